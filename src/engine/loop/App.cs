@@ -1,0 +1,38 @@
+namespace Halvenor.Engine;
+
+/// <summary>The running application and the machine under it.</summary>
+public static class App
+{
+    /// <summary>Where this installation keeps its files.</summary>
+    public static string DataFolder { get; set; } = "";
+
+    public static int TargetFrameRate { get; set; } = 60;
+    public static bool IsPaused { get; private set; }
+    public static bool IsQuitting { get; private set; }
+    public static int SystemMemoryMb => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    /// <summary>Tells every component, then lets the host close the window after this frame.</summary>
+    public static void Quit()
+    {
+        if (IsQuitting)
+            return;
+        IsQuitting = true;
+        Broadcast(Callback.OnQuit);
+    }
+
+    /// <summary>Minimising the window is a pause; losing focus is not.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+        IsPaused = paused;
+        Broadcast(Callback.OnPause);
+    }
+
+    static void Broadcast(Callback callback)
+    {
+        foreach (var component in Scenes.FindAll<Component>())
+            if (component.Exists())
+                component.Call(callback);
+    }
+}

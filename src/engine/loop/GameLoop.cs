@@ -1,0 +1,48 @@
+namespace Halvenor.Engine;
+
+/// <summary>The order of a frame.</summary>
+public static class GameLoop
+{
+    static float fixedBacklog;
+
+    /// <summary>Raised by <see cref="Reset"/>, for systems that keep state outside the scene tree.</summary>
+    public static event Action? Resetting;
+
+    /// <summary>Runs one frame. Without <paramref name="draw"/> everything happens but the picture.</summary>
+    public static void Step(float seconds, bool draw = true)
+    {
+        Time.Advance(seconds);
+        Worker.DeliverResults();
+        Input.BeginFrame();
+        Phases.RunFirstFrames();
+        RunFixedSteps();
+        Phases.Update.Run();
+        Routine.ResumeAll();
+        Phases.RunFirstFrames();
+        Phases.Animate.Run();
+        Phases.LateUpdate.Run();
+        Phases.BeforeDraw.Run();
+        if (draw)
+            Graphics.Device.DrawFrame();
+        Routine.ResumeAtEndOfFrame();
+        Graveyard.Bury();
+    }
+
+    /// <summary>Destroys every object and ends every routine, leaving an empty world.</summary>
+    public static void Reset()
+    {
+        Scenes.Clear();
+        Graveyard.Bury();
+        Routine.StopAll();
+        Input.Clear();
+        Time.Scale = 1;
+        fixedBacklog = 0;
+        Resetting?.Invoke();
+    }
+
+    static void RunFixedSteps()
+    {
+        for (fixedBacklog += Time.Delta; fixedBacklog >= Time.FixedDelta; fixedBacklog -= Time.FixedDelta)
+            Phases.FixedStep.Run();
+    }
+}

@@ -1,0 +1,71 @@
+using System.Reflection;
+
+namespace Halvenor.Engine;
+
+/// <summary>Which enabled components take part in each phase of the frame.</summary>
+static class Phases
+{
+    public static readonly Phase FixedStep = new(Callback.OnFixedStep);
+    public static readonly Phase Update = new(Callback.OnUpdate);
+    public static readonly Phase Animate = new(Callback.OnAnimate);
+    public static readonly Phase LateUpdate = new(Callback.OnLateUpdate);
+    public static readonly Phase BeforeDraw = new(Callback.OnBeforeDraw);
+
+    static readonly Phase[] All = [FixedStep, Update, Animate, LateUpdate, BeforeDraw];
+    static readonly Dictionary<Type, Phase[]> PhasesByType = [];
+    static readonly Queue<Component> Newcomers = [];
+
+    public static void Join(Component component)
+    {
+        if (!component.HasStarted)
+            Newcomers.Enqueue(component);
+        foreach (var phase in PhasesOf(component.GetType()))
+            phase.Add(component);
+    }
+
+    public static void RunFirstFrames()
+    {
+        while (Newcomers.TryDequeue(out var component))
+            component.Start();
+    }
+
+    // Most components override no per-frame callback, and so cost nothing per frame.
+    static Phase[] PhasesOf(Type type)
+    {
+        if (!PhasesByType.TryGetValue(type, out var phases))
+            PhasesByType[type] = phases = FindPhases(type);
+        return phases;
+    }
+
+    static Phase[] FindPhases(Type type) => Array.FindAll(All, phase => Overrides(type, phase.Callback));
+
+    static bool Overrides(Type type, Callback callback) =>
+        type.GetMethod(callback.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType
+        != typeof(Component);
+}
+
+/// <summary>The components of one phase, in the order they were enabled.</summary>
+sealed class Phase(Callback callback)
+{
+    // Disabling a component doesn't search this list: its entry goes stale and is dropped on the next run.
+    readonly List<(Component Component, int Spell)> members = [];
+
+    public Callback Callback => callback;
+
+    public void Add(Component component) => members.Add((component, component.Spell));
+
+    public void Run()
+    {
+        var kept = 0;
+        for (var i = 0; i < members.Count; i++)
+        {
+            var (component, spell) = members[i];
+            if (component.Spell != spell)
+                continue;
+            members[kept++] = members[i];
+            if (component.HasStarted)
+                component.Call(callback);
+        }
+        members.RemoveRange(kept, members.Count - kept);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Halvenor.Engine;
+
+/// <summary>Draws one mesh with one material.</summary>
+public abstract class Renderer(Material material) : Component
+{
+    Material current = material;
+    bool ownsMaterial;
+
+    /// <summary>The material as it is, which other renderers may be using too.</summary>
+    public Material SharedMaterial
+    {
+        get => current;
+        set => (current, ownsMaterial) = (value, false);
+    }
+
+    /// <summary>This renderer's own material, safe to change: a shared one is copied at the first read.</summary>
+    public Material Material
+    {
+        get => ownsMaterial ? current : Material = current.Copy();
+        set => (current, ownsMaterial) = (value, true);
+    }
+
+    /// <summary>Only opaque surfaces cast.</summary>
+    public bool CastsShadows { get; set; } = true;
+    public bool ReceivesShadows { get; set; } = true;
+
+    /// <summary>Among transparent surfaces of one queue, higher orders are drawn later whatever their distance.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>In the world.</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>From the mesh's space to the world.</summary>
+    public virtual Matrix4x4 Pose => Owner.LocalToWorld;
+
+    /// <summary>What to draw for a camera; ribbons and billboards turn to face it here.</summary>
+    public abstract Mesh? MeshFor(Camera camera);
+
+    protected override void OnEnable() => Graphics.Renderers.Add(this);
+
+    protected override void OnDisable() => Graphics.Renderers.Remove(this);
+}
+
+public class MeshRenderer(Mesh? mesh = null, Material? material = null) : Renderer(material ?? Material.Painted)
+{
+    public Mesh? Mesh { get; set; } = mesh;
+    public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Owner.LocalToWorld);
+
+    public override Mesh? MeshFor(Camera camera) => Mesh;
+}

@@ -1,0 +1,45 @@
+using SkiaSharp;
+
+namespace Halvenor.Engine;
+
+/// <summary>A picture to draw with. Texture coordinates start at the bottom-left.</summary>
+public abstract class Texture
+{
+    public string Name { get; set; } = "";
+    public abstract int Width { get; }
+    public abstract int Height { get; }
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>Tiles outside 0..1, rather than stretching its edge.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>The picture for flat drawing, top row first. Don't keep or dispose it.</summary>
+    public abstract SKImage? Image { get; }
+}
+
+/// <summary>A picture that cameras and canvases draw into.</summary>
+public sealed class RenderTexture(int width, int height) : Texture
+{
+    public override int Width => width;
+    public override int Height => height;
+    public override SKImage? Image => Graphics.Device.ImageOf(this);
+
+    public Bitmap ReadPixels() => Graphics.Device.ReadPixels(this);
+
+    /// <summary>Frees the device's copy. Drawing into the texture again makes a new one.</summary>
+    public void Release() => Graphics.Device.Release(this);
+}
+
+/// <summary>A picture with a size in the world, a pivot, and the edges that slicing leaves unstretched.</summary>
+public sealed class Sprite(Texture texture)
+{
+    public string Name { get; set; } = texture.Name;
+    public Texture Texture => texture;
+
+    /// <summary>A fraction of the size, from the bottom-left.</summary>
+    public Vector2 Pivot { get; init; } = new(0.5f);
+    public float PixelsPerUnit { get; init; } = 100;
+
+    /// <summary>Left, bottom, right and top, in pixels.</summary>
+    public Vector4 Border { get; init; }
+}

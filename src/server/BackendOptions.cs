@@ -1,0 +1,15 @@
+namespace Halvenor.Server;
+
+/// <param name="DataFolder">Where the database, the bucket and outgoing mail are kept.</param>
+public sealed record BackendOptions(string DataFolder)
+{
+    /// <summary>0 takes any free port.</summary>
+    public int Port { get; init; }
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Fixes the bots' choices, so that a journey plays out the same way each time.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Told of every fault inside the backend, from any thread.</summary>
+    public Action<string> OnError { get; init; } = Console.Error.WriteLine;
+}

@@ -1,0 +1,3 @@
+namespace Halvenor.Journeys;
+
+static partial class Steps;
