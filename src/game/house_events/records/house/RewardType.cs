@@ -1,0 +1,12 @@
+namespace API.Data;
+
+public enum RewardType
+{
+    headOfHouse,
+    cash,
+    powerOfVeto,
+    loserGetsEvicted,
+    winner,
+    have,
+    gift,
+}

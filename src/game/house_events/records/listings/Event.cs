@@ -1,0 +1,37 @@
+namespace API.Data;
+
+/// <summary>One entry of a house's schedule.</summary>
+public sealed class Event : ListableItem
+{
+    public const string listKey = "events";
+
+    public string houseId = "";
+    public string type = "";
+    public string subType = "";
+    public string rewardType = "";
+    public string title = "";
+    public string description = "";
+    public int count;
+    public DateTime startTime;
+    public DateTime endTime;
+
+    public Event() { }
+
+    public Event(Json data) => update(data);
+
+    public static Page<Event> ParsePage(Json data) => Page<Event>.Read(data, listKey, element => new(element));
+
+    public void update(Json data)
+    {
+        id = data["id"].Text;
+        houseId = data["houseId"].Text;
+        type = data["type"].Text;
+        subType = data["subType"].Text;
+        rewardType = data["rewardType"].Text;
+        title = data["title"].Text;
+        description = data["description"].Text;
+        count = data["count"].Int;
+        startTime = data["startTime"].Date;
+        endTime = data["endTime"].Date;
+    }
+}
