@@ -45,8 +45,8 @@ public static class FurnitureLayout
         [
             .. Row(Bed, 4, x: -6.9f, z: 1, stepX: -2.7f),
             .. Row(Bed, 4, x: -7.6f, z: -2.6f, stepX: -2.7f),
-            .. Row(Wardrobe, 4, x: -9.4f, z: -5.52f, stepX: 1.2f),
-            .. Row(Wardrobe, 4, x: -12.6f, z: -5.52f, stepX: -1.2f),
+            .. Row(PieceKinds.Wardrobe, 4, x: -9.4f, z: -5.52f, stepX: 1.2f),
+            .. Row(PieceKinds.Wardrobe, 4, x: -12.6f, z: -5.52f, stepX: -1.2f),
             Put(Radio, -11, -5.58f),
             Put(SecurityCamera, -6.6f, BackWall),
         ];
