@@ -1,0 +1,33 @@
+namespace Halvenor.Engine;
+
+/// <summary>Where lines lie in their box, row by row from the top-left.</summary>
+public enum TextAlignment
+{
+    TopLeft,
+    Top,
+    TopRight,
+    Left,
+    Center,
+    Right,
+    BottomLeft,
+    Bottom,
+    BottomRight,
+}
+
+/// <summary>How a text is fitted into a box.</summary>
+public readonly record struct TextFormat(float FontSize)
+{
+    public TextAlignment Alignment { get; init; }
+    public bool Wraps { get; init; } = true;
+
+    /// <summary>What doesn't fit is left out, and an ellipsis says so. Otherwise it spills out of the box.</summary>
+    public bool Truncates { get; init; }
+
+    /// <summary>Best fit: when given, the text shrinks as far as this size to stay whole.</summary>
+    public float? MinFontSize { get; init; }
+
+    /// <summary>The distance between baselines, in font sizes.</summary>
+    public float LineHeight { get; init; } = 1.3f;
+
+    internal Vector2 Anchor => new((int)Alignment % 3 / 2f, (int)Alignment / 3 / 2f);
+}
