@@ -1,0 +1,18 @@
+namespace API.Data;
+
+/// <summary>The player's own house.</summary>
+public sealed class LiveHouse : House
+{
+    public LiveHouse(string id, string url)
+        : base(id)
+    {
+        live = true;
+        socket = new(url, this);
+    }
+
+    public override void finishSetup()
+    {
+        interactions = new(this, Client.instance.playerId);
+        base.finishSetup();
+    }
+}

@@ -1,0 +1,21 @@
+namespace API.Data;
+
+/// <summary>A house that the player watches as a spectator.</summary>
+public sealed class WatchingHouse : House
+{
+    /// <summary>Null until <see cref="finishSetup"/>.</summary>
+    public SpectatorInteractions? spectatorInteractions;
+
+    public WatchingHouse(string id, string url)
+        : base(id)
+    {
+        socket = new(url, this);
+        socket.onConnectedEvent += () => socket.Send("spectator", "watchHouse", new() { ["houseId"] = this.id });
+    }
+
+    public override void finishSetup()
+    {
+        spectatorInteractions = new(this, Client.instance.playerId);
+        base.finishSetup();
+    }
+}

@@ -1,0 +1,63 @@
+namespace API;
+
+/// <summary>Pieces placed, removed, changed and hidden, and the state of arcade machines.</summary>
+public static class FurnitureEventProcessor
+{
+    public static readonly Dictionary<string, HouseEventHandler> methods = new()
+    {
+        ["placedFurniture"] = placedFurniture,
+        ["removedFurniture"] = removedFurniture,
+        ["swappedFurniture"] = updatedFurnitureState,
+        ["updatedFurnitureState"] = updatedFurnitureState,
+        ["hideFurnitures"] = hideFurnitures,
+        ["showFurnitures"] = showFurnitures,
+        ["addedGameData"] = addedGameData,
+        ["clearedGameData"] = clearedGameData,
+        ["addedGameResult"] = addedGameResult,
+    };
+
+    static void placedFurniture(House house, Json e) => house.addFurniture(e["data"]["furniture"]);
+
+    static void removedFurniture(House house, Json e) => house.removeFurniture(e["data"]["furniture"]["id"].Text);
+
+    static void updatedFurnitureState(House house, Json e)
+    {
+        var piece = PieceOf(house, e);
+        piece.update(e["data"]["furniture"]);
+        house.onUpdatedFurniture?.Invoke(piece);
+    }
+
+    static void hideFurnitures(House house, Json e) => SetHidden(house, e, hidden: true);
+
+    static void showFurnitures(House house, Json e) => SetHidden(house, e, hidden: false);
+
+    static void addedGameData(House house, Json e)
+    {
+        var state = PieceOf(house, e).gameData = Furniture.ReadGameData(e["data"]["furniture"]);
+        house.onArcadeUpdate?.Invoke(state);
+    }
+
+    static void clearedGameData(House house, Json e)
+    {
+        var state = PieceOf(house, e).gameData = new();
+        house.onArcadeClearData?.Invoke(state);
+    }
+
+    static void addedGameResult(House house, Json e)
+    {
+        var results = PieceOf(house, e).gameDataResults = Furniture.ReadGameData(e["data"]["furniture"]);
+        house.onArcadeGetResultData?.Invoke(results);
+    }
+
+    static Furniture PieceOf(House house, Json e) => house.getFurniture(e["data"]["furniture"]["id"].Text);
+
+    static void SetHidden(House house, Json e, bool hidden)
+    {
+        foreach (var id in e["data"]["furnitureIds"])
+        {
+            var piece = house.getFurniture(id.Text);
+            piece.hidden = hidden;
+            house.onUpdatedFurniture?.Invoke(piece);
+        }
+    }
+}
