@@ -38,4 +38,17 @@ public static class Logbook
             Exception(exception);
         }
     }
+
+    /// <summary>As <see cref="Guard(Action?)"/>, without the closure that passing an argument would take.</summary>
+    public static void Guard<T>(Action<T> callback, T argument)
+    {
+        try
+        {
+            callback(argument);
+        }
+        catch (Exception exception)
+        {
+            Exception(exception);
+        }
+    }
 }
