@@ -32,7 +32,7 @@ build() {
     command -v dotnet >/dev/null || { echo "Halvenor needs the .NET 10 SDK, and dotnet was not found." >&2; exit 1; }
     local output
     output=$(dotnet build "$root/${1:-Halvenor.slnx}" -c Release -v quiet -tl:off -clp:NoSummary 2>&1) && return
-    sed -e "s|$root/||g" -e 's/ \[[^]]*proj\]$//' <<<"$output" | awk '!seen[$0]++' >&2
+    sed -e "s|$root/||g" -e 's/ \[[^]]*proj\]$//' <<<"$output" | awk '/^Build FAILED/ { exit } NF && !seen[$0]++' >&2
     exit 1
 }
 

@@ -49,6 +49,9 @@ public sealed class Camera : Component
     /// <summary>Replaces the world's ambient light, for a stage that the time of day must not reach.</summary>
     public Ambience? Ambience { get; set; }
 
+    /// <summary>When set, the only lights that this camera sees.</summary>
+    public Light[]? OwnLights { get; set; }
+
     /// <summary>How far from the camera shadows reach. Shorter is sharper.</summary>
     public float ShadowDistance { get; set; } = 30;
 

@@ -33,7 +33,7 @@ public sealed class Light(LightType type) : Component
 /// <summary>Light from all round: one colour from above, fading to another from below.</summary>
 public record struct Ambience(Color Sky, Color Ground)
 {
-    public static readonly Ambience Daylight = new(Color.Hex(0xB4BEDC), Color.Hex(0x9A8C90));
+    public static readonly Ambience Daylight = new(Color.Hex(0xAAADC4), Color.Hex(0x988A88));
 }
 
 /// <summary>What applies to every camera.</summary>

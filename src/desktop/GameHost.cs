@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Halvenor.Content;
+using Halvenor.Server;
+
+namespace Halvenor.Desktop;
+
+/// <summary>Puts the window, the renderer, the content and the local backend together, and runs frames.</summary>
+public sealed class GameHost : IDisposable
+{
+    const int MaxFrameRate = 60;
+
+    readonly HostOptions options;
+    readonly LogFile log;
+
+    public GameHost(HostOptions options)
+    {
+        this.options = options;
+        App.DataFolder = options.DataFolder;
+        Time.Clock = options.Clock;
+        if (options.Seed is { } seed)
+            Rng.Seed(seed);
+        log = new(options.DataFolder);
+
+        Window = new(options.Offscreen);
+        Graphics.Device = Renderer = new();
+        Logbook.Info($"Drawing with {Renderer.Description}");
+        ContentLibrary.Current = GameContent.Load();
+    }
+
+    public GameWindow Window { get; }
+    public GlRenderer Renderer { get; }
+    public LocalBackend? Backend { get; private set; }
+
+    /// <summary>Starts the local backend and points the client at it.</summary>
+    public LocalBackend StartBackend(int port = 0)
+    {
+        var backendOptions = new BackendOptions(Path.Combine(options.DataFolder, "backend"))
+        {
+            Port = port,
+            Time = options.Clock,
+            Seed = options.Seed,
+            OnError = error => Worker.Post(() => Logbook.Error($"Backend: {error}")),
+        };
+        return Backend = Task.Run(() => LocalBackend.StartAsync(backendOptions)).GetAwaiter().GetResult();
+    }
+
+    public void StopBackend()
+    {
+        if (Backend is { } running)
+            Task.Run(() => running.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        Backend = null;
+    }
+
+    /// <summary>Loads a scene that is packed with the application.</summary>
+    public void Open(string scene)
+    {
+        var builtIn = ContentLibrary.Current.BuiltIn;
+        var names = builtIn.All<SceneTemplate>().Select(template => template.Name);
+        Scenes.LoadNow(
+            builtIn.Find<SceneTemplate>(scene)
+                ?? throw new StartupException(
+                    $"There is no scene \"{scene}\". The scenes are: {string.Join(", ", names)}."
+                )
+        );
+    }
+
+    /// <summary>Plays in real time until the player quits.</summary>
+    public void Run()
+    {
+        var frameStart = Stopwatch.GetTimestamp();
+        while (!App.IsQuitting)
+        {
+            var frameTime = TimeSpan.FromSeconds(1.0 / Math.Clamp(App.TargetFrameRate, 1, MaxFrameRate));
+            if (frameTime - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } spare)
+                Thread.Sleep(spare);
+            var previous = frameStart;
+            frameStart = Stopwatch.GetTimestamp();
+            Step((float)Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds, draw: !App.IsPaused);
+        }
+    }
+
+    public void Step(float seconds, bool draw)
+    {
+        if (!Window.IsOffscreen)
+            Window.PumpEvents();
+        GameLoop.Step(seconds, draw);
+        if (!draw || Window.IsOffscreen)
+            return;
+        Renderer.Present();
+        Window.Present();
+    }
+
+    public void Dispose()
+    {
+        App.Quit();
+        StopBackend();
+        Window.Dispose();
+        log.Dispose();
+    }
+}

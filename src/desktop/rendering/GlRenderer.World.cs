@@ -1,0 +1,123 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Halvenor.Desktop;
+
+// One camera's view of the world: what is in it, in which order, and its shadows.
+public sealed partial class GlRenderer
+{
+    readonly Lighting lighting = new();
+    readonly List<DrawItem> visible = [];
+    readonly List<DrawItem> casters = [];
+    ShadowMap? shadowMap;
+
+    void DrawWorld(Camera camera, Target target)
+    {
+        TakeBackStateFromSkia();
+        var viewProjection = camera.View * camera.Projection;
+        var view = Frustum.Of(viewProjection);
+        lighting.Gather(camera, view);
+        Collect(visible, camera, view, castersOnly: false);
+        var shadows = DrawShadows(camera);
+
+        BeginViewport(camera, target);
+        var pass = new Pass(camera, viewProjection, shadows);
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(visible))
+            DrawSurface(item, pass);
+        visible.Clear();
+    }
+
+    static void Collect(List<DrawItem> items, Camera camera, in Frustum view, bool castersOnly)
+    {
+        var eye = camera.Owner.Position;
+        foreach (var renderer in Graphics.Renderers)
+        {
+            var material = renderer.SharedMaterial;
+            var isOpaque = material.Shader.Blend == Blend.Opaque;
+            if (!Layers.Includes(camera.CullingMask, renderer.Owner.Layer))
+                continue;
+            if (castersOnly && !(renderer.CastsShadows && isOpaque))
+                continue;
+            var bounds = renderer.Bounds;
+            if (!view.Touches(bounds) || renderer.MeshFor(camera) is not { IndexCount: > 0 } mesh)
+                continue;
+
+            // Near things first spares shading what they hide; transparent ones must go far to near.
+            var distance = Vector3.DistanceSquared(eye, bounds.Center);
+            items.Add(
+                new(renderer, mesh, bounds, (material.Queue, renderer.SortingOrder, isOpaque ? distance : -distance))
+            );
+        }
+        CollectionsMarshal.AsSpan(items).Sort();
+    }
+
+    ShadowMap? DrawShadows(Camera camera)
+    {
+        if (visible.Count == 0 || Fidelity.ShadowMapSize == 0 || lighting.ShadowCaster is not { } sun)
+            return null;
+        if (shadowMap?.Size != Fidelity.ShadowMapSize)
+        {
+            shadowMap?.DeleteNow();
+            shadowMap = new(gl, Fidelity.ShadowMapSize);
+        }
+
+        shadowMap.Begin(sun, camera);
+        Collect(casters, camera, Frustum.Of(shadowMap.ViewProjection), castersOnly: true);
+        gl.Enable(GLEnum.PolygonOffsetFill);
+        gl.PolygonOffset(2.5f, 4);
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(casters))
+        {
+            Prepare(item, Features.DepthOnly, shadowMap.ViewProjection);
+            Submit(item.Mesh);
+        }
+        gl.Disable(GLEnum.PolygonOffsetFill);
+
+        var anyCast = casters.Count > 0;
+        casters.Clear();
+        BindUnit(SurfaceProgram.ShadowUnit);
+        gl.BindTexture(GLEnum.Texture2D, shadowMap.Texture);
+        return anyCast ? shadowMap : null;
+    }
+
+    void BeginViewport(Camera camera, Target target)
+    {
+        var (area, background) = (camera.PixelRect, camera.Background);
+        target.Bind();
+        gl.Viewport((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
+        gl.Scissor((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
+        if (camera.Viewport != Rect.Unit)
+            gl.Enable(GLEnum.ScissorTest);
+        gl.ClearColor(
+            background.R * background.A,
+            background.G * background.A,
+            background.B * background.A,
+            background.A
+        );
+        var color = camera.Clear == CameraClear.Color ? ClearBufferMask.ColorBufferBit : 0;
+        gl.Clear(ClearBufferMask.DepthBufferBit | color);
+    }
+
+    void TakeBackStateFromSkia()
+    {
+        gl.Disable(GLEnum.ScissorTest);
+        gl.Disable(GLEnum.StencilTest);
+        gl.Disable(GLEnum.Blend);
+        gl.Enable(GLEnum.DepthTest);
+        gl.Enable(GLEnum.Multisample);
+        gl.DepthFunc(GLEnum.Lequal);
+        gl.DepthMask(true);
+        gl.ColorMask(true, true, true, true);
+        gl.BlendEquation(GLEnum.FuncAdd);
+        gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
+        for (uint unit = 0; unit <= SurfaceProgram.ShadowUnit; unit++)
+            gl.BindSampler(unit, 0);
+    }
+
+    readonly record struct Pass(Camera Camera, Matrix4x4 ViewProjection, ShadowMap? Shadows);
+
+    readonly record struct DrawItem(Renderer Renderer, Mesh Mesh, Bounds Bounds, (int, int, float) Order)
+        : IComparable<DrawItem>
+    {
+        public int CompareTo(DrawItem other) => Order.CompareTo(other.Order);
+    }
+}

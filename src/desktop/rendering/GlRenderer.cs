@@ -1,0 +1,142 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Halvenor.Desktop;
+
+/// <summary>Draws the engine's cameras with OpenGL 3.3, and its painters with Skia on the same context.</summary>
+public sealed partial class GlRenderer : IGraphicsDevice
+{
+    readonly GL gl = GL.GetApi(GameWindow.FindGlFunction);
+    readonly GRContext skia;
+    readonly ConditionalWeakTable<RenderTexture, Target> targets = [];
+    readonly List<Camera> cameras = [];
+    Target? screen;
+
+    public GlRenderer()
+    {
+        Description = gl.GetStringS(StringName.Renderer);
+        IsFrugal = Description.Contains("llvmpipe") || Description.Contains("Software");
+        // Asked for EGL's functions under GLX, SDL answers with stubs that crash when Skia calls them.
+        var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : GameWindow.FindGlFunction(name));
+        skia = GRContext.CreateGl(functions) ?? throw new StartupException($"Halvenor cannot draw with {Description}.");
+    }
+
+    public string Description { get; }
+
+    /// <summary>Spares a software renderer the costliest finish. Off, it draws what a graphics card would.</summary>
+    public bool IsFrugal { get; set; }
+
+    /// <summary>Mesh draws in the last frame, shadows included.</summary>
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+
+    Fidelity Fidelity => Fidelity.At(RenderSettings.QualityLevel, IsFrugal);
+    Target ScreenTarget => screen = Fit(screen, Screen.Width, Screen.Height);
+
+    public void DrawFrame()
+    {
+        GpuResource.DeleteAbandoned();
+        (DrawCalls, Triangles) = (0, 0);
+        cameras.Clear();
+        foreach (var camera in Graphics.Cameras)
+            cameras.Add(camera);
+        cameras.Sort(static (a, b) => (a.Target is null, a.Depth).CompareTo((b.Target is null, b.Depth)));
+
+        ScreenTarget.Clear();
+        foreach (var camera in cameras)
+            Render(camera);
+        Paint(ScreenTarget, new(Vector2.Zero, Screen.Size), Graphics.Overlays);
+        ScreenTarget.Resolve();
+    }
+
+    /// <summary>Copies the last frame to the window's back buffer.</summary>
+    public void Present() => ScreenTarget.CopyToWindow();
+
+    /// <summary>Waits until the device has really drawn everything, for timing.</summary>
+    public void Finish() => gl.Finish();
+
+    public void Render(Camera camera)
+    {
+        var target = camera.Target is null ? ScreenTarget : TargetOf(camera.Target);
+        DrawWorld(camera, target);
+        Paint(target, camera.PixelRect, camera.Painters);
+        if (camera.Target is not null)
+            target.Resolve();
+    }
+
+    public void Paint(RenderTexture texture, IPainter painter)
+    {
+        var target = TargetOf(texture);
+        target.Clear();
+        Paint(target, new(Vector2.Zero, texture.Size), painter);
+        target.Resolve();
+    }
+
+    public SKImage? ImageOf(RenderTexture texture) =>
+        targets.TryGetValue(texture, out var target) ? target.Image : null;
+
+    public Bitmap ReadPixels(RenderTexture? texture)
+    {
+        var picture = (
+            texture is null ? screen
+            : targets.TryGetValue(texture, out var drawn) ? drawn
+            : null
+        )?.Read();
+        if (texture is null)
+            picture?.Draw(canvas => canvas.DrawColor(SKColors.Black, SKBlendMode.DstOver));
+        return picture ?? new(texture?.Width ?? Screen.Width, texture?.Height ?? Screen.Height);
+    }
+
+    public void Release(RenderTexture texture)
+    {
+        if (targets.Remove(texture, out var target))
+            target.DeleteNow();
+    }
+
+    Target TargetOf(RenderTexture texture)
+    {
+        targets.TryGetValue(texture, out var known);
+        var target = Fit(known, texture.Width, texture.Height);
+        if (target != known)
+            targets.AddOrUpdate(texture, target);
+        return target;
+    }
+
+    Target Fit(Target? target, int width, int height)
+    {
+        if (target is not null && (target.Width, target.Height, target.Samples) == (width, height, Fidelity.Samples))
+            return target;
+        target?.DeleteNow();
+        return new(gl, skia, width, height, Fidelity.Samples);
+    }
+
+    void Paint(Target target, Rect area, List<IPainter> painters) =>
+        Paint(target, area, CollectionsMarshal.AsSpan(painters));
+
+    void Paint(Target target, Rect area, params ReadOnlySpan<IPainter> painters)
+    {
+        if (painters.IsEmpty)
+            return;
+        skia.ResetContext();
+        var canvas = target.Canvas;
+        foreach (var painter in painters)
+        {
+            var depth = canvas.Save();
+            canvas.Translate(area.X, target.Height - area.Y);
+            canvas.Scale(1, -1);
+            canvas.ClipRect(SKRect.Create(area.Width, area.Height));
+            try
+            {
+                painter.Paint(canvas, area.Size);
+            }
+            catch (Exception exception)
+            {
+                Logbook.Exception(exception);
+            }
+            canvas.RestoreToCount(depth);
+        }
+        skia.Flush();
+    }
+}
