@@ -14,6 +14,7 @@ public static class GameLoop
         Time.Advance(seconds);
         Worker.DeliverResults();
         Input.BeginFrame();
+        Pointer.Update();
         Phases.RunFirstFrames();
         RunFixedSteps();
         Phases.Update.Run();
@@ -22,6 +23,7 @@ public static class GameLoop
         Phases.Animate.Run();
         Phases.LateUpdate.Run();
         Phases.BeforeDraw.Run();
+        Canvases.Update(draw);
         if (draw)
             Graphics.Device.DrawFrame();
         Routine.ResumeAtEndOfFrame();
@@ -35,6 +37,7 @@ public static class GameLoop
         Graveyard.Bury();
         Routine.StopAll();
         Input.Clear();
+        Pointer.Clear();
         Time.Scale = 1;
         fixedBacklog = 0;
         Resetting?.Invoke();

@@ -29,17 +29,3 @@ public sealed class RenderTexture(int width, int height) : Texture
     /// <summary>Frees the device's copy. Drawing into the texture again makes a new one.</summary>
     public void Release() => Graphics.Device.Release(this);
 }
-
-/// <summary>A picture with a size in the world, a pivot, and the edges that slicing leaves unstretched.</summary>
-public sealed class Sprite(Texture texture)
-{
-    public string Name { get; set; } = texture.Name;
-    public Texture Texture => texture;
-
-    /// <summary>A fraction of the size, from the bottom-left.</summary>
-    public Vector2 Pivot { get; init; } = new(0.5f);
-    public float PixelsPerUnit { get; init; } = 100;
-
-    /// <summary>Left, bottom, right and top, in pixels.</summary>
-    public Vector4 Border { get; init; }
-}

@@ -57,10 +57,12 @@ public sealed partial class SceneObject
             throw new InvalidOperationException($"{Path} cannot be put under its own descendant {parent.Path}.");
 
         var (position, rotation, scale) = keepWorldPose ? (Position, Rotation, WorldScale) : default;
+        var keepSize = keepWorldPose && Parent?.HasRect == true;
         Detach();
         (Parent, rootOf) = (parent, scene);
         Siblings!.Add(this);
         MarkMoved();
+        Rectangle.Rehang(this, keepSize);
         if (keepWorldPose)
             SetWorldPose(position, rotation, scale);
 

@@ -18,6 +18,7 @@ public sealed partial class SceneObject
         {
             localPosition = value;
             MarkMoved();
+            rectangle?.FollowOwner();
         }
     }
 
