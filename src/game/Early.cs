@@ -8,7 +8,6 @@ namespace API { public partial class Socket { public Json? completeHouseStateEve
 namespace API { public partial class Socket { public Action? onConnectedEvent; } }
 namespace API { public partial class Socket { public void Send(string type, string subType, Json data) { } } }
 namespace API { public partial class Socket { public void Close() { } } }
-namespace Halvenor { public static partial class HVLogger { public static void DebugError(string message) => Logbook.Error(message); } }
 namespace Halvenor { public partial class SettingsManager : Component { public static SettingsManager instance; } }
 namespace Halvenor { public partial class SettingsManager { public void SetEvicted(bool evicted) { } } }
 namespace Halvenor { public partial class DataManager : Component { public static DataManager instance; } }
