@@ -35,7 +35,7 @@ public abstract class Graphic : Widget
     /// <summary>Without this the pointer passes through.</summary>
     public bool BlocksPointer { get; set; } = true;
 
-    /// <summary>Effects, chosen by the floats named above.</summary>
+    /// <summary>Its colour tints the graphic, and the floats named above choose effects.</summary>
     public Material? Material { get; set; }
 
     /// <summary>All that <see cref="Paint"/> may touch, in the object's own space.</summary>
@@ -58,7 +58,10 @@ public abstract class Graphic : Widget
 
     internal void Draw(SKCanvas canvas, float groupAlpha, float scale, Rect visible)
     {
-        var shade = Shade with { Tint = Shade.Tint.WithAlpha(Shade.Tint.A * Opacity * groupAlpha) };
+        var shade = Shade with
+        {
+            Tint = Shade.Tint * (Material?.Color ?? Color.White) * Color.White.WithAlpha(Opacity * groupAlpha),
+        };
         if (shade.Tint.A <= 0)
             return;
         try
