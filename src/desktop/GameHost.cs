@@ -22,6 +22,7 @@ public sealed class GameHost : IDisposable
         log = new(options.DataFolder);
 
         Window = new(options.Offscreen);
+        Platform.Current = options.Offscreen ? new WindowlessPlatform() : new DesktopPlatform(Window);
         Graphics.Device = Renderer = new();
         Logbook.Info($"Drawing with {Renderer.Description}");
         ContentLibrary.Current = GameContent.Load();

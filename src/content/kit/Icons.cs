@@ -14,7 +14,6 @@ public static partial class Icons
 {
     const float GridSize = 24;
     const float LineWidth = 2;
-    const int Pixels = 128;
 
     static readonly ConcurrentDictionary<string, Sprite> Made = [];
     static readonly ConcurrentDictionary<Sprite, SKPath> Outlines = [];
@@ -28,17 +27,19 @@ public static partial class Icons
     /// <summary>Draws an icon at any size into a generated picture.</summary>
     public static void DrawIcon(this SKCanvas canvas, Sprite icon, SKRect box, Color color)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = color };
         canvas.Save();
         canvas.Translate(box.Left, box.Top);
         canvas.Scale(box.Width / GridSize, box.Height / GridSize);
-        canvas.DrawPath(Outlines[icon], paint);
+        Fill(canvas, Outlines[icon], color);
         canvas.Restore();
     }
 
-    /// <summary>The icon in white on a coloured disc, for places that show a sprite as it is.</summary>
+    /// <summary>The icon on a coloured disc, for places that show a sprite as it is.</summary>
     public static Sprite OnDisc(this Sprite icon, Color color) =>
-        Made.GetOrAdd($"{icon.Name} on {color.ToHex()}", name => PaintDisc(icon, color, name));
+        Made.GetOrAdd(
+            $"{icon.Name} on {color.ToHex()}",
+            name => SpriteOf(name, canvas => PaintDisc(canvas, icon, color))
+        );
 
     static Sprite Line(string path, [CallerMemberName] string name = "") =>
         Made.GetValueOrDefault(name) ?? Make(name, path, SKPaintStyle.Stroke);
@@ -56,28 +57,30 @@ public static partial class Icons
             StrokeJoin = SKStrokeJoin.Round,
         };
         using var centreLine = SKPath.ParseSvgPathData(Shorthand().Replace(path, Spell));
-        var bitmap = new Bitmap(Pixels, Pixels) { Name = name };
-        var icon = new Sprite(bitmap) { PixelsPerUnit = Pixels };
-        Outlines[icon] = pen.GetFillPath(centreLine, resScale: 32);
-        bitmap.Draw(canvas => canvas.DrawIcon(icon, SKRect.Create(Pixels, Pixels), Color.White));
+        var outline = pen.GetFillPath(centreLine, resScale: 32);
+        var icon = SpriteOf(name, canvas => Fill(canvas, outline, Color.White));
+        Outlines[icon] = outline;
         return Made.GetOrAdd(name, icon);
     }
 
-    static Sprite PaintDisc(Sprite icon, Color color, string name)
+    static Sprite SpriteOf(string name, Action<SKCanvas> paint) =>
+        new(new Drawing(GridSize, GridSize, paint)) { Name = name, PixelsPerUnit = GridSize };
+
+    static void Fill(SKCanvas canvas, SKPath outline, Color color)
     {
-        const float Middle = Pixels / 2f;
-        const float Margin = Pixels * 0.21f;
-        using var shading = SKShader.CreateLinearGradient(
-            default,
-            new(0, Pixels),
-            [color.Lighter(0.15f), color.Darker(0.2f)],
-            SKShaderTileMode.Clamp
-        );
+        using var paint = new SKPaint { IsAntialias = true, Color = color };
+        canvas.DrawPath(outline, paint);
+    }
+
+    static void PaintDisc(SKCanvas canvas, Sprite icon, Color color)
+    {
+        const float Middle = GridSize / 2;
+        const float Margin = 5;
+        SKColor[] colors = [color.Lighter(0.15f), color.Darker(0.2f)];
+        using var shading = SKShader.CreateLinearGradient(default, new(0, GridSize), colors, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shading };
-        var bitmap = new Bitmap(Pixels, Pixels) { Name = name }
-            .Draw(canvas => canvas.DrawCircle(Middle, Middle, Middle - 1, paint))
-            .Draw(canvas => canvas.DrawIcon(icon, new(Margin, Margin, Pixels - Margin, Pixels - Margin), Color.White));
-        return new(bitmap) { PixelsPerUnit = Pixels };
+        canvas.DrawCircle(Middle, Middle, Middle - 0.2f, paint);
+        canvas.DrawIcon(icon, new(Margin, Margin, GridSize - Margin, GridSize - Margin), Theme.TextOn(color));
     }
 
     static string Spell(Match shorthand)

@@ -7,9 +7,6 @@ public static class Theme
     public const float Margin = 24;
     public const float Radius = 14;
 
-    /// <summary>A corner radius that makes any rectangle a pill, and any square a disc.</summary>
-    public const float Round = 9999;
-
     public const float SmallText = 14;
     public const float BodyText = 16;
     public const float LargeText = 20;
@@ -43,4 +40,12 @@ public static class Theme
     public static readonly Color Danger = Color.Hex(0xFF5A4F);
     public static readonly Color Violet = Color.Hex(0x7B5CFF);
     public static readonly Color Sky = Color.Hex(0x4DB8FF);
+
+    public static readonly Shadow CardShadow = new(Color.Hex(0x05031A, 0.45f), Blur: 18, Drop: 6);
+
+    /// <summary>Darkens a surface towards its foot.</summary>
+    public static readonly ColorRamp Sheen = new(Color.White, new(0.84f, 0.8f, 0.88f));
+
+    /// <summary>White or ink, whichever reads on a colour.</summary>
+    public static Color TextOn(Color fill) => fill.A > 0.5f && 0.3f * fill.R + 0.6f * fill.G > 0.45f ? Ink : Text;
 }

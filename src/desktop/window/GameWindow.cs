@@ -43,7 +43,6 @@ public sealed unsafe partial class GameWindow : IDisposable
 
         SDL_SetWindowMinimumSize(Handle, MinWidth, MinHeight);
         SDL_GL_SetSwapInterval(offscreen ? 0 : 1);
-        SDL_StartTextInput(Handle);
         ReadSize();
     }
 

@@ -72,7 +72,8 @@ public static class Dialogs
 
         protected override void OnUpdate()
         {
-            if (Time.Frame > shownInFrame && Input.WasPressed(Key.Escape))
+            var acknowledged = Input.WasPressed(Key.Enter) && prompt is MessagePrompt { Buttons.Count: 1 };
+            if (Time.Frame > shownInFrame && (acknowledged || Input.WasPressed(Key.Escape)))
                 prompt.Dismiss();
         }
     }

@@ -13,7 +13,7 @@ public static class Lettering
         float fontSize,
         Color color,
         FontWeight weight = FontWeight.Bold,
-        TextAlignment alignment = TextAlignment.Center
+        Alignment alignment = Alignment.Center
     )
     {
         var format = new TextFormat(fontSize)

@@ -37,6 +37,14 @@ sealed class TextEditor
 
     public void MoveTo(int index, bool extend) => Select(extend ? Anchor : index, index);
 
+    public void SelectWordAt(int index)
+    {
+        var end = After(index, byWord: true);
+        Select(Before(end, byWord: true), end);
+    }
+
+    public int StartOfCharacterAt(int index) => index >= Text.Length ? Text.Length : Before(index + 1);
+
     /// <summary>Replaces the selection with as much of the typed text as the kind and the limit allow.</summary>
     public void Insert(string typed)
     {

@@ -1,23 +1,9 @@
 namespace Halvenor.Engine;
 
-/// <summary>Where lines lie in their box, row by row from the top-left.</summary>
-public enum TextAlignment
-{
-    TopLeft,
-    Top,
-    TopRight,
-    Left,
-    Center,
-    Right,
-    BottomLeft,
-    Bottom,
-    BottomRight,
-}
-
 /// <summary>How a text is fitted into a box.</summary>
 public readonly record struct TextFormat(float FontSize)
 {
-    public TextAlignment Alignment { get; init; }
+    public Alignment Alignment { get; init; }
     public bool Wraps { get; init; } = true;
 
     /// <summary>What doesn't fit is left out, and an ellipsis says so. Otherwise it spills out of the box.</summary>
@@ -29,5 +15,5 @@ public readonly record struct TextFormat(float FontSize)
     /// <summary>The distance between baselines, in font sizes.</summary>
     public float LineHeight { get; init; } = 1.3f;
 
-    internal Vector2 Anchor => new((int)Alignment % 3 / 2f, (int)Alignment / 3 / 2f);
+    internal Vector2 Anchor => new(Alignment.Point.X, 1 - Alignment.Point.Y);
 }

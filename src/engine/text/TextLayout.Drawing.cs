@@ -8,22 +8,16 @@ sealed partial class TextLayout : IDisposable
 
     List<Piece>? pieces;
 
-    /// <summary>Draws on a y-down canvas. Colours from markup take their opacity from <paramref name="color"/>.</summary>
+    /// <summary>What there is to draw, on a y-down canvas.</summary>
+    public List<Piece> Pieces => pieces ??= MakePieces();
+
     public void Draw(SKCanvas canvas, SKPaint paint, Color color)
     {
-        foreach (var (blob, run) in pieces ??= MakePieces())
+        foreach (var piece in Pieces)
         {
-            paint.Color = run.Emphasis.Color is { } own ? own.WithAlpha(own.A * color.A) : color;
-            canvas.DrawText(blob, 0, 0, paint);
+            paint.Color = piece.ColorIn(color);
+            canvas.DrawText(piece.Blob, 0, 0, paint);
         }
-    }
-
-    /// <summary>Draws the letters, but no emoji, with the paint as it is: for outlines and shadows.</summary>
-    public void DrawSilhouette(SKCanvas canvas, SKPaint paint, Vector2 offset)
-    {
-        foreach (var (blob, run) in pieces ??= MakePieces())
-            if (!run.Face.IsEmoji)
-                canvas.DrawText(blob, offset.X, offset.Y, paint);
     }
 
     public void Dispose()
@@ -73,5 +67,9 @@ sealed partial class TextLayout : IDisposable
             made.Add(new(blob, run[0].Run));
     }
 
-    readonly record struct Piece(SKTextBlob Blob, TextRun Run);
+    public readonly record struct Piece(SKTextBlob Blob, TextRun Run)
+    {
+        /// <summary>A colour from markup fades with the text around it.</summary>
+        public Color ColorIn(Color text) => Run.Emphasis.Color is { } own ? own.WithAlpha(own.A * text.A) : text;
+    }
 }

@@ -51,7 +51,7 @@ public sealed partial class Rectangle
     {
         if (StateOf(axis).IsArranged || !owner.IsActive)
             return;
-        if (Arranger is null && Fitter?.Fits(axis) == true)
+        if (Arranger is null && FitsContent(axis))
         {
             sizeDelta = sizeDelta.With(axis, Measure(axis).Preferred - AnchorSpan.Along(axis));
             Refresh(byLayout: true);
@@ -68,7 +68,12 @@ public sealed partial class Rectangle
 
     ref AxisState StateOf(Axis axis) => ref axis == Axis.Horizontal ? ref across : ref down;
 
-    float GivenSize(Axis axis) => Fitter?.Fits(axis) == true ? NotGiven : givenSize.Along(axis);
+    bool FitsContent(Axis axis) =>
+        Fitter is { } fitter
+        && fitter.Fits(axis)
+        && !(fitter.UnlessSized && (givenSize.Along(axis) >= 0 || anchorMin.Along(axis) != anchorMax.Along(axis)));
+
+    float GivenSize(Axis axis) => FitsContent(axis) ? NotGiven : givenSize.Along(axis);
 
     LayoutSize MeasureAfresh(Axis axis)
     {

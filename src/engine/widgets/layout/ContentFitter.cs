@@ -15,5 +15,8 @@ public sealed class ContentFitter : Widget
         set => SetLayout(ref field, value);
     } = true;
 
+    /// <summary>Stands down along an axis that has been given a size, or is stretched between anchors.</summary>
+    public bool UnlessSized { get; init; }
+
     internal bool Fits(Axis axis) => axis == Axis.Horizontal ? FitWidth : FitHeight;
 }

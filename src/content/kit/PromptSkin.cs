@@ -1,0 +1,66 @@
+namespace Halvenor.Content;
+
+/// <summary>The look of the dialogs, the spinner, the date picker and the share sheet.</summary>
+sealed class PromptSkin : IPromptSkin, IContentPack
+{
+    const float Width = 480;
+    const int LongMessage = 600;
+
+    public void Register(ContentLibrary library) => library.BuiltIn.Asset<IPromptSkin>(Dialogs.SkinName, () => this);
+
+    public SceneObject Build(Prompt prompt) =>
+        Overlay(
+            "Dialog",
+            SortOrder.Dialogs,
+            prompt switch
+            {
+                MessagePrompt message => Message(message),
+                BusyPrompt busy => Busy(busy),
+                DatePrompt date => new DatePicker(date).Build(),
+                SharePrompt share => Share(share),
+                _ => throw new ArgumentException($"{prompt.GetType().Name} has no look.", nameof(prompt)),
+            }
+        );
+
+    static SceneObject Message(MessagePrompt prompt) =>
+        Modal(prompt.Title, null, Width, Passage(prompt.Message), Choices(prompt));
+
+    static SceneObject Passage(string text) =>
+        text.Length > LongMessage ? Text(text).Aligned(Alignment.TopLeft).Sized(height: 380).BestFit() : Text(text);
+
+    /// <summary>A pair lies side by side with the main one on the right; more are stacked under it.</summary>
+    static SceneObject Choices(MessagePrompt prompt)
+    {
+        var buttons = prompt.Buttons.Select(
+            (choice, index) => Button(choice.Caption, () => prompt.Press(choice), index == 0 ? Tone.Main : Tone.Quiet)
+        );
+        return (prompt.Buttons.Count > 2 ? Column(buttons) : Actions(buttons.Reverse())).Padded(
+            new(0, Theme.Gap, 0, 0)
+        );
+    }
+
+    static SceneObject Busy(BusyPrompt prompt) =>
+        Area(
+            "Busy",
+            Scrim(),
+            ModalCard(
+                    340,
+                    Spinner(56),
+                    prompt.Title == "" ? null : Heading(prompt.Title),
+                    prompt.Message == "" ? null : Caption(prompt.Message)
+                )
+                .Centered()
+        );
+
+    static SceneObject Share(SharePrompt prompt) =>
+        Modal(
+            "Share",
+            prompt.Dismiss,
+            Column(Passage(prompt.Text)).Padded(16).Filled(Theme.Well),
+            Row(
+                Icon(Icons.Check, 20, Theme.Live),
+                Caption(prompt.IsFile ? "The file's place is copied. Paste it anywhere." : "Copied. Paste it anywhere.")
+            ),
+            Button("Done", prompt.Dismiss)
+        );
+}
