@@ -1,13 +1,5 @@
 // TODO: members that callers need before their class exists, one to a line. A line goes when its class arrives.
 #pragma warning disable CS0067, CS0108, CS0114, CS0649, CS8618
-namespace API { public partial class Client : Component { public static Client instance; } }
-namespace API { public partial class Client { public string? playerId; } }
-namespace API { public partial class Socket { public Socket(string url, House house) { } } }
-namespace API { public partial class Socket { public Queue<Json> eventsReceived = []; } }
-namespace API { public partial class Socket { public Json? completeHouseStateEvent; } }
-namespace API { public partial class Socket { public Action? onConnectedEvent; } }
-namespace API { public partial class Socket { public void Send(string type, string subType, Json data) { } } }
-namespace API { public partial class Socket { public void Close() { } } }
 namespace Halvenor { public partial class SettingsManager : Component { public static SettingsManager instance; } }
 namespace Halvenor { public partial class SettingsManager { public void SetEvicted(bool evicted) { } } }
 namespace Halvenor { public partial class DataManager : Component { public static DataManager instance; } }

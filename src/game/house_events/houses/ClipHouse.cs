@@ -13,8 +13,8 @@ public sealed class ClipHouse : House
 
     readonly List<(DateTime Time, Json Event)> eventsToReplay;
 
-    public ClipHouse(string id, Clip clipSummary, ClipData clipData)
-        : base(id)
+    public ClipHouse(string id, Clip clipSummary, ClipData clipData, Client? client = null)
+        : base(id, client)
     {
         this.clipData = clipData;
         clip = true;

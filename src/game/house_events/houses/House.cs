@@ -21,10 +21,17 @@ public partial class House
     /// <summary>Null until a live house's <see cref="finishSetup"/>, and always for the other kinds.</summary>
     public Interactions? interactions;
     public bool isReady;
+
+    /// <summary>The hub has reported the lost connection, which it does only once.</summary>
+    public bool isGivenUp;
     public readonly EventProcessor processor;
 
-    public House(string id)
+    /// <summary>The hub that opened it; unless one is given, the game's own.</summary>
+    public readonly Client client;
+
+    public House(string id, Client? client = null)
     {
+        this.client = client ?? Client.instance;
         this.id = id;
         processor = new(this);
     }

@@ -3,8 +3,8 @@ namespace API.Data;
 /// <summary>The player's own house.</summary>
 public sealed class LiveHouse : House
 {
-    public LiveHouse(string id, string url)
-        : base(id)
+    public LiveHouse(string id, string url, Client? client = null)
+        : base(id, client)
     {
         live = true;
         socket = new(url, this);
@@ -12,7 +12,7 @@ public sealed class LiveHouse : House
 
     public override void finishSetup()
     {
-        interactions = new(this, Client.instance.playerId);
+        interactions = new(this, client.playerId);
         base.finishSetup();
     }
 }

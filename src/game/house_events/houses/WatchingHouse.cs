@@ -6,8 +6,8 @@ public sealed class WatchingHouse : House
     /// <summary>Null until <see cref="finishSetup"/>.</summary>
     public SpectatorInteractions? spectatorInteractions;
 
-    public WatchingHouse(string id, string url)
-        : base(id)
+    public WatchingHouse(string id, string url, Client? client = null)
+        : base(id, client)
     {
         socket = new(url, this);
         socket.onConnectedEvent += () => socket.Send("spectator", "watchHouse", new() { ["houseId"] = this.id });
@@ -15,7 +15,7 @@ public sealed class WatchingHouse : House
 
     public override void finishSetup()
     {
-        spectatorInteractions = new(this, Client.instance.playerId);
+        spectatorInteractions = new(this, client.playerId);
         base.finishSetup();
     }
 }

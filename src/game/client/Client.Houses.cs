@@ -1,0 +1,125 @@
+namespace API;
+
+public sealed partial class Client
+{
+    const float SocketCheckSeconds = 10;
+    const int MaxConnectAttempts = 5;
+    const int PlayerTab = 2;
+
+    public readonly Dictionary<string, House> houses = [];
+    public int connectToMyHouseFailedTimes;
+
+    readonly List<House> housesThisFrame = [];
+
+    public void connectToMyHouse(Action<House>? callback = null, bool resetConnectionCounter = true)
+    {
+        if (resetConnectionCounter)
+            connectToMyHouseFailedTimes = 0;
+        Dir.GetMyHouseServer(
+            reply =>
+            {
+                connectToMyHouseFailedTimes = 0;
+                var server = reply["server"];
+                Open(new LiveHouse(server["id"].Text, server["url"].Text, this), server, callback);
+            },
+            _ => RetryMyHouse(callback)
+        );
+    }
+
+    public void watchHouse(string houseId, Action<House>? callback = null) =>
+        Dir.GetSpectatorServer(
+            houseId,
+            reply => Open(new WatchingHouse(houseId, reply["server"]["url"].Text, this), reply["server"], callback)
+        );
+
+    public void watchClip(Clip clipSummary, Action<ClipHouse>? callback = null) =>
+        RE.GetClipData(
+            clipSummary.id,
+            data =>
+            {
+                var house = new ClipHouse(clipSummary.houseId, clipSummary, data, this);
+                houses[house.id] = house;
+                callback?.Invoke(house);
+            }
+        );
+
+    /// <summary>Gives up a house whose socket has closed. Whoever hears its <c>onLostConnection</c> reconnects.</summary>
+    public void ReconnectHouse(House house)
+    {
+        if (house.disconnected || house.isGivenUp)
+            return;
+        house.isGivenUp = true;
+        house.onLostConnection?.Invoke();
+        // A newer connection may already hold this id.
+        if (houses.GetValueOrDefault(house.id) == house)
+            houses.Remove(house.id);
+    }
+
+    public void ReconnectToHouseFromPopup(House house)
+    {
+        if (house is LiveHouse)
+            connectToMyHouse(house.onReload, resetConnectionCounter: false);
+        else if (house is WatchingHouse)
+            watchHouse(house.id, house.onReload);
+    }
+
+    public void connectGameServiceURL() =>
+        Dir.GetMyHouseServer(reply => Game = new(reply["server"]["apiUrl"].Text, reply["server"]["id"].Text, this));
+
+    public void CheckSockets()
+    {
+        foreach (var house in houses.Values.OfType<LiveHouse>().ToList())
+            if (house.socket?.state == nameof(SocketState.Closed))
+                ReconnectHouse(house);
+    }
+
+    protected override void OnFirstFrame() => Every(SocketCheckSeconds, SocketCheckSeconds, CheckSockets);
+
+    protected override void OnUpdate()
+    {
+        housesThisFrame.Clear();
+        housesThisFrame.AddRange(houses.Values);
+        foreach (var house in housesThisFrame)
+            if (houses.ContainsValue(house))
+                house.update();
+    }
+
+    void Open(House house, Json server, Action<House>? callback)
+    {
+        houses[house.id] = house;
+        Game = new(server["apiUrl"].Text, house.id, this);
+        callback?.Invoke(house);
+    }
+
+    void RetryMyHouse(Action<House>? callback)
+    {
+        if (++connectToMyHouseFailedTimes >= MaxConnectAttempts)
+        {
+            GiveUpMyHouse();
+            return;
+        }
+        HR.GetMyPlayer(player =>
+        {
+            if (player is not null && !isStandalone)
+                SettingsManager.instance.OrNull()?.PlayerUpdate(player);
+            if (player is null || !string.IsNullOrEmpty(player.houseId))
+                connectToMyHouse(callback, resetConnectionCounter: false);
+            else if (BottomBarUI.instance.Exists())
+                GiveUpMyHouse();
+        });
+    }
+
+    void GiveUpMyHouse()
+    {
+        if (isStandalone)
+            return;
+        HouseManager.instance.OrNull()?.DisconnectFromHouse();
+        MyHouseGameFullScreen.instance.OrNull()?.CloseClipFullScreen(true);
+        HouseManager.instance.OrNull()?.myHouseScreen.OrNull()?.RefreshView();
+        BottomBarUI.instance.OrNull()?.ButtonPressed(PlayerTab);
+        BottomBarUI.instance.OrNull()?.ShowCharacterOnProfileScreenDelayed();
+        ProfileUIItem.instance.OrNull()?.Owner.SetActive(true);
+        LoadingScreenOpaque.instance.OrNull()?.DoHide(false);
+        LoadingScreenReconnect.instance.OrNull()?.DoHide();
+    }
+}

@@ -1,0 +1,172 @@
+namespace API;
+
+/// <summary>Signs the device and the player in, and hands each service its access token.</summary>
+public sealed partial class AuthService(Client client) : ServiceBase(client, Addresses.Current.Auth)
+{
+    internal const float RetrySeconds = 2;
+
+    Storage Identity => client.identity;
+
+    /// <summary>Tries until it succeeds.</summary>
+    public void RegisterDevice(Action<Json>? callback = null) =>
+        Request(
+            "/device/register",
+            new(),
+            reply =>
+            {
+                saveAuthToken(reply["authToken"]);
+                Identity.deviceId = reply["device"]["id"].Text;
+                callback?.Invoke(reply);
+            },
+            _ => client.After(RetrySeconds, () => RegisterDevice(callback))
+        );
+
+    /// <summary>Connects as a guest. When that fails, the device is registered anew.</summary>
+    public void ConnectDevice(Action<Json>? callback = null) =>
+        Request(
+            "/device/connect",
+            WithDevice(new()),
+            reply =>
+            {
+                saveTokens(reply["tokens"]);
+                client.isGuest = true;
+                client.isUser = false;
+                callback?.Invoke(reply);
+            },
+            _ =>
+            {
+                Identity.deviceId = "";
+                RegisterDevice(callback);
+            }
+        );
+
+    /// <summary>Tries until the server answers. Only a refused token falls back to the device, which loses the account.</summary>
+    public void TokenLogin(Action<Json>? callback = null, Action<string>? callbackError = null)
+    {
+        var body = new Json { ["id"] = Identity.authTokenId, ["token"] = Identity.authToken };
+        client.StartRoutine(Exchange("POST", "/token_login", body, Accepted, Failed));
+
+        void Accepted(Json reply)
+        {
+            saveTokens(reply["tokens"]);
+            saveBasicUserInfo(reply["user"]);
+            client.isUser = true;
+            client.connectGameServiceURL();
+            client.isGuest = false;
+            callback?.Invoke(reply);
+        }
+
+        void Failed(ServiceFailure failure)
+        {
+            callbackError?.Invoke(failure.Text);
+            if (failure.IsRefusal)
+                ConnectDevice(callback);
+            else
+                client.After(RetrySeconds, () => TokenLogin(callback, callbackError));
+        }
+    }
+
+    public void Login(
+        string username,
+        string password,
+        Action<Json> callback,
+        Action<string>? preSend = null,
+        Action? postSend = null,
+        Action<string>? callbackError = null
+    )
+    {
+        if (Identity.deviceId == "")
+            RegisterDevice(_ => Login(username, password, callback));
+        else
+            Request("/login", WithDevice(Credentials(username, password)), Accepted, Failed, preSend, postSend);
+
+        void Accepted(Json reply)
+        {
+            BecomeUser(reply);
+            client.connectGameServiceURL();
+            callback(reply);
+        }
+
+        void Failed(string text)
+        {
+            callbackError?.Invoke(text);
+            if (!client.isStandalone)
+                BottomBarUI.instance.OrNull()?.loginPopup.DoShow();
+        }
+    }
+
+    /// <summary>On failure the callback gets an object whose "error" is the reply's text.</summary>
+    public void Signup(string username, string password, Action<Json>? callback = null, bool isTempUser = false) =>
+        SignIn("/signup", Credentials(username, password), callback);
+
+    public void Logout()
+    {
+        Identity.authToken = "";
+        Identity.authTokenId = "";
+        client.isUser = false;
+        client.isGuest = true;
+    }
+
+    public void SaveAuthToken(string keyPrefix, Json authToken)
+    {
+        Identity.StoreAuthToken(keyPrefix + "_authToken", authToken["token"].Text);
+        Identity.StoreAuthToken(keyPrefix + "_authTokenId", authToken["id"].Text);
+    }
+
+    static Json Credentials(string username, string password) =>
+        new() { ["username"] = username, ["password"] = password };
+
+    Json WithDevice(Json body)
+    {
+        body["deviceId"] = Identity.deviceId;
+        return body;
+    }
+
+    void Request(
+        string path,
+        Json body,
+        Action<Json> accepted,
+        Action<string> failed,
+        Action<string>? preSend = null,
+        Action? postSend = null
+    ) => client.StartRoutine(Post(path, body, preSend, postSend, accepted, failed));
+
+    void SignIn(string path, Json body, Action<Json>? callback) =>
+        Request(
+            path,
+            WithDevice(body),
+            reply =>
+            {
+                BecomeUser(reply);
+                callback?.Invoke(reply);
+            },
+            text => callback?.Invoke(new() { ["error"] = text })
+        );
+
+    void BecomeUser(Json reply)
+    {
+        saveTokens(reply["tokens"]);
+        saveAuthToken(reply["authToken"]);
+        saveBasicUserInfo(reply["user"]);
+        client.isUser = true;
+        client.isGuest = false;
+    }
+
+    void saveTokens(Json tokens)
+    {
+        client.RE.token = tokens["real-estate"].Text;
+        client.HR.token = tokens["human-resources"].Text;
+        client.Dir.token = tokens["directory"].Text;
+        client.Polly.token = tokens["polly"].Text;
+        token = tokens["auth"].Text;
+        client.GameToken = tokens["game"].Text;
+    }
+
+    void saveAuthToken(Json authToken)
+    {
+        Identity.authToken = authToken["token"].Text;
+        Identity.authTokenId = authToken["id"].Text;
+    }
+
+    void saveBasicUserInfo(Json user) => client.playerId = user["id"].Text;
+}

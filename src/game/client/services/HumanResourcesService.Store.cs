@@ -1,0 +1,109 @@
+namespace API;
+
+public sealed partial class HumanResourcesService
+{
+    /// <summary>The callback gets neither record when the request fails.</summary>
+    public void RedeemInAppPurchase(Json storeReceipt, Action<PlayerSettings?, IAPReceipt?>? callback) =>
+        client.StartRoutine(
+            Post(
+                "/store/iap/redeem",
+                new() { ["receipt"] = storeReceipt },
+                reply => callback?.Invoke(ReadSettings(reply), new(reply["receipt"])),
+                _ => callback?.Invoke(null, null)
+            )
+        );
+
+    public void UseToken(bool restartAtTier1, Action<PlayerSettings, Player>? callback)
+    {
+        if (restartAtTier1)
+            UseTokenTier1(callback);
+        else
+            Apply("/store/tokens/use", callback);
+    }
+
+    public void UseTokenTier1(Action<PlayerSettings, Player>? callback) =>
+        Apply("/store/tokens/usedowntotier1", callback);
+
+    public void BuyWhispers(int quantity, Action<PlayerSettings>? callback) =>
+        Submit("/store/whispers/buy", new() { ["quantity"] = quantity }, ReadSettings, callback);
+
+    public void ListMyGifts(string? lastId, Action<Page<Gift>>? callback) =>
+        Fetch("/store/gifts?" + Pair("lastId=", lastId), PageOf("gifts", gift => new Gift(gift)), callback);
+
+    public void getGift(string giftId, Action<Gift>? callback) =>
+        Fetch(Escaped($"/store/gifts/{giftId}"), reply => new Gift(reply["gift"]), callback);
+
+    public void OpenGift(string giftId, Action? callback = null) =>
+        Submit(Escaped($"/store/gifts/{giftId}/open"), new(), callback);
+
+    public void GiftTokens(int amount, string toPlayerId, bool secret, string message, Action? callback = null) =>
+        GiftAmount("/store/gift_tokens", amount, toPlayerId, secret, message, callback);
+
+    public void GiftCash(int amount, string toPlayerId, bool secret, string message, Action? callback = null) =>
+        GiftAmount("/store/gift_cash", amount, toPlayerId, secret, message, callback);
+
+    public void GiftImmunity(string toPlayerId, bool secret, string message, Action? callback = null) =>
+        GiftAmount("/store/gift_powerObject/immunity", 1, toPlayerId, secret, message, callback);
+
+    public void GiftDoOver(string toPlayerId, bool secret, string message, Action? callback = null) =>
+        GiftAmount("/store/gift_powerObject/doOver", 1, toPlayerId, secret, message, callback);
+
+    public void GiftFurniture(string prefab, string toPlayerId, bool secret, string message, Action? callback = null) =>
+        Submit(
+            "/store/furniture/gift",
+            new()
+            {
+                ["toPlayerId"] = toPlayerId,
+                ["secret"] = secret,
+                ["prefab"] = prefab,
+                ["message"] = message,
+                ["quantity"] = 1,
+            },
+            callback
+        );
+
+    public void GiftClothing(string key, string toPlayerId, bool secret, string message, Action? callback = null) =>
+        GiftItem("/store/clothing/gift", key, toPlayerId, secret, message, callback);
+
+    public void GiftEmote(string key, string toPlayerId, bool secret, string message, Action? callback = null) =>
+        GiftItem("/store/emotes/gift", key, toPlayerId, secret, message, callback);
+
+    public void PostSurveyDone(int amount) => ClaimReward("/adverts/listened", new() { ["amount"] = amount });
+
+    public void PostAdvertListened() => ClaimReward("/adverts/listened", new());
+
+    public void PostAdvertWatched() => ClaimReward("/adverts/watched", new());
+
+    void Apply(string path, Action<PlayerSettings, Player>? callback) =>
+        client.StartRoutine(Post(path, new(), reply => callback?.Invoke(ReadSettings(reply), ReadPlayer(reply))));
+
+    void GiftAmount(string path, int amount, string toPlayerId, bool secret, string message, Action? callback) =>
+        Submit(
+            path,
+            new()
+            {
+                ["toPlayerId"] = toPlayerId,
+                ["secret"] = secret,
+                ["amount"] = amount,
+                ["message"] = message,
+            },
+            callback
+        );
+
+    void GiftItem(string path, string key, string toPlayerId, bool secret, string message, Action? callback) =>
+        Submit(
+            path,
+            new()
+            {
+                ["key"] = key,
+                ["toPlayerId"] = toPlayerId,
+                ["secret"] = secret,
+                ["message"] = message,
+                ["quantity"] = 1,
+            },
+            callback
+        );
+
+    void ClaimReward(string path, Json body) =>
+        Submit(path, body, ReadSettings, settings => SettingsManager.instance.SettingsUpdate(settings));
+}

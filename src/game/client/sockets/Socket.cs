@@ -1,0 +1,84 @@
+namespace API;
+
+/// <summary>A house's connection to its server: commands go out in envelopes, and events wait here for the house.</summary>
+public sealed class Socket
+{
+    public readonly string url;
+    public Queue<Json> eventsReceived = [];
+
+    /// <summary>The newest complete state that the house has not applied yet.</summary>
+    public Json? completeHouseStateEvent;
+    public Json? connectedEvent;
+    public Action? onConnectedEvent;
+
+    readonly WebSocket ws;
+    readonly House house;
+
+    public Socket(string url, House house)
+    {
+        (this.url, this.house) = (url, house);
+        ws = new(new(url));
+        ws.OnMessage += Receive;
+        ws.OnClose += ReportClose;
+        ws.OnError += text => HVLogger.DebugError("API | SOCKET | error : " + text);
+        // The routine ends only with the hub, and nobody would read the connection after that.
+        house.client.StartRoutine(ws.Connect()).Finished += _ => ws.Close();
+    }
+
+    /// <summary>The name of a <see cref="SocketState"/>.</summary>
+    public string state => (ws.m_Socket?.State ?? SocketState.Closed).ToString();
+
+    public WebSocket GetWebSocket() => ws;
+
+    public void Send(string type, string subType, Json data) =>
+        ws.SendString(
+            new Json
+            {
+                ["type"] = type,
+                ["subType"] = subType,
+                ["data"] = data,
+            }.ToString()
+        );
+
+    public void Close() => ws.Close();
+
+    void Receive(SocketMessage message)
+    {
+        try
+        {
+            Route(Json.Parse(message.Data));
+        }
+        catch (Exception exception)
+        {
+            HVLogger.DebugError("Error in socket receive handler: " + exception);
+        }
+    }
+
+    void Route(Json message)
+    {
+        switch (message["subType"].Text)
+        {
+            case "completeHouseState":
+                completeHouseStateEvent = message;
+                break;
+            case "connected":
+                connectedEvent = message;
+                onConnectedEvent?.Invoke();
+                break;
+            default:
+                eventsReceived.Enqueue(message);
+                break;
+        }
+    }
+
+    void ReportClose(SocketClose close)
+    {
+        var line = $"API | SOCKET | closed : {close.Code} : {close.Reason} : {close.WasClean}";
+        // Leaving a house on purpose is no fault.
+        if (house.disconnected)
+            HVLogger.DebugApi(line);
+        else
+            HVLogger.DebugError(line);
+        house.client.ReconnectHouse(house);
+    }
+}

@@ -1,0 +1,75 @@
+namespace Halvenor;
+
+// The handlers of the older first-run panel. Only a scene that has the panel sets its controls.
+public sealed partial class DataController
+{
+    const int LastQuestionairePart = 10;
+
+    public TextField textName = null!;
+    public Animator menuAnimator = null!;
+    public SceneObject[] QuestionaireParts = [];
+    public TextField inputQuestionsMovies = null!;
+    public TextField inputQuestionsBands = null!;
+    public TextField inputQuestionsBooks = null!;
+    public TextField inputQuestionsBelief = null!;
+    public TextField inputQuestionsPolitics = null!;
+    public TextField inputQuestionsBest = null!;
+    public TextField inputQuestionsWorst = null!;
+
+    public void ContinueWithName()
+    {
+        if (textName.Text != "")
+            Advance("nameDone", (playerNameKey, textName.Text));
+    }
+
+    public void ContinueWithSelfie() => Advance("selfieDone");
+
+    public void SelectMale() => Advance("genderDone", (playerGenderKey, DataManager.MaleRace));
+
+    public void SelectFemale() => Advance("genderDone", (playerGenderKey, DataManager.FemaleRace));
+
+    public void QuestionaireDonePart(int part)
+    {
+        QuestionaireParts[part].SetActive(false);
+        QuestionaireParts[part + 1].SetActive(true);
+    }
+
+    public void QuestionaireDone()
+    {
+        QuestionaireParts[LastQuestionairePart].SetActive(false);
+        Advance(
+            "questionaireDone",
+            (playerProfileKeyMovies, inputQuestionsMovies.Text),
+            (playerProfileKeyBands, inputQuestionsBands.Text),
+            (playerProfileKeyBooks, inputQuestionsBooks.Text),
+            (playerProfileKeyBelief, inputQuestionsBelief.Text),
+            (playerProfileKeyPolitics, inputQuestionsPolitics.Text),
+            (playerProfileKeyBest, inputQuestionsBest.Text),
+            (playerProfileKeyWorst, inputQuestionsWorst.Text)
+        );
+    }
+
+    public string GetplayerProfileKeyMovies() => Stored.Values.GetString(playerProfileKeyMovies);
+
+    public string GetplayerProfileKeyBands() => Stored.Values.GetString(playerProfileKeyBands);
+
+    public string GetplayerProfileKeyBooks() => Stored.Values.GetString(playerProfileKeyBooks);
+
+    public string GetplayerProfileKeyBelief() => Stored.Values.GetString(playerProfileKeyBelief);
+
+    public string GetplayerProfileKeyPolitics() => Stored.Values.GetString(playerProfileKeyPolitics);
+
+    public string GetplayerProfileKeyBest() => Stored.Values.GetString(playerProfileKeyBest);
+
+    public string GetplayerProfileKeyWorst() => Stored.Values.GetString(playerProfileKeyWorst);
+
+    public string GetplayerProfileKeyPicture() => Stored.Values.GetString(playerProfileKeyPicture);
+
+    void Advance(string trigger, params ReadOnlySpan<(string Key, string Text)> answers)
+    {
+        foreach (var (key, text) in answers)
+            Stored.Values.SetString(key, text);
+        Stored.Values.Save();
+        menuAnimator.SetTrigger(trigger);
+    }
+}
