@@ -56,3 +56,10 @@ namespace Halvenor { public partial class MouseOrbitImproved : Component { publi
 namespace Halvenor { public partial class MouseOrbitImproved { public float distance; } }
 namespace Halvenor { public partial class MouseOrbitImproved { public void ForceUpdatePos() { } } }
 namespace Halvenor { public enum CharacterCameraStyle { LockedFullLeftPlayScreen = 16 } }
+namespace Halvenor.Avatars { public partial class DynamicAvatar : Component { public string Race; public IReadOnlyDictionary<string, DnaSetter> DnaSetters; } }
+namespace Halvenor.Avatars { public partial class DnaSetter { public float Value; } }
+namespace Halvenor.Avatars { public partial class MorfaTextRecipe { public string recipeString; public void SaveDCS(DynamicAvatar avatar, string recipeName) { } } }
+namespace Halvenor.Avatars { public partial class ExpressionPlayer : Component { public bool enableBlinking; public float gazeWeight; } }
+namespace Halvenor.Engine { public partial class AudioClip { public AudioClip(string name, float[] samples, int channels, int frequency) { } } }
+namespace Halvenor.Engine { public partial class Wav { public static AudioClip? Decode(byte[] bytes) => null; } }
+namespace Halvenor.Engine { public partial class MixerSnapshot { public void TransitionTo(float seconds) { } } }

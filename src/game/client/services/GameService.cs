@@ -13,7 +13,7 @@ public sealed class GameService : ServiceBase
 
     string HousePath => Escaped($"/houses/{houseId}");
 
-    public void GetHousemateSummaryStatistics(Action<Dictionary<string, HousemateSummary>>? callback) =>
+    public void GetHousemateSummaryStatistics(Action<Dictionary<string, Data.Stats.HousemateSummary>>? callback) =>
         FetchHousemates("/stats/housemates_summary", (record, data) => record.update(data), callback);
 
     public void GetHousemateAdvancedStatistics(Action<Dictionary<string, HousemateAdvanced>>? callback) =>

@@ -15,16 +15,18 @@ public partial class ServiceBase
     private protected static string CustomListing(string path, string? lastId) =>
         (path.Contains('?') ? path : path + "?") + Pair("lastId=", lastId, "&");
 
-    private protected static Func<Json, Page<T>> PageOf<T>(string listKey, Func<Json, T> read) => reply => Page<T>.Read(reply, listKey, read);
-            page.AddRange(reply[listKey].Select(read));
-            return page;
-        };
+    private protected static Func<Json, Page<T>> PageOf<T>(string listKey, Func<Json, T> read) =>
+        reply => Page<T>.Read(reply, listKey, read);
 
     private protected static Dictionary<string, string> TextMap(Json map) =>
         map.Members.ToDictionary(member => member.Key, member => member.Value.Text);
 
-    private protected void Fetch<T>(string path, Func<Json, T> read, Action<T>? callback, Action<string>? failed = null) =>
-        client.StartRoutine(Get(path, reply => callback?.Invoke(read(reply)), failed));
+    private protected void Fetch<T>(
+        string path,
+        Func<Json, T> read,
+        Action<T>? callback,
+        Action<string>? failed = null
+    ) => client.StartRoutine(Get(path, reply => callback?.Invoke(read(reply)), failed));
 
     private protected void Submit<T>(string path, Json body, Func<Json, T> read, Action<T>? callback) =>
         client.StartRoutine(Post(path, body, reply => callback?.Invoke(read(reply))));
@@ -33,8 +35,11 @@ public partial class ServiceBase
         client.StartRoutine(Post(path, body, _ => callback?.Invoke()));
 
     private protected void RemoveFavourite(string path, string id, Action<string>? callback) =>
-        client.StartRoutine(Delete(path, new() { ["favouriteId"] = id }, reply => callback?.Invoke(reply["favouriteId"].Text)));
+        client.StartRoutine(
+            Delete(path, new() { ["favouriteId"] = id }, reply => callback?.Invoke(reply["favouriteId"].Text))
+        );
 
     // Escaped once, a dot segment would still climb the path.
-    static string Escape(string value) => value is "." or ".." ? value.Replace(".", "%252E") : Uri.EscapeDataString(value);
+    static string Escape(string value) =>
+        value is "." or ".." ? value.Replace(".", "%252E") : Uri.EscapeDataString(value);
 }
