@@ -42,7 +42,16 @@ public sealed class GameHost : IDisposable
             Seed = options.Seed,
             OnError = error => Worker.Post(() => Logbook.Error($"Backend: {error}")),
         };
-        return Backend = Task.Run(() => LocalBackend.StartAsync(backendOptions)).GetAwaiter().GetResult();
+        Backend = Task.Run(() => LocalBackend.StartAsync(backendOptions)).GetAwaiter().GetResult();
+        try
+        {
+            Addresses.Current = Addresses.Load(options.DataFolder, Backend.Address);
+        }
+        catch (InvalidDataException unreadable)
+        {
+            throw new StartupException(unreadable.Message);
+        }
+        return Backend;
     }
 
     public void StopBackend()

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Runtime.InteropServices;
 using Halvenor.Content;
 using Halvenor.Desktop;
+using Halvenor.Providers;
 
 var applicationData = Environment.GetFolderPath(
     Environment.SpecialFolder.LocalApplicationData,
@@ -14,12 +15,18 @@ Option<DirectoryInfo> data = new("--data")
     DefaultValueFactory = _ => new(Path.Combine(applicationData, "Halvenor")),
 };
 Option<string> scene = new("--scene") { Description = "Open a developer scene instead of the game", HelpName = "NAME" };
+Argument<string> link = new("link")
+{
+    Description = "An invitation or password-reset link to open",
+    Arity = ArgumentArity.ZeroOrOne,
+};
 
 Command command = new("play", "Halvenor: make an avatar, move into the house, and be the last one in it.")
 {
     new System.CommandLine.Help.HelpOption(),
     data,
     scene,
+    link,
 };
 command.SetAction(Play);
 
@@ -40,11 +47,18 @@ void Play(ParseResult options)
 {
     using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
     using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
+    LocalLinksAndPush.LaunchLink = CheckedLink(options.GetValue(link));
     using var host = new GameHost(new(options.GetRequiredValue(data).FullName));
     host.StartBackend();
     host.Open(options.GetValue(scene) ?? GameContent.BootScene);
     host.Run();
 }
+
+// A mistyped option would otherwise pass for a link.
+static string? CheckedLink(string? text) =>
+    text is null || text.Contains("://")
+        ? text
+        : throw new StartupException($"\"{text}\" is neither an option nor a link. Try --help.");
 
 static void QuitCleanly(PosixSignalContext signal)
 {
