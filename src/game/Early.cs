@@ -63,4 +63,3 @@ namespace Halvenor.Avatars { public partial class ExpressionPlayer : Component {
 namespace Halvenor.Engine { public partial class AudioClip { public AudioClip(string name, float[] samples, int channels, int frequency) { } } }
 namespace Halvenor.Engine { public partial class Wav { public static AudioClip? Decode(byte[] bytes) => null; } }
 namespace Halvenor.Engine { public partial class MixerSnapshot { public void TransitionTo(float seconds) { } } }
-namespace Halvenor.Engine { public partial class TextField { public string Text; } }

@@ -88,7 +88,7 @@ sealed class Stage : IDisposable
         Host.Dispose();
     }
 
-    bool IsSettled() => Worker.IsIdle;
+    bool IsSettled() => Worker.IsIdle && SocketTraffic.IsIdle;
 
     void NoteError(LogEntry entry)
     {
