@@ -112,6 +112,7 @@ sealed class Stage : IDisposable
         var places = exception.StackTrace?.Split('\n').Where(line => !line.Contains("/host/")) ?? [];
         Console.WriteLine($"At \"{StepName}\": {(exception is JourneyFailure ? exception.Message : exception)}");
         Console.WriteLine(Shorten(string.Join('\n', places)));
+        Console.WriteLine(Sight.Describe());
         Host.Renderer.DrawFrame();
         Console.WriteLine($"Picture: {Save($"{Plan.Journey}-FAILED", Host.Renderer.ReadPixels(null))}");
 

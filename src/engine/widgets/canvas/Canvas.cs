@@ -71,7 +71,7 @@ public sealed class Canvas : Widget
     {
         if (Mode == CanvasMode.World)
         {
-            surface ??= Owner.Add(new CanvasSurface(this));
+            surface ??= Owner.Add(new CanvasSurface(this) { CastsShadows = false });
             return;
         }
         var area = DrawnBy?.PixelRect ?? new Rect(default, Screen.Size);

@@ -4,7 +4,7 @@ namespace Halvenor.Engine;
 /// Moves its content within a viewport, by drag and by wheel. Content that is smaller than the viewport rests where
 /// its pivot says. The viewport needs a <see cref="Mask"/>, and a graphic if the gaps are to catch the pointer.
 /// </summary>
-public partial class ScrollView : Widget
+public partial class ScrollView : Widget, ILayoutContent
 {
     const float ShortestIndicator = 32;
 
@@ -59,6 +59,8 @@ public partial class ScrollView : Widget
 
     Vector2 ContentSize => Content.Size * Content.Owner.LocalScale.XY;
     Vector2 Freedom => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
+
+    LayoutSize ILayoutContent.Measure(Axis axis) => new(0, 0, Flexible: 1);
 
     protected override void OnLateUpdate()
     {

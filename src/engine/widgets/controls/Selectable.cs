@@ -38,7 +38,7 @@ public class Selectable : Widget, IPressHandler, IHoverHandler, ISelectHandler
 
     /// <summary>Holds the look in one state, whatever the pointer does.</summary>
     public ControlState? ForcedState { get; set; }
-    public bool IsHovered { get; private set; }
+    public bool IsHovered => Pointer.Target?.IsUnder(Owner) == true;
     public bool IsPressed { get; private set; }
     public bool IsSelected => Pointer.Selected == Owner;
 
@@ -55,9 +55,9 @@ public class Selectable : Widget, IPressHandler, IHoverHandler, ISelectHandler
 
     public void Select() => Pointer.Selected = Owner;
 
-    public virtual void OnPointerEnter(PointerEvent pointer) => IsHovered = true;
+    public virtual void OnPointerEnter(PointerEvent pointer) { }
 
-    public virtual void OnPointerExit(PointerEvent pointer) => IsHovered = false;
+    public virtual void OnPointerExit(PointerEvent pointer) { }
 
     public virtual void OnPointerDown(PointerEvent pointer) => IsPressed = IsInteractable;
 
@@ -78,7 +78,7 @@ public class Selectable : Widget, IPressHandler, IHoverHandler, ISelectHandler
     protected override void OnDisable()
     {
         base.OnDisable();
-        (IsHovered, IsPressed) = (false, false);
+        IsPressed = false;
         Target?.Shade = Shade.None;
         if (IsSelected)
             Pointer.Selected = null;

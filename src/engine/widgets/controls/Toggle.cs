@@ -27,6 +27,7 @@ public class Toggle : Selectable
 
     /// <summary>Active only while the toggle is off.</summary>
     public SceneObject? OffMark { get; set; }
+
     public ToggleGroup? Group
     {
         get;

@@ -1,0 +1,76 @@
+namespace Halvenor.Tests;
+
+public class PointerTests : WidgetTest
+{
+    readonly List<string> heard = [];
+
+    [Fact]
+    public void AClickBubblesToTheButtonAndItsTriggersEvenIfItHidesItself()
+    {
+        var box = Box(100, 100).With(new Button(), out var button).Holding(Box(20, 20)).Place(Root);
+        button.Clicked += () => throw new InvalidOperationException("first");
+        button.Clicked += () => box.SetActive(false);
+        box.Add(new PointerTrigger { Clicked = () => heard.Add("trigger") });
+
+        Click(Middle);
+        Assert.Equal(["trigger"], heard);
+        Assert.False(box.ActiveSelf);
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void ALongPressOrALeavingReleaseIsNoClick()
+    {
+        Box(100, 100)
+            .With(new Button { Clicked = () => heard.Add("click"), LongPressed = () => heard.Add("long") })
+            .Place(Root);
+        Drag(Middle, new(200, 0));
+        Send(InputKind.PointerDown, Middle);
+        RunSeconds(1);
+        Send(InputKind.PointerUp, Middle);
+        Click(Middle);
+        Assert.Equal(["long", "click"], heard);
+    }
+
+    [Theory]
+    [InlineData(true, true, false, "front")]
+    [InlineData(false, true, false, "")]
+    [InlineData(true, false, false, "back")]
+    [InlineData(false, false, true, "front")]
+    public void GroupsDecideWhoIsClicked(bool interactable, bool blocks, bool ignoreParents, string expected)
+    {
+        Clickable("back").Place(Root);
+        new SceneObject("Group")
+            .With(new CanvasGroup { Interactable = interactable, BlocksPointer = blocks })
+            .Holding(Clickable("front").With(new CanvasGroup { IgnoreParentGroups = ignoreParents }))
+            .Place(Root);
+        Click(Middle);
+        Assert.Equal(expected, string.Concat(heard));
+    }
+
+    [Fact]
+    public void HitsComeFrontToBackAcrossCanvasesAndRespectMasksAndMirrors()
+    {
+        var camera = SceneObject.Spawn("Camera").Tagged(Camera.MainTag).At(0, 0, -5).Add(new Camera());
+        Box(50, 50).Named("mirrored").Scaled(-1, 1, 0).Turned(roll: 30).Place(Root);
+        Box(10, 10).At(30, 0, 0).With(new Mask()).Holding(Box(500, 500).Named("masked")).Place(Root);
+        Box(9, 9)
+            .Named("camera")
+            .With(
+                new Canvas
+                {
+                    Mode = CanvasMode.Camera,
+                    Camera = camera,
+                    SortingOrder = 9,
+                }
+            )
+            .Place();
+        Box(100, 100).Named("world").Scaled(0.01f).With(new Canvas { Mode = CanvasMode.World }).Place();
+        RunFrames();
+
+        Assert.Equal(["mirrored", "camera", "world"], Pointer.HitsAt(Middle).Select(hit => hit.Owner.Name));
+        Assert.Equal(["camera"], Pointer.HitsAt(Middle + new Vector2(0, 80)).Select(hit => hit.Owner.Name));
+    }
+
+    SceneObject Clickable(string name) => Box(100, 100).With(new Button { Clicked = () => heard.Add(name) });
+}
