@@ -7,6 +7,12 @@ public sealed record BackendOptions(string DataFolder)
     public int Port { get; init; }
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>The baked bundles and stock pictures, served under "content/".</summary>
+    public string? ContentFolder { get; init; }
+
+    /// <summary>The program that speaks. Where it can't be run, the presenter babbles.</summary>
+    public string SpeechProgram { get; init; } = "espeak-ng";
+
     /// <summary>Fixes the bots' choices, so that a journey plays out the same way each time.</summary>
     public int? Seed { get; init; }
 

@@ -8,27 +8,68 @@ namespace Halvenor.Server;
 /// <summary>Every service that the client talks to, on one loopback port.</summary>
 public sealed class LocalBackend : IAsyncDisposable
 {
+    const int LargestBody = 1 << 20;
+
     readonly WebApplication app;
+    readonly Caretaker caretaker;
 
-    LocalBackend(WebApplication app) => this.app = app;
+    LocalBackend(WebApplication app, World world)
+    {
+        this.app = app;
+        World = world;
+        Backstage = new(world);
+        caretaker = new(world);
+    }
 
-    public Uri Address => new(app.Urls.Single());
+    public Uri Address => World.Address;
+    public Backstage Backstage { get; }
+
+    internal World World { get; }
 
     public static async Task<LocalBackend> StartAsync(BackendOptions options)
     {
-        Directory.CreateDirectory(options.DataFolder);
-        var builder = WebApplication.CreateEmptyBuilder(new());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
-        builder.Services.AddRoutingCore();
-
-        var app = builder.Build();
-        await app.StartAsync();
-        return new(app);
+        var world = new World(options);
+        // The web server takes about as long to build as the first houses take to found.
+        var prepared = Task.Run(world.Prepare);
+        var app = Build(world);
+        try
+        {
+            await prepared;
+            await app.StartAsync();
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            world.Dispose();
+            throw;
+        }
+        world.Address = new(app.Urls.Single());
+        return new(app, world);
     }
 
     public async ValueTask DisposeAsync()
     {
+        await caretaker.DisposeAsync();
         await app.StopAsync();
         await app.DisposeAsync();
+        World.Dispose();
+    }
+
+    static WebApplication Build(World world)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.Services.AddRoutingCore();
+        builder
+            .WebHost.UseKestrelCore()
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.Listen(IPAddress.Loopback, world.Options.Port);
+                kestrel.Limits.MaxRequestBodySize = LargestBody;
+            });
+
+        var app = builder.Build();
+        app.Use(new Gate(world).Pass);
+        Routes.Map(app, world);
+        return app;
     }
 }

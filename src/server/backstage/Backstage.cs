@@ -1,0 +1,140 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Server;
+
+/// <summary>How far along the newcomer's road an account is. Each includes the ones before.</summary>
+public enum AccountStage
+{
+    /// <summary>A temporary name and password, and nothing else.</summary>
+    New,
+
+    /// <summary>Has a name, a character and a portrait, and has done the entrance interview.</summary>
+    Named,
+    InHouse,
+}
+
+public sealed record AccountSeed(AccountStage Stage)
+{
+    public string Name { get; init; } = "Robin";
+    public Genders Gender { get; init; } = Genders.Female;
+    public int Tier { get; init; } = 1;
+    public int Cash { get; init; } = Prices.StartingCash;
+    public int Tokens { get; init; } = Prices.StartingTokens;
+    public int Whispers { get; init; } = Prices.StartingWhispers;
+
+    /// <summary>The first tutorial stage that is still to be played. By default, none is.</summary>
+    public int TutorialStage { get; init; } = 100;
+}
+
+public sealed record SeededAccount(string PlayerId, string Name, string Password, LoginToken Login, string? HouseId);
+
+public sealed record Balances(int Cash, int Tokens, int Whispers);
+
+/// <summary>The door through which journeys and tests set the scene. No request reaches it.</summary>
+public sealed class Backstage
+{
+    readonly World world;
+
+    internal Backstage(World world) => this.world = world;
+
+    public Outage Outage
+    {
+        get => world.Outage;
+        set => world.Outage = value;
+    }
+
+    /// <summary>How long every request is held up, by the backend's clock.</summary>
+    public TimeSpan Latency
+    {
+        get => world.Latency;
+        set => world.Latency = value;
+    }
+
+    /// <summary>Values that replace those of the custom configuration, by key.</summary>
+    public IDictionary<string, object> Configuration => world.ConfigurationOverrides;
+
+    public string MailFolder => world.Outbox.Folder;
+
+    /// <summary>The account starts with no unread notification and no gift, so nothing pops up over a journey.</summary>
+    public SeededAccount AddAccount(AccountSeed seed) =>
+        world.Db.Transact(() =>
+        {
+            bool isNew = seed.Stage == AccountStage.New;
+            string password = isNew ? Temporary() : Ids.New();
+            var player = world.Accounts.SignUp(isNew ? Temporary() : seed.Name, password);
+            if (!isNew)
+                player = Introduce(player.Id, seed);
+            string? houseId = seed.Stage == AccountStage.InHouse ? world.Houses.Admit(player).Id : null;
+
+            world.Wallets.Rows.Save(
+                new()
+                {
+                    Id = player.Id,
+                    Cash = seed.Cash,
+                    Tokens = seed.Tokens,
+                    Whispers = seed.Whispers,
+                }
+            );
+            world.Notifications.MarkRead(player.Id);
+            return new SeededAccount(player.Id, player.Name, password, world.Sessions.LoginToken(player.Id), houseId);
+        });
+
+    public string IdOf(string playerName) => (world.Players.Named(playerName) ?? throw Refusal.NotFound("player")).Id;
+
+    /// <summary>The ids of the others who live in the player's house.</summary>
+    public List<string> HousematesOf(string playerId) =>
+        [.. world.Houses.ResidentsOf(HouseOf(playerId)).Select(member => member.PlayerId).Except([playerId])];
+
+    public Balances BalancesOf(string playerId)
+    {
+        var wallet = world.Wallets.Rows.Get(playerId);
+        return new(wallet.Cash, wallet.Tokens, wallet.Whispers);
+    }
+
+    public int CountOwned(string playerId, Goods goods, string key) => world.Inventory.CountOf(playerId, goods, key);
+
+    /// <summary>Nobody pays for it. Without a sender it comes from the game.</summary>
+    public void SendGift(string toId, Present present, string fromId = "", string message = "") =>
+        world.Gifts.Rows.Save(
+            new()
+            {
+                ToId = toId,
+                FromId = fromId,
+                Present = present,
+                Message = message,
+            }
+        );
+
+    public void Notify(string playerId, Notice notice, string title, string message, string game = "") =>
+        world.Notifications.Send(playerId, notice, title, message, game: game);
+
+    public void Award(string playerId, Badge badge) => world.Badges.Award(playerId, badge);
+
+    static string Temporary() => Players.TemporaryPrefix + Guid.NewGuid();
+
+    string HouseOf(string playerId) => world.Houses.StayOf(playerId)?.HouseId ?? throw Refusal.NotFound("house");
+
+    Player Introduce(string playerId, AccountSeed seed)
+    {
+        var preset = Characters.Defaults.First(preset => preset.Gender == seed.Gender);
+        world.Quizzes.Answer(
+            playerId,
+            QuizBook.Entrance,
+            Biographies.Answers(QuizBook.Entrance, world.Chance, world.Now)
+        );
+        world.Profiles.Answer(playerId, [new("Gender", seed.Gender.ToString())]);
+        world.Players.Settings.Change(playerId, settings => settings.TutorialCompleted = seed.TutorialStage);
+        return world.Players.Rows.Change(
+            playerId,
+            player =>
+            {
+                (player.Gender, player.Character, player.Tier) = (
+                    Json.NameOf(seed.Gender),
+                    preset.Character,
+                    seed.Tier
+                );
+                player.Images["portrait"] = StockPictures.IdOf(preset.Id);
+            }
+        );
+    }
+}

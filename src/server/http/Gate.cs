@@ -1,0 +1,61 @@
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Halvenor.Server;
+
+/// <summary>What every request passes first: it stages outages, and turns whatever goes wrong into a reply.</summary>
+sealed class Gate(World world)
+{
+    public async Task Pass(HttpContext context, RequestDelegate next)
+    {
+        try
+        {
+            if (world.Latency > TimeSpan.Zero)
+                await Task.Delay(world.Latency, world.Time, context.RequestAborted);
+            await (NoticeFor(context.Request.Path) is { } notice ? Announce(context.Response, notice) : next(context));
+        }
+        catch (Exception) when (context.RequestAborted.IsCancellationRequested) { }
+        catch (Refusal refusal)
+        {
+            await Fail(context.Response, refusal.Status, refusal.Message, refusal.ShowToUser);
+        }
+        catch (BadHttpRequestException bad)
+        {
+            await Fail(context.Response, bad.StatusCode, bad.Message);
+        }
+        catch (Exception exception)
+        {
+            // The route's pattern, since a path may hold a ticket.
+            world.Options.OnError($"{context.GetEndpoint()?.DisplayName} failed: {exception}");
+            await Fail(context.Response, StatusCodes.Status500InternalServerError, "Something went wrong.");
+        }
+    }
+
+    static Task Announce(HttpResponse response, (int Status, string Text) notice)
+    {
+        response.StatusCode = notice.Status;
+        return response.Send(Encoding.UTF8.GetBytes(notice.Text), "text/plain");
+    }
+
+    static Task Fail(HttpResponse response, int status, string message, bool showToUser = false)
+    {
+        if (response.HasStarted)
+            return Task.CompletedTask;
+        response.StatusCode = status;
+        return response.SendJson(new { error = new { message, showToUser } });
+    }
+
+    (int Status, string Text)? NoticeFor(PathString path)
+    {
+        // A client can't get far enough to show a notice without these.
+        if (path.StartsWithSegments("/content") || path == "/hr/api/custom_config")
+            return null;
+        return world.Outage switch
+        {
+            Outage.Maintenance => (StatusCodes.Status503ServiceUnavailable, "server maintenance"),
+            Outage.UpdateNeeded => (StatusCodes.Status426UpgradeRequired, "update needed"),
+            Outage.ServerErrors => (StatusCodes.Status500InternalServerError, "internal server error"),
+            _ => null,
+        };
+    }
+}

@@ -1,0 +1,97 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Server;
+
+/// <summary>A redeemed purchase. Its id is the client's transaction id, which is how it is credited only once.</summary>
+sealed class Receipt : Row
+{
+    public required string PlayerId { get; init; }
+    public required string StoreId { get; init; }
+    public required string Item { get; init; }
+    public int Quantity { get; init; }
+    public DateTimeOffset CreatedAt { get; init; }
+}
+
+/// <summary>Earning and spending cash, tokens and whispers.</summary>
+sealed class BalanceRoutes(World world)
+{
+    const int MostFreeTokens = 3;
+    const int MostWhispers = 100;
+    const int LongestStoreReceipt = 16_000;
+
+    Table<Receipt> Receipts => world.Db.Table<Receipt>();
+
+    public void Map(Service hr)
+    {
+        hr.Post("/store/iap/redeem", Redeem);
+        hr.Post("/store/tokens/use", call => Apply(call, restartAtFirstTier: false));
+        hr.Post("/store/tokens/usedowntotier1", call => Apply(call, restartAtFirstTier: true));
+        hr.Post("/store/whispers/buy", BuyWhispers);
+        hr.Post("/adverts/watched", call => Reward(call, Prices.VideoAdvertReward));
+        hr.Post(
+            "/adverts/listened",
+            call =>
+                Reward(
+                    call,
+                    call.Body.Has("amount")
+                        ? call.Body.Int("amount", 0, Prices.LargestSurveyReward)
+                        : Prices.AudioAdvertReward
+                )
+        );
+    }
+
+    object Redeem(Call call)
+    {
+        var claim = call.Body.Object("receipt");
+        var receipt = Receipts.Find(claim.Text("id")) ?? Credit(call.Me, claim);
+        if (receipt.PlayerId != call.Me)
+            throw Refusal.Forbidden("That purchase is another player's.");
+        return new { settings = world.Players.SettingsView(call.Me), receipt };
+    }
+
+    Receipt Credit(string playerId, Body claim)
+    {
+        string item = claim.Text("item");
+        int quantity = claim.Int("quantity", 1, int.MaxValue);
+        string? storeReceipt = claim.OptionalText("storeReceipt", LongestStoreReceipt);
+        var currency = (item, isPaid: storeReceipt is not null) switch
+        {
+            ("token", isPaid: false) when quantity <= MostFreeTokens => Currency.Tokens,
+            ("token", isPaid: true) when Prices.TokenPacks.Contains(quantity) => Currency.Tokens,
+            ("cash", isPaid: true) when Prices.CashPacks.Contains(quantity) => Currency.Cash,
+            _ => throw Refusal.Malformed("The store sells no such pack."),
+        };
+        world.Wallets.Credit(playerId, currency, quantity);
+        return Receipts.Save(
+            new()
+            {
+                Id = claim.Text("id"),
+                PlayerId = playerId,
+                StoreId = storeReceipt is null ? "free" : "local",
+                Item = item,
+                Quantity = quantity,
+                CreatedAt = world.Now,
+            }
+        );
+    }
+
+    object Apply(Call call, bool restartAtFirstTier)
+    {
+        var player = world.Admissions.Apply(call.Me, restartAtFirstTier);
+        return new { settings = world.Players.SettingsView(call.Me), player = world.Players.View(player) };
+    }
+
+    object BuyWhispers(Call call)
+    {
+        int quantity = call.Body.Int("quantity", 1, MostWhispers);
+        world.Wallets.Debit(call.Me, Currency.Cash, Prices.Whispers(quantity));
+        world.Wallets.Credit(call.Me, Currency.Whispers, quantity);
+        return new { settings = world.Players.SettingsView(call.Me) };
+    }
+
+    object Reward(Call call, int cash)
+    {
+        world.Wallets.Credit(call.Me, Currency.Cash, cash);
+        return new { settings = world.Players.SettingsView(call.Me) };
+    }
+}
