@@ -54,7 +54,7 @@ public static partial class Kit
         Column(Caption(caption), control).Spaced(6);
 
     /// <summary>Tabs that light themselves when clicked. <c>.Out(out TabBar bar)</c> lets code choose the lit one.</summary>
-    public static SceneObject Tabs(params IEnumerable<(string Caption, Action? Chosen)> tabs)
+    public static SceneObject Tabs(params IEnumerable<(string Caption, Action Chosen)> tabs)
     {
         var bar = new TabBar();
         var row = TabStrip(

@@ -31,6 +31,8 @@ public static class Dialogs
 
     public static SharePrompt ShareFile(string path) => Add(new SharePrompt(Clipboard.Text = path, isFile: true));
 
+    internal static bool Covers(SceneObject member) => view.Exists() && !member.IsUnder(view);
+
     internal static bool Holds(Prompt prompt) => Waiting.Contains(prompt);
 
     internal static bool Remove(Prompt prompt)

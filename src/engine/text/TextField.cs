@@ -110,7 +110,7 @@ public sealed partial class TextField : Selectable
     {
         if (IsFocused && !Interactable)
             SetFocus(false);
-        if (IsFocused && Time.Frame != focusedInFrame && Dialogs.Current is null)
+        if (IsFocused && Time.Frame != focusedInFrame && !Dialogs.Covers(Owner))
             ReadKeyboard();
     }
 
