@@ -24,6 +24,7 @@ public static class GameLoop
         Phases.LateUpdate.Run();
         Phases.BeforeDraw.Run();
         Canvases.Update(draw);
+        AudioEngine.Update();
         if (draw)
             Graphics.Device.DrawFrame();
         Routine.ResumeAtEndOfFrame();
@@ -38,6 +39,8 @@ public static class GameLoop
         Routine.StopAll();
         Input.Clear();
         Pointer.Clear();
+        Navigation.Clear();
+        Microphone.End();
         Time.Scale = 1;
         fixedBacklog = 0;
         Resetting?.Invoke();
