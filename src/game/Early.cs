@@ -37,7 +37,7 @@ namespace Halvenor { public partial class QuizPopoup : Component { public static
 namespace Halvenor { public partial class QuizPopoup { public void StartQuiz(string quizId, List<string>? housemateIds, string? houseId) { } } }
 namespace Halvenor { public partial class IAP_Popup : Component { public static IAP_Popup Instance; } }
 namespace Halvenor { public partial class IAP_Popup { public bool isAdAudioPLaying; } }
-namespace Halvenor { public partial class IAP_Popup { public MixerSnapshot adSnapshot; } }
+namespace Halvenor { public partial class IAP_Popup { public AudioMixerSnapshot adSnapshot; } }
 namespace Halvenor { public partial class AdvertPlatform { public static void Initialize(Action done) { } } }
 namespace Halvenor { public partial class AdvertPlatform { public static void SetTestDevices(IReadOnlyList<string> deviceIds) { } } }
 namespace Halvenor { public partial class AdvertPlatform { public static void SetUserConsent(bool given) { } } }
@@ -60,6 +60,3 @@ namespace Halvenor.Avatars { public partial class DynamicAvatar : Component { pu
 namespace Halvenor.Avatars { public partial class DnaSetter { public float Value; } }
 namespace Halvenor.Avatars { public partial class MorfaTextRecipe { public string recipeString; public void SaveDCS(DynamicAvatar avatar, string recipeName) { } } }
 namespace Halvenor.Avatars { public partial class ExpressionPlayer : Component { public bool enableBlinking; public float gazeWeight; } }
-namespace Halvenor.Engine { public partial class AudioClip { public AudioClip(string name, float[] samples, int channels, int frequency) { } } }
-namespace Halvenor.Engine { public partial class Wav { public static AudioClip? Decode(byte[] bytes) => null; } }
-namespace Halvenor.Engine { public partial class MixerSnapshot { public void TransitionTo(float seconds) { } } }

@@ -5,10 +5,10 @@ public sealed partial class SettingsManager
     const float SnapshotSeconds = 0.25f;
     const float AdvertSnapshotRepeatSeconds = 1;
 
-    public required MixerSnapshot muteAll;
-    public required MixerSnapshot muteMusic;
-    public required MixerSnapshot muteSFX;
-    public required MixerSnapshot unMuteAll;
+    public required AudioMixerSnapshot muteAll;
+    public required AudioMixerSnapshot muteMusic;
+    public required AudioMixerSnapshot muteSFX;
+    public required AudioMixerSnapshot unMuteAll;
 
     float adSnapshotInterval;
 
