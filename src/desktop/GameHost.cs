@@ -11,6 +11,7 @@ public sealed class GameHost : IDisposable
 
     readonly HostOptions options;
     readonly LogFile log;
+    readonly SoundCard? soundCard;
 
     public GameHost(HostOptions options)
     {
@@ -23,6 +24,7 @@ public sealed class GameHost : IDisposable
 
         Window = new(options.Offscreen);
         Platform.Current = options.Offscreen ? new WindowlessPlatform() : new DesktopPlatform(Window);
+        Microphone.Device = soundCard = options.Offscreen ? null : new SoundCard();
         Graphics.Device = Renderer = new();
         Logbook.Info($"Drawing with {Renderer.Description}");
         ContentLibrary.Current = GameContent.Load();
@@ -104,6 +106,7 @@ public sealed class GameHost : IDisposable
     {
         App.Quit();
         StopBackend();
+        soundCard?.Dispose();
         Window.Dispose();
         log.Dispose();
     }
