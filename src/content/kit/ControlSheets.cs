@@ -265,7 +265,9 @@ sealed class ControlSheets : IContentPack
                         18,
                         62,
                         Icons.All.Select(icon =>
-                            Column(Icon(icon, 32), Caption(icon.Name).FontSize(11).OneLine()).Spaced(4).Centered()
+                            Column(Icon(icon, 32), Caption(icon.Name).FontSize(11).OneLine().BestFit(9))
+                                .Spaced(4)
+                                .Centered()
                         )
                     )
                     .Spaced(2)

@@ -110,10 +110,14 @@ public static partial class Kit
         };
         if (tone == Tone.Quiet)
             (button.HoverShade, button.PressShade) = (new(new(1, 1, 1, 2.6f)), new(new(0.3f, 0.3f, 0.4f, 3)));
+        // Ink needs more light behind it than white does.
+        var fadedOpacity = tone.Text == Theme.Ink ? 0.85f : 0.5f;
+        if (tone.Text == Theme.Ink)
+            button.DisabledShade = new(new(0.7f, 0.7f, 0.85f, 0.62f), Lift: 0.2f);
         button.StateChanged += state =>
         {
             image.Shadow = ShadowOf(tone, state);
-            contents.ForEach(content => content.Opacity = state == ControlState.Disabled ? 0.5f : 1);
+            contents.ForEach(content => content.Opacity = state == ControlState.Disabled ? fadedOpacity : 1);
         };
         return face;
     }

@@ -4,7 +4,8 @@ namespace Halvenor.Content;
 sealed class PromptSkin : IPromptSkin, IContentPack
 {
     const float Width = 480;
-    const int LongMessage = 600;
+    const int MostCharacters = 500;
+    const int MostLines = 10;
 
     public void Register(ContentLibrary library) => library.BuiltIn.Asset<IPromptSkin>(Dialogs.SkinName, () => this);
 
@@ -26,7 +27,9 @@ sealed class PromptSkin : IPromptSkin, IContentPack
         Modal(prompt.Title, null, Width, Passage(prompt.Message), Choices(prompt));
 
     static SceneObject Passage(string text) =>
-        text.Length > LongMessage ? Text(text).Aligned(Alignment.TopLeft).Sized(height: 380).BestFit() : Text(text);
+        text.Length > MostCharacters || text.AsSpan().Count('\n') > MostLines
+            ? Scroll("Message", Column(Text(text))).Sized(height: 320)
+            : Text(text);
 
     /// <summary>A pair lies side by side with the main one on the right; more are stacked under it.</summary>
     static SceneObject Choices(MessagePrompt prompt)

@@ -84,6 +84,8 @@ public sealed partial class TextField : Selectable
             EditEnded?.Invoke(Text);
     }
 
+    public override void OnSelect() => SetFocus(IsInteractable);
+
     public override void OnDeselect() => Unfocus();
 
     protected override void OnCreate()

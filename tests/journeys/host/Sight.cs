@@ -46,8 +46,9 @@ static class Sight
         );
     }
 
-    /// <summary>A pixel at which the pointer is over the object or something in it.</summary>
-    public static Vector2? PointOver(SceneObject member) => FindPoint(member, hit => hit.IsUnder(member));
+    /// <summary>A pixel at which the pointer is over the object, something in it or what it lies on.</summary>
+    public static Vector2? PointOver(SceneObject member) =>
+        FindPoint(member, hit => hit.IsUnder(member) || member.IsUnder(hit));
 
     public static Rect OnScreen(SceneObject member)
     {
