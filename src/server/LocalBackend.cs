@@ -23,6 +23,7 @@ public sealed class LocalBackend : IAsyncDisposable
 
     public Uri Address => World.Address;
     public Backstage Backstage { get; }
+    public HouseServer Houses => World.HouseServer;
 
     internal World World { get; }
 
@@ -50,6 +51,7 @@ public sealed class LocalBackend : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await caretaker.DisposeAsync();
+        await Houses.CloseAll();
         await app.StopAsync();
         await app.DisposeAsync();
         World.Dispose();
@@ -70,6 +72,7 @@ public sealed class LocalBackend : IAsyncDisposable
         var app = builder.Build();
         app.Use(new Gate(world).Pass);
         Routes.Map(app, world);
+        world.HouseServer.Map(app);
         return app;
     }
 }

@@ -18,6 +18,7 @@ sealed class World : IDisposable
         (Wallets, Inventory, Gifts, Bucket) = (new(this), new(this), new(this), new(this));
         (Houses, Admissions, Tickets) = (new(this), new(this), new(this));
         (Chronicle, Schedule, Statistics) = (new(this), new(this), new(this));
+        HouseServer = new(this);
     }
 
     public BackendOptions Options { get; }
@@ -59,6 +60,7 @@ sealed class World : IDisposable
     public Chronicle Chronicle { get; }
     public Schedule Schedule { get; }
     public Statistics Statistics { get; }
+    public HouseServer HouseServer { get; }
 
     /// <summary>Readies the stored state, which the first time means founding the bots' houses.</summary>
     public void Prepare() =>

@@ -1,26 +1,34 @@
 namespace Halvenor.Engine;
 
-/// <summary>
-/// Totals over every <see cref="WebSocketClient"/>. Traffic has settled when this is idle and the server has
-/// received what was sent and sent what was received.
-/// </summary>
+/// <summary>Tells whoever drives a manual clock whether anything is still on its way over a <see cref="WebSocketClient"/>.</summary>
 public static class SocketTraffic
 {
-    static long sent;
-    static long received;
+    static readonly List<WebSocketClient> Connections = [];
     static int busy;
-
-    public static long Sent => Interlocked.Read(ref sent);
-
-    /// <summary>Counted once the message has been handed on.</summary>
-    public static long Received => Interlocked.Read(ref received);
 
     /// <summary>No connect, send or close is under way.</summary>
     public static bool IsIdle => Volatile.Read(ref busy) == 0;
 
-    internal static void CountSent() => Interlocked.Increment(ref sent);
+    /// <summary>It is idle, and the far end of each open connection agrees on how many messages were sent and received.</summary>
+    public static bool HasSettled(Func<Uri, long, long, bool> peerAgrees)
+    {
+        if (!IsIdle)
+            return false;
+        lock (Connections)
+            return Connections.TrueForAll(open => peerAgrees(open.Address, open.SentCount, open.ReceivedCount));
+    }
 
-    internal static void CountReceived() => Interlocked.Increment(ref received);
+    internal static void Add(WebSocketClient connection)
+    {
+        lock (Connections)
+            Connections.Add(connection);
+    }
+
+    internal static void Remove(WebSocketClient connection)
+    {
+        lock (Connections)
+            Connections.Remove(connection);
+    }
 
     internal static void BeginWork() => Interlocked.Increment(ref busy);
 

@@ -29,6 +29,8 @@ public sealed class WebSocketClient(Uri address)
     Task lifetime = Task.CompletedTask;
     Task outbox = Task.CompletedTask;
     SocketState state;
+    long sent;
+    long received;
 
     public event Action? Opened;
     public event Action<byte[]>? Received;
@@ -37,9 +39,16 @@ public sealed class WebSocketClient(Uri address)
 
     public SocketState State => state;
 
+    internal Uri Address => address;
+    internal long SentCount => Interlocked.Read(ref sent);
+
+    /// <summary>Counted once the message has been handed on.</summary>
+    internal long ReceivedCount => Interlocked.Read(ref received);
+
     public void Connect()
     {
         SocketTraffic.BeginWork();
+        SocketTraffic.Add(this);
         lifetime = Task.Run(Live);
     }
 
@@ -129,7 +138,7 @@ public sealed class WebSocketClient(Uri address)
             if (!part.EndOfMessage)
                 continue;
             Received?.Invoke(message.ToArray());
-            SocketTraffic.CountReceived();
+            Interlocked.Increment(ref received);
             message.SetLength(0);
         }
     }
@@ -137,7 +146,7 @@ public sealed class WebSocketClient(Uri address)
     async Task Transmit(byte[] message)
     {
         await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, abort.Token);
-        SocketTraffic.CountSent();
+        Interlocked.Increment(ref sent);
     }
 
     Task SayGoodbye() => socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", abort.Token);
@@ -147,6 +156,7 @@ public sealed class WebSocketClient(Uri address)
         socket.Dispose();
         state = SocketState.Closed;
         Closed?.Invoke(close);
+        SocketTraffic.Remove(this);
     }
 
     void Enqueue(Func<Task> step)

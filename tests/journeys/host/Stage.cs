@@ -88,7 +88,9 @@ sealed class Stage : IDisposable
         Host.Dispose();
     }
 
-    bool IsSettled() => Worker.IsIdle && SocketTraffic.IsIdle;
+    bool IsSettled() =>
+        Worker.IsIdle
+        && (Host.Backend is { } backend ? SocketTraffic.HasSettled(backend.Houses.IsInStepWith) : SocketTraffic.IsIdle);
 
     void NoteError(LogEntry entry)
     {

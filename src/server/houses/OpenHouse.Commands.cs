@@ -1,0 +1,85 @@
+using System.Text.Json;
+
+namespace Halvenor.Server;
+
+// A command is named by its type and subType, as in "chat/say".
+sealed partial class OpenHouse
+{
+    readonly Dictionary<string, Action<HouseCommand>> commands = [];
+    readonly Dictionary<string, Action<SpectatorCommand>> spectatorCommands = [];
+    readonly Dictionary<string, Action<CommandData>> cues = [];
+
+    /// <summary>Several features may share a command: each is called, and passes over ids that aren't its own.</summary>
+    public void On(string command, Action<HouseCommand> handler) =>
+        commands[command] = commands.GetValueOrDefault(command) + handler;
+
+    public void OnSpectator(string command, Action<SpectatorCommand> handler) =>
+        spectatorCommands.Add(command, handler);
+
+    /// <summary>Names something that a journey can ask for with <see cref="HouseServer.Start"/>.</summary>
+    public void OnCue(string cue, Action<CommandData> start) => cues.Add(cue, start);
+
+    public void Start(string cue, CommandData details)
+    {
+        if (!cues.TryGetValue(cue, out var start))
+            throw new ArgumentException($"There is no cue \"{cue}\". The cues are: {string.Join(", ", cues.Keys)}.");
+        start(details);
+    }
+
+    /// <summary>Issues a command for a bot, under the same rules as a player's. False if it is refused.</summary>
+    public bool Perform(Resident sender, string command, object? data = null)
+    {
+        try
+        {
+            Obey(command, new(sender, new(data), Reply: (_, _) => { }));
+            return true;
+        }
+        catch (Exception refusal) when (refusal is CommandRefused or Refusal)
+        {
+            return false;
+        }
+    }
+
+    public void Receive(Visitor visitor, byte[] message)
+    {
+        var subType = "";
+        try
+        {
+            var envelope = new CommandData(JsonSerializer.Deserialize<JsonElement>(message));
+            subType = envelope.Text("subType");
+            Route(visitor, $"{envelope.Text("type")}/{subType}", envelope["data"]);
+        }
+        catch (Exception refusal) when (refusal is CommandRefused or Refusal or JsonException)
+        {
+            visitor.Send(Envelope(subType, new { message = refusal.Message }, status: "error"));
+        }
+        catch (Exception fault)
+        {
+            ReportFault(fault);
+        }
+    }
+
+    void Route(Visitor visitor, string command, CommandData data)
+    {
+        if (!visitor.IsSpectator)
+            Obey(command, new(ResidentNamed(visitor.PlayerId), data, Reply));
+        else if (command == "spectator/watchHouse")
+            Subscribe(visitor, viewer: null);
+        else
+        {
+            CommandRefused.Unless(spectatorCommands.TryGetValue(command, out var handler), "Spectators can't do that.");
+            CommandRefused.Unless(visitor.IsSubscribed, "You need to subscribe to the house first.");
+            handler(new(visitor.PlayerId, data, Reply));
+        }
+        SaveSoon();
+
+        void Reply(string subType, object answer) => visitor.Send(Envelope(subType, answer));
+    }
+
+    void Obey(string name, HouseCommand command)
+    {
+        CommandRefused.Unless(commands.TryGetValue(name, out var handler), "There is no such command.");
+        CommandRefused.Unless(!command.Sender.Evicted || name == PowerObjects.Check, "You have left the house.");
+        handler(command);
+    }
+}

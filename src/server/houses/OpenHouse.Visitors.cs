@@ -1,0 +1,138 @@
+using System.Text.Json;
+
+namespace Halvenor.Server;
+
+sealed partial class OpenHouse
+{
+    // Long enough that a reconnection interrupts nothing.
+    const double SecondsOpenAfterLastVisit = 60;
+
+    readonly List<Visitor> visitors = [];
+    HouseScript? lingering;
+
+    /// <summary>Each event that everybody was told, as it went on the wire; for recordings.</summary>
+    public event Action<byte[]>? Told;
+
+    /// <summary>A player has come online or gone offline.</summary>
+    public event Action<Resident>? PresenceChanged;
+
+    /// <summary>Keeps the house running with nobody there, as for a season among bots.</summary>
+    public bool StaysOpen { get; set; }
+    public bool IsDeserted => visitors.Count == 0 && lingering is not { IsRunning: true } && !StaysOpen;
+    public bool HasSpectators => visitors.Exists(visitor => visitor.IsSpectator);
+
+    /// <summary>Sends an event to housemates and spectators alike.</summary>
+    public void Tell(string subType, object data)
+    {
+        var message = Envelope(subType, data);
+        Deliver(message, _ => true);
+        Told?.Invoke(message);
+    }
+
+    public void TellOnly(IEnumerable<Resident> residents, string subType, object data) =>
+        Deliver(
+            Envelope(subType, data),
+            visitor => !visitor.IsSpectator && residents.Any(resident => resident.Id == visitor.PlayerId)
+        );
+
+    public void TellSpectators(string subType, object data) =>
+        Deliver(Envelope(subType, data), visitor => visitor.IsSpectator);
+
+    /// <summary>The whole house as a housemate sees it, or with null as a spectator does.</summary>
+    public Dictionary<string, object> Describe(Resident? viewer)
+    {
+        var state = new CompleteState(viewer)
+        {
+            Members =
+            {
+                ["id"] = Id,
+                ["name"] = World.Houses.Rows.Get(Id).Name,
+                ["tier"] = Tier,
+                ["mode"] = viewer is null ? "watching" : "playing",
+            },
+        };
+        state.Add("housemates", Residents.Where(resident => !resident.Evicted));
+        state.Add("evictedHousemates", Residents.Where(resident => resident.Evicted));
+        foreach (var feature in Features)
+            feature.Describe(state);
+        return state.Members;
+    }
+
+    public void Admit(Visitor visitor)
+    {
+        visitors.Add(visitor);
+        visitor.Send(Envelope("connected", new { }));
+        if (visitor.IsSpectator)
+        {
+            CountSpectators(+1);
+            return;
+        }
+
+        RefreshRoster();
+        var resident = FindResident(visitor.PlayerId);
+        if (resident is not { Evicted: false })
+            visitor.Send(Envelope("alreadyEvicted", new { }));
+        Subscribe(visitor, resident);
+        if (resident is { Evicted: false })
+            SetOnline(resident, true);
+    }
+
+    public void SeeOut(Visitor visitor)
+    {
+        if (!visitors.Remove(visitor))
+            return;
+        var hasAnotherSocket = visitors.Exists(other => !other.IsSpectator && other.PlayerId == visitor.PlayerId);
+        if (visitor.IsSpectator)
+            CountSpectators(-1);
+        else if (!hasAnotherSocket && FindResident(visitor.PlayerId) is { } resident)
+            SetOnline(resident, false);
+        Linger();
+    }
+
+    void CountSpectators(int change) =>
+        World.Houses.Rows.Change(Id, house => house.SpectatorsOnline = Math.Max(house.SpectatorsOnline + change, 0));
+
+    void Subscribe(Visitor visitor, Resident? viewer)
+    {
+        if (visitor.IsSubscribed)
+            return;
+        visitor.Send(Envelope("completeHouseState", new { house = Describe(viewer) }));
+        visitor.IsSubscribed = true;
+    }
+
+    void SetOnline(Resident resident, bool isOnline)
+    {
+        if (resident.IsOnline == isOnline)
+            return;
+        resident.IsOnline = isOnline;
+        World.Houses.Change(Id, resident.Id, member => member.Online = isOnline);
+        Tell(isOnline ? "isOnline" : "isOffline", new { housemateId = resident.Id });
+        PresenceChanged?.Invoke(resident);
+    }
+
+    void Linger()
+    {
+        lingering?.Stop();
+        lingering = Clock.Run([Pause.For(SecondsOpenAfterLastVisit)]);
+    }
+
+    void Deliver(byte[] message, Func<Visitor, bool> isMeantFor)
+    {
+        foreach (var visitor in visitors)
+            if (visitor.IsSubscribed && isMeantFor(visitor))
+                visitor.Send(message);
+    }
+
+    byte[] Envelope(string subType, object data, string status = "event") =>
+        JsonSerializer.SerializeToUtf8Bytes(
+            new
+            {
+                status,
+                subType,
+                houseId = Id,
+                time = Clock.Now,
+                data,
+            },
+            HouseJson.Options
+        );
+}

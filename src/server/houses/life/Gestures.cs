@@ -1,0 +1,110 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Server;
+
+/// <summary>Emotes, and the animations and music that housemates play on each other and on the furniture.</summary>
+sealed class Gestures(OpenHouse house) : HouseFeature
+{
+    public const int GestureSeconds = 4;
+
+    const int TrackSeconds = 60;
+
+    readonly List<(Effect Effect, HouseScript Ending)> playing = [];
+
+    /// <summary>Who, which emote, and at whom.</summary>
+    public event Action<Resident, string, Resident?>? Emoted;
+
+    public override void Open()
+    {
+        house.On("house/playEmote", PlayEmote);
+        house.On("house/playAnimation", PlayAnimation);
+        house.On("house/cancelMyAnimations", CancelAnimations);
+        house.On("house/playAudio", PlayAudio);
+    }
+
+    void PlayEmote(HouseCommand command)
+    {
+        var (resident, emote) = (command.Sender, command.Data.Text("emote"));
+        CommandRefused.Unless(resident.IsFree, "You are busy.");
+
+        // An avatar turns to face its target, which makes no sense of itself.
+        var target =
+            house.FindResident(command.Data.TextOrNull("targetHousemateId")) is { } named && named != resident
+                ? named
+                : null;
+        house.Tell(
+            "startEmote",
+            new
+            {
+                housemateId = resident.Id,
+                emote,
+                targetHousemateId = target?.Id,
+            }
+        );
+        house.Clock.After(GestureSeconds, () => house.Tell("finishEmote", new { housemateId = resident.Id, emote }));
+        Emoted?.Invoke(resident, emote, target);
+    }
+
+    void PlayAnimation(HouseCommand command)
+    {
+        var animation = EffectOf(command, "animationKey", GestureSeconds);
+        house.Tell($"startAnimationOn{animation.TargetKind}", new { animation });
+        playing.Add((animation, house.Clock.After(GestureSeconds, () => Finish(animation))));
+    }
+
+    void CancelAnimations(HouseCommand command)
+    {
+        foreach (var (animation, ending) in playing.FindAll(entry => entry.Effect.HousemateId == command.Sender.Id))
+        {
+            ending.Stop();
+            Finish(animation);
+        }
+    }
+
+    void Finish(Effect animation)
+    {
+        playing.RemoveAll(entry => ReferenceEquals(entry.Effect, animation));
+        house.Tell($"finishAnimationOn{animation.TargetKind}", new { animation });
+    }
+
+    void PlayAudio(HouseCommand command)
+    {
+        var audio = EffectOf(command, "audioKey", TrackSeconds);
+        var isOnSale = Products.RadioStations.Any(station => station.Key == audio.Key && station.Price > 0);
+        CommandRefused.Unless(
+            !isOnSale
+                || command.Sender.IsBot
+                || house.World.Inventory.CountOf(command.Sender.Id, Goods.Audio, audio.Key) > 0,
+            "You don't own that station."
+        );
+        house.Tell($"startAudioOn{audio.TargetKind}", new { audio });
+    }
+
+    Effect EffectOf(HouseCommand command, string keyName, int seconds)
+    {
+        var data = command.Data;
+        var effect = new Effect(
+            command.Sender.Id,
+            data.Text(keyName),
+            seconds,
+            house.Clock.Now,
+            house.Clock.In(seconds)
+        );
+        return data.Text("targetType") == "furniture"
+            ? effect with
+            {
+                TargetFurnitureId = house.Feature<Furnishings>().PieceNamed(data.Text("furnitureId")).Id,
+            }
+            : effect with
+            {
+                TargetHousemateId = house.ResidentNamed(data.Text("housemateId")).Id,
+            };
+    }
+
+    sealed record Effect(string HousemateId, string Key, int Duration, DateTimeOffset StartTime, DateTimeOffset EndTime)
+    {
+        public string TargetHousemateId { get; init; } = "";
+        public string TargetFurnitureId { get; init; } = "";
+        internal string TargetKind => TargetFurnitureId == "" ? "Housemate" : "Furniture";
+    }
+}

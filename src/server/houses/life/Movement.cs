@@ -1,0 +1,129 @@
+using System.Numerics;
+using Halvenor.Catalogue;
+
+namespace Halvenor.Server;
+
+/// <summary>Walking, sitting and lying down. The public methods are the house's own orders, which nobody can refuse.</summary>
+sealed class Movement(OpenHouse house) : HouseFeature
+{
+    const float MetresASecond = 1.3f;
+
+    // Doors and furniture make a walk longer than the straight line.
+    const float Detour = 1.4f;
+    const float GreatestHeight = 5;
+
+    /// <summary>The rooms that one may walk into unasked.</summary>
+    public static IReadOnlyList<RoomPlan> OpenRooms { get; } =
+    [.. FloorPlan.Rooms.Where(room => room.Name != RoomNames.Diary)];
+
+    public static double SecondsToWalk(Vector3 from, Vector3 to) => Vector3.Distance(from, to) * Detour / MetresASecond;
+
+    public override void Open()
+    {
+        house.On("house/moveTo", MoveTo);
+        house.On("house/interactWithFurniture", UseFurniture);
+    }
+
+    public Resident? OccupantOf(Piece piece) =>
+        house.Present.FirstOrDefault(resident => resident.FurnitureId == piece.Id);
+
+    public void Walk(Resident resident, Vector3 point) => house.Tell("movedTo", Put(resident, point, seat: null));
+
+    public void Teleport(Resident resident, Vector3 point)
+    {
+        var move = Put(resident, point, seat: null);
+        move["timeForMovement"] = 0;
+        house.Tell("movedTo", move);
+    }
+
+    public void WalkUpTo(Resident resident, Piece piece) =>
+        house.Tell("moveToAndLookAt", Put(resident, piece.Place.StandingPoint, seat: null));
+
+    /// <summary>Whoever has the seat is stood up first.</summary>
+    public void Seat(Resident resident, Piece seat)
+    {
+        if (OccupantOf(seat) is { } occupant && occupant != resident)
+            Walk(occupant, seat.Place.StandingPoint);
+        var move = Put(resident, seat.Place.StandingPoint, seat);
+        if (seat.Kind.Use != PieceUse.Bed)
+        {
+            house.Tell("moveToAndSitDown", move);
+            return;
+        }
+        house.Tell("layDown", move);
+
+        // Clients take neither position nor room from that event.
+        house.TellOf(resident);
+    }
+
+    public void SetBlocked(IReadOnlyList<Resident> residents, bool blocked)
+    {
+        foreach (var resident in residents)
+            resident.BlockedMotion = blocked;
+        house.Tell(
+            blocked ? "blockedMotion" : "unblockedMotion",
+            new { housemateIds = residents.Select(resident => resident.Id) }
+        );
+    }
+
+    static Dictionary<string, object?> Put(Resident resident, Vector3 point, Piece? seat)
+    {
+        (resident.Position, resident.FurnitureId) = (point, seat?.Id);
+        resident.RoomId = seat?.Place.Room ?? FloorPlan.RoomAt(point).Name;
+        return new()
+        {
+            ["housemateId"] = resident.Id,
+            ["roomId"] = resident.RoomId,
+            ["position"] = point,
+            ["furnitureId"] = seat?.Id,
+        };
+    }
+
+    void MoveTo(HouseCommand command)
+    {
+        var point = command.Data.Point("to");
+        CommandRefused.Unless(
+            FloorPlan.Grounds.Grown(1).Contains(point) && Math.Abs(point.Y) < GreatestHeight,
+            "That is outside the house."
+        );
+        SetOff(command.Sender, point);
+        Walk(command.Sender, point);
+    }
+
+    void UseFurniture(HouseCommand command)
+    {
+        var (resident, furnishings) = (command.Sender, house.Feature<Furnishings>());
+        var piece = furnishings.PieceNamed(command.Data.Text("furnitureId"));
+        if ((PieceUse)command.Data.Int("interactionType") is not (PieceUse.Seat or PieceUse.Bed))
+        {
+            SetOff(resident, piece.Place.StandingPoint);
+            WalkUpTo(resident, piece);
+            return;
+        }
+        CommandRefused.Unless(CanRestOn(piece), "You can't rest there.");
+        CommandRefused.Unless(OccupantOf(piece) is null, "That place is taken.");
+        CommandRefused.Unless((furnishings.OwnerOf(piece) ?? resident) == resident, "That is somebody else's.");
+        SetOff(resident, piece.Place.StandingPoint);
+        Seat(resident, piece);
+    }
+
+    // The machines have no use of their own on the wire, but one plays them from their seat.
+    static bool CanRestOn(Piece piece) =>
+        !piece.State.Hidden
+        && (
+            piece.Kind.Use is PieceUse.Seat or PieceUse.Bed or PieceUse.PhotoBooth
+            || piece.Kind == PieceKinds.ArcadeMachine
+            || piece.Kind == PieceKinds.QuizMachine
+        );
+
+    void SetOff(Resident resident, Vector3 destination)
+    {
+        CommandRefused.Unless(resident.IsFree, "You can't move just now.");
+        CommandRefused.Unless(
+            OpenRooms.Contains(FloorPlan.RoomAt(destination)),
+            "The diary room is by invitation only."
+        );
+        var metres = (int)Vector3.Distance(resident.Position, destination);
+        house.World.Statistics.Count(resident.Id, (Stat.TimesMoved, 1), (Stat.DistanceWalked, metres));
+    }
+}

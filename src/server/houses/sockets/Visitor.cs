@@ -1,0 +1,44 @@
+using System.Threading.Channels;
+
+namespace Halvenor.Server;
+
+/// <summary>One socket of a house: a housemate's or a spectator's.</summary>
+sealed class Visitor(Ticket ticket)
+{
+    const int LongestBacklog = 4096;
+
+    readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(LongestBacklog);
+    long sent;
+
+    // The admission is handled like a message, though the client never sent it.
+    long handled = -1;
+    volatile bool isDismissed;
+
+    /// <summary>Empty for a guest, who can only watch.</summary>
+    public string PlayerId => ticket.PlayerId ?? "";
+    public bool IsSpectator => ticket.IsSpectator;
+
+    /// <summary>It has had the complete state, so the house's events make sense to it.</summary>
+    public bool IsSubscribed { get; set; }
+    public ChannelReader<byte[]> Outgoing => outbox.Reader;
+
+    /// <summary>Never waits. A client that falls too far behind is dismissed, and catches up by reconnecting.</summary>
+    public void Send(byte[] message)
+    {
+        Interlocked.Increment(ref sent);
+        if (!outbox.Writer.TryWrite(message))
+            Dismiss();
+    }
+
+    /// <summary>Closes the socket after what has been sent so far.</summary>
+    public void Dismiss()
+    {
+        isDismissed = true;
+        outbox.Writer.TryComplete();
+    }
+
+    public void NoteHandled() => Interlocked.Increment(ref handled);
+
+    public bool IsInStepWith(long clientSent, long clientReceived) =>
+        !isDismissed && Volatile.Read(ref handled) == clientSent && Volatile.Read(ref sent) == clientReceived;
+}

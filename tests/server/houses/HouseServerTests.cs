@@ -1,0 +1,194 @@
+using System.Net.WebSockets;
+using System.Text.Json.Nodes;
+using Halvenor.Catalogue;
+using Halvenor.Server;
+
+namespace Halvenor.Tests;
+
+public sealed class HouseServerTests : HouseTest
+{
+    static readonly string Sofa = IdOf(PieceKinds.Couch);
+    static readonly string Bed = IdOf(PieceKinds.Bed);
+    static readonly object ToKitchen = new { to = new[] { 0, 0, 1 } };
+
+    [Fact]
+    public async Task EachSocketGetsOneCompleteStateAndAPlayerEntersOnce()
+    {
+        Backend.Houses.IsQuiet = true;
+        var player = await SignIn(stage: AccountStage.InHouse);
+        var socket = await HouseSocket.Open(Backend, player);
+        var opening = socket.Take();
+        Assert.Equal("connected completeHouseState isOnline entryAllowed", opening.Kinds());
+        Assert.Equal(8, opening[1].List("data.house.housemates").Count);
+        Assert.Equal("enteredHouse", (await socket.Send("house/enter")).Kinds());
+        Assert.Empty(await socket.Send("house/enter"));
+
+        World.Houses.Evict(player.Account.HouseId!, player.Id);
+        var spectator = await HouseSocket.Open(Backend, player, player.Account.HouseId);
+        Assert.Equal("connected", spectator.Take().Kinds());
+        Assert.Contains(
+            "need to subscribe to the house",
+            (await spectator.Send("spectator/listHouseChat"))[0].ToString()
+        );
+        Assert.Equal("completeHouseState", (await spectator.Send("spectator/watchHouse")).Kinds());
+        Assert.Empty(await spectator.Send("spectator/watchHouse"));
+        Assert.Equal("error", (await spectator.Send("chat/say", new { text = "Let me in" })).Kinds());
+
+        using var gatecrasher = new ClientWebSocket { Options = { Proxy = null } };
+        await Assert.ThrowsAsync<WebSocketException>(() =>
+            gatecrasher.ConnectAsync(
+                new($"ws://{Backend.Address.Authority}/houses/{player.Account.HouseId}"),
+                TestContext.Current.CancellationToken
+            )
+        );
+    }
+
+    [Fact]
+    public async Task TheHouseDecidesWhoMayDoWhat()
+    {
+        var (robin, first) = await MoveIn();
+        var (_, second) = await MoveIn("Sam", whispers: 1);
+        var whisper = new { text = "Psst", targetHousemateId = robin.Id };
+        (HouseSocket, string, object?, string)[] steps =
+        [
+            (first, "house/interactWithFurniture", new { furnitureId = Sofa, interactionType = 2 }, "moveToAndSitDown"),
+            (second, "house/interactWithFurniture", new { furnitureId = Sofa, interactionType = 2 }, "error"),
+            (first, "house/moveTo", ToKitchen, "movedTo"),
+            (
+                second,
+                "house/interactWithFurniture",
+                new { furnitureId = Sofa, interactionType = 2 },
+                "moveToAndSitDown"
+            ),
+            (first, "house/moveTo", new { to = new[] { -4, 0, 10 }, toRoomId = "Lounge" }, "error"),
+            (first, "house/moveTo", new { to = new[] { 900, 0, 0 } }, "error"),
+            (first, "house/assignFurniture", new { furnitureId = Bed }, "updatedFurnitureState"),
+            (second, "house/assignFurniture", new { furnitureId = Bed }, "error"),
+            (second, "house/interactWithFurniture", new { furnitureId = Bed, interactionType = 8 }, "error"),
+            (first, "house/swapFurniture", new { furnitureId = Bed, newPrefabId = BedShop.Royal.Template }, "error"),
+            (
+                first,
+                "house/swapFurniture",
+                new { furnitureId = Bed, newPrefabId = BedShop.Offers[1].Template },
+                "swappedFurniture"
+            ),
+            (second, "chat/whisper", whisper, "whispered"),
+            (second, "chat/whisper", whisper, "error"),
+            (first, "chat/sendVoiceMessage", new { url = "http://elsewhere/a.wav", audioDuration = 2 }, "error"),
+            (
+                first,
+                "house/playAudio",
+                new
+                {
+                    furnitureId = Sofa,
+                    targetType = "furniture",
+                    audioKey = "radio_neon",
+                },
+                "error"
+            ),
+            (first, "house/canUsePowerObject", new { powerObjectKey = "unheard of" }, "canUsePowerObject"),
+            (first, "settings/setEmote", new { emote = "{}" }, "updatedHousemate"),
+        ];
+        foreach (var (socket, command, data, expected) in steps)
+        {
+            socket.Take();
+            Assert.Equal((command, expected), (command, (await socket.Send(command, data)).Kinds()));
+        }
+
+        await Backend.Houses.Visit(
+            HouseId,
+            house => house.Feature<Movement>().SetBlocked([house.ResidentNamed(robin.Id)], true)
+        );
+        Assert.Equal("blockedMotion error", (await first.Send("house/moveTo", ToKitchen)).Kinds());
+    }
+
+    [Fact]
+    public async Task NonsenseIsRefusedAndTheSocketLivesOn()
+    {
+        var (_, socket) = await MoveIn();
+        string[] nonsense =
+        [
+            "",
+            "{",
+            "[1]",
+            "null",
+            """{"type":7,"subType":{}}""",
+            """{"type":"chat","subType":"say"}""",
+            """{"type":"chat","subType":"say","data":{"text":"\ud83d"}}""",
+            """{"type":"house","subType":"moveTo","data":{"to":[1e99,0,"x"]}}""",
+            """{"type":"house","subType":"interactWithFurniture","data":{"furnitureId":"none","interactionType":2}}""",
+        ];
+        foreach (var message in nonsense)
+            Assert.Equal("error", (await socket.SendRaw(message)).Kinds());
+        Assert.Equal("said", (await socket.Send("chat/say", new { text = "Still here 👋" })).Kinds());
+    }
+
+    [Fact]
+    public async Task AHouseResumesWhereItStoppedAndPagesItsChat()
+    {
+        var (player, socket) = await MoveIn();
+        for (var line = 0; line < 35; line++)
+            await socket.Send("chat/say", new { text = $"{line}" });
+        await socket.Send("house/assignFurniture", new { furnitureId = Bed });
+        await socket.Send("house/interactWithFurniture", new { furnitureId = Bed, interactionType = 8 });
+        var before = StateOf(await HouseSocket.Open(Backend, player));
+
+        await Restart();
+        Backend.Houses.IsQuiet = true;
+        socket = await HouseSocket.Open(Backend, player);
+        var after = StateOf(socket);
+        after.List("housemates").Single(housemate => housemate.Text("id") == player.Id)["isOnline"] = true;
+        Assert.Equal(before.ToString(), after.ToString());
+
+        var newest = (await socket.Send("chat/listHouseChat")).DataOf("listHouseChat")[0];
+        var oldest = (
+            await socket.Send(
+                "chat/listHouseChat",
+                new { lastId = newest.List("messages").Min(line => line.Text("id")) }
+            )
+        ).DataOf("listHouseChat")[0];
+        Assert.Equal(("true", "false"), (newest.Text("hasMore"), oldest.Text("hasMore")));
+        Assert.Equal(
+            Enumerable.Range(0, 35),
+            oldest.List("messages").Concat(newest.List("messages")).Select(line => int.Parse(line.Text("text")!))
+        );
+    }
+
+    [Fact]
+    public async Task ADesertedHouseStopsItsClock()
+    {
+        var (player, socket) = await MoveIn();
+        await socket.Close();
+        Assert.True(SpinWait.SpinUntil(() => !World.Houses.StayOf(player.Id)!.Online, TimeSpan.FromSeconds(10)));
+        await Backend.Houses.Visit(HouseId, _ => { });
+        Pass(600);
+        Assert.InRange(await Backend.Houses.Visit(HouseId, house => house.Clock.Age.TotalSeconds), 60, 65);
+    }
+
+    [Fact]
+    public async Task BotsLiveTenVariedMinutesAndAnswerThePlayer()
+    {
+        var (player, socket) = await MoveIn();
+        Pass(30);
+        Assert.Empty(socket.Take());
+
+        Backend.Houses.IsQuiet = false;
+        Pass(600);
+        var events = socket.Take();
+        var lines = events.DataOf("said").ConvertAll(said => said.Text("message.text"));
+        Assert.InRange(lines.Count, 35, 120);
+        Assert.Equal(lines.Count, lines.Distinct().Count());
+        Assert.NotEmpty(events.DataOf("moveToAndSitDown"));
+        Assert.NotEmpty(events.DataOf("startEmote"));
+        Assert.Contains(events.DataOf("movedTo"), move => (float)move.At("position.1")! < 0);
+
+        var botId = Backstage.HousematesOf(player.Id)[0];
+        await socket.Send("chat/whisper", new { text = "Allies?", targetHousemateId = botId });
+        Pass(7);
+        Assert.Equal(botId, Assert.Single(socket.Take().DataOf("whispered")).Text("message.housemateId"));
+    }
+
+    static string IdOf(PieceKind kind) => FurnitureLayout.All(kind).First().Id.ToString();
+
+    static JsonNode StateOf(HouseSocket socket) => socket.Take().DataOf("completeHouseState")[0]["house"]!;
+}
