@@ -1,6 +1,8 @@
 using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Halvenor.Server;
@@ -26,6 +28,7 @@ public sealed class LocalBackend : IAsyncDisposable
     public HouseServer Houses => World.HouseServer;
 
     internal World World { get; }
+    internal IEnumerable<Endpoint> Endpoints => app.Services.GetRequiredService<EndpointDataSource>().Endpoints;
 
     public static async Task<LocalBackend> StartAsync(BackendOptions options)
     {

@@ -34,6 +34,16 @@ static class Biographies
         "NL",
     ];
 
+    public static readonly string[] Captions =
+    [
+        "Home sweet home 🏠",
+        "The calm before the storm",
+        "I could get used to this 😎",
+        "Spot the hidden camera",
+        "Wish you were here!",
+        "My favourite corner",
+    ];
+
     static readonly Dictionary<string, string[]> Topics = new()
     {
         ["Bio"] =

@@ -29,7 +29,9 @@ sealed class Bots(World world)
                 Verified = number % OneVerifiedIn == 0,
             }
         );
-        Interview(bot, face.Gender, new Random(number));
+        var chance = new Random(number);
+        Interview(bot, face.Gender, chance);
+        FillGallery(bot, chance);
         return bot;
     }
 
@@ -38,5 +40,26 @@ sealed class Bots(World world)
         foreach (var quiz in new[] { QuizBook.Entrance, chance.Pick(QuizBook.Dailies) })
             world.Quizzes.Answer(bot.Id, quiz, Biographies.Answers(quiz, chance, world.Now));
         world.Profiles.Answer(bot.Id, Biographies.Profile(gender, chance));
+    }
+
+    void FillGallery(Player bot, Random chance)
+    {
+        string[] captions = Biographies.Captions.Shuffled(chance);
+        for (int view = chance.Next(StockPictures.ViewsOfEachHouse); view >= 0; view--)
+        {
+            string imageId = StockPictures.IdOf(StockPictures.House(bot.Tier, view));
+            world
+                .Db.Table<ChatImage>()
+                .Save(
+                    new()
+                    {
+                        PlayerId = bot.Id,
+                        Small = imageId,
+                        Large = imageId,
+                        Caption = captions[view],
+                        CreatedAt = world.Now,
+                    }
+                );
+        }
     }
 }

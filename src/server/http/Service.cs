@@ -39,11 +39,14 @@ sealed class Service(IEndpointRouteBuilder routes, World world, string name, str
             return default;
         try
         {
-            using var document = await JsonDocument.ParseAsync(request.Body);
+            using var document = await JsonDocument.ParseAsync(
+                request.Body,
+                new() { AllowDuplicateProperties = false }
+            );
             if (document.RootElement.ValueKind == JsonValueKind.Object)
                 return new(document.RootElement.Clone());
         }
-        catch (JsonException) { }
+        catch (Exception fault) when (fault is JsonException or InvalidOperationException) { }
         throw Refusal.Malformed("The body must be a JSON object.");
     }
 

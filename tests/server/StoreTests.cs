@@ -1,0 +1,169 @@
+using Halvenor.Catalogue;
+using Halvenor.Server;
+
+namespace Halvenor.Tests;
+
+public class StoreTests : BackendTest
+{
+    [Theory]
+    [InlineData("clothing", "key", "Blazer", 120, "owned/all", "keys.0")]
+    [InlineData("emotes", "key", "emote_dance_disco", 80, "owned/all", "keys.0")]
+    [InlineData("furniture", "prefab", "cloud bed", 150, "owned/all", "prefabs.0")]
+    [InlineData("audio", "key", "radio_disco", 40, "list_owned?lastId=", "purchasedAudio.0.key")]
+    public async Task A_lasting_thing_is_paid_for_once_however_often_it_is_bought(
+        string shelf,
+        string name,
+        string key,
+        int price,
+        string list,
+        string listed
+    )
+    {
+        var robin = await SignIn();
+        var order = new Dictionary<string, object> { [name] = key, ["quantity"] = 1 };
+        await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => robin.Post($"hr/store/{shelf}/buy", order)));
+
+        Assert.Equal(Prices.StartingCash - price, Backstage.BalancesOf(robin.Id).Cash);
+        Assert.Equal(key, (await robin.Get($"hr/store/{shelf}/{list}")).Text(listed));
+    }
+
+    [Fact]
+    public async Task A_refused_purchase_or_gift_moves_nothing()
+    {
+        var robin = await SignIn(new AccountSeed(AccountStage.Named) { Cash = 450 });
+        var sam = await SignIn("Sam");
+        var before = Backstage.BalancesOf(robin.Id);
+        (string Path, object Body, int Status)[] refusals =
+        [
+            ("power_objects/buy", new { key = "immunity", quantity = 1 }, 409),
+            ("power_objects/buy", new { key = "doOver", quantity = -1 }, 400),
+            ("clothing/buy", new { key = Products.ComingClothes[0], quantity = 1 }, 409),
+            ("clothing/buy", new { key = "Emperor's Robe", quantity = 1 }, 404),
+            ("gift_cash", GiftOf(-5, sam.Id), 400),
+            ("gift_cash", GiftOf(451, sam.Id), 409),
+            ("gift_cash", GiftOf(5, robin.Id), 409),
+            ("gift_tokens", GiftOf(1, "nobody"), 404),
+            (
+                "iap/redeem",
+                new
+                {
+                    receipt = new
+                    {
+                        id = "1",
+                        item = "cash",
+                        quantity = 100,
+                    },
+                },
+                400
+            ),
+            (
+                "iap/redeem",
+                new
+                {
+                    receipt = new
+                    {
+                        id = "2",
+                        item = "token",
+                        quantity = 1000,
+                        storeReceipt = "r",
+                    },
+                },
+                400
+            ),
+        ];
+        foreach (var (path, body, status) in refusals)
+            Assert.Equal((path, status), (path, await robin.StatusOf($"hr/store/{path}", body)));
+
+        Assert.Equal(before, Backstage.BalancesOf(robin.Id));
+        Assert.Empty((await sam.Get("hr/store/gifts?lastId=")).List("gifts"));
+    }
+
+    [Fact]
+    public async Task A_transaction_is_credited_once_and_to_its_buyer_alone()
+    {
+        var (robin, sam) = (await SignIn(), await SignIn("Sam"));
+        var paid = new
+        {
+            receipt = new
+            {
+                id = "t1",
+                item = "cash",
+                quantity = 500,
+                storeReceipt = "paid",
+            },
+        };
+        await robin.Post("hr/store/iap/redeem", paid);
+        await Restart();
+        await robin.Post("hr/store/iap/redeem", paid);
+        var reply = await robin.Post(
+            "hr/store/iap/redeem",
+            new
+            {
+                receipt = new
+                {
+                    id = "t2",
+                    item = "token",
+                    quantity = 1,
+                },
+            }
+        );
+
+        Assert.Equal((Prices.StartingCash + 500, 2), (reply.Int("settings.cash"), reply.Int("settings.tokens")));
+        Assert.Equal(403, await sam.StatusOf("hr/store/iap/redeem", paid));
+    }
+
+    [Fact]
+    public async Task Every_kind_of_gift_is_paid_when_sent_and_credited_once_when_opened()
+    {
+        var robin = await SignIn(new AccountSeed(AccountStage.Named) { Cash = 1000 });
+        var sam = await SignIn("Sam");
+        await robin.Post("hr/store/gift_cash", GiftOf(100, sam.Id));
+        await robin.Post("hr/store/gift_tokens", GiftOf(1, sam.Id));
+        await robin.Post("hr/store/gift_powerObject/doOver", GiftOf(1, sam.Id));
+        await robin.Post("hr/store/clothing/gift", GiftOf(1, sam.Id, "Blazer"));
+        await robin.Post("hr/store/emotes/gift", GiftOf(1, sam.Id, "emote_dance_disco"));
+        await robin.Post("hr/store/furniture/gift", GiftOf(1, sam.Id, "cloud bed"));
+        Assert.Equal(new(1000 - 100 - 150 - 120 - 80 - 150, 0, 5), Backstage.BalancesOf(robin.Id));
+
+        var gifts = await sam.ListAll("hr/store/gifts?", "gifts");
+        Assert.Equal(
+            ["cash", "tokens", "powerObject", "clothing", "emote", "furniture"],
+            gifts.Select(gift => gift.Text("type"))
+        );
+        Assert.Equal(404, await robin.StatusOf($"hr/store/gifts/{gifts[0]["id"]}/open", new { }));
+        foreach (var gift in gifts.Concat(gifts))
+            await sam.Post($"hr/store/gifts/{gift["id"]}/open");
+
+        Assert.Equal(new(Prices.StartingCash + 100, 2, 5), Backstage.BalancesOf(sam.Id));
+        Assert.Equal(1, (await sam.Get("hr/store/power_objects/list_owned")).Int("purchasedPowerObjects.0.quantity"));
+        Assert.Empty((await sam.Get("hr/store/gifts")).List("gifts"));
+    }
+
+    [Fact]
+    public async Task Each_bot_returns_one_gift_of_something_that_the_store_knows()
+    {
+        var robin = await SignIn(stage: AccountStage.InHouse);
+        var bots = Backstage.HousematesOf(robin.Id);
+        foreach (string bot in bots.Concat(bots))
+            await robin.Post("hr/store/gift_cash", GiftOf(1, bot));
+
+        var gifts = await robin.ListAll("hr/store/gifts?", "gifts");
+        Assert.Equal(bots, gifts.Select(gift => gift.Text("fromId")));
+        Shelf[] shelves = [Shelves.Clothing, Shelves.Emotes, Shelves.Furniture, Shelves.PowerObjects];
+        Assert.All(
+            shelves,
+            shelf => shelf.OnSale(gifts.First(gift => gift.Text("type") == Json.NameOf(shelf.Goods)).Text("key")!)
+        );
+    }
+
+    static object GiftOf(int amount, string toPlayerId, string key = "") =>
+        new
+        {
+            toPlayerId,
+            amount,
+            key,
+            prefab = key,
+            secret = false,
+            message = "",
+        };
+}
