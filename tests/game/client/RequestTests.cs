@@ -1,0 +1,151 @@
+namespace Halvenor.Tests;
+
+public class RequestTests : ScriptedTest
+{
+    const string ForThePlayer = """{"error":{"showToUser":true,"message":"That name is taken."}}""";
+
+    readonly List<string> outcome = [];
+
+    [Theory]
+    [InlineData(201, """{"a":1}""", """ok {"a":1,"status":201}|after""")]
+    [InlineData(404, "no such thing", "failed no such thing|after")]
+    [InlineData(500, "", "failed |after")]
+    [InlineData(400, """{"error":{"showToUser":false}}""", """failed {"error":{"showToUser":false}}|after""")]
+    [InlineData(200, "<html>secret", "logged")]
+    [InlineData(200, "", "logged")]
+    [InlineData(400, """{"error":"secret""", "logged")]
+    public void AReplyReachesAtMostOneCallback(int status, string body, string expected)
+    {
+        Answer("/auth/api/probe", body, status);
+        Probe();
+        Settle();
+        outcome.AddRange(TakeErrors().Select(error => error.Contains("secret") ? "leaked" : "logged"));
+        Assert.Equal(expected, string.Join('|', outcome));
+    }
+
+    [Fact]
+    public void ARequestTimesOutAfterAMinute()
+    {
+        Script["/auth/api/probe"] = context => Task.Delay(Timeout.Infinite, context.RequestAborted);
+        Probe();
+        SpinWait.SpinUntil(() => !Requests.IsEmpty, TimeSpan.FromSeconds(10));
+        Clock.Advance(TimeSpan.FromSeconds(59));
+        Assert.False(SpinWait.SpinUntil(() => Worker.IsIdle, TimeSpan.FromSeconds(0.1)));
+
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Settle();
+        Assert.Equal(["failed ", "after"], outcome);
+    }
+
+    [Fact]
+    public void AnErrorForThePlayerIsShownBeforeItsCallbackRuns()
+    {
+        Answer("/auth/api/probe", ForThePlayer, 409);
+        Probe();
+        Settle();
+        var popup = Assert.IsType<MessagePrompt>(Dialogs.Current);
+        Assert.Equal(("Authentication Error", "That name is taken."), (popup.Title, popup.Message));
+
+        popup.Dismiss();
+        Assert.Equal(["after", "failed "], outcome);
+    }
+
+    [Theory]
+    [InlineData(401, "{}", false)]
+    [InlineData(401, ForThePlayer, false)]
+    [InlineData(500, "{}", true)]
+    [InlineData(500, ForThePlayer, true)]
+    [InlineData(429, "", true)]
+    [InlineData(403, "Server Maintenance", true)]
+    [InlineData(426, "update needed", true)]
+    public void OnlyARefusedTokenCostsTheAccount(int status, string body, bool triesAgain)
+    {
+        Storage.instance.authToken = "kept";
+        Answer("/auth/api/token_login", body, status);
+        Hub.InitializeAuth();
+        Settle();
+        Dialogs.Current?.Dismiss();
+        RunSeconds(2);
+        Settle();
+        Assert.Contains(triesAgain ? "/token_login" : "/device/connect", Requests.ElementAt(1));
+    }
+
+    [Fact]
+    public void AFailedSignUpWaitsBeforeItsNextTry()
+    {
+        Hub.createTempUser();
+        Settle();
+        Assert.Single(Requests);
+        RunSeconds(2);
+        Settle();
+        Assert.Equal(2, Requests.Distinct().Count());
+    }
+
+    [Fact]
+    public void AResetRequestKeepsItsErrorCallbackWhileTheDeviceRegisters()
+    {
+        Answer("/auth/api/device/register", """{"device":{"id":"d1"}}""");
+        Answer("/auth/api/email_reset_password", "no", 400);
+        Assert.Equal(
+            "no",
+            Await<string>(failed =>
+                Hub.Auth.Email_reset_password("Robin", _ => failed("success"), callbackError: failed)
+            )
+        );
+    }
+
+    [Fact]
+    public void OutsideTextStaysOneSegmentOrOneQueryValue()
+    {
+        Hub.RE.SearchLiveHouses("", "a b&tier=3#", null);
+        Hub.HR.GetPlayerById("../my/settings?", null);
+        Hub.HR.GetPlayerBadges("..", null);
+        Settle();
+        Assert.Equal(
+            [
+                "GET /hr/api/players/%252E%252E/badges",
+                "GET /hr/api/players/..%2Fmy%2Fsettings%3F?",
+                "GET /realestate/api/houses/list?sortBy=housematesOnline&sortOrder=-1&status=live&search=a%20b%26tier%3D3%23&lastId=&",
+            ],
+            Requests.Order(StringComparer.Ordinal)
+        );
+    }
+
+    [Fact]
+    public void AStampedReplySetsTheServerClock()
+    {
+        var serverTime = Time.UtcNow.AddSeconds(-90);
+        var clock = TrueTime.Instance;
+        Answer("/hr/api/custom_config", new Json { ["timestamp"] = Json.From(serverTime) }.ToString());
+        Await<Json>(Hub.HR.get_custom_config);
+        Assert.Equal(serverTime, clock.ServerUtcNow);
+    }
+
+    [Fact]
+    public void APictureIsFetchedOnceEvenIfItsFirstCallerGoesAway()
+    {
+        Script["/storage/player-images/p/portrait/i.png"] = context =>
+            context.Response.Body.WriteAsync(new Bitmap(65, 65).EncodePng()).AsTask();
+        Routine.Start(Hub.S3.getPlayerImage("p", "portrait", "i", _ => Assert.Fail("It was stopped."))).Stop();
+
+        var picture = Await<Bitmap?>(done => Routine.Start(Hub.S3.getPlayerImage("p", "portrait", "i", done)));
+        Assert.NotNull(picture);
+        Assert.Same(
+            picture,
+            Await<Bitmap?>(done => Routine.Start(Hub.S3.getPlayerImage("p", "portrait", "latest", done)))
+        );
+        Assert.Single(Requests);
+    }
+
+    void Probe() =>
+        Hub.StartRoutine(
+            Hub.Auth.Post(
+                "/probe",
+                new(),
+                null,
+                () => outcome.Add("after"),
+                reply => outcome.Add($"ok {reply}"),
+                text => outcome.Add($"failed {text}")
+            )
+        );
+}

@@ -1,0 +1,114 @@
+using System.Collections.Concurrent;
+using System.Net.WebSockets;
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Halvenor.Tests;
+
+public class SocketTests : ScriptedTest
+{
+    readonly ConcurrentQueue<string> commands = [];
+    int losses;
+
+    public SocketTests()
+    {
+        Script["/socket"] = Echo;
+        PointDirectoryAt($"ws://{Address.Authority}/socket");
+    }
+
+    [Fact]
+    public void EventsAreSortedAndQueuedInOrderPastOneThatIsUnreadable()
+    {
+        var socket = Connect().socket!;
+        var longText = new string('é', 100_000);
+        socket.Send("chat", "say", new() { ["text"] = "hi" });
+        socket.Send("test", "connected", new());
+        socket.GetWebSocket().SendString("not JSON");
+        socket.Send("test", "second", longText);
+        RunUntil(() => socket.eventsReceived.Count == 2);
+
+        Assert.Equal("""{"type":"chat","subType":"say","data":{"text":"hi"}}""", commands.First());
+        Assert.Equal(longText, socket.eventsReceived.Last()["data"].Text);
+        Assert.NotNull(socket.connectedEvent);
+        Assert.StartsWith("Error in socket receive handler: ", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void AnOldSocketsClosesAreReportedOnceAndSpareTheNewerHouse()
+    {
+        var old = Connect();
+        var newer = Connect();
+        old.socket!.Close();
+        Settle();
+        old.enter();
+        Settle();
+
+        Assert.Equal(1, losses);
+        Assert.Same(newer, Hub.houses["house"]);
+        Assert.Contains("API | SOCKET | closed : 0 : The connection is closed. : False", TakeErrors());
+    }
+
+    [Fact]
+    public void LeavingAHouseIsNeitherALossNorAnError()
+    {
+        var house = Connect();
+        house.enter();
+        house.disconnect();
+        house.socket!.Close();
+        Settle();
+        RunSeconds(10);
+        Assert.Equal((0, "Closed", 1), (losses, house.socket.state, commands.Count));
+    }
+
+    [Fact]
+    public void AHouseThatCannotBeReachedIsGivenUp()
+    {
+        PointDirectoryAt($"ws://{Address.Authority}/nowhere");
+        Connect();
+        Assert.Equal((1, 0), (losses, Hub.houses.Count));
+        Assert.NotEmpty(TakeErrors());
+    }
+
+    [Fact]
+    public void TheDirectoryIsAskedFiveTimesAtMost()
+    {
+        Answer("/directory/api/houses/mine", "", 503);
+        Hub.connectToMyHouse();
+        Settle();
+        Assert.Equal(5, Requests.Count(request => request.EndsWith("/houses/mine")));
+    }
+
+    void PointDirectoryAt(string url) =>
+        Answer(
+            "/directory/api/houses/mine",
+            new Json
+            {
+                ["server"] = new() { ["id"] = "house", ["url"] = url },
+            }.ToString()
+        );
+
+    House Connect()
+    {
+        var house = Await<House>(done =>
+            Hub.connectToMyHouse(opened =>
+            {
+                opened.onLostConnection += () => losses++;
+                done(opened);
+            })
+        );
+        Settle();
+        return house;
+    }
+
+    async Task Echo(HttpContext context)
+    {
+        using var socket = await context.WebSockets.AcceptWebSocketAsync();
+        var buffer = new byte[1 << 20];
+        while (await socket.ReceiveAsync(buffer, default) is { CloseStatus: null } part)
+        {
+            commands.Enqueue(Encoding.UTF8.GetString(buffer, 0, part.Count));
+            await socket.SendAsync(buffer[..part.Count], WebSocketMessageType.Binary, part.EndOfMessage, default);
+        }
+        await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "", default);
+    }
+}

@@ -1,0 +1,129 @@
+using Halvenor.Providers;
+using Microsoft.AspNetCore.Http;
+
+namespace Halvenor.Tests;
+
+public class PlayerStateTests : ScriptedTest
+{
+    const string CustomStorage = "/hr/api/my/custom_storage";
+
+    public PlayerStateTests()
+    {
+        Hub.playerId = "me";
+        Hub.isUser = true;
+        Settle();
+        Requests.Clear();
+    }
+
+    [Fact]
+    public void PreferencesAreMergedWithTheServersBeforeAnyUpload()
+    {
+        DataController.instance.GetPreferences();
+        DataController.instance.SetReadPrivateMessageDateTime("ann");
+        Settle();
+        Assert.Empty(Sent("POST " + CustomStorage));
+
+        Answer(CustomStorage, """{"customStorage":{"data":{"LastTokenGiftTime":"5"}}}""");
+        DataController.instance.SaveUnreadPrivateMessageCount("bob", 0);
+        Settle();
+        Assert.Matches("LastTokenGiftTime.*Atann.*Atbob", Assert.Single(Sent("POST " + CustomStorage)));
+
+        Hub.playerId = "someone else";
+        Assert.Equal(DateTime.UnixEpoch, DataController.instance.GetLastTokenTimeGift());
+    }
+
+    [Fact]
+    public void ResendingTheCharacterKeepsTheSavedEmotes()
+    {
+        Me.PlayerUpdate(new(new Json { ["id"] = "me", ["emotes"] = "my own emotes" }));
+        DataController.instance.SendCharacterAndImageIdToGame();
+        Settle();
+        Assert.Contains("my own emotes", Assert.Single(Sent("/my/character")));
+    }
+
+    [Fact]
+    public void ACatalogueIsFetchedUntilItArrivesAndThenNoMore()
+    {
+        Answer("/hr/api/store/available_hashes", """{"hashes":{"clothing":"v1"}}""");
+        Refresh();
+        Answer("/hr/api/store/clothing/available/all", """{"clothing":[{"key":"hat"}]}""");
+        Refresh();
+        Refresh();
+        Assert.NotNull(Me.GetClothingFromKey("hat"));
+        Assert.Equal(2, Sent("/clothing/available").Count);
+    }
+
+    [Fact]
+    public void OverlappingRefreshesListEveryOwnedPageOnce()
+    {
+        Script["/hr/api/store/audio/list_owned"] = context =>
+            context.Response.WriteAsync(
+                context.Request.Query["lastId"] == "a"
+                    ? """{"purchasedAudio":[{"id":"b"}]}"""
+                    : """{"hasMore":true,"purchasedAudio":[{"id":"a"}]}"""
+            );
+        Me.RefreshPurchases();
+        Refresh();
+        Assert.Equal(["a", "b"], Me.PurchasedAudio.Select(audio => audio.id));
+    }
+
+    [Fact]
+    public void OneReloadIsPendingAndItComesSoonerWhileWaitingForAHouse()
+    {
+        Me.SetWaitingForHouse();
+        Me.LoadPlayer();
+        RunSeconds(30 + 2 * 5);
+        Settle();
+        Assert.Equal(4, Sent("/my/player").Count);
+    }
+
+    [Theory]
+    [InlineData("house", 0, true, false)]
+    [InlineData("house", 14, true, true)]
+    [InlineData("house", 15, false, true)]
+    [InlineData("-", 1, false, false)]
+    public void EntryOpensAfterItsTime(string houseId, int secondsLater, bool isWaiting, bool isAllowed)
+    {
+        Local.SetHouseId(houseId);
+        Local.SetEntryTime(Time.UtcNow);
+        Clock.Advance(TimeSpan.FromSeconds(secondsLater));
+        Assert.Equal((isWaiting, isAllowed), (Me.isWaitingForEntry(), Me.IsEntryAllowed()));
+    }
+
+    [Fact]
+    public void ASharedWatchLinkCountsOnceTheAccountIsARealOne()
+    {
+        Answer("/hr/api/players/ann", """{"player":{"id":"ann","houseId":"h1"}}""");
+        Answer("/realestate/api/houses/h1", """{"house":{"name":"Fern"}}""");
+        Local.SetTempPlayerName("TEMP1234");
+        RunSeconds(2);
+        Settle();
+        ((LocalLinksAndPush)Me.linksAndPush).Open(
+            Await<string>(done => Me.CreateDeepLink(SettingsManager.WatchLink + "ann", done))
+        );
+        Settle();
+        Assert.Empty(Sent("/invited"));
+
+        Local.SetTempPlayerName("Robin");
+        Settle();
+        Assert.EndsWith("""{"theirId":"ann"}""", Assert.Single(Sent("/invited")));
+        Assert.Equal("Fern", Me.GetWatchPlayerRedirect()?.houseName);
+        Assert.Single(Sent("/my/push_token"));
+    }
+
+    [Fact]
+    public void AResetTokenNeverReachesTheLog()
+    {
+        Me.OnLinkReceived(null, "halvenor://open?Invite&PlayerID=ann&ResetPasswordToken=sesame&more");
+        Assert.Contains(Log, line => line.Contains("ann"));
+        Assert.DoesNotContain(Log, line => line.Contains("sesame"));
+    }
+
+    static void Refresh()
+    {
+        Me.RefreshPurchases();
+        Settle();
+    }
+
+    List<string> Sent(string part) => [.. Requests.Where(request => request.Contains(part))];
+}
