@@ -12,7 +12,6 @@ public class PlayerStateTests : ScriptedTest
         Hub.playerId = "me";
         Hub.isUser = true;
         Settle();
-        Requests.Clear();
     }
 
     [Fact]
@@ -74,7 +73,7 @@ public class PlayerStateTests : ScriptedTest
         Me.LoadPlayer();
         RunSeconds(30 + 2 * 5);
         Settle();
-        Assert.Equal(4, Sent("/my/player").Count);
+        Assert.Equal(5, Sent("/my/player").Count);
     }
 
     [Theory]
