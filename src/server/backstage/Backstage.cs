@@ -110,6 +110,38 @@ public sealed class Backstage
 
     public void Award(string playerId, Badge badge) => world.Badges.Award(playerId, badge);
 
+    /// <summary>Schedules a vote that takes ballots for the next ten minutes, and gives its id.</summary>
+    public string OpenPublicVote(string houseId) =>
+        world
+            .Schedule.Rows.Save(
+                new()
+                {
+                    HouseId = houseId,
+                    Type = "publicVote",
+                    Title = "Public vote",
+                    StartTime = world.Now,
+                    EndTime = world.Now.AddMinutes(10),
+                }
+            )
+            .Id;
+
+    /// <summary>Keeps a clip of the last minute in which nothing happens, and gives its id.</summary>
+    public string AddClip(string houseId, string name) =>
+        world
+            .Chronicle.AddClip(
+                new()
+                {
+                    HouseId = houseId,
+                    Name = name,
+                    StartTime = world.Now.AddMinutes(-1),
+                    EndTime = world.Now,
+                },
+                [],
+                [],
+                []
+            )
+            .Id;
+
     static string Temporary() => Players.TemporaryPrefix + Guid.NewGuid();
 
     string HouseOf(string playerId) => world.Houses.StayOf(playerId)?.HouseId ?? throw Refusal.NotFound("house");

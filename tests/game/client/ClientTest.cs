@@ -30,6 +30,7 @@ public abstract class ClientTest : EngineTest
     {
         GameLoop.Reset();
         Addresses.Current = Addresses.Load(App.DataFolder, backend);
+        var mixer = new AudioMixer("Master");
         new SceneObject("Managers")
             .With(new Client())
             .With(new Storage())
@@ -39,10 +40,10 @@ public abstract class ClientTest : EngineTest
             .With(
                 new SettingsManager
                 {
-                    muteAll = new(),
-                    muteMusic = new(),
-                    muteSFX = new(),
-                    unMuteAll = new(),
+                    muteAll = mixer.AddSnapshot("muteAll"),
+                    muteMusic = mixer.AddSnapshot("muteMusic"),
+                    muteSFX = mixer.AddSnapshot("muteSFX"),
+                    unMuteAll = mixer.AddSnapshot("unMuteAll"),
                 }
             )
             .With(new AuthManager())

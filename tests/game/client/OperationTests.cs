@@ -195,7 +195,9 @@ public class OperationTests : BackendTest
         Check<Page<HouseSummary>>(done => RE.SearchHouses(null, name, done), page => page.first.id == house);
         Check<Page<HouseSummary>>(done => RE.SearchLiveHouses(null, name, done), page => page.first.id == house);
         Check<Page<HouseSummary>>(done => RE.SearchFinishedHouses(null, name, done), page => page is { Count: 0, hasMore: false });
-        Check<List<Event>>(done => RE.ListEventsForHouse(house, null, done), events => events.DistinctBy(e => e.id).Count() == events.Count);
+        var vote = Backstage.OpenPublicVote(house);
+        Check<List<Event>>(done => RE.ListEventsForHouse(house, null, done), events => events.Exists(e => e.id == vote));
+        Check(done => RE.CastVote(house, vote, mate, done));
         var logs = Await<Page<HouseLog>>(done => RE.ListHouseLogs(house, null, done));
         Check<Page<HouseLog>>(done => RE.ListHouseLogs(house, null, done), page => page == logs);
         Check<Page<HouseLog>>(done => RE.ListHouseLogsNewer(house, logs.last.id, done), page => page.Count == logs.Count - 1);
@@ -205,9 +207,11 @@ public class OperationTests : BackendTest
 
     void Clips()
     {
-        Check<Page<Clip>>(done => RE.ListClips(null, done), page => page.TrueForAll(clip => clip.endTime > clip.startTime));
-        Check<Page<Clip>>(done => RE.SearchClips(null, "no such & clip", done), page => page.Count == 0);
-        Check<Page<Clip>>(done => RE.ListClipsForHouse(house, null, done), page => page.TrueForAll(clip => clip.houseId == house));
+        var recorded = Backstage.AddClip(house, "Pool & party");
+        Check<ClipData>(done => RE.GetClipData(recorded, done), data => data.houseId == house);
+        Check<Page<Clip>>(done => RE.ListClips(null, done), page => page.first.id == recorded);
+        Check<Page<Clip>>(done => RE.SearchClips(null, "pool & p", done), page => page.Count == 1);
+        Check<Page<Clip>>(done => RE.ListClipsForHouse(house, null, done), page => page.first.id == recorded);
         Check<Page<Clip>>(done => RE.SearchClipsForHouse(house, null, "no such clip", done), page => page.Count == 0);
     }
 
@@ -221,8 +225,8 @@ public class OperationTests : BackendTest
 
     void Speech()
     {
-        Check<AudioClip>(done => Hub.Polly.GetPollyPCM("Hello there", done), clip => clip is not null);
-        Check<AudioClip>(done => Hub.Polly.GetPollyPCM_streaming("Hello there", done), clip => clip is not null);
+        Check<AudioClip>(done => Hub.Polly.GetPollyPCM("Hello there", done), clip => clip is { Frequency: 16_000, Length: > 0.3f });
+        Check<AudioClip>(done => Hub.Polly.GetPollyPCM_streaming("Hello there", done), clip => clip is { Frequency: 16_000, Length: > 0.3f });
         Check<string>(done => Hub.Polly.GetPollySpeechmarks("Hello there", done), marks => marks.StartsWith("""["{\"time\":0,"""));
     }
 

@@ -42,7 +42,7 @@ public abstract class ScriptedTest : ClientTest
         context =>
         {
             context.Response.StatusCode = status;
-            return context.Response.WriteAsync(body);
+            return body == "" ? Task.CompletedTask : context.Response.WriteAsync(body);
         };
 
     async Task Serve(HttpContext context)

@@ -70,6 +70,27 @@ public class SocketTests : ScriptedTest
     }
 
     [Fact]
+    public void AVoiceMessageIsAnnouncedOnceItsUploadHasSucceeded()
+    {
+        var house = Connect();
+        house.interactions = new(house, "me");
+        Answer("/bucket", "", 204);
+        var announced = false;
+        Hub.S3.uploadAudioMessage(house, [1, 2], 7, () => announced = true);
+        house.setUploadVoiceMessageFormData(
+            new()
+            {
+                ["url"] = $"{Address}bucket",
+                ["fields"] = new() { ["key"] = "voice.wav" },
+            }
+        );
+        RunUntil(() => announced && commands.Count == 2);
+
+        Assert.Contains("filename=\"file.wav\"", Requests.Last());
+        Assert.Contains($"\"url\":\"{Address}bucket/voice.wav\",\"audioDuration\":7", commands.Last());
+    }
+
+    [Fact]
     public void TheDirectoryIsAskedFiveTimesAtMost()
     {
         Answer("/directory/api/houses/mine", "", 503);

@@ -111,6 +111,23 @@ public class PlayerStateTests : ScriptedTest
     }
 
     [Fact]
+    public void EntryWindowsAreOpenStrictlyBetweenTheirDates()
+    {
+        Json Hours(params int[] fromNow) => Json.ArrayOf(fromNow, hours => Json.From(Time.UtcNow.AddHours(hours)));
+        var config = ConfigManager.instance;
+        Assert.False(config.IsEntryOpen(1));
+
+        var data = new Json
+        {
+            ["tierEntranceStartTimes"] = Hours(-1, 0, -1),
+            ["tierEntranceEndTimes"] = Hours(1, 1, 0, 1),
+        };
+        config.SetConfig(new() { ["customConfig"] = new() { ["data"] = data } });
+        Assert.Equal([1, 4], Enumerable.Range(0, 10).Where(config.IsEntryOpen));
+        Assert.Null(config.GetWinnerAnnouncedDateTime());
+    }
+
+    [Fact]
     public void AResetTokenNeverReachesTheLog()
     {
         Me.OnLinkReceived(null, "halvenor://open?Invite&PlayerID=ann&ResetPasswordToken=sesame&more");
