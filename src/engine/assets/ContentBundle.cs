@@ -3,11 +3,14 @@ namespace Halvenor.Engine;
 /// <summary>An asset that is made when it is first asked for, and then shared.</summary>
 public sealed class ContentEntry(string name, Type type, Func<object> make)
 {
-    readonly Lazy<object> value = new(make);
+    object? value;
 
     public string Name => name;
     public Type Type => type;
-    public object Value => value.Value;
+    public object Value => value ??= make();
+
+    /// <summary>A new copy that nothing holds on to, for baking.</summary>
+    public object Make() => make();
 }
 
 /// <summary>The builders of one bundle. Names ignore case; a picture and a template may share one.</summary>
@@ -17,6 +20,15 @@ public sealed class ContentBundle(string name)
 
     public string Name => name;
     public IEnumerable<ContentEntry> Entries => entries.Values;
+
+    /// <summary>The bundles that are downloaded along with this one.</summary>
+    public List<string> Dependencies { get; } = [];
+
+    public ContentBundle Needing(params IEnumerable<string> bundles)
+    {
+        Dependencies.AddRange(bundles.Select(bundle => bundle.ToLowerInvariant()).Except(Dependencies).ToArray());
+        return this;
+    }
 
     public ContentBundle Scene(string sceneName, Func<IEnumerable<SceneObject>> buildRoots) =>
         Asset(sceneName, () => new SceneTemplate(sceneName, buildRoots));

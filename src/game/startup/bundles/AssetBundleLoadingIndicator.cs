@@ -1,0 +1,89 @@
+namespace Morfa.AssetBundles;
+
+/// <summary>An optional panel that follows the download of some bundles.</summary>
+public sealed class AssetBundleLoadingIndicator : Component
+{
+    public required SceneObject panel;
+    public required Label statusText;
+    public required Label percentText;
+    public required Image bar;
+    public float hideDelay;
+    public bool keepAcrossScenes;
+
+    readonly List<string> bundles = [];
+    (string Loading, string Unpacking, string Loaded) messages;
+    Routine? delayedHide;
+    bool isLoaded;
+
+    public static AssetBundleLoadingIndicator? Instance =>
+        field = field.OrNull() ?? Scenes.Find<AssetBundleLoadingIndicator>();
+
+    public void Show(
+        IEnumerable<string> bundlesToCheck,
+        string loadingMessage = "",
+        string unpackingMessage = "",
+        string loadedMessage = ""
+    )
+    {
+        ShowManual(0, loadingMessage, unpackingMessage, loadedMessage);
+        bundles.AddRange(bundlesToCheck);
+        statusText.Text = $"{messages.Loading}(0%)";
+    }
+
+    public void ShowManual(
+        float thisPercentDone,
+        string loadingMessage = "",
+        string unpackingMessage = "",
+        string loadedMessage = ""
+    )
+    {
+        delayedHide?.Stop();
+        bundles.Clear();
+        messages = (
+            loadingMessage == "" ? "Loading AssetBundles..." : loadingMessage,
+            unpackingMessage == "" ? "Unpacking AssetBundles..." : unpackingMessage,
+            loadedMessage == "" ? "AssetBundles Loaded!" : loadedMessage
+        );
+        panel.SetActive(true);
+        Display(thisPercentDone);
+    }
+
+    protected override void OnCreate()
+    {
+        if (keepAcrossScenes)
+            Owner.KeepAcrossLoads();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isLoaded)
+            Finish();
+        else if (bundles.Count > 0)
+            Display(
+                bundles.Average(bundle => AssetBundleManager.GetBundleDownloadProgress(bundle, andDependencies: true))
+            );
+    }
+
+    void Display(float fraction)
+    {
+        var percent = Maths.RoundToInt(fraction * 100);
+        var message = percent switch
+        {
+            99 => messages.Unpacking,
+            100 => messages.Loaded,
+            _ => messages.Loading,
+        };
+        (statusText.Text, percentText.Text, bar.FillAmount) = ($"{message} ({percent}%)", $"{percent}%", fraction);
+        isLoaded = percent == 100;
+    }
+
+    void Finish()
+    {
+        isLoaded = false;
+        bundles.Clear();
+        if (hideDelay > 0)
+            delayedHide = After(hideDelay, () => panel.SetActive(false));
+        else
+            panel.SetActive(false);
+    }
+}

@@ -1,0 +1,54 @@
+using Morfa.AssetBundles;
+
+namespace Morfa.CharacterSystem;
+
+/// <summary>An asset for which a placeholder was handed out.</summary>
+public sealed record DownloadingAssetItem(
+    string requiredAssetName,
+    string filename,
+    Type type,
+    string containingBundle,
+    object? tempAsset
+)
+{
+    public Action<object>? dynamicCallback;
+
+    public float Progress => AssetBundleManager.GetBundleDownloadProgress(containingBundle, andDependencies: true);
+}
+
+/// <summary>The assets that wait for their bundles.</summary>
+public sealed class DownloadingAssetsList
+{
+    public readonly List<DownloadingAssetItem> downloadingItems = [];
+
+    public bool areDownloadedItemsReady => downloadingItems.Count == 0;
+
+    internal void Add(DownloadingAssetItem item, Action<object> arrived)
+    {
+        var known = downloadingItems.Find(other =>
+            (other.requiredAssetName, other.type) == (item.requiredAssetName, item.type)
+        );
+        if (known is null)
+            downloadingItems.Add(item);
+        (known ?? item).dynamicCallback += arrived;
+    }
+
+    /// <summary>Delivers what has arrived. For a bundle that failed, the placeholder stays in use.</summary>
+    internal void Update()
+    {
+        for (var i = downloadingItems.Count - 1; i >= 0; i--)
+        {
+            var item = downloadingItems[i];
+            var bundle = AssetBundleManager.GetLoadedAssetBundle(item.containingBundle, out var error);
+            if (bundle is null && error is null)
+                continue;
+            downloadingItems.RemoveAt(i);
+            if (bundle?.m_AssetBundle?.Load(item.filename, item.type) is { } asset)
+                item.dynamicCallback?.Invoke(asset);
+            else
+                HVLogger.DebugWarning(
+                    $"[DynamicAssetLoader] could not add downloaded {item.requiredAssetName} from assetbundle {item.containingBundle}"
+                );
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using Morfa.AssetBundles;
+
+namespace Morfa.CharacterSystem;
+
+/// <summary>The bridge between the avatar package's libraries and the bundle manager.</summary>
+public sealed partial class DynamicAssetLoader : Component
+{
+    public static string remoteServerIndexURL = "";
+
+    public bool makePersistent;
+
+    /// <summary>Empty when someone else initialises the bundle manager, as the boot loader does.</summary>
+    public string remoteServerURL = "";
+    public bool useJsonIndex = true;
+    public bool useEncryptedBundles;
+    public string bundleEncryptionPassword = "";
+    public List<string> assetBundlesToPreLoad = [];
+    public List<SceneObject> gameObjectsToActivate = [];
+    public List<SceneObject> gameObjectsToActivateOnInit = [];
+    public bool assetBundlesDownloading;
+    public bool isInitialized;
+
+    static DynamicAssetLoader? registered;
+
+    bool canCheckDownloadingBundles;
+    bool isInitializing;
+
+    /// <summary>Raised with the name of a downloaded bundle that holds text recipes.</summary>
+    public event Action<string>? RecipesArrived;
+
+    public static DynamicAssetLoader Instance =>
+        (registered = registered.OrNull() ?? Scenes.Find<DynamicAssetLoader>())!;
+
+    /// <summary>Points the bundle manager at the default content host. Both addresses come from the settings.</summary>
+    public static void InitializeSourceURL()
+    {
+        var root = AssetBundleManager.GetStreamingAssetsPath();
+        remoteServerIndexURL = root + "/Android/androidindex.json";
+        HVLogger.DebugAssetBundles($"remoteServerIndexURL: {remoteServerIndexURL}");
+        AssetBundleManager.SetSourceAssetBundleURL(root);
+    }
+
+    public void LoadAssetBundle(string bundle, string loadingMsg = "", string loadedMsg = "") =>
+        LoadAssetBundles([bundle], loadingMsg, loadedMsg);
+
+    public void LoadAssetBundles(IEnumerable<string> names, string loadingMsg = "", string loadedMsg = "")
+    {
+        var missing = names.Where(name => !AssetBundleManager.IsAssetBundleDownloaded(name)).ToList();
+        if (missing.Count == 0)
+            return;
+        (assetBundlesDownloading, canCheckDownloadingBundles) = (true, false);
+        StartRoutine(LoadBundles(missing, loadingMsg, loadedMsg));
+    }
+
+    protected override void OnCreate()
+    {
+        if (registered.Exists() && registered != this && registered.makePersistent)
+        {
+            (registered.assetBundlesToPreLoad, registered.gameObjectsToActivate) = (
+                assetBundlesToPreLoad,
+                gameObjectsToActivate
+            );
+            Enabled = false;
+            Owner.Destroy();
+            return;
+        }
+        registered = this;
+        if (makePersistent)
+            Owner.KeepAcrossLoads();
+        StartRoutine(EnsureInitialized());
+    }
+
+    protected override void OnUpdate()
+    {
+        if (assetBundlesToPreLoad.Count > 0)
+        {
+            LoadAssetBundles(assetBundlesToPreLoad);
+            assetBundlesToPreLoad.Clear();
+        }
+
+        downloadingAssets.Update();
+        if (!downloadingAssets.areDownloadedItemsReady)
+            assetBundlesDownloading = true;
+        else if (
+            assetBundlesDownloading
+            && canCheckDownloadingBundles
+            && !AssetBundleManager.AreBundlesDownloading(morfaOnly: true)
+        )
+        {
+            assetBundlesDownloading = false;
+            ActivateAndForget(gameObjectsToActivate);
+        }
+    }
+
+    static void ActivateAndForget(List<SceneObject> objects)
+    {
+        objects.ForEach(member => member.SetActive(true));
+        objects.Clear();
+    }
+
+    IEnumerator<Wait> EnsureInitialized()
+    {
+        yield return Wait.While(() => isInitializing);
+        if (isInitialized)
+            yield break;
+
+        isInitializing = true;
+        if (useEncryptedBundles && bundleEncryptionPassword != "")
+            AssetBundleManager.BundleEncryptionKey = bundleEncryptionPassword;
+        InitializeSourceURL();
+        if (remoteServerURL != "")
+            yield return Wait.Until(AssetBundleManager.Initialize(useJsonIndex, remoteServerIndexURL).IsDone);
+
+        (isInitializing, isInitialized) = (false, remoteServerURL == "" || AssetBundleManager.IsReady());
+        if (isInitialized)
+            ActivateAndForget(gameObjectsToActivateOnInit);
+        else
+            HVLogger.DebugWarning("AssetBundleManager failed to initialize correctly");
+    }
+
+    IEnumerator<Wait> LoadBundles(List<string> names, string loadingMsg, string loadedMsg)
+    {
+        yield return Wait.For(EnsureInitialized());
+        var listed = AssetBundleManager.AssetBundleIndexObject?.GetAllAssetBundleNames() ?? [];
+        foreach (
+            var bundle in names.SelectMany(name => listed.Where(entry => entry == name || entry.Contains($"{name}/")))
+        )
+        {
+            AssetBundleLoadingIndicator.Instance?.Show([bundle], loadingMsg, "", loadedMsg);
+            StartRoutine(LoadBundle(bundle));
+        }
+        (assetBundlesDownloading, canCheckDownloadingBundles) = (true, true);
+    }
+
+    IEnumerator<Wait> LoadBundle(string bundle)
+    {
+        AssetBundleManager.LoadAssetBundle(bundle, priority: 2);
+        string? error = null;
+        yield return Wait.Until(() =>
+            AssetBundleManager.GetLoadedAssetBundle(bundle, out error) is not null || error is not null
+        );
+        if (error is not null)
+        {
+            HVLogger.DebugError($"[DynamicAssetLoader] Bundle Load Error: {error}");
+            yield break;
+        }
+
+        var index = AssetBundleManager.AssetBundleIndexObject!;
+        foreach (var arrived in index.GetAllDependencies(bundle)!.Prepend(bundle))
+            if (index.GetAllAssetsOfTypeInBundle(arrived, AssetBundleIndex.TextRecipeType).Count > 0)
+                RecipesArrived?.Invoke(arrived);
+    }
+}
