@@ -53,12 +53,12 @@ public sealed partial class GlRenderer
 
     ShadowMap? DrawShadows(Camera camera)
     {
-        if (visible.Count == 0 || Fidelity.ShadowMapSize == 0 || lighting.ShadowCaster is not { } sun)
+        if (visible.Count == 0 || ShadowMapSize == 0 || lighting.ShadowCaster is not { } sun)
             return null;
-        if (shadowMap?.Size != Fidelity.ShadowMapSize)
+        if (shadowMap?.Size != ShadowMapSize)
         {
             shadowMap?.DeleteNow();
-            shadowMap = new(gl, Fidelity.ShadowMapSize);
+            shadowMap = new(gl, ShadowMapSize);
         }
 
         shadowMap.Begin(sun, camera);

@@ -33,6 +33,7 @@ public sealed partial class GlRenderer : IGraphicsDevice
     public int Triangles { get; private set; }
 
     Fidelity Fidelity => Fidelity.At(RenderSettings.QualityLevel, IsFrugal);
+    int ShadowMapSize => RenderSettings.ShadowResolution ?? Fidelity.ShadowMapSize;
     Target ScreenTarget => screen = Fit(screen, Screen.Width, Screen.Height);
 
     public void DrawFrame()

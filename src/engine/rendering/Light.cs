@@ -41,6 +41,9 @@ public static class RenderSettings
 {
     public static Ambience Ambience { get; set; } = Ambience.Daylight;
 
+    /// <summary>The width of the shadow map in texels; with none, the quality level decides.</summary>
+    public static int? ShadowResolution { get; set; }
+
     /// <summary>From 0 to 4. Shadows start at 1; edge smoothing and the number of lights rise with it.</summary>
     public static int QualityLevel { get; set; } = 2;
 }

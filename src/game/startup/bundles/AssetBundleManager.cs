@@ -40,7 +40,7 @@ public sealed partial class AssetBundleManager : Component
 
     public static bool IsReady() => AssetBundleIndexObject is not null;
 
-    public static string GetStreamingAssetsPath() => Addresses.Current.DefaultContentHost + Utility.VersionFolder;
+    public static string GetStreamingAssetsPath() => Addresses.Current.Content + Utility.VersionFolder;
 
     public static void SetSourceAssetBundleDirectory(string relativePath) =>
         BaseDownloadingURL = GetStreamingAssetsPath() + relativePath;

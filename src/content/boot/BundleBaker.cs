@@ -1,0 +1,117 @@
+using System.Reflection;
+using System.Text;
+
+namespace Halvenor.Content;
+
+/// <summary>Writes the bundles and their index into the folder that a content host serves, once per content change.</summary>
+/// <param name="reusesAssets">Keeps assets that were baked before even if their code has changed, to save a developer time.</param>
+public sealed class BundleBaker(string hostFolder, bool reusesAssets = false)
+{
+    readonly string folder = Path.Combine(hostFolder, Utility.VersionFolder, Utility.GetPlatformName());
+
+    public bool IsUpToDate => File.Exists(StampFile) && File.ReadAllText(StampFile) == Stamp;
+
+    string StampFile => Path.Combine(folder, "stamp");
+
+    // Content is code, so it has changed exactly when one of the assemblies that it is made from has.
+    string Stamp
+    {
+        get
+        {
+            var content = typeof(BundleBaker).Assembly;
+            var builds = content
+                .GetReferencedAssemblies()
+                .Where(name => name.Name!.StartsWith("Halvenor."))
+                .Select(Assembly.Load)
+                .Append(content)
+                .Select(assembly => assembly.ManifestModule.ModuleVersionId);
+            return $"{string.Join(' ', builds)} {reusesAssets}";
+        }
+    }
+
+    /// <summary>Bakes an asset at each step, and tells what fraction is done.</summary>
+    public IEnumerable<float> Bake(ContentLibrary library)
+    {
+        var (done, total) = (0f, library.Bundles.Sum(bundle => bundle.Entries.Count()));
+        List<Task<Json>> listings = [];
+        foreach (var bundle in library.Bundles)
+        {
+            var earlier =
+                reusesAssets && File.Exists(PathOf(bundle))
+                    ? AssetBundle.Read(File.ReadAllBytes(PathOf(bundle)))
+                    : null;
+            List<Task<BundledAsset>> assets = [];
+            foreach (var entry in bundle.Entries)
+            {
+                var kept = earlier?.Assets.FirstOrDefault(asset =>
+                    (asset.Name, asset.Type) == (entry.Name, entry.Type.FullName)
+                );
+                assets.Add(kept is null ? Bake(entry) : Task.FromResult(kept));
+                yield return ++done / total;
+            }
+            listings.Add(Task.Run(() => Write(library, bundle, assets)));
+        }
+
+        WriteIndex(library, Task.WhenAll(listings).GetAwaiter().GetResult());
+        SafeFile.Write(StampFile, Encoding.UTF8.GetBytes(Stamp));
+    }
+
+    // Pictures may be renders, which need this thread. Encoding them, and synthesising sounds, do not.
+    static Task<BundledAsset> Bake(ContentEntry entry)
+    {
+        var codec = AssetCodec.For(entry.Type.FullName!);
+        var picture = entry.Type == typeof(Bitmap) ? entry.Make() : null;
+        return Task.Run(() =>
+            new BundledAsset(entry.Name, entry.Type.FullName!, codec?.Encode(picture ?? entry.Make()))
+        );
+    }
+
+    static Json Describe(BundledAsset asset) =>
+        new()
+        {
+            ["f"] = asset.Name,
+            ["a"] = asset.Name,
+            ["b"] = AssetBundleIndexItem.HashOf(asset.Name),
+            ["t"] = asset.Type,
+        };
+
+    static List<string> AllDependencies(ContentLibrary library, ContentBundle bundle)
+    {
+        List<string> found = [.. bundle.Dependencies];
+        for (var i = 0; i < found.Count; i++)
+            found.AddRange([.. library.FindBundle(found[i])?.Dependencies.Except([.. found, bundle.Name]) ?? []]);
+        return found;
+    }
+
+    async Task<Json> Write(ContentLibrary library, ContentBundle bundle, List<Task<BundledAsset>> baking)
+    {
+        var assets = await Task.WhenAll(baking);
+        var bytes = new AssetBundle(bundle.Name, assets).Write();
+        Directory.CreateDirectory(Path.GetDirectoryName(PathOf(bundle))!);
+        SafeFile.Write(PathOf(bundle), bytes);
+        return new()
+        {
+            ["n"] = bundle.Name,
+            ["b"] = Json.ArrayOf(assets, Describe),
+            ["a"] = Json.ArrayOf(AllDependencies(library, bundle), name => name),
+            ["h"] = AssetBundle.HashOf(bytes),
+        };
+    }
+
+    void WriteIndex(ContentLibrary library, Json[] listings)
+    {
+        var bundles = Json.ArrayOf(listings, listing => listing);
+        var index = new Json
+        {
+            ["ownBundleHash"] = AssetBundle.HashOf(Encoding.UTF8.GetBytes(bundles.ToString())),
+            ["bundlesIndex"] = bundles,
+            ["bundlesWithVariant"] = Json.ArrayOf(
+                library.Bundles.Where(bundle => bundle.Name.Contains('.')),
+                bundle => bundle.Name
+            ),
+        };
+        SafeFile.Write(Path.Combine(folder, "androidindex.json"), Encoding.UTF8.GetBytes(index.ToString()));
+    }
+
+    string PathOf(ContentBundle bundle) => Path.Combine(folder, bundle.Name);
+}

@@ -1,0 +1,23 @@
+using System.Text;
+
+namespace Halvenor.Engine;
+
+/// <summary>How one kind of asset is baked into a bundle and read back. Other kinds travel as their names only.</summary>
+public sealed record AssetCodec(Type Type, Func<object, byte[]> Encode, Func<string, byte[], object?> Decode)
+{
+    static readonly AssetCodec[] All =
+    [
+        new(typeof(Bitmap), picture => ((Bitmap)picture).EncodePng(), DecodePicture),
+        new(typeof(AudioClip), clip => Wav.Write((AudioClip)clip), (name, data) => Wav.Read(data, name)),
+        new(typeof(string), text => Encoding.UTF8.GetBytes((string)text), (_, data) => Encoding.UTF8.GetString(data)),
+    ];
+
+    public static AssetCodec? For(string typeName) => Array.Find(All, codec => codec.Type.FullName == typeName);
+
+    static Bitmap? DecodePicture(string name, byte[] data)
+    {
+        var picture = Bitmap.Decode(data);
+        picture?.Name = name;
+        return picture;
+    }
+}

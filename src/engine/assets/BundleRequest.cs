@@ -1,0 +1,65 @@
+namespace Halvenor.Engine;
+
+/// <summary>
+/// Fetches a bundle, from the cache where it can. With a hash, only bytes that match it are ever used; with none, as
+/// for an index, the reply is taken as it comes and is not cached.
+/// </summary>
+public sealed class BundleRequest
+{
+    const int Attempts = 3;
+
+    readonly Routine routine;
+    HttpCall? call;
+
+    public BundleRequest(string address, UInt128 hash = default) =>
+        routine = Routine.Start(Run(address, hash == 0 ? null : $"{hash:x32}"));
+
+    public bool IsDone => !routine.IsRunning;
+    public string? Error { get; private set; }
+    public AssetBundle? Bundle { get; private set; }
+    public string Text => call?.Text ?? "";
+    public float Progress => IsDone ? 1 : call?.Progress ?? 0;
+
+    /// <summary>What came over the network; nothing for a cached bundle.</summary>
+    public long DownloadedBytes => call?.BytesReceived ?? 0;
+
+    public void Abort() => routine.Stop();
+
+    IEnumerator<Wait> Run(string address, string? hash)
+    {
+        if (hash is not null)
+            yield return Unpack(() => BundleCache.Find(hash));
+
+        for (var attempt = 0; Bundle is null && attempt < Attempts; attempt++)
+        {
+            call = HttpCall.Get(address);
+            yield return call.Send();
+            if ((Error = call.Error) is not null)
+                yield break;
+            yield return Unpack(() => Verify(call.Bytes, hash));
+            if (hash is null)
+                yield break;
+        }
+    }
+
+    static byte[]? Verify(byte[] bytes, string? hash)
+    {
+        if (hash is null)
+            return bytes;
+        if (AssetBundle.HashOf(bytes) != hash)
+            return null;
+        BundleCache.Keep(hash, bytes);
+        return bytes;
+    }
+
+    Wait Unpack(Func<byte[]?> source)
+    {
+        var unpacked = false;
+        Worker.Run(
+            () => source() is { } bytes ? AssetBundle.Read(bytes) : null,
+            bundle => (Bundle, unpacked) = (bundle, true),
+            _ => unpacked = true
+        );
+        return Wait.Until(() => unpacked);
+    }
+}

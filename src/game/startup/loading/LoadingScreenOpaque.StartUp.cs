@@ -1,0 +1,157 @@
+namespace Halvenor;
+
+// The road from the main scene's first frame to the first screen. None of its waits has a time-out.
+public sealed partial class LoadingScreenOpaque
+{
+    const int SeasonEnd = 8;
+    const int WatchTab = 1;
+    const int PlayerTab = 2;
+
+    Routine? startUp;
+    bool houseLoaded;
+
+    static SettingsManager Settings => SettingsManager.instance;
+    static bool IsTemporaryUser => DataManager.instance.GetTempPlayerName()?.StartsWith("TEMP") == true;
+    static bool HasHouse => !string.IsNullOrEmpty(Settings.GetHouseId());
+    static bool IsReadyForHouse => HasHouse && Settings.GetTutorialStageCompleted(3);
+
+    void BeginStartUp()
+    {
+        startUp?.Stop();
+        startUp = StartRoutine(_waitForConnectionToHide());
+    }
+
+    IEnumerator<Wait> _waitForConnectionToHide()
+    {
+        yield return Wait.For(SignIn());
+        yield return Wait.For(BeginLoadingHouse());
+        yield return Wait.For(AwaitPlayer());
+        yield return Wait.For(AwaitAvatar());
+        EnterHouseOrHide();
+
+        // Hosted elsewhere, because this screen may be gone before a slow configuration arrives.
+        HouseManager.instance.StartRoutine(ChooseFirstTab());
+    }
+
+    IEnumerator<Wait> SignIn()
+    {
+        SetLoadingPercentage(0.1f);
+        PlayShow();
+        messageText.Text = "Connecting to Halvenor";
+        yield return Wait.Frame;
+
+        Client.instance.InitializeAuth();
+        CharacterSetupController.instance.DelayedStartUp();
+        yield return Wait.Seconds(2);
+        yield return Wait.Until(() => Client.instance.isUser);
+
+        SetLoadingPercentage(0.3f);
+        onShowComplete?.Invoke();
+        hintParent.SetActive(true);
+        tutorialParent?.SetActive(false);
+        eyeAnimator.SetBool("EyeHidden", false);
+    }
+
+    IEnumerator<Wait> BeginLoadingHouse()
+    {
+        var house = HouseScene.Showroom;
+        if (!IsTemporaryUser)
+        {
+            yield return Wait.Until(() => Settings.myPlayer is not null);
+            if (HasHouse)
+                house = HouseScene.OfTier(Settings.myPlayer!.tier);
+        }
+
+        houseLoaded = false;
+        HouseManager.instance.LoadHouseBasePrefab(
+            house.Bundle,
+            ShowHouseFromOutside,
+            house.Extension,
+            !IsReadyForHouse
+        );
+    }
+
+    void ShowHouseFromOutside()
+    {
+        var camera = SimsStyleCamera.instance;
+        camera.GetActiveCamera().Enabled = false;
+        camera.SetViewMode(SimsStyleCamera.ViewMode.OusideMode, false);
+        camera.roof.SetActive(true);
+        houseLoaded = true;
+    }
+
+    IEnumerator<Wait> AwaitPlayer()
+    {
+        while (Client.instance.OrNull() is not { isReady: true, isGuest: false } || Settings.myPlayer is null)
+        {
+            messageText.Text = "Waiting for server login";
+            yield return Wait.Frame;
+        }
+        SetLoadingPercentage(0.7f);
+        AssetBundleManager.LoadAssetBundle("morfa/recipes_thumbs_humanfemaledcs");
+        AssetBundleManager.LoadAssetBundle("morfa/recipes_thumbs_humanmaledcs");
+    }
+
+    IEnumerator<Wait> AwaitAvatar()
+    {
+        var creator = CharacterSetupController.instance;
+        var isTemporary = IsTemporaryUser;
+        if (isTemporary && string.IsNullOrEmpty(DataManager.instance.GetCharacterString()))
+            creator.ChangeToFemale();
+        yield return Wait.Until(creator.IsCharacterReady);
+        SetLoadingPercentage(0.8f);
+
+        if (isTemporary)
+            while (creator.Avatar.Owner.GetInChildren<Renderer>(includeInactive: true) is null)
+                yield return Wait.Seconds(0.3f);
+        else
+            yield return Wait.Until(() => houseLoaded);
+        SetLoadingPercentage(1);
+        yield return Wait.Frame;
+    }
+
+    void EnterHouseOrHide()
+    {
+        var redirect = Settings.GetWatchPlayerRedirect();
+        if (IsReadyForHouse && redirect is null)
+        {
+            MyHouseScreen.instance.StartHouseEntry();
+            ProfileUIItem.instance.Owner.SetActive(false);
+            return;
+        }
+
+        if (redirect is not null && !Client.instance.isGuest && !IsTemporaryUser)
+        {
+            BottomBarUI.instance.ButtonPressed(WatchTab);
+            HouseListing.instance.OpenSearchMode();
+            HouseListing.instance.SearchBarSearchBar.Text = string.IsNullOrEmpty(redirect.houseName)
+                ? redirect.name
+                : redirect.houseName;
+            Settings.ClearWatchPlayerRedirect();
+        }
+        DoHide(hideImmediate: false);
+    }
+
+    IEnumerator<Wait> ChooseFirstTab()
+    {
+        yield return Wait.Until(() => ConfigManager.instance.GetWinnerAnnouncedDateTime() is not null);
+        var (config, bar) = (ConfigManager.instance, BottomBarUI.instance);
+        gameOverScreen.SetActive(!config.IsEntryOpen(SeasonEnd));
+        if (gameOverScreen.ActiveSelf)
+            yield break;
+
+        if (
+            config.IsEntryOpen(Settings.getTier())
+            || Settings.hasHouseAssigned()
+            || IsTemporaryUser
+            || !Settings.GetTutorialStageCompleted(1)
+        )
+            bar.ButtonPressed(PlayerTab);
+        else
+        {
+            bar.ChangeButtonHistory(PlayerTab);
+            bar.ButtonPressed(WatchTab);
+            bar.mainScrollSnap.NextPage();
+        }
+    }
+}
