@@ -9,6 +9,8 @@ public sealed class GameHost : IDisposable
 {
     const int MaxFrameRate = 60;
 
+    static readonly TimeSpan BakingFrameTime = TimeSpan.FromMilliseconds(80);
+
     readonly HostOptions options;
     readonly LogFile log;
     readonly SoundCard? soundCard;
@@ -40,6 +42,7 @@ public sealed class GameHost : IDisposable
         var backendOptions = new BackendOptions(Path.Combine(options.DataFolder, "backend"))
         {
             Port = port,
+            ContentFolder = options.ContentFolder,
             Time = options.Clock,
             Seed = options.Seed,
             OnError = error => Worker.Post(() => Logbook.Error($"Backend: {error}")),
@@ -61,6 +64,24 @@ public sealed class GameHost : IDisposable
         if (Backend is { } running)
             Task.Run(() => running.DisposeAsync().AsTask()).GetAwaiter().GetResult();
         Backend = null;
+    }
+
+    /// <summary>Brings the served bundles up to date with the content, showing how far it has got.</summary>
+    public void BakeBundles()
+    {
+        var baker = new BundleBaker(options.ContentFolder, options.QuickBake);
+        var showProgress = Window.IsOffscreen || baker.IsUpToDate ? null : BootScene.ShowBaking();
+        var sinceFrame = Stopwatch.StartNew();
+        foreach (var fraction in baker.Bake(ContentLibrary.Current))
+        {
+            if (showProgress is null || sinceFrame.Elapsed < BakingFrameTime)
+                continue;
+            showProgress(fraction);
+            Step((float)sinceFrame.Elapsed.TotalSeconds, draw: true);
+            sinceFrame.Restart();
+            if (App.IsQuitting)
+                return;
+        }
     }
 
     /// <summary>Loads a scene that is packed with the application.</summary>

@@ -50,6 +50,7 @@ void Play(ParseResult options)
     LocalLinksAndPush.LaunchLink = CheckedLink(options.GetValue(link));
     using var host = new GameHost(new(options.GetRequiredValue(data).FullName));
     host.StartBackend();
+    host.BakeBundles();
     host.Open(options.GetValue(scene) ?? GameContent.BootScene);
     host.Run();
 }

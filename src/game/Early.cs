@@ -10,7 +10,6 @@ namespace Halvenor { public partial class HouseManager { public void ListCurrent
 namespace Halvenor { public partial class HouseManager { public void markChatAsRead() { } } }
 namespace Halvenor { public partial class PlayerController : Component { public static PlayerController? s_mainPlayer; } }
 namespace Halvenor { public partial class PlayerController { public Housemate houseMate; } }
-namespace Halvenor { public partial class UIItem : Component { public void DoShow() { } } }
 namespace Halvenor { public partial class MyHouseScreen : Component { public void RefreshView() { } } }
 namespace Halvenor { public partial class MyHouseGameFullScreen : Component { public static MyHouseGameFullScreen instance; } }
 namespace Halvenor { public partial class MyHouseGameFullScreen { public void CloseClipFullScreen(bool backToProfileUI) { } } }
@@ -20,15 +19,6 @@ namespace Halvenor { public partial class BottomBarUI { public void ButtonPresse
 namespace Halvenor { public partial class BottomBarUI { public void ShowCharacterOnProfileScreenDelayed() { } } }
 namespace Halvenor { public partial class ProfileUIItem : Component { public static ProfileUIItem instance; } }
 namespace Halvenor { public partial class ProfileUIItem { public void ShowPasswordResetPopup(string username, string deviceId, string token) { } } }
-namespace Halvenor { public partial class LoadingScreenOpaque : Component { public static LoadingScreenOpaque instance; } }
-namespace Halvenor { public partial class LoadingScreenOpaque { public void DoHide(bool immediate) { } } }
-namespace Halvenor { public partial class LoadingScreenReconnect : Component { public static LoadingScreenReconnect instance; } }
-namespace Halvenor { public partial class LoadingScreenReconnect { public void DoHide() { } } }
-namespace Halvenor { public partial class ConnectionCheck : Component { public static ConnectionCheck instance; } }
-namespace Halvenor { public partial class ConnectionCheck { public void ShowUpdateNeededPopup() { } } }
-namespace Halvenor { public partial class ConnectionCheck { public void ShowServerMaintenancePopup() { } } }
-namespace Halvenor { public partial class QualityController : Component { public static QualityController instance; } }
-namespace Halvenor { public partial class QualityController { public RenderTexture GetRenderTexture(RenderTextureTarget target) => new(256, 256); } }
 namespace Halvenor { public enum RenderTextureTarget { CharacterThumb } }
 namespace Halvenor { public partial class NotificationsManager : Component { public static NotificationsManager instance; } }
 namespace Halvenor { public partial class NotificationsManager { public void StartNotificationsLoop() { } } }
@@ -60,3 +50,39 @@ namespace Halvenor.Avatars { public partial class DynamicAvatar : Component { pu
 namespace Halvenor.Avatars { public partial class DnaSetter { public float Value; } }
 namespace Halvenor.Avatars { public partial class MorfaTextRecipe { public string recipeString; public void SaveDCS(DynamicAvatar avatar, string recipeName) { } } }
 namespace Halvenor.Avatars { public partial class ExpressionPlayer : Component { public bool enableBlinking; public float gazeWeight; } }
+namespace Halvenor.Engine { public partial class AudioClip { public AudioClip(string name, float[] samples, int channels, int frequency) { } } }
+namespace Halvenor.Engine { public partial class Wav { public static AudioClip? Decode(byte[] bytes) => null; } }
+namespace Halvenor.Engine { public partial class MixerSnapshot { public void TransitionTo(float seconds) { } } }
+namespace Halvenor { public partial class AudioManager : Component { public static AudioManager instance; } }
+namespace Halvenor { public partial class AudioManager { public void PlaySound(string clipName) { } } }
+namespace Halvenor { public partial class AudioController : Component { public void PlaySFX(AudioClip? clip, bool randomPitch, float basePitch, bool rollOffEnabled) { } } }
+namespace Halvenor { public partial class AnzuMainCameraMenus : Component { public static AnzuMainCameraMenus instance; } }
+namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsMainCamera() { } } }
+namespace Halvenor { public partial class EntranceManager : Component { public static EntranceManager? Instance; } }
+namespace Halvenor { public partial class EntranceManager { public Camera entranceCanvasCamera; } }
+namespace Halvenor { public partial class SimsStyleCamera : Component { public static SimsStyleCamera instance; } }
+namespace Halvenor { public partial class SimsStyleCamera { public enum ViewMode { OusideMode } } }
+namespace Halvenor { public partial class SimsStyleCamera { public SceneObject roof; } }
+namespace Halvenor { public partial class SimsStyleCamera { public void SetThisCameraAsMainCamera() { } } }
+namespace Halvenor { public partial class SimsStyleCamera { public Camera GetActiveCamera() => null!; } }
+namespace Halvenor { public partial class SimsStyleCamera { public void SetViewMode(ViewMode mode, bool moveImmediate) { } } }
+namespace Halvenor { public partial class SimsStyleCamera { public void SetPostProcessingStackEnabled(bool on) { } } }
+namespace Halvenor { public partial class HouseManager { public UIItem ConnectionLost; } }
+namespace Halvenor { public partial class HouseManager { public void LoadHouseBasePrefab(string housePrefabName, Action? onComplete, string sceneNameExtension, bool loadDefaultFurniture) { } } }
+namespace Halvenor { public partial class CharacterSetupController { public void DelayedStartUp() { } } }
+namespace Halvenor { public partial class CharacterSetupController { public void ChangeToFemale() { } } }
+namespace Halvenor { public partial class CharacterSetupController { public bool IsCharacterReady() => false; } }
+namespace Halvenor { public partial class CharacterSetupController { public bool IsCustomisationOpen() => false; } }
+namespace Halvenor { public partial class CharacterSetupController { public void SetPostProcessingStackEnabled(bool on) { } } }
+namespace Halvenor { public partial class TeaserManager : Component { public static bool IsTeaserInProgress() => false; } }
+namespace Halvenor { public partial class MyHouseScreen { public static MyHouseScreen instance; } }
+namespace Halvenor { public partial class MyHouseScreen { public void StartHouseEntry() { } } }
+namespace Halvenor { public partial class BottomBarUI { public Pager mainScrollSnap; } }
+namespace Halvenor { public partial class BottomBarUI { public void ChangeButtonHistory(int i) { } } }
+namespace Halvenor { public partial class HouseListing : UIItem { public static HouseListing instance; } }
+namespace Halvenor { public partial class HouseListing { public TextField SearchBarSearchBar; } }
+namespace Halvenor { public partial class HouseListing { public void OpenSearchMode() { } } }
+namespace Halvenor { public partial class HouseMateProfileScreen : UIItem { public static HouseMateProfileScreen instance; } }
+namespace Halvenor { public partial class HouseMateProfileScreen { public bool IsOpen() => false; } }
+namespace Halvenor { public partial class StartPanel : Component { public static StartPanel instance; } }
+namespace Halvenor { public partial class StartPanel { public void showPreferenceCenter() { } } }

@@ -1,15 +1,49 @@
 namespace Halvenor.Content;
 
-sealed class BootScene : IContentPack
+/// <summary>The scenes that come before any bundle: the one shown while bundles are baked, and the boot loader's.</summary>
+public sealed class BootScene : IContentPack
 {
     public void Register(ContentLibrary library) => library.BuiltIn.Scene(GameContent.BootScene, Roots);
 
-    static IEnumerable<SceneObject> Roots() =>
-        [
-            new SceneObject("Camera").At(0, 3, 5).Facing(Vector3.Zero).With(new Camera()),
-            new SceneObject("Sun").Turned(50, 140).With(new Light(LightType.Directional) { CastsShadows = true }),
-            Shape
-                .Group(Shape.Disc(3, 48), Shape.Sphere(1, 32).Grounded().Painted(Color.Hex(0xFF3D8B)))
-                .ToObject("Stage"),
-        ];
+    /// <summary>A live screen for the wait while the bundles are baked.</summary>
+    public static Action<float> ShowBaking()
+    {
+        var screen = Splash("Building the sets", out var bar, out var percentage, out _);
+        Scenes.LoadNow(new("baking", () => [screen]));
+        return fraction => (bar.FillAmount, percentage.Text) = (fraction, $"{(int)(fraction * 100)}%");
+    }
+
+    /// <summary>The bar with its message and percentage, as every loading screen has them.</summary>
+    internal static SceneObject Progress(string text, out Image bar, out Label percentage, out Label message) =>
+        Column(
+                Row(Text(text, out message).OneLine().Wide(), Text("0%", out percentage).Bold()),
+                ProgressBar(out bar, Theme.Main)
+            )
+            .Spaced(Theme.Gap)
+            .Sized(440)
+            .Pinned(Alignment.Bottom, y: 152);
+
+    internal static SceneObject Masthead(out Animator eye, out Animator mouth) =>
+        Logo.WithName(out eye, out mouth).Anchored(Alignment.Center, y: 88);
+
+    static SceneObject Splash(string text, out Image bar, out Label percentage, out Label message) =>
+        Overlay(
+            "Splash",
+            SortOrder.Loading,
+            Backdrop(Masthead(out _, out _), Progress(text, out bar, out percentage, out message))
+        );
+
+    static IEnumerable<SceneObject> Roots()
+    {
+        yield return new SceneObject("Quality").With(new QualityController());
+        yield return Splash("Loading", out var bar, out var percentage, out var message)
+            .With(
+                new InitialLoader
+                {
+                    loadingImage = bar,
+                    loadingPercentageText = percentage,
+                    loadingMessage = message,
+                }
+            );
+    }
 }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text;
+using Halvenor.Catalogue;
 
 namespace Halvenor.Content;
 
@@ -7,6 +8,9 @@ namespace Halvenor.Content;
 /// <param name="reusesAssets">Keeps assets that were baked before even if their code has changed, to save a developer time.</param>
 public sealed class BundleBaker(string hostFolder, bool reusesAssets = false)
 {
+    /// <summary>Its pictures are also written as loose files, for the backend to serve as <see cref="StockPictures"/>.</summary>
+    public const string StockBundle = "stock";
+
     readonly string folder = Path.Combine(hostFolder, Utility.VersionFolder, Utility.GetPlatformName());
 
     public bool IsUpToDate => File.Exists(StampFile) && File.ReadAllText(StampFile) == Stamp;
@@ -31,6 +35,36 @@ public sealed class BundleBaker(string hostFolder, bool reusesAssets = false)
 
     /// <summary>Bakes an asset at each step, and tells what fraction is done.</summary>
     public IEnumerable<float> Bake(ContentLibrary library)
+    {
+        // Several copies of the game may share the folder: one bakes while the others wait for it.
+        Directory.CreateDirectory(folder);
+        using var turn = new Mutex(false, $@"Global\halvenor-{AssetBundle.HashOf(Encoding.UTF8.GetBytes(folder))}");
+        while (!TryToTake(turn))
+            yield return 0;
+        try
+        {
+            foreach (var fraction in IsUpToDate ? [] : BakeAll(library))
+                yield return fraction;
+        }
+        finally
+        {
+            turn.ReleaseMutex();
+        }
+    }
+
+    static bool TryToTake(Mutex turn)
+    {
+        try
+        {
+            return turn.WaitOne(TimeSpan.FromMilliseconds(50));
+        }
+        catch (AbandonedMutexException)
+        {
+            return true;
+        }
+    }
+
+    IEnumerable<float> BakeAll(ContentLibrary library)
     {
         var (done, total) = (0f, library.Bundles.Sum(bundle => bundle.Entries.Count()));
         List<Task<Json>> listings = [];
@@ -89,6 +123,8 @@ public sealed class BundleBaker(string hostFolder, bool reusesAssets = false)
         var bytes = new AssetBundle(bundle.Name, assets).Write();
         Directory.CreateDirectory(Path.GetDirectoryName(PathOf(bundle))!);
         SafeFile.Write(PathOf(bundle), bytes);
+        if (bundle.Name == StockBundle)
+            Array.ForEach(assets, WriteLoose);
         return new()
         {
             ["n"] = bundle.Name,
@@ -96,6 +132,13 @@ public sealed class BundleBaker(string hostFolder, bool reusesAssets = false)
             ["a"] = Json.ArrayOf(AllDependencies(library, bundle), name => name),
             ["h"] = AssetBundle.HashOf(bytes),
         };
+    }
+
+    void WriteLoose(BundledAsset picture)
+    {
+        var file = new FileInfo(Path.Combine(hostFolder, StockPictures.File(picture.Name)));
+        file.Directory!.Create();
+        SafeFile.Write(file.FullName, picture.Data);
     }
 
     void WriteIndex(ContentLibrary library, Json[] listings)

@@ -57,6 +57,7 @@ public sealed partial class GlRenderer
         program.Set(Uniform.Eye, new Vector4(pass.Camera.Owner.Position, 1));
         program.Set(Uniform.Sky, Lighting.Linear(ambience.Sky));
         program.Set(Uniform.Ground, Lighting.Linear(ambience.Ground));
+        program.Set(Uniform.Sheen, Lighting.Linear(ReflectionProbe.Sheen));
         program.Set(Uniform.Sun, Lighting.SunColor(sun));
         program.Set(Uniform.SunDirection, new Vector4(-sun?.Owner.Forward ?? Vector3.Up, 0));
         program.Set(Uniform.Surface, new Vector4(item.Renderer.SharedMaterial.Gloss, 0, shadows?.Texel * 1.5f ?? 0, 0));

@@ -21,7 +21,6 @@ enum Features
 }
 
 /// <summary>The shader's uniforms, each named as in its source but for the leading 'u'.</summary>
-// csharpier-ignore
 enum Uniform
 {
     Model,
@@ -38,6 +37,7 @@ enum Uniform
     Alpha,
     Sky,
     Ground,
+    Sheen,
     Sun,
     SunDirection,
     Lamps,

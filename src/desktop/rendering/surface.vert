@@ -15,6 +15,7 @@ uniform vec4 uUvTransform;
 uniform vec4 uEye;
 uniform vec4 uSky;
 uniform vec4 uGround;
+uniform vec4 uSheen;
 uniform vec4 uSunDirection;
 uniform vec4 uSurface; // gloss, outline width, shadow offset
 #ifdef Skinned
@@ -58,6 +59,7 @@ void main()
     vec3 toEye = normalize(uEye.xyz - world);
     float rim = 1.0 - abs(dot(normal, toEye));
     vec3 ambient = mix(uGround.rgb, uSky.rgb, normal.y * 0.5 + 0.5) * (1.0 + 0.3 * rim * rim * rim);
+    ambient += uSheen.rgb * (aFinish.x + uSurface.x) * rim * rim;
     vFill = vec4(ambient, dot(normal, uSunDirection.xyz));
     vFinish = vec3(min(aFinish.x + uSurface.x, 1.0), aFinish.y, dot(normal, normalize(toEye + uSunDirection.xyz)));
     vNormal = normal;

@@ -10,6 +10,9 @@ public sealed unsafe partial class GameWindow
     /// <summary>Hands everything that has happened since the last frame to the engine.</summary>
     public void PumpEvents()
     {
+        if (App.KeepsScreenAwake == SDL3.SDL_ScreenSaverEnabled())
+            _ = App.KeepsScreenAwake ? SDL3.SDL_DisableScreenSaver() : SDL3.SDL_EnableScreenSaver();
+
         SDL_Event e;
         while (SDL3.SDL_PollEvent(&e))
         {

@@ -8,7 +8,7 @@ public sealed record AssetCodec(Type Type, Func<object, byte[]> Encode, Func<str
     static readonly AssetCodec[] All =
     [
         new(typeof(Bitmap), picture => ((Bitmap)picture).EncodePng(), DecodePicture),
-        new(typeof(AudioClip), clip => Wav.Write((AudioClip)clip), (name, data) => Wav.Read(data, name)),
+        new(typeof(AudioClip), clip => Wav.Encode((AudioClip)clip), (name, data) => Wav.Decode(data, name)),
         new(typeof(string), text => Encoding.UTF8.GetBytes((string)text), (_, data) => Encoding.UTF8.GetString(data)),
     ];
 

@@ -6,6 +6,11 @@ public static class App
     /// <summary>Where this installation keeps its files.</summary>
     public static string DataFolder { get; set; } = "";
 
+    public const string Version = "1.52";
+
+    /// <summary>Whether the desktop is kept from blanking the screen.</summary>
+    public static bool KeepsScreenAwake { get; set; }
+
     public static int TargetFrameRate { get; set; } = 60;
     public static bool IsPaused { get; private set; }
     public static bool IsQuitting { get; private set; }

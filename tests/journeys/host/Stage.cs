@@ -31,6 +31,8 @@ sealed class Stage : IDisposable
             new(plan.DataFolder)
             {
                 Offscreen = !plan.Watched,
+                ContentFolder = Path.GetFullPath("../../../bundles", AppContext.BaseDirectory),
+                QuickBake = Environment.GetEnvironmentVariable("HALVENOR_QUICK_BAKE") == "1",
                 Clock = Clock,
                 Seed = 1,
             }

@@ -26,7 +26,7 @@ public sealed partial class LoadingScreenOpaque : UIItem
     public required Animator animator;
     public required Animator eyeAnimator;
     public required Animator LEDScreenAnimator;
-    public List<MixerSnapshot> loadingSnapshots = [];
+    public List<AudioMixerSnapshot> loadingSnapshots = [];
     public SceneObject? tutorialParent;
 
     /// <summary>Raised when the fade-out begins.</summary>
