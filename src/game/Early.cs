@@ -19,7 +19,6 @@ namespace Halvenor { public partial class BottomBarUI { public void ButtonPresse
 namespace Halvenor { public partial class BottomBarUI { public void ShowCharacterOnProfileScreenDelayed() { } } }
 namespace Halvenor { public partial class ProfileUIItem : Component { public static ProfileUIItem instance; } }
 namespace Halvenor { public partial class ProfileUIItem { public void ShowPasswordResetPopup(string username, string deviceId, string token) { } } }
-namespace Halvenor { public enum RenderTextureTarget { CharacterThumb } }
 namespace Halvenor { public partial class NotificationsManager : Component { public static NotificationsManager instance; } }
 namespace Halvenor { public partial class NotificationsManager { public void StartNotificationsLoop() { } } }
 namespace Halvenor { public partial class NotificationsManager { public void ListNotificationsNewer() { } } }
@@ -50,9 +49,6 @@ namespace Halvenor.Avatars { public partial class DynamicAvatar : Component { pu
 namespace Halvenor.Avatars { public partial class DnaSetter { public float Value; } }
 namespace Halvenor.Avatars { public partial class MorfaTextRecipe { public string recipeString; public void SaveDCS(DynamicAvatar avatar, string recipeName) { } } }
 namespace Halvenor.Avatars { public partial class ExpressionPlayer : Component { public bool enableBlinking; public float gazeWeight; } }
-namespace Halvenor.Engine { public partial class AudioClip { public AudioClip(string name, float[] samples, int channels, int frequency) { } } }
-namespace Halvenor.Engine { public partial class Wav { public static AudioClip? Decode(byte[] bytes) => null; } }
-namespace Halvenor.Engine { public partial class MixerSnapshot { public void TransitionTo(float seconds) { } } }
 namespace Halvenor { public partial class AudioManager : Component { public static AudioManager instance; } }
 namespace Halvenor { public partial class AudioManager { public void PlaySound(string clipName) { } } }
 namespace Halvenor { public partial class AudioController : Component { public void PlaySFX(AudioClip? clip, bool randomPitch, float basePitch, bool rollOffEnabled) { } } }

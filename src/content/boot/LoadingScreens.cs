@@ -3,8 +3,6 @@ namespace Halvenor.Content;
 /// <summary>The main scene's covers: the loading screen, the lighter overlays, and the end of the season.</summary>
 static class LoadingScreens
 {
-    public static AudioClip Wink => field ??= AudioClip.Silence("Wink", 0.1f);
-
     public static LoadingScreenOpaque Opaque(Camera menuCamera, SceneObject gameOver, AudioController menuAudio)
     {
         var root = Overlay(

@@ -63,7 +63,7 @@ static class Logo
             .Move("Iris", (0, 0, 0, 0), (0.3f, -22, 0, 0), (0.8f, 22, 0, 0), (1.2f, 0, 0, 0))
             .Scale("Lids", (0, 1, 1, 1), (1.5f, 1, 1, 1), (1.65f, 1, 0.08f, 1), (1.85f, 1, 1, 1))
             .Event<LoadingEyeAnimator>(1.2f, hooks => hooks.ShowSmiley())
-            .Event<LoadingAnimatorHelper>(1.5f, helper => helper.PlayClip(LoadingScreens.Wink))
+            .Event<LoadingAnimatorHelper>(1.5f, helper => helper.PlayClip(Sounds.Sparkle))
             .Event<LoadingEyeAnimator>(2.1f, hooks => hooks.EndLoadingScreen());
 
         var moves = new AnimatorController("Eye");

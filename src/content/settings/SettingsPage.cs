@@ -66,7 +66,7 @@ static class SettingsPage
                     noticationDirectMessagesToggleOn = whispers.On,
                     noticationComeOnlineToggle = online.Off,
                     noticationComeOnlineToggleOn = online.On,
-                    _openSettingsClip = LoadingScreens.Wink,
+                    _openSettingsClip = Sounds.Whoosh,
                     _menuAudioController = menuAudio,
                     qualityDropDown = quality,
                     versionText = version,

@@ -93,7 +93,7 @@ public sealed class ConnectionCheck : Component
             || houses?.ConnectionLost.IsActiveAndEnabled == true
         )
             return;
-        if (houses?.currentHouse?.socket is { state: SocketState.Open } socket)
+        if (houses?.currentHouse?.socket is { state: "Open" } socket)
             socket.Close();
         if (connectionNotice is not { IsOpen: true })
             connectionNotice = Notify(

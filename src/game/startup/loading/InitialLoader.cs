@@ -41,7 +41,7 @@ public sealed class InitialLoader : Component
         var index = AssetBundleManager.Initialize(useJsonIndex: true, DynamicAssetLoader.remoteServerIndexURL);
         var client = SceneObject.Spawn("tempClient").Add(new Client());
         SceneObject.Spawn("ConfigManager").Add(new ConfigManager());
-        client.HR.GetCustomConfig(reply => ConfigManager.instance.SetConfig(reply));
+        client.HR.get_custom_config(reply => ConfigManager.instance.SetConfig(reply));
         yield return Wait.Frame;
         yield return Wait.Until(index.IsDone);
 

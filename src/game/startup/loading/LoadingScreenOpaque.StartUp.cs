@@ -82,7 +82,7 @@ public sealed partial class LoadingScreenOpaque
 
     IEnumerator<Wait> AwaitPlayer()
     {
-        while (Client.instance.OrNull() is not { isReady: true, isGuest: false } || Settings.myPlayer is null)
+        while (!Client.instance.isReady() || Client.instance.isGuest || Settings.myPlayer is null)
         {
             messageText.Text = "Waiting for server login";
             yield return Wait.Frame;

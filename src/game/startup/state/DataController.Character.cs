@@ -84,7 +84,7 @@ public sealed partial class DataController
             MouseOrbit.Instance.ProfileFullBodyCamera
         );
         var target = textureCameraProfileShot = QualityController.instance.GetRenderTexture(
-            RenderTextureTarget.CharacterThumb
+            QualityController.RenderTextureTarget.CharacterThumb
         );
         HoldPose(true);
         Aim(portraitCamera);
