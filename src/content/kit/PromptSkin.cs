@@ -4,6 +4,7 @@ namespace Halvenor.Content;
 sealed class PromptSkin : IPromptSkin, IContentPack
 {
     const float Width = 480;
+    const float ThumbnailSize = 150;
     const int MostCharacters = 500;
     const int MostLines = 10;
 
@@ -18,6 +19,7 @@ sealed class PromptSkin : IPromptSkin, IContentPack
                 MessagePrompt message => Message(message),
                 BusyPrompt busy => Busy(busy),
                 DatePrompt date => new DatePicker(date).Build(),
+                PicturePrompt pictures => Pictures(pictures),
                 SharePrompt share => Share(share),
                 _ => throw new ArgumentException($"{prompt.GetType().Name} has no look.", nameof(prompt)),
             }
@@ -54,6 +56,44 @@ sealed class PromptSkin : IPromptSkin, IContentPack
                 )
                 .Centered()
         );
+
+    static SceneObject Pictures(PicturePrompt prompt) =>
+        Modal(
+            prompt.Title,
+            prompt.Dismiss,
+            width: 720,
+            Scroll(
+                    "Pictures",
+                    Grid(
+                        4,
+                        ThumbnailSize,
+                        prompt.Paths.Select(path => Thumbnail(path).Clickable(() => prompt.Choose(path)))
+                    ),
+                    EmptyState(Icons.Photo, "No pictures yet", $"Pictures in {prompt.Folder} appear here.")
+                )
+                .Sized(height: 380)
+        );
+
+    static SceneObject Thumbnail(string path)
+    {
+        var photo = Photo(out var picture).Named(Path.GetFileName(path));
+        // A file that cannot be read keeps its placeholder.
+        Worker.Run(
+            () => Reduce(Bitmap.Decode(File.ReadAllBytes(path))),
+            small => picture.Texture = small,
+            failed: _ => { }
+        );
+        return photo;
+    }
+
+    static Bitmap? Reduce(Bitmap? full)
+    {
+        if (full is null)
+            return null;
+        using var pixels = full.Pixels;
+        var size = full.Size * (4 * ThumbnailSize / Math.Max(full.Width, full.Height));
+        return full.Resized(Maths.CeilToInt(size.X), Maths.CeilToInt(size.Y));
+    }
 
     static SceneObject Share(SharePrompt prompt) =>
         Modal(

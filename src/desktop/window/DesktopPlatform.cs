@@ -37,9 +37,9 @@ sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
             SDL_StartTextInput(window.Handle);
     }
 
-    public void PickFile(string title, IReadOnlyList<string> extensions, Action<string?> picked)
+    public void PickFile(string title, IReadOnlyList<string> extensions, Action<string?> picked, Action unavailable)
     {
-        var request = new FileRequest(title, extensions, picked);
+        var request = new FileRequest(title, extensions, picked, unavailable);
         var handle = GCHandle.ToIntPtr(GCHandle.Alloc(request));
         SDL_ShowOpenFileDialog(&OnFilePicked, handle, window.Handle, request.Filter, 1, PicturesFolder, false);
     }
@@ -66,10 +66,11 @@ sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
     sealed class FileRequest
     {
         readonly Action<string?> picked;
+        readonly Action unavailable;
 
-        public FileRequest(string title, IReadOnlyList<string> extensions, Action<string?> picked)
+        public FileRequest(string title, IReadOnlyList<string> extensions, Action<string?> picked, Action unavailable)
         {
-            this.picked = picked;
+            (this.picked, this.unavailable) = (picked, unavailable);
             Filter->name = (byte*)Marshal.StringToCoTaskMemUTF8(title);
             Filter->pattern = (byte*)Marshal.StringToCoTaskMemUTF8(string.Join(';', extensions));
         }
@@ -82,9 +83,13 @@ sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
             Marshal.FreeCoTaskMem((nint)Filter->name);
             Marshal.FreeCoTaskMem((nint)Filter->pattern);
             NativeMemory.Free(Filter);
-            if (failure is not null)
-                Dialogs.Show("No file dialog", $"This desktop could not show its file dialog: {failure}");
-            picked(string.IsNullOrEmpty(path) ? null : path);
+            if (failure is null)
+                picked(string.IsNullOrEmpty(path) ? null : path);
+            else
+            {
+                Logbook.Info($"There is no file dialog: {failure}");
+                unavailable();
+            }
         }
     }
 }

@@ -42,7 +42,7 @@ public static class Dialogs
         return removed;
     }
 
-    static T Add<T>(T prompt)
+    internal static T Add<T>(T prompt)
         where T : Prompt
     {
         Waiting.Add(prompt);

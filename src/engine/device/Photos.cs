@@ -3,11 +3,13 @@ namespace Halvenor.Engine;
 /// <summary>The player's gallery: their pictures folder, and the system's file dialog.</summary>
 public static class Photos
 {
+    const int MostOffered = 24;
+
     static readonly string[] Extensions = ["png", "jpg", "jpeg"];
 
     /// <summary>Gives the chosen picture's path, or none if the player cancels.</summary>
     public static void Pick(string title, Action<string?> picked) =>
-        Platform.Current.PickFile(title, Extensions, picked);
+        Platform.Current.PickFile(title, Extensions, picked, unavailable: () => OfferFolder(title, picked));
 
     /// <summary>Saves into an album without replacing anything, and then reports an error's text or none.</summary>
     public static void Save(byte[] picture, string album, string fileName, Action<string?>? finished = null)
@@ -19,6 +21,26 @@ public static class Photos
             failure => (finished ?? Logbook.Warning!)(failure.Message)
         );
     }
+
+    /// <summary>For a desktop with no file dialog: a choice of the newest pictures in the folder and its albums.</summary>
+    static void OfferFolder(string title, Action<string?> picked)
+    {
+        var folder = new DirectoryInfo(Platform.Current.PicturesFolder);
+        Worker.Run(
+            () => folder.Exists ? NewestIn(folder) : [],
+            paths => Dialogs.Add(new PicturePrompt(title, folder.FullName, paths, picked))
+        );
+    }
+
+    static List<string> NewestIn(DirectoryInfo folder) =>
+        [
+            .. folder
+                .EnumerateFiles("*", new EnumerationOptions { RecurseSubdirectories = true, MaxRecursionDepth = 1 })
+                .Where(file => Extensions.Contains(file.Extension.TrimStart('.'), StringComparer.OrdinalIgnoreCase))
+                .OrderByDescending(file => file.LastWriteTimeUtc)
+                .Take(MostOffered)
+                .Select(file => file.FullName),
+        ];
 
     static string AsName(string text) => text.Replace('/', '-').Replace('\\', '-').TrimStart('.');
 

@@ -12,7 +12,7 @@ public interface IPlatform
     void SetTextInput(Rect? caretOnScreen);
 
     /// <summary>Shows the system's file dialog. The answer comes on the main thread, and is none if it was cancelled.</summary>
-    void PickFile(string title, IReadOnlyList<string> extensions, Action<string?> picked);
+    void PickFile(string title, IReadOnlyList<string> extensions, Action<string?> picked, Action unavailable);
 
     void OpenAddress(Uri address);
 }
@@ -30,13 +30,15 @@ public sealed class WindowlessPlatform : IPlatform
     public Rect? Caret { get; private set; }
     public List<Uri> OpenedAddresses { get; } = [];
 
+    public bool HasFileDialog { get; set; } = true;
+
     /// <summary>The file that the player chooses in the file dialog; with none, they cancel it.</summary>
     public string? FileToPick { get; set; }
 
     public void SetTextInput(Rect? caretOnScreen) => Caret = caretOnScreen;
 
-    public void PickFile(string title, IReadOnlyList<string> extensions, Action<string?> picked) =>
-        Worker.Post(() => picked(FileToPick));
+    public void PickFile(string title, IReadOnlyList<string> extensions, Action<string?> picked, Action unavailable) =>
+        Worker.Post(HasFileDialog ? () => picked(FileToPick) : unavailable);
 
     public void OpenAddress(Uri address) => OpenedAddresses.Add(address);
 }

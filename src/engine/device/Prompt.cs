@@ -58,6 +58,18 @@ public sealed class SharePrompt(string text, bool isFile) : Prompt
     public bool IsFile => isFile;
 }
 
+public sealed class PicturePrompt(string title, string folder, IReadOnlyList<string> paths, Action<string?> picked)
+    : Prompt
+{
+    public string Title => title;
+    public string Folder => folder;
+    public IReadOnlyList<string> Paths => paths;
+
+    public void Choose(string? path) => CloseThen(() => picked(path));
+
+    public override void Dismiss() => Choose(null);
+}
+
 /// <summary>What prompts look like. Content supplies one as the built-in asset <see cref="Dialogs.SkinName"/>.</summary>
 public interface IPromptSkin
 {

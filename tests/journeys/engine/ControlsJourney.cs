@@ -16,6 +16,8 @@ static class ControlsJourney
             ScrollPastTheEnd();
         }
         AnIdleScreenAllocatesNothing();
+        PickFromThePicturesFolder();
+        UseADeveloperPanel();
     }
 
     static void Photograph(string name)
@@ -122,6 +124,49 @@ static class ControlsJourney
                 GameLoop.Step(FrameTime);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             Expect(allocated == 0 && Layout.Passes == passes, $"an idle sheet of {sheet}, not {allocated} bytes");
+        }
+    }
+
+    static void PickFromThePicturesFolder()
+    {
+        Step("without a file dialog, the pictures folder is offered");
+        Platform.Current = new WindowlessPlatform { HasFileDialog = false };
+        var saved = false;
+        Photos.Save(Look().EncodePng(), "Halvenor", "screen.png", _ => saved = true);
+        Until(() => saved);
+        Click("Tabs/Inputs");
+        Click("Choose a picture");
+        See("screen.png");
+        Photograph("pictures");
+        Click("screen.png");
+        Expect(Scenes.Find<RawImage>()!.Texture?.Width == Screen.Width);
+    }
+
+    static void UseADeveloperPanel()
+    {
+        Step("an immediate-mode panel");
+        var panel = SceneObject.Spawn("Panel").Add(new CountingPanel());
+        Frames(2);
+        ClickAt(panel.Gui.PlaceOf("Count")!.Value);
+        Photograph("developer-panel");
+        Expect(panel.Gui.PlaceOf("Pressed 1") is not null);
+    }
+
+    sealed class CountingPanel : DebugPanel
+    {
+        int count;
+
+        protected override void OnGui(Gui gui)
+        {
+            var bounds = new Rect(100, 10, 400, 70);
+            gui.Box(bounds);
+            gui.BeginArea(bounds);
+            gui.SetColumns(2);
+            count += gui.Button("<color=yellow>Count</color>") ? 1 : 0;
+            gui.Label($"Pressed {count}");
+            gui.SetColumns(1);
+            gui.TextArea("A stack trace would go here.");
+            gui.EndArea();
         }
     }
 }
