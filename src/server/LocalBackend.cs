@@ -73,7 +73,7 @@ public sealed class LocalBackend : IAsyncDisposable
             });
 
         var app = builder.Build();
-        app.Use(new Gate(world).Pass);
+        app.Use(world.Gate.Pass);
         Routes.Map(app, world);
         world.HouseServer.Map(app);
         return app;

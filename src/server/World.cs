@@ -12,6 +12,7 @@ sealed class World : IDisposable
         Folders.CreatePrivate(options.DataFolder);
         Db = new(Path.Combine(options.DataFolder, "halvenor.db"));
 
+        Gate = new(this);
         (Grants, Sessions, Accounts, Outbox) = (new(this), new(this), new(this), new(this));
         (Players, Profiles, Quizzes, Favourites) = (new(this), new(this), new(this), new(this));
         (Notifications, Badges, Reports, Bots) = (new(this), new(this), new(this), new(this));
@@ -35,6 +36,7 @@ sealed class World : IDisposable
     public TimeSpan Latency { get; set; }
     public ConcurrentDictionary<string, object> ConfigurationOverrides { get; } = [];
 
+    public Gate Gate { get; }
     public Grants Grants { get; }
     public Sessions Sessions { get; }
     public Accounts Accounts { get; }

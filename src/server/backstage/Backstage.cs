@@ -50,6 +50,9 @@ public sealed class Backstage
         set => world.Latency = value;
     }
 
+    /// <summary>A request is being held up, so waiting for its reply without moving the clock is no use.</summary>
+    public bool IsHoldingRequests => world.Gate.IsHolding;
+
     /// <summary>Values that replace those of the custom configuration, by key.</summary>
     public IDictionary<string, object> Configuration => world.ConfigurationOverrides;
 

@@ -34,7 +34,10 @@ sealed class Founding(World world)
         {
             int daysAgo = daysPlayed == WholeSeason ? WholeSeason + chance.Next(1, 10) : daysPlayed;
             var house = world.Houses.Found(tier, world.Now.AddDays(-daysAgo).AddMinutes(-chance.Next(30, 180)));
-            world.Houses.Rows.Change(house.Id, house => house.SpectatorsOnline = chance.Next(3, 40) * tier);
+            world.Houses.Rows.Change(
+                house.Id,
+                house => (house.AwaitsArchive, house.SpectatorsOnline) = (true, chance.Next(3, 40) * tier)
+            );
             for (int day = 0; day < daysPlayed; day++)
                 PlayDay(house, house.CreatedAt.AddDays(day));
         }
@@ -54,12 +57,12 @@ sealed class Founding(World world)
         {
             Log(
                 house,
-                morning.AddHours(9),
+                morning.AddHours(3),
                 "won",
                 winner,
                 $"{winner.Name} beat {runnerUp.Name} in the final vote and won {house.Name}!"
             );
-            world.Houses.Crown(house.Id, winner.Id, morning.AddHours(9));
+            world.Houses.Crown(house.Id, winner.Id, morning.AddHours(3));
             return;
         }
         PlayRound(house, morning, head: residents[0], evictee: residents[1], survivor: residents[2]);
@@ -75,7 +78,7 @@ sealed class Founding(World world)
         world.Houses.Change(house.Id, head.Id, member => member.HeadOfHouse = true);
         Log(
             house,
-            morning.AddHours(2),
+            morning.AddHours(1),
             "headOfHouse",
             head,
             $"{head.Name} won the competition and became Head of House."
@@ -85,14 +88,14 @@ sealed class Founding(World world)
         world.Houses.Change(house.Id, survivor.Id, member => member.Nominated = true);
         Log(
             house,
-            morning.AddHours(5),
+            morning.AddHours(2),
             "nominated",
             head,
             $"{head.Name} nominated {survivor.Name} and {evictee.Name} for eviction."
         );
 
-        world.Houses.Evict(house.Id, evictee.Id, morning.AddHours(9));
-        Log(house, morning.AddHours(9), "evicted", evictee, $"{evictee.Name} was evicted.");
+        world.Houses.Evict(house.Id, evictee.Id, morning.AddHours(3));
+        Log(house, morning.AddHours(3), "evicted", evictee, $"{evictee.Name} was evicted.");
     }
 
     void LiveADay(Player bot)

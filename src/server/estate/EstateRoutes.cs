@@ -36,11 +36,11 @@ sealed class EstateRoutes(World world)
             "/houses/{id}/logs",
             call =>
                 Chronicle
-                    .Logs.Page(OfSubject(call), call.AsAsked with { SortBy = nameof(HouseLog.Time) })
+                    .Logs.Page(FilmedInSubject(call), call.AsAsked with { SortBy = nameof(HouseLog.Time) })
                     .As("houseLogs")
         );
-        estate.Get("/houses/{id}/clips", call => ListClips(call, OfSubject(call)));
-        estate.Get("/clips/list", call => ListClips(call, Sql.True));
+        estate.Get("/houses/{id}/clips", call => ListClips(call, FilmedInSubject(call)));
+        estate.Get("/clips/list", call => ListClips(call, FilmedAnywhere()));
         estate.Get("/clip_data/{id}", call => new { clipData = Chronicle.Recordings.Get(call["id"]) });
 
         world.Favourites.Map(estate, "/my/favourite_houses", FavouriteKind.House, id => Houses.Get(id).Name);
@@ -66,7 +66,17 @@ sealed class EstateRoutes(World world)
 
     House Subject(Call call) => Houses.Get(call["id"]);
 
-    Sql OfSubject(Call call) => $"HouseId = {Subject(call).Id}";
+    Sql FilmedInSubject(Call call)
+    {
+        new Archive(world).Develop($"Id = {call["id"]}");
+        return $"HouseId = {Subject(call).Id}";
+    }
+
+    Sql FilmedAnywhere()
+    {
+        new Archive(world).Develop(Sql.True);
+        return Sql.True;
+    }
 
     object List(Sql where, Paging paging) => Houses.Page(where, paging).As("houses", world.Houses.View);
 

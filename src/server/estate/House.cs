@@ -19,6 +19,9 @@ sealed class House : Row
     /// <summary>Whether an applicant may still take a bot's place. The season ends that when it starts.</summary>
     public bool IsRecruiting { get; set; }
 
+    /// <summary>A founding house whose first day has yet to be filmed.</summary>
+    public bool AwaitsArchive { get; set; }
+
     /// <summary>The cycle that is being played, from 1.</summary>
     public int Day { get; set; } = 1;
     public int HousematesOnline { get; set; }

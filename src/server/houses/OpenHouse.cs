@@ -20,14 +20,16 @@ sealed partial class OpenHouse
     readonly Ledger ledger;
     HouseScript? comingSave;
 
-    OpenHouse(string id, HouseServer server)
+    OpenHouse(string id, HouseServer server, TimeProvider? rehearsalTime = null)
     {
         this.server = server;
         Id = id;
         Tier = World.Houses.Rows.Get(id).Tier;
-        saved = JsonSerializer.Deserialize<Dictionary<string, object>>(Interiors.Find(id)?.State ?? "{}")!;
+        IsRehearsal = rehearsalTime is not null;
+        var interior = IsRehearsal ? null : Interiors.Find(id);
+        saved = JsonSerializer.Deserialize<Dictionary<string, object>>(interior?.State ?? "{}")!;
         ledger = Saved<Ledger>();
-        Clock = new(World.Options.Time, ledger.Age, ReportFault);
+        Clock = new(rehearsalTime ?? World.Options.Time, ledger.Age, ReportFault);
         Chance = World.Options.Seed is { } seed ? new(seed + ledger.LastNumber + id.Sum(letter => letter)) : new();
     }
 
@@ -43,7 +45,7 @@ sealed partial class OpenHouse
     public IReadOnlyList<HouseFeature> Features { get; private set; } = [];
 
     /// <summary>A journey wants nothing to begin unasked.</summary>
-    public bool IsQuiet => server.IsQuiet;
+    public bool IsQuiet => server.IsQuiet && !IsRehearsal;
 
     Table<Interior> Interiors => World.Db.Table<Interior>();
 
@@ -61,7 +63,7 @@ sealed partial class OpenHouse
     }
 
     public T Feature<T>()
-        where T : HouseFeature => Features.OfType<T>().Single();
+        where T : HouseFeature => Features.Concat(understudies).OfType<T>().Single();
 
     /// <summary>The house's one <typeparamref name="T"/>, whose public properties are saved under the type's name.</summary>
     public T Saved<T>()
@@ -83,6 +85,8 @@ sealed partial class OpenHouse
     /// <summary>The house saves itself now and then. Call this after paying out, so that a crash can't pay twice.</summary>
     public void Save()
     {
+        if (IsRehearsal)
+            return;
         ledger.Age = Clock.Age;
         Interiors.Save(new() { Id = Id, State = JsonSerializer.Serialize(saved, HouseJson.Options) });
     }

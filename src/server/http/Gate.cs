@@ -6,12 +6,17 @@ namespace Halvenor.Server;
 /// <summary>What every request passes first: it stages outages, and turns whatever goes wrong into a reply.</summary>
 sealed class Gate(World world)
 {
+    int held;
+
+    /// <summary>Some request is waiting out the staged latency, and will go on waiting until the clock moves.</summary>
+    public bool IsHolding => Volatile.Read(ref held) > 0;
+
     public async Task Pass(HttpContext context, RequestDelegate next)
     {
         try
         {
             if (world.Latency > TimeSpan.Zero)
-                await Task.Delay(world.Latency, world.Time, context.RequestAborted);
+                await Hold(context.RequestAborted);
             await (NoticeFor(context.Request.Path) is { } notice ? Announce(context.Response, notice) : next(context));
         }
         catch (Exception) when (context.RequestAborted.IsCancellationRequested) { }
@@ -43,6 +48,19 @@ sealed class Gate(World world)
             return Task.CompletedTask;
         response.StatusCode = status;
         return response.SendJson(new { error = new { message, showToUser } });
+    }
+
+    async Task Hold(CancellationToken aborted)
+    {
+        Interlocked.Increment(ref held);
+        try
+        {
+            await Task.Delay(world.Latency, world.Time, aborted);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref held);
+        }
     }
 
     (int Status, string Text)? NoticeFor(PathString path)

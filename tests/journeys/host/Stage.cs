@@ -91,7 +91,7 @@ sealed class Stage : IDisposable
     }
 
     bool IsSettled() =>
-        Worker.IsIdle
+        (Worker.IsIdle || Host.Backend is { Backstage.IsHoldingRequests: true })
         && (Host.Backend is { } backend ? SocketTraffic.HasSettled(backend.Houses.IsInStepWith) : SocketTraffic.IsIdle);
 
     void NoteError(LogEntry entry)
