@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Http;
+
 namespace Halvenor.Tests;
 
 public class RequestTests : ScriptedTest
@@ -21,6 +23,25 @@ public class RequestTests : ScriptedTest
         Settle();
         outcome.AddRange(TakeErrors().Select(error => error.Contains("secret") ? "leaked" : "logged"));
         Assert.Equal(expected, string.Join('|', outcome));
+    }
+
+    [Theory]
+    [InlineData("POST", "Update Needed", "Update Required")]
+    [InlineData("POST", "server maintenance", "Server under Maintenance")]
+    [InlineData("POST", "server maintenance ", null)]
+    [InlineData("GET", "update needed", null)]
+    public void AFailedPostRaisesItsNoticeAndStillReportsTheFailure(string method, string body, string? notice)
+    {
+        SceneObject.Spawn("Notices").Add(new ConnectionCheck { Enabled = false });
+        Answer("/hr/api/probe", body, 503);
+        var text = Await<string>(failed =>
+            Routine.Start(
+                method == "GET"
+                    ? Hub.HR.Get("/probe", _ => { }, failed)
+                    : Hub.HR.Post("/probe", new(), _ => { }, failed)
+            )
+        );
+        Assert.Equal((body, notice), (text, (Dialogs.Current as MessagePrompt)?.Title));
     }
 
     [Fact]
@@ -135,6 +156,20 @@ public class RequestTests : ScriptedTest
             Await<Bitmap?>(done => Routine.Start(Hub.S3.getPlayerImage("p", "portrait", "latest", done)))
         );
         Assert.Single(Requests);
+    }
+
+    [Fact]
+    public void APickedFileIsFetchedAndAFormIsUploadedWithTheServiceToken()
+    {
+        Script["/picked.png"] = context => context.Response.Body.WriteAsync(new Bitmap(8, 8).EncodePng()).AsTask();
+        Script["/hr/api/form"] = context =>
+            context.Response.WriteAsync($"[\"{context.Request.Headers["hv-auth-token"]}\"]");
+        var picker = SceneObject.Spawn("Picker").Add(new BrowserFileLoadingDialog());
+        picker.FileDialogResult($"{Address}picked.png");
+        Assert.Equal(8, Await<Bitmap>(done => picker.callback = done).Width);
+
+        Hub.HR.token = "pass";
+        Assert.Equal("pass", Await<Json>(done => Routine.Start(Hub.HR.Upload("/form", new(), done)))[0].Text);
     }
 
     void Probe() =>

@@ -135,6 +135,21 @@ public class PlayerStateTests : ScriptedTest
         Assert.DoesNotContain(Log, line => line.Contains("sesame"));
     }
 
+    [Theory]
+    [InlineData(true, false, "No")]
+    [InlineData(false, true, "Yes", "Later")]
+    public void TheRatingPromptIsEndedOrDeferred(bool isReviewed, bool isDeferred, params string[] presses)
+    {
+        Me.MaybeShowRateMe();
+        foreach (var caption in presses)
+        {
+            Assert.IsType<MessagePrompt>(Dialogs.Current).Press(caption);
+            RunFrames(2);
+        }
+        Assert.Null(Dialogs.Current);
+        Assert.Equal((isReviewed, isDeferred), (Local.GetReviewed(), Local.GetLastReviewDeferred() == Time.UtcNow));
+    }
+
     static void Refresh()
     {
         Me.RefreshPurchases();
