@@ -14,6 +14,7 @@ public sealed class AudioSource(AudioClip? clip = null, AudioMixerGroup? output 
 {
     Voice? main;
     float startTime;
+    int? seekFrame;
 
     /// <summary>Changing the clip stops the one that is playing.</summary>
     public AudioClip? Clip
@@ -47,14 +48,18 @@ public sealed class AudioSource(AudioClip? clip = null, AudioMixerGroup? output 
     /// <summary>Seconds into the clip. Set before <see cref="Play"/>, it is where playing starts.</summary>
     public float PlayPosition
     {
-        get => main is { IsLive: true } ? main.Seconds : startTime;
+        get => main is { IsLive: true } ? main.Seconds : NextStart;
         set
         {
             startTime = MathF.Max(value, 0);
-            if (main is { IsLive: true })
+            seekFrame = main is { IsLive: true } ? Time.Frame : null;
+            if (main is not null)
                 AudioEngine.Seek(main, startTime);
         }
     }
+
+    // A seek within a playing clip is spent by the next frame: playing it again later starts from the top.
+    float NextStart => seekFrame < Time.Frame ? 0 : startTime;
 
     /// <summary>Starts the clip again, or carries on after a pause.</summary>
     public void Play()
@@ -68,11 +73,8 @@ public sealed class AudioSource(AudioClip? clip = null, AudioMixerGroup? output 
     /// <summary>Starts the clip at a moment of <see cref="AudioEngine.Clock"/>.</summary>
     public void PlayScheduled(double clock)
     {
-        // Playing a sound again rewinds it, unless its position was set in this same frame.
-        if (main is { HasMoved: true })
-            startTime = 0;
         main?.Stop();
-        main = Begin(Clip, 1, startTime, clock);
+        (main, startTime) = (Begin(Clip, 1, NextStart, clock), 0);
     }
 
     public void PlayDelayed(float seconds) => PlayScheduled(AudioEngine.Clock + seconds);

@@ -22,13 +22,10 @@ sealed class Voice(AudioSource source, AudioClip clip, float volume, double star
     public bool IsLive => !isStopping && !isOver;
     public bool IsOver => isOver;
 
-    /// <summary>Has played on since it was started or its position was set.</summary>
-    public bool HasMoved { get; private set; }
-
     public float Seconds
     {
         get => (float)(position / clip.Frequency);
-        set => (position, HasMoved) = ((double)value * clip.Frequency, false);
+        set => position = (double)value * clip.Frequency;
     }
 
     public void Stop() => isStopping = true;
@@ -44,7 +41,6 @@ sealed class Voice(AudioSource source, AudioClip clip, float volume, double star
         (wantedGain, loops, isPaused) = (source.Gain() * volume, source.IsLooping(this), source.IsPaused);
         step = (double)MathF.Max(source.Pitch, 0) * clip.Frequency / AudioEngine.SampleRate;
         gain ??= wantedGain;
-        HasMoved = true;
     }
 
     /// <summary>Plays for a number of frames from a moment of the clock, into the output if there is one.</summary>

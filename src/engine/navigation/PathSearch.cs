@@ -45,13 +45,36 @@ sealed class PathSearch
         if (visit.IsDone)
             return;
         visits[cell] = visit with { IsDone = true };
-        foreach (var across in (ReadOnlySpan<int>)[1, -1])
+        var across = Math.Sign(cell % width - visit.Parent % width);
+        var along = Math.Sign(cell / width - visit.Parent / width) * width;
+        if (cell == visit.Parent)
         {
-            Offer(cell, RunStraight(cell, across));
-            Offer(cell, RunStraight(cell, across * width));
-            Offer(cell, RunDiagonally(cell, across, width));
-            Offer(cell, RunDiagonally(cell, across, -width));
+            foreach (var side in (ReadOnlySpan<int>)[1, -1])
+            {
+                Fan(cell, side, width);
+                Fan(cell, side, -width);
+            }
         }
+        else if (across != 0 && along != 0)
+            Fan(cell, across, along);
+        else
+            CarryOn(cell, across + along, across == 0 ? 1 : width);
+    }
+
+    void Fan(int cell, int first, int second)
+    {
+        Offer(cell, RunStraight(cell, first));
+        Offer(cell, RunStraight(cell, second));
+        Offer(cell, RunDiagonally(cell, first, second));
+    }
+
+    /// <summary>Straight on, and round any corner that has just been passed. Other ways were shorter from behind.</summary>
+    void CarryOn(int cell, int direction, int sideways)
+    {
+        Offer(cell, RunStraight(cell, direction));
+        foreach (var side in (ReadOnlySpan<int>)[sideways, -sideways])
+            if (open[cell + side] && !open[cell + side - direction])
+                Fan(cell, direction, side);
     }
 
     void Offer(int from, int? next)
@@ -68,8 +91,8 @@ sealed class PathSearch
     int? RunStraight(int cell, int direction)
     {
         var run = runs[(Math.Abs(direction) == 1 ? 0 : 2) + (direction < 0 ? 1 : 0)][cell];
-        var (steps, remainder) = Math.DivRem(goal - cell, direction);
-        if (remainder == 0 && steps > 0 && steps <= Math.Abs(run))
+        var ahead = direction > 0 ? goal - cell : cell - goal;
+        if (ahead > 0 && ahead <= Math.Abs(run * direction) && ahead % direction == 0)
             return goal;
         return run > 0 ? cell + run * direction : null;
     }

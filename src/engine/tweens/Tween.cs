@@ -6,6 +6,8 @@ namespace Halvenor.Engine;
 /// </summary>
 public sealed class Tween
 {
+    const float FirstStep = 0.001f;
+
     static readonly List<Tween> Running = [];
 
     readonly SceneObject owner;
@@ -17,12 +19,10 @@ public sealed class Tween
     Tween(SceneObject owner, Aspect aspect, float seconds, float delay, Ease ease, Func<Action<float>> begin)
     {
         (this.owner, this.aspect) = (owner, aspect);
-        Running.Add(this);
         routine = Routine.Start(Run(seconds, delay, ease, begin));
+        routine.Finished += _ => Running.Remove(this);
         if (routine.IsRunning)
-            routine.Finished += _ => Running.Remove(this);
-        else
-            Running.Remove(this);
+            Running.Add(this);
     }
 
     enum Aspect
@@ -228,18 +228,18 @@ public sealed class Tween
         if (delay > 0)
             yield return Wait.Seconds(delay);
         var apply = begin();
-        for (var elapsed = 0f; owner.Exists(); elapsed += Time.Delta)
+        // The first step is just past the start: a fade from exactly 0 would hide the screen it is there to show.
+        for (var (elapsed, progress) = (0f, FirstStep); owner.Exists(); progress = elapsed / seconds)
         {
-            if (elapsed > 0 && elapsed >= seconds - 1e-5f)
+            if (progress >= 1 - 1e-4f || float.IsNaN(progress))
             {
                 apply(1);
                 whenDone?.Invoke();
                 yield break;
             }
-            // The start value is never applied: a fade from 0 would hide the screen that it is there to show.
-            if (elapsed > 0)
-                apply(ease.At(elapsed / seconds));
+            apply(ease.At(MathF.Max(progress, FirstStep)));
             yield return Wait.Frame;
+            elapsed += Time.Delta;
         }
     }
 }
