@@ -45,10 +45,6 @@ namespace Halvenor { public partial class MouseOrbitImproved : Component { publi
 namespace Halvenor { public partial class MouseOrbitImproved { public float distance; } }
 namespace Halvenor { public partial class MouseOrbitImproved { public void ForceUpdatePos() { } } }
 namespace Halvenor { public enum CharacterCameraStyle { LockedFullLeftPlayScreen = 16 } }
-namespace Halvenor.Avatars { public partial class DynamicAvatar : Component { public string Race; public IReadOnlyDictionary<string, DnaSetter> DnaSetters; } }
-namespace Halvenor.Avatars { public partial class DnaSetter { public float Value; } }
-namespace Halvenor.Avatars { public partial class MorfaTextRecipe { public string recipeString; public void SaveDCS(DynamicAvatar avatar, string recipeName) { } } }
-namespace Halvenor.Avatars { public partial class ExpressionPlayer : Component { public bool enableBlinking; public float gazeWeight; } }
 namespace Halvenor { public partial class AudioManager : Component { public static AudioManager instance; } }
 namespace Halvenor { public partial class AudioManager { public void PlaySound(string clipName) { } } }
 namespace Halvenor { public partial class AudioController : Component { public void PlaySFX(AudioClip? clip, bool randomPitch, float basePitch, bool rollOffEnabled) { } } }

@@ -1,0 +1,31 @@
+namespace Halvenor.Avatars;
+
+/// <summary>One person made flesh: their measurements, their dressed body and the painter of their face.</summary>
+public sealed record Composition(Figure Figure, Mesh Body, FacePainter Face)
+{
+    public static Composition Of(
+        string race,
+        Dna dna,
+        IEnumerable<MorfaTextRecipe> worn,
+        IReadOnlyList<SharedColor> colors
+    )
+    {
+        var visible = Visible(worn);
+        var figure = new Figure(race == Races.Female, dna, visible.Sum(recipe => recipe.heelHeight));
+        var tailor = new Tailor(figure, colors);
+        foreach (var recipe in visible)
+            tailor.Make(recipe);
+        BareBody.AddTo(tailor);
+        return new(figure, tailor.ToMesh(), new(figure.Head, tailor.Face));
+    }
+
+    // A recipe that is itself suppressed suppresses nothing: a hidden dress must not hide the underwear.
+    static List<MorfaTextRecipe> Visible(IEnumerable<MorfaTextRecipe> worn)
+    {
+        List<MorfaTextRecipe> visible = [];
+        foreach (var recipe in worn.OrderBy(recipe => recipe.Layer))
+            if (!visible.Exists(outer => outer.SuppressedSlots.Contains(recipe.wardrobeSlot)))
+                visible.Add(recipe);
+        return visible;
+    }
+}

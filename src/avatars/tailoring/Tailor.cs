@@ -1,0 +1,114 @@
+namespace Halvenor.Avatars;
+
+/// <summary>
+/// What a recipe cuts its garment with. Recipes are made from the outermost in and the skin last, each leaving out
+/// whatever is already covered, so nothing can show through in any pose.
+/// </summary>
+public sealed partial class Tailor : SkinnedMeshBuilder
+{
+    const float SkinGloss = 0.08f;
+
+    static readonly Color DefaultSkin = Color.Hex(0xF2BE9B);
+
+    readonly IReadOnlyList<SharedColor> colors;
+    readonly List<Cover> covers = [];
+    int coversInForce;
+
+    public Tailor(Figure figure, IReadOnlyList<SharedColor> colors)
+    {
+        (Figure, this.colors) = (figure, colors);
+        Skin = new((ColorNamed(SharedColor.Skin) ?? DefaultSkin).WithAlpha(1), SkinGloss);
+        Face = new(Skin.Color, figure.IsFemale);
+    }
+
+    public Figure Figure { get; }
+    public FaceStyle Face { get; }
+    public Paint Skin { get; }
+    public Loft Torso => Figure.Torso;
+    public Loft Arm => Figure.Arm;
+    public Loft Leg => Figure.Leg;
+    public Loft Foot => Figure.Foot;
+    public HeadShape Head => Figure.Head;
+
+    /// <summary>The present recipe's shared colour, with the strength of make-up in its alpha.</summary>
+    public Color Makeup { get; private set; } = Color.White;
+
+    /// <summary>The present recipe's shared colour.</summary>
+    public Paint Dye => Makeup.WithAlpha(1);
+
+    /// <summary>What the hands are drawn in, if not skin.</summary>
+    public Paint? Gloves { get; set; }
+
+    /// <summary>The height, in the head's space, above which a hat holds the hair flat.</summary>
+    public float? HatLine { get; set; }
+
+    public void Make(MorfaTextRecipe recipe)
+    {
+        if (recipe.SharedColors is [.., var own])
+            Makeup = ColorNamed(own.Name) ?? own.Color;
+        recipe.Cut?.Invoke(this);
+        CloseLayer();
+    }
+
+    /// <summary>From here on, what has been cut so far hides what lies under it.</summary>
+    public void CloseLayer() => coversInForce = covers.Count;
+
+    /// <summary>Hides whatever is cut later on a stretch of a loft and stands less far off the skin.</summary>
+    public void Conceal(Loft loft, Contour from, Contour to, Contour ease) => covers.Add(new(loft, from, to, ease));
+
+    public bool IsCovered(Loft loft, float station, float angle) => CoveredBy(loft, station, angle, 0) != 0;
+
+    /// <summary>How far off the skin the clothes cut so far stand, for what is worn on top of them.</summary>
+    public float Outermost(Loft loft, float station) =>
+        covers
+            .Where(cover => cover.Loft == loft && station >= cover.From.Min && station <= cover.To.Max)
+            .Select(cover => cover.Ease[station])
+            .DefaultIfEmpty()
+            .Max();
+
+    public void OnHead(Action draw) => In(Head.ToBody, draw);
+
+    /// <summary>A model in the head's space.</summary>
+    public void OnHead(Shape shape) => OnHead(() => Add(shape, Skinning.To(Bone.HeadAdjust)));
+
+    /// <summary>Draws in the head's space, pressing what is drawn under any hat.</summary>
+    public void AsHair(Action draw)
+    {
+        Warp = HatLine is null ? null : PressUnderHat;
+        OnHead(draw);
+        Warp = null;
+    }
+
+    Vector3 PressUnderHat(Vector3 point)
+    {
+        const float Snug = 1.1f;
+        const float Tilt = 0.22f;
+        var bulge = (point / HeadShape.Radii).Length();
+        var below = HatLine!.Value + point.Z * Tilt - point.Y;
+        return bulge < Snug ? point : point * float.Lerp(1, Snug / bulge, Falloff.Step(0.06f, 0, below));
+    }
+
+    Color? ColorNamed(string name) =>
+        colors.FirstOrDefault(color => color.Name == name) is { } shared
+            ? shared.Color + shared.Additive.WithAlpha(0)
+            : null;
+
+    ulong CoveredBy(Loft loft, float station, float angle, float ease)
+    {
+        var bits = 0ul;
+        for (var i = 0; i < coversInForce; i++)
+        {
+            var cover = covers[i];
+            if (
+                cover.Loft == loft
+                && station >= cover.From.Around(angle)
+                && station <= cover.To.Around(angle)
+                && ease < cover.Ease[station]
+            )
+                bits |= 1ul << i;
+        }
+        return bits;
+    }
+
+    readonly record struct Cover(Loft Loft, Contour From, Contour To, Contour Ease);
+}

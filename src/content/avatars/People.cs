@@ -1,0 +1,23 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Content;
+
+/// <summary>Avatars, ready to place.</summary>
+public static class People
+{
+    /// <summary>
+    /// A detached avatar with its animator, standing on its origin and facing +z. It builds itself once it is active,
+    /// as the given character or else the first default woman.
+    /// </summary>
+    public static SceneObject Avatar(string name, out DynamicAvatar avatar, string? character = null)
+    {
+        var owner = new SceneObject(name);
+        avatar = DynamicAvatar.AddTo(owner, WardrobeRecipes.System);
+        avatar.Load(character ?? WardrobeRecipes.System.DefaultCharacters[Races.Female]);
+        return owner;
+    }
+
+    /// <summary>A made-up person; see <see cref="Characters.Generate"/>.</summary>
+    public static SceneObject Avatar(string name, out DynamicAvatar avatar, int seed, Genders gender) =>
+        Avatar(name, out avatar, Characters.Generate(seed, gender));
+}
