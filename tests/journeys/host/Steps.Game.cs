@@ -18,7 +18,6 @@ static partial class Steps
     public static SeededAccount Me { get; private set; } = null!;
 
     public static LocalBackend Backend => Host.Backend ?? Host.StartBackend();
-    public static Backstage Backstage => Backend.Backstage;
 
     /// <summary>Starts the game as that player, and plays on until the loading screen has gone.</summary>
     public static void Given(AccountSeed account)
@@ -33,7 +32,7 @@ static partial class Steps
     {
         if (account.Stage == AccountStage.New)
             return;
-        Me = Backstage.AddAccount(account);
+        Me = Backend.Backstage.AddAccount(account);
         _ = new Storage { authTokenId = Me.Login.Id, authToken = Me.Login.Token };
     }
 

@@ -1,0 +1,101 @@
+using Halvenor.Server;
+
+namespace Halvenor.Journeys;
+
+static class StartUpJourneys
+{
+    static string[] CachedBundles => Directory.GetFiles(Path.Combine(App.DataFolder, "cache"));
+
+    [Journey("first-start")]
+    static void FirstStart()
+    {
+        StartGame();
+        Frames(3);
+        Picture("start-boot");
+        Until(() => Screen.Shows("Connecting to Halvenor"));
+        Linger(1);
+        Picture("start-loading");
+        UntilLoaded();
+        Expect(Client.instance.isUser && CachedBundles.Length >= 3);
+        Picture("start-first-screen");
+    }
+
+    [Journey("second-start", act: 1)]
+    static void SecondStartBefore()
+    {
+        Given(Account.New);
+        Linger(3);
+        File.WriteAllText(Path.Combine(App.DataFolder, "player"), Client.instance.playerId);
+    }
+
+    [Journey("second-start", act: 2)]
+    static void SecondStartAfter()
+    {
+        StartGame();
+        UntilLoaded();
+        Expect(Client.instance.playerId == File.ReadAllText(Path.Combine(App.DataFolder, "player")));
+        Expect(AssetBundleDownloadFromWebOperation.getTotalSizeOfODRAssets() == 0, "no bundle to be downloaded again");
+    }
+
+    [Journey("settings", act: 1)]
+    static void ChangeSettings()
+    {
+        Given(Account.Named);
+        Click("Settings");
+        Click("Settings screen/Music");
+        Click("Settings screen/Whispers");
+        Linger(1);
+        Picture("settings");
+        Click("Quality");
+        Click("Low");
+        See("Quality settings");
+        Click("OK");
+        Expect(RenderSettings.QualityLevel != 1, "the level to wait for the next start");
+        Click("Settings screen/Back");
+        Linger(2);
+    }
+
+    [Journey("settings", act: 2)]
+    static void SettingsAreKept()
+    {
+        StartGame();
+        UntilLoaded();
+        Expect(RenderSettings.QualityLevel == 1 && !SettingsManager.instance.GetMusicOn());
+        Expect(!SettingsManager.instance.GetNotificationsDirectMessagesOn());
+    }
+
+    [Journey("outages", act: 1)]
+    static void NoticesAtSignIn()
+    {
+        SignInAs(Account.Named);
+        Backend.Backstage.Outage = Outage.Maintenance;
+        StartGame();
+        See("Server under Maintenance");
+        Linger(0.5f);
+        Picture("outage-maintenance");
+        Backend.Backstage.Outage = Outage.UpdateNeeded;
+        Click("Ok");
+        See("Update Required", seconds: 60);
+        Backend.Backstage.Outage = Outage.None;
+        Click("Ok");
+        UntilLoaded();
+        Expect(Client.instance.playerId == Me.PlayerId, "the same account after the outage");
+
+        Step("the backend goes and comes back");
+        var port = Backend.Address.Port;
+        Host.StopBackend();
+        See("Connection issue", seconds: 30);
+        Host.StartBackend(port);
+        Until(() => !Screen.Shows("Connection issue"));
+    }
+
+    [Journey("outages", act: 2)]
+    static void ClosedSeason()
+    {
+        Backend.Backstage.Outage = Outage.SeasonClosed;
+        StartGame();
+        UntilLoaded();
+        See("That's a wrap!");
+        Picture("outage-season-closed");
+    }
+}
