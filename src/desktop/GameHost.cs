@@ -9,9 +9,11 @@ public sealed class GameHost : IDisposable
 {
     const int MaxFrameRate = 60;
 
+    static readonly TimeSpan IdleFrameTime = TimeSpan.FromMilliseconds(200);
     static readonly TimeSpan BakingFrameTime = TimeSpan.FromMilliseconds(80);
 
     readonly HostOptions options;
+    readonly IDisposable claim;
     readonly LogFile log;
     readonly SoundCard? soundCard;
 
@@ -22,6 +24,7 @@ public sealed class GameHost : IDisposable
         Time.Clock = options.Clock;
         if (options.Seed is { } seed)
             Rng.Seed(seed);
+        claim = DataFolder.Claim(options.DataFolder);
         log = new(options.DataFolder);
 
         Window = new(options.Offscreen);
@@ -47,16 +50,29 @@ public sealed class GameHost : IDisposable
             Seed = options.Seed,
             OnError = error => Worker.Post(() => Logbook.Error($"Backend: {error}")),
         };
-        Backend = Task.Run(() => LocalBackend.StartAsync(backendOptions)).GetAwaiter().GetResult();
         try
         {
-            Addresses.Current = Addresses.Load(options.DataFolder, Backend.Address);
+            Backend = Task.Run(() => LocalBackend.StartAsync(backendOptions)).GetAwaiter().GetResult();
+        }
+        catch (IOException fault)
+        {
+            throw new StartupException($"The local backend could not start: {fault.Message}");
+        }
+        UseBackendAt(Backend.Address);
+        return Backend;
+    }
+
+    /// <summary>Points every address that the settings leave open at a backend.</summary>
+    public void UseBackendAt(Uri address)
+    {
+        try
+        {
+            Addresses.Current = Addresses.Load(options.DataFolder, address);
         }
         catch (InvalidDataException unreadable)
         {
             throw new StartupException(unreadable.Message);
         }
-        return Backend;
     }
 
     public void StopBackend()
@@ -112,6 +128,13 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>Only passes on what the backend logs, until told to quit.</summary>
+    public void Idle()
+    {
+        for (; !App.IsQuitting; Thread.Sleep(IdleFrameTime))
+            Step((float)IdleFrameTime.TotalSeconds, draw: false);
+    }
+
     public void Step(float seconds, bool draw)
     {
         if (!Window.IsOffscreen)
@@ -130,5 +153,6 @@ public sealed class GameHost : IDisposable
         soundCard?.Dispose();
         Window.Dispose();
         log.Dispose();
+        claim.Dispose();
     }
 }

@@ -8,17 +8,9 @@ sealed class LogFile : IDisposable
     public LogFile(string folder)
     {
         var path = Path.Combine(folder, "halvenor.log");
-        try
-        {
-            Directory.CreateDirectory(folder);
-            if (File.Exists(path))
-                File.Move(path, Path.Combine(folder, "halvenor.previous.log"), overwrite: true);
-            file = TextWriter.Synchronized(new StreamWriter(path) { AutoFlush = true });
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new StartupException($"Halvenor cannot write to its data folder {folder}: {exception.Message}");
-        }
+        if (File.Exists(path))
+            File.Move(path, Path.Combine(folder, "halvenor.previous.log"), overwrite: true);
+        file = TextWriter.Synchronized(new StreamWriter(path) { AutoFlush = true });
         Logbook.Written += Write;
     }
 

@@ -15,6 +15,16 @@ Option<DirectoryInfo> data = new("--data")
     DefaultValueFactory = _ => new(Path.Combine(applicationData, "Halvenor")),
 };
 Option<string> scene = new("--scene") { Description = "Open a developer scene instead of the game", HelpName = "NAME" };
+Option<bool> serve = new("--serve") { Description = "Run the backend alone, for several windows to share" };
+Option<bool> join = new("--join")
+{
+    Description = "Play on the backend that --serve started; give each window its own --data",
+};
+Option<ushort> port = new("--port")
+{
+    Description = "The port for --serve and --join",
+    DefaultValueFactory = _ => 7410,
+};
 Argument<string> link = new("link")
 {
     Description = "An invitation or password-reset link to open",
@@ -26,6 +36,9 @@ Command command = new("play", "Halvenor: make an avatar, move into the house, an
     new System.CommandLine.Help.HelpOption(),
     data,
     scene,
+    serve,
+    join,
+    port,
     link,
 };
 command.SetAction(Play);
@@ -48,9 +61,22 @@ void Play(ParseResult options)
     using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
     using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
     LocalLinksAndPush.LaunchLink = CheckedLink(options.GetValue(link));
-    using var host = new GameHost(new(options.GetRequiredValue(data).FullName));
-    host.StartBackend();
-    host.BakeBundles();
+    using var host = new GameHost(new(options.GetRequiredValue(data).FullName) { Offscreen = options.GetValue(serve) });
+    if (options.GetValue(serve))
+    {
+        host.BakeBundles();
+        Console.WriteLine($"Serving on {host.StartBackend(options.GetValue(port)).Address}. Ctrl+C stops it.");
+        host.Idle();
+        return;
+    }
+
+    if (options.GetValue(join))
+        host.UseBackendAt(new($"http://127.0.0.1:{options.GetValue(port)}/"));
+    else
+    {
+        host.StartBackend();
+        host.BakeBundles();
+    }
     host.Open(options.GetValue(scene) ?? GameContent.BootScene);
     host.Run();
 }
