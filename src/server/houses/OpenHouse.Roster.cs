@@ -46,6 +46,10 @@ sealed partial class OpenHouse
         resident.IsOnline = resident.IsBot && !resident.Evicted;
         resident.BlockedMotion = false;
         resident.ChoreId = resident.HotspotId = null;
+
+        // A crash leaves a player listed as online.
+        if (member.Online && !resident.IsBot)
+            World.Houses.Change(Id, resident.Id, stale => stale.Online = false);
     }
 
     // A player comes in by the "enter" command; a bot is found already at home.

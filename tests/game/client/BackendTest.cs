@@ -10,6 +10,7 @@ public abstract class BackendTest : ClientTest
     protected BackendTest() => Restart();
 
     protected Backstage Backstage => backend!.Backstage;
+    protected HouseServer HouseServer => backend!.Houses;
 
     public override void Dispose()
     {

@@ -188,6 +188,57 @@ public sealed class HouseServerTests : HouseTest
         Assert.Equal(botId, Assert.Single(socket.Take().DataOf("whispered")).Text("message.housemateId"));
     }
 
+    [Fact]
+    public async Task AnUploadedRecordingBecomesAVoiceLine()
+    {
+        var (player, socket) = await MoveIn();
+        var form = (await socket.Send("chat/getVoiceMessageUploadUrl")).DataOf("voiceMessageUploadUrl")[0]["formData"]!;
+        await player.Upload(form, [1, 2, 3]);
+        var url = $"{form["url"]}/{form.Text("fields.key")}";
+        var line = (await socket.Send("chat/sendVoiceMessage", new { url, audioDuration = 3 })).DataOf("said")[0];
+        Assert.Equal("voice", line.Text("message.type"));
+        Assert.EndsWith($"audio-messages/{HouseId}/{player.Id}/{line.Text("message.audioId")}.wav", url);
+    }
+
+    [Fact]
+    public async Task AScriptWaitsForAHotspotsChoiceOrItsTimeOut()
+    {
+        var (robin, invited) = await MoveIn();
+        var (_, uninvited) = await MoveIn("Sam");
+        await Backend.Houses.Visit(HouseId, house => house.Clock.Run(AskTwice(house)));
+        var choice = new { hotspotId = invited.Take().DataOf("createdHotspot")[0].Text("hotspot.id"), optionIndex = 0 };
+
+        Assert.Equal("createdHotspot error", (await uninvited.Send("house/interactWithHotspot", choice)).Kinds());
+        Assert.Equal(
+            "removedHotspot createdHotspot",
+            (await invited.Send("house/interactWithHotspot", choice)).Kinds()
+        );
+        Pass(19);
+        Assert.Empty(invited.Take());
+        Pass(1);
+        Assert.Equal("removedHotspot", invited.Take().Kinds());
+
+        IEnumerable<Pause> AskTwice(OpenHouse house)
+        {
+            yield return house.Clock.Through(Ask(house));
+            yield return house.Clock.Through(Ask(house));
+        }
+
+        IEnumerable<Pause> Ask(OpenHouse house)
+        {
+            var (hotspots, isChosen) = (house.Feature<Hotspots>(), false);
+            var id = hotspots.Offer(
+                new(house.Feature<Furnishings>().PieceNamed(Sofa), "task", "Ready?", ["Yes"])
+                {
+                    ForHousemateIds = [robin.Id],
+                    Chosen = (_, _) => isChosen = true,
+                }
+            );
+            yield return Pause.Until(() => isChosen, atMost: 20);
+            hotspots.Withdraw(id);
+        }
+    }
+
     static string IdOf(PieceKind kind) => FurnitureLayout.All(kind).First().Id.ToString();
 
     static JsonNode StateOf(HouseSocket socket) => socket.Take().DataOf("completeHouseState")[0]["house"]!;

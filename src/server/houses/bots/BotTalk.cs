@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Halvenor.Server;
 
 /// <summary>What bots say: small talk among themselves, and answers to whatever a player says or does.</summary>
@@ -85,11 +87,14 @@ sealed class BotTalk(OpenHouse house) : HouseFeature
         // A nudge's line only reports the nudge, which gets an answer of its own.
         if (speaker.IsBot || line.Text.StartsWith("Nudged ", StringComparison.Ordinal))
             return;
-        var addressed = Talkers.FirstOrDefault(bot => line.Text.Contains(bot.Name, StringComparison.OrdinalIgnoreCase));
+        var addressed = Talkers.FirstOrDefault(bot => Mentions(line.Text, bot));
         var carriesOn = Talkers.Contains(lastToAnswer) && !house.Chance.OneIn(3);
         if ((addressed ?? (carriesOn ? lastToAnswer : Chattiest(Talkers))) is { } bot)
             Respond(speaker, bot, BotLines.AnswersTo(line.Text));
     }
+
+    static bool Mentions(string text, Resident bot) =>
+        Regex.IsMatch(text, $@"\b{Regex.Escape(bot.Name)}\b", RegexOptions.IgnoreCase);
 
     // A player who writes several lines in a row gets one answer, to the last.
     void Respond(Resident player, Resident bot, string[] lines)

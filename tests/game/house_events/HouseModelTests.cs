@@ -1,0 +1,180 @@
+using CsCheck;
+using static Halvenor.Tests.SampleHouse;
+
+namespace Halvenor.Tests;
+
+public sealed class HouseModelTests : ClientTest
+{
+    static readonly Json[] Rubbish =
+    [
+        Json.Absent,
+        Json.Null,
+        "",
+        "stranger",
+        -1,
+        1e300,
+        true,
+        Json.Array(1, Json.Null),
+        new(),
+    ];
+
+    public HouseModelTests()
+    {
+        Launch(new("http://127.0.0.1:9/"));
+        Hub.playerId = "me";
+    }
+
+    [Fact]
+    public void EveryEventRaisesItsCallbacksAndChangesTheModel()
+    {
+        Assert.Empty(EventProcessor.subTypes.Except(EventCase.All.Select(row => row.SubType)));
+        Assert.All(
+            EventCase.All,
+            row =>
+            {
+                var house = Build();
+                var raised = Overhear(house);
+                if (!house.processor.preHouseProcess(row.Event))
+                    house.processor.process(row.Event);
+                Assert.Equal(row.Raises, string.Join(' ', raised));
+                Assert.True(row.Leaves?.Invoke(house) ?? true);
+            }
+        );
+    }
+
+    [Fact]
+    public void OnlyPreHouseEventsApplyBeforeTheSceneIsReady()
+    {
+        var house = Unconnected();
+        var raised = Overhear(house);
+        house.socket!.eventsReceived = new([
+            Event("said", ""),
+            Event("canUsePowerObject", "powerObjectKey:'immunity'"),
+            Event("isOnline", "housemateId:'bo'"),
+        ]);
+        house.update();
+        Assert.Equal(["onCanUsePowerObjectImmunity"], raised);
+
+        house.finishSetup();
+        house.update();
+        Assert.Equal(["onCanUsePowerObjectImmunity", "onChat", "bo.onIsOnline"], raised);
+    }
+
+    [Fact]
+    public void ADamagedEventNeverStopsTheNext()
+    {
+        var house = Unconnected();
+        house.finishSetup();
+        var damage = Gen.Select(
+            Gen.Int[0, EventCase.All.Length - 1].Select(index => EventCase.All[index]),
+            Gen.Int[0, 1000],
+            Gen.Int[0, Rubbish.Length]
+        );
+        damage.Sample(
+            (row, where, how) =>
+            {
+                house.socket!.completeHouseStateEvent = Event("completeHouseState", $"house:{State}");
+                house.chats.Clear();
+                var damaged = row.Event;
+                if (how < Rubbish.Length)
+                    Spoil(damaged, where, Rubbish[how]);
+                else
+                    Truncate(damaged["data"], where);
+                house.socket.eventsReceived = new([damaged, Event("said", "message:{id:'good'}")]);
+                house.update();
+                Assert.Contains("good", house.chats);
+            },
+            iter: 10_000,
+            threads: 1
+        );
+        Assert.NotEmpty(TakeErrors());
+    }
+
+    [Fact]
+    public void AClipReplaysOnItsOwnClockAndSeeksBothWays()
+    {
+        var summary = new Clip(Loose("{startTime:1000, endTime:11000}"));
+        var recording = new ClipData(
+            Loose(
+                $$$"""
+                {initialHouseState:{{{State}}}, initialChat:[{id:'old'}], messages:[
+                    {time:2000, subType:'isOnline', data:{housemateId:'stranger'}},
+                    {time:2000, subType:'isOnline', data:{housemateId:'bo'}},
+                    {time:9000, subType:'evicted', data:{housemateId:'bo'}}]}
+                """
+            )
+        );
+        var clip = new ClipHouse("h001", summary, recording);
+        Hub.houses[clip.id] = clip;
+        clip.TriggerCompleteState();
+        clip.start();
+        RunSeconds(2);
+        Assert.Single(TakeErrors());
+        Assert.True(clip.housemates["bo"] is { isOnline: true, evicted: false });
+
+        clip.SetProgress(0.9f);
+        Assert.True(clip.housemates["bo"].evicted && clip.isPlaying());
+
+        clip.pause();
+        clip.SetProgress(0.05f);
+        RunSeconds(2);
+        Assert.True(clip.housemates["bo"] is { isOnline: false, evicted: false });
+        Assert.Equal(0.05f, clip.GetProgress(), precision: 3);
+        Assert.Single(clip.chats);
+    }
+
+    [Fact]
+    public void RecordsTellMissingFromNullAndKeepTheWiresSpellings()
+    {
+        Assert.True(
+            new Player(Loose("{houseId:'null', gender:'Female'}"))
+                is { houseId: null, gender: "female", tier: 1, waitingForHouseSince: null }
+        );
+        Assert.True(new ActivityQuestion(Loose("{toChose:3}")) is { toChoose: 3, choices: null });
+        Assert.True(new GameMessage(Loose("{message:'Go'}")) is { messages: ["Go"], hasTimings: false, timings: null });
+        Assert.True(new PrivateChat(Loose("{toHousemateId:'bo'}")).toHousemateId == "bo");
+        Assert.True(new PurchasableFurniture(Loose("{klass:'bed', type:'no'}")).type == "bed");
+        Assert.True(
+            HouseSummary.ParsePage(Loose("{hasMore:true, houses:[{}, {spectatorsOnlne:5}]}"))
+                is { hasMore: true, last.spectatorsOnline: 5 }
+        );
+
+        var profile = new Profile(
+            Loose(
+                """
+                {quizAnswers:[{title:'DateOfBirth', answer:'0'}, {title:'dateofbirth', answer:'9000000000000000000'}],
+                 housesHistory:[{id:'now', enteredAt:9, outcome:null}, {id:'then', enteredAt:1}]}
+                """
+            )
+        );
+        Assert.True(
+            profile is { age: 60, HouseHistoryItems: [{ id: "then", stillInHouse: false }, { stillInHouse: true }] }
+        );
+    }
+
+    /// <summary>The sample house with a socket that the test fills by hand.</summary>
+    static House Unconnected()
+    {
+        var house = Build();
+        house.disconnect();
+        house.socket = new("ws://127.0.0.1:9/", house);
+        return house;
+    }
+
+    static void Spoil(Json houseEvent, int where, Json rubbish)
+    {
+        var members = MembersWithin(houseEvent).ToList();
+        var (owner, name) = members[where % members.Count];
+        owner[name] = rubbish;
+    }
+
+    static void Truncate(Json data, int where)
+    {
+        var members = MembersWithin(data).ToList();
+        foreach (var (owner, name) in members.Skip(where % (members.Count + 1)))
+            owner.Remove(name);
+    }
+
+    static IEnumerable<(Json Owner, string Name)> MembersWithin(Json node) =>
+        node.Members.Select(member => (node, member.Key)).Concat(node.SelectMany(MembersWithin));
+}
