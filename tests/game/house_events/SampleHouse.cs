@@ -1,6 +1,6 @@
-using System.Linq.Expressions;
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Expression = System.Linq.Expressions.Expression;
 
 namespace Halvenor.Tests;
 
