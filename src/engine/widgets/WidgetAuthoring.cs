@@ -3,15 +3,23 @@ namespace Halvenor.Engine;
 /// <summary>Chainable setters for rectangles.</summary>
 public static class WidgetAuthoring
 {
+    // A stretched side would grow with whatever parent the tree is given later.
+    static void Fix(Rectangle rect, Axis axis, float size)
+    {
+        var middle = (rect.AnchorMin + rect.AnchorMax).Along(axis) / 2;
+        (rect.AnchorMin, rect.AnchorMax) = (rect.AnchorMin.With(axis, middle), rect.AnchorMax.With(axis, middle));
+        rect.SetSize(axis, size);
+    }
+
     extension(SceneObject self)
     {
         /// <summary>A fixed size, which layout groups respect. Leave one out to keep it as it is.</summary>
         public SceneObject Sized(float? width = null, float? height = null)
         {
             if (width is { } across)
-                self.Rect.Width = across;
+                Fix(self.Rect, Axis.Horizontal, across);
             if (height is { } down)
-                self.Rect.Height = down;
+                Fix(self.Rect, Axis.Vertical, down);
             return self;
         }
 
