@@ -1,0 +1,133 @@
+using Halvenor.Catalogue;
+using static Halvenor.Content.Joinery;
+
+namespace Halvenor.Content;
+
+/// <summary>A house without its furniture, under one root that is named after its bundle.</summary>
+public sealed class HouseScene(Decor decor)
+{
+    /// <summary>Too high to step on to, and low enough to stay inside whatever a tap is meant for.</summary>
+    const float BlockerHeight = 0.7f;
+
+    readonly Dressing dressing = new(decor);
+
+    public static IEnumerable<SceneObject> Roots(Decor decor) =>
+        [new HouseScene(decor).Build(), .. HouseStage.Roots(decor)];
+
+    SceneObject Build()
+    {
+        var walls = new HouseWalls(decor, dressing.Hangings);
+        var root = new SceneObject(decor.Theme.Bundle).Holding(
+            Floors(),
+            new SceneObject("Walls").Holding(FloorPlan.Walls.Select(walls.Build)),
+            Scenery(walls),
+            HousePool.Build(decor),
+            HouseGrounds.Surroundings(decor),
+            Blockers(),
+            Daylight()
+        );
+
+        // The floor is shaded by hand, which leaves real shadows to the housemates.
+        foreach (var renderer in root.GetAllInChildren<Renderer>())
+            (renderer.CastsShadows, renderer.ReceivesShadows) = (false, renderer.Owner.Layer == GameLayers.Floor);
+        return root;
+    }
+
+    SceneObject Floors() =>
+        new SceneObject("Floors")
+            .Holding(
+                FloorPlan.Rooms.Select(room =>
+                    Floor(
+                        room.Name,
+                        decor.Finishes[room.Name].Floor,
+                        room.Name == RoomNames.Garden ? HouseGrounds.Paving() : [room.Area]
+                    )
+                )
+            )
+            .Holding(Floor("Lawn", decor.Lawn, HouseGrounds.Lawns()))
+            .OnLayer(GameLayers.Floor);
+
+    static SceneObject Floor(string name, Finish finish, IEnumerable<Area> areas) =>
+        Shape
+            .Group(areas.Select(HouseGrounds.Sheet))
+            .Tiled(1)
+            .ToObject($"{name} Floor", finish.Material)
+            .With(new MeshCollider());
+
+    SceneObject Scenery(HouseWalls walls)
+    {
+        var rooms = dressing.Props.GroupBy(prop => FloorPlan.RoomAt(prop.Position).Name);
+        return new SceneObject("Scenery")
+            .Holding(
+                rooms.Select(room =>
+                    Shape
+                        .Group(room.Select(prop => prop.Footprint == default ? prop.InPlace : prop.InPlace.Occluded()))
+                        .ToObject($"{room.Key} Dressing")
+                )
+            )
+            .Holding(
+                Shape
+                    .Group(FloorPlan.Walls.Select(walls.Footing).Append(HouseGrounds.Path(decor)))
+                    .ToObject("Footings"),
+                Shading().ToObject("Shading", FloorShading.Material)
+            );
+    }
+
+    Shape Shading() =>
+        Shape.Group([
+            .. dressing
+                .Props.Where(prop => prop.Glow is not null)
+                .Select(prop => FloorShading.LightPool(prop.Glow!.Value).At(prop.Position)),
+            .. Footprints().Select(spot => FloorShading.Shadow(spot.Size).Turned(yaw: spot.Yaw).At(spot.Center)),
+            .. Piers().Select(pier => FloorShading.WallShadow(pier.Size.X).Turned(yaw: pier.Yaw).At(pier.Center)),
+        ]);
+
+    // The furniture's blockers are the scene's own, so that paths don't depend on which pieces have loaded yet.
+    SceneObject Blockers()
+    {
+        var edges = HousePool
+            .Brinks()
+            .Concat(HouseGrounds.Boundary())
+            .Select(area => new Footprint(area.Center, new(area.Width, area.Depth), 0));
+        var inset = Footprints().Select(spot => spot with { Size = spot.Size - new Vector2(0.08f) });
+        return new SceneObject("Blockers")
+            .Holding(inset.Concat(Piers()).Concat(edges).Select(Blocker))
+            .OnLayer(GameLayers.WalkCollider);
+    }
+
+    static SceneObject Blocker(Footprint spot) =>
+        new SceneObject("Blocker")
+            .With(new BoxCollider(new Vector3(spot.Size.X, BlockerHeight, spot.Size.Y), Vector3.Up * BlockerHeight / 2))
+            .At(spot.Center)
+            .Turned(yaw: spot.Yaw);
+
+    IEnumerable<Footprint> Footprints() =>
+        FurnitureLayout
+            .Pieces.Select(piece => new Footprint(piece.Position, piece.Kind.Footprint, piece.Yaw))
+            .Concat(dressing.Props.Select(prop => new Footprint(prop.Position, prop.Footprint, prop.Yaw)))
+            .Where(spot => spot.Size != default);
+
+    static IEnumerable<Footprint> Piers() =>
+        from wall in FloorPlan.Walls
+        from pier in HouseWalls.Piers(wall)
+        select new Footprint(
+            wall.PointAlong((wall.Length + pier.From + pier.To) / 2),
+            new(pier.To - pier.From, FloorPlan.WallThickness - 0.02f),
+            HouseWalls.YawOf(wall)
+        );
+
+    static SceneObject Daylight() =>
+        new SceneObject("Key Light")
+            .With(
+                new Light(LightType.Directional)
+                {
+                    Color = Color.Hex(0xFFF0DC),
+                    Intensity = 0.85f,
+                    CastsShadows = true,
+                    CullingMask = GameLayers.HouseView,
+                }
+            )
+            .Turned(pitch: 52, yaw: 205);
+
+    readonly record struct Footprint(Vector3 Center, Vector2 Size, float Yaw);
+}

@@ -1,0 +1,142 @@
+using Halvenor.Catalogue;
+using static Halvenor.Content.Joinery;
+
+namespace Halvenor.Content;
+
+/// <summary>Builds walls about their own middles, running along x with their front towards +z.</summary>
+public sealed class HouseWalls(Decor decor, IReadOnlyList<Prop> hangings)
+{
+    const float Height = FloorPlan.WallHeight;
+    const float Thickness = FloorPlan.WallThickness;
+    const float SkirtingHeight = 0.2f;
+    const float FrameWidth = 0.14f;
+
+    /// <summary>The house camera's pivot is this far past a crosswise wall before the wall is worth seeing.</summary>
+    const float HideLineOffset = 1.8f;
+
+    public static float YawOf(WallPlan plan) => plan.IsCrosswise ? 0 : -90;
+
+    /// <summary>The stretches of a wall that reach the floor, as x ranges about its middle.</summary>
+    public static (float From, float To)[] Piers(WallPlan plan)
+    {
+        var end = plan.Length / 2;
+        return plan.Door is var (along, width)
+            ? [(-end, along - end - width / 2), (along - end + width / 2, end)]
+            : [(-end, end)];
+    }
+
+    /// <summary>The skirting, which stays when its wall hides, so that the rooms keep their outline.</summary>
+    public Shape Footing(WallPlan plan) =>
+        Shape
+            .Group(Piers(plan).Select(pier => Span(pier, SkirtingHeight, Thickness + 0.06f, decor.Palette.Trim)))
+            .Turned(yaw: YawOf(plan))
+            .At(plan.Center);
+
+    public SceneObject Build(WallPlan plan)
+    {
+        var front = Face(plan);
+        var back = front.Scaled(1, 1, -1);
+        return front
+            .ToObject($"Wall {plan.Id}", Wallpaper(plan.FrontRoom))
+            .With(new MeshCollider(Shape.Group(front, back).ToMesh()))
+            .With(Hider(plan))
+            .Holding(
+                back.ToObject("Back", Wallpaper(plan.BackRoom)),
+                Shape.Group(Mouldings(plan), Hangings(plan)).ToObject("Trim")
+            )
+            .OnLayer(GameLayers.Walls)
+            .At(plan.Center)
+            .Turned(yaw: YawOf(plan));
+    }
+
+    // Outer walls that can never come between the camera and a room have no hide line.
+    static WallHider Hider(WallPlan plan)
+    {
+        var isInner = plan is { FrontRoom: not null, BackRoom: not null };
+        return new()
+        {
+            id = plan.Id,
+            hideAtZ = isInner && plan.IsCrosswise ? plan.Center.Z + HideLineOffset : 0,
+            hideAtX = isInner && !plan.IsCrosswise ? plan.Center.X : 0,
+        };
+    }
+
+    Material Wallpaper(RoomPlan? room) => decor.Finishes[room?.Name ?? RoomNames.Garden].Walls.Material;
+
+    static Shape Face(WallPlan plan)
+    {
+        static Shape Sheet(float from, float to, float bottom) =>
+            Shape.Quad(to - from, Height - bottom).At((from + to) / 2, (Height + bottom) / 2, Thickness / 2);
+
+        var piers = Piers(plan);
+        var lintel = piers.Length > 1 ? Sheet(piers[0].To, piers[1].From, FloorPlan.DoorHeight) : null;
+        var start = Vector3.Dot(plan.Center, (plan.To - plan.From).Normalized);
+        return Shape
+            .Group(piers.Select(pier => Sheet(pier.From, pier.To, 0)).Append(lintel))
+            .Reshaped(vertex =>
+                vertex with
+                {
+                    Uv = vertex.Position.XY + new Vector2(start, 0),
+                    Color = Color.White.Darker(0.14f * (1 - vertex.Position.Y / Height)),
+                }
+            );
+    }
+
+    Shape Mouldings(WallPlan plan)
+    {
+        var (colors, piers, end) = (decor.Palette, Piers(plan), plan.Length / 2);
+
+        // Crossing walls differ by a hair in height, or their tops would flicker where they meet.
+        var cornice = Span(
+            (-end - Thickness / 2, end + Thickness / 2),
+            plan.IsCrosswise ? 0.16f : 0.15f,
+            Thickness + 0.1f,
+            colors.Trim
+        );
+        return Shape.Group(
+            cornice.Up(Height - 0.1f),
+            Span((-end, end), 0.035f, Thickness + 0.03f, colors.Metal).Up(Height - 0.16f).Glossy(),
+            Shape.Group(piers.Select(Wainscot)),
+            Slat(Thickness + 0.02f, Height, Thickness + 0.02f, colors.Trim).At(end, 0, 0).MirroredX(),
+            piers.Length > 1 ? DoorFrame(piers[0].To, piers[1].From) : null
+        );
+    }
+
+    Shape Wainscot((float From, float To) pier)
+    {
+        var (colors, length) = (decor.Palette, pier.To - pier.From);
+        var count = Math.Max((int)(length / 0.7f), 1);
+        var panel = Decal(decor.Crest(length / count - 0.18f, 0.52f), colors.Wood.Lighter(0.13f))
+            .At(0, 0.28f, Thickness / 2 + 0.016f)
+            .MirroredZ();
+        return Shape.Group(
+            Span(pier, 0.9f, Thickness + 0.02f, colors.Wood),
+            Span(pier, 0.05f, Thickness + 0.07f, colors.Top).Up(0.9f),
+            panel.InRow(count, new(length / count, 0, 0)).At((pier.From + pier.To) / 2, 0, 0)
+        );
+    }
+
+    Shape DoorFrame(float from, float to)
+    {
+        var jamb = Block(FrameWidth, FloorPlan.DoorHeight, Thickness + 0.1f, decor.Palette.Top)
+            .At((to - from) / 2, 0, 0);
+        var head = Block(to - from + FrameWidth * 2, FrameWidth, Thickness + 0.14f, decor.Palette.Top)
+            .Up(FloorPlan.DoorHeight - 0.04f);
+        return Shape.Group(jamb.MirroredX(), head).At((from + to) / 2, 0, 0);
+    }
+
+    Shape Hangings(WallPlan plan) =>
+        Shape
+            .Group(
+                hangings
+                    .Where(prop =>
+                        new Area(plan.From.X, plan.From.Z, plan.To.X, plan.To.Z).DistanceTo(prop.Position) == 0
+                    )
+                    .Select(prop => prop.InPlace)
+            )
+            .At(-plan.Center)
+            .Turned(yaw: -YawOf(plan));
+
+    static Shape Span((float From, float To) range, float height, float depth, Color color) =>
+        Slat(range.To - range.From, height, depth, color).At((range.From + range.To) / 2, 0, 0);
+}

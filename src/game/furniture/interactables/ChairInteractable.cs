@@ -1,0 +1,10 @@
+namespace Halvenor;
+
+public sealed class ChairInteractable : FurnitureInteractable
+{
+    public override void Interact()
+    {
+        OfferSeat();
+        base.Interact();
+    }
+}

@@ -1,0 +1,36 @@
+namespace Halvenor;
+
+public sealed partial class FurnitureItem
+{
+    public bool audioIsPlaying;
+
+    Routine? audioMonitor;
+
+    public void PlayAudio(AudioClip clip, bool isMusic, bool looped, float startTime)
+    {
+        if (audioIsPlaying)
+            return;
+        if (isMusic)
+        {
+            if (!HouseManager.instance.audioControllers.TryGetValue(room, out var speakers))
+                return;
+            speakers.Owner.Position = Owner.Position;
+            speakers.PlayMusic(clip, looped, false);
+            speakers.Seek(startTime, clip.Length);
+        }
+        if (looped)
+            return;
+        audioMonitor?.Stop();
+        audioMonitor = StartRoutine(DanceAlong(clip.Length));
+    }
+
+    IEnumerator<Wait> DanceAlong(float seconds)
+    {
+        if (Get<Animator>() is not { } animator)
+            yield break;
+        animator.SetTrigger("Play");
+        yield return Wait.Seconds(seconds);
+        audioMonitor = null;
+        animator.SetTrigger("Idle");
+    }
+}
