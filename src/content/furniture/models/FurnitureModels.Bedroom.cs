@@ -69,6 +69,15 @@ public sealed partial class FurnitureModels
         );
     }
 
+    /// <summary>What an owner's portrait is shown against.</summary>
+    public Shape PortraitBacking() =>
+        Shape.Group(
+            Slat(PortraitSize + 0.07f, PortraitSize + 0.07f, 0.03f, colors.Metal)
+                .At(0, -PortraitSize / 2 - 0.035f, -0.027f)
+                .Glossy(),
+            Patch(PortraitSize, PortraitSize, colors.Accent).At(0, 0, -Relief)
+        );
+
     /// <summary>The dresser that the radio stands on.</summary>
     public Shape Dresser() =>
         Shape.Group(

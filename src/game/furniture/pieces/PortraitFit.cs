@@ -1,6 +1,6 @@
 namespace Halvenor;
 
-static class Portraits
+static class PortraitFit
 {
     /// <summary>Portraits come in many sizes, so a frame's own scale is left to say how large they are shown.</summary>
     public static void ShowAtUnitSize(this SpriteRenderer renderer, Sprite? portrait)

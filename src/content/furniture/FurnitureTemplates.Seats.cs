@@ -1,0 +1,50 @@
+using Halvenor.Catalogue;
+using static Halvenor.Content.Joinery;
+
+namespace Halvenor.Content;
+
+public sealed partial class FurnitureTemplates
+{
+    static readonly Vector3 LoungerHips = new(0, 0.48f, -0.14f);
+
+    (PieceKind, Func<PieceKind, SceneObject>)[] Seats =>
+        [
+            (PieceKinds.Couch, kind => Seat(kind, models.Couch, new(0, HipHeight, 0.12f))),
+            (PieceKinds.Armchair, kind => Seat(kind, models.Armchair, new(0, HipHeight, 0.1f))),
+            (PieceKinds.Pouffe, kind => Seat(kind, models.Pouffe, new(0, HipHeight, 0))),
+            (PieceKinds.Chair, kind => Seat(kind, models.Chair, new(0, HipHeight, -0.05f))),
+            (PieceKinds.Bench, kind => Seat(kind, models.Bench, new(0, HipHeight, -0.07f))),
+            (PieceKinds.Swing, kind => Seat(kind, models.Swing, new(0, HipHeight + 0.04f, 0.04f))),
+            (PieceKinds.Sunbed, kind => Seat(kind, models.Sunbed, LoungerHips)),
+            (PieceKinds.Bath, kind => Seat(kind, models.Bath, new(0, 0.44f, -0.4f))),
+            (PieceKinds.DiaryChair, DiaryChair),
+            (PieceKinds.Toilet, Toilet),
+        ];
+
+    SceneObject Seat(PieceKind kind, Func<Shape> model, Vector3 hips) =>
+        WithSeat(Piece(kind, model, out _), kind, hips).With(new ChairInteractable());
+
+    SceneObject Toilet(PieceKind kind) =>
+        WithSeat(Piece(kind, models.Toilet, out _), kind, new(0, HipHeight, 0.06f))
+            .With(new AudioSource(Sounds.Water) { Volume = 0.6f, Pitch = 0.7f }, out var flush)
+            .With(new ToiletInteractable { _audioFX = flush });
+
+    // The show seats people here; a tap on the chair does nothing.
+    SceneObject DiaryChair(PieceKind kind)
+    {
+        static SceneObject Shot(string name, Vector3 from, float fieldOfView) =>
+            new SceneObject(name)
+                .At(from)
+                .Facing(new(0, 1.1f, 0))
+                .With(new VirtualCamera { FieldOfView = fieldOfView, Priority = -1 });
+
+        return WithSeat(Piece(kind, models.DiaryChair, out _), kind, new(0, HipHeight, 0.16f))
+            .Holding(
+                new SceneObject("GameCams").Holding(
+                    Shot("Front", new(0, 1.45f, 3.4f), 40),
+                    Shot("Left", new(1.4f, 1.4f, 2.5f), 36),
+                    Shot("High", new(-1.2f, 2.3f, 2.8f), 38)
+                )
+            );
+    }
+}
