@@ -44,7 +44,7 @@ namespace Halvenor { public partial class MouseOrbit { public void UpdateViewToN
 namespace Halvenor { public partial class MouseOrbitImproved : Component { public static MouseOrbitImproved instance; } }
 namespace Halvenor { public partial class MouseOrbitImproved { public float distance; } }
 namespace Halvenor { public partial class MouseOrbitImproved { public void ForceUpdatePos() { } } }
-namespace Halvenor { public enum CharacterCameraStyle { LockedFullLeftPlayScreen = 16 } }
+namespace Halvenor { public enum CharacterCameraStyle { Full, LockedFullLeftPlayScreen = 16 } }
 namespace Halvenor { public partial class AudioManager : Component { public static AudioManager instance; } }
 namespace Halvenor { public partial class AudioManager { public void PlaySound(string clipName) { } } }
 namespace Halvenor { public partial class AudioController : Component { public void PlaySFX(AudioClip? clip, bool randomPitch, float basePitch, bool rollOffEnabled) { } } }
@@ -53,7 +53,7 @@ namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetT
 namespace Halvenor { public partial class EntranceManager : Component { public static EntranceManager? Instance; } }
 namespace Halvenor { public partial class EntranceManager { public Camera entranceCanvasCamera; } }
 namespace Halvenor { public partial class SimsStyleCamera : Component { public static SimsStyleCamera instance; } }
-namespace Halvenor { public partial class SimsStyleCamera { public enum ViewMode { OusideMode } } }
+namespace Halvenor { public partial class SimsStyleCamera { public enum ViewMode { HouseMode = 1, OusideMode = 4, RevealMode = 8, FurnitureModeMemoryWall = 32 } } }
 namespace Halvenor { public partial class SimsStyleCamera { public SceneObject roof; } }
 namespace Halvenor { public partial class SimsStyleCamera { public void SetThisCameraAsMainCamera() { } } }
 namespace Halvenor { public partial class SimsStyleCamera { public Camera GetActiveCamera() => null!; } }
@@ -78,3 +78,73 @@ namespace Halvenor { public partial class HouseMateProfileScreen : UIItem { publ
 namespace Halvenor { public partial class HouseMateProfileScreen { public bool IsOpen() => false; } }
 namespace Halvenor { public partial class StartPanel : Component { public static StartPanel instance; } }
 namespace Halvenor { public partial class StartPanel { public void showPreferenceCenter() { } } }
+namespace Halvenor { public partial class HouseManager { public Dictionary<string, PlayerController>.ValueCollection GetPlayers() => new([]); } }
+namespace Halvenor { public partial class HouseManager { public PlayerController? GetPlayerForID(string? id) => null; } }
+namespace Halvenor { public partial class HouseManager { public readonly record struct FurnitureLoadWrapper(Morfa.AssetBundles.AssetBundleLoadAssetOperationFull loadingOp, Furniture furnitureData); } }
+namespace Halvenor { public partial class HouseManager { public IEnumerator<Wait> RunFurnitureLoadOps(List<FurnitureLoadWrapper> wrappers) { yield break; } } }
+namespace Halvenor { public partial class HouseManager { public bool Entranceplaying() => false; } }
+namespace Halvenor { public partial class HouseManager { public bool getPowerObjectsAllowed() => false; } }
+namespace Halvenor { public partial class HouseManager { public Dictionary<string, AudioController> audioControllers = []; } }
+namespace Halvenor { public partial class HouseManager { public void ListAvailableFurniture(FurnitureItem furnitureItem, string type) { } } }
+namespace Halvenor { public partial class AudioController { public void PlayMusic(AudioClip clip, bool isLooped, bool faux3d) { } } }
+namespace Halvenor { public partial class AudioController { public void Seek(float time, float clipTime) { } } }
+namespace Halvenor { public partial class PlayerController { public static string? mainPlayerId; } }
+namespace Halvenor { public partial class PlayerController { public string playerID; } }
+namespace Halvenor { public partial class PlayerController { public string playerName; } }
+namespace Halvenor { public partial class PlayerController { public Animator animator; } }
+namespace Halvenor { public partial class PlayerController { public Sprite? playerProfilePict; } }
+namespace Halvenor { public partial class PlayerController { public FurnitureItem? sittingDownFurniture; } }
+namespace Halvenor { public partial class PlayerController { public string? GetChore() => null; } }
+namespace Halvenor { public partial class PlayerController { public void GetUpPlayer_Default(bool willsitdownagain) { } } }
+namespace Halvenor { public partial class PlayerController { public void MoveToAndSitDownPlayer(FurnitureItem? item, bool immediate) { } } }
+namespace Halvenor { public partial class PlayerController { public void MoveToAndSitDownCommand(Furniture furniture, Action? onMoveComplete) { } } }
+namespace Halvenor { public partial class PlayerController { public void MoveToAndLieDownCommand(Furniture furniture, Action? onMoveComplete) { } } }
+namespace Halvenor { public partial class PlayerController { public void MoveTo(Vector3 position, string toRoom, Action? onMoveComplete) { } } }
+namespace Halvenor { public partial class PlayerController { public void PlayAnimationCommand(string key) { } } }
+namespace Halvenor { public partial class WallHider : Component { public int id; } }
+namespace Halvenor { public partial class WallHider { public float hideAtZ; } }
+namespace Halvenor { public partial class WallHider { public float hideAtX; } }
+namespace Halvenor { public partial class WallHider { public void ChangeTexture(string name) { } } }
+namespace Halvenor { public partial class WallHider { public void AddToChildList(SceneObject item) { } } }
+namespace Halvenor { public partial class Outliner : Component { public void ChangeShader(bool isOutlined) { } } }
+namespace Halvenor { public partial class JukeBoxAnimator : Component { public Material materialToAnimate; } }
+namespace Halvenor { public partial class JukeBoxAnimator { public Color StartColor; } }
+namespace Halvenor { public partial class JukeBoxAnimator { public Color EndColor; } }
+namespace Halvenor { public partial class ISeat : Component { public PlayerController? sittingPlayer; } }
+namespace Halvenor { public partial class ISeat { public virtual void SitDown(PlayerController player) { } } }
+namespace Halvenor { public partial class ISeat { public virtual void GetUp() { } } }
+namespace Halvenor { public partial class SimsStyleCamera { public bool IsBandicootCamOn => false; } }
+namespace Halvenor { public partial class SimsStyleCamera { public ViewMode GetViewMode() => default; } }
+namespace Halvenor { public partial class SimsStyleCamera { public Vector2 ScreenPoint(Vector3 point) => default; } }
+namespace Halvenor { public partial class SimsStyleCamera { public void ShowTapEffect(Vector3 position, Color col) { } } }
+namespace Halvenor { public partial class SimsStyleCamera { public void SetFurnitureTrackingLoose(SceneObject item, bool immediate) { } } }
+namespace Halvenor { public partial class SimsStyleCamera { public void SetFurnitureTracking(SceneObject item, bool reveal, bool memoryWall, bool closeUp, float offsetScale) { } } }
+namespace Halvenor { public partial class UIInteractionLayer : Component { public static UIInteractionLayer instance; } }
+namespace Halvenor { public partial class UIInteractionLayer { public enum UIInteractionMode { furniture, playerMe, playerOther } } }
+namespace Halvenor { public partial class UIInteractionLayer { public void ClearOptions(bool keepLock) { } } }
+namespace Halvenor { public partial class UIInteractionLayer { public void SetupOptions(List<string> options, string title, SceneObject objectTarget, UIInteractionMode newMode, bool isSubMenu) { } } }
+namespace Halvenor { public partial class UIInteractionLayer { public void SetupOptionsWithCallbacks(OrderedDictionary<string, Action> options, string title, SceneObject objectTarget, Action? OnCancel, bool isSubMenu, bool isPlayerMenu) { } } }
+namespace Halvenor { public partial class HotSpotItem : Component { public HotSpotType hotSpotType; } }
+namespace Halvenor { public partial class HotSpotItem { public enum HotSpotType { vote, challenge, nomination, chore, game, veto, excercise, shower, dance, wardrobe, choreMandatory, dailyQuiz, secretMission, powerObject, makeDinner, eatDinner, sunbath, houseRules, photobooth, arcadeGame, surveyQuiz, radioAd } } }
+namespace Halvenor { public partial class HotSpotItem { public bool IsOnScreen => false; } }
+namespace Halvenor { public partial class HotSpotItem { public bool IsHighImportanceType() => false; } }
+namespace Halvenor { public partial class HotSpotItem { public FurnitureItem? GetAttachedFurnitureItem() => null; } }
+namespace Halvenor { public partial class HotSpotItem { public void Interact() { } } }
+namespace Halvenor { public partial class HotSpotItem { public void Setup(string hotspotTypeString, string furnitureId, string hotSpotId, string roomId, FurnitureItem furnitureItem, string[] options, string title, string description, Hotspot? hotspot, string choreTypeString, DateTime? startTime, int durationInSeconds, int reward, bool forMe) { } } }
+namespace Halvenor { public partial class HotspotRadarItem : Component { public void SetUp(int spriteIndex, SceneObject targetPosition, Action callback, float scale) { } } }
+namespace Halvenor { public partial class RevealScreen : Component { public static RevealScreen instance; } }
+namespace Halvenor { public partial class RevealScreen { public bool isRevealInProgress() => false; } }
+namespace Halvenor { public partial class TutorialSequencer : Component { public static bool IsAnyTutorialInProgress => false; } }
+namespace Halvenor { public partial class GameManager : Component { public static GameManager instance; } }
+namespace Halvenor { public partial class GameManager { public bool IsPlayerInGame(string? id) => false; } }
+namespace Halvenor { public partial class GameManager { public IGame? GetPlayingGame() => null; } }
+namespace Halvenor { public partial class IGame : Component {  } }
+namespace Halvenor { public partial class TreasureHunt : IGame {  } }
+namespace Halvenor { public partial class ActivityManager : Component { public static ActivityManager instance; } }
+namespace Halvenor { public partial class ActivityManager { public bool IsPlayerInActivity(string? id) => false; } }
+namespace Halvenor { public partial class BoomGoesTheBombGame_ScoreboardItem : Component { public Label instructionsText; } }
+namespace Halvenor { public partial class MyHouseGameFullScreen { public void OpenClipFullScreen() { } } }
+namespace Halvenor { public partial class CharacterSetupController { public void ResetAndHideAvatar() { } } }
+namespace Halvenor { public partial class CharacterSetupController { public void UpdateViewToNewTarget(CharacterCameraStyle style) { } } }
+namespace Halvenor { public partial class CharacterSetupController { public void ShowCharacterScreen(Action? callbackOnClose, Action? onCharacterready) { } } }
+namespace Halvenor { public partial class HouseMateProfileScreen { public void ViewHouseMate(string name, string id, string characterString, Profile profile, string status, Player player, Action? callback, bool toGifting) { } } }

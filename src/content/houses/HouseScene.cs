@@ -14,7 +14,7 @@ public sealed class HouseScene(Decor decor)
     public static IEnumerable<SceneObject> Roots(Decor decor) =>
         [new HouseScene(decor).Build(), .. HouseStage.Roots(decor)];
 
-    SceneObject Build()
+    public SceneObject Build()
     {
         var walls = new HouseWalls(decor, dressing.Hangings);
         var root = new SceneObject(decor.Theme.Bundle).Holding(

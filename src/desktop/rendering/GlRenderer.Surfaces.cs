@@ -28,7 +28,7 @@ public sealed partial class GlRenderer
             ? PrepareLit(item, features, pass)
             : Prepare(item, features, pass.ViewProjection);
         program.Set(Uniform.Color, material.Color);
-        program.Set(Uniform.Emission, material.Emission);
+        program.Set(Uniform.Emission, material.Emission.WithAlpha(material.Saturation));
         program.Set(Uniform.Alpha, new Vector4(blend == Blend.Opaque ? 1 : 0, blend == Blend.Additive ? 0 : 1, 0, 0));
         if (features != Features.None)
             program.Set(Uniform.UvTransform, UvTransform(material));

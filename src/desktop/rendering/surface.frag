@@ -2,7 +2,7 @@ uniform sampler2D uTexture;
 uniform sampler2D uEmissionMap;
 uniform sampler2DShadow uShadowMap;
 uniform vec4 uColor;
-uniform vec4 uEmission;
+uniform vec4 uEmission; // light given off, and the saturation
 uniform vec4 uPlane;
 uniform vec4 uSun;
 uniform vec4 uAlpha; // how far alpha is ignored, how much of it covers the background
@@ -73,6 +73,7 @@ void main()
     vec4 surface = vec4(vColor.rgb, 1.0);
 #ifdef Textured
     surface *= texture(uTexture, vUv);
+    surface.rgb = mix(vec3(dot(surface.rgb, vec3(0.3, 0.59, 0.11))), surface.rgb, uEmission.a);
 #endif
 #ifdef Lit
     surface.rgb = shade(surface.rgb);

@@ -32,6 +32,9 @@ public sealed class Material(Shader shader)
     public float Gloss { get; set; }
     public bool IsDoubleSided { get; set; }
 
+    /// <summary>How much colour the texture keeps, from grey (0) to all (1).</summary>
+    public float Saturation { get; set; } = 1;
+
     /// <summary>Drawn through whatever stands in front of it.</summary>
     public bool IsAlwaysOnTop { get; set; }
 
