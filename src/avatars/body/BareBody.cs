@@ -83,7 +83,7 @@ public static class BareBody
                 Facing = _ => Vector3.Right,
             }
         );
-        tailor.Blob(new(0, -0.012f, 0), new(0.024f, 0.032f, 0.026f), paint, Skinning.To(Bone.RightHand), sides: 8);
+        tailor.Blob(new(0, -0.012f, 0), new(0.024f, 0.032f, 0.026f), paint, Skinning.To(Bone.RightHand), sides: 7);
 
         Contour digit = [(0, 0.0112f), (0.5f, 0.0104f), (0.75f, 0.009f), (1, 0)];
         foreach (var finger in Enumerable.Range(0, Fingers.Length))
@@ -119,8 +119,12 @@ public static class BareBody
                 // Both run closer together across the face than round the back and over the crown.
                 var (round, up) = (360f * column / HeadColumns, 2f * row / (HeadRows - 1) - 1);
                 var elevation = 90 * (up + 0.3f * (up * up - 1) * (up + 0.6f));
-                var point = tailor.Head.Point(round - 24 * Maths.SinDeg(round), Maths.Clamp(elevation, -90f, 90f));
-                return new(point, tailor.Skin with { Color = tailor.Face.SkinAt(point) }, Skinning.To(Bone.HeadAdjust));
+                var azimuth = round - 24 * Maths.SinDeg(round);
+                var point = tailor.Head.Point(azimuth, Maths.Clamp(elevation, -90f, 90f));
+                return new(point, tailor.Skin with { Color = tailor.Face.SkinAt(point) }, Skinning.To(Bone.HeadAdjust))
+                {
+                    CoveredBy = elevation > tailor.Hairline.Around(azimuth) ? 1u : 0,
+                };
             }
         );
 
@@ -152,6 +156,6 @@ public static class BareBody
         var bones = Skinning.To(Bone.HeadAdjust);
         var hollow = tailor.Skin with { Color = Color.Lerp(tailor.Skin.Color, tailor.Face.Shade, 0.7f) };
         tailor.Blob(new(0.005f, 0, 0), new(0.021f, 0.029f, 0.01f), tailor.Skin, bones);
-        tailor.Blob(new(0.005f, 0.001f, 0.0062f), new(0.012f, 0.018f, 0.0048f), hollow, bones, sides: 8);
+        tailor.Blob(new(0.005f, 0.001f, 0.0062f), new(0.012f, 0.018f, 0.0048f), hollow, bones, sides: 7);
     }
 }

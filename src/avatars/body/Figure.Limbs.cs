@@ -9,7 +9,7 @@ public sealed partial class Figure
     // csharpier-ignore
     static readonly Contour ArmRadius =
     [
-        (-0.2f, 0), (-0.165f, 0.029f), (-0.09f, 0.046f), (0.04f, 0.053f), (0.25f, 0.051f), (0.55f, 0.048f), (0.85f, 0.041f),
+        (-0.2f, 0), (-0.165f, 0.028f), (-0.09f, 0.044f), (0.04f, 0.051f), (0.25f, 0.051f), (0.55f, 0.048f), (0.85f, 0.041f),
         (1, 0.039f), (1.15f, 0.041f), (1.35f, 0.042f), (1.7f, 0.033f), (1.92f, 0.028f), (2.04f, 0.027f),
     ];
 
@@ -52,23 +52,25 @@ public sealed partial class Figure
     Vector3 ArmPoint(float station, float angle)
     {
         var upper =
-            dna.Bias(Gene.ArmWidth) * 0.16f
+            dna.Bias(Gene.ArmWidth) * 0.24f
             + dna.Bias(Gene.UpperWeight) * 0.06f
-            + (dna.Bias(Gene.UpperMuscle) + Muscle) * 0.1f * Bell(station, 0.4f, 0.5f);
-        var lower = dna.Bias(Gene.ForearmWidth) * 0.18f + Muscle * 0.06f;
-        var girth = Fat * 0.12f + float.Lerp(upper, lower, Step(0.7f, 1.3f, station));
+            + (dna.Bias(Gene.UpperMuscle) + Muscle) * 0.16f * Bell(station, 0.4f, 0.5f);
+        var lower = dna.Bias(Gene.ForearmWidth) * 0.28f + Muscle * 0.06f;
+        var girth = Fat * 0.17f + float.Lerp(upper, lower, Step(0.7f, 1.3f, station));
         var radius = ArmRadius[station] * (IsFemale ? 0.82f : 1) * Swell(girth * Step(2.5f, 1.5f, station));
         var outwards = ArmTurn * new Vector3(Maths.SinDeg(angle), 0, Maths.CosDeg(angle));
-        return Along(Bone.RightArm, Bone.RightForeArm, Bone.RightHand, station) + outwards * radius;
+        // The dome over the joint leans in towards the neck, to continue the slope of the shoulder.
+        var lean = Vector3.Left * 0.014f * Step(0.1f, -0.2f, station);
+        return Along(Bone.RightArm, Bone.RightForeArm, Bone.RightHand, station) + outwards * radius + lean;
     }
 
     // The top ring is one half of the torso's last, closed flat at the middle, so that the two legs fork from it.
     Vector3 LegPoint(float station, float angle)
     {
         var girth =
-            Fat * 0.13f
-            + dna.Bias(Gene.LowerWeight) * 0.12f * Step(2.2f, 0.4f, station)
-            + (dna.Bias(Gene.LowerMuscle) * 0.13f + Muscle * 0.05f)
+            Fat * 0.16f
+            + dna.Bias(Gene.LowerWeight) * 0.17f * Step(2.2f, 0.4f, station)
+            + (dna.Bias(Gene.LowerMuscle) * 0.2f + Muscle * 0.05f)
                 * (Bell(station, 0.5f, 0.3f) + Bell(station, 1.34f, 0.25f));
         var radius = LegRadius[station] * (IsFemale ? float.Lerp(1.02f, 0.86f, station / 2) : 1) * Swell(girth);
         var calf = Vector3.Back * 0.008f * Bell(station, 1.34f, 0.25f);
@@ -101,7 +103,7 @@ public sealed partial class Figure
     }
 
     // Several values add up, and their sum may fatten a limb far more than it may starve it.
-    static float Swell(float girth) => 1 + girth * (girth < 0 ? 0.65f : 1);
+    static float Swell(float girth) => 1 + girth * (girth < 0 ? 0.5f : 1);
 
     Vector3 Along(Bone upper, Bone middle, Bone lower, float station) =>
         station < 1
@@ -111,7 +113,7 @@ public sealed partial class Figure
     static BoneWeights ArmSkin(float station) =>
         station switch
         {
-            < 0.5f => Skinning.Between(Bone.RightShoulder, Bone.RightArm, station, -0.42f, 0.12f),
+            < 0.5f => Skinning.Between(Bone.RightShoulder, Bone.RightArm, station, -0.5f, 0.1f),
             < 1.5f => Skinning.Between(Bone.RightArm, Bone.RightForeArm, station, 0.82f, 1.18f),
             _ => Skinning.Between(Bone.RightForeArm, Bone.RightHand, station, 1.88f, 2.08f),
         };

@@ -12,17 +12,17 @@ public sealed partial class Figure
     static readonly (float Height, Vector3 Male, Vector3 Female)[] TorsoRings =
     [
         (TorsoBase, new(0.168f, 0.094f, 0.106f), new(0.176f, 0.088f, 0.110f)),
-        (0.92f,     new(0.164f, 0.100f, 0.114f), new(0.172f, 0.093f, 0.120f)),
-        (0.99f,     new(0.153f, 0.101f, 0.100f), new(0.149f, 0.088f, 0.098f)),
-        (1.06f,     new(0.146f, 0.101f, 0.088f), new(0.122f, 0.081f, 0.076f)),
-        (1.13f,     new(0.150f, 0.105f, 0.090f), new(0.120f, 0.082f, 0.075f)),
-        (1.18f,     new(0.157f, 0.110f, 0.096f), new(0.128f, 0.086f, 0.080f)),
+        (0.92f,     new(0.162f, 0.098f, 0.114f), new(0.172f, 0.093f, 0.120f)),
+        (0.99f,     new(0.149f, 0.097f, 0.098f), new(0.149f, 0.088f, 0.098f)),
+        (1.06f,     new(0.139f, 0.096f, 0.085f), new(0.122f, 0.081f, 0.076f)),
+        (1.13f,     new(0.144f, 0.101f, 0.088f), new(0.120f, 0.082f, 0.075f)),
+        (1.18f,     new(0.153f, 0.108f, 0.096f), new(0.128f, 0.086f, 0.080f)),
         (1.22f,     new(0.163f, 0.114f, 0.100f), new(0.134f, 0.089f, 0.084f)),
         (1.26f,     new(0.168f, 0.114f, 0.103f), new(0.139f, 0.090f, 0.087f)),
         (1.31f,     new(0.174f, 0.106f, 0.102f), new(0.144f, 0.085f, 0.086f)),
-        (1.36f,     new(0.180f, 0.086f, 0.090f), new(0.152f, 0.068f, 0.076f)),
-        (1.392f,    new(0.164f, 0.067f, 0.077f), new(0.134f, 0.053f, 0.064f)),
-        (1.416f,    new(0.102f, 0.054f, 0.066f), new(0.080f, 0.044f, 0.054f)),
+        (1.36f,     new(0.184f, 0.086f, 0.090f), new(0.154f, 0.068f, 0.076f)),
+        (1.392f,    new(0.166f, 0.067f, 0.077f), new(0.134f, 0.053f, 0.064f)),
+        (1.416f,    new(0.102f, 0.054f, 0.066f), new(0.078f, 0.044f, 0.054f)),
         (1.438f,    new(0.060f, 0.048f, 0.057f), new(0.047f, 0.039f, 0.046f)),
         (1.47f,     new(0.051f, 0.047f, 0.051f), new(0.040f, 0.038f, 0.042f)),
         (1.55f,     new(0.051f, 0.050f, 0.052f), new(0.041f, 0.042f, 0.044f)),
@@ -44,13 +44,13 @@ public sealed partial class Figure
     float TorsoGirth(float height)
     {
         var trunk =
-            Fat * (0.1f + 0.13f * Bell(height, 1.05f, 0.16f))
-            + dna.Bias(Gene.LowerWeight) * 0.1f * Bell(height, 0.88f, 0.14f)
-            + dna.Bias(Gene.Waist) * 0.13f * Bell(height, 1.07f, 0.1f)
-            + dna.Bias(Gene.UpperWeight) * 0.09f * Bell(height, 1.24f, 0.16f)
-            + (dna.Bias(Gene.UpperMuscle) + Muscle) * 0.07f * Bell(height, 1.32f, 0.13f);
-        var neck = dna.Bias(Gene.NeckThickness) * 0.22f + Fat * 0.08f;
-        return 1 + float.Lerp(trunk * (trunk < 0 ? 0.62f : 1), neck, Step(1.39f, 1.44f, height));
+            Fat * (0.12f + 0.17f * Bell(height, 1.05f, 0.16f))
+            + dna.Bias(Gene.LowerWeight) * 0.15f * Bell(height, 0.88f, 0.14f)
+            + dna.Bias(Gene.Waist) * 0.18f * Bell(height, 1.07f, 0.1f)
+            + dna.Bias(Gene.UpperWeight) * 0.13f * Bell(height, 1.24f, 0.16f)
+            + (dna.Bias(Gene.UpperMuscle) + Muscle) * 0.1f * Bell(height, 1.32f, 0.13f);
+        var neck = dna.Bias(Gene.NeckThickness) * 0.28f + Fat * 0.08f;
+        return 1 + float.Lerp(trunk * (trunk < 0 ? 0.5f : 1), neck, Step(1.39f, 1.44f, height));
     }
 
     float Belly(float height, float x) =>
@@ -65,7 +65,7 @@ public sealed partial class Figure
         return size * Bell(height, 1.235f, height > 1.235f ? 0.07f : 0.05f) * Bell(MathF.Abs(x), 0.052f, 0.08f);
     }
 
-    float Seat(float height) => dna.Bias(Gene.GluteusSize) * 0.024f * Bell(height, 0.91f, 0.075f);
+    float Seat(float height) => dna.Bias(Gene.GluteusSize) * 0.032f * Bell(height, 0.91f, 0.075f);
 
     static BoneWeights TorsoSkin(float height, Vector3 point) =>
         height switch

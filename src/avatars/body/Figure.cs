@@ -18,7 +18,7 @@ public sealed partial class Figure
     {
         (IsFemale, this.dna, Heel) = (isFemale, dna, heel);
         Stature = (isFemale ? 0.96f : 1) * dna.Factor(Gene.Height, 0.09f);
-        HandScale = (isFemale ? 0.92f : 1.06f) * dna.Factor(Gene.HandsSize, 0.22f);
+        HandScale = (isFemale ? 0.98f : 1.14f) * dna.Factor(Gene.HandsSize, 0.22f);
         FootScale = (isFemale ? 0.9f : 1.02f) * dna.Factor(Gene.FeetSize, 0.2f);
         Head = new(isFemale, dna);
         PlaceSpine();
@@ -95,7 +95,7 @@ public sealed partial class Figure
     {
         var (down, reach) = (ArmTurn * Vector3.Down, dna.Factor(Gene.ArmLength, 0.1f));
         this[Bone.RightShoulder] = new(0.04f, 1.37f, -0.005f);
-        this[Bone.RightArm] = new((IsFemale ? 0.148f : 0.178f) * TorsoGirth(1.32f), 1.342f, -0.005f);
+        this[Bone.RightArm] = new((IsFemale ? 0.145f : 0.175f) * TorsoGirth(1.32f), 1.334f, -0.005f);
         this[Bone.RightForeArm] = this[Bone.RightArm] + down * 0.26f * reach;
         this[Bone.RightHand] = this[Bone.RightForeArm] + down * 0.235f * reach * dna.Factor(Gene.ForearmLength, 0.14f);
 
@@ -107,7 +107,7 @@ public sealed partial class Figure
 
     void PlaceLeg()
     {
-        var (length, apart) = (dna.Factor(Gene.LegsSize, 0.08f), dna.Bias(Gene.LegSeparation) * 0.018f);
+        var (length, apart) = (dna.Factor(Gene.LegsSize, 0.08f), dna.Bias(Gene.LegSeparation) * 0.026f);
         this[Bone.RightUpLeg] = new(0.088f * TorsoGirth(TorsoBase), 0.85f, 0);
         this[Bone.RightLeg] = new(this[Bone.RightUpLeg].X + apart * 0.6f, 0.85f - 0.375f * length, 0.004f);
         this[Bone.RightFoot] = new(this[Bone.RightUpLeg].X + apart, 0.85f - 0.765f * length, -0.008f);

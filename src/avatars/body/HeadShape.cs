@@ -27,8 +27,8 @@ public sealed class HeadShape
     {
         this.isFemale = isFemale;
         dna.CopyFrom(source);
-        Chin = (isFemale ? 0.143f : 0.152f) * dna.Factor(Gene.ChinPosition, -0.07f);
-        var size = (isFemale ? 1.04f : 1.02f) * dna.Factor(Gene.HeadSize, 0.1f);
+        Chin = (isFemale ? 0.143f : 0.152f) * dna.Factor(Gene.ChinPosition, -0.09f);
+        var size = (isFemale ? 1.08f : 1.04f) * dna.Factor(Gene.HeadSize, 0.1f);
         ToBody =
             Matrix4x4.CreateTranslation(0, 0.112f, 0.012f)
             * Matrix4x4.CreateScale(size * dna.Factor(Gene.HeadWidth, 0.09f), size, size)
@@ -45,13 +45,17 @@ public sealed class HeadShape
     // Of a pair, the right one.
     public Vector2 Eye => new(0.0515f, -0.019f);
     public Vector2 Brow =>
-        new(0.053f, (isFemale ? 0.019f : 0.015f) + dna.Bias(Gene.ForeheadPosition) * 0.006f + (EyeScale - 1) * 0.02f);
+        new(0.053f, (isFemale ? 0.02f : 0.018f) + dna.Bias(Gene.ForeheadPosition) * 0.007f + (EyeScale - 1) * 0.02f);
     public Vector2 Nose => new(0, -0.054f + dna.Bias(Gene.NosePosition) * 0.007f);
-    public Vector2 Mouth => new(0, -Chin * 0.615f + dna.Bias(Gene.JawsPosition) * 0.005f);
+    public Vector2 Mouth => new(0, -Chin * 0.605f + dna.Bias(Gene.JawsPosition) * 0.005f);
 
-    public float EyeScale => (isFemale ? 1.03f : 0.93f) * dna.Factor(Gene.EyeSize, 0.18f);
-    public float EyeTilt => dna.Bias(Gene.EyeRotation) * 10 + (isFemale ? 3 : 0);
-    public float MouthScale => (isFemale ? 0.94f : 1.06f) * dna.Factor(Gene.MouthSize, 0.26f);
+    public Vector2 Cheek => new(0.07f, -0.056f + dna.Bias(Gene.CheekPosition) * 0.015f);
+
+    float LowCheek => -0.088f + dna.Bias(Gene.LowCheekPosition) * 0.018f;
+
+    public float EyeScale => (isFemale ? 1.03f : 0.96f) * dna.Factor(Gene.EyeSize, 0.18f);
+    public float EyeTilt => dna.Bias(Gene.EyeRotation) * 10 + (isFemale ? 2 : -1);
+    public float MouthScale => (isFemale ? 1.02f : 1.16f) * dna.Factor(Gene.MouthSize, 0.26f);
     public float LipScale => dna.Factor(Gene.LipsSize, 0.5f);
 
     /// <summary>The right ear's space: z out of the ear, y up.</summary>
@@ -93,17 +97,17 @@ public sealed class HeadShape
     /// <summary>How far the nose stands out from the face, at an offset from its tip.</summary>
     public float NoseHeight(Vector2 offset)
     {
-        var size = (isFemale ? 0.88f : 1.08f) * dna.Factor(Gene.NoseSize, 0.24f);
+        var size = (isFemale ? 0.88f : 1.08f) * dna.Factor(Gene.NoseSize, 0.3f);
         var (x, y) = (offset.X / size / dna.Factor(Gene.NoseWidth, 0.28f), offset.Y / size);
-        var lifted = y - dna.Bias(Gene.NoseInclination) * 0.004f;
+        var lifted = y - dna.Bias(Gene.NoseInclination) * 0.0055f;
         var tip =
             0.019f
-            * dna.Factor(Gene.NosePronounced, 0.4f)
+            * dna.Factor(Gene.NosePronounced, 0.55f)
             * Bell(x, 0, 0.0125f)
             * Bell(lifted, 0, lifted > 0 ? 0.017f : 0.0095f);
-        var bridge = 0.0055f * dna.Factor(Gene.NoseCurve, 0.95f) * Bell(x, 0, 0.009f) * Bell(y, 0.024f, 0.016f);
+        var bridge = 0.0065f * dna.Factor(Gene.NoseCurve, 1) * Bell(x, 0, 0.009f) * Bell(y, 0.024f, 0.016f);
         var wings = 0.0075f * Bell(MathF.Abs(x), 0.0135f, 0.006f) * Bell(y, -0.003f, 0.007f);
-        return (tip + bridge + wings) * size * dna.Factor(Gene.NoseFlatten, -0.3f);
+        return (tip + bridge + wings) * size * dna.Factor(Gene.NoseFlatten, -0.4f);
     }
 
     /// <summary>Half the width and depth of the head at a height, and how far forward that slice lies.</summary>
@@ -117,24 +121,27 @@ public sealed class HeadShape
         }
 
         var down = MathF.Min(-y / Chin, 1);
-        var jaw = (isFemale ? 2.55f : 3.2f) + dna.Bias(Gene.JawsSize) * 0.7f + dna.Bias(Gene.GeneralFat) * 0.4f;
-        var taper = (isFemale ? 0.56f : 0.5f) - dna.Bias(Gene.ChinSize) * 0.11f;
-        var mandible = 1 + dna.Bias(Gene.MandibleSize) * 0.07f * Bell(down, 0.68f, 0.25f);
+        var jaw = (isFemale ? 2.55f : 2.9f) + dna.Bias(Gene.JawsSize) * 0.9f + dna.Bias(Gene.GeneralFat) * 0.4f;
+        var taper = (isFemale ? 0.56f : 0.52f) - dna.Bias(Gene.ChinSize) * 0.16f;
+        var fullness =
+            dna.Bias(Gene.MandibleSize) * 0.11f * Bell(down, 0.72f, 0.22f)
+            + (0.022f + dna.Bias(Gene.CheekSize) * 0.045f) * Bell(y, Cheek.Y, 0.026f)
+            + (0.015f + dna.Bias(Gene.LowCheekPronounced) * 0.05f) * Bell(y, LowCheek, 0.024f);
         return (
-            Radii.X * MathF.Pow(1 - MathF.Pow(down, jaw), taper) * mandible,
+            Radii.X * MathF.Pow(1 - MathF.Pow(down, jaw), taper) * (1 + fullness),
             Radii.Z * MathF.Sqrt(1 - MathF.Pow(down, 2.5f)),
-            Centre + 0.056f * down * down * dna.Factor(Gene.ChinPronounced, 0.25f * down)
+            Centre + 0.056f * down * down * dna.Factor(Gene.ChinPronounced, 0.42f * down)
         );
     }
 
     float Relief(float x, float y)
     {
         x = MathF.Abs(x);
-        var cheekbone = Bell(x, 0.07f, 0.03f) * Bell(y, -0.052f + dna.Bias(Gene.CheekPosition) * 0.014f, 0.024f);
-        var cheek = Bell(x, 0.056f, 0.028f) * Bell(y, -0.085f + dna.Bias(Gene.LowCheekPosition) * 0.014f, 0.024f);
-        return cheekbone * 0.007f * dna.Factor(Gene.CheekSize, 1.1f)
-            + cheek * 0.004f * dna.Factor(Gene.LowCheekPronounced, 2)
-            + Bell(y, 0.055f, 0.035f) * 0.006f * dna.Bias(Gene.ForeheadSize);
+        var cheekbone = Bell(x, Cheek.X, 0.03f) * Bell(y, Cheek.Y, 0.026f);
+        var cheek = Bell(x, 0.06f, 0.028f) * Bell(y, LowCheek, 0.024f);
+        return cheekbone * 0.006f * dna.Factor(Gene.CheekSize, 1.1f)
+            + cheek * 0.006f * dna.Factor(Gene.LowCheekPronounced, 1.2f)
+            + Bell(y, 0.055f, 0.04f) * 0.011f * dna.Bias(Gene.ForeheadSize);
     }
 
     float Depth(float x, float y)

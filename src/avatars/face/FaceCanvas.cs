@@ -8,7 +8,7 @@ namespace Halvenor.Avatars;
 /// </summary>
 sealed class FaceCanvas(HeadShape head)
 {
-    const float FirstLift = 0.0007f;
+    const float FirstLift = 0.001f;
     const float LevelLift = 0.00028f;
 
     readonly List<Vertex> vertices = [];

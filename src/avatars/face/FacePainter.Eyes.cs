@@ -2,7 +2,7 @@ namespace Halvenor.Avatars;
 
 public sealed partial class FacePainter
 {
-    const float IrisRadius = 0.0168f;
+    const float IrisRadius = 0.0186f;
 
     static readonly Color EyeWhite = Color.Hex(0xFFFDFA);
     static readonly Color EyeWhiteUnderLid = Color.Hex(0xD3CEDD);
@@ -52,8 +52,8 @@ public sealed partial class FacePainter
         Span<Vector2> crease = stackalloc Vector2[Points];
         Span<Vector2> edge = stackalloc Vector2[Points];
         var skin = SkinAt(eye.Centre + new Vector2(0, eye.Size.Y));
-        var lid = FaceStyle.Over(Color.Lerp(skin, style.Shade, 0.5f), style.Eyeshadow);
-        (canvas.Level, canvas.Glow) = (0, 0);
+        var lid = FaceStyle.Over(Color.Lerp(skin, style.Shade, 0.3f), style.Eyeshadow);
+        (canvas.Level, canvas.Glow) = (0, FaceStyle.SkinGlow);
 
         for (var i = 0; i < Points; i++)
         {
@@ -68,7 +68,7 @@ public sealed partial class FacePainter
             );
         }
         canvas.Fill(edge, skin, crease, lid);
-        canvas.Fill(crease, lid, top, lid);
+        canvas.Fill(crease, lid, top, lid, strips: 3);
 
         for (var i = 0; i < Points; i++)
             edge[i] = bottom[i] - new Vector2(0, 0.0013f * Arch(Along(i), 0.3f) * (1 + 0.5f * Along(i)));
@@ -80,7 +80,7 @@ public sealed partial class FacePainter
     void DrawIris(in Opening eye, Vector2 gaze)
     {
         var radius = IrisRadius * head.EyeScale;
-        var centre = new Vector2(gaze.X * 0.011f - eye.Side * 0.0022f, gaze.Y * 0.007f + 0.004f) * head.EyeScale;
+        var centre = new Vector2(gaze.X * 0.011f - eye.Side * 0.0022f, gaze.Y * 0.007f + 0.0048f) * head.EyeScale;
         var rim = style.Iris.Darker(0.62f);
 
         (canvas.Level, canvas.Glow) = (3, 0.3f);

@@ -3,9 +3,9 @@ namespace Halvenor.Avatars;
 public sealed partial class FacePainter
 {
     // A face at rest is a friendly one.
-    const float RestingSmile = 0.5f;
+    const float RestingSmile = 0.62f;
     const float MouthHalfWidth = 0.029f;
-    const float TeethHeight = 0.0065f;
+    const float TeethHeight = 0.008f;
 
     static readonly Color Throat = Color.Hex(0x4A1424);
     static readonly Color Tongue = Color.Hex(0xE8697A);
@@ -15,12 +15,12 @@ public sealed partial class FacePainter
         Span<Vector2> top = stackalloc Vector2[Points];
         Span<Vector2> bottom = stackalloc Vector2[Points];
         var grin = MathF.Max((shown.Left.Smile + shown.Right.Smile) / 2 - 0.3f, 0);
-        var open = shown.JawOpen * 0.026f + grin * 0.013f;
+        var open = float.Lerp(grin * 0.017f, 0.027f, shown.JawOpen);
         for (var i = 0; i < Points; i++)
         {
             var along = Along(i);
             var half = along < 0 ? shown.Left : shown.Right;
-            var smile = RestingSmile * (1 + MathF.Min(half.Wide, 0)) + half.Smile * (half.Smile > 0 ? 0.6f : 1.25f);
+            var smile = RestingSmile * (1 + MathF.Min(half.Wide, 0)) + half.Smile * (half.Smile > 0 ? 0.45f : 1.3f);
             var width =
                 MouthHalfWidth * head.MouthScale * (1 + half.Wide * (half.Wide > 0 ? 0.2f : 0.5f) + grin * 0.25f);
             var middle =
@@ -58,7 +58,7 @@ public sealed partial class FacePainter
         Span<Vector2> edge = stackalloc Vector2[Points];
         Span<Vector2> middle = stackalloc Vector2[Points];
         var fullness = style.LipFullness * head.LipScale * (1 - 0.3f * shown.JawOpen);
-        (canvas.Level, canvas.Glow) = (4, 0);
+        (canvas.Level, canvas.Glow) = (4, FaceStyle.SkinGlow);
 
         for (var i = 0; i < Points; i++)
         {

@@ -54,7 +54,7 @@ public sealed partial class FacePainter
         for (var i = 0; i < Points; i++)
         {
             var along = Along(i);
-            var rise = style.BrowArch * (1 - (along - 0.2f) * (along - 0.2f)) + pose.BrowUp * 0.011f;
+            var rise = style.BrowArch * (1 - along * along) - 0.0012f * along + pose.BrowUp * 0.011f;
             var knit = pose.BrowSad * 0.008f * (0.2f - along);
             var middle = head.Brow + new Vector2(along * 0.029f, rise + knit);
             var half = style.BrowWeight / 2 * Arch(along, 0.3f) * (1 - 0.35f * along);

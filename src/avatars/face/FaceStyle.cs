@@ -4,15 +4,16 @@ namespace Halvenor.Avatars;
 public readonly record struct Flush(Vector3 Centre, Vector3 Radii, Color Color);
 
 /// <summary>How the features are drawn. Recipes for eyes, brows, lashes and make-up change it as they are cut.</summary>
-public sealed class FaceStyle(Color skin, bool isFemale)
+public sealed class FaceStyle(Color skin, bool isFemale, Vector2 cheek)
 {
-    public Color Skin => skin;
+    /// <summary>Skin lets light through, so it is never as dark in shadow as cloth is.</summary>
+    public const float SkinGlow = 0.2f;
 
     /// <summary>The dark of creases and nostrils.</summary>
     public Color Shade => skin * new Color(0.8f, 0.62f, 0.58f);
 
     /// <summary>Half the width, and the reach above and below the corners, in metres.</summary>
-    public Vector3 EyeOpening { get; set; } = new(0.0275f, 0.0215f, 0.0145f);
+    public Vector3 EyeOpening { get; set; } = new(0.027f, 0.0205f, 0.0145f);
 
     /// <summary>How far the outer corners are raised, in degrees.</summary>
     public float EyeTilt { get; set; } = 3;
@@ -20,7 +21,7 @@ public sealed class FaceStyle(Color skin, bool isFemale)
     public bool EyesSparkle { get; set; }
 
     public Color Lashes { get; set; } = Color.Hex(0x1E1420);
-    public float LashWeight { get; set; } = isFemale ? 0.0042f : 0.003f;
+    public float LashWeight { get; set; } = isFemale ? 0.0046f : 0.0036f;
     public float LashWing { get; set; } = isFemale ? 0.004f : 0;
     public int LashFlicks { get; set; }
 
@@ -39,9 +40,9 @@ public sealed class FaceStyle(Color skin, bool isFemale)
     public List<Flush> Flushes { get; } =
     [
         new(
-            new(0.068f, -0.058f, 0.095f),
+            new(cheek, 0.095f),
             new(0.028f, 0.022f, 0.06f),
-            (skin * new Color(1, 0.66f, 0.68f)).WithAlpha(0.5f)
+            (skin * new Color(1, 0.66f, 0.68f)).WithAlpha(isFemale ? 0.5f : 0.32f)
         ),
     ];
 

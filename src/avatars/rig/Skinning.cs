@@ -5,12 +5,13 @@ public static class Skinning
 {
     public static BoneWeights To(Bone bone) => new(new((int)bone, 0, 0, 0), Vector4.UnitX);
 
+    /// <summary>Gives the second bone a share, and the first the rest.</summary>
+    public static BoneWeights Shared(Bone first, Bone second, float share) =>
+        new(new((int)first, (int)second, 0, 0), new(1 - share, share, 0, 0));
+
     /// <summary>Passes smoothly from one bone to the next as a value runs between two marks.</summary>
-    public static BoneWeights Between(Bone first, Bone second, float value, float from, float to)
-    {
-        var share = Falloff.Step(from, to, value);
-        return new(new((int)first, (int)second, 0, 0), new(1 - share, share, 0, 0));
-    }
+    public static BoneWeights Between(Bone first, Bone second, float value, float from, float to) =>
+        Shared(first, second, Falloff.Step(from, to, value));
 
     /// <summary>Gives each of two pairs of bones its share.</summary>
     public static BoneWeights Mix(BoneWeights first, BoneWeights second, float share) =>

@@ -71,7 +71,7 @@ public sealed partial class Tailor
     public void Cord(Vector2[] route, float lift, Contour radius, Paint paint, float flatness = 1) =>
         Add(
             new Tube(
-                Array.ConvertAll(Outline.Spline(route, 3), at => Torso.Point(at.X, at.Y, lift)),
+                Outline.Spline(Array.ConvertAll(route, at => Torso.Point(at.X, at.Y, lift)), 3),
                 radius,
                 paint,
                 point => Torso.Skin(MathF.Min(point.Y, 1.42f), point)
@@ -81,46 +81,6 @@ public sealed partial class Tailor
                 Facing = point => new Vector3(point.X * 0.2f, MathF.Max(point.Y - 1.33f, 0), point.Z),
             }
         );
-
-    /// <summary>A skirt that hangs from a height on the torso and swings with the legs.</summary>
-    public void Skirt(Skirt skirt)
-    {
-        const float Hip = 0.88f;
-        var hem = Hip - skirt.Length;
-        var drops = 2 + (int)(skirt.Length / 0.11f);
-        float[] heights =
-        [
-            .. Rows(Torso, Hip, skirt.Waist, []).Reverse(),
-            .. Enumerable.Range(1, drops).Select(i => float.Lerp(Hip, hem + skirt.TrimDepth, (float)i / drops)),
-        ];
-
-        Stitch At(int column, float height, Paint paint)
-        {
-            var angle = 360f * column / skirt.Sides;
-            var share = Maths.Clamp01((Hip + 0.04f - height) / (skirt.Length + 0.04f));
-            var fold = (column % 2 == 0 ? 1 : -1) * skirt.Pleats * share;
-            var point = Torso.Point(MathF.Max(height, Hip), angle, skirt.Ease) with { Y = height };
-            var outwards = new Vector3(Maths.SinDeg(angle) * 0.85f, 0, Maths.CosDeg(angle) * 1.1f);
-            point += outwards * (skirt.Flare * MathF.Pow(share, skirt.Fall) + fold);
-            return new(
-                point,
-                paint.Shaded(fold < 0 ? 0.2f * share : 0),
-                height < Hip ? SkirtSkin(point) : Torso.Skin(height, point)
-            );
-        }
-
-        Sheet(skirt.Sides, heights.Length, isRing: true, (column, row) => At(column, heights[row], skirt.Paint));
-        Sheet(
-            skirt.Sides,
-            2,
-            isRing: true,
-            (column, row) => At(column, row == 0 ? heights[^1] : hem, skirt.Trim ?? skirt.Paint)
-        );
-        if (skirt.IsSheer)
-            return;
-        Conceal(Torso, Torso.Start, skirt.Waist, skirt.Ease);
-        Conceal(Leg, Leg.Start, MathF.Max((skirt.Length - 0.12f) / 0.38f, 0.27f), float.MaxValue);
-    }
 
     /// <summary>Skin, wherever nothing covers it.</summary>
     internal void Bare(Loft loft, Func<float, Paint> paint) =>
@@ -138,16 +98,6 @@ public sealed partial class Tailor
 
     static float[] Rows(Loft loft, float from, float to, IEnumerable<float> extra) =>
         [from, .. loft.Stations.Concat(extra).Where(at => at > from && at < to).Distinct().Order(), to];
-
-    BoneWeights SkirtSkin(Vector3 point)
-    {
-        var knee = Figure[Bone.RightLeg].Y;
-        var right =
-            point.Y > knee + 0.08f
-                ? Skinning.Between(Bone.Hips, Bone.RightUpLeg, point.Y, 0.88f, point.Z > 0 ? 0.77f : 0.7f)
-                : Skinning.Between(Bone.RightUpLeg, Bone.RightLeg, point.Y, knee + 0.08f, knee - 0.16f);
-        return Skinning.Mix(Skinning.Mirrored(right), right, Falloff.Step(-0.09f, 0.09f, point.X));
-    }
 
     void OnEach(Loft loft, Action draw)
     {
@@ -204,24 +154,4 @@ public sealed partial class Tailor
             CoveredBy = CoveredBy(loft, station, angle, gap),
         };
     }
-}
-
-/// <param name="Length">Metres below the hip.</param>
-/// <param name="Flare">How much wider the hem stands than the hip.</param>
-public sealed record Skirt(float Length, float Flare, Paint Paint)
-{
-    public float Waist { get; init; } = 1.04f;
-    public float Ease { get; init; } = 0.008f;
-    public int Sides { get; init; } = 20;
-
-    /// <summary>1 falls straight, and less than 1 swells like a bell.</summary>
-    public float Fall { get; init; } = 0.9f;
-
-    /// <summary>The depth of the folds at the hem.</summary>
-    public float Pleats { get; init; }
-    public Paint? Trim { get; init; }
-    public float TrimDepth { get; init; } = 0.025f;
-
-    /// <summary>It hides nothing, being worn over other clothes.</summary>
-    public bool IsSheer { get; init; }
 }

@@ -17,8 +17,8 @@ public sealed partial class Tailor : SkinnedMeshBuilder
     public Tailor(Figure figure, IReadOnlyList<SharedColor> colors)
     {
         (Figure, this.colors) = (figure, colors);
-        Skin = new((ColorNamed(SharedColor.Skin) ?? DefaultSkin).WithAlpha(1), SkinGloss);
-        Face = new(Skin.Color, figure.IsFemale);
+        Skin = new((ColorNamed(SharedColor.Skin) ?? DefaultSkin).WithAlpha(1), SkinGloss, FaceStyle.SkinGlow);
+        Face = new(Skin.Color, figure.IsFemale, figure.Head.Cheek);
     }
 
     public Figure Figure { get; }
@@ -41,6 +41,9 @@ public sealed partial class Tailor : SkinnedMeshBuilder
 
     /// <summary>The height, in the head's space, above which a hat holds the hair flat.</summary>
     public float? HatLine { get; set; }
+
+    /// <summary>The elevation, by azimuth, above which hair hides the scalp.</summary>
+    public Contour Hairline { get; set; } = float.MaxValue;
 
     public void Make(MorfaTextRecipe recipe)
     {

@@ -5,12 +5,13 @@ namespace Halvenor.Catalogue;
 /// <summary>Makes up one person, with some taste: a build, a colouring, and clothes that go together.</summary>
 sealed class Stylist(int seed, Genders gender, bool freeOnly)
 {
-    const int NaturalHairColours = 8;
-    const int DarkHairColours = 3;
     const int FirstDarkSkin = 5;
 
+    static readonly Range NaturalHairColours = ..8;
+    static readonly Range DarkHairColours = 1..3;
+
     static readonly string[] Costumes = ["Bathrobe", "Space Suit", "Superhero", "Crown", "Starry Eyes"];
-    static readonly string[] TallHair = ["Afro", "Mohawk", "Top Knot", "Space Buns", "Spikes", "Quiff"];
+    static readonly string[] TallHair = ["Afro", "Mohawk", "Top Knot", "Space Buns", "Spikes", "Quiff", "Curly Top"];
 
     // Top, bottom, shoes and accent.
     static readonly uint[][] Schemes =
@@ -30,7 +31,7 @@ sealed class Stylist(int seed, Genders gender, bool freeOnly)
         [0x8BD450, 0x2B3566, 0x2A2833, 0x8B5CF0],
     ];
 
-    readonly Random chance = new(unchecked(seed * 7919 + (int)gender * 104729));
+    readonly Random chance = new(Scramble(seed * 2 + (int)gender));
     readonly Look look = new(gender);
 
     bool IsFemale => gender == Genders.Female;
@@ -46,6 +47,13 @@ sealed class Stylist(int seed, Genders gender, bool freeOnly)
             look.Worn[slot] = Choices(slot)[0];
         look.Worn[Utility] = Wardrobe.HideSwimwear;
         return look;
+    }
+
+    // Generators with neighbouring seeds start out alike.
+    static int Scramble(int seed)
+    {
+        var bits = (uint)seed * 2654435761u;
+        return (int)((bits ^ (bits >> 15)) * 2246822519u >> 1);
     }
 
     void ShapeBody()
@@ -66,7 +74,9 @@ sealed class Stylist(int seed, Genders gender, bool freeOnly)
         var scheme = Schemes[Turn(Schemes.Length, stride: 1)];
         look.Colors[Dyes.Skin] = Dyes.Skin.Swatches[tone];
         look.Colors[Dyes.Hair] = Pick(
-            Odds(0.2f) ? hair[NaturalHairColours..] : hair[..(isDark ? DarkHairColours : NaturalHairColours)]
+            Odds(IsFemale ? 0.22f : 0.1f)
+                ? hair[NaturalHairColours.End..]
+                : hair[isDark ? DarkHairColours : NaturalHairColours]
         );
         look.Colors[Dyes.Eyes] = Pick(Dyes.Eyes.Swatches[..(isDark ? 3 : 7)]);
         look.Colors[Dyes.Eyelashes] = Dyes.Eyelashes.Swatches[0];
@@ -92,13 +102,13 @@ sealed class Stylist(int seed, Genders gender, bool freeOnly)
             Wear(CheekMakeup, 0.45f);
             Wear(Nails, 0.5f);
         }
-        else
+        else if (Dyes.Hair.Swatches[NaturalHairColours].Contains(look.Colors[Dyes.Hair]))
             Wear(Beard, 0.45f);
     }
 
     void DressUp()
     {
-        if (!(IsFemale && Wear(Dress, 0.25f)) && !Wear(FullOutfit, 0.14f))
+        if (!(IsFemale && Wear(Dress, 0.2f)) && !Wear(FullOutfit, 0.1f))
         {
             WearInTurn(Chest);
             Wear(Legs);

@@ -37,9 +37,9 @@ public static class Wardrobe
     public static IReadOnlyList<WardrobeItem> Items { get; } =
     [
         .. In(WardrobeSlots.Hair,
-            ("Side Part", Men, 0), ("Quiff", Men, 0), ("Curly Top", Men, 0), ("Spikes", Men, 40), ("Surfer", Men, 60),
-            ("Bob", Women, 0), ("Long Waves", Women, 0), ("Ponytail", Women, 0), ("Pixie", Women, 30),
-            ("Sleek Fringe", Women, 40), ("Pigtails", Women, 50), ("Space Buns", Women, 60), ("Side Braid", Women, 70),
+            ("Side Part", Men, 0), ("Quiff", Men, 0), ("Curly Top", Men, 0), ("Spikes", Men, 0), ("Surfer", Men, 0),
+            ("Bob", Women, 0), ("Long Waves", Women, 0), ("Ponytail", Women, 0), ("Pixie", Women, 0),
+            ("Sleek Fringe", Women, 0), ("Pigtails", Women, 50), ("Space Buns", Women, 0), ("Side Braid", Women, 70),
             ("Buzz Cut", Both, 0), ("Afro", Both, 0), ("Locs", Both, 0), ("Top Knot", Both, 40), ("Mohawk", Both, 90)),
         .. In(WardrobeSlots.Eyes,
             ("Base Eyes", Both, 0), ("Almond Eyes", Both, 0), ("Round Eyes", Both, 0), ("Dreamy Eyes", Both, 0),

@@ -6,18 +6,18 @@ namespace Halvenor.Content;
 /// <summary>The part of a person that a picture shows, as a box about a bone.</summary>
 public sealed record Framing(Bone Bone, float Up, float Size, float Yaw = 18, float Pitch = 4)
 {
-    public static readonly Framing Full = new(Bone.Hips, 0, 1.95f);
-    public static readonly Framing Bust = new(Bone.HeadAdjust, 0.075f, 0.46f, Yaw: 12);
+    public static readonly Framing Full = new(Bone.Root, 0.98f, 2.1f);
+    public static readonly Framing Bust = new(Bone.HeadAdjust, 0.095f, 0.48f, Yaw: 12);
     public static readonly Framing Head = new(Bone.HeadAdjust, 0.11f, 0.44f, Yaw: 28);
-    public static readonly Framing Face = new(Bone.HeadAdjust, 0.075f, 0.25f, Yaw: 10);
+    public static readonly Framing Face = new(Bone.HeadAdjust, 0.085f, 0.28f, Yaw: 10);
     public static readonly Framing Neck = new(Bone.Neck, -0.06f, 0.42f);
     public static readonly Framing Torso = new(Bone.Spine, 0.06f, 0.66f);
     public static readonly Framing Trunk = new(Bone.LowerBack, 0.04f, 0.9f);
     public static readonly Framing Hips = new(Bone.Hips, -0.04f, 0.6f);
     public static readonly Framing Legs = new(Bone.Hips, -0.4f, 1.05f);
-    public static readonly Framing Feet = new(Bone.Root, 0.17f, 0.4f, Yaw: 35, Pitch: 15);
-    public static readonly Framing Hand = new(Bone.RightHand, -0.09f, 0.18f, Yaw: 80);
-    public static readonly Framing Arm = new(Bone.RightForeArm, 0, 0.5f, Yaw: 55);
+    public static readonly Framing Feet = new(Bone.Root, 0.15f, 0.48f, Yaw: 35, Pitch: 15);
+    public static readonly Framing Hand = new(Bone.RightFingersTip, 0.025f, 0.18f, Yaw: -80);
+    public static readonly Framing Arm = new(Bone.RightForeArm, 0, 0.5f, Yaw: -55);
 
     public static Framing Of(string slot) =>
         slot switch
@@ -68,6 +68,41 @@ public sealed class Portraits : IContentPack
         }.Of(model);
     }
 
+    /// <summary>A profile picture: the seed picks the backdrop, the tilt of the head and the smile.</summary>
+    public static Bitmap Posed(string character, int seed, int size = PortraitSize)
+    {
+        var (lean, smile) = (seed % 2 == 0 ? 1 : -1, seed % 3 * 0.45f + 0.1f);
+        (Expression Channel, float Value)[] pose =
+        [
+            (Expression.HeadTilt, 0.4f * lean),
+            (Expression.HeadLeftRight, -0.2f * lean),
+            (Expression.LeftEyeInOut, 0.25f * lean),
+            (Expression.RightEyeInOut, -0.25f * lean),
+            (Expression.LeftMouthSmileFrown, smile),
+            (Expression.RightMouthSmileFrown, smile),
+            (Expression.LeftBrowUpDown, 0.25f),
+            (Expression.RightBrowUpDown, 0.25f),
+        ];
+        var ground = Color.FromHsv(seed * 0.382f % 1, 0.38f, 0.97f);
+        return Of(
+            character,
+            Framing.Bust with
+            {
+                Yaw = 16 * lean,
+            },
+            size,
+            size,
+            avatar => Express(avatar, pose),
+            ground
+        );
+    }
+
+    public static void Express(DynamicAvatar avatar, IEnumerable<(Expression Channel, float Value)> channels)
+    {
+        foreach (var (channel, value) in channels)
+            ExpressionSet.Humanoid.Apply(avatar.Skeleton, channel, value);
+    }
+
     public static Bitmap Thumbnail(WardrobeItem item, Genders gender, int size = ThumbnailSize)
     {
         var look = Mannequin(gender);
@@ -106,18 +141,6 @@ public sealed class Portraits : IContentPack
                 bundle.Asset(item.Key, () => Thumbnail(item, gender));
         }
         foreach (var (i, person) in StockPictures.Sitters.Index())
-            library
-                .Bundle(BundleBaker.StockBundle)
-                .Asset(
-                    person.Id,
-                    () =>
-                        Of(
-                            person.Character,
-                            Framing.Bust,
-                            PortraitSize,
-                            PortraitSize,
-                            ground: Color.FromHsv(i * 0.382f % 1, 0.4f, 0.95f)
-                        )
-                );
+            library.Bundle(BundleBaker.StockBundle).Asset(person.Id, () => Posed(person.Character, i));
     }
 }

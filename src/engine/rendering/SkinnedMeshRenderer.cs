@@ -36,4 +36,25 @@ public sealed class SkinnedMeshRenderer(Mesh? mesh = null, Material? material = 
 
     /// <summary>From the mesh's space to the world, for a vertex that follows one bone.</summary>
     public Matrix4x4 SkinMatrix(int bone) => BindPoses[bone] * Bones[bone].LocalToWorld;
+
+    /// <summary>A still copy of the mesh in its present pose, in this object's space.</summary>
+    public Mesh BakeMesh()
+    {
+        if (Mesh is not { Skin: { } skin } mesh)
+            return new([], []);
+        Matrix4x4[] poses =
+        [
+            .. Enumerable.Range(0, Bones.Length).Select(bone => SkinMatrix(bone) * Owner.WorldToLocal),
+        ];
+        Vertex[] vertices = [.. mesh.Vertices];
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var pose = default(Matrix4x4);
+            for (var share = 0; share < 4; share++)
+                pose += poses[(int)skin[i].Bones[share]] * skin[i].Weights[share];
+            vertices[i].Position = Vector3.Transform(vertices[i].Position, pose);
+            vertices[i].Normal = Vector3.TransformNormal(vertices[i].Normal, pose).Normalized;
+        }
+        return new(vertices, mesh.Indices[..mesh.IndexCount]);
+    }
 }

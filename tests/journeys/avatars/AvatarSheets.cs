@@ -21,8 +21,8 @@ static class AvatarSheets
         );
         Sheet(
             "avatars-defaults",
-            Characters.Defaults.Select(person => (person.Id, Portraits.Of(person.Character, Framing.Bust, 180, 180))),
-            columns: 10
+            Characters.Defaults.Select((person, i) => (person.Id, Portraits.Posed(person.Character, i, 260))),
+            columns: 7
         );
         Sheet("avatars-expressions", Expressions(), columns: 7);
     }
@@ -40,6 +40,102 @@ static class AvatarSheets
             );
     }
 
+    [Journey("avatar-joints")]
+    static void Joints()
+    {
+        (Bone Bone, Vector3 Degrees)[] OnBothSides(Bone right, float pitch, float roll = 0) =>
+            [(right, new(pitch, 0, roll)), (right.Opposite, new(pitch, 0, -roll))];
+        (string Name, float Yaw, BonePose Pose)[] poses =
+        [
+            ("back", 160, new()),
+            (
+                "reach",
+                15,
+                new([
+                    .. OnBothSides(Bone.RightShoulder, 0, 15),
+                    (Bone.RightArm, new(0, 0, 125)),
+                    (Bone.LeftArm, new(0, 0, -60)),
+                    (Bone.LeftForeArm, new(0, 0, -100)),
+                ])
+            ),
+            (
+                "stride",
+                60,
+                new(
+                    (Bone.RightUpLeg, new(-32, 0, 0)),
+                    (Bone.LeftUpLeg, new(18, 0, 0)),
+                    (Bone.LeftLeg, new(45, 0, 0)),
+                    (Bone.LeftArm, new(-40, 0, 0)),
+                    (Bone.LeftForeArm, new(-60, 0, 0))
+                )
+            ),
+            (
+                "sit",
+                40,
+                new([
+                    .. OnBothSides(Bone.RightUpLeg, -88),
+                    .. OnBothSides(Bone.RightLeg, 85),
+                    .. OnBothSides(Bone.RightForeArm, -50),
+                ])
+            ),
+        ];
+        (Genders Gender, float Build, string[] Clothes)[] people =
+        [
+            (Genders.Female, 0.5f, ["Ponytail", "Sundress", "Heels"]),
+            (Genders.Male, 0.95f, ["Quiff", "Blazer", "Kilt", "Boots", Wardrobe.VetoMale]),
+            (Genders.Female, 0.95f, ["Long Waves", "T-Shirt", "Mini Skirt", "Knee Boots", Wardrobe.VetoFemale]),
+            (Genders.Male, 0.1f, ["Spikes", "Superhero", "Boots"]),
+        ];
+        Sheet(
+            "avatars-joints",
+            from person in people
+            from pose in poses
+            select (
+                pose.Name,
+                Wearing(
+                    person.Gender,
+                    person.Clothes,
+                    Framing.Full with
+                    {
+                        Yaw = pose.Yaw,
+                    },
+                    250,
+                    520,
+                    avatar =>
+                    {
+                        for (var gene = Gene.UpperMuscle; gene <= Gene.GluteusSize; gene++)
+                            avatar.DnaSetters[Dna.Names[(int)gene]].Set(person.Build);
+                        pose.Pose.Apply(avatar.Skeleton, 1);
+                    }
+                )
+            )
+        );
+    }
+
+    [Journey("avatar-hats")]
+    static void HatsOverHair() =>
+        Sheet(
+            "avatars-hats",
+            from hat in Wardrobe.For(WardrobeSlots.Hat, Genders.Female)
+            from hair in Wardrobe.For(WardrobeSlots.Hair, Genders.Female)
+            select (
+                hair.Key,
+                Wearing(
+                    Genders.Female,
+                    [hat.Key, hair.Key],
+                    Framing.Head with
+                    {
+                        Yaw = 50,
+                        Pitch = 20,
+                        Size = 0.52f,
+                    },
+                    150,
+                    150
+                )
+            ),
+            columns: Wardrobe.For(WardrobeSlots.Hair, Genders.Female).Count()
+        );
+
     [Journey("avatar-dna")]
     static void DnaAtBothEnds() =>
         Sheet(
@@ -51,7 +147,7 @@ static class AvatarSheets
                 ? Framing.Face with
                 {
                     Yaw = 35,
-                    Size = 0.32f,
+                    Size = 0.38f,
                 }
                 : Framing.Full with
                 {
@@ -68,6 +164,27 @@ static class AvatarSheets
                 )
             ),
             columns: 12
+        );
+
+    static Bitmap Wearing(
+        Genders gender,
+        string[] clothes,
+        Framing framing,
+        int width,
+        int height,
+        Action<DynamicAvatar>? prepare = null
+    ) =>
+        Portraits.Of(
+            Characters.Pack(Portraits.Mannequin(gender)),
+            framing,
+            width,
+            height,
+            avatar =>
+            {
+                foreach (var key in clothes)
+                    avatar.SetSlot(WardrobeRecipes.System.GetRecipe(key));
+                prepare?.Invoke(avatar);
+            }
         );
 
     static IEnumerable<(string, Bitmap)> Expressions()
@@ -119,17 +236,20 @@ static class AvatarSheets
                 ]
             ),
         ];
-        foreach (var person in Crowd.Take(2))
+        foreach (var person in BothGenders.Select(gender => Characters.Pack(Portraits.Mannequin(gender))))
         foreach (var (name, channels) in faces)
             yield return (
                 name,
-                Portraits.Of(person, Framing.Face with { Size = 0.32f }, 250, 250, avatar => Express(avatar, channels))
+                Portraits.Of(
+                    person,
+                    Framing.Face with
+                    {
+                        Size = 0.32f,
+                    },
+                    250,
+                    250,
+                    avatar => Portraits.Express(avatar, channels)
+                )
             );
-    }
-
-    static void Express(DynamicAvatar avatar, (Expression Channel, float Value)[] channels)
-    {
-        foreach (var (channel, value) in channels)
-            ExpressionSet.Humanoid.Apply(avatar.Skeleton, channel, value);
     }
 }

@@ -22,8 +22,7 @@ sealed class Barber(Tailor t)
 
     int locks;
 
-    public Tailor Tailor => t;
-    public Paint Colour { get; } = t.Dye with { Gloss = 0.3f };
+    public Paint Colour { get; } = t.Dye with { Gloss = 0.38f, Glow = 0.1f };
 
     public static Action<Tailor> Style(Action<Barber> cut) => tailor => tailor.AsHair(() => cut(new(tailor)));
 
@@ -48,6 +47,7 @@ sealed class Barber(Tailor t)
     {
         const int Columns = 36;
         float[] rows = [0, 0.03f, 0.14f, 0.32f, 0.54f, 0.78f, 1];
+        t.Hairline = Hairline + 5;
         t.Sheet(
             Columns,
             rows.Length,
@@ -60,7 +60,11 @@ sealed class Barber(Tailor t)
                 var lift =
                     row == 0 ? -0.002f : 0.003f + thickness[elevation] * (row == 1 ? 0.6f : 1) * (1 - 0.3f * groove);
                 var paint = Colour.Shaded(0.1f + 0.16f * groove);
-                var thinned = Color.Lerp(paint.Color, t.Face.Shade, fade * Falloff.Step(45, -20, elevation));
+                var thinned = Color.Lerp(
+                    paint.Color,
+                    t.Face.Shade,
+                    fade * MathF.Max(Falloff.Step(45, -20, elevation), row < 2 ? 0.7f : 0)
+                );
                 return new(
                     At(azimuth, elevation, lift),
                     paint with
@@ -77,11 +81,14 @@ sealed class Barber(Tailor t)
     /// <summary>A flat lock that tapers to a point.</summary>
     public void Lock(float width, params Vector3[] through) => Strand(Leaf, width, 0.5f, through);
 
+    /// <summary>A flat lock that is cut off straight.</summary>
+    public void Slab(float width, params Vector3[] through) => Strand(Blunt, width, 0.42f, through);
+
     /// <summary>A round bunch, such as a ponytail.</summary>
     public void Tail(float width, params Vector3[] through) => Strand(Leaf, width, 0.9f, through, sides: 7);
 
     public void Rope(float width, params Vector3[] through) =>
-        Strand([(0, 0.8f), (0.2f, 1), (0.9f, 0.9f), (1, 0.35f)], width, 1, through);
+        Strand([(0, 0.8f), (0.2f, 1), (0.9f, 1), (1, 0.7f)], width, 1, through);
 
     /// <summary>A lock that runs from the crown down one azimuth and hangs, swinging out by a curve of its drop.</summary>
     public void Fall(float azimuth, float length, Contour swing, float width = 0.04f)
@@ -91,12 +98,7 @@ sealed class Barber(Tailor t)
         var hanging = Enumerable
             .Range(1, steps)
             .Select(i => level + level.Flat.Normalized * swing[(float)i / steps] + Vector3.Down * (length * i / steps));
-        Strand(
-            Blunt,
-            width,
-            0.42f,
-            [At(azimuth, 86, 0.008f), At(azimuth, 60, 0.017f), At(azimuth, 30, 0.019f), level, .. hanging]
-        );
+        Slab(width, [At(azimuth, 86, 0.008f), At(azimuth, 60, 0.017f), At(azimuth, 30, 0.019f), level, .. hanging]);
     }
 
     public void Ball(Vector3 centre, float radius, int sides = 7) =>
@@ -109,8 +111,8 @@ sealed class Barber(Tailor t)
         for (var i = 0; i < count; i++)
         {
             var (azimuth, elevation) = (i * GoldenAngle, MathF.Asin(1 - 2 * (i + 0.5f) / count) * Maths.Rad2Deg);
-            if (elevation > MathF.Max(Hairline.Around(azimuth) + 7, above))
-                Ball(At(azimuth, elevation, lift), radius * (0.88f + 0.24f * Maths.Hash(i)));
+            if (elevation > MathF.Max(Hairline.Around(azimuth) + 4, above))
+                Curl(At(azimuth, elevation, lift), radius * (0.88f + 0.24f * Maths.Hash(i)));
         }
     }
 
@@ -126,9 +128,38 @@ sealed class Barber(Tailor t)
                 Flatness = flatness,
                 Facing = point => point with { Y = MathF.Max(point.Y, 0) } + new Vector3(0.001f, 0, 0),
                 PaintAt = (share, face) =>
-                    face > 0.9f
-                        ? shade.Tinted(0.1f * Falloff.Bell(share, 0.35f, 0.25f))
-                        : shade.Shaded(0.13f * (1 - face)),
+                    face > 0.9f ? Sheen(shade, Falloff.Bell(share, 0.38f, 0.24f)) : shade.Shaded(0.13f * (1 - face)),
+            }
+        );
+    }
+
+    // Brightened rather than whitened, or dark hair would go grey.
+    static Paint Sheen(Paint paint, float amount) =>
+        paint with
+        {
+            Color = Color.Lerp(paint.Color, paint.Color * 1.16f + new Color(0.09f, 0.075f, 0.09f), amount),
+        };
+
+    /// <summary>A dome that stands out from the head, lit half as the head is so that a mass of them looks soft.</summary>
+    void Curl(Vector3 centre, float radius)
+    {
+        const int Sides = 8;
+        float[] rows = [-25, 20, 56, 90];
+        var (facing, shade) = (Quaternion.FromTo(Vector3.Up, centre), NextShade());
+        t.Sheet(
+            Sides,
+            rows.Length,
+            isRing: true,
+            (column, row) =>
+            {
+                var outwards = facing * Quaternion.Euler(-rows[row], 360f * column / Sides, 0) * Vector3.Forward;
+                var paint = row < 2 ? shade.Shaded(0.2f - 0.14f * row) : Sheen(shade, 0.2f * (row - 1));
+                return new(
+                    centre + outwards * radius,
+                    paint,
+                    Skin(centre),
+                    (outwards + centre.Normalized * 0.7f).Normalized
+                );
             }
         );
     }

@@ -46,15 +46,19 @@ static class Footwear
     static void Boots(Tailor t, float top)
     {
         var hide = t.Dye with { Gloss = 0.35f };
+        var isUnderTrousers = t.Outermost(t.Leg, 1.7f) > 0.005f;
         t.Cloth(t.Foot, t.Foot.Start, t.Foot.End, 0.01f, hide);
-        t.Cloth(
-            t.Leg,
-            top,
-            t.Leg.End,
-            [(top + 0.08f, 0.016f), (top + 0.1f, 0.011f)],
-            hide.Shaded(0.22f),
-            new Stripe(top + 0.09f, hide)
-        );
+        if (isUnderTrousers)
+            t.Cloth(t.Leg, 1.72f, t.Leg.End, [(1.85f, 0.006f), (2, 0.011f)], hide);
+        else
+            t.Cloth(
+                t.Leg,
+                top,
+                t.Leg.End,
+                [(top + 0.08f, 0.016f), (top + 0.1f, 0.011f)],
+                hide.Shaded(0.22f),
+                new Stripe(top + 0.09f, hide)
+            );
         Sole(t, t.Figure.Heel > 0 ? 0.012f : 0.026f, 0.014f, Charcoal);
         Heel(t, 0.024f, Charcoal);
     }

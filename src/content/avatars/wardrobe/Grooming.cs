@@ -9,7 +9,7 @@ static class Grooming
     {
         ["Base Eyes"] = t => t.Face.Iris = t.Dye.Color,
         ["Almond Eyes"] = t => Eyes(t, new(0.0295f, 0.0175f, 0.0115f), tilt: 8),
-        ["Round Eyes"] = t => Eyes(t, new(0.026f, 0.0235f, 0.017f), tilt: 0),
+        ["Round Eyes"] = t => Eyes(t, new(0.0255f, 0.022f, 0.0158f), tilt: 0),
         ["Dreamy Eyes"] = t => Eyes(t, new(0.029f, 0.0165f, 0.0145f), tilt: -3),
         ["Starry Eyes"] = t => Eyes(t, new(0.029f, 0.024f, 0.0165f), tilt: 4, sparkle: true),
         ["Natural Brows"] = t => Brows(t, weight: 0.0085f, arch: 0.006f),
@@ -26,7 +26,7 @@ static class Grooming
         ["Glossy Lips"] = t => Lipstick(t, shines: true),
         ["Blusher"] = t =>
             t.Face.Flushes.Add(
-                new(new(0.07f, -0.058f, 0.095f), new(0.024f, 0.018f, 0.06f), t.Makeup.WithAlpha(t.Makeup.A * 0.6f))
+                new(new(t.Head.Cheek, 0.095f), new(0.024f, 0.018f, 0.06f), t.Makeup.WithAlpha(t.Makeup.A * 0.6f))
             ),
         ["Freckles"] = Freckles,
         ["Festival Stars"] = FestivalStars,
@@ -43,7 +43,7 @@ static class Grooming
 
     static void Brows(Tailor t, float weight, float arch) =>
         (t.Face.Brows, t.Face.BrowWeight, t.Face.BrowArch) = (
-            t.Dye.Shaded(0.38f).Color,
+            Color.Lerp(t.Dye.Color, Color.Hex(0x2A1A16), 0.5f),
             weight * (t.Figure.IsFemale ? 0.8f : 1.15f),
             arch
         );
@@ -54,7 +54,7 @@ static class Grooming
     static void Lipstick(Tailor t, bool shines)
     {
         (t.Face.Lips, t.Face.LipsShine) = (FaceStyle.Over(t.Face.Lips, t.Makeup), shines);
-        t.Face.LipFullness *= 1.12f;
+        t.Face.LipFullness = 1.12f;
     }
 
     static void Freckles(Tailor t)
@@ -117,7 +117,7 @@ static class Grooming
     static void Goatee(Tailor t)
     {
         Moustache(t);
-        Whiskers(t, reach: 34, [(0, -47), (14, -47), (34, -58)], 0.009f);
+        Whiskers(t, reach: 40, [(0, -49), (8, -54), (18, -52), (28, -54), (40, -72)], 0.006f);
     }
 
     static void FullBeard(Tailor t)
@@ -144,7 +144,7 @@ static class Grooming
                     var lift = isEdge ? -0.001f : thickness * (0.35f + Falloff.Step(-15, -70, elevation));
                     return new(
                         t.Head.Point(azimuth, elevation, lift),
-                        t.Dye.Shaded(0.08f + column % 2 * 0.1f),
+                        t.Dye.Shaded(0.08f + column % 2 * 0.05f),
                         Skinning.To(Bone.HeadAdjust)
                     );
                 }

@@ -112,11 +112,12 @@ static class Haberdashery
                 t.Cord(
                     [
                         new(from, 31),
-                        new(1.355f, 33),
-                        new(1.396f, 46),
-                        new(1.412f, 90),
-                        new(1.396f, 134),
-                        new(1.355f, 147),
+                        new(1.358f, 32),
+                        new(1.396f, 45),
+                        new(1.413f, 90),
+                        new(1.396f, 135),
+                        new(1.358f, 148),
+                        new(1.31f, 150),
                         new(from - 0.05f, 152),
                     ],
                     lift,

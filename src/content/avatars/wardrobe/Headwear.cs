@@ -12,10 +12,10 @@ static class Headwear
         ["Sun Hat"] = SunHat,
         ["Headphones"] = Headphones,
         ["Crown"] = Crown,
-        ["Round Glasses"] = t => Glasses(t, Outline.Circle(0.035f, 14), 0.0026f),
+        ["Round Glasses"] = t => Glasses(t, Outline.Circle(0.036f, 18), 0.0026f),
         ["Square Glasses"] = t => Glasses(t, Outline.RoundedRect(0.074f, 0.056f, 0.014f, 2), 0.0038f),
         ["Cat-Eye Glasses"] = t => Glasses(t, CatEye, 0.0034f),
-        ["Sunglasses"] = t => Glasses(t, Outline.RoundedRect(0.076f, 0.056f, 0.021f, 2), 0.0036f, isDark: true),
+        ["Sunglasses"] = t => Glasses(t, Outline.RoundedRect(0.076f, 0.056f, 0.021f, 3), 0.0036f, isDark: true),
         ["Studs"] = t => Earrings(t, Shape.Sphere(0.0075f, 6).In(t.Dye with { Gloss = 0.8f })),
         ["Hoops"] = t =>
             Earrings(
@@ -56,7 +56,7 @@ static class Headwear
         Don(
             t,
             Dome(0.112f).In(t.Dye),
-            Shape.Sphere(0.1f, 12).Scaled(1.05f, 0.08f, 1).Turned(pitch: 14).At(0, -0.004f, 0.115f).In(Against(t.Dye)),
+            Shape.Sphere(0.1f, 12).Scaled(1.05f, 0.08f, 1).Turned(pitch: 20).At(0, -0.004f, 0.125f).In(Against(t.Dye)),
             Shape.Sphere(0.011f, 6).At(0, 0.112f, 0).In(Against(t.Dye)),
             Star(0.026f, Against(t.Dye)).Turned(pitch: -30).At(0, 0.05f, 0.1245f)
         );
@@ -95,7 +95,7 @@ static class Headwear
     {
         var band = Outline
             .Arc(Vector2.Zero, 1, 0, 180, 10)
-            .Select(point => new Vector3(point.X * 0.156f, point.Y * 0.19f - 0.02f, 0));
+            .Select(point => new Vector3(point.X * 0.156f, point.Y * 0.178f - 0.02f, 0));
         var cup = Shape.Group(
             Shape.Cylinder(0.046f, 0.03f, 0.012f, 10).In(Charcoal),
             Shape.Cylinder(0.038f, 0.03f, 0.012f, 10).At(0, -0.018f, 0).In(t.Dye)
@@ -115,14 +115,15 @@ static class Headwear
             Shape.Sphere(0.011f, 6).At(0, 0.1f, 0).In(t.Dye with { Gloss = 0.9f })
         );
         var band = Shape.Lathe([new(0.098f, 0), new(0.104f, 0.04f), new(0.094f, 0.04f)], 16).In(Gold);
-        Don(t, Shape.Group(band, point.At(0, 0, 0.098f).Around(8)).At(0, 0.055f, 0));
+        t.OnHead(Shape.Group(band, point.At(0, 0, 0.098f).Around(8)).At(0, 0.1f, 0).Turned(pitch: -8));
     }
 
     static void Glasses(Tailor t, Vector2[] lens, float wire, bool isDark = false)
     {
         var frame = t.Dye with { Gloss = 0.5f };
         var rim = Shape.Tube([.. lens.Append(lens[0]).Select(point => new Vector3(point, 0))], wire, 5).In(frame);
-        var glass = isDark ? Shape.Polygon(lens).In(new Paint(Color.Hex(0x241C3D), 0.9f)) : null;
+        var glint = Shape.Quad(0.007f, 0.04f).Turned(roll: 35).At(0.01f, 0.002f, 0.001f).In(Color.Hex(0x6F63B5));
+        var glass = isDark ? Shape.Group(glint, Shape.Polygon(lens).In(new Paint(Color.Hex(0x241C3D), 0.9f))) : null;
         var level = t.Head.Eye.Y + 0.003f;
         var half = Shape.Group(
             Shape.Group(rim, glass).Turned(yaw: 12).At(0.051f, level, 0.127f),
@@ -130,8 +131,8 @@ static class Headwear
                 .Tube(
                     [
                         new(0.086f, level + 0.01f, 0.12f),
-                        new(0.118f, level + 0.012f, 0.07f),
-                        new(0.123f, level + 0.01f, -0.01f),
+                        new(0.109f, level + 0.012f, 0.075f),
+                        new(0.124f, level + 0.01f, -0.01f),
                     ],
                     wire,
                     4

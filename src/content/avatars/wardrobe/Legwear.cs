@@ -110,7 +110,7 @@ static class Legwear
 
     static void MiniSkirt(Tailor t)
     {
-        t.Skirt(new(0.2f, 0.03f, t.Dye) { Trim = t.Dye.Shaded(0.16f) });
+        t.Skirt(new(0.24f, 0.04f, t.Dye) { Trim = t.Dye.Shaded(0.16f) });
         t.Belt(1.02f, 0.011f, Charcoal);
     }
 

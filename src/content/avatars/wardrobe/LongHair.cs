@@ -92,7 +92,7 @@ static class LongHair
             3
         );
         foreach (var (i, point) in braid.Index())
-            b.Ball(point + new Vector3(i % 2 * 0.012f, 0, 0), 0.034f - i * 0.0014f);
+            b.Ball(point + new Vector3(i % 2 * 0.012f, 0, 0), 0.034f - i * 0.0014f, sides: 9);
         b.Tie(braid[^1] + new Vector3(0.005f, -0.022f, 0.004f), 0.015f);
         b.Tail(0.02f, braid[^1] + new Vector3(0.005f, -0.02f, 0.004f), braid[^1] + new Vector3(0, -0.1f, 0.012f));
     }
@@ -147,12 +147,12 @@ static class LongHair
     static void BluntFringe(Barber b)
     {
         for (var azimuth = -54; azimuth <= 54; azimuth += 18)
-            b.Lock(
-                0.029f,
+            b.Slab(
+                0.026f,
                 b.At(azimuth, 80, 0.01f),
                 b.At(azimuth, 56, 0.02f),
                 b.At(azimuth, 34, 0.019f),
-                b.At(azimuth, 13 - azimuth * azimuth * 0.005f, 0.008f)
+                b.At(azimuth, 15 - azimuth * azimuth * 0.004f, 0.008f)
             );
     }
 }

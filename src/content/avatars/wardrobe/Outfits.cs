@@ -59,8 +59,8 @@ static class Outfits
 
     static void Kaftan(Tailor t)
     {
-        var braid = Gold with { Gloss = 0.3f };
-        t.Cloth(t.Torso, 1.04f, CrewNeck, [(1.04f, 0.022f), (1.26f, 0.011f)], t.Dye);
+        var braid = Against(t.Dye);
+        t.Cloth(t.Torso, 1, CrewNeck, [(1, 0.018f), (1.04f, 0.023f), (1.26f, 0.011f)], t.Dye);
         t.Skirt(
             new(0.68f, 0.07f, t.Dye)
             {
@@ -194,7 +194,7 @@ static class Outfits
             (column, row) =>
             {
                 var (across, down) = (2f * column / (Columns - 1) - 1, MathF.Max(row - 1f, 0) / (Rows - 2));
-                var top = t.Torso.Point(row == 0 ? 1.425f : 1.36f, 180 + across * (row == 0 ? 80 : 52), 0.014f);
+                var top = t.Torso.Point(row == 0 ? 1.425f : 1.36f, 180 + across * (row == 0 ? 80 : 48), 0.026f);
                 var billow = 0.1f * MathF.Sqrt(down) + column % 2 * 0.025f * down;
                 var point = top + new Vector3(-across * 0.13f * down, -0.72f * down, -billow);
                 return new(point, Navy.Tinted(column % 2 * 0.1f), t.Torso.Skin(MathF.Min(point.Y, 1.27f), point));

@@ -48,11 +48,11 @@ static class ShortHair
             var (side, height) = (i * 15, 0.058f - MathF.Abs(i) * 0.012f);
             b.Lock(0.03f, b.Over(side, 80, 0.01f), b.Over(side, 112, 0.022f), b.Over(side * 0.8f, 155, 0.008f));
             b.Tail(
-                0.031f,
-                b.Over(side, 40, -0.006f),
-                b.Over(side + 2, 44, height * 0.7f),
-                b.Over(side + 5, 66, height),
-                b.Over(side + 6, 104, height * 0.6f)
+                0.034f,
+                b.Over(side - 4, 42, -0.012f),
+                b.Over(side, 45, height * 0.5f),
+                b.Over(side + 9, 64, height * 0.8f),
+                b.Over(side + 15, 104, height * 0.6f)
             );
         }
     }
@@ -114,9 +114,8 @@ static class ShortHair
 
     static void Afro(Barber b)
     {
-        b.Cap([(-40, 0.012f), (0, 0.036f), (50, 0.052f)]);
-        if (b.Tailor.HatLine is null)
-            b.Curls(84, above: -24, lift: 0.04f, radius: 0.043f);
+        b.Cap([(-40, 0.01f), (0, 0.028f), (50, 0.036f)]);
+        b.Curls(100, above: -28, lift: 0.036f, radius: 0.042f);
     }
 
     static void TopKnot(Barber b)

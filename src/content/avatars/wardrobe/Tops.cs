@@ -217,7 +217,7 @@ static class Tops
             .. Enumerable.Range(0, 15).Select(i => (0.94f + i * 0.033f, (i % 3 == 0 ? 0.02f : 0.036f) - i * 0.0006f)),
         ]);
         t.Cloth(t.Torso, 0.94f, [(0, 1.42f), (36, 1.465f)], quilted, shell);
-        t.Placket(0.94f, 1.42f, 2, quilted + 0.002f, Charcoal);
+        t.Placket(0.94f, 1.42f, 2, quilted + 0.002f, shell.Shaded(0.4f));
         t.LongSleeves(0.006f, Against(t.Dye), Against(t.Dye).Shaded(0.15f));
     }
 

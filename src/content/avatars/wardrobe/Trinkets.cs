@@ -43,13 +43,20 @@ static class Trinkets
                     .In(Navy),
                 Shape.Cylinder(0.05f, 0.012f, 0.004f).Turned(pitch: 90).In(Gold with { Glow = 0.45f })
             )
-            .At(0, -0.035f, 0.012f);
+            .At(0, -0.035f, 0.018f);
 
-    static float Clearance(Tailor t) => MathF.Max(t.Outermost(t.Torso, 1.3f), t.Outermost(t.Torso, 1.39f)) + 0.005f;
+    static float Clearance(Tailor t) => MathF.Max(t.Outermost(t.Torso, 1.3f), t.Outermost(t.Torso, 1.39f)) + 0.004f;
 
     /// <summary>The right half of a loop round the neck that hangs to some height.</summary>
     static Vector2[] Loop(float lowest) =>
-        [new(lowest, 0), new(float.Lerp(lowest, 1.4f, 0.5f), 17), new(1.408f, 42), new(1.428f, 90), new(1.43f, 180)];
+        [
+            new(lowest, 0),
+            new(float.Lerp(lowest, 1.4f, 0.5f), 17),
+            new(1.408f, 42),
+            new(1.424f, 90),
+            new(1.428f, 135),
+            new(1.428f, 180),
+        ];
 
     static void Pendant(Tailor t, float height, float thickness, Paint cord, Shape pendant)
     {

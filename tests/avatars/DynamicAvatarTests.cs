@@ -1,0 +1,248 @@
+using CsCheck;
+using Halvenor.Avatars;
+
+namespace Halvenor.Tests;
+
+public sealed class DynamicAvatarTests : EngineTest
+{
+    static readonly Color Cloth = Color.Hex(0x00FF00);
+
+    readonly CharacterSystem system = new();
+    readonly DynamicAvatar avatar;
+
+    public DynamicAvatarTests()
+    {
+        AddRecipe("No Dress", "Utility", layer: 0, suppresses: "Dress");
+        AddRecipe("Dress", "Dress", layer: 1, suppresses: "Chest", races: [Races.Female]);
+        AddRecipe("Shirt", "Chest", layer: 2, cut: t => t.Cloth(t.Torso, 0.95f, 1.4f, 0.01f, Cloth));
+        avatar = DynamicAvatar.AddTo(SceneObject.Spawn("Avatar"), system);
+    }
+
+    bool ShowsShirt => avatar.Body.Mesh!.Vertices.Any(vertex => vertex.Color == Cloth);
+
+    [Fact]
+    public void AStringKeepsItsFixedKeyOrderAndByteForms()
+    {
+        avatar.DnaSetters["headSize"].Set(0);
+        avatar.DnaSetters["headWidth"].Set(1);
+        avatar.SetColor("Skin", new(1, 0.5f, 0));
+        Wear("Shirt");
+
+        var packed = avatar.Pack();
+        Assert.StartsWith(
+            """{"packedRecipeType":"DynamicCharacterAvatar","name":"characterStringKey","race":"HumanFemaleDCS","dna":[{"dnaType":""",
+            packed
+        );
+        Assert.StartsWith(
+            """{"height":128,"headSize":0,"headWidth":255,""",
+            Json.Parse(packed)["dna"][0]["packedDna"].Text
+        );
+        Assert.EndsWith(
+            """
+            "characterColors":[{"name":"Skin","colors":[255,127,0,255,0,0,0,0]}],"wardrobeSet":[{"slot":"Chest","recipe":"Shirt"}],"raceAnimatorController":"Housemate"}
+            """,
+            packed
+        );
+    }
+
+    [Fact]
+    public void PackingALoadedStringGivesTheSameString()
+    {
+        var other = DynamicAvatar.AddTo(new("Other"), system);
+        other.SetColor("Left over", Color.Red);
+        Wear("Shirt", "Dress");
+        Gen.Float[0, 1]
+            .Array[Dna.Names.Count]
+            .Sample(
+                values =>
+                {
+                    foreach (var (setter, value) in avatar.DnaSetters.Values.Zip(values))
+                        setter.Set(value);
+                    avatar.SetColor("Hair", new(values[0], values[1], values[2], values[3]));
+                    other.Load(avatar.Pack());
+                    Assert.Equal(avatar.Pack(), other.Pack());
+                },
+                threads: 1
+            );
+    }
+
+    [Theory]
+    [InlineData("{\"race\":\"HumanMale")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"race\":\"Goblin\"}")]
+    public void ADamagedStringGivesTheDefaultAvatarAndAWarning(string damaged)
+    {
+        Wear("Shirt");
+        var standIn = system.DefaultCharacters[Races.Female] = avatar.Pack();
+        avatar.ChangeRace(Races.Male);
+        List<LogEntry> log = [];
+        Logbook.Written += log.Add;
+        avatar.Load(damaged);
+        Logbook.Written -= log.Add;
+
+        Assert.Equal(standIn, avatar.Pack());
+        Assert.Equal(LogType.Warning, Assert.Single(log).Type);
+    }
+
+    [Fact]
+    public void OlderAndOddlyShapedStringsAreReadAsFarAsTheyGo()
+    {
+        avatar.Load(
+            """
+            {"race":"HumanMaleDCS","wardrobeSet":[],"wardrobeRecipesJson":[{"slot":"Chest","recipe":"Shirt"},{"recipe":"Gone"}],
+             "characterColors":[{"name":"Skin","colors":[1]},7],
+             "dna":[{"packedDna":"[3]"},{"packedDna":"{\"bDnaSettings\":[{\"name\":\"belly\",\"value\":900}]}"}]}
+            """
+        );
+        Assert.Equal(["Chest"], avatar.WardrobeRecipes.Keys);
+        Assert.Equal(1, avatar.DnaSetters["belly"].Value);
+        Assert.Empty(avatar.ActiveColors);
+    }
+
+    [Fact]
+    public void LoadOptionsTakeOnlyTheirOwnParts()
+    {
+        avatar.DnaSetters["height"].Set(1);
+        avatar.SetColor("Skin", Color.Red);
+        avatar.SetColor("Top", Color.Red);
+        var preset = avatar.Pack();
+        avatar.ChangeRace(Races.Male);
+        avatar.DnaSetters["height"].Set(0);
+        avatar.SetColor("Skin", Color.Blue);
+        avatar.SetColor("Top", Color.Blue);
+        Wear("Shirt");
+
+        avatar.Load(preset, LoadOptions.Dna);
+        Assert.Equal((1, Color.Blue), (avatar.DnaSetters["height"].Value, avatar.GetColor("Skin")));
+        avatar.Load(preset, LoadOptions.BodyColors);
+        Assert.Equal((Color.Red, Color.Blue), (avatar.GetColor("Skin"), avatar.GetColor("Top")));
+        Assert.Equal((Races.Male, 1), (avatar.Race, avatar.WardrobeRecipes.Count));
+    }
+
+    [Fact]
+    public void ABuildWaitsForItsSwitchAndThenAnnouncesItselfOnce()
+    {
+        var loads = 0;
+        avatar.LoadComplete += () => loads++;
+        (avatar.BuildEnabled, avatar.Hide) = (false, true);
+        RunFrames(5);
+        Assert.False(avatar.IsBuilding || avatar.IsBuilt);
+
+        avatar.BuildEnabled = true;
+        RunFrames();
+        Assert.True(avatar.IsBuilding);
+        Wear("Shirt");
+        RunFrames(5);
+        Assert.True(ShowsShirt);
+        Assert.Equal((1, false, false), (loads, avatar.IsBuilding, avatar.Body.Enabled));
+
+        avatar.DnaSetters["height"].Set(1);
+        var before = avatar.Skeleton[Bone.Head].Position.Y;
+        avatar.ForceUpdate();
+        RunFrames();
+        Assert.True(avatar.Skeleton[Bone.Head].Position.Y > before + 0.1f);
+        Assert.Equal(1, loads);
+    }
+
+    [Fact]
+    public void ARaceChangeKeepsTheRigAndDropsWhatDoesNotFit()
+    {
+        const string HeadPath = "Root/Global/Position/Hips/LowerBack/Spine/Spine1/Neck/Head";
+        var head = avatar.Owner.Find(HeadPath)!;
+        Wear("Shirt", "Dress");
+        avatar.ChangeRace(Races.Male);
+        RunFrames(3);
+
+        Assert.Equal(["Chest"], avatar.WardrobeRecipes.Keys);
+        Assert.Same(head, avatar.Owner.Find(HeadPath));
+        Assert.True(Vector3.Distance(-head.Right, Vector3.Up) < 1e-4f);
+        Assert.True(head.Find("HeadAdjust/NoseBase")!.Position.Z > 0.1f);
+    }
+
+    [Fact]
+    public void ASuppressedRecipeSuppressesNothing()
+    {
+        Wear("Shirt", "Dress");
+        avatar.BuildNow();
+        Assert.False(ShowsShirt);
+        Wear("No Dress");
+        avatar.BuildNow();
+        Assert.True(ShowsShirt);
+    }
+
+    [Fact]
+    public void SkinUnderClothIsLeftOut()
+    {
+        Wear("Shirt");
+        avatar.BuildNow();
+        var midriff = avatar.Body.Mesh!.Vertices.Where(vertex =>
+            vertex.Position is { Y: > 1.05f and < 1.14f, X: > -0.1f and < 0.1f }
+        );
+        Assert.Equal([Cloth], midriff.Select(vertex => vertex.Color).Distinct());
+    }
+
+    [Fact]
+    public void EveryGeneShowsAndNoExtremeBreaksTheMesh()
+    {
+        Vector3[] ShapeWith(IEnumerable<string> names, float value)
+        {
+            foreach (var setter in avatar.DnaSetters.Values)
+                setter.Set(names.Contains(setter.Name) ? value : Dna.Average);
+            avatar.BuildNow();
+            var vertices = avatar.Body.BakeMesh().Vertices.Concat(avatar.Face.BakeMesh().Vertices).ToList();
+            Assert.All(vertices, vertex => Assert.InRange(vertex.Normal.Length(), 0.99f, 1.01f));
+            Assert.InRange(vertices.Min(vertex => vertex.Position.Y), 0, 0.01f);
+            return [.. vertices.Select(vertex => vertex.Position)];
+        }
+
+        foreach (var race in (string[])[Races.Male, Races.Female])
+        {
+            avatar.ChangeRace(race);
+            foreach (var names in Dna.Names.Select(name => new[] { name }).Append([.. Dna.Names]))
+            {
+                var moved = ShapeWith(names, 0).Zip(ShapeWith(names, 1), Vector3.Distance).Max();
+                Assert.True(moved > 0.004f, $"{names[0]} moves a {race} by only {moved} m.");
+            }
+        }
+    }
+
+    [Fact]
+    public void TheFaceIsRedrawnInPlaceOnlyWhenItsBonesTurn()
+    {
+        avatar.BuildNow();
+        var (mesh, drawn) = (avatar.Face.Mesh!, avatar.Face.Mesh!.Version);
+        avatar.UpdateFace();
+        Assert.Equal(drawn, mesh.Version);
+
+        ExpressionSet.Humanoid.Apply(avatar.Skeleton, Expression.JawOpenClose, 1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        avatar.UpdateFace();
+        Assert.Equal((drawn + 1, allocated), (mesh.Version, GC.GetAllocatedBytesForCurrentThread()));
+    }
+
+    void Wear(params string[] names)
+    {
+        foreach (var name in names)
+            avatar.SetSlot(system.GetRecipe(name));
+        avatar.BuildCharacter();
+    }
+
+    void AddRecipe(
+        string name,
+        string slot,
+        int layer,
+        string suppresses = "",
+        List<string>? races = null,
+        Action<Tailor>? cut = null
+    ) =>
+        system.AddRecipe(
+            new(name)
+            {
+                wardrobeSlot = slot,
+                compatibleRaces = races ?? [Races.Male, Races.Female],
+                Layer = layer,
+                SuppressedSlots = [suppresses],
+                Cut = cut,
+            }
+        );
+}

@@ -1,0 +1,70 @@
+using Halvenor.Catalogue;
+using Halvenor.Content;
+
+namespace Halvenor.Tests;
+
+public sealed class WardrobeTests : EngineTest
+{
+    // The catalogue packs strings by itself, for the server's sake, and must agree with the client to the byte.
+    [Fact]
+    public void GeneratedCharactersSurviveLoadingAndPacking()
+    {
+        People.Avatar("Avatar", out var avatar);
+        var generated = Enumerable
+            .Range(-20, 200)
+            .Select(seed => Characters.Generate(seed, seed % 2 == 0 ? Genders.Male : Genders.Female));
+        foreach (var character in generated.Concat(Characters.Defaults.Select(person => person.Character)))
+        {
+            avatar.Load(character);
+            Assert.Equal(character, avatar.Pack());
+        }
+    }
+
+    [Theory]
+    [InlineData(Genders.Male)]
+    [InlineData(Genders.Female)]
+    public void EverythingOnSaleCanBeWornAndChangesTheLook(Genders gender)
+    {
+        People.Avatar("Avatar", out var avatar, Characters.Pack(new(gender)));
+        avatar.SetColor(Dyes.Eyes.Name, Color.Green);
+        avatar.SetColor(Dyes.Eyelashes.Name, Color.Blue);
+        List<Vertex[]> looks = [LookOf(avatar)];
+        foreach (var item in Wardrobe.Items.Where(item => item.Fits(gender)))
+        {
+            avatar.ClearSlots();
+            avatar.SetSlot(WardrobeRecipes.System.GetRecipe(item.Key));
+            var look = LookOf(avatar);
+            Assert.True(
+                look.All(vertex => float.IsFinite(vertex.Position.Length() + vertex.Normal.Length())),
+                $"{item.Key} is broken."
+            );
+            Assert.False(
+                looks.Exists(other => other.AsSpan().SequenceEqual(look, SameVertex)),
+                $"{item.Key} is nothing new."
+            );
+            looks.Add(look);
+        }
+    }
+
+    [Fact]
+    public void TheStoreCanListEachSlotAndStartsItWithSomethingFree()
+    {
+        var slots = Wardrobe.Items.Select(item => item.Slot).Distinct().ToList();
+        foreach (var slot in slots)
+        {
+            Assert.Single(slots, other => other.StartsWith(slot));
+            foreach (var gender in (Genders[])[Genders.Male, Genders.Female])
+                if ((slot, gender) != (WardrobeSlots.Beard, Genders.Female))
+                    Assert.Equal(0, Wardrobe.For(slot, gender).First().Price);
+        }
+    }
+
+    static EqualityComparer<Vertex> SameVertex { get; } =
+        EqualityComparer<Vertex>.Create((a, b) => a.Position == b.Position && a.Color == b.Color);
+
+    static Vertex[] LookOf(DynamicAvatar avatar)
+    {
+        avatar.BuildNow();
+        return [.. avatar.Body.Mesh!.Vertices, .. avatar.Face.Mesh!.Vertices];
+    }
+}
