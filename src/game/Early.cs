@@ -148,3 +148,9 @@ namespace Halvenor { public partial class CharacterSetupController { public void
 namespace Halvenor { public partial class CharacterSetupController { public void UpdateViewToNewTarget(CharacterCameraStyle style) { } } }
 namespace Halvenor { public partial class CharacterSetupController { public void ShowCharacterScreen(Action? callbackOnClose, Action? onCharacterready) { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void ViewHouseMate(string name, string id, string characterString, Profile profile, string status, Player player, Action? callback, bool toGifting) { } } }
+namespace Halvenor { public partial class EnterSitting : StateBehaviour { } }
+namespace Halvenor { public partial class EnterStanding : StateBehaviour { } }
+namespace Halvenor { public partial class RandomiseSittingAnimations : StateBehaviour { } }
+namespace Halvenor { public partial class EnterEmoteState : StateBehaviour { } }
+namespace Halvenor { public partial class SwimmingAnimationOffset : StateBehaviour { } }
+namespace Halvenor { public partial class EmoteAsset { public AnimationClip emoteClip; } }

@@ -13,6 +13,7 @@ public static class People
     {
         var owner = new SceneObject(name);
         avatar = DynamicAvatar.AddTo(owner, WardrobeRecipes.System);
+        avatar.AnimationController = PeopleMoves.Controller;
         avatar.Load(character ?? WardrobeRecipes.System.DefaultCharacters[Races.Female]);
         return owner;
     }

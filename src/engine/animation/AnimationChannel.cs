@@ -57,6 +57,9 @@ sealed class AnimationChannel(ChannelAddress address, Func<float, Vector4> sourc
         {
             var value = source(length * i / (samples.Length - 1));
             samples[i] = address.Kind == ChannelKind.Turn ? Quaternion.Euler(value.AsVector3()).AsVector4() : value;
+            // An angle that wraps round gives the same turn with the opposite sign, which would not interpolate.
+            if (address.Kind == ChannelKind.Turn && i > 0 && Vector4.Dot(samples[i], samples[i - 1]) < 0)
+                samples[i] = -samples[i];
         }
         return Array.TrueForAll(samples, sample => sample == samples[0]) ? samples[..2] : samples;
     }
