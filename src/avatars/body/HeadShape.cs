@@ -27,11 +27,11 @@ public sealed class HeadShape
     {
         this.isFemale = isFemale;
         dna.CopyFrom(source);
-        Chin = (isFemale ? 0.143f : 0.152f) * dna.Factor(Gene.ChinPosition, -0.09f);
+        Chin = (isFemale ? 0.143f : 0.156f) * dna.Factor(Gene.ChinPosition, -0.09f);
         var size = (isFemale ? 1.08f : 1.04f) * dna.Factor(Gene.HeadSize, 0.1f);
         ToBody =
             Matrix4x4.CreateTranslation(0, 0.112f, 0.012f)
-            * Matrix4x4.CreateScale(size * dna.Factor(Gene.HeadWidth, 0.09f), size, size)
+            * Matrix4x4.CreateScale(size * (isFemale ? 0.98f : 0.95f) * dna.Factor(Gene.HeadWidth, 0.09f), size, size)
             * Matrix4x4.CreateTranslation(Pivot);
         for (var i = 0; i < depths.Length; i++)
             depths[i] = Depth(i % MapColumns * Cell, MapBottom + i / MapColumns * Cell);
@@ -47,7 +47,7 @@ public sealed class HeadShape
     public Vector2 Brow =>
         new(0.053f, (isFemale ? 0.02f : 0.018f) + dna.Bias(Gene.ForeheadPosition) * 0.007f + (EyeScale - 1) * 0.02f);
     public Vector2 Nose => new(0, -0.054f + dna.Bias(Gene.NosePosition) * 0.007f);
-    public Vector2 Mouth => new(0, -Chin * 0.605f + dna.Bias(Gene.JawsPosition) * 0.005f);
+    public Vector2 Mouth => new(0, -Chin * (isFemale ? 0.605f : 0.585f) + dna.Bias(Gene.JawsPosition) * 0.005f);
 
     public Vector2 Cheek => new(0.07f, -0.056f + dna.Bias(Gene.CheekPosition) * 0.015f);
 
@@ -121,7 +121,7 @@ public sealed class HeadShape
         }
 
         var down = MathF.Min(-y / Chin, 1);
-        var jaw = (isFemale ? 2.55f : 2.9f) + dna.Bias(Gene.JawsSize) * 0.9f + dna.Bias(Gene.GeneralFat) * 0.4f;
+        var jaw = (isFemale ? 2.5f : 2.75f) + dna.Bias(Gene.JawsSize) * 0.9f + dna.Bias(Gene.GeneralFat) * 0.4f;
         var taper = (isFemale ? 0.56f : 0.52f) - dna.Bias(Gene.ChinSize) * 0.16f;
         var fullness =
             dna.Bias(Gene.MandibleSize) * 0.11f * Bell(down, 0.72f, 0.22f)

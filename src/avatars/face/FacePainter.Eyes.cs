@@ -80,7 +80,8 @@ public sealed partial class FacePainter
     void DrawIris(in Opening eye, Vector2 gaze)
     {
         var radius = IrisRadius * head.EyeScale;
-        var centre = new Vector2(gaze.X * 0.011f - eye.Side * 0.0022f, gaze.Y * 0.007f + 0.0048f) * head.EyeScale;
+        var centre = new Vector2(gaze.X * 0.011f - eye.Side * 0.0022f, gaze.Y * 0.007f) * head.EyeScale;
+        centre.Y += (eye.Size.Y - eye.Size.Z) * 0.65f;
         var rim = style.Iris.Darker(0.62f);
 
         (canvas.Level, canvas.Glow) = (3, 0.3f);

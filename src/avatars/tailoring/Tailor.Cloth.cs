@@ -30,7 +30,7 @@ public sealed partial class Tailor
                 if (from.Max > loft.Start)
                     Hem(loft, from, ease, bands.Last(band => band.From <= from.Max).Paint);
                 if (to.Min < loft.End)
-                    Hem(loft, to, ease, bands.Last(band => band.From < to.Min).Paint);
+                    Hem(loft, to, ease, bands.Last(band => band.From < to.Max).Paint);
             }
         );
     }

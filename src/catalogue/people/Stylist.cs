@@ -103,7 +103,7 @@ sealed class Stylist(int seed, Genders gender, bool freeOnly)
             Wear(Nails, 0.5f);
         }
         else if (Dyes.Hair.Swatches[NaturalHairColours].Contains(look.Colors[Dyes.Hair]))
-            Wear(Beard, 0.45f);
+            Wear(Beard, freeOnly ? 0.25f : 0.4f);
     }
 
     void DressUp()
@@ -124,7 +124,7 @@ sealed class Stylist(int seed, Genders gender, bool freeOnly)
         if (!Wear(Necklace, 0.12f))
             Wear(Scarf, 0.08f);
         if (!TallHair.Contains(look.Worn[Hair]))
-            Wear(Hat, 0.16f);
+            Wear(Hat, 0.12f);
     }
 
     bool Wear(string slot, float odds = 1)
@@ -150,7 +150,7 @@ sealed class Stylist(int seed, Genders gender, bool freeOnly)
         ];
 
     // What shows from across a room is dealt out in turn, since chance would often give two housemates the same.
-    int Turn(int count, int stride) => (int)(((long)(uint)seed * stride + (IsFemale ? 6 : 0)) % count);
+    int Turn(int count, int stride) => (int)(((long)(uint)seed * stride + (IsFemale ? 9 : 0)) % count);
 
     bool Odds(float odds) => chance.NextSingle() < odds;
 

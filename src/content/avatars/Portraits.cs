@@ -16,8 +16,8 @@ public sealed record Framing(Bone Bone, float Up, float Size, float Yaw = 18, fl
     public static readonly Framing Hips = new(Bone.Hips, -0.04f, 0.6f);
     public static readonly Framing Legs = new(Bone.Hips, -0.4f, 1.05f);
     public static readonly Framing Feet = new(Bone.Root, 0.15f, 0.48f, Yaw: 35, Pitch: 15);
-    public static readonly Framing Hand = new(Bone.RightFingersTip, 0.025f, 0.18f, Yaw: -80);
-    public static readonly Framing Arm = new(Bone.RightForeArm, 0, 0.5f, Yaw: -55);
+    public static readonly Framing Hand = new(Bone.RightFingersTip, 0.025f, 0.18f, Yaw: 80);
+    public static readonly Framing Arm = new(Bone.RightForeArm, 0, 0.5f, Yaw: 55);
 
     public static Framing Of(string slot) =>
         slot switch

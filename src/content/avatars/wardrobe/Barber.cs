@@ -102,7 +102,7 @@ sealed class Barber(Tailor t)
     }
 
     public void Ball(Vector3 centre, float radius, int sides = 7) =>
-        t.Blob(centre, new(radius), NextShade(), Skin(centre), sides);
+        t.Blob(centre, new(radius), Sheen(NextShade(), 0.15f), Skin(centre), sides);
 
     /// <summary>Curls spread evenly over the scalp, wherever it lies some degrees inside the hairline.</summary>
     public void Curls(int count, float above, float lift, float radius)
@@ -145,7 +145,7 @@ sealed class Barber(Tailor t)
     {
         const int Sides = 8;
         float[] rows = [-25, 20, 56, 90];
-        var (facing, shade) = (Quaternion.FromTo(Vector3.Up, centre), NextShade());
+        var (facing, shade) = (Quaternion.FromTo(Vector3.Up, centre), NextShade() with { Gloss = 0.12f });
         t.Sheet(
             Sides,
             rows.Length,
@@ -153,7 +153,7 @@ sealed class Barber(Tailor t)
             (column, row) =>
             {
                 var outwards = facing * Quaternion.Euler(-rows[row], 360f * column / Sides, 0) * Vector3.Forward;
-                var paint = row < 2 ? shade.Shaded(0.2f - 0.14f * row) : Sheen(shade, 0.2f * (row - 1));
+                var paint = row < 2 ? shade.Shaded(0.2f - 0.14f * row) : Sheen(shade, 0.3f * (row - 1));
                 return new(
                     centre + outwards * radius,
                     paint,

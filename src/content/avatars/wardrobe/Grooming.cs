@@ -30,7 +30,7 @@ static class Grooming
             ),
         ["Freckles"] = Freckles,
         ["Festival Stars"] = FestivalStars,
-        ["Stubble"] = t => Shadow(t, 0.42f),
+        ["Stubble"] = t => Shadow(t, 0.55f),
         ["Moustache"] = Moustache,
         ["Goatee"] = Goatee,
         ["Full Beard"] = FullBeard,
@@ -116,12 +116,14 @@ static class Grooming
 
     static void Goatee(Tailor t)
     {
+        Shadow(t, 0.25f);
         Moustache(t);
         Whiskers(t, reach: 40, [(0, -49), (8, -54), (18, -52), (28, -54), (40, -72)], 0.006f);
     }
 
     static void FullBeard(Tailor t)
     {
+        Shadow(t, 0.5f);
         Moustache(t);
         Whiskers(t, reach: 88, [(0, -49), (18, -47), (32, -33), (55, -30), (74, -16), (80, -2), (88, -2)], 0.015f);
     }

@@ -12,8 +12,17 @@ static class Haberdashery
     public static readonly Paint Silver = new(Color.Hex(0xCDD3E0), 0.7f);
 
     public static readonly Contour CrewNeck = [(0, 1.405f), (54, 1.424f), (90, 1.432f)];
-    public static readonly Contour ScoopNeck = [(0, 1.345f), (18, 1.356f), (36, 1.392f), (54, 1.412f), (180, 1.416f)];
-    public static readonly Contour VeeNeck = [(0, 1.335f), (18, 1.385f), (36, 1.414f), (90, 1.43f)];
+    public static readonly Contour ScoopNeck =
+    [
+        (0, 1.345f),
+        (18, 1.353f),
+        (36, 1.382f),
+        (54, 1.402f),
+        (72, 1.41f),
+        (108, 1.412f),
+        (180, 1.402f),
+    ];
+    public static readonly Contour VeeNeck = [(0, 1.335f), (18, 1.388f), (36, 1.412f), (54, 1.422f), (90, 1.428f)];
     public static readonly Contour Sweetheart = [(0, 1.285f), (18, 1.315f), (54, 1.305f), (90, 1.275f), (180, 1.25f)];
 
     /// <summary>A top that clears the waistband of whatever is worn below it.</summary>

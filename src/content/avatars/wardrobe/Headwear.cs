@@ -56,7 +56,7 @@ static class Headwear
         Don(
             t,
             Dome(0.112f).In(t.Dye),
-            Shape.Sphere(0.1f, 12).Scaled(1.05f, 0.08f, 1).Turned(pitch: 20).At(0, -0.004f, 0.125f).In(Against(t.Dye)),
+            Shape.Sphere(0.1f, 12).Scaled(1.12f, 0.08f, 1).Turned(pitch: 24).At(0, 0.002f, 0.12f).In(Against(t.Dye)),
             Shape.Sphere(0.011f, 6).At(0, 0.112f, 0).In(Against(t.Dye)),
             Star(0.026f, Against(t.Dye)).Turned(pitch: -30).At(0, 0.05f, 0.1245f)
         );

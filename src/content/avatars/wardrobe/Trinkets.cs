@@ -21,7 +21,7 @@ static class Trinkets
                 Shape.Sphere(0.016f, 6).Scaled(1, 1.2f, 0.5f).In(t.Dye with { Gloss = 0.9f })
             ),
         [Wardrobe.VetoMale] = t => Pendant(t, 1.25f, 0.011f, Scarlet, VetoMedal),
-        [Wardrobe.VetoFemale] = t => Pendant(t, 1.29f, 0.007f, Gold, VetoMedal.Scaled(0.85f)),
+        [Wardrobe.VetoFemale] = t => Pendant(t, 1.29f, 0.007f, Gold, VetoMedal.Scaled(0.85f).At(0, 0, 0.012f)),
         ["Nail Polish"] = t => Nails(t, 0.0085f),
         ["Long Nails"] = t => Nails(t, 0.017f),
     };
@@ -97,8 +97,8 @@ static class Trinkets
             Shape.Torus(0.07f, 0.03f, 12).Scaled(1.1f, 1.1f, 1).Turned(pitch: 14).At(0, 1.432f, 0.004f).In(t.Dye),
             Skinning.To(Bone.Spine1)
         );
-        t.Cord([new(1.41f, 30), new(1.3f, 22), new(1.14f, 24)], lift, 0.036f, t.Dye, 0.3f);
-        t.Cord([new(1.17f, 24), new(1.12f, 24)], lift + 0.002f, 0.038f, Against(t.Dye), 0.32f);
+        t.Cord([new(1.41f, 30), new(1.32f, 22), new(1.24f, 22), new(1.14f, 24)], lift + 0.003f, 0.036f, t.Dye, 0.3f);
+        t.Cord([new(1.17f, 24), new(1.12f, 24)], lift + 0.005f, 0.038f, Against(t.Dye), 0.32f);
     }
 
     static void Nails(Tailor t, float length) =>
