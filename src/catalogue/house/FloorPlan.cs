@@ -48,7 +48,7 @@ public static class FloorPlan
         Room(RoomNames.Lounge, new(-1, 4, 12, 13), (2, 10.5f), (3.4f, 9.4f), (3.4f, 11.6f), (1.6f, 6), (3.8f, 6.6f), (10.2f, 8.6f), (10.2f, 10), (6.8f, 12)),
         Room(RoomNames.Bedroom, new(-17, -6, -5, 4), (-7, 3.1f), (-9, 3.1f), (-11, 3.1f), (-13.4f, 3.1f), (-11, -4.4f), (-6, -1)),
         Room(RoomNames.Bathroom, new(5, -6, 12, 4), (7, 2), (8.4f, 1.2f), (6.4f, -0.6f), (7.6f, -3.2f)),
-        Room(RoomNames.Gym, new(-17, 4, -7, 13), (-13, 8.6f), (-12, 9.8f), (-10.4f, 11.4f), (-8.6f, 11.2f), (-14.6f, 10.6f)),
+        Room(RoomNames.Gym, new(-17, 4, -7, 13), (-13, 8.6f), (-12, 9.8f), (-9.6f, 11.2f), (-8.2f, 11), (-14.6f, 10.6f)),
         Room(RoomNames.Diary, new(-7, 4, -1, 13), (-2.6f, 11.4f), (-4.6f, 11)),
         Room(RoomNames.Garden, new(-17, 13, 12, 28), (4.1f, 26), (5.1f, 23), (0, 15.4f), (3.6f, 15.8f), (5, 16.4f), (8.4f, 16.2f), (-2.8f, 16.6f), (-3, 19.6f), (-6, 23.4f), (-9, 23.4f)),
     ];
@@ -83,7 +83,8 @@ public static class FloorPlan
             Lengthwise(x: 12, -6, 4),
             Lengthwise(x: -17, 4, 13),
             Lengthwise(x: -7, 4, 13),
-            Lengthwise(x: -1, 4, 13, door: (11.4f, 1.8f)),
+            Lengthwise(x: -1, 4, 10),
+            Lengthwise(x: -1, 10, 13, door: (11.4f, 1.8f)),
             Lengthwise(x: 12, 4, 13),
         }.Select((wall, index) => wall with { Id = FirstWallId + index }),
     ];

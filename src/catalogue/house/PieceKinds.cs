@@ -70,7 +70,10 @@ public static class PieceKinds
         "Dining Table",
         PieceUse.SetDown,
         new(2.2f, 1.1f)
-    );
+    )
+    {
+        Approach = new(-0.8f, 0, 1.1f),
+    };
     public static readonly PieceKind Fridge = new("fridge", "Fridge", Footprint: new(1, 0.8f));
     public static readonly PieceKind Radio = new("radio", "Radio", PieceUse.Radio, new(1.4f, 0.55f));
     public static readonly PieceKind Jukebox = new("jukebox", "Jukebox", Footprint: new(1.1f, 0.7f));

@@ -21,7 +21,7 @@ public sealed partial class FurnitureTemplates(Decor decor)
     /// <summary>A piece that stands on the floor, with its model as a child, so that the model hides with a wall.</summary>
     SceneObject Piece(PieceKind kind, Func<Shape> model, out FurnitureItem item)
     {
-        var piece = Hung(kind, () => model().Occluded(), out item);
+        var piece = Hung(kind, () => kind.Footprint == default ? model() : model().Occluded(), out item);
         var bounds = meshes[kind.Name].Bounds;
         item.hideWithWall = false;
         item.hotspotTransform?.At(bounds.Center with { Y = MathF.Min(bounds.Max.Y + 0.45f, 2.5f) });

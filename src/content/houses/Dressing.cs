@@ -51,7 +51,7 @@ public sealed class Dressing
         Plant(4.3f, -3.4f);
         Plant(-4.3f, -3.6f);
         Lamp(4.4f, 0.6f);
-        Plant(3.6f, 3.3f);
+        Plant(3.1f, 3.4f);
         Hang(models.Window(1.7f, 1.6f), 0, 1.45f, -6, OnBack);
         Hang(models.CookerHood(), 2.4f, 1.95f, -6, OnBack);
         Hang(models.WallCupboard(), 4.2f, 1.75f, -6, OnBack);
@@ -66,11 +66,12 @@ public sealed class Dressing
 
     void DressLounge()
     {
-        Rug(5, 4.2f, colors.Accent, 8.3f, 9.3f);
-        Solid(models.CoffeeTable(), 7.9f, 9.2f);
+        Rug(4.6f, 3.9f, colors.Accent, 8.2f, 9.3f);
+        Solid(models.CoffeeTable(), 8.2f, 9.3f);
         Solid(models.SideTable(), 5.2f, 6.7f, glow: colors.Lamplight);
         Solid(models.SideTable(), 5.2f, 11.9f, glow: colors.Lamplight);
-        Plant(10.45f, 6.6f);
+        Solid(models.SideTable(), 10.4f, 6.7f, glow: colors.Lamplight);
+        Plant(-0.3f, 4.7f);
         Lamp(-0.4f, 7.75f);
         Plant(11.2f, 12.5f);
         Solid(models.Planter(2.6f), 7.7f, 4.46f);
@@ -89,7 +90,7 @@ public sealed class Dressing
         foreach (var bed in FurnitureLayout.All(PieceKinds.Bed))
         {
             Solid(models.Nightstand(), bed.Position.X + 1, bed.Position.Z - 0.88f, glow: colors.Lamplight);
-            Rug(2, 1.5f, colors.Assorted(bed.Id % 2 * 2 + 1), bed.Position.X, bed.Position.Z + 0.75f);
+            Rug(2, 1.5f, colors.Assorted(bed.Id % 2 + 1), bed.Position.X, bed.Position.Z + 0.75f);
         }
         Plant(-16.4f, 0.3f);
         Plant(-5.6f, -3.3f);
@@ -110,7 +111,8 @@ public sealed class Dressing
         Rug(2.2f, 1.5f, colors.Contrast, 8.8f, 0.1f);
         Solid(models.TowelRack(), 10.9f, -3, -25);
         Solid(models.WashingMachine(), 5.55f, -2.2f, 60);
-        Solid(decor.Landmark(), 10.6f, 2.5f, -15);
+        Solid(models.Sideboard(), 11.55f, 2.2f, OnHighX, glow: colors.Lamplight);
+        Solid(models.Planter(2), 8.8f, 3.45f);
         Plant(10.2f, -5.45f);
         Plant(5.6f, 0.5f);
         Lamp(11.4f, -1.5f);
@@ -131,7 +133,7 @@ public sealed class Dressing
         Solid(models.ExerciseBall(1), -15.4f, 12.1f);
         Solid(models.ExerciseBall(2), -16.3f, 12.3f);
         Solid(models.PunchBag(), -13.9f, 7.9f);
-        Plant(-12, 11.5f);
+        Solid(decor.Landmark(), -11.45f, 11.5f);
         Lamp(-7.5f, 6);
         Hang(models.Mirror(1.5f, 2.2f), -13.5f, 0.7f, 4, OnBack);
         Hang(models.Mirror(1.5f, 2.2f), -11.8f, 0.7f, 4, OnBack);
@@ -160,11 +162,13 @@ public sealed class Dressing
 
     void DressGarden()
     {
+        Plant(-16.3f, 13.8f);
+        Plant(-10.7f, 13.6f);
         Solid(models.Barbecue(), 10.6f, 14.2f, glow: Color.Hex(0xFF7A30));
         Solid(models.Planter(1.8f), 8.9f, 13.5f);
         Solid(models.Planter(1.4f), -1.2f, 13.5f);
         Solid(decor.Landmark(), -15.4f, 19.4f, 20);
-        Props.Add(new(models.Parasol(), new(-14.35f, 0, 13.9f), 0, new(0.3f)));
+        Props.Add(new(models.Parasol(), new(-15.7f, 0, 21.4f), 0, new(0.3f)));
         Rug(2.6f, 1.4f, colors.Fabric, 2, 14);
         Lamp(0, 13.6f);
         Lamp(4, 13.6f);

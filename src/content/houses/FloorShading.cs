@@ -30,7 +30,8 @@ public static class FloorShading
                 Outline.RoundedRect(
                     core.X + margin * ring.Reach * 2,
                     core.Y + margin * ring.Reach * 2,
-                    margin * ring.Reach
+                    margin * ring.Reach,
+                    2
                 )
         );
         var corners = outlines[0].Length;

@@ -24,25 +24,51 @@ public static class HouseGrounds
     public static Shape Sheet(Area area) => Shape.Floor(area.Width, area.Depth).At(area.Center);
 
     public static SceneObject Surroundings(Decor decor) =>
-        new SceneObject("Surroundings").Holding(
-            Fence(decor).ToObject("Fence"),
-            Shape
-                .Group(Between(Grounds.Grown(Horizon), Grounds).Select(Sheet))
-                .Painted(decor.Outskirts)
-                .Up(-0.02f)
-                .ToObject("Outskirts"),
-            Distant(decor, 0, 9, new(Grounds.MinX - 4, 0, -11), new(Grounds.MaxX + 4, 0, -11)),
-            Distant(decor, 9, 8, new(Grounds.MinX - 4.5f, 0, -6), new(Grounds.MinX - 4.5f, 0, 30)),
-            Distant(decor, 17, 8, new(Grounds.MaxX + 4.5f, 0, -6), new(Grounds.MaxX + 4.5f, 0, 30)),
-            Sky(decor.Palette)
-        );
+        new SceneObject("Surroundings")
+            .Holding(Fences(decor).Select(run => run.ToObject("Fence")))
+            .Holding(Distant(decor, 0, 9, new(Grounds.MinX - 4, 0, -11), new(Grounds.MaxX + 4, 0, -11)))
+            .Holding(Distant(decor, 9, 8, new(Grounds.MinX - 4.5f, 0, -6), new(Grounds.MinX - 4.5f, 0, 30)))
+            .Holding(Distant(decor, 17, 8, new(Grounds.MaxX + 4.5f, 0, -6), new(Grounds.MaxX + 4.5f, 0, 30)))
+            .Holding(
+                Shape
+                    .Group(Between(Grounds.Grown(Horizon), Grounds).Select(Sheet))
+                    .Painted(decor.Outskirts)
+                    .Up(-0.02f)
+                    .ToObject("Outskirts"),
+                Sky(decor.Palette)
+            );
 
-    /// <summary>Stepping stones from the patio to the gate, flush enough for a set to stand on.</summary>
-    public static Shape Path(Decor decor) =>
-        Decal(decor.Mat(1.5f, 0.85f), decor.Palette.Top.Darker(0.12f))
-            .LaidFlat()
-            .InRow(9, new(0, 0, 1.2f))
-            .At(FloorPlan.Gate.X, 0.008f, (Deck.MinZ + Garden.MaxZ) / 2);
+    /// <summary>Stepping stones to the gate, a medallion and wild flowers, all flat enough for a set to stand on.</summary>
+    public static Shape LawnOrnaments(Decor decor)
+    {
+        var colors = decor.Palette;
+        var center = FloorPlan.OpenGround.Center with { X = FloorPlan.Gate.X };
+        var stones = Decal(decor.Mat(1.5f, 0.8f), colors.Top.Darker(0.1f)).InRow(3, new(0, 1.1f, 0)).Up(3.7f);
+        var medallion = Layered(
+            Spot(1.9f, colors.Top.Darker(0.1f)),
+            Spot(1.7f, colors.Accent),
+            Spot(1.55f, colors.Top),
+            decor.Emblem().Scaled(2.2f, 2.2f, 1).Glowing(0)
+        );
+        Shape Flower(int i) =>
+            Layered(
+                    Decal(Outline.Star(5, 0.11f, 0.06f), colors.Assorted(i).Lighter(0.3f)),
+                    Patch(0.05f, 0.05f, colors.Lamplight)
+                )
+                .Turned(roll: i * 40)
+                .LaidFlat();
+        var flowers = Lawns()
+            .Select(lawn =>
+                Shape.Repeat(
+                    (int)(lawn.Width * lawn.Depth / 2),
+                    i => Flower(i).At(lawn.Grown(-0.2f).PointAt(Scatter(i, 7), Scatter(i, 8)))
+                )
+            );
+        return Shape.Group(
+            Shape.Group(flowers).Scaled(1, 0.3f, 1).Up(0.003f),
+            Shape.Group(stones, stones.Turned(roll: 180), medallion).Scaled(1, 1, 0.4f).LaidFlat().At(center).Up(0.008f)
+        );
+    }
 
     static Area Deck =>
         new(FloorPlan.Pool.MinX - 1.4f, FloorPlan.Pool.MinZ, FloorPlan.Pool.MaxX + 2, FloorPlan.Pool.MaxZ + 2);
@@ -71,37 +97,34 @@ public static class HouseGrounds
             },
         }.Where(area => area.Width > 0 && area.Depth > 0);
 
-    static Shape Fence(Decor decor)
+    static Shape[] Fences(Decor decor)
     {
         var panel = decor.Fence();
         Shape Run(float from, float to) =>
             panel.InRow((int)MathF.Round(to - from), Vector3.Right).At((from + to) / 2, 0, 0);
         var side = Run(Garden.MinZ, Garden.MaxZ).Turned(yaw: -90);
-        return Shape.Group(
+        return
+        [
             side.At(Garden.MinX, 0, 0),
             side.At(Garden.MaxX, 0, 0),
-            Shape
-                .Group(
-                    Run(Garden.MinX, FloorPlan.Gate.X - GateWidth / 2),
-                    Run(FloorPlan.Gate.X + GateWidth / 2, Garden.MaxX)
-                )
-                .At(0, 0, Garden.MaxZ)
-        );
+            Run(Garden.MinX, FloorPlan.Gate.X - GateWidth / 2).At(0, 0, Garden.MaxZ),
+            Run(FloorPlan.Gate.X + GateWidth / 2, Garden.MaxX).At(0, 0, Garden.MaxZ),
+        ];
     }
 
-    static SceneObject Distant(Decor decor, int first, int count, Vector3 from, Vector3 to) =>
-        Shape
-            .Repeat(
-                count,
-                i =>
-                    decor
-                        .Distant(first + i)
-                        .At(
-                            Vector3.Lerp(from, to, i / (count - 1f))
-                                + new Vector3(Scatter(i, 5) - 0.5f, 0, Scatter(i, 6) - 0.5f) * 2
-                        )
-            )
-            .ToObject("Distance");
+    /// <summary>A ragged row, in pieces, since only one or two are ever seen at once.</summary>
+    static IEnumerable<SceneObject> Distant(Decor decor, int first, int count, Vector3 from, Vector3 to) =>
+        Enumerable
+            .Range(0, count)
+            .Select(i =>
+                decor
+                    .Distant(first + i)
+                    .ToObject("Distant")
+                    .At(
+                        Vector3.Lerp(from, to, i / (count - 1f))
+                            + new Vector3(Scatter(i, 5) - 0.5f, 0, Scatter(i, 6) - 0.5f) * 2
+                    )
+            );
 
     static SceneObject Sky(Palette colors)
     {

@@ -10,9 +10,9 @@ public sealed class HousePack : IContentPack
         foreach (var decor in Decor.All)
         {
             var bundle = library.Bundle(decor.Theme.Bundle);
-            bundle.Scene(decor.Theme.Bundle + "scene", () => HouseScene.Roots(decor));
+            bundle.Scene(decor.Theme.Bundle + "scene", () => HouseBuilder.Roots(decor));
             if (decor.Theme == HouseTheme.Retro)
-                bundle.Scene(decor.Theme.Bundle + "house", () => HouseScene.Roots(decor));
+                bundle.Scene(decor.Theme.Bundle + "house", () => HouseBuilder.Roots(decor));
         }
     }
 }

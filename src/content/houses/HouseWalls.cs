@@ -11,8 +11,11 @@ public sealed class HouseWalls(Decor decor, IReadOnlyList<Prop> hangings)
     const float SkirtingHeight = 0.2f;
     const float FrameWidth = 0.14f;
 
-    /// <summary>The house camera's pivot is this far past a crosswise wall before the wall is worth seeing.</summary>
+    /// <summary>The house camera's pivot is this far past the far end of a wall before the wall is worth seeing.</summary>
     const float HideLineOffset = 1.8f;
+
+    /// <summary>Stands in for light off the floor, without which walls that face away from the sun look grey.</summary>
+    const float Bounce = 0.35f;
 
     public static float YawOf(WallPlan plan) => plan.IsCrosswise ? 0 : -90;
 
@@ -53,11 +56,12 @@ public sealed class HouseWalls(Decor decor, IReadOnlyList<Prop> hangings)
     static WallHider Hider(WallPlan plan)
     {
         var isInner = plan is { FrontRoom: not null, BackRoom: not null };
+        var isWalkedUnder = plan is { IsCrosswise: false, Door: not null };
         return new()
         {
             id = plan.Id,
-            hideAtZ = isInner && plan.IsCrosswise ? plan.Center.Z + HideLineOffset : 0,
-            hideAtX = isInner && !plan.IsCrosswise ? plan.Center.X : 0,
+            hideAtZ = isInner && !isWalkedUnder ? plan.From.Z + HideLineOffset : 0,
+            hideAtX = isInner && isWalkedUnder ? plan.Center.X : 0,
         };
     }
 
@@ -77,7 +81,8 @@ public sealed class HouseWalls(Decor decor, IReadOnlyList<Prop> hangings)
                 vertex with
                 {
                     Uv = vertex.Position.XY + new Vector2(start, 0),
-                    Color = Color.White.Darker(0.14f * (1 - vertex.Position.Y / Height)),
+                    Color = Color.White.Darker(0.1f * (1 - vertex.Position.Y / Height)),
+                    Glow = Bounce,
                 }
             );
     }

@@ -2,54 +2,68 @@ using Halvenor.Catalogue;
 
 namespace Halvenor.Content;
 
-/// <summary>A furnished house that stands by itself to have its picture taken, for as long as it is not disposed.</summary>
+/// <summary>A furnished house with no behaviour, which stands until it is disposed to have its picture taken.</summary>
 public sealed class ShowHouse : IDisposable
 {
+    // The house camera's pose.
     const float PivotHeight = 2.7f;
     const float Distance = 6.2f;
+    const float Pitch = 36;
 
-    static readonly Quaternion HouseView = Quaternion.Euler(36, 180, 0);
+    readonly SceneObject root;
+    readonly List<(SceneObject Part, float HideLine)> hideable;
 
     public ShowHouse(Decor decor)
     {
         var templates = ContentLibrary.Current.Bundle(FurnitureController.Bundle);
-        var furniture = FurnitureLayout.Pieces.Select(piece =>
-            templates
-                .Find<Template>(piece.Kind.TemplateIn(decor.Theme))!
-                .Build()
-                .At(piece.Position)
-                .Turned(yaw: piece.Yaw)
-        );
-        Root = new HouseScene(decor).Build().Holding(furniture).Place();
+        root = new HouseBuilder(decor)
+            .Build()
+            .Holding(
+                FurnitureLayout.Pieces.Select(piece =>
+                    templates
+                        .Find<Template>(piece.Kind.TemplateIn(decor.Theme))!
+                        .Build()
+                        .At(piece.Position)
+                        .Turned(yaw: piece.Yaw)
+                )
+            );
+        hideable =
+        [
+            .. root.GetAllInChildren<WallHider>()
+                .Where(wall => wall.hideAtZ != 0)
+                .Select(wall => (wall.Owner, wall.hideAtZ)),
+            .. root.GetAllInChildren<FurnitureItem>()
+                .Where(item => item.hideWithWall)
+                .Select(item => (item.Owner, item.Owner.Position.Z)),
+        ];
+        foreach (
+            var behaviour in root.GetAllInChildren<Component>(includeInactive: true)
+                .Where(component => component is not (MeshRenderer or Light))
+        )
+            behaviour.DestroyNow();
         Camera = SceneObject
-            .Spawn("Camera", Root)
+            .Spawn("Camera", root.Place())
             .Add(
                 new Camera
                 {
                     FieldOfView = 40,
                     CullingMask = GameLayers.HouseView,
-                    Ambience = Ambience.Daylight,
+                    Ambience = HouseBuilder.Fill,
                     Enabled = false,
                 }
             );
     }
 
-    public SceneObject Root { get; }
     public Camera Camera { get; }
 
     /// <summary>What the house camera sees when it rests over a point of the floor.</summary>
     public Bitmap Photograph(Vector3 pivot, int width, int height)
     {
-        foreach (var wall in Root.GetAllInChildren<WallHider>(includeInactive: true))
-            wall.Owner.SetActive(wall.hideAtZ == 0 || pivot.Z > wall.hideAtZ);
-        foreach (
-            var hung in Root.GetAllInChildren<FurnitureItem>(includeInactive: true).Where(item => item.hideWithWall)
-        )
-            hung.Show(hung.Owner.Position.Z < pivot.Z);
-        Camera.Owner.Rotation = HouseView;
-        Camera.Owner.Position = pivot with { Y = PivotHeight } - Camera.Owner.Forward * Distance;
+        foreach (var (part, hideLine) in hideable)
+            part.SetActive(pivot.Z > hideLine);
+        Camera.Owner.Turned(Pitch, 180).At(pivot with { Y = PivotHeight } - Camera.Owner.Forward * Distance);
         return Camera.Photograph(width, height);
     }
 
-    public void Dispose() => Root.DestroyNow();
+    public void Dispose() => root.DestroyNow();
 }

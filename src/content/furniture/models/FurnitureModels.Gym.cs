@@ -102,7 +102,7 @@ public sealed partial class FurnitureModels
             Drum(0.245f, 0.12f, colors.Linen, 0, 12).Up(1.4f)
         );
 
-    public Shape DanceFloor() => Block(3.2f, DanceFloorHeight, 3.2f, colors.Trim, 0.015f);
+    public Shape DanceFloor() => Block(3.2f, DanceFloorHeight, 3.2f, colors.Dark, 0.015f);
 
     /// <summary>Every other tile of the dance floor; the two sets flash by turns.</summary>
     public Shape DanceTiles(int set) =>
@@ -111,7 +111,10 @@ public sealed partial class FurnitureModels
                 25,
                 i =>
                     i % 2 == set
-                        ? Decal(decor.Mat(0.55f, 0.55f), colors.Assorted(i / 2 + i / 5).Lighter(0.15f))
+                        ? Decal(
+                                decor.Mat(0.55f, 0.55f),
+                                colors.Assorted((Math.Abs(i % 5 - 2) + Math.Abs(i / 5 - 2)) % 3).Lighter(0.15f)
+                            )
                             .LaidFlat()
                             .At((i % 5 - 2) * 0.6f, DanceFloorHeight + Relief, (i / 5 - 2) * 0.6f)
                         : null

@@ -5,7 +5,7 @@ namespace Halvenor.Content;
 public sealed partial class FurnitureModels
 {
     public const int PortraitSlots = 12;
-    public const float PortraitSize = 0.44f;
+    public const float PortraitSize = 0.42f;
 
     public static readonly Vector2 TelevisionSize = new(4.48f, 2.52f);
     public static readonly Vector3 TelevisionScreen = new(-2, 1.95f, 0.17f);
@@ -15,8 +15,8 @@ public sealed partial class FurnitureModels
     /// <summary>Two rows of four, from the viewer's left, and then a pair at each side for a crowded house.</summary>
     public static Vector3 PortraitPlace(int slot) =>
         slot < 8
-            ? new((1.5f - slot % 4) * 0.58f, 2.38f - slot / 4 * 0.6f, 0.125f)
-            : new(slot % 2 == 0 ? 1.45f : -1.45f, 2.38f - (slot - 8) / 2 * 0.6f, 0.125f);
+            ? new((1.5f - slot % 4) * 0.505f, 2.38f - slot / 4 * 0.6f, 0.125f)
+            : new(slot % 2 == 0 ? 1.262f : -1.262f, 2.38f - (slot - 8) / 2 * 0.6f, 0.125f);
 
     public Shape Television()
     {
@@ -54,12 +54,10 @@ public sealed partial class FurnitureModels
 
     public Shape MemoryWall() =>
         Shape.Group(
-            Block(3.6f, 1.85f, 0.08f, colors.Wood, 0.03f).At(0, 1.35f, 0.04f),
-            Piping(Outline.RoundedRect(3.52f, 1.77f, 0.08f, 1), 0.025f, colors.Lamplight)
-                .At(0, 2.275f, 0.09f)
-                .Glowing(),
+            Block(3.16f, 1.85f, 0.08f, colors.Wood, 0.03f).At(0, 1.35f, 0.04f),
+            Piping(Outline.RoundedRect(3.1f, 1.77f, 0.08f, 1), 0.025f, colors.Lamplight).At(0, 2.275f, 0.09f).Glowing(),
             Decal(Outline.RoundedRect(2.3f, 0.32f, 0.08f), colors.Dark).At(HouseNamePlate with { Z = 0.086f }),
-            Emblem(0.32f).At(1.45f, HouseNamePlate.Y, 0.086f).MirroredX(),
+            Emblem(0.28f).At(1.33f, HouseNamePlate.Y, 0.086f).MirroredX(),
             Shape.Repeat(8, slot => PortraitFrame().At(PortraitPlace(slot)))
         );
 

@@ -65,6 +65,7 @@ public sealed partial class FurnitureModels
             Board(side, 0.07f, colors.Fabric).Turned(yaw: -90).At(0.44f, 0, 0).MirroredX().Glossy(0.4f),
             Slat(0.82f, 2, 0.54f, colors.Dark).At(0, 0, -0.13f),
             Slat(0.82f, 0.85f, 0.14f, colors.Wood).At(0, 0, 0.2f),
+            Slat(0.82f, 0.04f, 0.74f, colors.Fabric.Lighter(0.15f)).At(0, 2, -0.04f),
             Emblem(0.4f).At(0, 0.48f, 0.275f),
             Shape
                 .Group(

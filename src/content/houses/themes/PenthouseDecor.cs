@@ -8,7 +8,7 @@ public sealed class PenthouseDecor() : Decor(HouseTheme.Penthouse, Colors)
 {
     static readonly Palette Colors = new()
     {
-        Wood = Hex(0x43415F),
+        Wood = Hex(0x504D72),
         Panel = Hex(0xEFECFA),
         Top = Hex(0xFAF8FF),
         Metal = Hex(0xC5CBE4),
@@ -16,7 +16,7 @@ public sealed class PenthouseDecor() : Decor(HouseTheme.Penthouse, Colors)
         Accent = Hex(0x2CCFDF),
         Contrast = Hex(0x8F66F5),
         Linen = Hex(0xFBF8FF),
-        Trim = Hex(0x2F2D48),
+        Trim = Hex(0x3A3758),
         Foliage = Hex(0x35BE8E),
         Lamplight = Hex(0xFF7CC8),
         Neon = Hex(0x66F2FF),

@@ -42,16 +42,16 @@ public sealed class VillaDecor() : Decor(HouseTheme.Villa, Colors)
     // csharpier-ignore
     public override IReadOnlyDictionary<string, (Finish, Finish)> Finishes { get; } = new Dictionary<string, (Finish, Finish)>
     {
-        [RoomNames.Kitchen] = (new("Sea Glass Inlay", 1.8f, () => Patterns.Inlaid(Hex(0xF3E7CE), Hex(0x2FB3C8)), 0.25f), new("Harbour Tile", 0.6f, () => Patterns.Trellis(Chalk, Hex(0x9ADBE2), Hex(0x3E9FD0), Outline.Star(8, 0.45f, 0.25f)))),
-        [RoomNames.Lounge] = (new("Driftwood", 2.6f, () => Patterns.Planks(Hex(0xE8D3B0))), new("Tide Line", 1.1f, () => Patterns.Waves(Hex(0xE2F6F4), Hex(0xA5E2E2), Hex(0x6CCBD8), Chalk))),
-        [RoomNames.Bedroom] = (new("Seagrass", 0.9f, () => Patterns.Parquet(Hex(0xE9D5A4))), new("Beachcomber", 0.9f, () => Patterns.Sprinkled(Hex(0xFFEFE0), Hex(0xFFA892), Hex(0x7FD4D4), Shell))),
-        [RoomNames.Bathroom] = (new("Pebble Wash", 1.6f, () => Patterns.Flecks(Hex(0xF0EADC), 0.018f, Hex(0xB4DEDC), Hex(0xE3CBA0), Hex(0xF6C0B0)), 0.3f), new("Reef Mosaic", 0.9f, () => Patterns.Tiles(Hex(0x5CCBDA), Hex(0x86DCE2), Chalk), 0.3f)),
+        [RoomNames.Kitchen] = (new("Sea Glass Inlay", 1.8f, () => Patterns.Inlaid(Hex(0xEBD9B4), Hex(0x2FB3C8)), 0.25f), new("Harbour Tile", 0.6f, () => Patterns.Trellis(Chalk, Hex(0x9ADBE2), Hex(0x3E9FD0), Outline.Star(8, 0.45f, 0.25f)))),
+        [RoomNames.Lounge] = (new("Driftwood", 2.6f, () => Patterns.Planks(Hex(0xDFC49A))), new("Tide Line", 1.1f, () => Patterns.Waves(Hex(0xE2F6F4), Hex(0xA5E2E2), Hex(0x6CCBD8), Chalk))),
+        [RoomNames.Bedroom] = (new("Seagrass", 0.9f, () => Patterns.Parquet(Hex(0xDFC68C))), new("Beachcomber", 0.9f, () => Patterns.Sprinkled(Hex(0xFFEFE0), Hex(0xFFA892), Hex(0x7FD4D4), Shell))),
+        [RoomNames.Bathroom] = (new("Pebble Wash", 1.6f, () => Patterns.Flecks(Hex(0xE6DAC0), 0.018f, Hex(0xB4DEDC), Hex(0xE3CBA0), Hex(0xF6C0B0)), 0.3f), new("Reef Mosaic", 0.9f, () => Patterns.Tiles(Hex(0x5CCBDA), Hex(0x86DCE2), Chalk), 0.3f)),
         [RoomNames.Gym] = (new("Boathouse Boards", 2.4f, () => Patterns.Planks(Hex(0xA3D8D6))), new("Deckchair", 0.8f, () => Patterns.Stripes(Chalk, Hex(0xFFA48E), Hex(0xFFD45E)))),
         [RoomNames.Diary] = (new("Soft Sand", 1.2f, () => Patterns.Waves(Sand, Hex(0xE5CD9A), Hex(0xF4E3BE))), new("Deep Water", 0.8f, () => Patterns.Sprinkled(Hex(0x1F86B4), Hex(0x5CC8DC), Hex(0xFFD45E), Outline.Star(5, 0.5f, 0.22f)))),
         [RoomNames.Garden] = (new("Sun Deck", 2.4f, () => Patterns.Planks(Hex(0xD5AA76))), new("Weatherboard", 2.2f, () => Patterns.Planks(Hex(0xF2F5F2)))),
     };
     public override Finish Lawn { get; } =
-        new("Beach", 2.6f, () => Patterns.Flecks(Hex(0xF5E2B4), 0.006f, Hex(0xE4CC98), Chalk, Hex(0xEBD5A4)));
+        new("Beach", 2.6f, () => Patterns.Flecks(Hex(0xEBCF94), 0.006f, Hex(0xD9B97C), Chalk, Hex(0xE0C286)));
     public override Color Outskirts => Hex(0x3CC4DE);
     public override float Softness => 0.1f;
 

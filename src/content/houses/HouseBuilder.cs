@@ -4,15 +4,17 @@ using static Halvenor.Content.Joinery;
 namespace Halvenor.Content;
 
 /// <summary>A house without its furniture, under one root that is named after its bundle.</summary>
-public sealed class HouseScene(Decor decor)
+public sealed class HouseBuilder(Decor decor)
 {
     /// <summary>Too high to step on to, and low enough to stay inside whatever a tap is meant for.</summary>
     const float BlockerHeight = 0.7f;
 
+    public static readonly Ambience Fill = new(Color.Hex(0xC3C7E4), Color.Hex(0xCAB8B4));
+
     readonly Dressing dressing = new(decor);
 
     public static IEnumerable<SceneObject> Roots(Decor decor) =>
-        [new HouseScene(decor).Build(), .. HouseStage.Roots(decor)];
+        [new HouseBuilder(decor).Build(), .. HouseStage.Roots(decor)];
 
     public SceneObject Build()
     {
@@ -54,33 +56,47 @@ public sealed class HouseScene(Decor decor)
             .ToObject($"{name} Floor", finish.Material)
             .With(new MeshCollider());
 
-    SceneObject Scenery(HouseWalls walls)
-    {
-        var rooms = dressing.Props.GroupBy(prop => FloorPlan.RoomAt(prop.Position).Name);
-        return new SceneObject("Scenery")
+    SceneObject Scenery(HouseWalls walls) =>
+        new SceneObject("Scenery")
             .Holding(
-                rooms.Select(room =>
-                    Shape
-                        .Group(room.Select(prop => prop.Footprint == default ? prop.InPlace : prop.InPlace.Occluded()))
-                        .ToObject($"{room.Key} Dressing")
+                ByZone(
+                    dressing.Props.Select(prop =>
+                        (prop.Position, prop.Footprint == default ? prop.InPlace : prop.InPlace.Occluded())
+                    ),
+                    "Dressing"
                 )
             )
+            .Holding(ByZone(Shading(), "Shading", FloorShading.Material))
             .Holding(
-                Shape
-                    .Group(FloorPlan.Walls.Select(walls.Footing).Append(HouseGrounds.Path(decor)))
-                    .ToObject("Footings"),
-                Shading().ToObject("Shading", FloorShading.Material)
+                Shape.Group(FloorPlan.Walls.Select(walls.Footing)).ToObject("Footings"),
+                HouseGrounds.LawnOrnaments(decor).ToObject("Lawn Ornaments")
             );
-    }
 
-    Shape Shading() =>
-        Shape.Group([
+    /// <summary>One mesh to a room, or to a half of the garden: few draws, yet most of them out of sight.</summary>
+    static IEnumerable<SceneObject> ByZone(
+        IEnumerable<(Vector3 Position, Shape Shape)> parts,
+        string name,
+        Material? material = null
+    ) =>
+        parts
+            .GroupBy(
+                part => (Room: FloorPlan.RoomAt(part.Position).Name, IsFarOut: part.Position.Z > FloorPlan.Pool.MinZ),
+                part => part.Shape
+            )
+            .Select(zone => Shape.Group(zone).ToObject($"{zone.Key.Room} {name}", material));
+
+    IEnumerable<(Vector3, Shape)> Shading() =>
+        [
             .. dressing
                 .Props.Where(prop => prop.Glow is not null)
-                .Select(prop => FloorShading.LightPool(prop.Glow!.Value).At(prop.Position)),
-            .. Footprints().Select(spot => FloorShading.Shadow(spot.Size).Turned(yaw: spot.Yaw).At(spot.Center)),
-            .. Piers().Select(pier => FloorShading.WallShadow(pier.Size.X).Turned(yaw: pier.Yaw).At(pier.Center)),
-        ]);
+                .Select(prop => (prop.Position, FloorShading.LightPool(prop.Glow!.Value).At(prop.Position))),
+            .. Footprints()
+                .Select(spot => (spot.Center, FloorShading.Shadow(spot.Size).Turned(yaw: spot.Yaw).At(spot.Center))),
+            .. Piers()
+                .Select(pier =>
+                    (pier.Center, FloorShading.WallShadow(pier.Size.X).Turned(yaw: pier.Yaw).At(pier.Center))
+                ),
+        ];
 
     // The furniture's blockers are the scene's own, so that paths don't depend on which pieces have loaded yet.
     SceneObject Blockers()
@@ -122,12 +138,13 @@ public sealed class HouseScene(Decor decor)
                 new Light(LightType.Directional)
                 {
                     Color = Color.Hex(0xFFF0DC),
-                    Intensity = 0.85f,
+                    Intensity = 0.8f,
                     CastsShadows = true,
                     CullingMask = GameLayers.HouseView,
                 }
             )
-            .Turned(pitch: 52, yaw: 205);
+            .With(new AmbientLight(Fill))
+            .Turned(pitch: 48, yaw: 200);
 
     readonly record struct Footprint(Vector3 Center, Vector2 Size, float Yaw);
 }
