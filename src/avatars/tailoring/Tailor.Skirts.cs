@@ -53,7 +53,11 @@ public sealed partial class Tailor
 
         Line(skirt, hem);
         Conceal(Torso, Torso.Start, skirt.Waist, skirt.Ease);
-        Conceal(Leg, Leg.Start, MathF.Max((skirt.Length - 0.19f) / 0.38f, 0.27f), float.MaxValue);
+
+        // A slip of the same cloth, so that a leg that outruns the skirt in a long stride still shows no skin.
+        var slipEnd = (Figure[Bone.RightUpLeg].Y - hem - 0.04f) / (Figure[Bone.RightUpLeg].Y - Figure[Bone.RightLeg].Y);
+        Cloth(Leg, MathF.Max(slipEnd - 0.6f, 0.12f), slipEnd, 0.003f, skirt.Paint.Shaded(0.08f));
+        Conceal(Leg, Leg.Start, slipEnd, float.MaxValue);
     }
 
     // Closes the skirt just inside its hem, so that there is no looking up it.
@@ -93,7 +97,7 @@ public sealed partial class Tailor
             skirt.Length > LongSkirt && point.Y < knee + 0.08f
                 ? Skinning.Between(Bone.RightUpLeg, Bone.RightLeg, point.Y, knee + 0.16f, knee - 0.1f)
                 : Skinning.Shared(Bone.Hips, Bone.RightUpLeg, ShareOfThigh(point, knee));
-        return Skinning.Mix(Skinning.Mirrored(right), right, Falloff.Step(-0.09f, 0.09f, point.X));
+        return Skinning.Mix(Skinning.Mirrored(right), right, Falloff.Step(-0.07f, 0.07f, point.X));
     }
 
     // The flare in front lags behind the thigh by just enough to settle over it when its wearer sits.

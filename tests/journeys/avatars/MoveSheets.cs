@@ -45,6 +45,7 @@ static class MoveSheets
         {
             animator.Play(clip.Name, 0, (frame + 0.7f) / (FramesInStrip + 0.6f));
             animator.Step(0);
+            animator.Require<DynamicAvatar>().UpdateFace();
             yield return (frame == 0 ? title : "", camera.Of(animator.Owner));
         }
     }

@@ -126,7 +126,16 @@ static class Legwear
             }
         );
         t.Belt(1.005f, 0.011f, Charcoal);
-        t.Pin(t.Torso, 0.88f, 0, 0.028f, Shape.Sphere(0.05f, 8).Scaled(1, 1.1f, 0.35f).In(Leather));
+        t.Pin(
+            t.Torso,
+            0.88f,
+            0,
+            0.028f,
+            Shape.Group(
+                Shape.Box(0.084f, 0.02f, 0.036f, 0.006f).At(0, 0.034f, 0).In(Silver),
+                Shape.Sphere(0.05f, 10).Scaled(1, 1.1f, 0.35f).In(Navy)
+            )
+        );
     }
 
     static void BeltBag(Tailor t)
