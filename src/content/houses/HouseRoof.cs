@@ -25,15 +25,11 @@ public static class HouseRoof
 
     static Shape Ceiling()
     {
-        var coffer = Layered(
-            Patch(2.5f, 2.75f, White.Darker(0.06f)).Glowing(0.5f),
-            Spot(0.3f, Color.Hex(0xFFFBEA)).Glowing()
+        var downlight = Taper(0.1f, 0.16f, 0.06f, Color.Hex(0xFFFBEA)).Up(-0.06f).Glowing();
+        return Shape.Group(
+            Patch(Covered.Width, Covered.Depth, Color.Hex(0xD5CFEA)).OnEdge().Glowing(0.5f),
+            downlight.InRow(10, new(2.9f, 0, 0)).InRow(6, new(0, 0, 3.15f))
         );
-        return Layered(
-                Patch(Covered.Width, Covered.Depth, Color.Hex(0xB9B3D8)).Glowing(0.5f),
-                coffer.InRow(10, new(2.9f, 0, 0)).InRow(6, new(0, 3.15f, 0))
-            )
-            .OnEdge();
     }
 
     static Shape Deck() =>

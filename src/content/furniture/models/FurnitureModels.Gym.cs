@@ -21,19 +21,19 @@ public sealed partial class FurnitureModels
             Board(Symmetric((0.04f, -0.2f), (0.14f, 0.05f), (0.12f, 0.14f)), 0.08f, colors.Dark, 0.03f)
                 .LaidFlat()
                 .At(0, 0.81f, -0.28f),
-            Bar(new(0, 0.8f, 0.42f), new(0, 1.15f, 0.38f), 0.03f, Steel),
+            Bar(new(0, 0.8f, 0.42f), new(0, 1.04f, 0.36f), 0.03f, Steel),
             Pipe(
                 0.025f,
                 colors.Dark,
-                new(-0.28f, 1.2f, 0.22f),
-                new(-0.24f, 1.14f, 0.38f),
-                new(0.24f, 1.14f, 0.38f),
-                new(0.28f, 1.2f, 0.22f)
+                new(-0.25f, 1.04f, 0.1f),
+                new(-0.22f, 1.04f, 0.34f),
+                new(0.22f, 1.04f, 0.34f),
+                new(0.25f, 1.04f, 0.1f)
             ),
             Shape
                 .Group(Block(0.24f, 0.16f, 0.04f, colors.Panel), Emblem(0.12f).At(0, 0.08f, 0.025f))
                 .Turned(20)
-                .At(0, 1.15f, 0.42f),
+                .At(0, 1.05f, 0.38f),
             Slat(0.5f, 0.03f, 0.1f, colors.Dark).At(0, 0.3f, -0.05f)
         );
 

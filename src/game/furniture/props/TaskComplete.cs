@@ -3,15 +3,13 @@ namespace Halvenor;
 /// <summary>Shows a finished task and its reward on the task screen for as long as its state plays.</summary>
 public sealed class TaskComplete(IReadOnlyList<Texture> taskSprites) : StateBehaviour
 {
-    const string Display = "LED Rendering System/LoadingAnimationParent/";
-
     SceneObject? quadTask;
     SceneObject? quadReward;
 
     public override void OnStateEnter(Animator animator, AnimatorStateInfo state)
     {
-        quadTask = animator.Owner.Parent?.Find(Display + "QuadTask");
-        quadReward = animator.Owner.Parent?.Find(Display + "QuadReward");
+        quadTask = animator.Owner.Parent?.Find("LED Rendering System/LoadingAnimationParent/QuadTask");
+        quadReward = animator.Owner.Parent?.Find("LED Rendering System/LoadingAnimationParent/QuadReward");
         quadTask?.SetActive(true);
         quadTask?.Require<Renderer>().Material.MainTexture = taskSprites.ElementAtOrDefault(
             animator.GetInteger("TaskIndex")
