@@ -13,15 +13,8 @@ namespace Halvenor { public partial class PlayerController { public Housemate ho
 namespace Halvenor { public partial class MyHouseScreen : Component { public void RefreshView() { } } }
 namespace Halvenor { public partial class MyHouseGameFullScreen : Component { public static MyHouseGameFullScreen instance; } }
 namespace Halvenor { public partial class MyHouseGameFullScreen { public void CloseClipFullScreen(bool backToProfileUI) { } } }
-namespace Halvenor { public partial class BottomBarUI : Component { public static BottomBarUI instance; } }
-namespace Halvenor { public partial class BottomBarUI { public UIItem loginPopup; } }
-namespace Halvenor { public partial class BottomBarUI { public void ButtonPressed(int i) { } } }
-namespace Halvenor { public partial class BottomBarUI { public void ShowCharacterOnProfileScreenDelayed() { } } }
 namespace Halvenor { public partial class ProfileUIItem : Component { public static ProfileUIItem instance; } }
 namespace Halvenor { public partial class ProfileUIItem { public void ShowPasswordResetPopup(string username, string deviceId, string token) { } } }
-namespace Halvenor { public partial class NotificationsManager : Component { public static NotificationsManager instance; } }
-namespace Halvenor { public partial class NotificationsManager { public void StartNotificationsLoop() { } } }
-namespace Halvenor { public partial class NotificationsManager { public void ListNotificationsNewer() { } } }
 namespace Halvenor { public partial class QuizPopoup : Component { public static QuizPopoup Instance; } }
 namespace Halvenor { public partial class QuizPopoup { public void StartQuiz(string quizId, List<string>? housemateIds, string? houseId) { } } }
 namespace Halvenor { public partial class IAP_Popup : Component { public static IAP_Popup Instance; } }
@@ -69,8 +62,6 @@ namespace Halvenor { public partial class CharacterSetupController { public void
 namespace Halvenor { public partial class TeaserManager : Component { public static bool IsTeaserInProgress() => false; } }
 namespace Halvenor { public partial class MyHouseScreen { public static MyHouseScreen instance; } }
 namespace Halvenor { public partial class MyHouseScreen { public void StartHouseEntry() { } } }
-namespace Halvenor { public partial class BottomBarUI { public Pager mainScrollSnap; } }
-namespace Halvenor { public partial class BottomBarUI { public void ChangeButtonHistory(int i) { } } }
 namespace Halvenor { public partial class HouseListing : UIItem { public static HouseListing instance; } }
 namespace Halvenor { public partial class HouseListing { public TextField SearchBarSearchBar; } }
 namespace Halvenor { public partial class HouseListing { public void OpenSearchMode() { } } }
@@ -134,7 +125,6 @@ namespace Halvenor { public partial class HotSpotItem { public void Setup(string
 namespace Halvenor { public partial class HotspotRadarItem : Component { public void SetUp(int spriteIndex, SceneObject targetPosition, Action callback, float scale) { } } }
 namespace Halvenor { public partial class RevealScreen : Component { public static RevealScreen instance; } }
 namespace Halvenor { public partial class RevealScreen { public bool isRevealInProgress() => false; } }
-namespace Halvenor { public partial class TutorialSequencer : Component { public static bool IsAnyTutorialInProgress => false; } }
 namespace Halvenor { public partial class GameManager : Component { public static GameManager instance; } }
 namespace Halvenor { public partial class GameManager { public bool IsPlayerInGame(string? id) => false; } }
 namespace Halvenor { public partial class GameManager { public IGame? GetPlayingGame() => null; } }
@@ -154,3 +144,31 @@ namespace Halvenor { public partial class RandomiseSittingAnimations : StateBeha
 namespace Halvenor { public partial class EnterEmoteState : StateBehaviour { } }
 namespace Halvenor { public partial class SwimmingAnimationOffset : StateBehaviour { } }
 namespace Halvenor { public partial class EmoteAsset { public AnimationClip emoteClip; } }
+namespace Halvenor { public partial class MobileChatClickTrap : Component { public static MobileChatClickTrap instance; } }
+namespace Halvenor { public partial class MobileChatClickTrap { public ChatViewController chatViewControllerPortrait; } }
+namespace Halvenor { public partial class MobileChatClickTrap { public NativeEditBox inputBoxPortrait; } }
+namespace Halvenor { public partial class MobileChatClickTrap { public void Click() { } } }
+namespace Halvenor { public partial class NativeEditBox : Component { public void ForceEndEditNoSend() { } } }
+namespace Halvenor { public partial class NativeEditBox { public void SetFocus(bool focus) { } } }
+namespace Halvenor { public partial class PortraitChatView : Component { public static PortraitChatView instance; } }
+namespace Halvenor { public partial class ChatViewController : Component { public TextField ChatInput; } }
+namespace Halvenor { public partial class ChatViewController { public static void HideAll() { } } }
+namespace Halvenor { public partial class Outfitter : Component { public void CloseOutFitter() { } } }
+namespace Halvenor { public partial class ProfileUIItem { public void ShowCreateAccount() { } } }
+namespace Halvenor { public partial class CharacterSetupController { public void ShowAvatarOnlyNoBackdrop() { } } }
+namespace Halvenor { public partial class MouseOrbit { public Camera MainCamera; } }
+namespace Halvenor { public partial class HouseManager { public Action<int>? onUnreadEventsUpdated; } }
+namespace Halvenor { public partial class HouseManager { public List<Event>? getEventsArray() => null; } }
+namespace Halvenor { public partial class HouseManager { public bool IsCurrentHouseMine() => false; } }
+namespace Halvenor { public partial class HouseManager { public void ListCurrentEvents() { } } }
+namespace Halvenor { public partial class HouseManager { public void TryToReconnectFromPopup() { } } }
+namespace Halvenor { public partial class GameManager { public bool IsLocalPlayerInGame => false; } }
+namespace Halvenor { public partial class GiftingController : Component { public static GiftingController Instance; } }
+namespace Halvenor { public partial class GiftingController { public void Open() { } } }
+namespace Halvenor { public partial class HouseMateProfileScreen { public Sprite? GetAchievemtnIcon(string key) => null; } }
+namespace Halvenor { public partial class HouseInfoUIItem : UIItem { public static HouseInfoUIItem instance; } }
+namespace Halvenor { public partial class HouseInfoUIItem { public void ResizeList(bool gotoTop) { } } }
+namespace Halvenor { public partial class PollyRequests : Component { public static PollyRequests Instance; } }
+namespace Halvenor { public partial class PollyRequests { public void Interupt() { } } }
+namespace Halvenor { public partial class SimsStyleCamera { public bool BandicamPrevented; } }
+namespace Halvenor { public partial interface ITimedLife { } }

@@ -13,7 +13,7 @@ public sealed partial class FurnitureController
         && PlayerController.s_mainPlayer.OrNull() is { } me
         && IsFree(me)
         && RevealScreen.instance.OrNull()?.isRevealInProgress() == false
-        && !TutorialSequencer.IsAnyTutorialInProgress
+        && !TutorialSequencer.IsAnyTutorialInProgress()
         && !HouseManager.instance.Entranceplaying();
 
     protected override void OnUpdate()

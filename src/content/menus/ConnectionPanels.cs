@@ -1,0 +1,67 @@
+namespace Halvenor.Content;
+
+static class ConnectionPanels
+{
+    public static ConnectionLostPopup ConnectionLost() =>
+        Overlay(
+                "Connection lost",
+                SortOrder.Popups + 90,
+                Scrim(),
+                ModalCard(
+                        440,
+                        Emblem(Icons.Signal, Theme.Danger, 72),
+                        Title("Connection lost"),
+                        Text("The cameras are still rolling, but we can't reach the house.").Tinted(Theme.Quiet),
+                        Button("Reconnect", () => HouseManager.instance.TryToReconnectFromPopup(), icon: Icons.Refresh)
+                    )
+                    .Centered()
+                    .Named("Contents")
+            )
+            .Inactive()
+            .Add(new ConnectionLostPopup { isPopup = true });
+
+    public static ConfirmPopup Confirmation()
+    {
+        var card = ModalCard(480, Title("", out var title), Text("", out var message), Actions().As(out var options));
+        return Overlay("Confirmation", SortOrder.Popups + 40, Scrim(), card.Named("Contents"))
+            .Inactive()
+            .Add(
+                new ConfirmPopup
+                {
+                    isPopup = true,
+                    title = title,
+                    message = message,
+                    buttonLayout = options.Require<LayoutGroup>(),
+                    buttonPrefab = new(
+                        "Option",
+                        () => Button("", null, options.Children.Count == 0 ? Tone.Main : Tone.Quiet)
+                    ),
+                }
+            );
+    }
+
+    /// <summary>The small signs at the top of the screen that say how the connection stands.</summary>
+    public static SceneObject Notices()
+    {
+        var connecting = Sign("Connecting", Spinner(20), out var dots).Grouped(out var connectingGroup);
+        var disconnected = Sign("Disconnected", Icon(Icons.Signal, 20, Theme.Danger), out _);
+        var waiting = Sign("Please wait", Icon(Icons.Hourglass, 20, Theme.Gold), out _).Grouped(out var waitingGroup);
+        waitingGroup.Alpha = 0;
+        return Overlay(
+                "Connection notices",
+                SortOrder.Toasts,
+                connecting.With(new ConnectingUIItem { text = dots, canvasGroup = connectingGroup }),
+                disconnected.With(new DisconnectedUIItem { Fade = true }),
+                waiting.With(new WaitingPopup())
+            )
+            .ClickThrough();
+    }
+
+    static SceneObject Sign(string text, SceneObject icon, out Label label) =>
+        Row(icon, Text(text, out label).Bold().OneLine())
+            .Named(text + " sign")
+            .Padded(new(20, 10))
+            .Filled(Theme.Glass, Image.Round)
+            .Bordered(Theme.Hairline)
+            .Pinned(Alignment.Top, y: 80);
+}

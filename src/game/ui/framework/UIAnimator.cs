@@ -1,0 +1,99 @@
+namespace Halvenor;
+
+/// <summary>Moves a layout between browsing, with its search box and footer, and looking at a house.</summary>
+public sealed class UIAnimator : Component
+{
+    const float Speed = 2;
+    static readonly Vector2 OpenSearchSize = new(300, 40);
+
+    static UIAnimator? s_instance;
+
+    public required Rectangle searchBox;
+    public required Rectangle searchBox2;
+    public required CanvasGroup exitBox;
+    public required Rectangle footerBar;
+    public required Rectangle contentSpace;
+    public SceneObject? sideBarButton;
+    public bool animIsRunning;
+    public bool sidebarOpen = true;
+
+    public static UIAnimator Instance => s_instance!;
+
+    static bool IsWide => Screen.Width > Screen.Height;
+    Vector2 RaisedFooter => new(0, footerBar.Height);
+
+    public void DisableSideBar() => sideBarButton?.SetActive(false);
+
+    public void EnableSideBar()
+    {
+        if (IsWide)
+            sideBarButton?.SetActive(true);
+    }
+
+    public void OpenHouseView()
+    {
+        if (TryBegin())
+            Arrange(OpenSearchSize with { X = 0 }, Vector2.Zero, browsingAlpha: 0);
+    }
+
+    public void CloseHouseView()
+    {
+        if (animIsRunning)
+            return;
+        if (IsWide)
+            (animIsRunning, sidebarOpen) = (true, false);
+        Arrange(OpenSearchSize, RaisedFooter, browsingAlpha: 1);
+    }
+
+    public void FoldFooterBar()
+    {
+        if (TryBegin())
+            MoveFooter(Vector2.Zero);
+    }
+
+    public void RevealFooterBar()
+    {
+        if (TryBegin())
+            MoveFooter(RaisedFooter);
+    }
+
+    /// <summary>Nothing moves, so the animator stays free.</summary>
+    public void UpdateSideBar() => sidebarOpen &= animIsRunning;
+
+    protected override void OnCreate() => s_instance = s_instance.OrNull() ?? this;
+
+    protected override void OnUpdate() => Owner.Children[0].SetActive(true);
+
+    bool TryBegin() => !animIsRunning && (animIsRunning = true);
+
+    void Arrange(Vector2 searchSize, Vector2 footerPosition, float browsingAlpha)
+    {
+        var startSize = searchBox.SizeDelta;
+        StartRoutine(Shift(t => searchBox.SizeDelta = Vector2.Lerp(startSize, searchSize, t)));
+        MoveFooter(footerPosition);
+        foreach (var part in (Rectangle[])[contentSpace, searchBox2, searchBox])
+            Fade(part.Require<CanvasGroup>(), browsingAlpha);
+        Fade(exitBox, 1 - browsingAlpha);
+    }
+
+    void MoveFooter(Vector2 position)
+    {
+        var start = footerBar.AnchoredPosition;
+        StartRoutine(Shift(t => footerBar.AnchoredPosition = Vector2.Lerp(start, position, t)));
+    }
+
+    void Fade(CanvasGroup group, float alpha) =>
+        StartRoutine(
+            Shift(
+                t => group.Alpha = float.Lerp(1 - alpha, alpha, t),
+                () => group.Interactable = group.BlocksPointer = alpha != 0
+            )
+        );
+
+    IEnumerator<Wait> Shift(Action<float> apply, Action? done = null)
+    {
+        yield return Wait.For(Ramp.Up(Speed, apply));
+        done?.Invoke();
+        animIsRunning = false;
+    }
+}

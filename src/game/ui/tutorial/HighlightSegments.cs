@@ -1,0 +1,143 @@
+namespace Halvenor;
+
+/// <summary>A message with a part of the interface lifted on to the tutorial's layer, and an arrow beside it.</summary>
+public abstract class LiftingTutorial : TextTutorial
+{
+    protected const float SlowTyping = 0.03f;
+
+    public TutorialArrowAlignment arrowAlignment;
+
+    /// <summary>Puts an element over the layer's first child. The layout that it leaves stands still meanwhile.</summary>
+    protected void Lift(SceneObject element)
+    {
+        Layout.Flush();
+        var (parent, index, rect) = (element.Parent!, element.SiblingIndex, element.Rect);
+        var placing = (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.AnchoredPosition, element.LocalScale);
+        if (parent.Get<LayoutGroup>() is { Enabled: true } layout)
+        {
+            layout.Enabled = false;
+            Undo(() => layout.Enabled = true);
+        }
+
+        var (position, size) = (element.Position, rect.Size);
+        element.SetParent(_safeArea);
+        element.SiblingIndex = 1;
+        rect.AnchorMin = rect.AnchorMax = new(0.5f);
+        (rect.SizeDelta, element.Position) = (size, position);
+        Undo(() =>
+        {
+            if (!element.Exists() || !parent.Exists())
+            {
+                element.Destroy();
+                return;
+            }
+            element.SetParent(parent);
+            element.SiblingIndex = index;
+            (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.AnchoredPosition, element.LocalScale) = placing;
+        });
+    }
+
+    protected void PointAt(SceneObject target) => MakeArrow(target).Align(arrowAlignment);
+
+    protected void Lock(IEnumerable<Selectable> controls)
+    {
+        var open = controls.Where(control => control.Interactable).ToList();
+        open.ForEach(control => control.Interactable = false);
+        Undo(() => open.ForEach(control => control.Interactable = true));
+    }
+
+    /// <summary>Lets clicks through an element to the layer behind it.</summary>
+    protected CanvasGroup Block(SceneObject element)
+    {
+        var group = element.GetOrAdd<CanvasGroup>();
+        var flags = (group.Interactable, group.BlocksPointer);
+        group.Interactable = group.BlocksPointer = false;
+        Undo(() => (group.Interactable, group.BlocksPointer) = flags);
+        return group;
+    }
+}
+
+public sealed class HighlightTextTutorial : LiftingTutorial
+{
+    public required Rectangle highlightedObject;
+    public bool allowInteraction = true;
+
+    public override void Show(TutorialSequencer sequencer)
+    {
+        base.Show(sequencer);
+        Lift(highlightedObject.Owner);
+        if (!allowInteraction)
+            Block(highlightedObject.Owner);
+        PointAt(highlightedObject.Owner);
+    }
+}
+
+/// <summary>Lifts a child of a layout that is filled already; its button ends the step unless another is set.</summary>
+public sealed class HighlightTextTutorialLayoutItem : LiftingTutorial
+{
+    public required LayoutGroup layoutGroup;
+    public int highlightedObjectIndex;
+
+    SceneObject Element => layoutGroup.Owner.Children[highlightedObjectIndex];
+
+    public override void Show(TutorialSequencer sequencer)
+    {
+        var element = Element;
+        base.Show(sequencer);
+        Lift(element);
+        PointAt(element);
+    }
+
+    protected override Selectable? ChooseProgressButton() => progressButton ?? Element.GetInChildren<Button>();
+}
+
+/// <summary>Asks for a click on one control, with its neighbours locked.</summary>
+public class HighlightUITextTutorial : LiftingTutorial
+{
+    public Rectangle? highlightedObject;
+    public bool allowInteraction = true;
+
+    CanvasGroup? interactionDisabler;
+
+    protected override float SecondsPerCharacter => SlowTyping;
+    protected override bool ShowsContinueButton => arrowAlignment == TutorialArrowAlignment.None;
+    protected override bool FinishesTextFirst => false;
+
+    public override void Show(TutorialSequencer sequencer)
+    {
+        base.Show(sequencer);
+        if (highlightedObject is null)
+            return;
+        var neighbours = progressButton?.Owner.Parent?.GetAllInChildren<Selectable>() ?? [];
+        Lift(highlightedObject.Owner);
+        if (allowInteraction)
+            Lock(neighbours.Where(control => control != progressButton));
+        else
+        {
+            interactionDisabler = Block(highlightedObject.Owner);
+            Undo(() => interactionDisabler = null);
+        }
+        PointAt(progressButton?.Owner ?? highlightedObject.Owner);
+    }
+
+    // The element's own code may switch its group back on.
+    protected override void OnLateUpdate()
+    {
+        if (interactionDisabler is { } group)
+            group.Interactable = group.BlocksPointer = false;
+    }
+}
+
+/// <summary>Brings the player's avatar to the front as well.</summary>
+public sealed class HighlightUIAndAvatarTextTutorial : HighlightUITextTutorial
+{
+    const float FrontDepth = 4;
+    const float UsualDepth = 1.2f;
+
+    public override void Show(TutorialSequencer sequencer)
+    {
+        base.Show(sequencer);
+        MouseOrbit.Instance.MainCamera.Depth = FrontDepth;
+        Undo(() => MouseOrbit.Instance.MainCamera.Depth = UsualDepth);
+    }
+}

@@ -1,0 +1,117 @@
+namespace Halvenor;
+
+/// <summary>
+/// One step of a tutorial: a message typed into a box. A step notes how to undo each change as it makes it, so that it
+/// leaves nothing behind however it ends.
+/// </summary>
+public abstract class ITutorialSegment : Component
+{
+    public Vector2 canvasPosition;
+
+    /// <summary>Empty for no box.</summary>
+    public string message = "";
+
+    /// <summary>The box: it holds a label, and its second child is the continue button.</summary>
+    public Template? textPrefab;
+    public float delayAtEnd = 0.2f;
+
+    readonly Stack<Action> undoing = [];
+    float _timeStarted;
+    Label? _text;
+    SceneObject? _continueButton;
+
+    /// <summary>Asked when the tutorial reaches the step.</summary>
+    public virtual bool IsEligible => true;
+
+    protected TutorialSequencer _tutorialSequencer { get; private set; } = null!;
+    protected SceneObject _safeArea => _tutorialSequencer.canvasGroup.Owner;
+    protected virtual float SecondsPerCharacter => 0.02f;
+    protected virtual bool ShowsContinueButton => true;
+
+    /// <summary>Whether a click on a half-typed message only completes it.</summary>
+    protected virtual bool FinishesTextFirst => true;
+
+    bool IsTyping => _text is not null && _text.Text.Length < message.Length;
+
+    public virtual void Show(TutorialSequencer sequencer)
+    {
+        (_tutorialSequencer, _timeStarted) = (sequencer, Time.RealElapsed);
+        if (message == "" || textPrefab is null)
+            return;
+        var box = Borrow(textPrefab.Instantiate(_safeArea));
+        box.Rect.AnchoredPosition = canvasPosition;
+        (_text, _continueButton) = (box.GetInChildren<Label>(includeInactive: true)!, box.Children[1]);
+        _text.Text = "";
+        Undo(() => (_text, _continueButton) = (null, null));
+    }
+
+    /// <summary>At the click or event that ends the step.</summary>
+    public void PrepareToClose()
+    {
+        StopRoutines(timersToo: true);
+        while (undoing.TryPop(out var undo))
+            undo();
+    }
+
+    /// <summary>When the tutorial moves on or is aborted.</summary>
+    public virtual void Close() => PrepareToClose();
+
+    /// <summary>Ends the step at a click on a control, or with none on the layer's first.</summary>
+    public PointerTrigger AttachProgressEventTrigger(Selectable? targetObject)
+    {
+        targetObject ??= _safeArea.GetInChildren<Selectable>()!;
+        var trigger = targetObject.Owner.Add(new PointerTrigger { Clicked = OnProgressClick });
+        Undo(() =>
+        {
+            trigger.Clicked = null;
+            trigger.Destroy();
+        });
+        return trigger;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsTyping)
+            return;
+        if (LoadingScreenOpaque.instance.OrNull()?.Owner.IsActive == true)
+            _timeStarted = Time.RealElapsed;
+        var length = (int)Maths.Clamp((Time.RealElapsed - _timeStarted) / SecondsPerCharacter, 1, message.Length);
+        if (length != _text!.Text.Length)
+            _text.Text = message[..length];
+        _continueButton!.SetActive(!IsTyping && ShowsContinueButton);
+    }
+
+    /// <summary>Runs once when the step ends, the latest first.</summary>
+    protected void Undo(Action undo) => undoing.Push(undo);
+
+    /// <summary>Destroys an object when the step ends.</summary>
+    protected SceneObject Borrow(SceneObject made)
+    {
+        Undo(() =>
+        {
+            made.OrNull()?.SetActive(false);
+            made.Destroy();
+        });
+        return made;
+    }
+
+    protected TutorialArrowAligner MakeArrow(SceneObject parent) =>
+        Borrow(_tutorialSequencer.arrowPrefab.Instantiate(parent)).Require<TutorialArrowAligner>();
+
+    protected void Finish()
+    {
+        PrepareToClose();
+        if (delayAtEnd <= 0)
+            _tutorialSequencer.Progress();
+        else
+            _tutorialSequencer.Progress(delayAtEnd);
+    }
+
+    void OnProgressClick()
+    {
+        if (IsTyping && FinishesTextFirst)
+            _timeStarted = float.NegativeInfinity;
+        else
+            Finish();
+    }
+}

@@ -1,0 +1,104 @@
+namespace Halvenor;
+
+/// <summary>Shows the steps below its object one at a time, on a layer that covers the interface.</summary>
+public sealed class TutorialSequencer : Component
+{
+    static readonly List<TutorialSequencer> allTutorials = [];
+
+    /// <summary>The layer, on which steps put their messages, their arrows and whatever they lift.</summary>
+    public required CanvasGroup canvasGroup;
+    public required Template arrowPrefab;
+    public AudioController? audioSource;
+    public AudioClip? progressClip;
+
+    IEnumerator<ITutorialSegment>? _progressionTracker;
+    ITutorialSegment? _activeSegment;
+    Routine? delayedProgress;
+
+    public bool Playing { get; private set; }
+
+    static bool IsLoading =>
+        LoadingScreenOpaque.instance is { IsActiveAndEnabled: true }
+        || LoadingScreenTransparent.instance is { IsActiveAndEnabled: true }
+        || LoadingScreenAssetBundle.instance.OrNull()?.isVisible() == true;
+
+    public static bool IsAnyTutorialInProgress() => allTutorials.Count > 0;
+
+    public static void StopAllTutorials() => allTutorials.ToList().ForEach(tutorial => tutorial.Abort());
+
+    /// <summary>Starts from the first step, even if it is playing already.</summary>
+    public void StartTutorial()
+    {
+        Abort();
+        ChatViewController.HideAll();
+        TopBarUIItem.instance.OrNull()?.DoHide();
+        ImportantNotificationUIItem.instance.OrNull()?.DoHide();
+        SimsStyleCamera.instance.OrNull()?.BandicamPrevented = true;
+        canvasGroup.On();
+        allTutorials.Add(this);
+        Playing = true;
+        _progressionTracker = Owner.GetAllInChildren<ITutorialSegment>().Where(step => step.IsEligible).GetEnumerator();
+        Advance();
+    }
+
+    public void StartTutorialAfterLoadingScreen(float delay) => StartRoutine(StartWhenLoaded(delay));
+
+    public void Progress()
+    {
+        if (!Playing)
+            return;
+        audioSource?.PlaySFX(progressClip, false, 1, true);
+        Advance();
+    }
+
+    /// <summary>Comes to nothing if the step ends in some other way meanwhile.</summary>
+    public void Progress(float delay)
+    {
+        delayedProgress?.Stop();
+        delayedProgress = After(delay, Progress);
+    }
+
+    /// <summary>Stops, and puts back whatever the step has lifted or blocked.</summary>
+    public void Abort()
+    {
+        if (!Playing)
+            return;
+        CloseStep();
+        WrapUp();
+    }
+
+    // Its waits die with its object, which would leave the game blocked for good.
+    protected override void OnDisable() => Abort();
+
+    IEnumerator<Wait> StartWhenLoaded(float delay)
+    {
+        yield return Wait.While(() => IsLoading);
+        yield return Wait.Seconds(delay);
+        StartTutorial();
+    }
+
+    void Advance()
+    {
+        CloseStep();
+        if (_progressionTracker!.MoveNext())
+            (_activeSegment = _progressionTracker.Current).Show(this);
+        else
+            WrapUp();
+    }
+
+    void CloseStep()
+    {
+        delayedProgress?.Stop();
+        _activeSegment?.Close();
+        _activeSegment = null;
+    }
+
+    void WrapUp()
+    {
+        Playing = false;
+        allTutorials.Remove(this);
+        canvasGroup.Off();
+        TopBarUIItem.instance.OrNull()?.DoShow();
+        SimsStyleCamera.instance.OrNull()?.BandicamPrevented = false;
+    }
+}

@@ -1,0 +1,111 @@
+namespace Halvenor;
+
+/// <summary>Counts down to a date: a fixed one, the winner's announcement, or the closing of a tier.</summary>
+public sealed class FlexibleCountdownTimer : Component
+{
+    public required Label days;
+    public required Label hours;
+    public required Label minutes;
+    public required Label seconds;
+    public Label? timerDescriptionText;
+    public required SceneObject timeOverObject;
+    public required SceneObject timeInProgressObject;
+    public DateTime endDate = new(2020, 12, 25, 18, 15, 0, DateTimeKind.Local);
+    public bool isEndTimer;
+    public bool isTierEndTimer;
+    public bool isMyTierEndTimer;
+    public int tierEndTimerTier = 1;
+
+    float updateTimer;
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void OnFirstFrame() => Refresh();
+
+    protected override void OnUpdate()
+    {
+        if ((updateTimer += Time.Delta) > 1)
+            Refresh();
+    }
+
+    void Refresh()
+    {
+        if (!SettingsManager.instance.Exists() || !ConfigManager.instance.Exists())
+            return;
+        updateTimer = 0;
+        TakeEndDate(ConfigManager.instance);
+
+        var left = endDate - Time.Now;
+        timeOverObject.SetActive(left < TimeSpan.Zero);
+        timeInProgressObject.SetActive(left >= TimeSpan.Zero);
+        if (left < TimeSpan.Zero)
+            return;
+        (days.Text, hours.Text) = ($"{left.Days}", $"{left.Hours}");
+        (minutes.Text, seconds.Text) = ($"{left.Minutes}", $"{left.Seconds}");
+    }
+
+    void TakeEndDate(ConfigManager config)
+    {
+        if (isEndTimer && config.GetWinnerAnnouncedDateTime() is { } announcement)
+            endDate = announcement.UTCToLocalTime();
+        if (isTierEndTimer && config.GetTierClosingDateTime(tierEndTimerTier) is { } closing)
+            endDate = closing.UTCToLocalTime();
+
+        var tier = SettingsManager.instance.getTier();
+        if (!isMyTierEndTimer || config.GetTierClosingDateTime(tier) is not { } myClosing)
+            return;
+        endDate = myClosing.UTCToLocalTime();
+        timerDescriptionText?.Text = $"Tier {tier} closes for entry in:";
+    }
+}
+
+/// <summary>Writes the time left until the winner is announced into its own label.</summary>
+public sealed class HVCountdownTimer : Component
+{
+    public bool verbose;
+
+    DateTime? endDate;
+    float updateTimer;
+
+    protected override void OnUpdate()
+    {
+        endDate ??= ConfigManager.instance.OrNull()?.GetWinnerAnnouncedDateTime()?.UTCToLocalTime();
+        if ((updateTimer += Time.Delta) <= 1 || endDate - Time.Now is not { } left)
+            return;
+        updateTimer = 0;
+        Require<Label>().Text = verbose ? InWords(left) : left.ToString(@"d\:hh\:mm\:ss");
+    }
+
+    static string InWords(TimeSpan left) =>
+        left < TimeSpan.Zero
+            ? " --- : --- : --- : --- : --- "
+            : $"{left.Days / 7} Weeks, {left.Days % 7} Days, {left.Hours} Hours, {left.Minutes} Minutes, {left.Seconds} Seconds";
+}
+
+/// <summary>Shows news of the contest in turn on the banner beside it.</summary>
+public sealed class HVCountDownTextTicker : Component
+{
+    const float SecondsEach = 4;
+
+    static readonly string[] messages =
+    [
+        "You are currently in Tier 1 together with 4500 other players.",
+        "You are almost in Tier 2. Keep Going!",
+        "You must reach Tier 2 to be in the top 2000 players worldwide.",
+        "You must reach Tier 6 before the 3rd of November to be in the semi-final of Halvenor: The Game",
+        "There are currently only 5 contestants qualified for Tier 5 and 0 contestants qualified for Tier 6",
+    ];
+
+    float timer;
+    int shown;
+
+    protected override void OnUpdate()
+    {
+        if (timer <= 0)
+        {
+            Require<JuicyScroll>().ShowMessage(messages[shown++ % messages.Length]);
+            timer = SecondsEach;
+        }
+        timer -= Time.Delta;
+    }
+}
