@@ -52,8 +52,8 @@ public sealed partial class HumanResourcesService
         Submit("/profile/questionnaire", new() { ["answers"] = members }, ReadProfile, callback);
     }
 
-    public void GetQuiz(string quizId, Action<Quiz>? callback) =>
-        Fetch(Escaped($"/quiz/{quizId}?"), reply => new Quiz(reply["quiz"], reply["questions"]), callback);
+    public void GetQuiz(string quizId, Action<Quiz>? callback, Action<string>? failed = null) =>
+        Fetch(Escaped($"/quiz/{quizId}?"), reply => new Quiz(reply["quiz"], reply["questions"]), callback, failed);
 
     public void ListUnansweredQuizzes(string? lastId, Action<Page<Quiz>>? callback) =>
         Fetch("/quiz?unanswered=true" + Pair("&lastId=", lastId), Quiz.ParsePage, callback);
@@ -61,7 +61,12 @@ public sealed partial class HumanResourcesService
     public void ListAnsweredQuizzes(string? lastId, Action<Page<AnsweredQuiz>>? callback) =>
         Fetch("/answered_quizzes" + Pair("?lastId=", lastId is "" ? null : lastId), AnsweredQuiz.ParsePage, callback);
 
-    public void AnswerQuiz(Quiz quiz, IEnumerable<string> answers, Action<AnsweredQuiz>? callback) =>
+    public void AnswerQuiz(
+        Quiz quiz,
+        IEnumerable<string> answers,
+        Action<AnsweredQuiz>? callback,
+        Action<string>? failed = null
+    ) =>
         Submit(
             Escaped($"/quiz/{quiz.id}/answer"),
             new()
@@ -70,7 +75,8 @@ public sealed partial class HumanResourcesService
                 ["questions"] = Json.ArrayOf(quiz.questions, asked => asked.question),
             },
             reply => new AnsweredQuiz(reply["answeredQuiz"]),
-            callback
+            callback,
+            failed
         );
 
     public void GetBadges(Action<List<Badge>>? callback) =>

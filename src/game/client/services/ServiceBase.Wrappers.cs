@@ -28,8 +28,13 @@ public partial class ServiceBase
         Action<string>? failed = null
     ) => client.StartRoutine(Get(path, reply => callback?.Invoke(read(reply)), failed));
 
-    private protected void Submit<T>(string path, Json body, Func<Json, T> read, Action<T>? callback) =>
-        client.StartRoutine(Post(path, body, reply => callback?.Invoke(read(reply))));
+    private protected void Submit<T>(
+        string path,
+        Json body,
+        Func<Json, T> read,
+        Action<T>? callback,
+        Action<string>? failed = null
+    ) => client.StartRoutine(Post(path, body, reply => callback?.Invoke(read(reply)), failed));
 
     private protected void Submit(string path, Json body, Action? callback = null) =>
         client.StartRoutine(Post(path, body, _ => callback?.Invoke()));

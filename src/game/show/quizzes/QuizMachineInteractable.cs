@@ -1,0 +1,171 @@
+namespace Halvenor;
+
+/// <summary>The piece of furniture whose marker offers the daily quiz or, failing that, a paid survey.</summary>
+public sealed class QuizMachineInteractable : FurnitureInteractable
+{
+    const string QuizMarker = "dailyQuiz";
+    const string SurveyMarker = "surveyQuiz";
+    const float SecondsPerShot = 4;
+
+    static readonly TimeSpan QuizInterval = TimeSpan.FromHours(24);
+
+    public List<VirtualCamera> cameras = [];
+
+    readonly List<SurveyProvider_base> surveyProviders = [];
+    HotSpotItem? _hotspot;
+    bool _hotspotCreatedQuiz;
+    bool _hotspotCreatedSurvey;
+    Routine? _cameraRoutine;
+    DateTime lastDailyQuizTakenTime;
+    DateTime lastRewardedSurveyTakenTime;
+    Quiz? availableDailyQuiz;
+
+    static DateTime Now => TrueTime.Instance.ServerUtcNow;
+    static ConfigManager Config => ConfigManager.instance;
+    static SimsStyleCamera HouseCamera => SimsStyleCamera.instance;
+    static bool IsInAHouse => HouseManager.instance.OrNull()?.CurrentHouse is not null;
+
+    SurveyProvider_base? ReadyProvider => surveyProviders.Find(static provider => provider.IsReady());
+
+    public override void Interact()
+    {
+        if (!item.Occupied)
+            _hotspot.OrNull()?.Interact();
+    }
+
+    public bool IsDailyQuizAvailableToMe() =>
+        Now - lastDailyQuizTakenTime >= QuizInterval && availableDailyQuiz is not null;
+
+    public bool IsRewardedSurveyAvailableToMe() =>
+        (Now - lastRewardedSurveyTakenTime).TotalHours >= Config.surveysHoursbetweenAttempts
+        && Config.surveysEnabled
+        && ReadyProvider is not null;
+
+    public void StartQuiz()
+    {
+        if (availableDailyQuiz is not { } quiz)
+            return;
+        DropMarker();
+        NoteQuizTaken();
+        _cameraRoutine = StartRoutine(IterateCameras());
+        MyHouseGameFullScreen.instance.canvasGroup.Off();
+        var blendStyle = HouseCamera.brain.BlendStyle;
+        HouseCamera.brain.BlendStyle = BlendStyle.Cut;
+        QuizPopoup.Instance.StartDailyQuiz(quiz.id, () => EndQuiz(blendStyle));
+        PlayerController.s_mainPlayer!.MoveToAndSitDownCommand(item.furniture, null);
+    }
+
+    public void StartSurvey()
+    {
+        DropMarker();
+        DataManager.instance.SetLastRewardedSurveyTime(lastRewardedSurveyTakenTime = Now);
+        HouseCamera.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false);
+        ReadyProvider?.Show(_ => { });
+    }
+
+    public IEnumerator<Wait> IterateCameras()
+    {
+        for (var shot = 0; cameras.Count > 0; shot = (shot + 1) % cameras.Count)
+        {
+            cameras[shot].Priority = int.MaxValue;
+            yield return Wait.Seconds(SecondsPerShot);
+            cameras[shot].Priority = int.MinValue;
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        (int Priority, Func<SurveyProvider_base> Make)[] offers =
+        [
+            (Config.surveyInBrainPriority, () => new SurveyProvider_inBrain()),
+            (Config.surveyPollFishPriority, () => new SurveyProvider_Pollfish()),
+        ];
+        surveyProviders.AddRange(
+            offers
+                .Where(offer => offer.Priority >= 0)
+                .OrderByDescending(offer => offer.Priority)
+                .Select(offer => offer.Make())
+        );
+        item.hotspotGlobalOffset = new(0, 0, 2);
+    }
+
+    protected override void OnEnable()
+    {
+        lastDailyQuizTakenTime = DataManager.instance.GetLastDailyQuizTime();
+        lastRewardedSurveyTakenTime = DataManager.instance.GetLastRewardedSurveyTime();
+        base.OnFirstFrame();
+        if (_hotspot.Exists())
+        {
+            DropMarker();
+            _hotspotCreatedQuiz = _hotspotCreatedSurvey = false;
+        }
+        if (IsInAHouse)
+            Client.instance.HR.ListUnansweredQuizzes(null, ChooseDailyQuiz);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_hotspot.Exists() || !IsInAHouse)
+            return;
+        if (IsDailyQuizAvailableToMe() && !_hotspotCreatedSurvey)
+        {
+            if (!_hotspotCreatedQuiz)
+                AskForMarker(QuizMarker, "Daily Quiz", "Today's quiz is: " + availableDailyQuiz!.title);
+            _hotspotCreatedQuiz = !TakeMarker(QuizMarker);
+        }
+        else if (IsRewardedSurveyAvailableToMe())
+        {
+            if (!_hotspotCreatedSurvey)
+                AskForMarker(SurveyMarker, "Survey Quiz", "You can choose to complete a survey to earn ZO Veza");
+            _hotspotCreatedSurvey = !TakeMarker(SurveyMarker);
+        }
+    }
+
+    void ChooseDailyQuiz(Page<Quiz> unanswered)
+    {
+        availableDailyQuiz = unanswered.items.Find(quiz =>
+            quiz.id is not (AnsweredQuiz.initialQuizID or AnsweredQuiz.evictionQuizID or AnsweredQuiz.victoryQuizID)
+        );
+        if (availableDailyQuiz is null)
+            NoteQuizTaken();
+    }
+
+    void NoteQuizTaken() => DataManager.instance.SetLastDailyQuizTime(lastDailyQuizTakenTime = Now);
+
+    void AskForMarker(string id, string title, string description) =>
+        FurnitureController.instance.AddHotspot(
+            id,
+            item.furnitureID,
+            id,
+            item.room,
+            [title],
+            title,
+            description,
+            null,
+            true
+        );
+
+    /// <summary>A marker is placed some frames after it was asked for.</summary>
+    bool TakeMarker(string id) => (_hotspot = FurnitureController.instance.GetHotspotItem(id)).Exists();
+
+    void DropMarker()
+    {
+        if (_hotspot.Exists())
+            FurnitureController.instance.RemoveHotspot(_hotspot.id);
+        _hotspot = null;
+    }
+
+    void EndQuiz(BlendStyle blendStyle)
+    {
+        HouseCamera.SetCameraMotionDisabled(false, false);
+        HouseCamera.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false);
+        HouseCamera.brain.BlendStyle = blendStyle;
+        MyHouseGameFullScreen.instance.canvasGroup.On();
+        if (!this.Exists())
+            return;
+        PlayerController.s_mainPlayer.OrNull()?.MoveTo(item.seats[0].standingPoint.Position, item.room, null);
+        _cameraRoutine?.Stop();
+        cameras.ForEach(camera => camera.Priority = int.MinValue);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Halvenor;
+
+/// <summary>A panel that sells something. It starts hidden, and counts its showings.</summary>
+public abstract class ShopPanel : UIItem
+{
+    public required string analyticsEvent;
+
+    /// <summary>No shop opens over a competition or an activity that the player is in.</summary>
+    protected static bool IsPlayerBusy =>
+        GameManager.instance.OrNull()?.IsLocalPlayerInGame() == true
+        || ActivityManager.instance.OrNull()?.IsPlayerInActivity() == true;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Owner.SetActive(false);
+        onShowComplete += () => Analytics.Record(analyticsEvent);
+    }
+}
