@@ -23,6 +23,9 @@ namespace Halvenor { public partial class IAP_Popup { public AudioMixerSnapshot 
 namespace Halvenor { public partial class AdvertPlatform { public static void Initialize(Action done) { } } }
 namespace Halvenor { public partial class AdvertPlatform { public static void SetTestDevices(IReadOnlyList<string> deviceIds) { } } }
 namespace Halvenor { public partial class AdvertPlatform { public static void SetUserConsent(bool given) { } } }
+namespace Halvenor { public partial class NotificationsManager : Component { public static NotificationsManager instance; } }
+namespace Halvenor { public partial class NotificationsManager { public void StartNotificationsLoop() { } } }
+namespace Halvenor { public partial class NotificationsManager { public void ListNotificationsNewer() { } } }
 namespace Halvenor { public partial class CharacterSetupController : Component { public static CharacterSetupController instance; } }
 namespace Halvenor { public partial class CharacterSetupController { public Avatars.DynamicAvatar Avatar; } }
 namespace Halvenor { public partial class CharacterSetupController { public Animator? GetAnimator() => null; } }
@@ -67,8 +70,6 @@ namespace Halvenor { public partial class HouseListing { public TextField Search
 namespace Halvenor { public partial class HouseListing { public void OpenSearchMode() { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen : UIItem { public static HouseMateProfileScreen instance; } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public bool IsOpen() => false; } }
-namespace Halvenor { public partial class StartPanel : Component { public static StartPanel instance; } }
-namespace Halvenor { public partial class StartPanel { public void showPreferenceCenter() { } } }
 namespace Halvenor { public partial class HouseManager { public Dictionary<string, PlayerController>.ValueCollection GetPlayers() => new([]); } }
 namespace Halvenor { public partial class HouseManager { public PlayerController? GetPlayerForID(string? id) => null; } }
 namespace Halvenor { public partial class HouseManager { public readonly record struct FurnitureLoadWrapper(Morfa.AssetBundles.AssetBundleLoadAssetOperationFull loadingOp, Furniture furnitureData); } }

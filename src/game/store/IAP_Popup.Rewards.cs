@@ -55,7 +55,7 @@ public sealed partial class IAP_Popup
     }
 
     static void AnimateReward(int amount) =>
-        PlayerController.s_mainPlayer.OrNull()?.plumbob.AnimateEvent($"{amount} ZO Veza", "Rewarded", amount, 1);
+        PlayerController.s_mainPlayer.OrNull()?.plumbob?.AnimateEvent($"{amount} ZO Veza", "Rewarded", amount, 1);
 
     void SetVideoShown(bool shown)
     {

@@ -7,8 +7,8 @@ public abstract class ShopPanel : UIItem
 
     /// <summary>No shop opens over a competition or an activity that the player is in.</summary>
     protected static bool IsPlayerBusy =>
-        GameManager.instance.OrNull()?.IsLocalPlayerInGame() == true
-        || ActivityManager.instance.OrNull()?.IsPlayerInActivity() == true;
+        GameManager.instance.OrNull()?.IsLocalPlayerInGame == true
+        || ActivityManager.instance.OrNull()?.IsPlayerInActivity(PlayerController.mainPlayerId) == true;
 
     protected override void OnCreate()
     {

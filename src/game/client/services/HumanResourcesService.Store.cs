@@ -13,16 +13,16 @@ public sealed partial class HumanResourcesService
             )
         );
 
-    public void UseToken(bool restartAtTier1, Action<PlayerSettings, Player>? callback)
+    public void UseToken(bool restartAtTier1, Action<PlayerSettings, Player>? callback, Action<string>? failed = null)
     {
         if (restartAtTier1)
-            UseTokenTier1(callback);
+            UseTokenTier1(callback, failed);
         else
-            Apply("/store/tokens/use", callback);
+            Apply("/store/tokens/use", callback, failed);
     }
 
-    public void UseTokenTier1(Action<PlayerSettings, Player>? callback) =>
-        Apply("/store/tokens/usedowntotier1", callback);
+    public void UseTokenTier1(Action<PlayerSettings, Player>? callback, Action<string>? failed = null) =>
+        Apply("/store/tokens/usedowntotier1", callback, failed);
 
     public void BuyWhispers(int quantity, Action<PlayerSettings>? callback) =>
         Submit("/store/whispers/buy", new() { ["quantity"] = quantity }, ReadSettings, callback);
@@ -74,8 +74,10 @@ public sealed partial class HumanResourcesService
 
     public void PostAdvertWatched() => ClaimReward("/adverts/watched", new());
 
-    void Apply(string path, Action<PlayerSettings, Player>? callback) =>
-        client.StartRoutine(Post(path, new(), reply => callback?.Invoke(ReadSettings(reply), ReadPlayer(reply))));
+    void Apply(string path, Action<PlayerSettings, Player>? callback, Action<string>? failed) =>
+        client.StartRoutine(
+            Post(path, new(), reply => callback?.Invoke(ReadSettings(reply), ReadPlayer(reply)), failed)
+        );
 
     void GiftAmount(string path, int amount, string toPlayerId, bool secret, string message, Action? callback) =>
         Submit(

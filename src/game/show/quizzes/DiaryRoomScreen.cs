@@ -40,7 +40,7 @@ public sealed partial class DiaryRoomScreen : Component
     /// <summary>How many picks the question needs; 0 for a single one.</summary>
     public int toChoose;
 
-    static IEnumerable<string> Everyone => HouseManager.instance.houseMates.Keys;
+    static IEnumerable<string> Everyone => HouseManager.instance.GetPlayersDictionary().Keys;
     static IEnumerable<string> Nominees =>
         Everyone.Where(id => HouseManager.instance.GetPlayerForID(id)!.houseMate.nominated);
 

@@ -29,7 +29,7 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
 
     public override void Interact()
     {
-        if (!item.Occupied)
+        if (!_furnitureItem.Occupied)
             _hotspot.OrNull()?.Interact();
     }
 
@@ -52,14 +52,14 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
         var blendStyle = HouseCamera.brain.BlendStyle;
         HouseCamera.brain.BlendStyle = BlendStyle.Cut;
         QuizPopoup.Instance.StartDailyQuiz(quiz.id, () => EndQuiz(blendStyle));
-        PlayerController.s_mainPlayer!.MoveToAndSitDownCommand(item.furniture, null);
+        Me?.MoveToAndSitDownCommand(_furnitureItem.GetFurnitureData(), null);
     }
 
     public void StartSurvey()
     {
         DropMarker();
         DataManager.instance.SetLastRewardedSurveyTime(lastRewardedSurveyTakenTime = Now);
-        HouseCamera.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false);
+        ReturnToHouseView();
         ReadyProvider?.Show(_ => { });
     }
 
@@ -75,7 +75,6 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
 
     protected override void OnFirstFrame()
     {
-        base.OnFirstFrame();
         (int Priority, Func<SurveyProvider_base> Make)[] offers =
         [
             (Config.surveyInBrainPriority, () => new SurveyProvider_inBrain()),
@@ -87,14 +86,13 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
                 .OrderByDescending(offer => offer.Priority)
                 .Select(offer => offer.Make())
         );
-        item.hotspotGlobalOffset = new(0, 0, 2);
+        _furnitureItem.hotspotGlobalOffset = new(0, 0, 2);
     }
 
     protected override void OnEnable()
     {
         lastDailyQuizTakenTime = DataManager.instance.GetLastDailyQuizTime();
         lastRewardedSurveyTakenTime = DataManager.instance.GetLastRewardedSurveyTime();
-        base.OnFirstFrame();
         if (_hotspot.Exists())
         {
             DropMarker();
@@ -124,7 +122,7 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
 
     void ChooseDailyQuiz(Page<Quiz> unanswered)
     {
-        availableDailyQuiz = unanswered.items.Find(quiz =>
+        availableDailyQuiz = unanswered.Find(quiz =>
             quiz.id is not (AnsweredQuiz.initialQuizID or AnsweredQuiz.evictionQuizID or AnsweredQuiz.victoryQuizID)
         );
         if (availableDailyQuiz is null)
@@ -136,9 +134,9 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
     void AskForMarker(string id, string title, string description) =>
         FurnitureController.instance.AddHotspot(
             id,
-            item.furnitureID,
+            _furnitureItem.furnitureID,
             id,
-            item.room,
+            _furnitureItem.room,
             [title],
             title,
             description,
@@ -159,12 +157,12 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
     void EndQuiz(BlendStyle blendStyle)
     {
         HouseCamera.SetCameraMotionDisabled(false, false);
-        HouseCamera.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false);
+        ReturnToHouseView();
         HouseCamera.brain.BlendStyle = blendStyle;
         MyHouseGameFullScreen.instance.canvasGroup.On();
         if (!this.Exists())
             return;
-        PlayerController.s_mainPlayer.OrNull()?.MoveTo(item.seats[0].standingPoint.Position, item.room, null);
+        Me?.MoveTo(_furnitureItem.Seats[0].standingPoint.Position, _furnitureItem.room, null);
         _cameraRoutine?.Stop();
         cameras.ForEach(camera => camera.Priority = int.MinValue);
     }

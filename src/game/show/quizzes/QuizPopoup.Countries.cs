@@ -3,8 +3,8 @@ namespace Halvenor;
 // The list of flags. A flag is picked by one click and confirmed by a second.
 public sealed partial class QuizPopoup
 {
-    /// <summary>A built-in list of sprites, each named by its country's code.</summary>
-    public const string FlagsAsset = "Flags";
+    /// <summary>Flags are built-in sprites, listed as this followed by their country's two-letter code.</summary>
+    public const string FlagsFolder = "Flags/";
     public const int FlagColumns = 3;
 
     const string FirstPick = "IE";
@@ -23,20 +23,17 @@ public sealed partial class QuizPopoup
     {
         FlagPanel.SetActive(true);
         textAnswer = "";
-        var flags = ContentLibrary
-            .Current.BuiltIn.Find<Sprite[]>(FlagsAsset)!
-            .OrderBy(flag => flag.Name, StringComparer.Ordinal)
-            .ToList();
-        alphabetScroll.Initialize(flags.ConvertAll(flag => flag.Name), FlagColumns);
         continueButton.SetActive(false);
 
-        foreach (var flag in flags.Where(flag => FeaturedCountries.Contains(flag.Name)).Concat(flags))
+        var flags = LoadFlags();
+        foreach (var flag in flags.Where(flag => FeaturedCountries.Contains(flag.Name)))
             InsertFlagToParent(flag);
+        alphabetScroll.Initialize(flags.ConvertAll(InsertFlagToParent), FlagColumns);
         Layout.Flush();
         PickFlag(flagsParent.Children[FirstPickPosition]);
     }
 
-    public void InsertFlagToParent(Sprite flag)
+    public SceneObject InsertFlagToParent(Sprite flag)
     {
         var entry = flagPrefab.Instantiate(flagsParent).Named(flag.Name);
         entry.Find("Flag")!.Require<Image>().Sprite = flag;
@@ -44,6 +41,7 @@ public sealed partial class QuizPopoup
         entry.Require<Button>().Clicked += () => PickFlag(entry);
         if (flag.Name == FirstPick)
             entry.SiblingIndex = FirstPickPosition;
+        return entry;
     }
 
     public void AnswerCountryQuestion(QuizQuestion question)
@@ -54,6 +52,15 @@ public sealed partial class QuizPopoup
         foreach (var entry in flagsParent.Children.Where(child => child.Name != "Highlight").ToArray())
             entry.Destroy();
     }
+
+    static List<Sprite> LoadFlags() =>
+        [
+            .. ContentLibrary
+                .Current.BuiltIn.Entries.Where(entry => entry.Name.StartsWith(FlagsFolder, StringComparison.Ordinal))
+                .Select(entry => (Sprite)entry.Value)
+                .Where(flag => Local.getflagData(flag.Name) != "")
+                .OrderBy(flag => flag.Name, StringComparer.Ordinal),
+        ];
 
     void PickFlag(SceneObject entry)
     {

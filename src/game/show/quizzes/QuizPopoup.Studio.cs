@@ -120,7 +120,7 @@ public sealed partial class QuizPopoup
 
         // The active scene is a house's, which would take the studio with it when it is unloaded.
         CharacterBackgroundScenery = load.GetAsset<Template>()?.Instantiate();
-        CharacterBackgroundScenery?.MoveTo(Scenes.Named(InitialLoader.MainScene)!);
+        CharacterBackgroundScenery?.MoveToScene(Scenes.Named(InitialLoader.MainScene)!);
     }
 
     void EnterStudio()
@@ -146,7 +146,7 @@ public sealed partial class QuizPopoup
 
     void BeginInterview(Quiz quiz)
     {
-        TutorialSequencer.instance.StopAllTutorials();
+        TutorialSequencer.StopAllTutorials();
         Creator.Avatar.Show();
         runningSequence?.KillQuiz();
         MouseOrbit.Instance.MainCamera.Enabled = true;
