@@ -49,6 +49,8 @@ public sealed partial class SceneObject
     /// <summary>Lifts this to the top of a scene that is never unloaded.</summary>
     public void KeepAcrossLoads() => Attach(null, Scenes.Persistent, keepWorldPose: true);
 
+    public void MoveToScene(Scene scene) => Attach(null, scene, keepWorldPose: true);
+
     internal void Attach(SceneObject? parent, Scene? scene, bool keepWorldPose)
     {
         if (isDying || (parent == Parent && scene == rootOf))

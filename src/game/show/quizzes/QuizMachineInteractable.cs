@@ -13,6 +13,7 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
 
     readonly List<SurveyProvider_base> surveyProviders = [];
     HotSpotItem? _hotspot;
+    string markerId = "";
     bool _hotspotCreatedQuiz;
     bool _hotspotCreatedSurvey;
     Routine? _cameraRoutine;
@@ -49,8 +50,8 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
         NoteQuizTaken();
         _cameraRoutine = StartRoutine(IterateCameras());
         MyHouseGameFullScreen.instance.canvasGroup.Off();
-        var blendStyle = HouseCamera.brain.BlendStyle;
-        HouseCamera.brain.BlendStyle = BlendStyle.Cut;
+        var blendStyle = HouseCamera.cameraBrain.BlendStyle;
+        HouseCamera.cameraBrain.BlendStyle = BlendStyle.Cut;
         QuizPopoup.Instance.StartDailyQuiz(quiz.id, () => EndQuiz(blendStyle));
         Me?.MoveToAndSitDownCommand(_furnitureItem.GetFurnitureData(), null);
     }
@@ -145,12 +146,12 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
         );
 
     /// <summary>A marker is placed some frames after it was asked for.</summary>
-    bool TakeMarker(string id) => (_hotspot = FurnitureController.instance.GetHotspotItem(id)).Exists();
+    bool TakeMarker(string id) => (_hotspot = FurnitureController.instance.GetHotspotItem(markerId = id)).Exists();
 
     void DropMarker()
     {
         if (_hotspot.Exists())
-            FurnitureController.instance.RemoveHotspot(_hotspot.id);
+            FurnitureController.instance.RemoveHotspot(markerId);
         _hotspot = null;
     }
 
@@ -158,11 +159,11 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
     {
         HouseCamera.SetCameraMotionDisabled(false, false);
         ReturnToHouseView();
-        HouseCamera.brain.BlendStyle = blendStyle;
+        HouseCamera.cameraBrain.BlendStyle = blendStyle;
         MyHouseGameFullScreen.instance.canvasGroup.On();
         if (!this.Exists())
             return;
-        Me?.MoveTo(_furnitureItem.Seats[0].standingPoint.Position, _furnitureItem.room, null);
+        Me?.MoveTo(_furnitureItem.Seats[0].transformStanding.Position, _furnitureItem.room, null);
         _cameraRoutine?.Stop();
         cameras.ForEach(camera => camera.Priority = int.MinValue);
     }
