@@ -40,7 +40,7 @@ namespace Halvenor { public partial class MouseOrbit { public void UpdateViewToN
 namespace Halvenor { public partial class MouseOrbitImproved : Component { public static MouseOrbitImproved instance; } }
 namespace Halvenor { public partial class MouseOrbitImproved { public float distance; } }
 namespace Halvenor { public partial class MouseOrbitImproved { public void ForceUpdatePos() { } } }
-namespace Halvenor { public enum CharacterCameraStyle { Full, LockedFullLeftPlayScreen = 16 } }
+namespace Halvenor { public enum CharacterCameraStyle { Full, LockedFullLeftPlayScreen = 16, LockedFullLeftPlayScreenQuiz = 17 } }
 namespace Halvenor { public partial class AudioManager : Component { public static AudioManager instance; } }
 namespace Halvenor { public partial class AudioManager { public void PlaySound(string clipName) { } } }
 namespace Halvenor { public partial class AudioController : Component { public void PlaySFX(AudioClip? clip, bool randomPitch, float basePitch, bool rollOffEnabled) { } } }
@@ -173,3 +173,36 @@ namespace Halvenor { public partial class PollyRequests : Component { public sta
 namespace Halvenor { public partial class PollyRequests { public void Interupt() { } } }
 namespace Halvenor { public partial class SimsStyleCamera { public bool BandicamPrevented; } }
 namespace Halvenor { public partial interface ITimedLife { } }
+namespace Halvenor { public partial class GameManager { public enum GameType { None } } }
+namespace Halvenor { public partial class GameManager { public bool IsLocalPlayerInGame => false; } }
+namespace Halvenor { public partial class GameManager { public IGame? PlayingGame => null; } }
+namespace Halvenor { public partial class IGame { public string ID => ""; } }
+namespace Halvenor { public partial class TimerIcon : Component { public Action? onTimerComplete; } }
+namespace Halvenor { public partial class TimerIcon { public void StartTimer(float time) { } } }
+namespace Halvenor { public partial class TimerIcon { public void StopTimer() { } } }
+namespace Halvenor { public partial class AlphabetScroll : Component { public void Initialize(IEnumerable<SceneObject> items, int colCount) { } } }
+namespace Halvenor { public partial class Highligh : Component { public void MoveTo(SceneObject target) { } } }
+namespace Halvenor { public partial class JuicyScroll : Component { public void ShowMessage(string text) { } } }
+namespace Halvenor { public partial class PollyRequests : Component { public static PollyRequests Instance; } }
+namespace Halvenor { public partial class PollyRequests { public void Interupt() { } } }
+namespace Halvenor { public partial class PollyRequests { public void RequestSentence(string sentence, string channel, bool playImmediatelyOnceDownloaded, Action<AudioClip, string>? callbackData) { } } }
+namespace Halvenor { public partial class TeaserManager { public static TeaserManager instance; } }
+namespace Halvenor { public partial class TeaserManager { public void StartTeaser() { } } }
+namespace Halvenor { public partial class TutorialSequencer { public static void StopAllTutorials() { } } }
+namespace Halvenor { public partial class CameraCopier : Component { public static CameraCopier instance; } }
+namespace Halvenor { public partial class CameraCopier { public bool overrideOff; } }
+namespace Halvenor { public partial class Plumbob : Component { public void AnimateEvent(string taskName, string outcome, int reward, float speedModifier) { } } }
+namespace Halvenor { public partial class PlayerController { public Plumbob? plumbob; } }
+namespace Halvenor { public partial class ChatViewController : Component { public static void SendMessage(string message) { } } }
+namespace Halvenor { public partial class ChatViewController { public static void ShowAll() { } } }
+namespace Halvenor { public partial class HouseManager { public void LoadDefaultHouseFurniture(int tier) { } } }
+namespace Halvenor { public partial class HouseManager { public void AnswerGameQuestion(string gameID, string answer) { } } }
+namespace Halvenor { public partial class HouseManager { public Dictionary<string, PlayerController> GetPlayersDictionary() => []; } }
+namespace Halvenor { public partial class MouseOrbit { public Camera MainCamera; } }
+namespace Halvenor { public partial class MouseOrbit { public static CharacterCameraStyle CurrentCameraStyle; } }
+namespace Halvenor { public partial class CharacterSetupController { public void SetSitting(bool isSitting) { } } }
+namespace Halvenor { public partial class SimsStyleCamera { public CameraBrain cameraBrain; } }
+namespace Halvenor { public partial class SimsStyleCamera { public void SetCameraMotionDisabled(bool val, bool changeCameraRate) { } } }
+namespace Halvenor { public partial class MyHouseGameFullScreen { public CanvasGroup canvasGroup; } }
+namespace Halvenor { public partial class SurveyProvider_Pollfish : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
+namespace Halvenor { public partial class SurveyProvider_inBrain : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }

@@ -31,7 +31,7 @@ public sealed partial class QuizPopoup
     {
         var born = answers[question.id] = ageInputDate.ConvertToLongJS().ToString(CultureInfo.InvariantCulture);
         AdvertPlatform.InScene.SetMetric("dob", born);
-        AdvertPlatform.InScene.SetMetric("gender", DataManager.IsFemale(Creator.Avatar.Race?.Name) ? "f" : "m");
+        AdvertPlatform.InScene.SetMetric("gender", DataManager.IsFemale(Creator.Avatar.Race) ? "f" : "m");
         CloseField(ageInput);
         continueButtonAgeGate.SetActive(false);
         if (Time.UtcNow - ageInputDate >= MinimumAge)

@@ -70,7 +70,7 @@ public sealed partial class QuizPopoup
             return;
         }
         textAnswer = entry.Name;
-        flagHighlight?.MoveTo(entry.Rect);
+        flagHighlight?.MoveTo(entry);
     }
 
     IEnumerator<Wait> CountryStep(QuizQuestion question, int index)
