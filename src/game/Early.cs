@@ -15,17 +15,9 @@ namespace Halvenor { public partial class MyHouseGameFullScreen : Component { pu
 namespace Halvenor { public partial class MyHouseGameFullScreen { public void CloseClipFullScreen(bool backToProfileUI) { } } }
 namespace Halvenor { public partial class ProfileUIItem : Component { public static ProfileUIItem instance; } }
 namespace Halvenor { public partial class ProfileUIItem { public void ShowPasswordResetPopup(string username, string deviceId, string token) { } } }
-namespace Halvenor { public partial class QuizPopoup : Component { public static QuizPopoup Instance; } }
-namespace Halvenor { public partial class QuizPopoup { public void StartQuiz(string quizId, List<string>? housemateIds, string? houseId) { } } }
-namespace Halvenor { public partial class IAP_Popup : Component { public static IAP_Popup Instance; } }
-namespace Halvenor { public partial class IAP_Popup { public bool isAdAudioPLaying; } }
-namespace Halvenor { public partial class IAP_Popup { public AudioMixerSnapshot adSnapshot; } }
 namespace Halvenor { public partial class AdvertPlatform { public static void Initialize(Action done) { } } }
 namespace Halvenor { public partial class AdvertPlatform { public static void SetTestDevices(IReadOnlyList<string> deviceIds) { } } }
 namespace Halvenor { public partial class AdvertPlatform { public static void SetUserConsent(bool given) { } } }
-namespace Halvenor { public partial class NotificationsManager : Component { public static NotificationsManager instance; } }
-namespace Halvenor { public partial class NotificationsManager { public void StartNotificationsLoop() { } } }
-namespace Halvenor { public partial class NotificationsManager { public void ListNotificationsNewer() { } } }
 namespace Halvenor { public partial class CharacterSetupController : Component { public static CharacterSetupController instance; } }
 namespace Halvenor { public partial class CharacterSetupController { public Avatars.DynamicAvatar Avatar; } }
 namespace Halvenor { public partial class CharacterSetupController { public Animator? GetAnimator() => null; } }
@@ -174,21 +166,12 @@ namespace Halvenor { public partial class PollyRequests { public void Interupt()
 namespace Halvenor { public partial class SimsStyleCamera { public bool BandicamPrevented; } }
 namespace Halvenor { public partial interface ITimedLife { } }
 namespace Halvenor { public partial class GameManager { public enum GameType { None } } }
-namespace Halvenor { public partial class GameManager { public bool IsLocalPlayerInGame => false; } }
 namespace Halvenor { public partial class GameManager { public IGame? PlayingGame => null; } }
 namespace Halvenor { public partial class IGame { public string ID => ""; } }
-namespace Halvenor { public partial class TimerIcon : Component { public Action? onTimerComplete; } }
-namespace Halvenor { public partial class TimerIcon { public void StartTimer(float time) { } } }
-namespace Halvenor { public partial class TimerIcon { public void StopTimer() { } } }
-namespace Halvenor { public partial class AlphabetScroll : Component { public void Initialize(IEnumerable<SceneObject> items, int colCount) { } } }
 namespace Halvenor { public partial class Highligh : Component { public void MoveTo(SceneObject target) { } } }
-namespace Halvenor { public partial class JuicyScroll : Component { public void ShowMessage(string text) { } } }
-namespace Halvenor { public partial class PollyRequests : Component { public static PollyRequests Instance; } }
-namespace Halvenor { public partial class PollyRequests { public void Interupt() { } } }
 namespace Halvenor { public partial class PollyRequests { public void RequestSentence(string sentence, string channel, bool playImmediatelyOnceDownloaded, Action<AudioClip, string>? callbackData) { } } }
 namespace Halvenor { public partial class TeaserManager { public static TeaserManager instance; } }
 namespace Halvenor { public partial class TeaserManager { public void StartTeaser() { } } }
-namespace Halvenor { public partial class TutorialSequencer { public static void StopAllTutorials() { } } }
 namespace Halvenor { public partial class CameraCopier : Component { public static CameraCopier instance; } }
 namespace Halvenor { public partial class CameraCopier { public bool overrideOff; } }
 namespace Halvenor { public partial class Plumbob : Component { public void AnimateEvent(string taskName, string outcome, int reward, float speedModifier) { } } }
@@ -198,7 +181,6 @@ namespace Halvenor { public partial class ChatViewController { public static voi
 namespace Halvenor { public partial class HouseManager { public void LoadDefaultHouseFurniture(int tier) { } } }
 namespace Halvenor { public partial class HouseManager { public void AnswerGameQuestion(string gameID, string answer) { } } }
 namespace Halvenor { public partial class HouseManager { public Dictionary<string, PlayerController> GetPlayersDictionary() => []; } }
-namespace Halvenor { public partial class MouseOrbit { public Camera MainCamera; } }
 namespace Halvenor { public partial class MouseOrbit { public static CharacterCameraStyle CurrentCameraStyle; } }
 namespace Halvenor { public partial class CharacterSetupController { public void SetSitting(bool isSitting) { } } }
 namespace Halvenor { public partial class SimsStyleCamera { public CameraBrain cameraBrain; } }
