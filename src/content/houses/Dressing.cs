@@ -47,9 +47,9 @@ public sealed class Dressing
         Solid(models.CounterWithJars(0.66f), -3.35f, -5.5f);
         Solid(models.Sideboard(), -4.58f, -2, OnLowX);
         Rug(3.9f, 3, colors.Accent, -2.4f, 0.7f);
-        Rug(3.4f, 1.1f, colors.Fabric, 0, -4.2f);
+        Rug(3.2f, 1, colors.Fabric, 0, -1.35f);
         Plant(4.3f, -3.4f);
-        Plant(-4.3f, -3.6f);
+        Plant(-4.4f, -0.7f);
         Lamp(4.4f, 0.6f);
         Plant(3.1f, 3.4f);
         Hang(models.Window(1.7f, 1.6f), 0, 1.45f, -6, OnBack);

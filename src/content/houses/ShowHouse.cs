@@ -41,6 +41,8 @@ public sealed class ShowHouse : IDisposable
                 .Where(component => component is not (MeshRenderer or Light))
         )
             behaviour.DestroyNow();
+        foreach (var renderer in root.GetAllInChildren<Renderer>())
+            renderer.CastsShadows = false;
         Camera = SceneObject
             .Spawn("Camera", root.Place())
             .Add(

@@ -100,7 +100,8 @@ public sealed partial class FurnitureModels
         Shape.Group(
             Slat(2.8f, 0.12f, 0.76f, colors.Lamplight).Glowing(0.8f),
             Cupboard(2.8f, 0.76f, 0.8f).Up(0.11f),
-            Slab(3.3f, 0.08f, 1.15f, colors.Top).Up(WorktopHeight - 0.08f).Glossy(0.4f),
+            Slab(3.3f, 0.08f, 1.15f, colors.Wood).Up(WorktopHeight - 0.1f),
+            Slab(3.18f, 0.04f, 1.03f, colors.Top).Up(WorktopHeight - 0.04f).Glossy(0.4f),
             Shape
                 .Group(
                     FruitBowl().At(0.85f, 0, 0),

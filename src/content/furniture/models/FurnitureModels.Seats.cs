@@ -54,6 +54,7 @@ public sealed partial class FurnitureModels
     public Shape DinnerPlace()
     {
         var meal = Shape.Group(
+            Decal(decor.Mat(0.62f, 0.44f), colors.Contrast).LaidFlat(),
             Taper(0.12f, 0.19f, 0.025f, colors.Linen, 12).Glossy(),
             Ball(0.08f, Color.Hex(0xD98A3C)).Scaled(1.2f, 0.6f, 1).At(0.03f, 0.05f, 0),
             Ball(0.04f, colors.Foliage).At(-0.09f, 0.05f, 0.04f),

@@ -36,7 +36,7 @@ public sealed class PenthouseDecor() : Decor(HouseTheme.Penthouse, Colors)
     // csharpier-ignore
     public override IReadOnlyDictionary<string, (Finish, Finish)> Finishes { get; } = new Dictionary<string, (Finish, Finish)>
     {
-        [RoomNames.Kitchen] = (new("Violet Inlay", 2, () => Patterns.Inlaid(Hex(0xD9D6EC), Hex(0x6A5AB8)), 0.3f), new("Smoked Glass", 1.7f, () => Patterns.Facets(Hex(0x5A5690), Hex(0x8580C0)))),
+        [RoomNames.Kitchen] = (new("Violet Inlay", 2, () => Patterns.Inlaid(Hex(0xB7B1DA), Hex(0x5A4CA4)), 0.3f), new("Smoked Glass", 1.7f, () => Patterns.Facets(Hex(0x5A5690), Hex(0x8580C0)))),
         [RoomNames.Lounge] = (new("Ash Boards", 2.6f, () => Patterns.Planks(Hex(0xA9A3C6)), 0.2f), new("Night Chevron", 1.1f, () => Patterns.Chevrons(Hex(0x4A4478), Hex(0x5B5394), Hex(0x5B5394), Hex(0xA24A9E)))),
         [RoomNames.Bedroom] = (new("Lilac Carpet", 1.2f, () => Patterns.Sprinkled(Hex(0x9A8AD4), Hex(0xA697DC), Hex(0x8E7DCB), Outline.Circle(0.5f, 6))), new("Live Wire", 1, () => Patterns.Sprinkled(Hex(0x5B4AA0), Hex(0xD764B8), Hex(0x6FA8DC), Bolt))),
         [RoomNames.Bathroom] = (new("Ice Chequer", 2, () => Patterns.Tiles(Hex(0xE4EEF8), Hex(0xA9D8EA), Hex(0x93A9C8)), 0.4f), new("Lagoon Brick", 1.3f, () => Patterns.Masonry(Hex(0x3AA9C8), Hex(0xBFE6F0), 6), 0.3f)),
