@@ -5,7 +5,7 @@ public static partial class HouseStage
 {
     public static List<SceneObject> Roots(Decor decor)
     {
-        List<SceneObject> roots = [];
+        List<SceneObject> roots = [HouseAlarm.Build()];
         AddEntrance(roots, decor);
         AddEviction(roots, decor);
         AddVictory(roots, decor);

@@ -17,6 +17,9 @@ public sealed class HouseWalls(Decor decor, IReadOnlyList<Prop> hangings)
     /// <summary>Stands in for light off the floor, without which walls that face away from the sun look grey.</summary>
     const float Bounce = 0.35f;
 
+    /// <summary>An outer wall needs a hide line too, or nothing would show it again after the idle orbit hid it.</summary>
+    const float NeverReached = 1000;
+
     public static float YawOf(WallPlan plan) => plan.IsCrosswise ? 0 : -90;
 
     /// <summary>The stretches of a wall that reach the floor, as x ranges about its middle.</summary>
@@ -41,7 +44,7 @@ public sealed class HouseWalls(Decor decor, IReadOnlyList<Prop> hangings)
         var back = front.Scaled(1, 1, -1);
         return front
             .ToObject($"Wall {plan.Id}", Wallpaper(plan.FrontRoom))
-            .With(new MeshCollider(Shape.Group(front, back).ToMesh()))
+            .With(ColliderOf(plan, Shape.Group(front, back)))
             .With(Hider(plan))
             .Holding(
                 back.ToObject("Back", Wallpaper(plan.BackRoom)),
@@ -52,7 +55,10 @@ public sealed class HouseWalls(Decor decor, IReadOnlyList<Prop> hangings)
             .Turned(yaw: YawOf(plan));
     }
 
-    // Outer walls that can never come between the camera and a room have no hide line.
+    // A solid wall can turn the idle orbit back, but one with a door has to let taps through it.
+    static Collider ColliderOf(WallPlan plan, Shape faces) =>
+        plan.Door is null ? new BoxCollider(faces.Bounds) : new MeshCollider(faces.ToMesh());
+
     static WallHider Hider(WallPlan plan)
     {
         var isInner = plan is { FrontRoom: not null, BackRoom: not null };
@@ -61,7 +67,7 @@ public sealed class HouseWalls(Decor decor, IReadOnlyList<Prop> hangings)
         {
             id = plan.Id,
             hideAtZ = isInner && !isWalkedUnder ? plan.From.Z + HideLineOffset : 0,
-            hideAtX = isInner && isWalkedUnder ? plan.Center.X : 0,
+            hideAtX = isInner ? plan.Center.X : NeverReached,
         };
     }
 
