@@ -12,6 +12,7 @@ public sealed class Material(Shader shader)
 
     Dictionary<string, Vector4> values = [];
     Dictionary<string, Texture?> textures = [];
+    Dictionary<string, Matrix4x4> matrices = [];
     int? queue;
 
     /// <summary>Shows a mesh's own vertex colours under the lights. Shared: never change it.</summary>
@@ -48,7 +49,7 @@ public sealed class Material(Shader shader)
     public Material Copy()
     {
         var copy = (Material)MemberwiseClone();
-        (copy.values, copy.textures) = (new(values), new(textures));
+        (copy.values, copy.textures, copy.matrices) = (new(values), new(textures), new(matrices));
         return copy;
     }
 
@@ -77,6 +78,10 @@ public sealed class Material(Shader shader)
     public float GetFloat(string property) => GetVector(property).X;
 
     public void SetFloat(string property, float value) => SetVector(property, new(value));
+
+    public Matrix4x4 GetMatrix(string property) => matrices.GetValueOrDefault(property, Matrix4x4.Identity);
+
+    public void SetMatrix(string property, Matrix4x4 value) => matrices[property] = value;
 
     public Texture? GetTexture(string property) =>
         property switch

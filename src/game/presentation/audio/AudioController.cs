@@ -1,0 +1,83 @@
+namespace Halvenor;
+
+/// <summary>The sound of one room, housemate, screen or prop: a stream of music and a small pool of effects.</summary>
+public sealed partial class AudioController : Component
+{
+    const float InitialMusicVolume = 0.75f;
+
+    public AudioMixerGroup? musicMixer;
+    public AudioMixerGroup? sfxMixer;
+
+    /// <summary>The loop that was last asked for.</summary>
+    public AudioClip? _music;
+
+    /// <summary>Unless one is given, the source on this object, which is added if need be.</summary>
+    public AudioSource musicSource
+    {
+        get => field ??= OwnSource();
+        set;
+    }
+
+    /// <summary>Fades the music with distance. Unless one is given, the one on this object, which is added if need be.</summary>
+    public AudioRollOff2D rollOff2D
+    {
+        get => field ??= OwnRollOff();
+        set;
+    }
+
+    public void SetMixers(AudioMixerGroup? newMusicMixer, AudioMixerGroup? newSFXMixer) =>
+        (musicMixer, sfxMixer, musicSource.Output) = (newMusicMixer, newSFXMixer, newMusicMixer);
+
+    public void PlayMusic() => musicSource.Play();
+
+    /// <summary>A clip that isn't looped interrupts the music, which starts again after it.</summary>
+    /// <param name="faux3d">Fades with the distance from the house camera.</param>
+    public void PlayMusic(AudioClip? clip, bool isLooped = true, bool faux3d = false)
+    {
+        rollOff2D.Enabled = faux3d;
+        musicSource.Volume = faux3d ? 0 : 1;
+        if (clip is null)
+            return;
+        if (!isLooped)
+            Interrupt(clip);
+        else if (musicSource.Clip != clip || !musicSource.IsPlaying)
+            Loop(clip);
+    }
+
+    public void StopMusic()
+    {
+        musicSource.Stop();
+        musicSource.Loops = false;
+    }
+
+    public void Seek(float time, float clipTime) => musicSource.PlayPosition = Maths.Clamp(time, 0, clipTime);
+
+    protected override void OnCreate()
+    {
+        musicSource.Output ??= musicMixer;
+        rollOff2D.source ??= musicSource;
+    }
+
+    AudioSource OwnSource()
+    {
+        var source = Get<AudioSource>() ?? Owner.Add(new AudioSource());
+        source.Volume = InitialMusicVolume;
+        return source;
+    }
+
+    AudioRollOff2D OwnRollOff() => Get<AudioRollOff2D>() ?? Owner.Add(new AudioRollOff2D { Enabled = false });
+
+    void Interrupt(AudioClip clip)
+    {
+        musicSource.Stop();
+        musicSource.PlayOneShot(clip);
+        musicSource.PlayDelayed(clip.Length);
+    }
+
+    void Loop(AudioClip clip)
+    {
+        musicSource.Clip = _music = clip;
+        (musicSource.Loops, musicSource.Output) = (true, musicMixer);
+        musicSource.Play();
+    }
+}

@@ -1,0 +1,38 @@
+namespace Halvenor;
+
+/// <summary>Slides over the floor to keep a target near the middle of the screen, and flies between poses.</summary>
+public sealed class CameraControl : Component
+{
+    const float TopSpeed = 100;
+    const float Responsiveness = 0.1f;
+
+    public SceneObject? target;
+
+    /// <summary>Pixels that the target may stray before the camera follows.</summary>
+    public float distToCenter = 100;
+    public float speedDel;
+
+    /// <summary>Takes one second.</summary>
+    public void LerpCamera(Vector3 startPos, Vector3 endPos, Quaternion startQuaternion, Quaternion endQuaterion) =>
+        StartRoutine(Fly(startPos, endPos, startQuaternion, endQuaterion));
+
+    protected override void OnUpdate()
+    {
+        if (!target.Exists() || Camera.Main is not { } camera)
+            return;
+        var offset = camera.WorldToScreenPoint(target.Position) - new Vector3(Screen.Width / 2, Screen.Height / 2, 0);
+        speedDel = Maths.Clamp(float.Lerp(speedDel, offset.Length() - distToCenter, Responsiveness), 0, TopSpeed);
+        var direction = offset.Normalized;
+        Owner.Position += new Vector3(direction.X, 0, direction.Y) * (speedDel * Time.Delta);
+    }
+
+    IEnumerator<Wait> Fly(Vector3 from, Vector3 to, Quaternion fromRotation, Quaternion toRotation)
+    {
+        for (var t = 0f; t < 1; )
+        {
+            t += Time.Delta;
+            (Owner.Position, Owner.Rotation) = (Maths.Lerp(from, to, t), Maths.Slerp(fromRotation, toRotation, t));
+            yield return Wait.Frame;
+        }
+    }
+}

@@ -1,0 +1,199 @@
+namespace Halvenor;
+
+public sealed partial class SimsStyleCamera
+{
+    [Flags]
+    public enum ViewMode
+    {
+        HouseMode = 1,
+        FurnitureMode = 2,
+        OusideMode = 4,
+        RevealMode = 8,
+        FurnitureModeLoose = 16,
+        FurnitureModeMemoryWall = 32,
+        FurnitureModeCloseUp = 64,
+    }
+
+    const float FreeYaw = 360;
+    const float HouseYaw = 180;
+    const float RevealYaw = 93;
+    const float HouseHeight = 2.7f;
+
+    /// <summary>How much the pitch grows from the nearest distance to the farthest.</summary>
+    public float xAngleConversion_from_yAnlge_Range = 50;
+
+    /// <summary>The pitch at the nearest distance.</summary>
+    public float xAngleConversion_from_yAnlge_RangeBottom = 20;
+
+    /// <summary>The yaw allowed above the lowest; exactly 360 leaves it free.</summary>
+    public float yAngleConversion_from_yAnlge_Range = FreeYaw;
+    public float yAngleConversion_from_yAnlge_RangeBottom;
+    public float zoomMax = 1;
+    public float zoomMin = 100;
+
+    /// <summary>On the floor plane: x and z.</summary>
+    public Rect houseRect = new(-18, -6.3f, 33, 35);
+    public required Rect _rectAreaToFocusAround;
+
+    public float cameraHeightNormal = 1.2f;
+    public required float cameraHeightReveal3;
+    public float cameraHeightMemoryWall2 = 2.11f;
+    public float cameraHeightCloseUp3 = 1.8f;
+    public float cameraHeightFurniture = 0.8f;
+    public bool demo_lockOntoPlayer;
+
+    ViewMode _viewMode = ViewMode.HouseMode;
+    Vector3 _furnitureItemPosition;
+    Vector3 _furnitureItemRotation;
+
+    float TargetHeight =>
+        _viewMode switch
+        {
+            ViewMode.FurnitureModeCloseUp => cameraHeightCloseUp3,
+            ViewMode.FurnitureModeMemoryWall => cameraHeightMemoryWall2,
+            ViewMode.FurnitureMode => cameraHeightFurniture,
+            ViewMode.RevealMode => cameraHeightReveal3,
+            _ => cameraHeightNormal,
+        };
+
+    /// <summary>The view is from within a room, or of the whole building: the doll's house is closed.</summary>
+    bool ShowsWholeBuilding =>
+        _viewMode
+            is ViewMode.RevealMode
+                or ViewMode.FurnitureMode
+                or ViewMode.FurnitureModeMemoryWall
+                or ViewMode.OusideMode
+                or ViewMode.FurnitureModeCloseUp;
+
+    public ViewMode GetViewMode() => _viewMode;
+
+    public void SetViewMode(ViewMode mode, bool moveImmediate = false)
+    {
+        (yAngleConversion_from_yAnlge_RangeBottom, yAngleConversion_from_yAnlge_Range) = (0, FreeYaw);
+        (origCameraRect, targetCameraRect, timeCameraRect) = (myPreviewCameraLandscape.Viewport, Rect.Unit, 0);
+        ShowInterfaceFor(mode);
+        ShowCeilingFor(mode);
+        SetLimitsFor(mode);
+        _viewMode = mode;
+        HouseManager.instance.OrNull()?.ShowAllPlayerRenderers(mode != ViewMode.OusideMode);
+    }
+
+    public void SetInitialHouseZoomedOut()
+    {
+        if (LocalHousemate is { houseMate.blockedMotion: true } housemate)
+            housemate.SetLockedInTask(true, true);
+        houseVirtualCamera.Priority = HousePriority;
+        SecurityCameraIKControl.camerTrackPlayerCamera = true;
+        GoBackToHouseZoomedOut();
+    }
+
+    public void GoBackToHouseZoomedOut()
+    {
+        SetViewMode(ViewMode.HouseMode);
+        _rectAreaToFocusAround = houseRect;
+    }
+
+    /// <summary>Goes to where the housemate is now, without following.</summary>
+    public void FocusOntoPlayer(SceneObject housemate) => cameraTarget_target = housemate.Position;
+
+    public void SetPlayerTrackingLoose(SceneObject item, bool immediate = false) => cameraTarget_target = item.Position;
+
+    public void ZoomOntoLocation(Vector3 playerPosition, string? room = null)
+    {
+        if (_viewMode != ViewMode.OusideMode)
+            (cameraTarget_target, cameraDistance_target) = (playerPosition + Vector3.Forward, 4);
+    }
+
+    public void SetFurnitureTracking(SceneObject item, bool reveal, bool memoryWall, bool closeUp, float offsetScale)
+    {
+        _furnitureItemRotation = item.EulerAngles;
+        if (item.GetInChildren<MeshRenderer>() is { } model)
+            _furnitureItemPosition = model.Bounds.Center + item.Right * offsetScale;
+        SetViewMode(
+            reveal ? ViewMode.RevealMode
+            : memoryWall ? ViewMode.FurnitureModeMemoryWall
+            : closeUp ? ViewMode.FurnitureModeCloseUp
+            : ViewMode.FurnitureMode
+        );
+    }
+
+    public void SetFurnitureTrackingLoose(SceneObject item, bool immediate = false)
+    {
+        (_furnitureItemPosition, _furnitureItemRotation) = (item.Position + Vector3.Forward * 2, item.EulerAngles);
+        SetViewMode(ViewMode.FurnitureModeLoose);
+    }
+
+    /// <summary>Faces the television, if the house has one. Only a forced call leaves the outside view.</summary>
+    public void ZoomIntoRevealArea(bool force)
+    {
+        if (_viewMode == ViewMode.OusideMode && !force)
+            return;
+        if (FurnitureController.instance.OrNull()?.GetFurnitureTVReveal() is not { } television)
+            return;
+        _furnitureItemPosition = television.Owner.Position + new Vector3(0, 2, -2);
+        SetViewMode(ViewMode.RevealMode);
+    }
+
+    static void ShowInterfaceFor(ViewMode mode)
+    {
+        var hud = MyHouseGameFullScreen.instance.OrNull()?.Get<CanvasGroup>();
+        if (mode is not (ViewMode.FurnitureMode or ViewMode.FurnitureModeCloseUp))
+            hud?.On();
+        else if (mode == ViewMode.FurnitureModeCloseUp || ChangeFurnitureScreen.instance.OrNull()?.IsOpen() == true)
+            hud?.Off();
+    }
+
+    static void ShowCeilingFor(ViewMode mode)
+    {
+        if (mode is ViewMode.HouseMode or ViewMode.FurnitureMode or ViewMode.OusideMode or ViewMode.RevealMode)
+            FurnitureController.instance.OrNull()?.ShowCeilingFurniture(mode != ViewMode.HouseMode);
+    }
+
+    void SetLimitsFor(ViewMode mode)
+    {
+        switch (mode)
+        {
+            case ViewMode.HouseMode:
+                if (_viewMode == ViewMode.OusideMode && LocalHousemate is { } housemate)
+                    FocusOntoPlayer(housemate.Owner);
+
+                // Inverted limits hold the distance at the first of them.
+                LimitZoom(6.2f, 6.1f, nearPitch: 36, pitchSpan: 1);
+                FixYaw(HouseYaw);
+                cameraHeightNormal = HouseHeight;
+                break;
+            case ViewMode.FurnitureMode:
+                LimitZoom(3.2f, 4.5f, nearPitch: 10, pitchSpan: 2);
+                FixYaw((_furnitureItemRotation.Y + 180) % 360);
+                break;
+            case ViewMode.OusideMode:
+                LimitZoom(24, 25, nearPitch: 45, pitchSpan: 1);
+                xAngle = xAngle_target = 60;
+                yAngle = yAngle_target = 150;
+                break;
+            case ViewMode.RevealMode:
+                LimitZoom(9, 11, nearPitch: 10, pitchSpan: 5);
+                FixYaw(RevealYaw);
+                break;
+            case ViewMode.FurnitureModeLoose:
+                FixYaw(HouseYaw);
+                break;
+            case ViewMode.FurnitureModeMemoryWall:
+                LimitZoom(3, 4, nearPitch: 7, pitchSpan: 2);
+                FixYaw(HouseYaw);
+                break;
+            case ViewMode.FurnitureModeCloseUp:
+                LimitZoom(2, 3, nearPitch: 7, pitchSpan: 2);
+                FixYaw(HouseYaw);
+                break;
+        }
+    }
+
+    void LimitZoom(float min, float max, float nearPitch, float pitchSpan)
+    {
+        (zoomMin, zoomMax) = (min, max);
+        (xAngleConversion_from_yAnlge_RangeBottom, xAngleConversion_from_yAnlge_Range) = (nearPitch, pitchSpan);
+    }
+
+    void FixYaw(float yaw) => (yAngleConversion_from_yAnlge_RangeBottom, yAngleConversion_from_yAnlge_Range) = (yaw, 0);
+}

@@ -1,0 +1,169 @@
+namespace Halvenor;
+
+public sealed partial class SimsStyleCamera
+{
+    const float FollowRate = 3;
+    const float PitchRate = 8;
+    const float ViewportSeconds = 0.5f;
+    const float OrbitShoulderOffset = 0.5f;
+
+    // Panning is tuned for this distance and this many rows of pixels, and scaled to the real ones.
+    const float PanDistance = 20;
+    const float PanScreenHeight = 720;
+
+    /// <summary>The volumes that the target point is kept in. There must be at least one.</summary>
+    public required List<BoxCollider> cameraColliders;
+
+    public float pinch_to_cameraDistance_conversion_roomMode = 0.005f;
+    public float pinch_to_cameraDistance_conversion_houseMode = 0.01f;
+    public float touch_to_yAngle_conversion = 0.1f;
+    public float touch_to_TargetPosition_conversion = 0.1f;
+
+    Vector3 cameraTarget;
+    Vector3 cameraTarget_target;
+    float cameraDistance;
+    float cameraDistance_target;
+    float xAngle;
+    float xAngle_target;
+    float yAngle;
+    float yAngle_target;
+
+    Rect origCameraRect = Rect.Unit;
+    Rect targetCameraRect = Rect.Unit;
+    float timeCameraRect;
+
+    bool wasCameraMoving;
+    bool uiLock;
+    bool lastCheck;
+
+    static bool IsOverPanel => MovementControllerDemoLocal.IsPointerOverUIObject();
+
+    /// <summary>A gesture is moving the camera, so its release is not a tap.</summary>
+    public bool IsControlInProgress() => lastCheck;
+
+    /// <summary>Closes part of the gap, and never passes the goal.</summary>
+    static float Approach(float value, float goal, float rate) => Maths.Lerp(value, goal, Time.Delta * rate);
+
+    void UpdateCameraTarget()
+    {
+        if (!isCameraMotionDisabled)
+        {
+            Pan();
+            if (uiLock)
+                return;
+        }
+        FocusForMode();
+        TrackRoom();
+        if (
+            !isBandicootCamOn
+            && _viewMode is not (ViewMode.OusideMode or ViewMode.RevealMode or ViewMode.FurnitureModeCloseUp)
+        )
+            KeepInBounds();
+    }
+
+    void Pan()
+    {
+        if (Input.Touch is not { } touch || _viewMode == ViewMode.RevealMode)
+        {
+            wasCameraMoving = uiLock = false;
+            return;
+        }
+
+        // A drag only counts once it has left the dead zone, by when it may have left the panel it began on.
+        uiLock |= IsOverPanel || Pointer.PressedOnInterface;
+        if (uiLock || touch.Delta.LengthSquared() <= 0.5f)
+            return;
+        wasCameraMoving = true;
+        var drag = touch.Delta * (PanScreenHeight / Screen.Height);
+        cameraTarget_target -=
+            Quaternion.Euler(0, yAngle_target, 0)
+            * new Vector3(drag.X, 0, drag.Y)
+            * (touch_to_TargetPosition_conversion * cameraDistance / PanDistance);
+    }
+
+    void FocusForMode() =>
+        cameraTarget_target = _viewMode switch
+        {
+            ViewMode.OusideMode => LocalHousemate?.Owner.Position ?? cameraTarget_target,
+            ViewMode.FurnitureMode
+            or ViewMode.RevealMode
+            or ViewMode.FurnitureModeLoose
+            or ViewMode.FurnitureModeMemoryWall
+            or ViewMode.FurnitureModeCloseUp => _furnitureItemPosition,
+            _ => cameraTarget_target,
+        };
+
+    void KeepInBounds()
+    {
+        var onFloor = Vector2.Clamp(cameraTarget_target.XZ, _rectAreaToFocusAround.Min, _rectAreaToFocusAround.Max);
+        var goal = cameraTarget_target with { X = onFloor.X, Z = onFloor.Y };
+        var shortest = float.PositiveInfinity;
+        foreach (var volume in cameraColliders)
+        {
+            var nearest = volume.ClosestPoint(goal);
+            if (Vector3.Distance(nearest, goal) is var distance && distance < shortest)
+                (cameraTarget_target, shortest) = (nearest, distance);
+        }
+    }
+
+    void UpdateCameraAngles()
+    {
+        if (isCameraMotionDisabled || Input.TurnDelta == 0 || IsOverPanel)
+            return;
+        yAngle_target += Input.TurnDelta * touch_to_yAngle_conversion;
+        wasCameraMoving = true;
+    }
+
+    void UpdateCameraZoom()
+    {
+        cameraDistance_target = Maths.Clamp(cameraDistance_target, zoomMin, zoomMax);
+        if (Input.PinchDelta == 0 || IsOverPanel)
+            return;
+        cameraDistance_target -=
+            Input.PinchDelta
+            * (
+                _viewMode == ViewMode.HouseMode
+                    ? pinch_to_cameraDistance_conversion_houseMode
+                    : pinch_to_cameraDistance_conversion_roomMode
+            );
+        wasCameraMoving = true;
+    }
+
+    void UpdateCameraPosition()
+    {
+        var (lowestYaw, yawSpan) = (yAngleConversion_from_yAnlge_RangeBottom, yAngleConversion_from_yAnlge_Range);
+        if (yawSpan != FreeYaw)
+            yAngle_target = Maths.Clamp(yAngle_target, lowestYaw, lowestYaw + yawSpan);
+        cameraDistance_target = Maths.Clamp(cameraDistance_target, zoomMin, zoomMax);
+        xAngle_target =
+            xAngleConversion_from_yAnlge_RangeBottom
+            + xAngleConversion_from_yAnlge_Range * (cameraDistance_target - zoomMin) / (zoomMax - zoomMin);
+        cameraTarget_target.Y = TargetHeight;
+
+        cameraDistance = Approach(cameraDistance, cameraDistance_target, FollowRate);
+        cameraTarget = Maths.Lerp(cameraTarget, cameraTarget_target, Time.Delta * FollowRate);
+        yAngle = Approach(yAngle, yAngle_target, FollowRate);
+        xAngle = Approach(xAngle, xAngle_target, PitchRate);
+
+        (cameraRoot.Position, cameraRoot.LocalRotation) = (cameraTarget, Quaternion.Euler(xAngle, yAngle, 0));
+        myCamera.LocalPosition = new(isBandicootCamOn ? OrbitShoulderOffset : 0, 0, -cameraDistance);
+    }
+
+    void UpdateViewport()
+    {
+        timeCameraRect += Time.Delta;
+        var t = timeCameraRect / ViewportSeconds;
+        myPreviewCameraLandscape.Viewport = new(
+            Maths.Lerp(origCameraRect.Min, targetCameraRect.Min, t),
+            Maths.Lerp(origCameraRect.Size, targetCameraRect.Size, t)
+        );
+    }
+
+    void UpdateControlHold()
+    {
+        if (isCameraMotionDisabled)
+            return;
+        var currentCheck = Input.TurnDelta != 0 || Input.PinchDelta != 0 || (Input.Touch is not null && lastCheck);
+        lastCheck = wasCameraMoving || currentCheck;
+    }
+}

@@ -1,0 +1,97 @@
+namespace Halvenor;
+
+public sealed partial class SimsStyleCamera
+{
+    /// <param name="blackness">Lies at the room's centre, and is scaled to its size.</param>
+    public sealed record RoomRect(string roomName, SceneObject blackness)
+    {
+        /// <summary>On the floor plane: x and z. The low edges belong to the room and the high ones don't.</summary>
+        public Rect Floor => new(blackness.Position.XZ - blackness.LocalScale.XZ / 2, blackness.LocalScale.XZ);
+
+        public bool Holds(Vector3 point) =>
+            Vector2.GreaterThanOrEqualAll(point.XZ, Floor.Min) && Vector2.LessThanAll(point.XZ, Floor.Max);
+
+        public float DistanceTo(Vector3 point) =>
+            Vector2.Distance(point.XZ, Vector2.Clamp(point.XZ, Floor.Min, Floor.Max));
+    }
+
+    const float RoomMusicFadeSeconds = 1;
+
+    public List<RoomRect> roomRects = [];
+
+    /// <summary>Has a snapshot for each room, under the room's name.</summary>
+    public AudioMixer? houseMixer;
+
+    /// <summary>The target point has gone from one room, or none, into another.</summary>
+    public Action<string?, string>? onRoomChanged;
+
+    // Three tables in the same order.
+    public Material[] matsForWallPapers = [];
+    public string[] namesForWallPapers = [];
+    public Sprite[] spritesForWallPapers = [];
+
+    string? _currentRoom;
+    string[]? _playersInRoom;
+    string[] _playersInRoomOnline = [];
+
+    public string[] playersInRoom
+    {
+        get => _playersInRoom ?? [];
+        private set
+        {
+            var arrival = _playersInRoom is null ? null : value.Except(_playersInRoom).FirstOrDefault();
+            _playersInRoom = value;
+            OtherHouseFullScreen
+                .Instance.OrNull()
+                ?.chatView.Controller_OnPlayersInRoomChange(value, _playersInRoomOnline, arrival ?? "");
+        }
+    }
+
+    public string? GetCurrentRoom() => _currentRoom;
+
+    /// <summary>The room that holds a point, or else the nearest.</summary>
+    public string GetRoomNameForPosition(Vector3 position) =>
+        (roomRects.Find(room => room.Holds(position)) ?? roomRects.MinBy(room => room.DistanceTo(position)))?.roomName
+        ?? "";
+
+    public void RefreshPlayersInRoom()
+    {
+        var present = new List<PlayerController>();
+        foreach (var avatar in HouseManager.instance.GetPlayers())
+        {
+            if (avatar.houseMate is not { } record)
+                continue;
+            if (!record.evicted)
+            {
+                if (avatar.room == _currentRoom)
+                    present.Add(avatar);
+                avatar.plumbob.OrNull()?.UpdateVisual(record);
+            }
+            avatar.UpdateCharacterVeto(record.powerOfVeto);
+        }
+        _playersInRoomOnline = [.. present.Where(avatar => avatar.isOnline).Select(avatar => avatar.playerID)];
+        playersInRoom = [.. present.Select(avatar => avatar.playerID)];
+    }
+
+    public Material? GetWallPaper(string name) => matsForWallPapers.ElementAtOrDefault(WallPaperIndex(name));
+
+    /// <summary>A wallpaper that isn't listed goes by its own name.</summary>
+    public string GetWallPaperName(string name) => namesForWallPapers.ElementAtOrDefault(WallPaperIndex(name)) ?? name;
+
+    public Sprite? GetWallPaperSprite(string name) => spritesForWallPapers.ElementAtOrDefault(WallPaperIndex(name));
+
+    int WallPaperIndex(string name) => Array.FindIndex(matsForWallPapers, paper => paper.Name == name);
+
+    void TrackRoom()
+    {
+        foreach (var room in roomRects)
+        {
+            if (room.roomName == _currentRoom || !room.Holds(cameraTarget))
+                continue;
+            (var previous, _currentRoom) = (_currentRoom, room.roomName);
+            onRoomChanged?.Invoke(previous, room.roomName);
+            houseMixer?.FindSnapshot(room.roomName)?.TransitionTo(RoomMusicFadeSeconds);
+            return;
+        }
+    }
+}

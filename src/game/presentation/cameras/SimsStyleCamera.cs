@@ -1,0 +1,172 @@
+namespace Halvenor;
+
+/// <summary>
+/// The player's view of the house: a virtual camera that looks down at a point on the floor. While another house is
+/// watched, the room cameras take over and this object is switched off.
+/// </summary>
+public sealed partial class SimsStyleCamera : Component
+{
+    const int HousePriority = 10;
+
+    static readonly Rect ClipViewport = new(0.35f, 0.2f, 0.6f, 0.7f);
+    static readonly Rect WatchingViewport = new(0.1f, 0.1f, 0.8f, 0.8f);
+
+    public static SimsStyleCamera instance = null!;
+
+    public required SceneObject roof;
+
+    /// <summary>One child for each room, whose first child is that room's camera.</summary>
+    public required SceneObject RoomCameraSystem;
+    public required CameraBrain cameraBrain;
+    public required VirtualCamera houseVirtualCamera;
+    public required Camera myPreviewCameraLandscape;
+
+    /// <summary>The pivot, which stands at the target point.</summary>
+    public required SceneObject cameraRoot;
+
+    /// <summary>The camera's mount, a child of the pivot.</summary>
+    public required SceneObject myCamera;
+    public required ParticleEmitter tapEffect;
+    public bool isCameraMotionDisabled;
+
+    AudioListener? _audioListener;
+
+    public AudioListener? AudioListener => _audioListener;
+
+    static House? CurrentHouse => HouseManager.instance.OrNull()?.CurrentHouse;
+    static PlayerController? LocalHousemate => PlayerController.s_mainPlayer.OrNull();
+
+    public Camera GetActiveCamera() => myPreviewCameraLandscape;
+
+    public Vector2 ScreenPoint(Vector3 point) => myPreviewCameraLandscape.WorldToScreenPoint(point).XY;
+
+    public void ToggleRenderPlayer(bool show)
+    {
+        var housemates = Layers.Mask(GameLayers.Player, GameLayers.LitHair);
+        if (show)
+            myPreviewCameraLandscape.CullingMask |= housemates;
+        else
+            myPreviewCameraLandscape.CullingMask &= ~housemates;
+    }
+
+    /// <summary>Stops panning, turning and the idle orbit. Zooming goes on working.</summary>
+    public void SetCameraMotionDisabled(bool val, bool changeCameraRate = false) =>
+        BandicamPrevented = isCameraMotionDisabled = val;
+
+    public bool GetCameraMotionDisabled() => isCameraMotionDisabled;
+
+    public void SetThisCameraAsMainCamera()
+    {
+        if (Camera.Main is not { } main)
+            return;
+        main.Owner.Tag = SceneObject.Untagged;
+        myPreviewCameraLandscape.Owner.Tag = Camera.MainTag;
+        AnzuMainCameraMenus.instance.OrNull()?.SetThisCameraAsNonMainCamera();
+    }
+
+    /// <summary>Whoever takes the main tag clears this camera's, so it has nothing to give up.</summary>
+    public void SetThisCameraAsNonMainCamera() { }
+
+    /// <summary>The house is drawn without a depth texture at every quality level.</summary>
+    public void SetPostProcessingStackEnabled(bool enabled) { }
+
+    /// <summary>Hands the view over to the room cameras.</summary>
+    public void SetupForAutoCamera()
+    {
+        roof.SetActive(true);
+        Owner.SetActive(false);
+        cameraBrain.BlendStyle = BlendStyle.Cut;
+        RoomCameraSystem.SetActive(true);
+        myPreviewCameraLandscape.Viewport = CurrentHouse switch
+        {
+            ClipHouse => ClipViewport,
+            WatchingHouse => WatchingViewport,
+            _ => myPreviewCameraLandscape.Viewport,
+        };
+    }
+
+    /// <summary>Wins the view back from any camera of the same priority.</summary>
+    public void KickCam() => StartRoutine(Kick());
+
+    public void ShowTapEffect(Vector3 position, Color col)
+    {
+        // Drawn nearer the camera, so that what was tapped doesn't hide it.
+        const float Lift = 2.5f;
+        tapEffect.Owner.Position = position + (myPreviewCameraLandscape.Owner.Position - position).Normalized * Lift;
+        tapEffect.ColorOverLife = tapEffect.ColorOverLife.Recolored(col);
+        tapEffect.Play();
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        RoomCameraSystem.SetActive(false);
+        houseMixer = HouseManager.instance.OrNull()?.houseMixer ?? houseMixer;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!_audioListener.Exists())
+            _audioListener = Scenes.Find<AudioListener>();
+        if (_audioListener?.Owner is not { } ears)
+            return;
+        ears.SetParent(myPreviewCameraLandscape.Owner);
+        (ears.LocalPosition, ears.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        xAngle = xAngle_target = 45;
+        yAngle = yAngle_target = HouseYaw;
+        (cameraTarget, cameraDistance) = (cameraTarget_target, cameraDistance_target);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (wasCameraMoving || UIInteractionLayer.instance.OrNull()?.IsOpen() == true)
+            CancelBandicootCam();
+        UpdateRoofAndOrbit();
+        if (demo_lockOntoPlayer && LocalHousemate is { } housemate)
+            FocusOntoPlayer(housemate.Owner);
+
+        UpdateCameraTarget();
+        UpdateCameraAngles();
+        UpdateCameraZoom();
+        UpdateCameraPosition();
+        UpdateViewport();
+        UpdateControlHold();
+        if (isBandicootCamOn)
+            HideWallsInTheWay();
+        UpdateVirtualCamera();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_audioListener.Exists() && Client.instance.Exists())
+            _audioListener.Owner.SetParent(Client.instance.Owner);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null!;
+    }
+
+    IEnumerator<Wait> Kick()
+    {
+        houseVirtualCamera.Priority = HousePriority + 1;
+        yield return Wait.EndOfFrame;
+        houseVirtualCamera.Priority = HousePriority;
+    }
+
+    void UpdateVirtualCamera()
+    {
+        houseVirtualCamera.Enabled = CurrentHouse is not WatchingHouse;
+        if (!houseVirtualCamera.Enabled)
+            return;
+        houseVirtualCamera.FieldOfView = Maths.Clamp(60f * Screen.Height / Screen.Width, 40, 60);
+
+        // A priority that keeps changing keeps winning against cameras that were left at the same one.
+        houseVirtualCamera.Priority = HousePriority + Rng.Range(0, 2);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Halvenor;
+
+/// <summary>Holds a day-and-night lighting rig at midday.</summary>
+public sealed class AutoIntensity2 : Component
+{
+    const float Midday = 1;
+    const float Dimmest = 0.1f;
+
+    public required Light mainLight;
+    public required Gradient directionalLightColor;
+    public required Gradient ambientLightColor;
+    public float maxIntensity = 3;
+    public float maxAmbient = 1;
+    public Vector3 middayOffset;
+    public LightBeam[] lightBeams_turnOnAtNight = [];
+    public Light[] lights_turnOnAtNight = [];
+
+    /// <summary>How high the sun stands, from -1 to 1.</summary>
+    public float currentDot => Midday;
+
+    protected override void OnUpdate()
+    {
+        (mainLight.Enabled, mainLight.Intensity) = (true, maxIntensity);
+        mainLight.Color = directionalLightColor.Evaluate(currentDot);
+        var ambient = (ambientLightColor.Evaluate(currentDot) * maxAmbient).WithAlpha(1);
+        RenderSettings.Ambience = new(ambient, ambient);
+        Owner.EulerAngles = middayOffset;
+
+        foreach (var beam in lightBeams_turnOnAtNight)
+            beam.Enabled = false;
+        foreach (var lamp in lights_turnOnAtNight)
+        {
+            if (lamp.Intensity > Dimmest)
+                lamp.Intensity *= 1 - Time.Delta;
+            else
+                (lamp.Intensity, lamp.Enabled) = (0, false);
+        }
+    }
+}
