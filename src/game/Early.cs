@@ -37,13 +37,6 @@ namespace Halvenor { public partial class AnzuMainCameraMenus : Component { publ
 namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsMainCamera() { } } }
 namespace Halvenor { public partial class EntranceManager : Component { public static EntranceManager? Instance; } }
 namespace Halvenor { public partial class EntranceManager { public Camera entranceCanvasCamera; } }
-namespace Halvenor { public partial class SimsStyleCamera : Component { public static SimsStyleCamera instance; } }
-namespace Halvenor { public partial class SimsStyleCamera { public enum ViewMode { HouseMode = 1, OusideMode = 4, RevealMode = 8, FurnitureModeMemoryWall = 32 } } }
-namespace Halvenor { public partial class SimsStyleCamera { public SceneObject roof; } }
-namespace Halvenor { public partial class SimsStyleCamera { public void SetThisCameraAsMainCamera() { } } }
-namespace Halvenor { public partial class SimsStyleCamera { public Camera GetActiveCamera() => null!; } }
-namespace Halvenor { public partial class SimsStyleCamera { public void SetViewMode(ViewMode mode, bool moveImmediate) { } } }
-namespace Halvenor { public partial class SimsStyleCamera { public void SetPostProcessingStackEnabled(bool on) { } } }
 namespace Halvenor { public partial class HouseManager { public UIItem ConnectionLost; } }
 namespace Halvenor { public partial class HouseManager { public void LoadHouseBasePrefab(string housePrefabName, Action? onComplete, string sceneNameExtension, bool loadDefaultFurniture) { } } }
 namespace Halvenor { public partial class CharacterSetupController { public void DelayedStartUp() { } } }
@@ -67,8 +60,6 @@ namespace Halvenor { public partial class HouseManager { public bool Entrancepla
 namespace Halvenor { public partial class HouseManager { public bool getPowerObjectsAllowed() => false; } }
 namespace Halvenor { public partial class HouseManager { public Dictionary<string, AudioController> audioControllers = []; } }
 namespace Halvenor { public partial class HouseManager { public void ListAvailableFurniture(FurnitureItem furnitureItem, string type) { } } }
-namespace Halvenor { public partial class AudioController { public void PlayMusic(AudioClip clip, bool isLooped, bool faux3d) { } } }
-namespace Halvenor { public partial class AudioController { public void Seek(float time, float clipTime) { } } }
 namespace Halvenor { public partial class PlayerController { public static string? mainPlayerId; } }
 namespace Halvenor { public partial class PlayerController { public string playerID; } }
 namespace Halvenor { public partial class PlayerController { public string playerName; } }
@@ -94,12 +85,6 @@ namespace Halvenor { public partial class JukeBoxAnimator { public Color EndColo
 namespace Halvenor { public partial class ISeat : Component { public PlayerController? sittingPlayer; } }
 namespace Halvenor { public partial class ISeat { public virtual void SitDown(PlayerController player) { } } }
 namespace Halvenor { public partial class ISeat { public virtual void GetUp() { } } }
-namespace Halvenor { public partial class SimsStyleCamera { public bool IsBandicootCamOn => false; } }
-namespace Halvenor { public partial class SimsStyleCamera { public ViewMode GetViewMode() => default; } }
-namespace Halvenor { public partial class SimsStyleCamera { public Vector2 ScreenPoint(Vector3 point) => default; } }
-namespace Halvenor { public partial class SimsStyleCamera { public void ShowTapEffect(Vector3 position, Color col) { } } }
-namespace Halvenor { public partial class SimsStyleCamera { public void SetFurnitureTrackingLoose(SceneObject item, bool immediate) { } } }
-namespace Halvenor { public partial class SimsStyleCamera { public void SetFurnitureTracking(SceneObject item, bool reveal, bool memoryWall, bool closeUp, float offsetScale) { } } }
 namespace Halvenor { public partial class UIInteractionLayer : Component { public static UIInteractionLayer instance; } }
 namespace Halvenor { public partial class UIInteractionLayer { public enum UIInteractionMode { furniture, playerMe, playerOther } } }
 namespace Halvenor { public partial class UIInteractionLayer { public void ClearOptions(bool keepLock) { } } }
@@ -185,3 +170,40 @@ namespace Halvenor { public partial class SimsStyleCamera { public void SetCamer
 namespace Halvenor { public partial class MyHouseGameFullScreen { public CanvasGroup canvasGroup; } }
 namespace Halvenor { public partial class SurveyProvider_Pollfish : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class SurveyProvider_inBrain : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
+namespace Halvenor { public partial class ChangeFurnitureScreen : Component { public static ChangeFurnitureScreen instance; } }
+namespace Halvenor { public partial class ChangeFurnitureScreen { public bool IsOpen() => false; } }
+namespace Halvenor { public partial class HouseManager { public void ShowAllPlayerRenderers(bool show) { } } }
+namespace Halvenor { public partial class HouseManager { public bool IsCurrentHouseMine() => false; } }
+namespace Halvenor { public partial class HouseManager { public bool RoofForcedOn() => false; } }
+namespace Halvenor { public partial class HouseManager { public void UploadHouseImage(byte[] imageBytes) { } } }
+namespace Halvenor { public partial class HouseManager { public AudioMixer houseMixer; } }
+namespace Halvenor { public partial class PlayerController { public void SetLockedInTask(bool a, bool b) { } } }
+namespace Halvenor { public partial class PlayerController { public bool Initialized => false; } }
+namespace Halvenor { public partial class PlayerController { public bool isSittingDown; } }
+namespace Halvenor { public partial class PlayerController { public bool isStandingDown; } }
+namespace Halvenor { public partial class PlayerController { public string room; } }
+namespace Halvenor { public partial class PlayerController { public Plumbob? plumbob; } }
+namespace Halvenor { public partial class PlayerController { public void UpdateCharacterVeto(bool showIt) { } } }
+namespace Halvenor { public partial class PlayerController { public bool isOnline; } }
+namespace Halvenor { public partial class Plumbob : Component { public void UpdateVisual(Housemate housemate) { } } }
+namespace Halvenor { public partial class MovementControllerDemoLocal : Component { public static bool IsPointerOverUIObject() => Pointer.IsOverInterface; } }
+namespace Halvenor { public partial class QuizPopoup { public bool IsQuizOpen() => false; } }
+namespace Halvenor { public partial class WallHider { public void Show(bool show, float alpha) { } } }
+namespace Halvenor { public partial class OtherHouseFullScreen : Component { public static OtherHouseFullScreen Instance; } }
+namespace Halvenor { public partial class OtherHouseFullScreen { public ChatViewController chatView; } }
+namespace Halvenor { public partial class ChatViewController : Component {  } }
+namespace Halvenor { public partial class ChatViewController { public void Controller_OnPlayersInRoomChange(string[] players, string[] playersOnline, string newPlayer) { } } }
+namespace Halvenor { public partial class OtherHouseClipScreen : Component { public static OtherHouseClipScreen instance; } }
+namespace Halvenor { public partial class OtherHouseClipScreen { public VirtualCamera? GetBusiestCamera() => null; } }
+namespace Halvenor { public partial class UIInteractionLayer { public bool IsOpen() => false; } }
+namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsNonMainCamera() { } } }
+namespace Halvenor { public partial class TeaserManager { public static TeaserManager instance; } }
+namespace Halvenor { public partial class TeaserManager { public Camera teaserCamera; } }
+namespace Halvenor { public partial class AvatarAlterationStation : Component { public void TapZoom() { } } }
+namespace Halvenor { public partial class CharacterSetupController { public AvatarAlterationStation alterationStation; } }
+namespace Halvenor { public partial class HouseMateProfileScreen { public AvatarAlterationStation alterationStation; } }
+namespace Halvenor { public partial class OtherHouseScreen : Component { public static OtherHouseScreen instance; } }
+namespace Halvenor { public partial class OtherHouseScreen { public HousemateImageLoader housematesViewer; } }
+namespace Halvenor { public partial class HousemateImageLoader : Component {  } }
+namespace Halvenor { public partial class ProfileUIItem { public HousemateImageLoader housemateImageLoader; } }
+namespace Halvenor { public partial class ProfileImageIcon : Component { public void Setup(PlayerController player, HousemateImageLoader loader) { } } }

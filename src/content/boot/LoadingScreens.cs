@@ -27,6 +27,7 @@ static class LoadingScreens
                 myCanvas = root.Require<Canvas>(),
                 menuCanvasCamera = menuCamera,
                 gameOverScreen = gameOver,
+                loadingSnapshots = Mixers.MenuSnapshots,
                 logoRenderObject = logo,
                 messageText = message,
                 hintText = hint,

@@ -21,10 +21,10 @@ sealed partial class MainScene
         field ??= new SceneObject("Player").Add(
             new SettingsManager
             {
-                muteAll = PlayerMixer.FindSnapshot("MuteAll")!,
-                muteMusic = PlayerMixer.FindSnapshot("MuteMusic")!,
-                muteSFX = PlayerMixer.FindSnapshot("MuteSFX")!,
-                unMuteAll = PlayerMixer.FindSnapshot("UnMuteAll")!,
+                muteAll = Mixers.MuteAll,
+                muteMusic = Mixers.MuteMusic,
+                muteSFX = Mixers.MuteEffects,
+                unMuteAll = Mixers.UnMuteAll,
             }
         );
 

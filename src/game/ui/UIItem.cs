@@ -48,7 +48,7 @@ public class UIItem : Component
         }
 
         if (isPopup)
-            AudioManager.instance.OrNull()?.PlaySound("popupOpen");
+            AudioManager.Instance.OrNull()?.PlaySound("popupOpen");
         // A show fade has no host, so it runs to its end even if the panel is switched off meanwhile.
         if (isPopup || FadeInScale)
             return runningfadeIn = Routine.Start(_fadeInScale());
@@ -72,7 +72,7 @@ public class UIItem : Component
         }
 
         if (isPopup)
-            AudioManager.instance.OrNull()?.PlaySound("popupClose");
+            AudioManager.Instance.OrNull()?.PlaySound("popupClose");
         if (isPopup || FadeOutLeft || Fade)
         {
             // Only the latest fade can be stopped by a show, so an earlier one would close the panel again after it.

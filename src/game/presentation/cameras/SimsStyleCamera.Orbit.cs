@@ -55,7 +55,7 @@ public sealed partial class SimsStyleCamera
     bool NeedsRoof =>
         ShowsWholeBuilding
         || CurrentHouse is WatchingHouse or ClipHouse
-        || HouseManager.instance.OrNull() is { Entranceplaying: true, RoofForcedOn: true }
+        || (HouseManager.instance.OrNull() is { } house && house.Entranceplaying() && house.RoofForcedOn())
         || TeaserManager.IsTeaserInProgress()
         || IsCompetingIndoors
         || QuizPopoup.Instance.OrNull()?.IsQuizOpen() == true;

@@ -56,7 +56,7 @@ public sealed partial class MouseOrbit : OrbitCamera
             return;
 
         CurrentCameraStyle = style;
-        MainCamera.Clear = style == LockedFullLeftPlayScreenQuiz ? CameraClear.Background : CameraClear.DepthOnly;
+        MainCamera.Clear = style == LockedFullLeftPlayScreenQuiz ? CameraClear.Color : CameraClear.DepthOnly;
         ShowPlayScreenExtras(style == LockedFullLeftPlayScreen);
         Apply(FramingOf(style, target, body));
         if (Screen.Height > Screen.Width)

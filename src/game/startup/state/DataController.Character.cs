@@ -1,3 +1,5 @@
+using Morfa.Examples;
+
 namespace Halvenor;
 
 public sealed partial class DataController
