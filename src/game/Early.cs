@@ -21,18 +21,9 @@ namespace Halvenor { public partial class CharacterSetupController { public Anim
 namespace Halvenor { public partial class CharacterSetupController { public void HideCharacterScreen() { } } }
 namespace Halvenor { public partial class CharacterSetupController { public void ShowCharacterbackdrop() { } } }
 namespace Halvenor { public partial class CharacterSetupController { public void AfterCloseCharacterCreatorGoBackToPreviousScreen() { } } }
-namespace Halvenor { public partial class MouseOrbit : Component { public static MouseOrbit Instance; } }
-namespace Halvenor { public partial class MouseOrbit { public float y; } }
-namespace Halvenor { public partial class MouseOrbit { public Camera ProfilePictCamera; } }
-namespace Halvenor { public partial class MouseOrbit { public Camera ProfileFullBodyCamera; } }
-namespace Halvenor { public partial class MouseOrbit { public void UpdateViewToNewTarget(CharacterCameraStyle style, bool instant) { } } }
 namespace Halvenor { public partial class MouseOrbitImproved : Component { public static MouseOrbitImproved instance; } }
 namespace Halvenor { public partial class MouseOrbitImproved { public float distance; } }
 namespace Halvenor { public partial class MouseOrbitImproved { public void ForceUpdatePos() { } } }
-namespace Halvenor { public enum CharacterCameraStyle { Full, LockedFullLeftPlayScreen = 16, LockedFullLeftPlayScreenQuiz = 17 } }
-namespace Halvenor { public partial class AudioManager : Component { public static AudioManager instance; } }
-namespace Halvenor { public partial class AudioManager { public void PlaySound(string clipName) { } } }
-namespace Halvenor { public partial class AudioController : Component { public void PlaySFX(AudioClip? clip, bool randomPitch, float basePitch, bool rollOffEnabled) { } } }
 namespace Halvenor { public partial class AnzuMainCameraMenus : Component { public static AnzuMainCameraMenus instance; } }
 namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsMainCamera() { } } }
 namespace Halvenor { public partial class EntranceManager : Component { public static EntranceManager? Instance; } }
@@ -131,7 +122,6 @@ namespace Halvenor { public partial class ChatViewController { public static voi
 namespace Halvenor { public partial class Outfitter : Component { public void CloseOutFitter() { } } }
 namespace Halvenor { public partial class ProfileUIItem { public void ShowCreateAccount() { } } }
 namespace Halvenor { public partial class CharacterSetupController { public void ShowAvatarOnlyNoBackdrop() { } } }
-namespace Halvenor { public partial class MouseOrbit { public Camera MainCamera; } }
 namespace Halvenor { public partial class HouseManager { public Action<int>? onUnreadEventsUpdated; } }
 namespace Halvenor { public partial class HouseManager { public List<Event>? getEventsArray() => null; } }
 namespace Halvenor { public partial class HouseManager { public bool IsCurrentHouseMine() => false; } }
@@ -143,19 +133,11 @@ namespace Halvenor { public partial class GiftingController { public void Open()
 namespace Halvenor { public partial class HouseMateProfileScreen { public Sprite? GetAchievemtnIcon(string key) => null; } }
 namespace Halvenor { public partial class HouseInfoUIItem : UIItem { public static HouseInfoUIItem instance; } }
 namespace Halvenor { public partial class HouseInfoUIItem { public void ResizeList(bool gotoTop) { } } }
-namespace Halvenor { public partial class PollyRequests : Component { public static PollyRequests Instance; } }
-namespace Halvenor { public partial class PollyRequests { public void Interupt() { } } }
-namespace Halvenor { public partial class SimsStyleCamera { public bool BandicamPrevented; } }
-namespace Halvenor { public partial interface ITimedLife { } }
 namespace Halvenor { public partial class GameManager { public enum GameType { None } } }
 namespace Halvenor { public partial class GameManager { public IGame? PlayingGame => null; } }
 namespace Halvenor { public partial class IGame { public string ID => ""; } }
-namespace Halvenor { public partial class Highligh : Component { public void MoveTo(SceneObject target) { } } }
-namespace Halvenor { public partial class PollyRequests { public void RequestSentence(string sentence, string channel, bool playImmediatelyOnceDownloaded, Action<AudioClip, string>? callbackData) { } } }
 namespace Halvenor { public partial class TeaserManager { public static TeaserManager instance; } }
 namespace Halvenor { public partial class TeaserManager { public void StartTeaser() { } } }
-namespace Halvenor { public partial class CameraCopier : Component { public static CameraCopier instance; } }
-namespace Halvenor { public partial class CameraCopier { public bool overrideOff; } }
 namespace Halvenor { public partial class Plumbob : Component { public void AnimateEvent(string taskName, string outcome, int reward, float speedModifier) { } } }
 namespace Halvenor { public partial class PlayerController { public Plumbob? plumbob; } }
 namespace Halvenor { public partial class ChatViewController : Component { public static void SendMessage(string message) { } } }
@@ -163,17 +145,13 @@ namespace Halvenor { public partial class ChatViewController { public static voi
 namespace Halvenor { public partial class HouseManager { public void LoadDefaultHouseFurniture(int tier) { } } }
 namespace Halvenor { public partial class HouseManager { public void AnswerGameQuestion(string gameID, string answer) { } } }
 namespace Halvenor { public partial class HouseManager { public Dictionary<string, PlayerController> GetPlayersDictionary() => []; } }
-namespace Halvenor { public partial class MouseOrbit { public static CharacterCameraStyle CurrentCameraStyle; } }
 namespace Halvenor { public partial class CharacterSetupController { public void SetSitting(bool isSitting) { } } }
-namespace Halvenor { public partial class SimsStyleCamera { public CameraBrain cameraBrain; } }
-namespace Halvenor { public partial class SimsStyleCamera { public void SetCameraMotionDisabled(bool val, bool changeCameraRate) { } } }
 namespace Halvenor { public partial class MyHouseGameFullScreen { public CanvasGroup canvasGroup; } }
 namespace Halvenor { public partial class SurveyProvider_Pollfish : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class SurveyProvider_inBrain : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class ChangeFurnitureScreen : Component { public static ChangeFurnitureScreen instance; } }
 namespace Halvenor { public partial class ChangeFurnitureScreen { public bool IsOpen() => false; } }
 namespace Halvenor { public partial class HouseManager { public void ShowAllPlayerRenderers(bool show) { } } }
-namespace Halvenor { public partial class HouseManager { public bool IsCurrentHouseMine() => false; } }
 namespace Halvenor { public partial class HouseManager { public bool RoofForcedOn() => false; } }
 namespace Halvenor { public partial class HouseManager { public void UploadHouseImage(byte[] imageBytes) { } } }
 namespace Halvenor { public partial class HouseManager { public AudioMixer houseMixer; } }
@@ -182,12 +160,10 @@ namespace Halvenor { public partial class PlayerController { public bool Initial
 namespace Halvenor { public partial class PlayerController { public bool isSittingDown; } }
 namespace Halvenor { public partial class PlayerController { public bool isStandingDown; } }
 namespace Halvenor { public partial class PlayerController { public string room; } }
-namespace Halvenor { public partial class PlayerController { public Plumbob? plumbob; } }
 namespace Halvenor { public partial class PlayerController { public void UpdateCharacterVeto(bool showIt) { } } }
 namespace Halvenor { public partial class PlayerController { public bool isOnline; } }
 namespace Halvenor { public partial class Plumbob : Component { public void UpdateVisual(Housemate housemate) { } } }
 namespace Halvenor { public partial class MovementControllerDemoLocal : Component { public static bool IsPointerOverUIObject() => Pointer.IsOverInterface; } }
-namespace Halvenor { public partial class QuizPopoup { public bool IsQuizOpen() => false; } }
 namespace Halvenor { public partial class WallHider { public void Show(bool show, float alpha) { } } }
 namespace Halvenor { public partial class OtherHouseFullScreen : Component { public static OtherHouseFullScreen Instance; } }
 namespace Halvenor { public partial class OtherHouseFullScreen { public ChatViewController chatView; } }
@@ -197,7 +173,6 @@ namespace Halvenor { public partial class OtherHouseClipScreen : Component { pub
 namespace Halvenor { public partial class OtherHouseClipScreen { public VirtualCamera? GetBusiestCamera() => null; } }
 namespace Halvenor { public partial class UIInteractionLayer { public bool IsOpen() => false; } }
 namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsNonMainCamera() { } } }
-namespace Halvenor { public partial class TeaserManager { public static TeaserManager instance; } }
 namespace Halvenor { public partial class TeaserManager { public Camera teaserCamera; } }
 namespace Halvenor { public partial class AvatarAlterationStation : Component { public void TapZoom() { } } }
 namespace Halvenor { public partial class CharacterSetupController { public AvatarAlterationStation alterationStation; } }
