@@ -21,9 +21,6 @@ namespace Halvenor { public partial class CharacterSetupController { public Anim
 namespace Halvenor { public partial class CharacterSetupController { public void HideCharacterScreen() { } } }
 namespace Halvenor { public partial class CharacterSetupController { public void ShowCharacterbackdrop() { } } }
 namespace Halvenor { public partial class CharacterSetupController { public void AfterCloseCharacterCreatorGoBackToPreviousScreen() { } } }
-namespace Halvenor { public partial class MouseOrbitImproved : Component { public static MouseOrbitImproved instance; } }
-namespace Halvenor { public partial class MouseOrbitImproved { public float distance; } }
-namespace Halvenor { public partial class MouseOrbitImproved { public void ForceUpdatePos() { } } }
 namespace Halvenor { public partial class AnzuMainCameraMenus : Component { public static AnzuMainCameraMenus instance; } }
 namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsMainCamera() { } } }
 namespace Halvenor { public partial class EntranceManager : Component { public static EntranceManager? Instance; } }

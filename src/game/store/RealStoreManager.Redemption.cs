@@ -64,7 +64,7 @@ public sealed partial class RealStoreManager
             yield break;
 
         m_Controller!.ConfirmPendingPurchase(product);
-        AudioManager.instance.OrNull()?.PlaySound("PurchaseSuccess");
+        AudioManager.Instance.OrNull()?.PlaySound("PurchaseSuccess");
         SettingsManager.instance.SettingsUpdate(reply.Settings);
         credited();
     }

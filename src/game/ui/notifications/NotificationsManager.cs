@@ -169,7 +169,7 @@ public sealed partial class NotificationsManager : Component
     void ChimeIfAnyNew()
     {
         if (newNoticesCount > 0)
-            AudioManager.instance.OrNull()?.PlaySound("NewNotification");
+            AudioManager.Instance.OrNull()?.PlaySound("NewNotification");
     }
 
     void AnnounceCount() => OnNotificationNewCountChanged?.Invoke(newNoticesCount);
