@@ -15,23 +15,18 @@ namespace Halvenor { public partial class MyHouseGameFullScreen : Component { pu
 namespace Halvenor { public partial class MyHouseGameFullScreen { public void CloseClipFullScreen(bool backToProfileUI) { } } }
 namespace Halvenor { public partial class ProfileUIItem : Component { public static ProfileUIItem instance; } }
 namespace Halvenor { public partial class ProfileUIItem { public void ShowPasswordResetPopup(string username, string deviceId, string token) { } } }
-namespace Halvenor { public partial class CharacterSetupController : Component { public static CharacterSetupController instance; } }
-namespace Halvenor { public partial class CharacterSetupController { public Avatars.DynamicAvatar Avatar; } }
-namespace Halvenor { public partial class CharacterSetupController { public Animator? GetAnimator() => null; } }
-namespace Halvenor { public partial class CharacterSetupController { public void HideCharacterScreen() { } } }
-namespace Halvenor { public partial class CharacterSetupController { public void ShowCharacterbackdrop() { } } }
-namespace Halvenor { public partial class CharacterSetupController { public void AfterCloseCharacterCreatorGoBackToPreviousScreen() { } } }
+namespace Halvenor { public partial class AdvertPlatform { public static void Initialize(Action done) { } } }
+namespace Halvenor { public partial class AdvertPlatform { public static void SetTestDevices(IReadOnlyList<string> deviceIds) { } } }
+namespace Halvenor { public partial class AdvertPlatform { public static void SetUserConsent(bool given) { } } }
+namespace Halvenor { public partial class MouseOrbitImproved : Component { public static MouseOrbitImproved instance; } }
+namespace Halvenor { public partial class MouseOrbitImproved { public float distance; } }
+namespace Halvenor { public partial class MouseOrbitImproved { public void ForceUpdatePos() { } } }
 namespace Halvenor { public partial class AnzuMainCameraMenus : Component { public static AnzuMainCameraMenus instance; } }
 namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsMainCamera() { } } }
 namespace Halvenor { public partial class EntranceManager : Component { public static EntranceManager? Instance; } }
 namespace Halvenor { public partial class EntranceManager { public Camera entranceCanvasCamera; } }
 namespace Halvenor { public partial class HouseManager { public UIItem ConnectionLost; } }
 namespace Halvenor { public partial class HouseManager { public void LoadHouseBasePrefab(string housePrefabName, Action? onComplete, string sceneNameExtension, bool loadDefaultFurniture) { } } }
-namespace Halvenor { public partial class CharacterSetupController { public void DelayedStartUp() { } } }
-namespace Halvenor { public partial class CharacterSetupController { public void ChangeToFemale() { } } }
-namespace Halvenor { public partial class CharacterSetupController { public bool IsCharacterReady() => false; } }
-namespace Halvenor { public partial class CharacterSetupController { public bool IsCustomisationOpen() => false; } }
-namespace Halvenor { public partial class CharacterSetupController { public void SetPostProcessingStackEnabled(bool on) { } } }
 namespace Halvenor { public partial class TeaserManager : Component { public static bool IsTeaserInProgress() => false; } }
 namespace Halvenor { public partial class MyHouseScreen { public static MyHouseScreen instance; } }
 namespace Halvenor { public partial class MyHouseScreen { public void StartHouseEntry() { } } }
@@ -97,9 +92,6 @@ namespace Halvenor { public partial class ActivityManager : Component { public s
 namespace Halvenor { public partial class ActivityManager { public bool IsPlayerInActivity(string? id) => false; } }
 namespace Halvenor { public partial class BoomGoesTheBombGame_ScoreboardItem : Component { public Label instructionsText; } }
 namespace Halvenor { public partial class MyHouseGameFullScreen { public void OpenClipFullScreen() { } } }
-namespace Halvenor { public partial class CharacterSetupController { public void ResetAndHideAvatar() { } } }
-namespace Halvenor { public partial class CharacterSetupController { public void UpdateViewToNewTarget(CharacterCameraStyle style) { } } }
-namespace Halvenor { public partial class CharacterSetupController { public void ShowCharacterScreen(Action? callbackOnClose, Action? onCharacterready) { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void ViewHouseMate(string name, string id, string characterString, Profile profile, string status, Player player, Action? callback, bool toGifting) { } } }
 namespace Halvenor { public partial class EnterSitting : StateBehaviour { } }
 namespace Halvenor { public partial class EnterStanding : StateBehaviour { } }
@@ -116,9 +108,7 @@ namespace Halvenor { public partial class NativeEditBox { public void SetFocus(b
 namespace Halvenor { public partial class PortraitChatView : Component { public static PortraitChatView instance; } }
 namespace Halvenor { public partial class ChatViewController : Component { public TextField ChatInput; } }
 namespace Halvenor { public partial class ChatViewController { public static void HideAll() { } } }
-namespace Halvenor { public partial class Outfitter : Component { public void CloseOutFitter() { } } }
 namespace Halvenor { public partial class ProfileUIItem { public void ShowCreateAccount() { } } }
-namespace Halvenor { public partial class CharacterSetupController { public void ShowAvatarOnlyNoBackdrop() { } } }
 namespace Halvenor { public partial class HouseManager { public Action<int>? onUnreadEventsUpdated; } }
 namespace Halvenor { public partial class HouseManager { public List<Event>? getEventsArray() => null; } }
 namespace Halvenor { public partial class HouseManager { public bool IsCurrentHouseMine() => false; } }
@@ -142,7 +132,6 @@ namespace Halvenor { public partial class ChatViewController { public static voi
 namespace Halvenor { public partial class HouseManager { public void LoadDefaultHouseFurniture(int tier) { } } }
 namespace Halvenor { public partial class HouseManager { public void AnswerGameQuestion(string gameID, string answer) { } } }
 namespace Halvenor { public partial class HouseManager { public Dictionary<string, PlayerController> GetPlayersDictionary() => []; } }
-namespace Halvenor { public partial class CharacterSetupController { public void SetSitting(bool isSitting) { } } }
 namespace Halvenor { public partial class MyHouseGameFullScreen { public CanvasGroup canvasGroup; } }
 namespace Halvenor { public partial class SurveyProvider_Pollfish : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class SurveyProvider_inBrain : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
@@ -171,11 +160,15 @@ namespace Halvenor { public partial class OtherHouseClipScreen { public VirtualC
 namespace Halvenor { public partial class UIInteractionLayer { public bool IsOpen() => false; } }
 namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsNonMainCamera() { } } }
 namespace Halvenor { public partial class TeaserManager { public Camera teaserCamera; } }
-namespace Halvenor { public partial class AvatarAlterationStation : Component { public void TapZoom() { } } }
-namespace Halvenor { public partial class CharacterSetupController { public AvatarAlterationStation alterationStation; } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public AvatarAlterationStation alterationStation; } }
 namespace Halvenor { public partial class OtherHouseScreen : Component { public static OtherHouseScreen instance; } }
 namespace Halvenor { public partial class OtherHouseScreen { public HousemateImageLoader housematesViewer; } }
 namespace Halvenor { public partial class HousemateImageLoader : Component {  } }
 namespace Halvenor { public partial class ProfileUIItem { public HousemateImageLoader housemateImageLoader; } }
 namespace Halvenor { public partial class ProfileImageIcon : Component { public void Setup(PlayerController player, HousemateImageLoader loader) { } } }
+namespace Halvenor { public partial class Debugger { public static bool CheatModeOn; } }
+namespace Halvenor { public partial class ProfileEditUIItem { public void Open(Profile profile, string title) { } } }
+namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpCycleAndStats(Profile playerProfile, string houseId, SceneObject? parentHistory, Label? HouseNameText, SceneObject? parentStats, Player player) { } } }
+namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpQuizResults(string playerId, SceneObject parentQuizResults, string playerName, Action? finishedCallback) { } } }
+namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpBadges(string id, SceneObject achievementContainerInternal, Action? callbackFinished) { } } }
+namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpGallery(Profile profile, SceneObject? parent) { } } }

@@ -22,6 +22,10 @@ public static class Photos
         );
     }
 
+    /// <summary>Where a picture is saved, unless one of that name is there already.</summary>
+    public static string PathOf(string album, string fileName) =>
+        Path.Combine(Platform.Current.PicturesFolder, AsName(album), AsName(fileName));
+
     /// <summary>For a desktop with no file dialog: a choice of the newest pictures in the folder and its albums.</summary>
     static void OfferFolder(string title, Action<string?> picked)
     {

@@ -37,8 +37,8 @@ public sealed partial class HumanResourcesService
     public void GetOwnedClothing(Action<List<string>>? callback) =>
         FetchList("/store/clothing/owned/all", "keys", key => key.Text, callback);
 
-    public void BuyClothing(string key, Action<PurchasedClothing>? callback) =>
-        Buy("/store/clothing/buy", key, 1, item => new(item), callback);
+    public void BuyClothing(string key, Action<PurchasedClothing>? callback, Action? failed = null) =>
+        Buy("/store/clothing/buy", key, 1, item => new(item), callback, failed);
 
     public void GetAvailableEmotes(Action<List<PurchasableEmote>>? callback) =>
         FetchList("/store/emotes/available/all", "emotes", item => new(item), callback);
@@ -46,8 +46,8 @@ public sealed partial class HumanResourcesService
     public void GetOwnedEmotes(Action<List<string>>? callback) =>
         FetchList("/store/emotes/owned/all", "keys", key => key.Text, callback);
 
-    public void BuyEmote(string key, Action<PurchasedEmote>? callback) =>
-        Buy("/store/emotes/buy", key, 1, item => new(item), callback);
+    public void BuyEmote(string key, Action<PurchasedEmote>? callback, Action? failed = null) =>
+        Buy("/store/emotes/buy", key, 1, item => new(item), callback, failed);
 
     public void GetAvailableAnimations(Action<List<PurchasableAnimation>>? callback) =>
         Fetch(
@@ -115,6 +115,20 @@ public sealed partial class HumanResourcesService
     void FetchList<T>(string path, string listKey, Func<Json, T> read, Action<List<T>>? callback) =>
         Fetch(path, reply => reply[listKey].ToList(read), callback);
 
-    void Buy<T>(string path, string key, int quantity, Func<Json, T> read, Action<T>? callback) =>
-        Submit(path, new() { ["key"] = key, ["quantity"] = quantity }, reply => read(reply["purchase"]), callback);
+    void Buy<T>(
+        string path,
+        string key,
+        int quantity,
+        Func<Json, T> read,
+        Action<T>? callback,
+        Action? failed = null
+    ) =>
+        client.StartRoutine(
+            Post(
+                path,
+                new() { ["key"] = key, ["quantity"] = quantity },
+                reply => callback?.Invoke(read(reply["purchase"])),
+                failed is null ? null : _ => failed()
+            )
+        );
 }

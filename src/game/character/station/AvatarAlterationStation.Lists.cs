@@ -1,0 +1,173 @@
+namespace Halvenor;
+
+public sealed partial class AvatarAlterationStation
+{
+    const int LastBelievableYear = 2099;
+
+    public required ScrollView recipeScroll;
+    public required ScrollView sliderScroll;
+    public required ScrollView presetScroll;
+    public required ScrollView emoteScroll;
+    public required SceneObject presetSelection;
+    public required Template recipeButton;
+    public required Template recipeButtonUnlockSoon;
+    public required Template dnaSlider;
+    public required Template dnaButton;
+    public required Template emoteButton;
+
+    string _currentDnaToShow = "";
+    List<string> _currentDnaSliders = [];
+
+    /// <summary>The recipe of the first listed item that is worn.</summary>
+    public MorfaTextRecipe? selectedItemKey() =>
+        recipeScroll.Content.Owner.GetAllInChildren<UIRecipeItem>().Find(item => item.IsWorn)?.Recipe;
+
+    public UIEmoteListItem? selectedEmoteItemKey() =>
+        emoteScroll.Content.Owner.GetAllInChildren<UIEmoteListItem>().Find(item => item.IsSelected);
+
+    public void RefreshSlidersNow() => RefreshSliders();
+
+    static T AddItem<T>(Template template, ScrollView list, string name)
+        where T : Component => template.Build().Named(name).Place(list.Content.Owner).Require<T>();
+
+    static void ShowFromTop(ScrollView list)
+    {
+        list.Owner.SetActive(true);
+        list.VerticalPosition = 1;
+    }
+
+    static DateTime? FutureUnlockOf(PurchasableClothing item) =>
+        ConfigManager.instance.clothesUnlockTimes.TryGetValue(item.key, out var date)
+        && date > TrueTime.Instance.ServerUtcNow
+            ? date
+            : null;
+
+    void OpenEditor(Subsection subsection)
+    {
+        switch (subsection.alterationType)
+        {
+            case AlterationType.recipe:
+                SetUpRecipe(subsection.recipeName, subsection.oneItemMinimumRequired);
+                break;
+            case AlterationType.preset_slider:
+                SetUpPresets(subsection.recipeName, subsection.dnaSliders);
+                break;
+            case AlterationType.emote:
+                SetupEmote(Enum.Parse<EmoteCategory>(subsection.recipeName));
+                break;
+            case AlterationType.expression:
+                expressionScroll?.Owner.SetActive(true);
+                break;
+            case AlterationType.background:
+                backdropScroll?.Owner.SetActive(true);
+                break;
+            case AlterationType.camera:
+                cameraScroll?.SetActive(true);
+                break;
+            case AlterationType.message:
+                messageDropdown?.SetActive(true);
+                PlaceMessage(KeepMessagePlace);
+                break;
+            default:
+                OpenProfilePage(subsection.alterationType);
+                break;
+        }
+    }
+
+    void ClearEditors()
+    {
+        (_lastOwnedClothing, _lastOwnedEmote) = (null, null);
+        foreach (var list in (ScrollView?[])[profileScrollOther, emoteScroll, recipeScroll, presetScroll, sliderScroll])
+        {
+            list?.Content.Owner.ClearChildren();
+            list?.Owner.SetActive(false);
+        }
+        foreach (var list in (ScrollView?[])[profileScrollProfile, galleryScroll, expressionScroll, backdropScroll])
+            list?.Owner.SetActive(false);
+        foreach (
+            var panel in (SceneObject?[])
+                [presetSelection, cameraScroll, messageDropdown, selectionSwatches.Owner, _colorSelection]
+        )
+            panel?.SetActive(false);
+        HouseNameText?.Owner.SetActive(false);
+        MouseOrbit.Instance.Enabled = true;
+    }
+
+    void SetUpRecipe(string recipeName, bool oneItemMinimumRequired)
+    {
+        recipeScroll.Owner.SetActive(true);
+        var nextUnlock = DateTime.MaxValue;
+        foreach (var clothing in Settings.GetClothingForSlots(recipeName.Split(',')))
+        {
+            if (
+                Creator.CharacterSystem.GetRecipe(clothing.key) is not { } recipe
+                || !recipe.compatibleRaces.Contains(_targetAvatar.Race)
+            )
+                continue;
+            if (FutureUnlockOf(clothing) is not { } unlock)
+                AddRecipeItem(recipe, clothing, Creator.isRecipeSelected(recipe, recipeName), oneItemMinimumRequired);
+            else if (unlock < nextUnlock)
+                nextUnlock = unlock;
+        }
+        if (nextUnlock.Year <= LastBelievableYear)
+            AddUnlockRow((nextUnlock - TrueTime.Instance.ServerUtcNow).Days);
+        ShowFromTop(recipeScroll);
+    }
+
+    void AddRecipeItem(MorfaTextRecipe recipe, PurchasableClothing clothing, bool isWorn, bool oneItemMinimumRequired)
+    {
+        if (isThisGiftingAlterationStation && clothing.price <= 0 && !isWorn)
+            return;
+        var item = AddItem<UIRecipeItem>(recipeButton, recipeScroll, recipe.Name);
+        item.text.Text = clothing.name == "" ? recipe.Name : clothing.name;
+        item.Setup(
+            recipe,
+            clothing.slot,
+            clothing,
+            oneItemMinimumRequired,
+            isThisGiftingAlterationStation,
+            OnClothingSelected
+        );
+        if (isThisGiftingAlterationStation && isWorn)
+            _lastOwnedClothing = item;
+    }
+
+    void AddUnlockRow(int days) =>
+        recipeButtonUnlockSoon
+            .Instantiate(recipeScroll.Content.Owner)
+            .GetInChildren<Label>()
+            ?.Text = "Unlocks in " + days + (days > 1 ? " days " : " day");
+
+    void SetUpPresets(string dnaToShow, List<string> sliders)
+    {
+        (_currentDnaToShow, _currentDnaSliders) = (dnaToShow, sliders);
+        presetSelection.SetActive(true);
+        presetScroll.Owner.SetActive(true);
+        foreach (var preset in Creator.dnaPresets)
+            if (preset.name.Contains(_currentDnaToShow) && preset.wardrobeRecipeThumb.race == _targetAvatar.Race)
+            {
+                var item = AddItem<UIPresetDNAItem>(dnaButton, presetScroll, preset.name);
+                item.Setup(preset, _currentDnaToShow);
+                item.Applied = RefreshSlidersNow;
+            }
+        RefreshSliders();
+    }
+
+    void RefreshSliders()
+    {
+        sliderScroll.Content.Owner.ClearChildren();
+        foreach (var dnaName in _currentDnaSliders)
+            AddItem<UISliderItem>(dnaSlider, sliderScroll, dnaName).Setup(dnaName);
+        ShowFromTop(sliderScroll);
+    }
+
+    void SetupEmote(EmoteCategory category)
+    {
+        Creator.ResetEndEmote();
+        ShowFromTop(emoteScroll);
+        var slot = category.ToString();
+        foreach (var emote in Settings.GetEmotesForSlot(slot))
+            AddItem<UIEmoteListItem>(emoteButton, emoteScroll, emote.key)
+                .Setup(emote.key, emote.name, slot, emote, OnEmoteSelected);
+    }
+}
