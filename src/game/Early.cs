@@ -15,12 +15,6 @@ namespace Halvenor { public partial class MyHouseGameFullScreen : Component { pu
 namespace Halvenor { public partial class MyHouseGameFullScreen { public void CloseClipFullScreen(bool backToProfileUI) { } } }
 namespace Halvenor { public partial class ProfileUIItem : Component { public static ProfileUIItem instance; } }
 namespace Halvenor { public partial class ProfileUIItem { public void ShowPasswordResetPopup(string username, string deviceId, string token) { } } }
-namespace Halvenor { public partial class AdvertPlatform { public static void Initialize(Action done) { } } }
-namespace Halvenor { public partial class AdvertPlatform { public static void SetTestDevices(IReadOnlyList<string> deviceIds) { } } }
-namespace Halvenor { public partial class AdvertPlatform { public static void SetUserConsent(bool given) { } } }
-namespace Halvenor { public partial class MouseOrbitImproved : Component { public static MouseOrbitImproved instance; } }
-namespace Halvenor { public partial class MouseOrbitImproved { public float distance; } }
-namespace Halvenor { public partial class MouseOrbitImproved { public void ForceUpdatePos() { } } }
 namespace Halvenor { public partial class AnzuMainCameraMenus : Component { public static AnzuMainCameraMenus instance; } }
 namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsMainCamera() { } } }
 namespace Halvenor { public partial class EntranceManager : Component { public static EntranceManager? Instance; } }

@@ -208,11 +208,14 @@ public sealed partial class AvatarAlterationStation
     void Preview(UIEmoteListItem item, EmoteAsset asset)
     {
         item.emoteAsset = asset;
-        var (data, category) = (DataManager.instance, asset.category.ToString());
+        var (data, category) = (DataManager.instance, item.slot);
         if (_emoteToPurchase is null)
             emotesBeforeTryOn = data.GetEmoteEditstring();
         data.SetEmoteEditString(EmoteSelection.With(data.GetEmoteEditstring(), category, asset.emoteClip.Name));
-        Creator.ApplyAnimationOverride(category, asset.ClipFor(IsTargetFemale));
+        Creator.ApplyAnimationOverride(
+            category,
+            IsTargetFemale ? asset.emoteClipFemale ?? asset.emoteClip : asset.emoteClip
+        );
 
         if (item.IsForSale)
             _emoteToPurchase = item;
