@@ -166,3 +166,4 @@ namespace Halvenor { public partial class HouseMateProfileScreen { public void F
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpQuizResults(string playerId, SceneObject parentQuizResults, string playerName, Action? finishedCallback) { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpBadges(string id, SceneObject achievementContainerInternal, Action? callbackFinished) { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpGallery(Profile profile, SceneObject? parent) { } } }
+namespace Halvenor { public partial class EmoteAsset { public AnimationClip? emoteClipFemale; } }
