@@ -15,6 +15,12 @@ namespace Halvenor { public partial class MyHouseGameFullScreen : Component { pu
 namespace Halvenor { public partial class MyHouseGameFullScreen { public void CloseClipFullScreen(bool backToProfileUI) { } } }
 namespace Halvenor { public partial class ProfileUIItem : Component { public static ProfileUIItem instance; } }
 namespace Halvenor { public partial class ProfileUIItem { public void ShowPasswordResetPopup(string username, string deviceId, string token) { } } }
+namespace Halvenor { public partial class CharacterSetupController : Component { public static CharacterSetupController instance; } }
+namespace Halvenor { public partial class CharacterSetupController { public Avatars.DynamicAvatar Avatar; } }
+namespace Halvenor { public partial class CharacterSetupController { public Animator? GetAnimator() => null; } }
+namespace Halvenor { public partial class CharacterSetupController { public void HideCharacterScreen() { } } }
+namespace Halvenor { public partial class CharacterSetupController { public void ShowCharacterbackdrop() { } } }
+namespace Halvenor { public partial class CharacterSetupController { public void AfterCloseCharacterCreatorGoBackToPreviousScreen() { } } }
 namespace Halvenor { public partial class AnzuMainCameraMenus : Component { public static AnzuMainCameraMenus instance; } }
 namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsMainCamera() { } } }
 namespace Halvenor { public partial class EntranceManager : Component { public static EntranceManager? Instance; } }
@@ -22,8 +28,6 @@ namespace Halvenor { public partial class EntranceManager { public Camera entran
 namespace Halvenor { public partial class HouseManager { public UIItem ConnectionLost; } }
 namespace Halvenor { public partial class HouseManager { public void LoadHouseBasePrefab(string housePrefabName, Action? onComplete, string sceneNameExtension, bool loadDefaultFurniture) { } } }
 namespace Halvenor { public partial class TeaserManager : Component { public static bool IsTeaserInProgress() => false; } }
-namespace Halvenor { public partial class MyHouseScreen { public static MyHouseScreen instance; } }
-namespace Halvenor { public partial class MyHouseScreen { public void StartHouseEntry() { } } }
 namespace Halvenor { public partial class HouseListing : UIItem { public static HouseListing instance; } }
 namespace Halvenor { public partial class HouseListing { public TextField SearchBarSearchBar; } }
 namespace Halvenor { public partial class HouseListing { public void OpenSearchMode() { } } }
@@ -86,6 +90,9 @@ namespace Halvenor { public partial class ActivityManager : Component { public s
 namespace Halvenor { public partial class ActivityManager { public bool IsPlayerInActivity(string? id) => false; } }
 namespace Halvenor { public partial class BoomGoesTheBombGame_ScoreboardItem : Component { public Label instructionsText; } }
 namespace Halvenor { public partial class MyHouseGameFullScreen { public void OpenClipFullScreen() { } } }
+namespace Halvenor { public partial class CharacterSetupController { public void ResetAndHideAvatar() { } } }
+namespace Halvenor { public partial class CharacterSetupController { public void UpdateViewToNewTarget(CharacterCameraStyle style) { } } }
+namespace Halvenor { public partial class CharacterSetupController { public void ShowCharacterScreen(Action? callbackOnClose, Action? onCharacterready) { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void ViewHouseMate(string name, string id, string characterString, Profile profile, string status, Player player, Action? callback, bool toGifting) { } } }
 namespace Halvenor { public partial class EnterSitting : StateBehaviour { } }
 namespace Halvenor { public partial class EnterStanding : StateBehaviour { } }
@@ -103,6 +110,8 @@ namespace Halvenor { public partial class PortraitChatView : Component { public 
 namespace Halvenor { public partial class ChatViewController : Component { public TextField ChatInput; } }
 namespace Halvenor { public partial class ChatViewController { public static void HideAll() { } } }
 namespace Halvenor { public partial class ProfileUIItem { public void ShowCreateAccount() { } } }
+namespace Halvenor { public partial class Outfitter : Component { public void CloseOutFitter() { } } }
+namespace Halvenor { public partial class CharacterSetupController { public void ShowAvatarOnlyNoBackdrop() { } } }
 namespace Halvenor { public partial class HouseManager { public Action<int>? onUnreadEventsUpdated; } }
 namespace Halvenor { public partial class HouseManager { public List<Event>? getEventsArray() => null; } }
 namespace Halvenor { public partial class HouseManager { public bool IsCurrentHouseMine() => false; } }
@@ -127,6 +136,7 @@ namespace Halvenor { public partial class HouseManager { public void LoadDefault
 namespace Halvenor { public partial class HouseManager { public void AnswerGameQuestion(string gameID, string answer) { } } }
 namespace Halvenor { public partial class HouseManager { public Dictionary<string, PlayerController> GetPlayersDictionary() => []; } }
 namespace Halvenor { public partial class MyHouseGameFullScreen { public CanvasGroup canvasGroup; } }
+namespace Halvenor { public partial class CharacterSetupController { public void SetSitting(bool isSitting) { } } }
 namespace Halvenor { public partial class SurveyProvider_Pollfish : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class SurveyProvider_inBrain : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class ChangeFurnitureScreen : Component { public static ChangeFurnitureScreen instance; } }
@@ -167,3 +177,35 @@ namespace Halvenor { public partial class HouseMateProfileScreen { public void F
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpBadges(string id, SceneObject achievementContainerInternal, Action? callbackFinished) { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpGallery(Profile profile, SceneObject? parent) { } } }
 namespace Halvenor { public partial class EmoteAsset { public AnimationClip? emoteClipFemale; } }
+namespace Halvenor { public partial class ChatViewController { public void AddMessage(Chat m) { } } }
+namespace Halvenor { public partial class ChatViewController { public void ClearMessages() { } } }
+namespace Halvenor { public partial class ChatViewController { public void ClearChat() { } } }
+namespace Halvenor { public partial class OtherHouseFullScreen { public IEnumerator<Wait> _showReceivedReaction(Reactions reactions, SceneObject parent) { yield break; } } }
+namespace Halvenor { public partial class CharacterSetupController { public void ShowPhototbooth(bool isVote, Action? callbackOnClose) { } } }
+namespace Halvenor { public partial class CharacterSetupController { public MorfaTextRecipe recipeToRemoveAllButUnderwear; } }
+namespace Halvenor { public partial class AvatarAlterationStation { public void SetupPersonalityInfo(Profile profile) { } } }
+namespace Halvenor { public partial class AvatarAlterationStation { public void OnCategoryClick(int index) { } } }
+namespace Halvenor { public partial class AvatarAlterationStation { public bool IsPhotoBoothFromGame; } }
+namespace Halvenor { public partial class MovementControllerDemoLocal { public static MovementControllerDemoLocal? localPlayerInstance; } }
+namespace Halvenor { public partial class MovementControllerDemoLocal { public void CancelInput() { } } }
+namespace Halvenor { public partial class HouseManager { public void StartChore(string choreId) { } } }
+namespace Halvenor { public partial class HouseManager { public void InteractWithHotspot(string hotspotId, int option) { } } }
+namespace Halvenor { public partial class HouseManager { public Chore? getChore(string id) => null; } }
+namespace Halvenor { public partial class HouseManager { public bool IsEntrancePlaying() => false; } }
+namespace Halvenor { public partial class HouseManager { public string? GetHouseName() => null; } }
+namespace Halvenor { public partial class HouseManager { public void SubscribeToMyHouse() { } } }
+namespace Halvenor { public partial class PlayerController { public DateTime GetLockedTime() => default; } }
+namespace Halvenor { public partial class PlayerController { public bool IsLockedInTask() => false; } }
+namespace Halvenor { public partial class PlayerController { public bool IsInDiaryRoom() => false; } }
+namespace Halvenor { public partial class PlayerController { public void UpdateCharacter_Utility(string slotToClear, MorfaTextRecipe recipe) { } } }
+namespace Halvenor { public partial class HotSpotItem { public static HotSpotType FromChoreType(ChoreEnum type) => default; } }
+namespace Halvenor { public partial class ChangeFurnitureScreen { public void Close() { } } }
+namespace Halvenor { public partial class EntranceManager { public Action? onPlayableComplete; } }
+namespace Halvenor { public partial class EntranceManager { public void SetContestantRecipes(List<PlayerEntrance> entrances, List<Player> players) { } } }
+namespace Halvenor { public partial class PowerObjectPopup : UIItem { public static PowerObjectPopup instance; } }
+namespace Halvenor { public partial class ArcadeInteractable : Component { public void StartGame() { } } }
+namespace Halvenor { public partial class ArcadeInteractable { public void ViewScores() { } } }
+namespace Halvenor { public partial class RadioInteractable : Component { public void PlayAudioAdNow() { } } }
+namespace Halvenor { public partial class InSceneAdverts { public static void SetUserMetric(string name, long value) { } } }
+namespace Halvenor { public partial class ClipFullSizeScreen : Component { public static ClipFullSizeScreen instance; } }
+namespace Halvenor { public partial class ClipUIItem : Component { public void Setup(HouseSummary house, Clip clip, Action finished) { } } }

@@ -4,7 +4,6 @@ public sealed partial class Client
 {
     const float SocketCheckSeconds = 10;
     const int MaxConnectAttempts = 5;
-    const int PlayerTab = 2;
 
     public readonly Dictionary<string, House> houses = [];
     public int connectToMyHouseFailedTimes;
@@ -111,15 +110,7 @@ public sealed partial class Client
 
     void GiveUpMyHouse()
     {
-        if (isStandalone)
-            return;
-        HouseManager.instance.OrNull()?.DisconnectFromHouse();
-        MyHouseGameFullScreen.instance.OrNull()?.CloseClipFullScreen(true);
-        HouseManager.instance.OrNull()?.myHouseScreen.OrNull()?.RefreshView();
-        BottomBarUI.instance.OrNull()?.ButtonPressed(PlayerTab);
-        BottomBarUI.instance.OrNull()?.ShowCharacterOnProfileScreenDelayed();
-        ProfileUIItem.instance.OrNull()?.Owner.SetActive(true);
-        LoadingScreenOpaque.instance.OrNull()?.DoHide(false);
-        LoadingScreenReconnect.instance.OrNull()?.DoHide();
+        if (!isStandalone)
+            MyHouseScreen.BackToProfile();
     }
 }

@@ -16,6 +16,9 @@ public sealed partial class DataManager
 
     public void SetHouseId(string? houseId)
     {
+        // An eviction belongs to the house that it was from.
+        if (!string.IsNullOrEmpty(houseId) && houseId != GetHouseId())
+            SetEvicted(false);
         Save(houseIdKey, houseId);
         if (SettingsManager.instance.OrNull()?.hasHouseAssigned() == true)
             HouseManager.instance.OrNull()?.ListCurrentEventsForMyHouse();

@@ -1,0 +1,135 @@
+namespace Halvenor;
+
+/// <summary>The interface over the player's own house. Others read its being active as that house being on show.</summary>
+public sealed partial class MyHouseGameFullScreen : Component
+{
+    public static MyHouseGameFullScreen instance = null!;
+
+    public required CanvasGroup canvasGroup;
+    public required Rectangle rect;
+    public required Label houseName;
+    public required Button exitLockViewButton;
+    public required Button getUpFromBedViewButton;
+    public List<AudioMixerSnapshot> houseSnapshots = [];
+    public List<AudioMixerSnapshot> menuSnapshots = [];
+
+    static PlayerController? Me => PlayerController.s_mainPlayer.OrNull();
+    static SimsStyleCamera HouseCamera => SimsStyleCamera.instance;
+    static CharacterSetupController Character => CharacterSetupController.instance;
+    static bool IsRevealRunning => RevealScreen.instance.OrNull()?.isRevealInProgress() == true;
+    static bool IsInGame =>
+        PlayerController.mainPlayerId is { } id && GameManager.instance.OrNull()?.IsPlayerInGame(id) == true;
+    static bool IsInActivity =>
+        PlayerController.mainPlayerId is { } id && ActivityManager.instance.OrNull()?.IsPlayerInActivity(id) == true;
+    static bool IsHeldInHouse =>
+        TutorialSequencer.IsAnyTutorialInProgress()
+        || HouseManager.instance.IsEntrancePlaying()
+        || IsInGame
+        || IsInActivity
+        || IsRevealRunning;
+
+    public void OpenClipFullScreen()
+    {
+        houseSnapshots.ForEach(snapshot => snapshot.TransitionTo(3));
+        if (!HouseCamera.Exists() || Owner.ActiveSelf)
+            return;
+
+        MemoryWall.instance.OrNull()?.Refresh();
+        var camera = HouseCamera.GetActiveCamera();
+        camera.Owner.SetActive(false);
+        camera.Owner.SetActive(true);
+        ProfileUIItem.instance.Owner.SetActive(false);
+        HideTouchOptions(false);
+        houseName.Text = HouseManager.instance.GetHouseName() ?? "";
+        UpdateCanvasGroupAlpha(1);
+        Character.HideCharacterScreen();
+        HouseCamera.SetCameraMotionDisabled(false, true);
+        camera.Enabled = true;
+
+        if (Me is not null && IsRevealRunning)
+            HouseCamera.ZoomIntoRevealArea(true);
+        else if (Me?.IsInDiaryRoom() != true)
+            HouseCamera.SetInitialHouseZoomedOut();
+    }
+
+    public void CloseClipFullScreen() => CloseClipFullScreen(backToProfileUI: true);
+
+    public void CloseClipFullScreen(bool backToProfileUI)
+    {
+        if (!Owner.IsActive || IsHeldInHouse)
+            return;
+
+        nextEventUIItem.HideImmediate();
+        UIInteractionLayer.instance.OrNull()?.ClearOptions(false);
+        menuSnapshots.ForEach(snapshot => snapshot.TransitionTo(1));
+        ChatViewController.HideAll();
+        HouseManager.instance.ListCurrentEvents();
+        ChangeFurnitureScreen.instance.OrNull()?.Close();
+        HideTouchOptions(false);
+        BottomBarUI.instance.ButtonPressed(BottomBarUI.ProfileTab);
+        HouseCamera.GetActiveCamera().Enabled = false;
+        UpdateCanvasGroupAlpha(0);
+        rect.AnchoredPosition = Vector2.Zero;
+        HouseCamera.SetCameraMotionDisabled(true, false);
+        ViewHouse();
+        if (backToProfileUI)
+            ProfileUIItem.instance.ShowCharacterNormally();
+    }
+
+    public void UpdateCanvasGroupAlpha(float alpha)
+    {
+        canvasGroup.Alpha = alpha;
+        Owner.SetActive(alpha != 0);
+    }
+
+    public void ExitLockViewButtonPressed()
+    {
+        HouseCamera.ToggleRenderPlayer(true);
+        ViewHouse();
+    }
+
+    public void GetUpFromBedViewButtonPressed()
+    {
+        ViewHouse();
+        if (Me is not { sittingDownFurniture: { } bed } me)
+            return;
+        me.UpdateCharacter_Utility("hide_slots_utility", Character.recipeToRemoveAllButUnderwear);
+        me.MoveTo(bed.Seats[0].transformStanding.Position, bed.room, null);
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        exitLockViewButton.Clicked += ExitLockViewButtonPressed;
+        getUpFromBedViewButton.Clicked += GetUpFromBedViewButtonPressed;
+        Owner.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        ShowPublicVote();
+        ShowChore();
+        if (Me is not { } me)
+            return;
+        if (hotspot?.AreAllOptionsAvailable() == false)
+            HideHotSpotUI();
+        ShowViewButtons(me);
+    }
+
+    static void ViewHouse() => HouseCamera.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false);
+
+    void ShowViewButtons(PlayerController me)
+    {
+        var mode = HouseCamera.GetViewMode();
+        var isLocked =
+            mode
+            is SimsStyleCamera.ViewMode.RevealMode
+                or SimsStyleCamera.ViewMode.FurnitureModeMemoryWall
+                or SimsStyleCamera.ViewMode.FurnitureModeCloseUp;
+        exitLockViewButton.Owner.SetActive(isLocked && !IsRevealRunning && !IsInGame);
+        getUpFromBedViewButton.Owner.SetActive(
+            mode == SimsStyleCamera.ViewMode.FurnitureMode
+                && me.sittingDownFurniture.OrNull()?.interactionType == FurnitureItem.InteractionType.Bed
+        );
+    }
+}

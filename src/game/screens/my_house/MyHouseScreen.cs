@@ -1,0 +1,138 @@
+namespace Halvenor;
+
+/// <summary>The first tab. It shows nothing itself: it takes the player into their house, or sends them to watch others.</summary>
+public sealed partial class MyHouseScreen : Component
+{
+    const int HighestTier = 7;
+
+    public static MyHouseScreen instance = null!;
+
+    bool enterPressed;
+    Routine? recheck;
+
+    static SettingsManager Settings => SettingsManager.instance;
+    static LoadingScreenOpaque Loading => LoadingScreenOpaque.instance;
+    static BottomBarUI Bar => BottomBarUI.instance;
+
+    /// <summary>Abandons the own house, which cannot be reached, for the profile tab.</summary>
+    public static void BackToProfile()
+    {
+        HouseManager.instance.OrNull()?.DisconnectFromHouse();
+        MyHouseGameFullScreen.instance.OrNull()?.CloseClipFullScreen(true);
+        instance.OrNull()?.RefreshView();
+        Bar.OrNull()?.ButtonPressed(BottomBarUI.ProfileTab);
+        Bar.OrNull()?.ShowCharacterOnProfileScreenDelayed();
+        ProfileUIItem.instance.OrNull()?.Owner.SetActive(true);
+        Loading.OrNull()?.DoHide(false);
+        LoadingScreenReconnect.instance.OrNull()?.DoHide();
+    }
+
+    public void RefreshView()
+    {
+        var (hasHouse, isWaiting) = (Settings.hasHouseAssigned(), Settings.isWaitingForHouse());
+        if (Client.instance.isGuest)
+            TurnAway();
+        else if (Settings.questionnaireAnswered && !isWaiting && !hasHouse)
+            GoWatching();
+        else if (Settings.GetEvicted())
+            TurnAway();
+        else if (isWaiting)
+            Bar.ButtonPressed(BottomBarUI.WatchTab);
+        else if (PlayerController.s_mainPlayer.Exists())
+        {
+            MyHouseGameFullScreen.instance.OpenClipFullScreen();
+            Loading.DoHide(false);
+        }
+        else if (hasHouse)
+            AwaitAvatar();
+        else
+            TurnAway();
+    }
+
+    public void StartHouseEntry()
+    {
+        if (HouseManager.instance.CurrentHouse is not null)
+        {
+            RefreshView();
+            return;
+        }
+        if (enterPressed)
+            return;
+        enterPressed = true;
+        Loading.onHideComplete += ResetEntryPressed;
+        Loading.DoShow("LOADING");
+        Client.instance.RE.GetHouse(Settings.GetHouseId(), Enter, _ => BackToProfile());
+    }
+
+    public void ResetEntryPressed()
+    {
+        enterPressed = false;
+        Loading.onHideComplete -= ResetEntryPressed;
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        Owner.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        RefreshView();
+        if (Client.instance.isUser)
+            Settings.LoadPlayer();
+        var isEntryRefused = Settings.hasHouseAssigned() && !Settings.isWaitingForEntry() && !Settings.IsEntryAllowed();
+        if (isEntryRefused && !HouseManager.instance.IsHouse3DReady())
+            CharacterSetupController.instance.Owner.SetActive(true);
+    }
+
+    void Enter(HouseSummary house)
+    {
+        if (house.tier is >= 1 and <= HighestTier)
+        {
+            var scene = HouseScene.OfTier(house.tier);
+            HouseManager.instance.LoadHouseBasePrefab(scene.Bundle, null, scene.Extension, true);
+        }
+        HouseManager.instance.SubscribeToMyHouse();
+        RefreshView();
+    }
+
+    void AwaitAvatar()
+    {
+        var isAllowed = Settings.IsEntryAllowed();
+        if (isAllowed && !enterPressed)
+        {
+            GoWatching();
+            Bar.SetFirstTabSpriteToHouse();
+        }
+        else if (!isAllowed || Owner.IsActive)
+            Loading.DoShow("LOADING");
+        CheckAgainSoon();
+    }
+
+    void TurnAway()
+    {
+        GoWatching();
+        Bar.SetFirstTabSpriteToKey();
+        CheckAgainSoon();
+    }
+
+    static void GoWatching()
+    {
+        Bar.ButtonPressed(BottomBarUI.WatchTab);
+        Loading.DoHide(false);
+    }
+
+    void CheckAgainSoon()
+    {
+        recheck?.Stop();
+        recheck = Owner.IsActive ? StartRoutine(RefreshLater()) : null;
+    }
+
+    IEnumerator<Wait> RefreshLater()
+    {
+        yield return Wait.Seconds(1);
+        recheck = null;
+        RefreshView();
+    }
+}

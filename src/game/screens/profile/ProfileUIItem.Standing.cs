@@ -1,0 +1,139 @@
+namespace Halvenor;
+
+// The panels for the player's place in the contest, and the tutorials and interviews that fall due there.
+public sealed partial class ProfileUIItem
+{
+    const int HighestTierToApplyFor = 4;
+    const int HighestTierWithEvictionInterview = 3;
+    const int SpectatorStage = 0;
+    const int PlayerStage = 2;
+
+    public required SceneObject EnterHouseButton;
+    public SceneObject? EventsUI;
+    public SceneObject? HousematesUI;
+    public required SceneObject WaitingForHouseEnterNotAllowedObjectsTier1;
+    public required SceneObject WaitingForHouseEnterNotAllowedObjectsHigherTier;
+    public required SceneObject NotWaitingForHouseEnterNotAllowedObjects;
+    public required SceneObject ApplyForEntryScreenTier1;
+    public required SceneObject ApplyForEntryScreenTier1FreeEntry;
+    public required SceneObject ApplyForEntryNotAllowed;
+    public TutorialSequencer? startupTutorialSequencer;
+    public TutorialSequencer? spectateTutorial;
+
+    static bool IsLoading => LoadingScreenAssetBundle.instance.isVisible() || IsShowing(LoadingScreenOpaque.instance);
+
+    public void ShowApplicationAgain() => StartInterview(AnsweredQuiz.initialQuizID, houseId: null);
+
+    public void CheckAndStartTutorial(bool isSpectator)
+    {
+        var (stage, tutorial) = isSpectator
+            ? (SpectatorStage, spectateTutorial)
+            : (PlayerStage, startupTutorialSequencer);
+        if (tutorial is null || Settings.GetTutorialStageCompleted(stage) || Settings.myPlayer is not { tier: 1 })
+            return;
+        if (IsLoading || startupTutorialSequencer?.Playing == true || spectateTutorial?.Playing == true)
+            return;
+        if (
+            Settings.ShouldShowEvictionInterview() is { Length: > 0 }
+            || Settings.ShouldShowVictoryInterview() is { Length: > 0 }
+        )
+            return;
+
+        SettingsPopup.DoHide();
+        IAP_Popup.Instance.DoHide();
+        BuyTokensScreen.instance.CloseScreen();
+        profileScreenButtonsManager.DeselectButtons();
+        HouseManager.instance.ListCurrentEvents();
+        Settings.SetTutorialStageCompleted(stage + 1);
+        tutorial.StartTutorial();
+        AssetBundleManager.LoadAssetBundle("housegame");
+    }
+
+    public void CheckAndStartQuizes(bool includeEvictionQuiz)
+    {
+        if (IsLoading || IsShowing(LoadingScreenTransparent.instance) || IsShowing(QuizPopoup.Instance))
+            return;
+        var tier = Settings.getTier();
+        if (
+            includeEvictionQuiz
+            && tier <= HighestTierWithEvictionInterview
+            && Settings.ShouldShowEvictionInterview() is { Length: > 0 } lostHouse
+        )
+            StartInterview(AnsweredQuiz.evictionQuizID, lostHouse);
+        else if (tier <= HighestTierToApplyFor && Settings.ShouldShowVictoryInterview() is { Length: > 0 } wonHouse)
+            StartInterview(AnsweredQuiz.victoryQuizID, wonHouse);
+    }
+
+    static void StartInterview(string quizId, string? houseId)
+    {
+        QuizPopoup.Instance.StartQuiz(quizId, null, houseId);
+        Character.ShowCharacterbackdrop();
+    }
+
+    void ShowStanding()
+    {
+        if (PlayerController.s_mainPlayer.Exists())
+            ShowHousemate();
+        else if (Local.GetCharacterString() == "")
+            return;
+        else if (!Settings.GetEvicted() && Settings.hasHouseAssigned())
+        {
+            CheckAndStartTutorial(isSpectator: !Settings.GetTutorialStageCompleted(SpectatorStage));
+            ShowHousemate();
+        }
+        else
+            ShowOutsider(Settings.getTier());
+    }
+
+    void ShowHousemate()
+    {
+        ShowHouse(true);
+        ShowWaiting(null);
+        ShowApplication(null);
+    }
+
+    void ShowOutsider(int tier)
+    {
+        var mayApply = tier <= HighestTierToApplyFor;
+        var isWaiting = mayApply && (Settings.isWaitingForHouse() || Settings.isWaitingForEntry());
+        CheckAndStartTutorial(isSpectator: true);
+        CheckAndStartQuizes(includeEvictionQuiz: !isWaiting);
+        ShowHouse(false);
+        if (isWaiting)
+        {
+            var isFirstTier = Local.GetTier() == 1 || Settings.WasPlayerEvictedLastHouse();
+            ShowWaiting(
+                isFirstTier
+                    ? WaitingForHouseEnterNotAllowedObjectsTier1
+                    : WaitingForHouseEnterNotAllowedObjectsHigherTier
+            );
+            ShowApplication(null);
+            return;
+        }
+
+        var isOpen = mayApply && ConfigManager.instance.IsEntryOpen(tier);
+        if (isOpen)
+            ApplyForEntryScreenTier1FreeEntry.SetActive(tier == 1 && Settings.GetTokens() > 0);
+        ShowWaiting(null);
+        ShowApplication(isOpen ? ApplyForEntryScreenTier1 : ApplyForEntryNotAllowed);
+    }
+
+    void ShowHouse(bool hasHouse)
+    {
+        EnterHouseButton.SetActive(hasHouse);
+        NotWaitingForHouseEnterNotAllowedObjects.SetActive(hasHouse);
+        EventsUI?.SetActive(hasHouse);
+        HousematesUI?.SetActive(hasHouse);
+    }
+
+    void ShowWaiting(SceneObject? panel) =>
+        ShowOnly(panel, WaitingForHouseEnterNotAllowedObjectsTier1, WaitingForHouseEnterNotAllowedObjectsHigherTier);
+
+    void ShowApplication(SceneObject? panel) => ShowOnly(panel, ApplyForEntryScreenTier1, ApplyForEntryNotAllowed);
+
+    static void ShowOnly(SceneObject? shown, params ReadOnlySpan<SceneObject> panels)
+    {
+        foreach (var panel in panels)
+            panel.SetActive(panel == shown);
+    }
+}
