@@ -10,17 +10,6 @@ namespace Halvenor { public partial class HouseManager { public void ListCurrent
 namespace Halvenor { public partial class HouseManager { public void markChatAsRead() { } } }
 namespace Halvenor { public partial class PlayerController : Component { public static PlayerController? s_mainPlayer; } }
 namespace Halvenor { public partial class PlayerController { public Housemate houseMate; } }
-namespace Halvenor { public partial class MyHouseScreen : Component { public void RefreshView() { } } }
-namespace Halvenor { public partial class MyHouseGameFullScreen : Component { public static MyHouseGameFullScreen instance; } }
-namespace Halvenor { public partial class MyHouseGameFullScreen { public void CloseClipFullScreen(bool backToProfileUI) { } } }
-namespace Halvenor { public partial class ProfileUIItem : Component { public static ProfileUIItem instance; } }
-namespace Halvenor { public partial class ProfileUIItem { public void ShowPasswordResetPopup(string username, string deviceId, string token) { } } }
-namespace Halvenor { public partial class CharacterSetupController : Component { public static CharacterSetupController instance; } }
-namespace Halvenor { public partial class CharacterSetupController { public Avatars.DynamicAvatar Avatar; } }
-namespace Halvenor { public partial class CharacterSetupController { public Animator? GetAnimator() => null; } }
-namespace Halvenor { public partial class CharacterSetupController { public void HideCharacterScreen() { } } }
-namespace Halvenor { public partial class CharacterSetupController { public void ShowCharacterbackdrop() { } } }
-namespace Halvenor { public partial class CharacterSetupController { public void AfterCloseCharacterCreatorGoBackToPreviousScreen() { } } }
 namespace Halvenor { public partial class AnzuMainCameraMenus : Component { public static AnzuMainCameraMenus instance; } }
 namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsMainCamera() { } } }
 namespace Halvenor { public partial class EntranceManager : Component { public static EntranceManager? Instance; } }
@@ -89,10 +78,6 @@ namespace Halvenor { public partial class TreasureHunt : IGame {  } }
 namespace Halvenor { public partial class ActivityManager : Component { public static ActivityManager instance; } }
 namespace Halvenor { public partial class ActivityManager { public bool IsPlayerInActivity(string? id) => false; } }
 namespace Halvenor { public partial class BoomGoesTheBombGame_ScoreboardItem : Component { public Label instructionsText; } }
-namespace Halvenor { public partial class MyHouseGameFullScreen { public void OpenClipFullScreen() { } } }
-namespace Halvenor { public partial class CharacterSetupController { public void ResetAndHideAvatar() { } } }
-namespace Halvenor { public partial class CharacterSetupController { public void UpdateViewToNewTarget(CharacterCameraStyle style) { } } }
-namespace Halvenor { public partial class CharacterSetupController { public void ShowCharacterScreen(Action? callbackOnClose, Action? onCharacterready) { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void ViewHouseMate(string name, string id, string characterString, Profile profile, string status, Player player, Action? callback, bool toGifting) { } } }
 namespace Halvenor { public partial class EnterSitting : StateBehaviour { } }
 namespace Halvenor { public partial class EnterStanding : StateBehaviour { } }
@@ -109,9 +94,6 @@ namespace Halvenor { public partial class NativeEditBox { public void SetFocus(b
 namespace Halvenor { public partial class PortraitChatView : Component { public static PortraitChatView instance; } }
 namespace Halvenor { public partial class ChatViewController : Component { public TextField ChatInput; } }
 namespace Halvenor { public partial class ChatViewController { public static void HideAll() { } } }
-namespace Halvenor { public partial class ProfileUIItem { public void ShowCreateAccount() { } } }
-namespace Halvenor { public partial class Outfitter : Component { public void CloseOutFitter() { } } }
-namespace Halvenor { public partial class CharacterSetupController { public void ShowAvatarOnlyNoBackdrop() { } } }
 namespace Halvenor { public partial class HouseManager { public Action<int>? onUnreadEventsUpdated; } }
 namespace Halvenor { public partial class HouseManager { public List<Event>? getEventsArray() => null; } }
 namespace Halvenor { public partial class HouseManager { public bool IsCurrentHouseMine() => false; } }
@@ -135,8 +117,6 @@ namespace Halvenor { public partial class ChatViewController { public static voi
 namespace Halvenor { public partial class HouseManager { public void LoadDefaultHouseFurniture(int tier) { } } }
 namespace Halvenor { public partial class HouseManager { public void AnswerGameQuestion(string gameID, string answer) { } } }
 namespace Halvenor { public partial class HouseManager { public Dictionary<string, PlayerController> GetPlayersDictionary() => []; } }
-namespace Halvenor { public partial class MyHouseGameFullScreen { public CanvasGroup canvasGroup; } }
-namespace Halvenor { public partial class CharacterSetupController { public void SetSitting(bool isSitting) { } } }
 namespace Halvenor { public partial class SurveyProvider_Pollfish : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class SurveyProvider_inBrain : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class ChangeFurnitureScreen : Component { public static ChangeFurnitureScreen instance; } }
@@ -167,11 +147,7 @@ namespace Halvenor { public partial class TeaserManager { public Camera teaserCa
 namespace Halvenor { public partial class HouseMateProfileScreen { public AvatarAlterationStation alterationStation; } }
 namespace Halvenor { public partial class OtherHouseScreen : Component { public static OtherHouseScreen instance; } }
 namespace Halvenor { public partial class OtherHouseScreen { public HousemateImageLoader housematesViewer; } }
-namespace Halvenor { public partial class HousemateImageLoader : Component {  } }
-namespace Halvenor { public partial class ProfileUIItem { public HousemateImageLoader housemateImageLoader; } }
-namespace Halvenor { public partial class ProfileImageIcon : Component { public void Setup(PlayerController player, HousemateImageLoader loader) { } } }
 namespace Halvenor { public partial class Debugger { public static bool CheatModeOn; } }
-namespace Halvenor { public partial class ProfileEditUIItem { public void Open(Profile profile, string title) { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpCycleAndStats(Profile playerProfile, string houseId, SceneObject? parentHistory, Label? HouseNameText, SceneObject? parentStats, Player player) { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpQuizResults(string playerId, SceneObject parentQuizResults, string playerName, Action? finishedCallback) { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpBadges(string id, SceneObject achievementContainerInternal, Action? callbackFinished) { } } }
@@ -181,11 +157,6 @@ namespace Halvenor { public partial class ChatViewController { public void AddMe
 namespace Halvenor { public partial class ChatViewController { public void ClearMessages() { } } }
 namespace Halvenor { public partial class ChatViewController { public void ClearChat() { } } }
 namespace Halvenor { public partial class OtherHouseFullScreen { public IEnumerator<Wait> _showReceivedReaction(Reactions reactions, SceneObject parent) { yield break; } } }
-namespace Halvenor { public partial class CharacterSetupController { public void ShowPhototbooth(bool isVote, Action? callbackOnClose) { } } }
-namespace Halvenor { public partial class CharacterSetupController { public MorfaTextRecipe recipeToRemoveAllButUnderwear; } }
-namespace Halvenor { public partial class AvatarAlterationStation { public void SetupPersonalityInfo(Profile profile) { } } }
-namespace Halvenor { public partial class AvatarAlterationStation { public void OnCategoryClick(int index) { } } }
-namespace Halvenor { public partial class AvatarAlterationStation { public bool IsPhotoBoothFromGame; } }
 namespace Halvenor { public partial class MovementControllerDemoLocal { public static MovementControllerDemoLocal? localPlayerInstance; } }
 namespace Halvenor { public partial class MovementControllerDemoLocal { public void CancelInput() { } } }
 namespace Halvenor { public partial class HouseManager { public void StartChore(string choreId) { } } }
