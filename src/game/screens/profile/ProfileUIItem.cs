@@ -64,7 +64,7 @@ public sealed partial class ProfileUIItem : Component
         Character.UpdateViewToNewTarget(CharacterCameraStyle.HeadOpponent);
         Character.ShowCharacterScreen(null, null);
         if (!IsProfileComplete)
-            Character.alterationStation.OnCategoryClick(PersonalityCategory);
+            Character.alterationStation.OnCategoryClick(Character.alterationStation.categories[PersonalityCategory]);
     }
 
     public void LoadUpClipsList()
