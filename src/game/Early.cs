@@ -10,51 +10,21 @@ namespace Halvenor { public partial class HouseManager { public void ListCurrent
 namespace Halvenor { public partial class HouseManager { public void markChatAsRead() { } } }
 namespace Halvenor { public partial class PlayerController : Component { public static PlayerController? s_mainPlayer; } }
 namespace Halvenor { public partial class PlayerController { public Housemate houseMate; } }
+namespace Halvenor { public partial class MyHouseScreen : Component { public void RefreshView() { } } }
+namespace Halvenor { public partial class MyHouseGameFullScreen : Component { public static MyHouseGameFullScreen instance; } }
+namespace Halvenor { public partial class MyHouseGameFullScreen { public void CloseClipFullScreen(bool backToProfileUI) { } } }
+namespace Halvenor { public partial class ProfileUIItem : Component { public static ProfileUIItem instance; } }
+namespace Halvenor { public partial class ProfileUIItem { public void ShowPasswordResetPopup(string username, string deviceId, string token) { } } }
 namespace Halvenor { public partial class AnzuMainCameraMenus : Component { public static AnzuMainCameraMenus instance; } }
 namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsMainCamera() { } } }
 namespace Halvenor { public partial class EntranceManager : Component { public static EntranceManager? Instance; } }
 namespace Halvenor { public partial class EntranceManager { public Camera entranceCanvasCamera; } }
-namespace Halvenor { public partial class HouseManager { public UIItem ConnectionLost; } }
-namespace Halvenor { public partial class HouseManager { public void LoadHouseBasePrefab(string housePrefabName, Action? onComplete, string sceneNameExtension, bool loadDefaultFurniture) { } } }
 namespace Halvenor { public partial class TeaserManager : Component { public static bool IsTeaserInProgress() => false; } }
 namespace Halvenor { public partial class HouseListing : UIItem { public static HouseListing instance; } }
 namespace Halvenor { public partial class HouseListing { public TextField SearchBarSearchBar; } }
 namespace Halvenor { public partial class HouseListing { public void OpenSearchMode() { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen : UIItem { public static HouseMateProfileScreen instance; } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public bool IsOpen() => false; } }
-namespace Halvenor { public partial class HouseManager { public Dictionary<string, PlayerController>.ValueCollection GetPlayers() => new([]); } }
-namespace Halvenor { public partial class HouseManager { public PlayerController? GetPlayerForID(string? id) => null; } }
-namespace Halvenor { public partial class HouseManager { public readonly record struct FurnitureLoadWrapper(Morfa.AssetBundles.AssetBundleLoadAssetOperationFull loadingOp, Furniture furnitureData); } }
-namespace Halvenor { public partial class HouseManager { public IEnumerator<Wait> RunFurnitureLoadOps(List<FurnitureLoadWrapper> wrappers) { yield break; } } }
-namespace Halvenor { public partial class HouseManager { public bool Entranceplaying() => false; } }
-namespace Halvenor { public partial class HouseManager { public bool getPowerObjectsAllowed() => false; } }
-namespace Halvenor { public partial class HouseManager { public Dictionary<string, AudioController> audioControllers = []; } }
-namespace Halvenor { public partial class HouseManager { public void ListAvailableFurniture(FurnitureItem furnitureItem, string type) { } } }
-namespace Halvenor { public partial class PlayerController { public static string? mainPlayerId; } }
-namespace Halvenor { public partial class PlayerController { public string playerID; } }
-namespace Halvenor { public partial class PlayerController { public string playerName; } }
-namespace Halvenor { public partial class PlayerController { public Animator animator; } }
-namespace Halvenor { public partial class PlayerController { public Sprite? playerProfilePict; } }
-namespace Halvenor { public partial class PlayerController { public FurnitureItem? sittingDownFurniture; } }
-namespace Halvenor { public partial class PlayerController { public string? GetChore() => null; } }
-namespace Halvenor { public partial class PlayerController { public void GetUpPlayer_Default(bool willsitdownagain) { } } }
-namespace Halvenor { public partial class PlayerController { public void MoveToAndSitDownPlayer(FurnitureItem? item, bool immediate) { } } }
-namespace Halvenor { public partial class PlayerController { public void MoveToAndSitDownCommand(Furniture furniture, Action? onMoveComplete) { } } }
-namespace Halvenor { public partial class PlayerController { public void MoveToAndLieDownCommand(Furniture furniture, Action? onMoveComplete) { } } }
-namespace Halvenor { public partial class PlayerController { public void MoveTo(Vector3 position, string toRoom, Action? onMoveComplete) { } } }
-namespace Halvenor { public partial class PlayerController { public void PlayAnimationCommand(string key) { } } }
-namespace Halvenor { public partial class WallHider : Component { public int id; } }
-namespace Halvenor { public partial class WallHider { public float hideAtZ; } }
-namespace Halvenor { public partial class WallHider { public float hideAtX; } }
-namespace Halvenor { public partial class WallHider { public void ChangeTexture(string name) { } } }
-namespace Halvenor { public partial class WallHider { public void AddToChildList(SceneObject item) { } } }
-namespace Halvenor { public partial class Outliner : Component { public void ChangeShader(bool isOutlined) { } } }
-namespace Halvenor { public partial class JukeBoxAnimator : Component { public Material materialToAnimate; } }
-namespace Halvenor { public partial class JukeBoxAnimator { public Color StartColor; } }
-namespace Halvenor { public partial class JukeBoxAnimator { public Color EndColor; } }
-namespace Halvenor { public partial class ISeat : Component { public PlayerController? sittingPlayer; } }
-namespace Halvenor { public partial class ISeat { public virtual void SitDown(PlayerController player) { } } }
-namespace Halvenor { public partial class ISeat { public virtual void GetUp() { } } }
 namespace Halvenor { public partial class UIInteractionLayer : Component { public static UIInteractionLayer instance; } }
 namespace Halvenor { public partial class UIInteractionLayer { public enum UIInteractionMode { furniture, playerMe, playerOther } } }
 namespace Halvenor { public partial class UIInteractionLayer { public void ClearOptions(bool keepLock) { } } }
@@ -79,12 +49,6 @@ namespace Halvenor { public partial class ActivityManager : Component { public s
 namespace Halvenor { public partial class ActivityManager { public bool IsPlayerInActivity(string? id) => false; } }
 namespace Halvenor { public partial class BoomGoesTheBombGame_ScoreboardItem : Component { public Label instructionsText; } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void ViewHouseMate(string name, string id, string characterString, Profile profile, string status, Player player, Action? callback, bool toGifting) { } } }
-namespace Halvenor { public partial class EnterSitting : StateBehaviour { } }
-namespace Halvenor { public partial class EnterStanding : StateBehaviour { } }
-namespace Halvenor { public partial class RandomiseSittingAnimations : StateBehaviour { } }
-namespace Halvenor { public partial class EnterEmoteState : StateBehaviour { } }
-namespace Halvenor { public partial class SwimmingAnimationOffset : StateBehaviour { } }
-namespace Halvenor { public partial class EmoteAsset { public AnimationClip emoteClip; } }
 namespace Halvenor { public partial class MobileChatClickTrap : Component { public static MobileChatClickTrap instance; } }
 namespace Halvenor { public partial class MobileChatClickTrap { public ChatViewController chatViewControllerPortrait; } }
 namespace Halvenor { public partial class MobileChatClickTrap { public NativeEditBox inputBoxPortrait; } }
@@ -99,6 +63,7 @@ namespace Halvenor { public partial class HouseManager { public List<Event>? get
 namespace Halvenor { public partial class HouseManager { public bool IsCurrentHouseMine() => false; } }
 namespace Halvenor { public partial class HouseManager { public void ListCurrentEvents() { } } }
 namespace Halvenor { public partial class HouseManager { public void TryToReconnectFromPopup() { } } }
+namespace Halvenor { public partial class ProfileUIItem { public void ShowCreateAccount() { } } }
 namespace Halvenor { public partial class GameManager { public bool IsLocalPlayerInGame => false; } }
 namespace Halvenor { public partial class GiftingController : Component { public static GiftingController Instance; } }
 namespace Halvenor { public partial class GiftingController { public void Open() { } } }
@@ -110,31 +75,16 @@ namespace Halvenor { public partial class GameManager { public IGame? PlayingGam
 namespace Halvenor { public partial class IGame { public string ID => ""; } }
 namespace Halvenor { public partial class TeaserManager { public static TeaserManager instance; } }
 namespace Halvenor { public partial class TeaserManager { public void StartTeaser() { } } }
-namespace Halvenor { public partial class Plumbob : Component { public void AnimateEvent(string taskName, string outcome, int reward, float speedModifier) { } } }
-namespace Halvenor { public partial class PlayerController { public Plumbob? plumbob; } }
 namespace Halvenor { public partial class ChatViewController : Component { public static void SendMessage(string message) { } } }
 namespace Halvenor { public partial class ChatViewController { public static void ShowAll() { } } }
 namespace Halvenor { public partial class HouseManager { public void LoadDefaultHouseFurniture(int tier) { } } }
 namespace Halvenor { public partial class HouseManager { public void AnswerGameQuestion(string gameID, string answer) { } } }
 namespace Halvenor { public partial class HouseManager { public Dictionary<string, PlayerController> GetPlayersDictionary() => []; } }
+namespace Halvenor { public partial class MyHouseGameFullScreen { public CanvasGroup canvasGroup; } }
 namespace Halvenor { public partial class SurveyProvider_Pollfish : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class SurveyProvider_inBrain : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class ChangeFurnitureScreen : Component { public static ChangeFurnitureScreen instance; } }
 namespace Halvenor { public partial class ChangeFurnitureScreen { public bool IsOpen() => false; } }
-namespace Halvenor { public partial class HouseManager { public void ShowAllPlayerRenderers(bool show) { } } }
-namespace Halvenor { public partial class HouseManager { public bool RoofForcedOn() => false; } }
-namespace Halvenor { public partial class HouseManager { public void UploadHouseImage(byte[] imageBytes) { } } }
-namespace Halvenor { public partial class HouseManager { public AudioMixer houseMixer; } }
-namespace Halvenor { public partial class PlayerController { public void SetLockedInTask(bool a, bool b) { } } }
-namespace Halvenor { public partial class PlayerController { public bool Initialized => false; } }
-namespace Halvenor { public partial class PlayerController { public bool isSittingDown; } }
-namespace Halvenor { public partial class PlayerController { public bool isStandingDown; } }
-namespace Halvenor { public partial class PlayerController { public string room; } }
-namespace Halvenor { public partial class PlayerController { public void UpdateCharacterVeto(bool showIt) { } } }
-namespace Halvenor { public partial class PlayerController { public bool isOnline; } }
-namespace Halvenor { public partial class Plumbob : Component { public void UpdateVisual(Housemate housemate) { } } }
-namespace Halvenor { public partial class MovementControllerDemoLocal : Component { public static bool IsPointerOverUIObject() => Pointer.IsOverInterface; } }
-namespace Halvenor { public partial class WallHider { public void Show(bool show, float alpha) { } } }
 namespace Halvenor { public partial class OtherHouseFullScreen : Component { public static OtherHouseFullScreen Instance; } }
 namespace Halvenor { public partial class OtherHouseFullScreen { public ChatViewController chatView; } }
 namespace Halvenor { public partial class ChatViewController : Component {  } }
@@ -180,3 +130,70 @@ namespace Halvenor { public partial class RadioInteractable : Component { public
 namespace Halvenor { public partial class InSceneAdverts { public static void SetUserMetric(string name, long value) { } } }
 namespace Halvenor { public partial class ClipFullSizeScreen : Component { public static ClipFullSizeScreen instance; } }
 namespace Halvenor { public partial class ClipUIItem : Component { public void Setup(HouseSummary house, Clip clip, Action finished) { } } }
+namespace Halvenor { public partial class DirectorManager : Component { public static DirectorManager instance; } }
+namespace Halvenor { public partial class DirectorManager { public void SetupReveal(Reveal reveal) { } } }
+namespace Halvenor { public partial class DirectorManager { public void RemoveReveal(string id) { } } }
+namespace Halvenor { public partial class DirectorManager { public void CreateChore(Chore chore) { } } }
+namespace Halvenor { public partial class DirectorManager { public void CreateHotSpot(Hotspot hotspot) { } } }
+namespace Halvenor { public partial class DirectorManager { public void UpdateHotSpot(Hotspot hotspot) { } } }
+namespace Halvenor { public partial class DirectorManager { public void RemoveHotspot(string id) { } } }
+namespace Halvenor { public partial class OtherHouseScreen { public SpectatorChatViewController spectatorChat; } }
+namespace Halvenor { public partial class SpectatorChatViewController : Component { public void Activate() { } } }
+namespace Halvenor { public partial class OtherHouseFullScreen { public void AddMessage(Chat chat) { } } }
+namespace Halvenor { public partial class OtherHouseFullScreen { public void ShowReceivedReactions(Reactions reactions) { } } }
+namespace Halvenor { public partial class ClipFullSizeScreen : Component { public static ClipFullSizeScreen instance; } }
+namespace Halvenor { public partial class ClipFullSizeScreen { public void AddMessage(Chat chat) { } } }
+namespace Halvenor { public partial class RevealScreen { public void StopRevealInProgress() { } } }
+namespace Halvenor { public partial class GameManager { public void ClearGames() { } } }
+namespace Halvenor { public partial class GameManager { public void AddRunningGame(Game game) { } } }
+namespace Halvenor { public partial class GameManager { public void RemoveRunningGame(string id) { } } }
+namespace Halvenor { public partial class ActivityManager { public void ClearActivities() { } } }
+namespace Halvenor { public partial class ActivityManager { public void AddRunningActivity(Activity activity) { } } }
+namespace Halvenor { public partial class ActivityManager { public void RemoveRunningActivity(string id) { } } }
+namespace Halvenor { public partial class IceBreakerManager : Component { public static IceBreakerManager instance; } }
+namespace Halvenor { public partial class IceBreakerManager { public void StartAlarm() { } } }
+namespace Halvenor { public partial class IceBreakerManager { public void EndAlarm() { } } }
+namespace Halvenor { public partial class IceBreakerManager { public void StartPowerCut() { } } }
+namespace Halvenor { public partial class IceBreakerManager { public void EndPowerCut() { } } }
+namespace Halvenor { public partial class IceBreakerManager { public void StartNewsTV() { } } }
+namespace Halvenor { public partial class IceBreakerManager { public void EndNewsTV() { } } }
+namespace Halvenor { public partial class IceBreakerManager { public void StartRegularTV() { } } }
+namespace Halvenor { public partial class IceBreakerManager { public void EndRegularTV() { } } }
+namespace Halvenor { public partial class ArcadeInteractable : Component { public static ArcadeInteractable instance; } }
+namespace Halvenor { public partial class ArcadeInteractable { public ArcadeGame? snakesAndFloatersInstance; } }
+namespace Halvenor { public partial class ArcadeInteractable { public string? GetSittingPlayerID() => null; } }
+namespace Halvenor { public partial class ArcadeInteractable { public void SortResults(Dictionary<string, int> results) { } } }
+namespace Halvenor { public partial class ArcadeGame : Component { public void UpdateGameWithSpectatorData(List<ArcadeSpectatorData> data) { } } }
+namespace Halvenor { public partial class ArcadeSpectatorData { public int tick; } }
+namespace Halvenor { public partial class ArcadeSpectatorData { public int inputIndex; } }
+namespace Halvenor { public partial class ArcadeSpectatorData { public string timestamp; } }
+namespace Halvenor { public partial class AssetAnimator : Component { public static AssetAnimator Instance; } }
+namespace Halvenor { public partial class AssetAnimator { public enum Asset { coin, ticket, vibes } } }
+namespace Halvenor { public partial class AssetAnimator { public void SpawnAsset(float x, float y, Asset kind) { } } }
+namespace Halvenor { public partial class Censor { public Censor(IEnumerable<string> words) { } } }
+namespace Halvenor { public partial class Censor { public string CensorText(string text) => text; } }
+namespace Halvenor { public partial class ChatViewController { public static void DeleteAllChats() { } } }
+namespace Halvenor { public partial class ChatViewController { public static void CalculateAllUnreadCounterPrivate() { } } }
+namespace Halvenor { public partial class ChatViewController { public static bool IsImageUploadUIOpen() => false; } }
+namespace Halvenor { public partial class ChatViewController { public static void RoomChangedS(string from, string to, float travelTime) { } } }
+namespace Halvenor { public partial class ChatViewController { public void ShowPrivateChat(string id) { } } }
+namespace Halvenor { public partial class MobileChatClickTrap { public CanvasGroup canvasGroupPortrait; } }
+namespace Halvenor { public partial class MyHouseGameFullScreen { public ChatViewController chatView; } }
+namespace Halvenor { public partial class MyHouseGameFullScreen { public void AddMessage(Chat chat) { } } }
+namespace Halvenor { public partial class MyHouseGameFullScreen { public void UpdateCanvasGroupAlpha(float alpha) { } } }
+namespace Halvenor { public partial class MyHouseGameFullScreen { public void ShowReceivedReactions(Reactions reactions) { } } }
+namespace Halvenor { public partial class MyHouseGameFullScreen { public void DestroyOptions() { } } }
+namespace Halvenor { public partial class MyHouseGameFullScreen { public void RefreshChatView() { } } }
+namespace Halvenor { public partial class BaseChore : Component { public void Setup(PlayerController player, Chore chore) { } } }
+namespace Halvenor { public partial class BaseChore { public void Clear(PlayerController player) { } } }
+namespace Halvenor { public partial class BaseChore { public void Reset(PlayerController player) { } } }
+namespace Halvenor { public partial class ChoreProp : Component { public void FinishChore(PlayerController player) { } } }
+namespace Halvenor { public partial class ChoreAccelerator : Component { public enum AcceleratorAction { Tap, Swipe, None } } }
+namespace Halvenor { public partial class ChoreAccelerator { public void Initialize(PlayerController player, AcceleratorAction action) { } } }
+namespace Halvenor { public partial class ChangeFurnitureScreen { public void Close() { } } }
+namespace Halvenor { public partial class ChangeFurnitureScreen { public void FurnitureItemBought(string prefab) { } } }
+namespace Halvenor { public partial class ChangeFurnitureScreen { public void ReplaceFurnitureNow(Furniture furniture) { } } }
+namespace Halvenor { public partial class ChangeFurnitureScreen { public void Open(FurnitureItem item, List<PurchasableFurniture> offers, List<PurchasedFurniture> purchased, Dictionary<string, Sprite> icons) { } } }
+namespace Halvenor { public partial class UIInteractionLayer { public AudioSource audioSource; } }
+namespace Halvenor { public partial class UIInteractionLayer { public bool WasJustOpen() => false; } }
+namespace Halvenor { public partial class UIInteractionLayer { public void ForceCancel() { } } }

@@ -56,10 +56,12 @@ public static class HousePool
                 .OnLayer(GameLayers.Water),
             new SceneObject("Swim Box")
                 .With(new BoxCollider(SwimmingVolume) { IsTrigger = true })
+                .With(new SwimBox())
                 .OnLayer(GameLayers.TriggerCollider),
             new FurnitureModels(decor)
                 .SwimRing()
                 .ToObject("Swim Ring")
+                .With(new PoolDebris { heightScale = 0.06f, xScale = 0.7f })
                 .At(Pool.MinX + 1, FloorPlan.WaterLevel, Pool.MaxZ - 0.8f)
         );
     }

@@ -90,7 +90,7 @@ public sealed class ConnectionCheck : Component
         var houses = HouseManager.instance.OrNull();
         if (
             LoadingScreenReconnect.instance.OrNull()?.IsActiveAndEnabled == true
-            || houses?.ConnectionLost.IsActiveAndEnabled == true
+            || houses?.ConnectionLost?.IsActiveAndEnabled == true
         )
             return;
         if (houses?.currentHouse?.socket is { state: "Open" } socket)

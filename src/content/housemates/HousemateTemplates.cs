@@ -1,0 +1,123 @@
+namespace Halvenor.Content;
+
+/// <summary>The objects that stand for housemates in a house.</summary>
+public static class HousemateTemplates
+{
+    const float WalkingSpeed = 2.2f;
+
+    /// <summary>Near enough that a housemate stops where the player clicked.</summary>
+    const float ArrivalDistance = 0.45f;
+
+    public static Template WithBody { get; } = new("Housemate", Build);
+
+    public static Template WithoutBody { get; } =
+        new("Absent housemate", () => new SceneObject("Absent housemate").With(new PlayerController()));
+
+    static SceneObject Build()
+    {
+        var body = People.Avatar("Avatar", out var avatar).OnLayer(GameLayers.Player);
+        avatar.BuildEnabled = false;
+        var animator = body.Require<Animator>();
+        var agent = new NavAgent { Speed = WalkingSpeed, Enabled = false };
+        var voice = Mixers.HousePlayer();
+        var player = new PlayerController
+        {
+            Avatar = avatar,
+            animator = animator,
+            audioController = voice,
+            itemInteraction = body.Add(new PlayerItemInteraction()),
+            locationEndTestDistance2 = ArrivalDistance,
+            vetoRecipeMale = WardrobeRecipes.VetoMale,
+            vetoRecipeFemale = WardrobeRecipes.VetoFemale,
+            vetoSlot = Catalogue.WardrobeSlots.Veto,
+            transactionPrefab = HousemateNotices.Transaction,
+            speechBubblePrefab = HousemateNotices.SpeechBubble,
+            speechBubbleInitialOffset = new(0, 2.25f, 0),
+        };
+        body.With(new MorfaExpressionPlayer { enableHeadTurning = true })
+            .With(new IKHandMapping(), out var hands)
+            .With(
+                new LocomotionSimpleAgent
+                {
+                    anim = animator,
+                    controller = player,
+                    agent = agent,
+                    iKHandMapping = hands,
+                }
+            );
+
+        var housemate = new SceneObject("Housemate")
+            .OnLayer(GameLayers.Furniture)
+            .Scaled(PlayerController.StandingScale)
+            .With(agent)
+            .With(new CapsuleCollider(0.32f, 1.8f, new(0, 0.9f, 0)) { IsBody = true })
+            .With(player)
+            .With(new PlayerInteractable())
+            .With(new MovementControllerDemoLocal { movementClips = [.. Footsteps.All] })
+            .Holding(
+                StatusMarker.For(player, body, out player.plumbob),
+                body,
+                voice.Owner ?? new SceneObject("Voice").With(voice),
+                Hints(body, out player.playerHints),
+                Sparkles("Sparkles", out player.sparkleParticleSystem, Color.White, Theme.Main, Theme.Sky),
+                Sparkles("Power", out player.PowerObjectParticleSystem, Theme.Gold, Theme.Violet),
+                CloseUp("Straight on", 0, out player.playerCameraStraightOn),
+                CloseUp("Side on left", -1.1f, out player.playerCameraSideOnLeft),
+                CloseUp("Side on right", 1.1f, out player.playerCameraSideOnRight),
+                player.blobShadowForiOS = BlobShadow()
+            );
+        Dissolving.AddTo(housemate, voice);
+        return housemate;
+    }
+
+    static SceneObject Hints(SceneObject body, out PlayerHints hints)
+    {
+        hints = new()
+        {
+            hints = [new("Tap", Icons.Pointer.OnDisc(Theme.Main)), new("Swipe", Icons.Swap.OnDisc(Theme.Main))],
+        };
+        return new SceneObject("Hint")
+            .With(new Billboard_script())
+            .At(0, 1.5f, 0)
+            .Holding(StatusMarker.Badge("Icon", hints.hints[0].icon, 0.45f, out _).With(hints).At(-0.6f, 0.1f, 0.5f));
+    }
+
+    static SceneObject Sparkles(string name, out ParticleEmitter emitter, params Color[] colors) =>
+        new SceneObject(name)
+            .At(0, 0.9f, 0)
+            .Turned(pitch: -90)
+            .With(
+                emitter = new(ParticleLook.Sparkle)
+                {
+                    PlaysOnEnable = false,
+                    Loops = false,
+                    Duration = 1.2f,
+                    Rate = 70,
+                    MaxParticles = 90,
+                    Box = new(0.7f, 0.7f, 1.7f),
+                    Lifetime = (0.5f, 1),
+                    Speed = (0.2f, 0.7f),
+                    Size = (0.12f, 0.3f),
+                    Colors = colors,
+                }
+            );
+
+    static SceneObject CloseUp(string name, float aside, out VirtualCamera camera) =>
+        new SceneObject(name)
+            .At(aside, 1.55f, 2.1f)
+            .Facing(new(0, 1.35f, 0))
+            .With(camera = new() { FieldOfView = 34, Priority = -100 });
+
+    static SceneObject BlobShadow() =>
+        Shape
+            .Disc(0.42f)
+            .Reshaped(vertex =>
+                vertex with
+                {
+                    Color = Color.Black.WithAlpha(vertex.Position.Length() < 0.1f ? 0.5f : 0),
+                }
+            )
+            .ToObject("Shadow", new(Shader.Transparent))
+            .At(0, 0.035f, 0)
+            .Tagged("Prop");
+}

@@ -1,0 +1,162 @@
+namespace Halvenor;
+
+public sealed partial class PlayerController
+{
+    public const float StandingScale = 1.1f;
+
+    /// <summary>How long a pose has to bring the avatar back into view before that is done for it.</summary>
+    const float PoseGrace = 0.6f;
+
+    static readonly int[] RevealAreaSeats = [1, 4];
+
+    /// <summary>Seated, lying or in a chore's pose.</summary>
+    public bool isSittingDown;
+
+    /// <summary>Fixed to a standing place on a piece of furniture.</summary>
+    public bool isStandingDown;
+    public FurnitureItem? sittingDownFurniture;
+    public Action<PlayerController>? OnPlayerSitDown;
+
+    public void MoveToAndSitDownPlayer(string furnitureId)
+    {
+        GetUpPlayer_Default(false);
+        MoveToAndSitDownPlayer(FurnitureController.instance.GetFurnitureItem(furnitureId), false);
+    }
+
+    public void MoveToAndSitDownPlayer(FurnitureItem? item, bool immediate)
+    {
+        if (DissolveOnto(item) && IsLocal && RevealAreaSeats.Contains(item.specialType))
+            HouseCamera.ZoomIntoRevealArea(false);
+    }
+
+    public void MoveToAndLayDownPlayer(string furnitureId)
+    {
+        GetUpPlayer_Default(false);
+        MoveToAndLayDownPlayer(FurnitureController.instance.GetFurnitureItem(furnitureId), true);
+    }
+
+    public void MoveToAndLayDownPlayer(FurnitureItem? item, bool immediate)
+    {
+        if (!DissolveOnto(item))
+            return;
+        if (immediate)
+            locoAgent?.RootMotionStop();
+        else
+            MoveToLocal(item.Seats[0].transformStanding.Position, false);
+    }
+
+    public void SitDownPlayer(FurnitureItem item)
+    {
+        if (IsLocal)
+            DressFor(item);
+        EnableColliders(false);
+        Owner.SetParent(item.Seats[0].transform);
+        agent?.Enabled = false;
+        locoAgent?.Enabled = false;
+        (isSittingDown, sittingDownFurniture) = (true, item);
+        locoAgent?.AnimateSit();
+        item.SeatedPlayerID = playerID;
+        locoAgent?.LocoDo(0, 0);
+        ReappearIfNoPoseDoes();
+        OnPlayerSitDown?.Invoke(this);
+    }
+
+    public void StandDownPlayer(FurnitureItem item)
+    {
+        Owner.SetParent(null);
+        agent?.Enabled = false;
+        locoAgent?.Enabled = false;
+        (isStandingDown, sittingDownFurniture) = (true, item);
+        AlignWithSeat();
+        item.SeatedPlayerID = houseMate?.id ?? playerID;
+        Reappear();
+        OnPlayerSitDown?.Invoke(this);
+    }
+
+    public void GetUpPlayer_Default(bool willsitdownagain)
+    {
+        if (IsLocal && !willsitdownagain && !HouseMoment.IsReveal)
+            HouseCamera.SetInitialHouseZoomedOut();
+        if (isSittingDown)
+            LeaveFurniture();
+    }
+
+    /// <summary>Puts the avatar's feet on its seat's mark, for poses that stand.</summary>
+    internal void AlignWithSeat()
+    {
+        if (sittingDownFurniture.OrNull()?.Seats[0].transform is { } seat)
+            (Owner.Position, Owner.Rotation) = (seat.Position, seat.Rotation);
+    }
+
+    bool DissolveOnto([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] FurnitureItem? item)
+    {
+        ClearHeldProps();
+        if (!item.Exists() || item.Seats.Count == 0)
+        {
+            HVLogger.DebugError("There is no furniture item to move to, Aborting move command");
+            return false;
+        }
+        if (IsLocal && item.room != room)
+            ChatViewController.RoomChangedS(room, item.room, 0);
+        Vanish(() =>
+        {
+            GetUpPlayer_Default(true);
+            PlayAnimation("Idle");
+            if (item.Exists())
+                SitDownPlayer(item);
+            else
+                Reappear();
+        });
+        return true;
+    }
+
+    void DressFor(FurnitureItem item)
+    {
+        var wardrobe = CharacterSetupController.instance;
+        if (item.seatType == FurnitureItem.SeatType.BathTub1)
+            UpdateCharacter_Utility(UtilitySlot, wardrobe.recipeToRemoveAllButSwimwear);
+        if (item.interactionType != FurnitureItem.InteractionType.Bed)
+            return;
+        UpdateCharacter_Utility(UtilitySlot, wardrobe.recipeToRemoveAllButUnderwear);
+        HouseCamera.SetFurnitureTracking(item.Owner, false, false, false, -1);
+    }
+
+    void ReappearIfNoPoseDoes()
+    {
+        var turn = vanishings;
+        After(
+            PoseGrace,
+            () =>
+            {
+                if (turn != vanishings || !IsVanished)
+                    return;
+                AlignWithSeat();
+                Reappear();
+            }
+        );
+    }
+
+    void LeaveFurniture()
+    {
+        isSittingDown = isStandingDown = false;
+        Owner.SetParent(null);
+        Owner.LocalScale = new(StandingScale);
+        Owner.Rotation = Quaternion.Euler(0, Owner.EulerAngles.Y, 0);
+        EnableColliders(true);
+        agent?.Enabled = true;
+        if (sittingDownFurniture.OrNull() is { } item)
+        {
+            agent?.Warp(item.Seats[0].transformStanding.Position);
+            if (item.SeatedPlayerID == playerID)
+                item.SeatedPlayerID = "";
+        }
+        sittingDownFurniture = null;
+        locoAgent?.StandUp();
+    }
+
+    void EnableColliders(bool enable)
+    {
+        Get<Collider>()?.Enabled = enable;
+        Avatar?.Get<Collider>()?.Enabled = enable;
+    }
+}

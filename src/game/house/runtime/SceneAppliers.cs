@@ -1,0 +1,57 @@
+namespace Halvenor;
+
+/// <summary>Shows its object only while a house is connected, or only while none is.</summary>
+public sealed class HouseConnectedDependantActivation : Component
+{
+    public required bool showWhenHouseIsConnected;
+
+    protected override void OnFirstFrame()
+    {
+        HouseManager.instance.OnHouseConnected += Connected;
+        HouseManager.instance.OnHouseDisconnected += Disconnected;
+        Disconnected();
+    }
+
+    protected override void OnDestroy()
+    {
+        HouseManager.instance.OrNull()?.OnHouseConnected -= Connected;
+        HouseManager.instance.OrNull()?.OnHouseDisconnected -= Disconnected;
+    }
+
+    void Connected() => Owner.SetActive(showWhenHouseIsConnected);
+
+    void Disconnected() => Owner.SetActive(!showWhenHouseIsConnected);
+}
+
+/// <summary>Lays a ready-made walkable floor while it is enabled.</summary>
+public sealed class NavMeshApplier : Component
+{
+    public required NavMesh navData;
+
+    NavMesh? covered;
+
+    protected override void OnEnable() => (covered, Navigation.Mesh) = (Navigation.Mesh, navData);
+
+    protected override void OnDisable()
+    {
+        if (Navigation.Mesh == navData)
+            Navigation.Mesh = covered;
+    }
+}
+
+/// <summary>Tells a renderer which baked light map is its own, and which part of it.</summary>
+public sealed class LightIndexApplier : Component
+{
+    public const string IndexProperty = "_LightmapIndex";
+    public const string ScaleOffsetProperty = "_LightmapScaleOffset";
+
+    public Renderer? target;
+    public Vector4 offsetScale = new(1, 1, 0, 0);
+    public int lightmapIndex;
+
+    protected override void OnCreate()
+    {
+        target?.Material.SetFloat(IndexProperty, lightmapIndex);
+        target?.Material.SetVector(ScaleOffsetProperty, offsetScale);
+    }
+}

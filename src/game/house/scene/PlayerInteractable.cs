@@ -1,0 +1,155 @@
+namespace Halvenor;
+
+/// <summary>The menu that opens when a housemate is tapped.</summary>
+public sealed class PlayerInteractable : Component, IInteractable
+{
+    static readonly string[] OwnGestures = ["Dance", "Laugh", "Victory"];
+    static readonly string[] GesturesAtOthers = ["Taunt", "Flirt"];
+
+    PlayerController controller = null!;
+
+    static Interactions? Commands => HouseManager.instance.currentHouse?.interactions;
+    bool IsMainPlayer => controller == PlayerController.s_mainPlayer;
+
+    public void Interact()
+    {
+        var isMine = controller.playerID == DataManager.instance.GetPlayerID();
+        Analytics.Record("PlayerInteraction", ("Target", isMine ? "Self" : "Other"));
+        OrderedDictionary<string, Action> options = new()
+        {
+            ["Profile"] = () => ShowProfileInteraction(false),
+            ["Emotes"] = EmoteInteraction,
+        };
+        if (isMine)
+            options["Change Clothes"] = ChangeClothesInteraction;
+        else
+        {
+            options["Send Nudge"] = NudgeInteraction;
+            options["Gift"] = () => ShowProfileInteraction(true);
+        }
+
+        controller.Select();
+        OpenMenu(controller.playerName, options, isSubMenu: false);
+        SimsStyleCamera.instance.ShowTapEffect(Owner.Position, Color.White);
+        SimsStyleCamera.instance.SetFurnitureTrackingLoose(Owner, false);
+    }
+
+    public void ShowProfileInteraction(bool toGifting)
+    {
+        Analytics.Record("ShowProfile", ("Self", IsMainPlayer), ("Gifting", toGifting));
+        Client.instance.HR.GetProfile(controller.playerID, profile => OpenProfile(profile, toGifting));
+        CancelInteraction();
+    }
+
+    public void NudgeInteraction()
+    {
+        Analytics.Record("Nudge");
+        CancelInteraction();
+        Commands?.nudge(controller.playerID);
+        HouseManager.instance.SendChat("Nudged " + controller.playerName);
+    }
+
+    public void DMInteraction()
+    {
+        Analytics.Record("DirectMessage");
+        CancelInteraction();
+        MyHouseGameFullScreen.instance.chatView.ShowPrivateChat(controller.playerID);
+    }
+
+    public void EmoteInteraction()
+    {
+        Analytics.Record("Emote", ("Self", IsMainPlayer));
+        var gestures = IsMainPlayer ? OwnGestures : GesturesAtOthers;
+        OpenMenu(
+            "Gesture",
+            new(gestures.Select(key => KeyValuePair.Create<string, Action>(key, () => EmoteSeleted(key))))
+        );
+    }
+
+    public void EmoteSeleted(string key)
+    {
+        var animationKey = PlayerController.ReadEmoteKeys(DataManager.instance.GetEmotestring())?[key].TextOrNull;
+        Commands?.playEmote(key, animationKey, controller.playerID);
+        CancelInteraction();
+    }
+
+    public void ChangeClothesInteraction()
+    {
+        Analytics.Record("ChangeClothing");
+        var setup = CharacterSetupController.instance;
+        var own = setup.Avatar.WardrobeRecipes.GetValueOrDefault(PlayerController.UtilitySlot);
+        OrderedDictionary<string, Action> options = [];
+        if (own is not null && own == setup.recipeToRemoveAllButUnderwear)
+            options["Get Dressed"] = () => ShowProfileInteraction(false);
+        else
+            options["Normal"] = () => ClothingSelected(setup.recipeToRemoveSwimwear);
+        options["Swimwear"] = () => ClothingSelected(setup.recipeToRemoveAllButSwimwear);
+        options["Underwear"] = () => ClothingSelected(setup.recipeToRemoveAllButUnderwear);
+        OpenMenu("Change Clothes", options);
+    }
+
+    public void ClothingSelected(MorfaTextRecipe? recipe)
+    {
+        PlayerController.s_mainPlayer.OrNull()?.UpdateCharacter_Utility(PlayerController.UtilitySlot, recipe);
+        CancelInteraction();
+    }
+
+    public void CancelInteraction()
+    {
+        UIInteractionLayer.instance.ClearOptions(false);
+        controller.OrNull()?.Deselect();
+    }
+
+    protected override void OnCreate() => controller = Require<PlayerController>();
+
+    void OpenMenu(string title, OrderedDictionary<string, Action> options, bool isSubMenu = true) =>
+        UIInteractionLayer.instance.SetupOptionsWithCallbacks(
+            options,
+            title,
+            Owner,
+            CancelInteraction,
+            isSubMenu,
+            !isSubMenu
+        );
+
+    void OpenProfile(Profile profile, bool toGifting)
+    {
+        if (
+            HouseManager.instance.currentHouse is not { } house
+            || house.getHousemate(controller.playerID) is not { } housemate
+        )
+            return;
+        var player = new Player(new() { ["id"] = housemate.id })
+        {
+            id = housemate.id,
+            name = housemate.name,
+            houseId = house.id,
+            houseName = house.name,
+            tier = house.tier,
+        };
+        foreach (var (kind, imageId) in housemate.images)
+            player.images[kind] = imageId;
+        HouseMateProfileScreen
+            .instance.OrNull()
+            ?.ViewHouseMate(
+                housemate.name,
+                housemate.id,
+                housemate.character,
+                profile,
+                StatusOf(housemate),
+                player,
+                CharacterSetupController.instance.ResetAndHideAvatar,
+                toGifting
+            );
+    }
+
+    static string StatusOf(Housemate housemate) =>
+        housemate switch
+        {
+            { nominated: true } => "Nominated",
+            { headOfHouse: true } => "H.O.H",
+            { evicted: true } => "Evicted",
+            { have: true } => "Have",
+            _ => "Have Not",
+        };
+}

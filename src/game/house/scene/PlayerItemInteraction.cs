@@ -1,0 +1,56 @@
+namespace Halvenor;
+
+/// <summary>Moves items between furniture and the hand, at the moments when the clips say that the hand is there.</summary>
+public sealed class PlayerItemInteraction : Component
+{
+    FurnitureItem? targetFurniture;
+    SceneObject? targetProp;
+    PlayerController? playerController;
+    SceneObject? currentProp;
+
+    public void StartPickUp(SceneObject? prop)
+    {
+        if (targetProp.Exists() || !prop.Exists())
+            return;
+        targetProp = prop;
+        playerController?.PlayAnimation("Pickup");
+        playerController?.holdingItem = true;
+    }
+
+    public void PlaceItemInHand(string bonePath)
+    {
+        if (!targetProp.Exists())
+            return;
+        targetProp.SetParent(Owner.Find(bonePath));
+        targetProp.LocalPosition = targetProp.Get<HandItem>()?.handOffset ?? Vector3.Zero;
+    }
+
+    public void StartDropDown(FurnitureItem target)
+    {
+        targetFurniture = target;
+        if (!target.CanPlaceItemOnFurniture())
+            return;
+        playerController?.PlayAnimation("DropDown");
+        playerController?.holdingItem = false;
+    }
+
+    public void PlaceItemOnTable()
+    {
+        if (targetProp.Exists())
+            targetFurniture.OrNull()?.PlaceItemOnFurniture(targetProp);
+        (targetFurniture, targetProp) = (null, null);
+    }
+
+    public void AddProp(Template template)
+    {
+        RemoveProp();
+        currentProp = template.Build();
+        var grip = currentProp.Require<InteractionProp>();
+        (currentProp.LocalPosition, currentProp.LocalRotation) = (grip.positionOffset, grip.rotationOffset);
+        currentProp.Place(Owner.DepthFirst(grip.bonePath));
+    }
+
+    public void RemoveProp() => currentProp.OrNull()?.Destroy();
+
+    protected override void OnCreate() => playerController = Owner.GetInParents<PlayerController>();
+}

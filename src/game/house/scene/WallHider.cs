@@ -1,0 +1,109 @@
+namespace Halvenor;
+
+/// <summary>A wall that gets out of the house camera's way, together with whatever hangs on it.</summary>
+public sealed class WallHider : Component
+{
+    /// <summary>The material of a wall's own frame, which wallpaper doesn't cover.</summary>
+    public const string BareWall = "house walls";
+
+    const float SolidAbove = 0.95f;
+    const float FadeDepth = 3;
+
+    public readonly List<Renderer> renderers = [];
+    public readonly List<SceneObject> childrenObjects = [];
+
+    /// <summary>Shown only while the camera's pivot is beyond this line, seen from zero. 0 means no line.</summary>
+    public float hideAtZ;
+
+    /// <summary>Hidden while the pivot is within a metre of this line. 0 means no line.</summary>
+    public float hideAtX;
+    public int id;
+    public Collider? collider;
+    public bool isTransparentShaderActive;
+
+    static bool AreAllWallsWanted =>
+        HouseMoment.IsReveal
+        || SimsStyleCamera.instance.WallRevealMode
+        || HouseManager.instance.currentHouse is ClipHouse or WatchingHouse
+        || HouseManager.instance.Entranceplaying()
+        || HouseManager.instance.IsEvictionPlaying()
+        || HouseMoment.IsTeaser
+        || HouseMoment.IsOnGameSet(PlayerController.mainPlayerId);
+
+    public static bool IsInside(Collider collider, Vector3 point) => collider.Contains(point);
+
+    public void Show(bool show, float alpha)
+    {
+        collider?.Enabled = show && alpha > SolidAbove;
+        foreach (var renderer in renderers)
+            if (renderer.Exists())
+                renderer.Enabled = show;
+        if (show)
+            isTransparentShaderActive = alpha < 1;
+    }
+
+    /// <summary>An unknown wallpaper leaves the wall as it is.</summary>
+    public void ChangeTexture(string name)
+    {
+        if (SimsStyleCamera.instance.GetWallPaper(name) is not { } wallpaper)
+            return;
+        foreach (var renderer in Owner.Components.OfType<Renderer>())
+            if (renderer.SharedMaterial.Name != BareWall)
+                renderer.SharedMaterial = wallpaper;
+    }
+
+    public void AddToChildList(SceneObject parent)
+    {
+        foreach (var child in parent.Branch().Skip(1))
+            if (!childrenObjects.Contains(child) && Collect(child))
+                childrenObjects.Add(child);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        collider = Get<Collider>();
+        Collect(Owner);
+        AddToChildList(Owner);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (SimsStyleCamera.instance.OrNull() is not { } camera)
+            return;
+        if (
+            camera.IsBandicootCamOn
+            && collider is { Enabled: true }
+            && IsInside(collider, camera.houseVirtualCamera.Owner.Position)
+        )
+            camera.ReverseBandiCamDirection();
+
+        var pivot = camera.cameraRoot.Position;
+        if (AreAllWallsWanted)
+            Show(true, 1);
+        else if (hideAtZ != 0)
+            Show(pivot.Z / hideAtZ > 1, MathF.Abs(pivot.Z - hideAtZ) / FadeDepth);
+        else if (hideAtX != 0 && MathF.Abs(pivot.X - hideAtX) is var distance)
+            Show(distance >= 1, (distance - 1) / 2);
+    }
+
+    bool Collect(SceneObject member)
+    {
+        var found = member.Components.OfType<Renderer>().ToList();
+        foreach (var renderer in found)
+            renderer.CastsShadows = renderer.ReceivesShadows = false;
+        renderers.AddRange(found);
+        return found.Count > 0;
+    }
+}
+
+/// <summary>A wall that fades away as the main camera comes near.</summary>
+public sealed class Wall : Component
+{
+    protected override void OnUpdate()
+    {
+        if (Camera.Main is not { } camera || Get<Renderer>() is not { } renderer)
+            return;
+        var distance = Vector3.Distance(Owner.Position, camera.Owner.Position);
+        renderer.Material.Color = Color.White.WithAlpha(Maths.Clamp01(distance * 4 / camera.Far - 0.1f));
+    }
+}
