@@ -1,20 +1,5 @@
 // TODO: members that callers need before their class exists, one to a line. A line goes when its class arrives.
 #pragma warning disable CS0067, CS0108, CS0114, CS0649, CS8618
-namespace Halvenor { public partial class HouseManager : Component { public static HouseManager instance; } }
-namespace Halvenor { public partial class HouseManager { public House? currentHouse; } }
-namespace Halvenor { public partial class HouseManager { public House? CurrentHouse => currentHouse; } }
-namespace Halvenor { public partial class HouseManager { public MyHouseScreen myHouseScreen; } }
-namespace Halvenor { public partial class HouseManager { public bool IsHouse3DReady() => false; } }
-namespace Halvenor { public partial class HouseManager { public void DisconnectFromHouse() { } } }
-namespace Halvenor { public partial class HouseManager { public void ListCurrentEventsForMyHouse() { } } }
-namespace Halvenor { public partial class HouseManager { public void markChatAsRead() { } } }
-namespace Halvenor { public partial class PlayerController : Component { public static PlayerController? s_mainPlayer; } }
-namespace Halvenor { public partial class PlayerController { public Housemate houseMate; } }
-namespace Halvenor { public partial class MyHouseScreen : Component { public void RefreshView() { } } }
-namespace Halvenor { public partial class MyHouseGameFullScreen : Component { public static MyHouseGameFullScreen instance; } }
-namespace Halvenor { public partial class MyHouseGameFullScreen { public void CloseClipFullScreen(bool backToProfileUI) { } } }
-namespace Halvenor { public partial class ProfileUIItem : Component { public static ProfileUIItem instance; } }
-namespace Halvenor { public partial class ProfileUIItem { public void ShowPasswordResetPopup(string username, string deviceId, string token) { } } }
 namespace Halvenor { public partial class AnzuMainCameraMenus : Component { public static AnzuMainCameraMenus instance; } }
 namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsMainCamera() { } } }
 namespace Halvenor { public partial class EntranceManager : Component { public static EntranceManager? Instance; } }
@@ -58,12 +43,6 @@ namespace Halvenor { public partial class NativeEditBox { public void SetFocus(b
 namespace Halvenor { public partial class PortraitChatView : Component { public static PortraitChatView instance; } }
 namespace Halvenor { public partial class ChatViewController : Component { public TextField ChatInput; } }
 namespace Halvenor { public partial class ChatViewController { public static void HideAll() { } } }
-namespace Halvenor { public partial class HouseManager { public Action<int>? onUnreadEventsUpdated; } }
-namespace Halvenor { public partial class HouseManager { public List<Event>? getEventsArray() => null; } }
-namespace Halvenor { public partial class HouseManager { public bool IsCurrentHouseMine() => false; } }
-namespace Halvenor { public partial class HouseManager { public void ListCurrentEvents() { } } }
-namespace Halvenor { public partial class HouseManager { public void TryToReconnectFromPopup() { } } }
-namespace Halvenor { public partial class ProfileUIItem { public void ShowCreateAccount() { } } }
 namespace Halvenor { public partial class GameManager { public bool IsLocalPlayerInGame => false; } }
 namespace Halvenor { public partial class GiftingController : Component { public static GiftingController Instance; } }
 namespace Halvenor { public partial class GiftingController { public void Open() { } } }
@@ -77,10 +56,6 @@ namespace Halvenor { public partial class TeaserManager { public static TeaserMa
 namespace Halvenor { public partial class TeaserManager { public void StartTeaser() { } } }
 namespace Halvenor { public partial class ChatViewController : Component { public static void SendMessage(string message) { } } }
 namespace Halvenor { public partial class ChatViewController { public static void ShowAll() { } } }
-namespace Halvenor { public partial class HouseManager { public void LoadDefaultHouseFurniture(int tier) { } } }
-namespace Halvenor { public partial class HouseManager { public void AnswerGameQuestion(string gameID, string answer) { } } }
-namespace Halvenor { public partial class HouseManager { public Dictionary<string, PlayerController> GetPlayersDictionary() => []; } }
-namespace Halvenor { public partial class MyHouseGameFullScreen { public CanvasGroup canvasGroup; } }
 namespace Halvenor { public partial class SurveyProvider_Pollfish : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class SurveyProvider_inBrain : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class ChangeFurnitureScreen : Component { public static ChangeFurnitureScreen instance; } }
@@ -102,23 +77,10 @@ namespace Halvenor { public partial class HouseMateProfileScreen { public void F
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpQuizResults(string playerId, SceneObject parentQuizResults, string playerName, Action? finishedCallback) { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpBadges(string id, SceneObject achievementContainerInternal, Action? callbackFinished) { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpGallery(Profile profile, SceneObject? parent) { } } }
-namespace Halvenor { public partial class EmoteAsset { public AnimationClip? emoteClipFemale; } }
 namespace Halvenor { public partial class ChatViewController { public void AddMessage(Chat m) { } } }
 namespace Halvenor { public partial class ChatViewController { public void ClearMessages() { } } }
 namespace Halvenor { public partial class ChatViewController { public void ClearChat() { } } }
 namespace Halvenor { public partial class OtherHouseFullScreen { public IEnumerator<Wait> _showReceivedReaction(Reactions reactions, SceneObject parent) { yield break; } } }
-namespace Halvenor { public partial class MovementControllerDemoLocal { public static MovementControllerDemoLocal? localPlayerInstance; } }
-namespace Halvenor { public partial class MovementControllerDemoLocal { public void CancelInput() { } } }
-namespace Halvenor { public partial class HouseManager { public void StartChore(string choreId) { } } }
-namespace Halvenor { public partial class HouseManager { public void InteractWithHotspot(string hotspotId, int option) { } } }
-namespace Halvenor { public partial class HouseManager { public Chore? getChore(string id) => null; } }
-namespace Halvenor { public partial class HouseManager { public bool IsEntrancePlaying() => false; } }
-namespace Halvenor { public partial class HouseManager { public string? GetHouseName() => null; } }
-namespace Halvenor { public partial class HouseManager { public void SubscribeToMyHouse() { } } }
-namespace Halvenor { public partial class PlayerController { public DateTime GetLockedTime() => default; } }
-namespace Halvenor { public partial class PlayerController { public bool IsLockedInTask() => false; } }
-namespace Halvenor { public partial class PlayerController { public bool IsInDiaryRoom() => false; } }
-namespace Halvenor { public partial class PlayerController { public void UpdateCharacter_Utility(string slotToClear, MorfaTextRecipe recipe) { } } }
 namespace Halvenor { public partial class HotSpotItem { public static HotSpotType FromChoreType(ChoreEnum type) => default; } }
 namespace Halvenor { public partial class ChangeFurnitureScreen { public void Close() { } } }
 namespace Halvenor { public partial class EntranceManager { public Action? onPlayableComplete; } }
@@ -141,7 +103,6 @@ namespace Halvenor { public partial class OtherHouseScreen { public SpectatorCha
 namespace Halvenor { public partial class SpectatorChatViewController : Component { public void Activate() { } } }
 namespace Halvenor { public partial class OtherHouseFullScreen { public void AddMessage(Chat chat) { } } }
 namespace Halvenor { public partial class OtherHouseFullScreen { public void ShowReceivedReactions(Reactions reactions) { } } }
-namespace Halvenor { public partial class ClipFullSizeScreen : Component { public static ClipFullSizeScreen instance; } }
 namespace Halvenor { public partial class ClipFullSizeScreen { public void AddMessage(Chat chat) { } } }
 namespace Halvenor { public partial class RevealScreen { public void StopRevealInProgress() { } } }
 namespace Halvenor { public partial class GameManager { public void ClearGames() { } } }
@@ -178,19 +139,12 @@ namespace Halvenor { public partial class ChatViewController { public static boo
 namespace Halvenor { public partial class ChatViewController { public static void RoomChangedS(string from, string to, float travelTime) { } } }
 namespace Halvenor { public partial class ChatViewController { public void ShowPrivateChat(string id) { } } }
 namespace Halvenor { public partial class MobileChatClickTrap { public CanvasGroup canvasGroupPortrait; } }
-namespace Halvenor { public partial class MyHouseGameFullScreen { public ChatViewController chatView; } }
-namespace Halvenor { public partial class MyHouseGameFullScreen { public void AddMessage(Chat chat) { } } }
-namespace Halvenor { public partial class MyHouseGameFullScreen { public void UpdateCanvasGroupAlpha(float alpha) { } } }
-namespace Halvenor { public partial class MyHouseGameFullScreen { public void ShowReceivedReactions(Reactions reactions) { } } }
-namespace Halvenor { public partial class MyHouseGameFullScreen { public void DestroyOptions() { } } }
-namespace Halvenor { public partial class MyHouseGameFullScreen { public void RefreshChatView() { } } }
 namespace Halvenor { public partial class BaseChore : Component { public void Setup(PlayerController player, Chore chore) { } } }
 namespace Halvenor { public partial class BaseChore { public void Clear(PlayerController player) { } } }
 namespace Halvenor { public partial class BaseChore { public void Reset(PlayerController player) { } } }
 namespace Halvenor { public partial class ChoreProp : Component { public void FinishChore(PlayerController player) { } } }
 namespace Halvenor { public partial class ChoreAccelerator : Component { public enum AcceleratorAction { Tap, Swipe, None } } }
 namespace Halvenor { public partial class ChoreAccelerator { public void Initialize(PlayerController player, AcceleratorAction action) { } } }
-namespace Halvenor { public partial class ChangeFurnitureScreen { public void Close() { } } }
 namespace Halvenor { public partial class ChangeFurnitureScreen { public void FurnitureItemBought(string prefab) { } } }
 namespace Halvenor { public partial class ChangeFurnitureScreen { public void ReplaceFurnitureNow(Furniture furniture) { } } }
 namespace Halvenor { public partial class ChangeFurnitureScreen { public void Open(FurnitureItem item, List<PurchasableFurniture> offers, List<PurchasedFurniture> purchased, Dictionary<string, Sprite> icons) { } } }
