@@ -36,6 +36,7 @@ public sealed class BootScene : IContentPack
     static IEnumerable<SceneObject> Roots()
     {
         yield return new SceneObject("Quality").With(new QualityController());
+        yield return ConsentScreens.Build();
         yield return Splash("Loading", out var bar, out var percentage, out var message)
             .With(
                 new InitialLoader

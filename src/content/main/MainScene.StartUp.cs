@@ -37,7 +37,9 @@ sealed partial class MainScene
         Add(
             new SceneObject("Backend").With(new Storage()).With(new Client()).With(new AuthManager()),
             new SceneObject("Configuration").With(new ConfigManager()),
-            new SceneObject("Local values").With(new DataManager()).With(new DataController()),
+            new SceneObject("Local values")
+                .With(new DataManager { flagData = Countries.Names })
+                .With(new DataController()),
             PlayerState.Owner,
             new SceneObject("Connection check").With(new ConnectionCheck()),
             new SceneObject("Avatar assets").With(new DynamicAssetLoader()),

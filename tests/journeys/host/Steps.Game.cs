@@ -1,4 +1,5 @@
 using Halvenor.Content;
+using Halvenor.Providers;
 using Halvenor.Server;
 
 namespace Halvenor.Journeys;
@@ -33,6 +34,7 @@ static partial class Steps
         if (account.Stage == AccountStage.New)
             return;
         Me = Backend.Backstage.AddAccount(account);
+        new LocalConsent().Answer(ConsentEvent.BannerAcceptAll, LocalConsent.Everything);
         _ = new Storage { authTokenId = Me.Login.Id, authToken = Me.Login.Token };
     }
 

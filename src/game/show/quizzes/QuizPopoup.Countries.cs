@@ -29,7 +29,6 @@ public sealed partial class QuizPopoup
         foreach (var flag in flags.Where(flag => FeaturedCountries.Contains(flag.Name)))
             InsertFlagToParent(flag);
         alphabetScroll.Initialize(flags.ConvertAll(InsertFlagToParent), FlagColumns);
-        Layout.Flush();
         PickFlag(flagsParent.Children[FirstPickPosition]);
     }
 
@@ -47,10 +46,10 @@ public sealed partial class QuizPopoup
     public void AnswerCountryQuestion(QuizQuestion question)
     {
         answers[question.id] = textAnswer;
+        flagHighlight?.Owner.SetParent(FlagPanel, keepWorldPose: false);
         FlagPanel.SetActive(false);
         continueButton.SetActive(false);
-        foreach (var entry in flagsParent.Children.Where(child => child.Name != "Highlight").ToArray())
-            entry.Destroy();
+        flagsParent.ClearChildren();
     }
 
     static List<Sprite> LoadFlags() =>

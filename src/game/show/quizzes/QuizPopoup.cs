@@ -47,6 +47,7 @@ public sealed partial class QuizPopoup : UIItem
 
     public void Reset(Quiz quiz)
     {
+        questionAnimator.Owner.SetActive(false);
         FlagPanel.SetActive(false);
         answers.Clear();
         (questionCount, progressIndex) = (quiz.questions.Count, 0);

@@ -1,0 +1,137 @@
+using System.Globalization;
+using Halvenor.Catalogue;
+using Halvenor.Providers;
+
+namespace Halvenor.Content;
+
+/// <summary>The token shop and the cash popup.</summary>
+static class ShopScreens
+{
+    const string PretendMoney = "This is a pretend store: no real money is involved.";
+
+    static IAP_Popup Popup => IAP_Popup.Instance;
+
+    public static BuyTokensScreen TokenShop() =>
+        Overlay(
+                "Token shop",
+                SortOrder.Popups + 20,
+                Modal(
+                    "Entrance tokens",
+                    () => BuyTokensScreen.instance.CloseScreen(),
+                    width: 640,
+                    Row(
+                        Text("Tokens are your ticket into a house. Higher tiers cost more.").Tinted(Theme.Quiet).Wide(),
+                        Balance("Tokens held", out var held, Icons.Token)
+                    ),
+                    TokenPacks(count => RealStoreManager.instance.BuyTokens(count)),
+                    Caption(PretendMoney).Centered()
+                )
+            )
+            .With(new TokenNumber(held))
+            .Add(new BuyTokensScreen { Fade = true, analyticsEvent = "TokenShopOpened" });
+
+    public static SceneObject TokenPacks(Action<int> buy) =>
+        Row(Prices.TokenPacks.Select((count, rank) => Pack(new(StorePack.Token, count), rank + 1, () => buy(count))))
+            .Evenly();
+
+    public static IAP_Popup CashPopup(IAudioAdverts radio)
+    {
+        var shop = Modal(
+            "Get ZO Veza",
+            () => Popup.DoHide(),
+            width: 920,
+            Row(
+                Text("Spend it on clothes, emotes, whispers and gifts.").Tinted(Theme.Quiet).Wide(),
+                Balance("Cash held", out var held)
+            ),
+            Row(
+                    IAP_Popup.Packs.Select(
+                        (amount, index) => Pack(new(StorePack.Cash, amount), index, () => Popup.PurchasePack(index))
+                    )
+                )
+                .Evenly(),
+            Actions(
+                Offer("Watch a video", Icons.Video, () => Popup.ViewRewardedVideo(), out var videoReward)
+                    .As(out var video),
+                Offer("Listen to an advert", Icons.Headphones, () => Popup.ListenRewardedAudio(), out var audioReward)
+                    .As(out var audio)
+            ),
+            Caption(PretendMoney).Centered()
+        );
+        held.Owner.With(new CashNumber());
+
+        var curtain = Backdrop().Inactive();
+        var film = HouseAdverts.Film(out var placement).Inactive();
+        placement.Ended = watched => Popup.RewardVideoView(watched);
+        return Overlay("Cash popup", SortOrder.Popups + 30, shop, curtain, film)
+            .Add(
+                new IAP_Popup
+                {
+                    Fade = true,
+                    analyticsEvent = "CashPopupOpened",
+                    rewardedVideoButton = video,
+                    rewardedAudioButton = audio,
+                    rewardedVideoAdRewardText = videoReward,
+                    rewardedAudioAdRewardText = audioReward,
+                    animatedTextureCommonEvents = placement,
+                    rewardedVideoBG = curtain,
+                    bannerAdClient = radio,
+                    adSnapshot = Mixers.AdvertSnapshot,
+                }
+            );
+    }
+
+    /// <param name="rank">How grand the pack looks, from 0 to 4.</param>
+    static SceneObject Pack(StorePack pack, int rank, Action buy)
+    {
+        var unit = pack.IsTokens ? "tokens" : "ZO Veza";
+        var productId = StoreCatalogue.IdOf(pack);
+        var button = Button(productId is null ? "Sold out" : "", buy, Tone.Gold).Named("Buy pack").Out(out Label price);
+        if (productId is null)
+            button.Disabled();
+        else
+            price.Owner.With(new IAP_Price_Text { iap_item_id = productId });
+
+        return Column(
+                Heap(pack.IsTokens ? Icons.Token.OnDisc(Theme.Gold) : KitArt.Coin, rank),
+                Column(Title(pack.Quantity.ToString("N0", CultureInfo.InvariantCulture)).OneLine(), Caption(unit))
+                    .Spaced(0)
+                    .Centered(),
+                button
+            )
+            .Named($"{pack.Quantity} {unit}")
+            .Padded(12)
+            .Filled(Theme.Raised)
+            .Bordered(Theme.Gold.WithAlpha(0.1f + 0.1f * rank), 1.5f);
+    }
+
+    /// <summary>A pyramid of coins, with one more row for each rank.</summary>
+    static SceneObject Heap(Sprite coin, int rank)
+    {
+        var size = 64 / (1 + 0.22f * rank);
+        var coins =
+            from row in Enumerable.Range(0, rank + 1)
+            from place in Enumerable.Range(0, row + 1)
+            select Icon(coin, size)
+                .Anchored(Alignment.Center, (place - row / 2f) * size * 0.66f, (rank / 2f - row) * size * 0.45f);
+        return new SceneObject("Heap")
+            .Sized(height: 112)
+            .Holding([Icon(KitArt.Glow, 150, Theme.Gold.WithAlpha(0.25f + 0.08f * rank)), .. coins]);
+    }
+
+    static SceneObject Offer(string caption, Sprite icon, Action take, out Label reward) =>
+        ListRow(Emblem(icon, Theme.Live, 40), Text(caption).Bold().Wide(), Caption("and earn"), Price("", out reward))
+            .Named(caption)
+            .Clickable(take);
+
+    sealed class TokenNumber(Label label) : Component
+    {
+        protected override void OnFirstFrame()
+        {
+            SettingsManager.instance.tokensUpdated += Show;
+            Show(SettingsManager.instance.GetTokens());
+        }
+
+        void Show(int tokens) => label.Text = $"{tokens}";
+    }
+}
