@@ -1,0 +1,60 @@
+namespace Halvenor;
+
+/// <summary>Eases a chat's frame between its small and its tall size, keeping the scroll position.</summary>
+public sealed class ChatContainerSizer : Component
+{
+    const int FullHeight = 540;
+
+    public required ScrollView scroller;
+    public bool lockWidth;
+    public int lockedWidth = 400;
+    public bool lockHeight;
+    public int lockedHeight = 400;
+
+    /// <summary>The share of the remaining way that is covered in a second.</summary>
+    public float easing = 1;
+
+    Vector2 target;
+
+    Rectangle rect => Owner.Rect;
+
+    public void MakeSmallScreen() => Lock(false);
+
+    public void MakeFullScreen()
+    {
+        lockedHeight = FullHeight;
+        Lock(true);
+    }
+
+    public void OnOrientationChange(ScreenOrientation orientation)
+    {
+        var isPortrait = orientation is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
+        var height = DeviceChange.IsThisATablet() ? (isPortrait ? 265 : 225) : (isPortrait ? 235 : 205);
+        target = new(lockWidth ? lockedWidth : (int)rect.Width, lockHeight ? lockedHeight : height);
+    }
+
+    protected override void OnEnable()
+    {
+        DeviceChange.OnOrientationChange += OnOrientationChange;
+        OnOrientationChange(DeviceChange.GetOrientationNow());
+    }
+
+    protected override void OnDisable() => DeviceChange.OnOrientationChange -= OnOrientationChange;
+
+    protected override void OnUpdate()
+    {
+        var distance = Vector2.Distance(rect.Size, target);
+        if (distance < 0.001f)
+            return;
+        var position = scroller.VerticalPosition;
+        rect.Size = distance < 0.1f ? target : Maths.Lerp(rect.Size, target, Time.Delta * easing);
+        Layout.Flush();
+        scroller.VerticalPosition = position;
+    }
+
+    void Lock(bool locked)
+    {
+        lockHeight = locked;
+        OnOrientationChange(DeviceChange.GetOrientationNow());
+    }
+}

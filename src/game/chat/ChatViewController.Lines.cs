@@ -1,0 +1,244 @@
+namespace Halvenor;
+
+// The lines that a panel holds, and their objects in its two lists.
+public sealed partial class ChatViewController
+{
+    const int LinesKept = 20;
+    const float PagingPause = 3;
+    const float NarrowestBubble = 250;
+    const float VoiceBubble = 450;
+
+    public required Template contentPrefabOther;
+    public required Template contentPrefabMine;
+    public required Template contentPrefabHV;
+    public required Template contentPrefabMine_whisper;
+    public required Template contentPrefabOther_whisper;
+    public required ScrollView contentViewPublicChat;
+    public ScrollView? contentViewPrivateChat;
+    public SceneObject? newMessagesObject;
+    public Label? newMessagesText;
+
+    /// <summary>Bubble widths are reckoned for lettering of 24 units; this fits them to the templates' own.</summary>
+    public float bubbleScale = 1;
+
+    /// <summary>Blocks paging while set.</summary>
+    public bool ScrolledToTop;
+
+    readonly List<Chat> messages = [];
+    readonly List<ChatItem> pooledChats = [];
+    string currentMessager = "";
+    int newMessageCount;
+    bool LoadingOlderMessages;
+    float lastLoadedOlder;
+
+    public static void DeleteAllChats()
+    {
+        foreach (var view in chatViews)
+        {
+            view.ClearChat();
+            view.DeleteChat();
+            view.ClearMessages();
+        }
+    }
+
+    public void AddMessage(Chat m)
+    {
+        var position = messages.Count(held => held.createdAt < m.createdAt);
+        if (!MessagesContainsMessage(m))
+        {
+            messages.Add(m);
+            CountIfUnread(m);
+        }
+        DisplayMessage(m, contentViewPublicChat.Content.Owner, isPrivateChatMessage: false, position);
+    }
+
+    /// <summary>Hides every line, keeping its object for the next time.</summary>
+    public void ClearChat() => pooledChats.ForEach(line => line.Owner.SetActive(false));
+
+    public void DeleteChat()
+    {
+        pooledChats.ForEach(line => line.Owner.DestroyNow());
+        pooledChats.Clear();
+        currentMessager = "";
+    }
+
+    public void ClearMessages()
+    {
+        messages.Clear();
+        privateMessages.Clear();
+    }
+
+    public void DeleteOlderChats()
+    {
+        foreach (var line in pooledChats.OrderByDescending(line => line.TimeSent).Skip(LinesKept).ToList())
+        {
+            pooledChats.Remove(line);
+            messages.Remove(line.chatDataObject);
+            line.Owner.DestroyNow();
+        }
+    }
+
+    public void DisplayMessage(Chat m, SceneObject parent, bool isPrivateChatMessage, int siblingIndex)
+    {
+        if (pooledChats.Find(line => line.chatID == m.id) is { } built)
+        {
+            built.Owner.SetActive(true);
+            return;
+        }
+
+        var sender = Runtime.GetPlayerForID(m.housemateId);
+        var line = TemplateFor(m, sender).Instantiate(parent).Require<ChatItem>();
+        line.Owner.SiblingIndex = siblingIndex;
+        pooledChats.Add(line);
+        Fill(line, m, sender);
+        ShowSender(line.Owner, sender, isPrivateChatMessage);
+        if (Owner.IsActive)
+            StartRoutine(_scrollToBottom(line.Owner));
+    }
+
+    static bool IsSameLine(Chat a, Chat b) =>
+        (a.housemateId, a.roomId, a.text, a.createdAt) == (b.housemateId, b.roomId, b.text, b.createdAt);
+
+    bool MessagesContainsMessage(Chat m) => messages.Exists(held => IsSameLine(held, m));
+
+    void CountIfUnread(Chat m)
+    {
+        if (shown && contentViewPublicChat.Owner.IsActive)
+            Settings.SetLastChatTimeCheckLocal();
+        else if (m.createdAt > Settings.GetLastChatTimeCheck())
+        {
+            newMessageCount++;
+            newMessagesObject?.SetActive(true);
+            newMessagesText?.Text = $"{newMessageCount}";
+        }
+    }
+
+    Template TemplateFor(Chat m, PlayerController? sender) =>
+        (sender, IsMine: PlayerController.IsMainPlayerId(sender?.playerID), m.type) switch
+        {
+            (null, _, _) => contentPrefabHV,
+            (_, true, "whisper") => contentPrefabMine_whisper,
+            (_, true, _) => contentPrefabMine,
+            (_, _, "whisper") => contentPrefabOther_whisper,
+            _ => contentPrefabOther,
+        };
+
+    void Fill(ChatItem line, Chat m, PlayerController? sender)
+    {
+        var image = ImageLine.Parse(m.text);
+        line.Bind(m, image?.Caption ?? m.text, sender, isLandscape);
+        line.SetShowNewChatNotice(m.createdAt > Settings.GetLastChatTimeCheck());
+        line.Owner.Children[0].Rect.Width = bubbleScale * BubbleWidth(m, sender?.playerName ?? "");
+        if (image is not null)
+            ShowImage(line, image);
+        if (m.type != "voice")
+            return;
+        line.SetupAsAudio(m.duration);
+        Runtime.StartRoutine(
+            Client.instance.S3.getAudioMessage(Runtime.houseId, m.housemateId, m.audioId, line.AudioCallback)
+        );
+    }
+
+    float BubbleWidth(Chat m, string senderName)
+    {
+        if (m.type == "voice")
+            return VoiceBubble;
+        var isWide = isLandscape && Screen.Width >= 1.4f * Screen.Height;
+        var limit =
+            isSpectatorView ? 400
+            : isWide ? 600
+            : 450;
+        var wanted = MathF.Max(12 * m.text.Length + 90, 17.6f * senderName.Length + 80);
+        return MathF.Max(wanted > limit ? limit - 50 : wanted, NarrowestBubble);
+    }
+
+    void ShowImage(ChatItem line, ImageLine image)
+    {
+        line.chatImageObject.SetActive(true);
+        line.chatImageButton.Clicked += () =>
+            ShowFullScreenChatImage(image.PlayerId, image.LargeKind, image.LargeId, image.Caption);
+        Runtime.StartRoutine(
+            Client.instance.S3.getPlayerImage(
+                image.PlayerId,
+                image.SmallKind,
+                image.SmallId,
+                picture => line.chatImage.Texture = picture
+            )
+        );
+    }
+
+    /// <summary>In the public list, a run of lines from one sender shows who it is only once.</summary>
+    void ShowSender(SceneObject line, PlayerController? sender, bool isPrivate)
+    {
+        var name = sender?.playerName ?? "";
+        if (sender is not null)
+            line.GetInChildren<ProfileImageIcon>()?.Setup(sender, PortraitSource);
+        line.Find("Sizer_width/BG/User")?.Require<Label>().Text = name.ToUpperInvariant();
+        line.Find("Sizer_width/ChatPlayerItemNew")?.SetActive(isPrivate || name != currentMessager);
+        if (!isPrivate)
+            currentMessager = name;
+    }
+
+    void ScrollToBottom()
+    {
+        if (Owner.IsActive)
+            StartRoutine(_scrollToBottom(null));
+    }
+
+    IEnumerator<Wait> _scrollToBottom(SceneObject? obj)
+    {
+        if (LoadingOlderMessages && obj is not null)
+        {
+            // Older lines go in above, so the view moves down by as much to keep what the player is reading in place.
+            Layout.Flush();
+            obj.GetInParents<ScrollView>()?.Offset += new Vector2(0, obj.Rect.Height);
+            yield break;
+        }
+
+        // Once as soon as the line is laid out, and again when its emoji and picture have settled.
+        foreach (var wait in (Wait[])[Wait.Frame, Wait.Seconds(0.5f)])
+        {
+            yield return wait;
+            if (topBarPrivateChatOverviewBarObject is not { ActiveSelf: true })
+                ScrollBothTo(LoadingOlderMessages ? 1 : 0);
+        }
+    }
+
+    void ScrollBothTo(float position)
+    {
+        contentViewPublicChat.VerticalPosition = position;
+        contentViewPrivateChat?.VerticalPosition = position;
+    }
+
+    void PageOrTrim()
+    {
+        if (LoadingOlderMessages)
+            LoadingOlderMessages = Time.Elapsed - lastLoadedOlder <= PagingPause;
+        else if (IsPulledPastTop(contentViewPublicChat) && messages.MinBy(held => held.createdAt) is { } oldest)
+        {
+            BeginPaging();
+            Runtime.currentHouse?.interactions?.ListChat(oldest.id);
+            (Runtime.currentHouse as WatchingHouse)?.spectatorInteractions?.ListHouseChat(oldest.id);
+        }
+        else if (
+            isPrivateChatOpen
+            && IsPulledPastTop(contentViewPrivateChat)
+            && Confidant is { } player
+            && WhispersWith(player) is [var first, ..]
+        )
+        {
+            BeginPaging();
+            Runtime.currentHouse?.interactions?.ListPrivateChat(player.playerID, first.id);
+        }
+        else if (
+            !isPrivateChatOpen
+            && messages.Count > LinesKept
+            && contentViewPublicChat is { Owner.IsActive: true, VerticalPosition: <= 0.01f }
+        )
+            DeleteOlderChats();
+    }
+
+    bool IsPulledPastTop(ScrollView? list) => !ScrolledToTop && list is { Owner.IsActive: true, VerticalPosition: > 1 };
+
+    void BeginPaging() => (LoadingOlderMessages, lastLoadedOlder) = (true, Time.Elapsed);
+}

@@ -1,0 +1,162 @@
+namespace Halvenor;
+
+public sealed partial class ChatViewController
+{
+    static readonly TimeSpan ShownAsTime = TimeSpan.FromHours(20);
+
+    /// <summary>Whom the player is whispering to, as a place among the house's avatars.</summary>
+    static int houseMateIndex;
+
+    public SceneObject? topBarPrivateChatUserBarObject;
+    public SceneObject? topBarPrivateChatOverviewBarObject;
+    public Label? topBarPrivateChatUserName;
+    public Label? privateChatHousemateName;
+    public ProfileImageIcon? privateChatCharacterIcon;
+    public PlayerChatCarousel? carousel;
+    public SceneObject? PrivateChatListParent;
+    public Template? PrivateChatListItemPrefab;
+    public SceneObject? newPrivateMessagesObject;
+    public Label? newPrivateMessagesText;
+    public Label? textWhisperCount;
+
+    readonly List<PrivateChat> privateMessages = [];
+    Housemate? listeningTo;
+    int newPrivateMessageCount;
+
+    static PlayerController? Confidant => Runtime.GetPlayers().ElementAtOrDefault(houseMateIndex);
+
+    public static void CalculateAllUnreadCounterPrivate() =>
+        chatViews.ForEach(view => view.CalculateUnreadCounterPrivate());
+
+    public void CalculateUnreadCounterPrivate()
+    {
+        newPrivateMessageCount = Runtime.GetPlayers().Sum(UnreadFrom);
+        newPrivateMessagesObject?.SetActive(newPrivateMessageCount > 0);
+        newPrivateMessagesText?.Text = $"{newPrivateMessageCount}";
+    }
+
+    public void ShowPrivateChat(string houseMateID)
+    {
+        if (Runtime.GetPlayers().ToList().FindLastIndex(player => player.playerID == houseMateID) is var index and >= 0)
+            houseMateIndex = index;
+        ShowPrivateChat(0);
+    }
+
+    /// <param name="direction">-1 or +1 for the housemate before or after; 0 for the present one.</param>
+    public void ShowPrivateChat(int direction)
+    {
+        listeningTo?.onPrivateChat -= AddPrivateMessage;
+        if (PickConfidant(direction) is not { houseMate: { } housemate } player)
+        {
+            ShowPublicChat();
+            return;
+        }
+
+        ShowWhisperCount();
+        DataController.instance.SaveUnreadPrivateMessageCount(housemate.id, 0);
+        CalculateAllUnreadCounterPrivate();
+        carousel?.SetupCharacters(Runtime.currentHouse!, housemate.id);
+        (listeningTo = housemate).onPrivateChat += AddPrivateMessage;
+        privateChatHousemateName?.Text = housemate.name;
+        topBarPrivateChatUserName?.Text = housemate.name;
+        privateChatCharacterIcon?.Setup(player, PortraitSource);
+
+        var whispers = WhispersWith(player);
+        Runtime.currentHouse!.interactions?.ListPrivateChat(housemate.id, whispers.FirstOrDefault()?.id);
+        OpenPrivateContent(isOverview: false);
+        whispers.ForEach(AddPrivateMessage);
+        ScrollToBottom();
+    }
+
+    public void ShowPrivateChatOverview()
+    {
+        OpenPrivateContent(isOverview: true);
+        var others = Runtime
+            .GetPlayers()
+            .Where(player =>
+                player.Exists()
+                && player is { playerID: not "", playerName: not "" }
+                && !PlayerController.IsMainPlayerId(player.playerID)
+            );
+        foreach (var player in others.OrderByDescending(player => WhispersWith(player).LastOrDefault()?.createdAt))
+            AddOverviewRow(player);
+        ShowWhisperCount();
+        ScrollBothTo(1);
+    }
+
+    public void AddPrivateMessage(PrivateChat m)
+    {
+        if (!PrivateMessagesContainsPrivateMessage(m))
+            privateMessages.Add(m);
+        if (topBarPrivateChatOverviewBarObject is { IsActive: true })
+            ShowPrivateChatOverview();
+        else if (
+            Confidant is { playerID: var id }
+            && (m.housemateId == id || m.toHousemateId == id)
+            && contentViewPrivateChat is { } list
+        )
+        {
+            DisplayMessage(
+                m,
+                list.Content.Owner,
+                isPrivateChatMessage: true,
+                privateMessages.Count(held => held.createdAt < m.createdAt)
+            );
+            // A whisper that arrives in the open conversation has been read.
+            if (shown && list.Owner.IsActive && UnreadFrom(Confidant) > 0)
+            {
+                DataController.instance.SaveUnreadPrivateMessageCount(id, 0);
+                CalculateAllUnreadCounterPrivate();
+            }
+        }
+    }
+
+    static int UnreadFrom(PlayerController player) =>
+        DataController.instance.GetUnreadPrivateMessageCount(player.playerID);
+
+    static List<PrivateChat> WhispersWith(PlayerController player) =>
+        [.. player.houseMate.privateChats.Values.OrderBy(whisper => whisper.createdAt)];
+
+    /// <summary>None when the index was left by another house, or the player is alone.</summary>
+    static PlayerController? PickConfidant(int direction)
+    {
+        var count = Runtime.GetPlayers().Count;
+        if (houseMateIndex >= count || count < 2 || Runtime.currentHouse is not LiveHouse)
+        {
+            houseMateIndex = 0;
+            return null;
+        }
+        houseMateIndex = (houseMateIndex + direction + count) % count;
+        if (PlayerController.IsMainPlayerId(Confidant!.playerID))
+            houseMateIndex = (houseMateIndex + (direction == 0 ? 1 : direction) + count) % count;
+        return Confidant;
+    }
+
+    bool PrivateMessagesContainsPrivateMessage(PrivateChat m) => privateMessages.Exists(held => IsSameLine(held, m));
+
+    void OpenPrivateContent(bool isOverview)
+    {
+        ClearChat();
+        PrivateChatListParent?.ClearChildren();
+        topBarPrivateChatUserBarObject?.SetActive(!isOverview);
+        Enter(contentPrivateView, canType: !isOverview, isOverview);
+    }
+
+    void ShowWhisperCount() => textWhisperCount?.Text = $"{Settings.GetWhisperCount()}";
+
+    void AddOverviewRow(PlayerController player)
+    {
+        if (PrivateChatListItemPrefab?.Instantiate(PrivateChatListParent) is not { } row)
+            return;
+        var newest = WhispersWith(player).LastOrDefault();
+        row.GetInChildren<ProfileImageIcon>()?.Setup(player, PortraitSource);
+        row.Find("User")!.Require<Label>().Text = player.playerName;
+        row.Find("Text")!.Require<Label>().Text = newest?.text ?? "No messages exchanged with this Housemate.";
+        row.Find("Time")!.Require<Label>().Text = newest is null
+            ? "--:--"
+            : ChatItem.Stamp(newest.createdAt, ShownAsTime);
+        row.Find("NewChatNoticePublic")!.SetActive(UnreadFrom(player) > 0);
+        row.Find("NewChatNoticePublic/Text")!.Require<Label>().Text = $"{UnreadFrom(player)}";
+        row.Require<Button>().Clicked += () => ShowPrivateChat(player.playerID);
+    }
+}

@@ -1,0 +1,224 @@
+namespace Halvenor;
+
+/// <summary>
+/// One of a house's chat panels. Several exist at once, and share whether they are open and whom the player is
+/// whispering to. This file holds the panel's life and its modes.
+/// </summary>
+public sealed partial class ChatViewController : Component
+{
+    static readonly List<ChatViewController> chatViews = [];
+    static bool shown = true;
+    static bool isPrivateChatOpen;
+
+    public bool isLandscape;
+    public bool isSpectatorView;
+    public List<SceneObject> contentPublicView = [];
+    public List<SceneObject> contentPrivateView = [];
+    public List<SceneObject> contentHousematesView = [];
+    public List<SceneObject> contentEventsView = [];
+    public List<SceneObject> contentLogView = [];
+    public SceneObject? bottomBarChat;
+    public Animator? maximiseAnimator;
+    public List<SceneObject> minimiseShowObjects = [];
+    public List<SceneObject> minimiseHideObjects = [];
+    public required AudioController audioController;
+    public required AudioClip click;
+
+    /// <summary>The avatar that the room commands move; the player's own unless set.</summary>
+    public PlayerController? controller;
+
+    CanvasGroup canvasGroup => field ??= Owner.GetOrAdd<CanvasGroup>();
+    static HouseManager Runtime => HouseManager.instance;
+    static SettingsManager Settings => SettingsManager.instance;
+
+    public static List<ChatViewController> GetChatViews() => chatViews;
+
+    public static bool IsPrivateChatOpen() => isPrivateChatOpen;
+
+    public static void HideAll() => chatViews.ForEach(view => view.Minimise());
+
+    public static void ShowAll() => chatViews.ForEach(view => view.Maximise());
+
+    public static void RoomChangedS(string? oldRoom, string? newroom, float travelTime)
+    {
+        Runtime.RefreshPlayersInRoom();
+        chatViews.ForEach(view => view.RoomChanged(oldRoom, newroom));
+    }
+
+    /// <summary>Where the portraits of the house on show come from.</summary>
+    public static HousemateImageLoader? PortraitSource =>
+        Runtime.currentHouse is WatchingHouse
+            ? OtherHouseScreen.instance.OrNull()?.housematesViewer
+            : ProfileUIItem.instance.OrNull()?.housemateImageLoader;
+
+    public void Maximise()
+    {
+        PlayClick();
+        shown = true;
+        maximiseAnimator?.SetBool("Maximise", true);
+        Settings.OrNull()?.SetLastChatTimeCheck();
+    }
+
+    public void Minimise()
+    {
+        if (shown && LoadingScreenOpaque.instance.OrNull()?.Owner.ActiveSelf != true)
+            PlayClick();
+        maximiseAnimator?.SetBool("Maximise", false);
+        shown = false;
+        minimiseShowObjects.ForEach(part => part.SetActive(true));
+        minimiseHideObjects.ForEach(part => part.SetActive(false));
+    }
+
+    public void ShowPublicChat()
+    {
+        topBarPrivateChatUserBarObject?.SetActive(false);
+        Enter(contentPublicView, canType: true);
+        newMessageCount = 0;
+        newMessagesObject?.SetActive(false);
+        ClearChat();
+        foreach (var message in messages.OrderBy(message => message.createdAt).ToList())
+            AddMessage(message);
+        ScrollToBottom();
+    }
+
+    public void ShowEventsView() => ShowUnlessBusy(contentEventsView);
+
+    public void ShowLogView() => ShowUnlessBusy(contentLogView);
+
+    public void ShowHousematesView() => ShowUnlessBusy(contentHousematesView);
+
+    /// <summary>The player is in a competition, or one of the show's moments has the screen.</summary>
+    public bool InLimitedState() =>
+        GameManager.instance.OrNull()?.IsLocalPlayerInGame() == true
+        || RevealScreen.instance.OrNull()?.isRevealInProgress == true
+        || Runtime.IsEntrancePlaying()
+        || Runtime.IsEvictionPlaying();
+
+    /// <summary>The diary room is private, so the chat goes while the player is in it.</summary>
+    public void RoomChanged(string? oldRoom, string? newroom)
+    {
+        if (isLandscape)
+            SetOn(canvasGroup, newroom != HouseManager.DiaryRoom);
+    }
+
+    public void OnOrientationChange(ScreenOrientation orientation)
+    {
+        currentMessager = "";
+        Reopen();
+    }
+
+    public int GetRoomIndex() => 0;
+
+    /// <summary>A desktop has no keyboard on the screen.</summary>
+    public int GetKeyboardSize() => 0;
+
+    public void NextRoomCommand() => StepRoom(+1);
+
+    public void PreviousRoomCommand() => StepRoom(-1);
+
+    internal void Reopen()
+    {
+        if (isPrivateChatOpen && !isSpectatorView)
+            ShowPrivateChat(0);
+        else
+            ShowPublicChat();
+    }
+
+    protected override void OnCreate()
+    {
+        chatViews.Add(this);
+        DeviceChange.OnOrientationChange += OnOrientationChange;
+        ShowPublicChat();
+        HideAll();
+    }
+
+    protected override void OnEnable()
+    {
+        Reopen();
+        CalculateAllUnreadCounterPrivate();
+        lastTimeChatted = Time.UtcNow;
+        carousel?.OnNewPlayerSelected += ShowPrivateChat;
+        Runtime.OnPlayersInRoomChange += Controller_OnPlayersInRoomChange;
+        Runtime.RefreshPlayersInRoom();
+        playersInRoomParent?.SetActive(QualityController.instance.GetQualityLevel() > 0);
+    }
+
+    protected override void OnUpdate()
+    {
+        ShowRecordingTime();
+        SuggestWhenQuiet();
+        PageOrTrim();
+    }
+
+    protected override void OnDisable()
+    {
+        Runtime.OrNull()?.OnPlayersInRoomChange -= Controller_OnPlayersInRoomChange;
+        carousel?.OnNewPlayerSelected -= ShowPrivateChat;
+        CancelAudioRecording();
+    }
+
+    protected override void OnDestroy()
+    {
+        chatViews.Remove(this);
+        DeviceChange.OnOrientationChange -= OnOrientationChange;
+        LeaveHousemates();
+    }
+
+    static void SetOn(CanvasGroup? group, bool on)
+    {
+        if (on)
+            group?.On();
+        else
+            group?.Off();
+    }
+
+    static void ShowObjects(List<SceneObject> objects, bool show)
+    {
+        foreach (var part in objects)
+        {
+            part.SetActive(show);
+            SetOn(part.Get<CanvasGroup>(), show);
+        }
+    }
+
+    void ShowUnlessBusy(List<SceneObject> content)
+    {
+        if (!InLimitedState())
+            Enter(content, canType: false);
+    }
+
+    void Enter(List<SceneObject> content, bool canType, bool isOverview = false)
+    {
+        UIInteractionLayer.instance.OrNull()?.ClearOptions(true);
+        Maximise();
+        isPrivateChatOpen = content == contentPrivateView;
+        bottomBarChat?.SetActive(canType);
+        topBarPrivateChatOverviewBarObject?.SetActive(isOverview);
+        foreach (
+            var other in new[]
+            {
+                contentPublicView,
+                contentPrivateView,
+                contentHousematesView,
+                contentEventsView,
+                contentLogView,
+            }
+        )
+            ShowObjects(other, other == content);
+    }
+
+    void StepRoom(int direction)
+    {
+        if (Runtime.GetRooms() is not [_, ..] rooms)
+            return;
+        var room = rooms[(GetRoomIndex() + direction + rooms.Length) % rooms.Length];
+        RoomChangedS("", room, 0);
+        (controller ?? PlayerController.s_mainPlayer).OrNull()?.MoveToRoom(room);
+    }
+
+    void PlayClick()
+    {
+        if (IsActiveAndEnabled)
+            audioController.PlaySFX(click, false, 1, false);
+    }
+}
