@@ -43,6 +43,13 @@ namespace Halvenor { public partial class NativeEditBox { public void SetFocus(b
 namespace Halvenor { public partial class PortraitChatView : Component { public static PortraitChatView instance; } }
 namespace Halvenor { public partial class ChatViewController : Component { public TextField ChatInput; } }
 namespace Halvenor { public partial class ChatViewController { public static void HideAll() { } } }
+namespace Halvenor { public partial class Outfitter : Component { public void CloseOutFitter() { } } }
+namespace Halvenor { public partial class ProfileUIItem { public void ShowCreateAccount() { } } }
+namespace Halvenor { public partial class HouseManager { public Action<int>? onUnreadEventsUpdated; } }
+namespace Halvenor { public partial class HouseManager { public List<Event>? getEventsArray() => null; } }
+namespace Halvenor { public partial class HouseManager { public bool IsCurrentHouseMine() => false; } }
+namespace Halvenor { public partial class HouseManager { public void ListCurrentEvents() { } } }
+namespace Halvenor { public partial class HouseManager { public void TryToReconnectFromPopup() { } } }
 namespace Halvenor { public partial class GameManager { public bool IsLocalPlayerInGame => false; } }
 namespace Halvenor { public partial class GiftingController : Component { public static GiftingController Instance; } }
 namespace Halvenor { public partial class GiftingController { public void Open() { } } }

@@ -1,7 +1,7 @@
 namespace Halvenor;
 
 /// <summary>One line of a chat panel.</summary>
-public sealed partial class ChatItem : Component, IPressHandler, IHoverHandler
+public sealed partial class ChatItem : Component
 {
     const float HighlightSeconds = 5;
     const float LongPressSeconds = 3;
@@ -52,11 +52,18 @@ public sealed partial class ChatItem : Component, IPressHandler, IHoverHandler
 
     public void OnResolutionChange(Vector2 size) => ShowOffEmoji.Write(chatText, originalString, isLandscape);
 
-    public void OnPointerDown(PointerEvent pointer) => _reportOpenRoutine = StartRoutine(OfferReportIfHeld());
-
-    public void OnPointerUp(PointerEvent pointer) => _reportOpenRoutine?.Stop();
-
-    public void OnPointerExit(PointerEvent pointer) => _reportOpenRoutine?.Stop();
+    protected override void OnCreate()
+    {
+        void Cancel() => _reportOpenRoutine?.Stop();
+        Owner.Add(
+            new PointerTrigger
+            {
+                Pressed = () => _reportOpenRoutine = StartRoutine(OfferReportIfHeld()),
+                Released = Cancel,
+                Exited = Cancel,
+            }
+        );
+    }
 
     protected override void OnEnable() => DeviceChange.OnResolutionChange += OnResolutionChange;
 

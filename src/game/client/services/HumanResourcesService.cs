@@ -79,17 +79,23 @@ public sealed partial class HumanResourcesService(Client client)
             callback
         );
 
-    public void UploadMyImage(string imageType, byte[] fileData, Action<Player>? callback = null) =>
+    public void UploadMyImage(
+        string imageType,
+        byte[] fileData,
+        Action<Player>? callback = null,
+        Action<string>? failed = null
+    ) =>
         GetUploadImageUrl(
             imageType,
-            form => UploadImage(form, fileData, address => MarkImageUploaded(address, callback))
+            form => UploadImage(form, fileData, address => MarkImageUploaded(address, callback, failed), failed),
+            failed
         );
 
-    public void GetUploadImageUrl(string imageType, Action<Json>? callback) =>
-        Fetch(Escaped($"/my/images/{imageType}/upload_url"), reply => reply["formData"], callback);
+    public void GetUploadImageUrl(string imageType, Action<Json>? callback, Action<string>? failed = null) =>
+        Fetch(Escaped($"/my/images/{imageType}/upload_url"), reply => reply["formData"], callback, failed);
 
-    public void MarkImageUploaded(string url, Action<Player>? callback = null) =>
-        Submit("/my/images/uploaded", new() { ["url"] = url }, ReadPlayer, callback);
+    public void MarkImageUploaded(string url, Action<Player>? callback = null, Action<string>? failed = null) =>
+        Submit("/my/images/uploaded", new() { ["url"] = url }, ReadPlayer, callback, failed);
 
     public void uploaded_chat_image(string small, string large, string caption) =>
         Submit(

@@ -1,0 +1,41 @@
+namespace Halvenor.Content;
+
+/// <summary>What the landscape chat tells about the people in the house. Each part wires itself to the panel.</summary>
+static class ChatNotices
+{
+    public static SceneObject Residents(ChatViewController panel)
+    {
+        panel.housemateIconPrefab = new("Resident", () => ChatLines.HousemateFace(32));
+        var title = Area("Residents", Row().Spaced(4).Stretched().As(out panel.playersInRoomParent));
+        panel.contentPublicView.Add(title);
+        return title;
+    }
+
+    /// <summary>Arrivals and suggested lines, stacked beside the input.</summary>
+    public static SceneObject Strip(ChatViewController panel)
+    {
+        panel.chatSuggestionPrefab = new(
+            "Suggestion",
+            () => Button("", null, Tone.Glass, Icons.Sparkles, ButtonSize.Small)
+        );
+        return Column(
+                Notice(
+                        ChatLines.HousemateFace(28).Out(out panel.PlayerCameOnlinePlayerImageIcon),
+                        Text("", out panel.PlayerCameOnlineText)
+                    )
+                    .With(panel.PlayerCameOnlineItem = new() { Fade = true }),
+                Notice(
+                        SpritePortrait(out panel.newPlayerInRoomImage, 28),
+                        Text("", out panel.newPlayerInRoomName).Bold(),
+                        Caption("came in")
+                    )
+                    .As(out panel.newPlayerInRoomObject),
+                Column().Spaced(4).As(out panel.chatSuggestionParent)
+            )
+            .Spaced(4)
+            .Fitted(width: true);
+    }
+
+    static SceneObject Notice(params SceneObject[] parts) =>
+        Row(parts).Spaced(6).Padded(new(6, 6, 14, 6)).Filled(Theme.Glass, Theme.Round).ClickThrough().Inactive();
+}

@@ -1,0 +1,217 @@
+namespace Halvenor.Content;
+
+/// <summary>The chat's panels: the player's own pair, and the read-only one of a watched house or a clip.</summary>
+sealed class ChatPanels(AudioController audio, ChatPopups popups)
+{
+    const float Width = 408;
+    const float BarHeight = 48;
+    const float Inset = 16;
+
+    /// <summary>The small panel at the bottom left, and the tall one that replaces it for typing.</summary>
+    public OwnChat Own()
+    {
+        MobileChatClickTrap trap = null!;
+        var landscape = Landscape(() => trap.Click());
+        var portrait = Portrait(() => trap.ClosePortraitChat());
+        var frame = landscape.Owner.Add(new LandscapeChatView());
+        portrait.Owner.Add(new PortraitChatView { landscape = frame });
+        popups.Whispers.linkedChatViewController = landscape;
+        trap = new()
+        {
+            chatViewPortrait = portrait.Owner,
+            chatViewControllerPortrait = portrait,
+            chatViewControllerLandscape = landscape,
+            chatViewLandscape = frame,
+            canvasGroupPortrait = portrait.Owner.GetOrAdd<CanvasGroup>(),
+            inputBoxPortrait = portrait.ChatInput!.Owner.Add(new NativeEditBox { linkedPortraitView = portrait.Owner }),
+        };
+        return new(Area("Chat", landscape.Owner, portrait.Owner).With(trap), landscape, portrait);
+    }
+
+    /// <summary>Fills whatever it is put into.</summary>
+    public ChatViewController ReadOnly(string name)
+    {
+        var list = Lines("House chat", EmptyState(Icons.Chat, "All quiet", "What the housemates say appears here."));
+        var panel = NewPanel(list);
+        (panel.isSpectatorView, panel.isLandscape, panel.bubbleScale) = (true, true, 0.72f);
+        return Area(name, list.Stretched()).Add(panel);
+    }
+
+    static SceneObject Lines(string name, SceneObject? empty) => Scroll(name, Column().Spaced(4), empty);
+
+    static SceneObject Unread(out Label count) =>
+        Counter("0", out count).OutsideLayout().Anchored(Alignment.TopRight, 6, 6).Inactive();
+
+    // Folded, the panel is only its newest lines over the house, and lets clicks through to the floor.
+    static AnimatorController Folding()
+    {
+        Action<CanvasGroup, float> show = (group, open) => (group.Alpha, group.BlocksPointer) = (open, open > 0.5f);
+        Action<CanvasGroup, float> dim = (group, open) =>
+            (group.Alpha, group.BlocksPointer) = (0.88f + 0.12f * open, open > 0.5f);
+        Action<Mask, float> reveal = (window, open) => window.Owner.Rect.AnchorMax = new(1, 0.56f + 0.44f * open);
+        AnimationClip Pose(string name, float open) =>
+            new AnimationClip(name, 1)
+                .Float("Chat chrome", show, (0, open))
+                .Float("Chat window", dim, (0, open))
+                .Float("Chat window", reveal, (0, open));
+
+        var moves = new AnimatorController("Chat");
+        var folded = moves.State(Pose("Folded", 0));
+        moves.State(Pose("Open", 1)).While("Maximise", folded, fade: 0.15f);
+        return moves;
+    }
+
+    ChatViewController NewPanel(SceneObject publicList) =>
+        new()
+        {
+            audioController = audio,
+            click = Sounds.Tick,
+            maleSend = Sounds.Pop,
+            femaleSend = Sounds.Pop,
+            bubbleScale = 0.62f,
+            contentPrefabOther = ChatLines.Other,
+            contentPrefabMine = ChatLines.Mine,
+            contentPrefabHV = ChatLines.Announcement,
+            contentPrefabMine_whisper = ChatLines.MyWhisper,
+            contentPrefabOther_whisper = ChatLines.OtherWhisper,
+            contentViewPublicChat = publicList.GetInChildren<ScrollView>()!,
+            contentPublicView = [publicList],
+            ImageViewFullScreenUI = popups.Viewer,
+            ImageViewFullScreenRawImage = popups.ViewerPicture,
+            needToBuyWhisperObject = popups.Whispers.Owner,
+        };
+
+    ChatViewController Landscape(Action beginTyping)
+    {
+        var publicList = Lines("Chat lines", null).Stretched();
+        var panel = NewPanel(publicList);
+        (panel.isLandscape, panel.bubbleScale) = (true, 0.56f);
+        var whispers = new WhisperParts(panel);
+        var sizer = new ChatContainerSizer { scroller = panel.contentViewPublicChat, easing = 12 };
+
+        var header = Row(
+                Area("Title", ChatNotices.Residents(panel), whispers.UserBar(compact: true), whispers.OverviewBar())
+                    .Sized(height: 40)
+                    .Wide(),
+                IconButton(
+                    "Resize chat",
+                    Icons.Expand,
+                    () => (sizer.lockHeight ? sizer.MakeSmallScreen : (Action)sizer.MakeFullScreen)(),
+                    Tone.Quiet,
+                    32
+                ),
+                IconButton("Fold chat", Icons.Down, ChatViewController.HideAll, Tone.Quiet, 32)
+            )
+            .Padded(new(Theme.Gap, 0))
+            .Spaced(4)
+            .Docked(Alignment.Top, BarHeight);
+        var frame = new SceneObject("Chat frame")
+            .Sized(Width, 205)
+            .Anchored(Alignment.BottomLeft, Inset, Inset + BarHeight + Inset)
+            .With(sizer)
+            .Holding(
+                Area("Chat chrome", header)
+                    .Stretched(new(0, -BarHeight, 0, -Theme.Gap))
+                    .Filled(Theme.Glass)
+                    .Bordered(Theme.Hairline)
+                    .Grouped(out _),
+                Area("Chat window", publicList, whispers.List().Stretched())
+                    .Stretched(new(Theme.Gap, 0))
+                    .Clipped()
+                    .Grouped(out _)
+            );
+
+        var prompt = Row(Text("Say something…").Tinted(Theme.Quiet).Wide(), Icon(Icons.Send, 20, Theme.Quiet))
+            .Named("Chat input")
+            .Padded(new(Inset, 0))
+            .Sized(height: BarHeight)
+            .Filled(Theme.Glass, Theme.Round)
+            .Bordered(Theme.Violet.WithAlpha(0.6f), 1.5f)
+            .Clickable(beginTyping);
+        var bar = Row(
+                IconButton("Open chat", Icons.Chat, panel.ShowPublicChat, Tone.Glass)
+                    .Holding(Unread(out panel.newMessagesText).As(out panel.newMessagesObject)),
+                IconButton("Whispers", Icons.Whisper, panel.ShowPrivateChatOverview, Tone.Glass)
+                    .Holding(Unread(out panel.newPrivateMessagesText).As(out panel.newPrivateMessagesObject)),
+                prompt.Wide().As(out panel.bottomBarChat)
+            )
+            .Sized(Width, BarHeight)
+            .Anchored(Alignment.BottomLeft, Inset, Inset);
+
+        var root = Area(
+            "Landscape chat",
+            frame,
+            bar,
+            ChatNotices.Strip(panel).Anchored(Alignment.BottomLeft, Inset + Width + Theme.Gap, Inset)
+        );
+        panel.maximiseAnimator = root.Add(new Animator(Folding()));
+        return root.Add(panel);
+    }
+
+    ChatViewController Portrait(Action close)
+    {
+        var publicList = Lines(
+                "Chat lines",
+                EmptyState(Icons.Chat, "Break the ice", "Everyone in the house can read this chat.")
+            )
+            .Stretched();
+        var panel = NewPanel(publicList);
+        panel.bubbleScale = 0.76f;
+        popups.Serve(panel);
+        var whispers = new WhisperParts(panel);
+
+        var recording = Row(
+                Dot(Theme.Danger),
+                Text("Recording").Bold(),
+                Text("0:0", out panel.recordingProgressText).Wide(),
+                Button("Discard", panel.CancelAudioRecording, Tone.Quiet, size: ButtonSize.Small),
+                Button("Send voice", panel.StartVoiceMessage, Tone.Live, size: ButtonSize.Small)
+            )
+            .As(out panel.recordingInProgressDisplay)
+            .Inactive();
+        var media = Row(
+                IconButton("Share a picture", Icons.Photo, panel.OpenImageUploadUI, Tone.Quiet, 40),
+                IconButton("Record", Icons.Microphone, panel.StartVoiceMessage, Tone.Quiet, 40)
+            )
+            .Spaced(4);
+        panel.contentPublicView.Add(media);
+        var bar = Row(
+            media,
+            TextField("Message", out var input, limit: 200).Wide(),
+            IconButton("Send", Icons.Send, SendAndGoOn, Tone.Main)
+        );
+        (panel.ChatInput, panel.bottomBarChat) = (input, bar);
+        input.Submitted += _ => SendAndGoOn();
+
+        return Column(
+                Row(
+                    Button("House", panel.ShowPublicChat, Tone.Quiet, Icons.Chat, ButtonSize.Small)
+                        .Holding(Unread(out panel.newMessagesText).As(out panel.newMessagesObject)),
+                    Button("Whispers", panel.ShowPrivateChatOverview, Tone.Quiet, Icons.Whisper, ButtonSize.Small)
+                        .Holding(Unread(out panel.newPrivateMessagesText).As(out panel.newPrivateMessagesObject)),
+                    Spacer(),
+                    CloseButton(close).Named("Close chat")
+                ),
+                whispers.UserBar(compact: false),
+                whispers.OverviewBar(),
+                Area("Lists", publicList, whispers.List().Stretched()).Grow(),
+                recording,
+                bar
+            )
+            .Named("Portrait chat")
+            .Padded(12)
+            .Filled(Theme.Well.WithAlpha(0.94f))
+            .Bordered(Theme.Violet.WithAlpha(0.55f), 1.5f)
+            .Docked(Alignment.Left, Width + 32, new(Inset, 88, 0, Inset))
+            .Add(panel);
+
+        void SendAndGoOn()
+        {
+            panel.SendMessage();
+            panel.FocusInput();
+        }
+    }
+}
+
+/// <param name="Root">Fills the screen; it belongs in the own house's overlay.</param>
+sealed record OwnChat(SceneObject Root, ChatViewController Landscape, ChatViewController Portrait);
