@@ -115,7 +115,7 @@ static class ReportPopups
                 Icon(Icons.Forward, color: Theme.Quiet)
             )
             .Clickable(null)
-            .With(new ProfileImageIcon { playerImage = picture, playerName = name });
+            .With(new ProfileImageIcon { playerImage = picture, textName = name });
 
     static SceneObject ReportRow() =>
         ListRow(

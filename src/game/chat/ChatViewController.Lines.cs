@@ -191,7 +191,7 @@ public sealed partial class ChatViewController
         {
             // Older lines go in above, so the view moves down by as much to keep what the player is reading in place.
             Layout.Flush();
-            obj.GetInParents<ScrollView>()?.Offset += new Vector2(0, obj.Rect.Height);
+            obj.GetInParents<ScrollView>()?.Content.AnchoredPosition += new Vector2(0, obj.Rect.Height);
             yield break;
         }
 

@@ -89,8 +89,8 @@ public sealed partial class ChatViewController : Component
 
     /// <summary>The player is in a competition, or one of the show's moments has the screen.</summary>
     public bool InLimitedState() =>
-        GameManager.instance.OrNull()?.IsLocalPlayerInGame() == true
-        || RevealScreen.instance.OrNull()?.isRevealInProgress == true
+        GameManager.instance.OrNull()?.IsLocalPlayerInGame == true
+        || RevealScreen.instance.OrNull()?.isRevealInProgress() == true
         || Runtime.IsEntrancePlaying()
         || Runtime.IsEvictionPlaying();
 

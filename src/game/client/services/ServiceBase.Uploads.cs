@@ -42,7 +42,7 @@ public partial class ServiceBase
         return SendForm(HttpCall.Post(formData["url"].Text, form), callback, failed);
     }
 
-    static IEnumerator<Wait> SendForm(HttpCall call, Action<Json> callback, Action<string>? failed)
+    static IEnumerator<Wait> SendForm(HttpCall call, Action<Json> callback, Action<string>? failed = null)
     {
         yield return call.Send();
         if (call.Error is { } error)

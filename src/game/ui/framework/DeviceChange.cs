@@ -63,7 +63,7 @@ public sealed class DeviceChange : Component
     {
         isPortraitAllowed = false;
         if (MobileChatClickTrap.instance.OrNull()?.chatViewControllerPortrait is { IsActiveAndEnabled: true } chat)
-            chat.ChatInput.Get<NativeEditBox>()?.ForceEndEditNoSend();
+            chat.ChatInput?.Get<NativeEditBox>()?.ForceEndEditNoSend();
         PortraitChatView.instance.OrNull()?.Owner.SetActive(false);
     }
 
