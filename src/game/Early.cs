@@ -44,6 +44,12 @@ namespace Halvenor { public partial class PortraitChatView : Component { public 
 namespace Halvenor { public partial class ChatViewController : Component { public TextField ChatInput; } }
 namespace Halvenor { public partial class ChatViewController { public static void HideAll() { } } }
 namespace Halvenor { public partial class Outfitter : Component { public void CloseOutFitter() { } } }
+namespace Halvenor { public partial class EnterSitting : StateBehaviour { } }
+namespace Halvenor { public partial class EnterStanding : StateBehaviour { } }
+namespace Halvenor { public partial class RandomiseSittingAnimations : StateBehaviour { } }
+namespace Halvenor { public partial class EnterEmoteState : StateBehaviour { } }
+namespace Halvenor { public partial class SwimmingAnimationOffset : StateBehaviour { } }
+namespace Halvenor { public partial class EmoteAsset { public AnimationClip emoteClip; } }
 namespace Halvenor { public partial class ProfileUIItem { public void ShowCreateAccount() { } } }
 namespace Halvenor { public partial class HouseManager { public Action<int>? onUnreadEventsUpdated; } }
 namespace Halvenor { public partial class HouseManager { public List<Event>? getEventsArray() => null; } }
@@ -63,14 +69,18 @@ namespace Halvenor { public partial class TeaserManager { public static TeaserMa
 namespace Halvenor { public partial class TeaserManager { public void StartTeaser() { } } }
 namespace Halvenor { public partial class ChatViewController : Component { public static void SendMessage(string message) { } } }
 namespace Halvenor { public partial class ChatViewController { public static void ShowAll() { } } }
+namespace Halvenor { public partial class Plumbob : Component { public void AnimateEvent(string taskName, string outcome, int reward, float speedModifier) { } } }
+namespace Halvenor { public partial class PlayerController { public Plumbob? plumbob; } }
+namespace Halvenor { public partial class HouseManager { public void LoadDefaultHouseFurniture(int tier) { } } }
+namespace Halvenor { public partial class HouseManager { public void AnswerGameQuestion(string gameID, string answer) { } } }
+namespace Halvenor { public partial class HouseManager { public Dictionary<string, PlayerController> GetPlayersDictionary() => []; } }
+namespace Halvenor { public partial class MyHouseGameFullScreen { public CanvasGroup canvasGroup; } }
 namespace Halvenor { public partial class SurveyProvider_Pollfish : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class SurveyProvider_inBrain : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class ChangeFurnitureScreen : Component { public static ChangeFurnitureScreen instance; } }
 namespace Halvenor { public partial class ChangeFurnitureScreen { public bool IsOpen() => false; } }
 namespace Halvenor { public partial class OtherHouseFullScreen : Component { public static OtherHouseFullScreen Instance; } }
 namespace Halvenor { public partial class OtherHouseFullScreen { public ChatViewController chatView; } }
-namespace Halvenor { public partial class ChatViewController : Component {  } }
-namespace Halvenor { public partial class ChatViewController { public void Controller_OnPlayersInRoomChange(string[] players, string[] playersOnline, string newPlayer) { } } }
 namespace Halvenor { public partial class OtherHouseClipScreen : Component { public static OtherHouseClipScreen instance; } }
 namespace Halvenor { public partial class OtherHouseClipScreen { public VirtualCamera? GetBusiestCamera() => null; } }
 namespace Halvenor { public partial class UIInteractionLayer { public bool IsOpen() => false; } }

@@ -1,0 +1,197 @@
+using Halvenor.Content;
+
+namespace Halvenor.Journeys;
+
+static class ChatJourneys
+{
+    static string Bot => Backend.Backstage.HousematesOf(Me.PlayerId)[0];
+    static string BotName => HouseManager.instance.GetPlayerForID(Bot)!.playerName;
+    static ChatViewController Portrait => MobileChatClickTrap.instance.chatViewControllerPortrait;
+
+    [Journey("chat")]
+    static void Chat()
+    {
+        EnterQuietHouse();
+        Step("a line from a housemate");
+        BotSays("Who ate my yoghurt? 👑");
+        BotSays("It had my name on it, and a drawing of my face, and now it is gone.");
+        See("It had my name on it, and a drawing of my face, and now it is gone.");
+        Linger(1);
+        Picture("chat-folded");
+        Click("Open chat");
+        Linger(1);
+        Picture("chat-open");
+
+        Step("the player's own lines");
+        Click("Chat input");
+        Say("hello 👋", shownAs: "hello 👋");
+        Say(
+            $"what a {HouseManager.CensoredWords[0]}",
+            shownAs: $"what a {new string('*', HouseManager.CensoredWords[0].Length)}"
+        );
+        Say("<size=300><color=red>boo</b>", shownAs: "<size=300><color=red>boo</b>");
+        Linger(1);
+        Picture("chat-own-line");
+
+        PageBack();
+        Whisper();
+    }
+
+    [Journey("chat-media")]
+    static void Media()
+    {
+        EnterQuietHouse();
+        Click("Chat input");
+
+        Step("a file that is no picture");
+        Pick("notes.png", "not a picture"u8.ToArray());
+        See("That isn't a picture");
+        Click("OK");
+
+        Step("a picture");
+        Pick("holiday.jpg", Bitmap.Shade(1600, 900, uv => Color.FromHsv(uv.X, 0.6f, 0.5f + uv.Y / 2)).EncodeJpeg());
+        Fill("Caption", "Wish you were here");
+        Picture("chat-share-picture");
+        Click("Send picture");
+        Until(() => See("Chat picture").GetInChildren<RawImage>()!.Texture is { Width: 512 });
+        Click("Chat picture");
+        Until(() => Portrait.ImageViewFullScreenRawImage.Texture is { Width: 1024 });
+        Linger(1);
+        Picture("chat-picture-enlarged");
+        Click("Enlarged picture/Close");
+        Linger(1.5f);
+
+        Step("a voice line");
+        Microphone.Device = null;
+        Click("Record");
+        See("No microphone");
+        Click("OK");
+        Microphone.Device = new RecordedVoice(Wav.Decode(Wav.Encode(Sounds.Applause))!);
+        Click("Record");
+        Linger(2.5f);
+        Click("Send voice");
+        Linger(1);
+        Click("Play voice");
+        Until(() => Screen.Shows("1/2"));
+        Picture("chat-media");
+    }
+
+    [Journey("report")]
+    static void Report()
+    {
+        EnterQuietHouse();
+        BotSays("You are going home first");
+        Click("Chat input");
+        Linger(1);
+        Hold("You are going home first", seconds: 3.2f);
+        Click("Yes");
+        Linger(1);
+        Picture("report-form");
+        Click("Send report");
+        Until(() => !Screen.Has("Report a player"));
+
+        Step("following it up, and reporting by name");
+        var name = BotName;
+        Click("Close chat");
+        Click("Leave");
+        Click("My reports");
+        Click($"Reports/{name}");
+        See($"Reportee: {name}");
+        Linger(1);
+        Picture("report-details");
+        Click("My reports/Close");
+        Click("Report a player");
+        Fill("Player's name", name);
+        Click("Match");
+        Fill("Description", "Still at it");
+        Click("Send report");
+        Until(() => !Screen.Has("Send report"));
+    }
+
+    static void EnterQuietHouse()
+    {
+        Backend.Houses.IsQuiet = true;
+        Given(Account.InHouse with { Whispers = 1, Cash = 500 });
+        Until(() => CanClick("Chat input") && !HouseManager.instance.IsEntrancePlaying(), seconds: 60);
+    }
+
+    static void BotSays(string text)
+    {
+        Backend.Houses.Perform(Me.HouseId!, Bot, "chat/say", new { text });
+        Linger(0.1f);
+    }
+
+    static void Say(string text, string shownAs)
+    {
+        Type(text);
+        Press(Key.Enter);
+        Until(() => Screen.Shows(shownAs));
+    }
+
+    static void PageBack()
+    {
+        Step("paging back to lines that were trimmed");
+        for (var line = 1; line <= 25; line++)
+            BotSays($"Counting sheep: {line}");
+        Linger(1);
+        Expect(Portrait.Owner.GetAllInChildren<ChatItem>().Count == 20);
+        Scroll("Portrait chat/Chat lines", 40);
+        Scroll("Portrait chat/Chat lines", 3);
+        Until(() => Portrait.Owner.GetAllInChildren<ChatItem>().Exists(line => line.originalString == "hello 👋"));
+        Linger(3);
+    }
+
+    static void Whisper()
+    {
+        Step("the last whisper, and buying more");
+        Click("Whispers");
+        Linger(0.5f);
+        Picture("chat-whisper-overview");
+        Click($"Conversations/{BotName}");
+        Click("Message");
+        Say("Alliance?", shownAs: "Alliance?");
+        Click("Chat input");
+        Linger(0.5f);
+        Picture("chat-whisper-shop");
+        Click("Buy 5 whispers");
+        Until(() => Backend.Backstage.BalancesOf(Me.PlayerId) is { Whispers: 5, Cash: 300 });
+        Backend.Houses.Perform(
+            Me.HouseId!,
+            Bot,
+            "chat/whisper",
+            new { text = "To the end", targetHousemateId = Me.PlayerId }
+        );
+        Click("Chat input");
+        See("To the end");
+        Linger(1);
+        Picture("chat-whisper");
+    }
+
+    static void Pick(string name, byte[] content)
+    {
+        var platform = (WindowlessPlatform)Platform.Current;
+        File.WriteAllBytes(platform.FileToPick = Path.Combine(App.DataFolder, name), content);
+        Click("Share a picture");
+    }
+
+    /// <summary>A microphone that hears one sound over and over, at the pace of the game's clock.</summary>
+    sealed class RecordedVoice(AudioClip sound) : IMicrophoneDevice
+    {
+        int rate;
+        int heard;
+
+        public bool IsConnected => true;
+
+        public bool Open(int frequency) => (rate = frequency) > 0;
+
+        public int Read(Span<float> samples)
+        {
+            var count = Math.Min(samples.Length, (int)(rate * Time.RealDelta));
+            for (var i = 0; i < count; i++)
+                samples[i] = sound.Samples[heard++ % sound.Samples.Length];
+            return count;
+        }
+
+        public void Close() => heard = 0;
+    }
+}
