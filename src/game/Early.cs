@@ -34,28 +34,6 @@ namespace Halvenor { public partial class ActivityManager : Component { public s
 namespace Halvenor { public partial class ActivityManager { public bool IsPlayerInActivity(string? id) => false; } }
 namespace Halvenor { public partial class BoomGoesTheBombGame_ScoreboardItem : Component { public Label instructionsText; } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void ViewHouseMate(string name, string id, string characterString, Profile profile, string status, Player player, Action? callback, bool toGifting) { } } }
-namespace Halvenor { public partial class MobileChatClickTrap : Component { public static MobileChatClickTrap instance; } }
-namespace Halvenor { public partial class MobileChatClickTrap { public ChatViewController chatViewControllerPortrait; } }
-namespace Halvenor { public partial class MobileChatClickTrap { public NativeEditBox inputBoxPortrait; } }
-namespace Halvenor { public partial class MobileChatClickTrap { public void Click() { } } }
-namespace Halvenor { public partial class NativeEditBox : Component { public void ForceEndEditNoSend() { } } }
-namespace Halvenor { public partial class NativeEditBox { public void SetFocus(bool focus) { } } }
-namespace Halvenor { public partial class PortraitChatView : Component { public static PortraitChatView instance; } }
-namespace Halvenor { public partial class ChatViewController : Component { public TextField ChatInput; } }
-namespace Halvenor { public partial class ChatViewController { public static void HideAll() { } } }
-namespace Halvenor { public partial class Outfitter : Component { public void CloseOutFitter() { } } }
-namespace Halvenor { public partial class EnterSitting : StateBehaviour { } }
-namespace Halvenor { public partial class EnterStanding : StateBehaviour { } }
-namespace Halvenor { public partial class RandomiseSittingAnimations : StateBehaviour { } }
-namespace Halvenor { public partial class EnterEmoteState : StateBehaviour { } }
-namespace Halvenor { public partial class SwimmingAnimationOffset : StateBehaviour { } }
-namespace Halvenor { public partial class EmoteAsset { public AnimationClip emoteClip; } }
-namespace Halvenor { public partial class ProfileUIItem { public void ShowCreateAccount() { } } }
-namespace Halvenor { public partial class HouseManager { public Action<int>? onUnreadEventsUpdated; } }
-namespace Halvenor { public partial class HouseManager { public List<Event>? getEventsArray() => null; } }
-namespace Halvenor { public partial class HouseManager { public bool IsCurrentHouseMine() => false; } }
-namespace Halvenor { public partial class HouseManager { public void ListCurrentEvents() { } } }
-namespace Halvenor { public partial class HouseManager { public void TryToReconnectFromPopup() { } } }
 namespace Halvenor { public partial class GameManager { public bool IsLocalPlayerInGame => false; } }
 namespace Halvenor { public partial class GiftingController : Component { public static GiftingController Instance; } }
 namespace Halvenor { public partial class GiftingController { public void Open() { } } }
@@ -67,14 +45,6 @@ namespace Halvenor { public partial class GameManager { public IGame? PlayingGam
 namespace Halvenor { public partial class IGame { public string ID => ""; } }
 namespace Halvenor { public partial class TeaserManager { public static TeaserManager instance; } }
 namespace Halvenor { public partial class TeaserManager { public void StartTeaser() { } } }
-namespace Halvenor { public partial class ChatViewController : Component { public static void SendMessage(string message) { } } }
-namespace Halvenor { public partial class ChatViewController { public static void ShowAll() { } } }
-namespace Halvenor { public partial class Plumbob : Component { public void AnimateEvent(string taskName, string outcome, int reward, float speedModifier) { } } }
-namespace Halvenor { public partial class PlayerController { public Plumbob? plumbob; } }
-namespace Halvenor { public partial class HouseManager { public void LoadDefaultHouseFurniture(int tier) { } } }
-namespace Halvenor { public partial class HouseManager { public void AnswerGameQuestion(string gameID, string answer) { } } }
-namespace Halvenor { public partial class HouseManager { public Dictionary<string, PlayerController> GetPlayersDictionary() => []; } }
-namespace Halvenor { public partial class MyHouseGameFullScreen { public CanvasGroup canvasGroup; } }
 namespace Halvenor { public partial class SurveyProvider_Pollfish : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class SurveyProvider_inBrain : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class ChangeFurnitureScreen : Component { public static ChangeFurnitureScreen instance; } }
@@ -94,9 +64,6 @@ namespace Halvenor { public partial class HouseMateProfileScreen { public void F
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpQuizResults(string playerId, SceneObject parentQuizResults, string playerName, Action? finishedCallback) { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpBadges(string id, SceneObject achievementContainerInternal, Action? callbackFinished) { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpGallery(Profile profile, SceneObject? parent) { } } }
-namespace Halvenor { public partial class ChatViewController { public void AddMessage(Chat m) { } } }
-namespace Halvenor { public partial class ChatViewController { public void ClearMessages() { } } }
-namespace Halvenor { public partial class ChatViewController { public void ClearChat() { } } }
 namespace Halvenor { public partial class OtherHouseFullScreen { public IEnumerator<Wait> _showReceivedReaction(Reactions reactions, SceneObject parent) { yield break; } } }
 namespace Halvenor { public partial class HotSpotItem { public static HotSpotType FromChoreType(ChoreEnum type) => default; } }
 namespace Halvenor { public partial class ChangeFurnitureScreen { public void Close() { } } }
@@ -148,14 +115,6 @@ namespace Halvenor { public partial class ArcadeSpectatorData { public string ti
 namespace Halvenor { public partial class AssetAnimator : Component { public static AssetAnimator Instance; } }
 namespace Halvenor { public partial class AssetAnimator { public enum Asset { coin, ticket, vibes } } }
 namespace Halvenor { public partial class AssetAnimator { public void SpawnAsset(float x, float y, Asset kind) { } } }
-namespace Halvenor { public partial class Censor { public Censor(IEnumerable<string> words) { } } }
-namespace Halvenor { public partial class Censor { public string CensorText(string text) => text; } }
-namespace Halvenor { public partial class ChatViewController { public static void DeleteAllChats() { } } }
-namespace Halvenor { public partial class ChatViewController { public static void CalculateAllUnreadCounterPrivate() { } } }
-namespace Halvenor { public partial class ChatViewController { public static bool IsImageUploadUIOpen() => false; } }
-namespace Halvenor { public partial class ChatViewController { public static void RoomChangedS(string from, string to, float travelTime) { } } }
-namespace Halvenor { public partial class ChatViewController { public void ShowPrivateChat(string id) { } } }
-namespace Halvenor { public partial class MobileChatClickTrap { public CanvasGroup canvasGroupPortrait; } }
 namespace Halvenor { public partial class BaseChore : Component { public void Setup(PlayerController player, Chore chore) { } } }
 namespace Halvenor { public partial class BaseChore { public void Clear(PlayerController player) { } } }
 namespace Halvenor { public partial class BaseChore { public void Reset(PlayerController player) { } } }

@@ -20,7 +20,9 @@ static class ChatNotices
         );
         return Column(
                 Notice(
-                        ChatLines.HousemateFace(28).Out(out panel.PlayerCameOnlinePlayerImageIcon),
+                        ChatLines
+                            .HousemateFace(28)
+                            .Tuned<ProfileImageIcon>(icon => panel.PlayerCameOnlinePlayerImageIcon = icon),
                         Text("", out panel.PlayerCameOnlineText)
                     )
                     .With(panel.PlayerCameOnlineItem = new() { Fade = true }),
@@ -37,5 +39,5 @@ static class ChatNotices
     }
 
     static SceneObject Notice(params SceneObject[] parts) =>
-        Row(parts).Spaced(6).Padded(new(6, 6, 14, 6)).Filled(Theme.Glass, Theme.Round).ClickThrough().Inactive();
+        Row(parts).Spaced(6).Padded(new(6, 6, 14, 6)).Filled(Theme.Glass, Image.Round).ClickThrough().Inactive();
 }

@@ -125,7 +125,7 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups)
             .Named("Chat input")
             .Padded(new(Inset, 0))
             .Sized(height: BarHeight)
-            .Filled(Theme.Glass, Theme.Round)
+            .Filled(Theme.Glass, Image.Round)
             .Bordered(Theme.Violet.WithAlpha(0.6f), 1.5f)
             .Clickable(beginTyping);
         var bar = Row(

@@ -24,7 +24,9 @@ sealed class WhisperParts(ChatViewController panel)
     {
         var who = Bar(
             IconButton("All whispers", Icons.Back, panel.ShowPrivateChatOverview, Tone.Quiet, 32),
-            compact ? ChatLines.HousemateFace(32).Out(out panel.privateChatCharacterIcon) : null,
+            compact
+                ? ChatLines.HousemateFace(32).Tuned<ProfileImageIcon>(icon => panel.privateChatCharacterIcon = icon)
+                : null,
             Text("", out panel.privateChatHousemateName).Bold().OneLine().Wide(),
             Chip("0", out panel.textWhisperCount, Theme.Violet, Icons.Whisper)
                 .Named("Whispers left")

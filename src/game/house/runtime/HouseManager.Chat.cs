@@ -7,7 +7,7 @@ public sealed partial class HouseManager
     static readonly TimeSpan FreshLine = TimeSpan.FromSeconds(5);
 
     // Slurs, each written backwards so that the source doesn't spell them out.
-    static readonly List<string> CensoredWords =
+    public static readonly List<string> CensoredWords =
     [
         .. new[] { "gaf", "toggaf", "stoggaf", "ekyd", "yobyttab", "yob yttab", "reggin" }.Select(word =>
             string.Concat(word.Reverse())
