@@ -40,6 +40,7 @@ public sealed partial class FurnitureTemplates
     SceneObject Television(PieceKind kind)
     {
         var television = Piece(kind, models.Television, out _)
+            .Tagged(Tutorials.TelevisionTag)
             .Holding(
                 new SceneObject("Screen")
                     .At(FurnitureModels.TelevisionScreen)

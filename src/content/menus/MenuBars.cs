@@ -42,8 +42,9 @@ sealed class MenuBars
                 playDeselected = Icons.Play,
                 playSelected = Icons.Play,
                 menuAudioController = audio,
-                menuMusic = Music.Loop("Menu", MusicStyle.Pop, 12),
+                menuMusic = Soundtrack.Menu,
                 audioLoadingMusic = Music.Loop("Loading", MusicStyle.Dreamy, 3),
+                menuSfx = Mixers.MenuSnapshots[0],
                 watchClip = Sounds.Whoosh,
                 playClip = Sounds.Sparkle,
             }
@@ -126,16 +127,5 @@ sealed class MenuBars
         }
         MyHouseScreen.instance.StartHouseEntry();
         Bar.ButtonPressed(BottomBarUI.HouseTab);
-    }
-
-    sealed class CashNumber : Component
-    {
-        protected override void OnFirstFrame()
-        {
-            SettingsManager.instance.cashUpdated += Show;
-            Show(SettingsManager.instance.GetCash());
-        }
-
-        void Show(int cash) => Require<Label>().Text = $"{cash:N0}";
     }
 }

@@ -88,9 +88,11 @@ public sealed partial class BottomBarUI : Component
             menuAudioController.PlayMusic(audioLoadingMusic, true, false);
     }
 
-    static IEnumerator<Wait> ShowCharacter()
+    IEnumerator<Wait> ShowCharacter()
     {
         yield return Wait.Seconds(CharacterDelay);
+        if (SelectedButton == WatchTab)
+            yield break;
         MouseOrbit.Instance.MainCamera.Enabled = true;
         CharacterSetupController.instance.ShowAvatarOnlyNoBackdrop();
         MouseOrbit.Instance.UpdateViewToNewTarget(CharacterCameraStyle.LockedFullLeftPlayScreen, false);

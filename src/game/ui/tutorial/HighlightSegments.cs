@@ -3,8 +3,6 @@ namespace Halvenor;
 /// <summary>A message with a part of the interface lifted on to the tutorial's layer, and an arrow beside it.</summary>
 public abstract class LiftingTutorial : TextTutorial
 {
-    protected const float SlowTyping = 0.03f;
-
     public TutorialArrowAlignment arrowAlignment;
 
     /// <summary>Puts an element over the layer's first child. The layout that it leaves stands still meanwhile.</summary>
@@ -78,6 +76,9 @@ public sealed class HighlightTextTutorialLayoutItem : LiftingTutorial
     public required LayoutGroup layoutGroup;
     public int highlightedObjectIndex;
 
+    /// <summary>Off, the child is only shown, and a click anywhere ends the step.</summary>
+    public bool endsOnItsButton = true;
+
     SceneObject Element => layoutGroup.Owner.Children[highlightedObjectIndex];
 
     public override void Show(TutorialSequencer sequencer)
@@ -85,10 +86,13 @@ public sealed class HighlightTextTutorialLayoutItem : LiftingTutorial
         var element = Element;
         base.Show(sequencer);
         Lift(element);
+        if (!endsOnItsButton)
+            Block(element);
         PointAt(element);
     }
 
-    protected override Selectable? ChooseProgressButton() => progressButton ?? Element.GetInChildren<Button>();
+    protected override Selectable? ChooseProgressButton() =>
+        progressButton ?? (endsOnItsButton ? Element.GetInChildren<Button>() : null);
 }
 
 /// <summary>Asks for a click on one control, with its neighbours locked.</summary>

@@ -6,6 +6,8 @@ namespace Halvenor;
 /// </summary>
 public abstract class ITutorialSegment : Component
 {
+    protected const float SlowTyping = 0.03f;
+
     public Vector2 canvasPosition;
 
     /// <summary>Empty for no box.</summary>

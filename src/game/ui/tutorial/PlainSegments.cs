@@ -33,8 +33,6 @@ public sealed class NavigationTutorial : ITutorialSegment
     public Action? onShow;
     public Action? onClose;
 
-    protected override bool ShowsContinueButton => false;
-
     public override void Show(TutorialSequencer sequencer)
     {
         base.Show(sequencer);

@@ -1,0 +1,258 @@
+using Halvenor.Catalogue;
+using static Halvenor.TeaserManager;
+
+namespace Halvenor.Content;
+
+/// <summary>The trailer, shot by shot: a whole week in the house, from the gate to the winner's dance.</summary>
+sealed class TeaserScript(Camera camera, SceneObject set, IReadOnlyList<int> nominees)
+{
+    const int You = 0;
+
+    public static readonly (int Slot, string Name)[] Housemates =
+    [
+        (1, "Maya"),
+        (5, "Theo"),
+        (2, "Zara"),
+        (6, "Finn"),
+        (3, "Isla"),
+        (7, "Kofi"),
+    ];
+
+    readonly AudioSource stings = set.Add(new AudioSource { Output = Mixers.Interface });
+
+    public TeaserStep[] Steps =>
+        [Opening(), Arrival(), PoolParty(), Competition(), Summons(), Nomination(), Eviction(), Finale()];
+
+    static PlayerController Actor(int slot) => instance.playersInLocalWorld[slot]!;
+
+    static void Stand(int slot, float x, float z, float yaw, string state = "Idle", float y = 0)
+    {
+        var actor = Actor(slot);
+        actor.HideTextBubbleTeaser();
+        actor.CancelMovement();
+        actor.GetUpPlayer_Default(willsitdownagain: true);
+        actor.agent?.Warp(new(x, y, z));
+        actor.Owner.Rotation = Quaternion.Euler(0, yaw, 0);
+        actor.PlayAnimation(state);
+    }
+
+    static void Seat(int slot, PieceKind kind, int which)
+    {
+        var piece = FurnitureLayout.All(kind).ElementAt(which);
+        Stand(slot, piece.StandingPoint.X, piece.StandingPoint.Z, 0);
+        Actor(slot).SitDownPlayer(FurnitureController.instance.GetFurnitureItem($"{piece.Id}")!);
+    }
+
+    static void Say(int slot, string words, string state = "")
+    {
+        Actor(slot).ShowTextBubbleTeaser(words);
+        if (state != "")
+            Actor(slot).PlayAnimation(state);
+    }
+
+    /// <summary>The housemates in an arc that opens towards the gate.</summary>
+    static void LineUp(float x, float z, string state = "Idle", int except = You)
+    {
+        foreach (var (i, (slot, _)) in Housemates.Index().Where(entry => entry.Item.Slot != except))
+        {
+            var side = i - 2.5f;
+            Stand(slot, x + side * 1.15f, z + side * side * 0.14f, -side * 9, state);
+        }
+    }
+
+    TeaserStep Opening() =>
+        Shot(
+            "Welcome to Halvenor, where the cameras never stop rolling.",
+            Move(7, from: (new(20, 15, 42), new(-2, 2, 12)), to: (new(7, 4.5f, 29), new(0, 1.2f, 16))),
+            new SignalTrack().Call(
+                0,
+                () =>
+                {
+                    LineUp(2, 16.4f, "Dance");
+                    Stand(You, 2, 26.5f, 180);
+                }
+            ),
+            TeaserStepType.timed,
+            seconds: 6
+        );
+
+    TeaserStep Arrival() =>
+        Shot(
+            "This is you, and these strangers are your new housemates.",
+            Move(
+                6,
+                from: (new(3.2f, 1.4f, 21.5f), new(2, 1.2f, 26)),
+                to: (new(5.6f, 1.9f, 23.6f), new(1.7f, 1.15f, 18))
+            ),
+            new SignalTrack()
+                .Call(0, () => LineUp(2, 16.4f))
+                .Call(0.3f, () => Actor(You).MoveToLocalWalk("(2, 0, 19.6)"))
+                .Call(0.3f, () => stings.PlayOneShot(Sounds.Applause))
+                .Call(4, () => Say(2, "Ooh, a new face!", "Greeting"))
+                .Call(5, () => Actor(3).PlayAnimation("Greeting"))
+        );
+
+    TeaserStep PoolParty() =>
+        Shot(
+            "Make friends, trade secrets and build alliances.",
+            Move(
+                9,
+                from: (new(-3.4f, 1.7f, 22.6f), new(-8.6f, 0.9f, 16.4f)),
+                to: (new(-8, 2.1f, 23.4f), new(-9.6f, 0.8f, 16.4f))
+            ),
+            new SignalTrack()
+                .Call(
+                    0,
+                    () =>
+                    {
+                        Stand(You, -8.7f, 16.2f, -50, "Talk");
+                        Stand(1, -9.9f, 16.3f, 60, "Laugh");
+                        Seat(2, PieceKinds.Sunbed, 0);
+                        Seat(5, PieceKinds.Sunbed, 1);
+                        Seat(3, PieceKinds.Swing, 0);
+                        Stand(6, -11.2f, 18.8f, 70, y: -FloorPlan.PoolDepth);
+                        Stand(7, -8.2f, 19.2f, -60, y: -FloorPlan.PoolDepth);
+                    }
+                )
+                .Call(1.2f, () => Say(1, "You and me, final two?"))
+                .Call(6.4f, () => Say(5, "I heard that!"))
+        );
+
+    TeaserStep Competition() =>
+        Shot(
+            "Win competitions to earn power, and a safe place in the house.",
+            Move(
+                8,
+                from: (new(0.4f, 0.9f, 26.6f), new(4.5f, 1.3f, 21.5f)),
+                to: (new(6.4f, 1.7f, 26.8f), new(4.5f, 1.1f, 21.5f))
+            ),
+            new SignalTrack()
+                .Call(
+                    0,
+                    () =>
+                    {
+                        LineUp(4.5f, 20.4f, "Dance");
+                        Stand(You, 4.5f, 22.6f, 0, "Dance");
+                    }
+                )
+                .Call(4, () => Celebrate(new(4.5f, 0, 22.6f), Sounds.Success))
+                .Call(4, () => Say(You, "Head of House!", "Victory"))
+        );
+
+    TeaserStep Summons() =>
+        Shot(
+            "But every week somebody has to go, and you get a say.",
+            Move(
+                6,
+                from: (new(10.6f, 2.3f, 12.4f), new(6.6f, 0.8f, 7.6f)),
+                to: (new(9.6f, 1.5f, 11), new(6.6f, 0.9f, 7.6f))
+            ),
+            new SignalTrack()
+                .Call(
+                    0,
+                    () =>
+                    {
+                        foreach (var (i, (slot, _)) in Housemates.Index())
+                            Seat(slot, PieceKinds.Couch, i);
+                        Seat(You, PieceKinds.Couch, 6);
+                        stings.PlayOneShot(Sounds.Suspense);
+                    }
+                )
+                .Call(2, () => Say(2, "Please, not me…")),
+            TeaserStepType.timed,
+            seconds: 5.5f
+        );
+
+    TeaserStep Nomination() =>
+        Shot(
+            "",
+            Move(12, from: (new(9, 1.3f, 10.6f), new(7.6f, 0.6f, 6.7f)), to: (new(8.6f, 1.3f, 10), new(6, 0.6f, 7.6f))),
+            new SignalTrack(),
+            TeaserStepType.nomination,
+            seconds: 0.6f
+        );
+
+    TeaserStep Eviction() =>
+        Shot(
+            "The house votes, and one nominee is evicted.",
+            Move(7, from: (new(2.6f, 1.5f, 23.4f), new(2, 1.3f, 18)), to: (new(4.4f, 1.7f, 27), new(2, 1.1f, 20))),
+            new SignalTrack()
+                .Call(
+                    0,
+                    () =>
+                    {
+                        LineUp(2, 16.4f, except: nominees[0]);
+                        Stand(You, 2, 15.4f, 0);
+                        Stand(nominees[0], 2, 19, 0);
+                        stings.PlayOneShot(Sounds.Failure);
+                    }
+                )
+                .Call(0.4f, () => Say(nominees[0], "You'll regret this!"))
+                .Call(2, () => Actor(nominees[0]).MoveToLocalWalk("(2, 0, 23.4)"))
+        );
+
+    TeaserStep Finale() =>
+        Shot(
+            "Outlast them all and the crown is yours. Ready for your interview?",
+            Move(8, from: (new(2.4f, 1.6f, 22.4f), new(2, 1.5f, 20)), to: (new(0.6f, 1.6f, 25.4f), new(2, 1.1f, 19))),
+            new SignalTrack()
+                .Call(
+                    0,
+                    () =>
+                    {
+                        LineUp(2, 17, "Dance");
+                        Stand(You, 2, 20, 0, "Victory");
+                        Celebrate(new(2, 0, 20), Sounds.Fanfare);
+                    }
+                )
+                .Call(3, () => Actor(You).PlayAnimation("Dance"))
+        );
+
+    ValueTrack Move(float seconds, (Vector3 Eye, Vector3 Subject) from, (Vector3 Eye, Vector3 Subject) to) =>
+        new ValueTrack().Over(
+            0,
+            seconds,
+            t => camera.Owner.At(Vector3.Lerp(from.Eye, to.Eye, t)).LookAt(Vector3.Lerp(from.Subject, to.Subject, t))
+        );
+
+    TeaserStep Shot(
+        string caption,
+        ValueTrack move,
+        SignalTrack action,
+        TeaserStepType type = TeaserStepType.continueButton,
+        float seconds = 0
+    )
+    {
+        var director = new TimelinePlayer(new Timeline("Shot", move, action));
+        set.Holding(new SceneObject("Shot").With(director));
+        return new()
+        {
+            textToDisplay = caption,
+            teaserStepType = type,
+            delayUntilNextButtonAppears = seconds,
+            timelineDirector = director,
+        };
+    }
+
+    void Celebrate(Vector3 place, AudioClip sound)
+    {
+        var confetti = new ParticleEmitter(ParticleLook.Paper)
+        {
+            Loops = false,
+            Duration = 6,
+            Rate = 60,
+            Burst = 120,
+            Box = new(6, 1.5f, 4),
+            Lifetime = 4,
+            Speed = 0.3f,
+            Size = (0.05f, 0.09f),
+            Spin = (-300, 300),
+            Gravity = 0.25f,
+            Drag = 1.5f,
+            Flutter = 1,
+            Colors = [Theme.Main, Theme.Gold, Theme.Live, Theme.Sky],
+        };
+        new SceneObject("Confetti").At(place + Vector3.Up * 3.4f).With(confetti).Place(set).Destroy(10);
+        stings.PlayOneShot(sound);
+    }
+}

@@ -1,0 +1,129 @@
+namespace Halvenor.Content;
+
+/// <summary>What every tutorial is shown on: a shade that takes clicks, the host's message box and the arrow.</summary>
+sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
+{
+    static readonly Color Shade = Theme.Scrim.WithAlpha(0.62f);
+
+    static readonly AnimationClip Nudge = new AnimationClip("Nudge", 0.8f, loop: true).Move(
+        "Head",
+        (0, 0, 0, 0),
+        (0.4f, -12, 0, 0)
+    );
+
+    /// <summary>The camera that draws a piece of the house over the shade.</summary>
+    public static Camera HouseSpotlight() =>
+        new SceneObject("Tutorial camera").Add(
+            new Camera
+            {
+                Enabled = false,
+                Clear = CameraClear.Depth,
+                CullingMask = Layers.Mask(GameLayers.Tutorial),
+            }
+        );
+
+    /// <summary>A step that leaves the house in view and in reach.</summary>
+    public static NavigationTutorial HandsOn(string message, Vector2 place, Func<IEnumerator<Wait>> untilDone)
+    {
+        var step = new NavigationTutorial { message = message, canvasPosition = place };
+        step.onShow = () =>
+        {
+            Layer().BlocksPointer = false;
+            step.StartRoutine(Watch());
+        };
+        step.onClose = () => Layer().BlocksPointer = true;
+        return step;
+
+        TutorialSequencer Sequencer() => step.Owner.GetInParents<TutorialSequencer>()!;
+        CanvasGroup Layer() => Sequencer().canvasGroup;
+
+        IEnumerator<Wait> Watch()
+        {
+            yield return Wait.For(untilDone());
+            Sequencer().Progress(0.6f);
+        }
+    }
+
+    public TutorialSequencer Build(string name, params IEnumerable<ITutorialSegment?> steps)
+    {
+        var shade = Area("Tutorial shade").Filled(Shade, 0).With(new Selectable(), out var anywhere);
+        anywhere.HoverShade = anywhere.PressShade = anywhere.DisabledShade = Engine.Shade.None;
+        var layer = Area("Layer", shade).Grouped(out var group);
+        group.Off();
+
+        var houseShade = Overlay("House shade", 0, Area("Shade").Filled(Shade, 0)).ClickThrough().Inactive();
+        var sequencer = new TutorialSequencer
+        {
+            canvasGroup = group,
+            arrowPrefab = new("Arrow", Arrow),
+            audioSource = audio,
+            progressClip = Sounds.Pop,
+        };
+        var box = new Template("Tutorial message", () => MessageBox(sequencer, shade));
+        var root = new SceneObject(name)
+            .Holding(Overlay("Tutorial layer", SortOrder.Tutorial, layer), houseShade)
+            .With(new Lighting(sequencer, shade.Require<Image>(), houseShade.Require<Canvas>(), houseSpotlight));
+        foreach (var step in steps.OfType<ITutorialSegment>())
+        {
+            step.textPrefab = box;
+            root.Holding(new SceneObject(step.GetType().Name).With(step));
+        }
+        return root.Add(sequencer);
+    }
+
+    // Continuing is a click on the shade, for a step that waits for one.
+    static SceneObject MessageBox(TutorialSequencer sequencer, SceneObject shade) =>
+        Panel(
+                Theme.Card,
+                Text("").FontSize(18).Aligned(Alignment.TopLeft).BestFit(14).Stretched(new(96, 22, 24, 60)),
+                Button(
+                        "Continue",
+                        () => (shade.Get<PointerTrigger>()?.Clicked ?? sequencer.Progress)(),
+                        size: ButtonSize.Small
+                    )
+                    .Pinned(Alignment.BottomRight, 20, 16)
+                    .Inactive(),
+                Emblem(Icons.Eye, Theme.Main).Pinned(Alignment.TopLeft, 22, 22).ClickThrough(),
+                LinkButton("Skip tour", sequencer.Abort)
+                    .FontSize(14)
+                    .Tinted(Theme.Quiet)
+                    .Pinned(Alignment.BottomLeft, 96, 24)
+            )
+            .Sized(500, 160)
+            .Rounded(22)
+            .Bordered(Theme.Live, 2)
+            .Shadowed()
+            .Tuned<Image>(card => card.BlocksPointer = false)
+            .With(new CanvasGroup { IgnoreParentGroups = true })
+            .With(new PopIn());
+
+    static SceneObject Arrow() =>
+        new SceneObject("Arrow")
+            .Sized(52, 52)
+            .OutsideLayout()
+            .ClickThrough()
+            .Holding(Emblem(Icons.ArrowRight, Theme.Gold, 52).Named("Head"))
+            .With(new Animator(Nudge))
+            .With(new TutorialArrowAligner());
+
+    /// <summary>An overlay covers every camera, so the shade steps aside for whatever a camera is picking out.</summary>
+    sealed class Lighting(TutorialSequencer sequencer, Image shade, Canvas houseShade, Camera spotlight) : Component
+    {
+        const float FrontDepth = 4;
+        static readonly ColorRamp ClearOfAvatar = new(Color.White.WithAlpha(0), Color.White, Axis.Horizontal);
+
+        protected override void OnLateUpdate()
+        {
+            var picksOutHouse = sequencer.Playing && spotlight.Enabled;
+            houseShade.Owner.SetActive(picksOutHouse);
+            if (!sequencer.Playing)
+                return;
+            shade.Alpha = picksOutHouse || !sequencer.canvasGroup.BlocksPointer ? 0 : Shade.A;
+            shade.Gradient = MouseOrbit.Instance.MainCamera.Depth >= FrontDepth ? ClearOfAvatar : null;
+            if (!picksOutHouse)
+                return;
+            var view = SimsStyleCamera.instance.GetActiveCamera();
+            (houseShade.Mode, houseShade.Camera, spotlight.Depth) = (CanvasMode.Camera, view, view.Depth + 0.1f);
+        }
+    }
+}

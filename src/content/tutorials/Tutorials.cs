@@ -1,0 +1,177 @@
+using static Halvenor.FurnitureItem;
+using static Halvenor.TutorialArrowAlignment;
+
+namespace Halvenor.Content;
+
+/// <summary>The five guided tours.</summary>
+sealed class Tutorials(AudioController audio, Camera spotlight)
+{
+    public const string TelevisionTag = "Television";
+
+    static readonly Vector2 Middle = new(0, 0);
+    static readonly Vector2 BesideAvatar = new(200, 0);
+    static readonly Vector2 OverTabs = new(0, -110);
+    static readonly Vector2 Low = new(0, -240);
+
+    readonly TutorialLayer layer = new(audio, spotlight);
+
+    public TutorialSequencer FirstScreen() =>
+        layer.Build(
+            "Tutorial First Screen",
+            new TutorialDelay { delay = 0.4f },
+            Say("Welcome to Halvenor! I'm your host, and you're about to be on television.", Middle),
+            new HighlightUIAndAvatarTextTutorial
+            {
+                message = "First, let's get you ready for the cameras. Choose who to be, then click Next.",
+                canvasPosition = BesideAvatar,
+            }
+        );
+
+    /// <summary>On the profile, for a player who has yet to move in.</summary>
+    public TutorialSequencer Spectate(LayoutGroup tabs) =>
+        layer.Build(
+            "Tutorial Spectate",
+            new TutorialDelay { delay = 0.6f },
+            new HighlightUIAndAvatarTextTutorial
+            {
+                message = "Looking good! This is your profile, where your road to the house begins.",
+                canvasPosition = BesideAvatar,
+            },
+            new ContestantDependantTextTutorial
+            {
+                showIfWaitingForAHouse = true,
+                message = "We're finding you some housemates. You'll hear from us as soon as your house is ready.",
+            },
+            new HighlightLayoutItemByName
+            {
+                layoutGroup = tabs,
+                matchingText = "House tab",
+                arrowAlignment = Up,
+                finishTextBeforeContinue = true,
+                message = "Once you have a house, this tab takes you straight home.",
+                canvasPosition = OverTabs,
+            },
+            new HighlightLayoutItemTextTutorial
+            {
+                layoutGroup = tabs,
+                highlightedObjectIndex = BottomBarUI.WatchTab,
+                arrowAlignment = Up,
+                message = "Every house is live, all day. Click Watch to see how the others play.",
+                canvasPosition = OverTabs,
+            }
+        );
+
+    /// <summary>On the profile, once a house is waiting.</summary>
+    public TutorialSequencer StartUp(LayoutGroup tabs, Button enter) =>
+        layer.Build(
+            "Tutorial Start-up",
+            new TutorialDelay { delay = 0.6f },
+            Say("Your house is ready, and your housemates can't wait to meet you!", Middle),
+            new HighlightTextTutorialLayoutItem
+            {
+                layoutGroup = tabs,
+                highlightedObjectIndex = BottomBarUI.ProfileTab,
+                arrowAlignment = Up,
+                endsOnItsButton = false,
+                message = "You can leave whenever you like and come back here. Your place in the house is kept.",
+                canvasPosition = OverTabs,
+            },
+            new HighlightUITextTutorial
+            {
+                highlightedObject = enter.Rectangle,
+                progressButton = enter,
+                arrowAlignment = Left,
+                delayAtEnd = 0,
+                message = "Deep breath. Click here to make your entrance!",
+                canvasPosition = new(-330, -170),
+            }
+        );
+
+    public TutorialSequencer SpectatorHouse() =>
+        layer.Build(
+            "Tutorial Spectator House",
+            new TutorialDelay { delay = 1.5f },
+            Say("You're watching live! The housemates can't see you, so be as nosy as you like.", Middle),
+            LookAround(),
+            Television("Nominations and evictions are announced on this screen. Stay tuned!")
+        );
+
+    public TutorialSequencer InHouse(Rectangle chat, Rectangle tools) =>
+        layer.Build(
+            "Tutorial House",
+            new TutorialDelay { delay = 0.5f },
+            Say("Welcome home! Let me show you around. Afterwards, click the floor to walk anywhere.", Low),
+            LookAround(),
+            Television("Gather here for nominations, evictions and all the big news."),
+            new FurnitureClaimTutorial
+            {
+                tutorialCamera = spotlight,
+                interactionType = InteractionType.Bed,
+                alignmenConfig = new(Up, new(0, 1.7f, 0)),
+                message = "Beds go fast around here. This one is free: click it!",
+                canvasPosition = Low,
+            },
+            TutorialLayer.HandsOn(
+                "Most furniture has a menu like this. Claim the bed to make it yours.",
+                new(-370, -260),
+                MenuClosed
+            ),
+            new FurnitureTutorial
+            {
+                tutorialCamera = spotlight,
+                interactionType = InteractionType.WardDrobe,
+                alignmenConfig = new(Up, new(0, 2.9f, 0)),
+                message = "Claim a wardrobe in the same way whenever you fancy a change of clothes.",
+                canvasPosition = Low,
+            },
+            new CallFunctionTutorial { customEvent = LookAtPlayer },
+            Show(tools, Left, "Your schedule, your housemates and the rest are over here. Don't miss a competition!"),
+            Show(chat, Up, "Everyone in your room hears what you type here. Go on, say hello!")
+        );
+
+    static TextTutorial Say(string message, Vector2 place) => new() { message = message, canvasPosition = place };
+
+    static HighlightTextTutorial Show(Rectangle element, TutorialArrowAlignment side, string message) =>
+        new()
+        {
+            highlightedObject = element,
+            allowInteraction = false,
+            arrowAlignment = side,
+            message = message,
+            canvasPosition = new(100, 0),
+        };
+
+    static NavigationTutorial LookAround() =>
+        TutorialLayer.HandsOn(
+            "Drag to look around, turn the wheel to zoom, and drag with the right button to swing round.",
+            Low,
+            CameraMoved
+        );
+
+    static IEnumerator<Wait> CameraMoved()
+    {
+        yield return Wait.Until(SimsStyleCamera.instance.IsControlInProgress);
+        yield return Wait.Seconds(2);
+        yield return Wait.While(SimsStyleCamera.instance.IsControlInProgress);
+    }
+
+    static IEnumerator<Wait> MenuClosed()
+    {
+        yield return Wait.While(UIInteractionLayer.instance.IsOpen);
+    }
+
+    static void LookAtPlayer()
+    {
+        if (PlayerController.s_mainPlayer.OrNull() is { } player)
+            SimsStyleCamera.instance.SetPlayerTrackingLoose(player.Owner);
+    }
+
+    CameraPanTutorial Television(string message) =>
+        new()
+        {
+            tutorialCamera = spotlight,
+            objectTag = TelevisionTag,
+            message = message,
+            canvasPosition = Low,
+        };
+}

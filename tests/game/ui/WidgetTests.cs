@@ -1,0 +1,103 @@
+namespace Halvenor.Tests;
+
+public class WidgetTests : EngineTest
+{
+    [Theory]
+    [InlineData(486, 1)]
+    [InlineData(540, 2)]
+    [InlineData(1100, 4)]
+    public void TilesStayInsideTheirContainerAndNeverOverlap(int width, int columns)
+    {
+        var tile = new Template("Tile", () => new SceneObject("").Anchored(Alignment.TopLeft).With(new MetroElement()));
+        var container = SceneObject
+            .Spawn("Tiles")
+            .Sized(width, 0)
+            .Add(new MetroLayoutContainer { elementPrefab = tile });
+        RunFrames(1);
+        container.FillContainer(100);
+        container.FillContainer(3);
+        Assert.Equal((columns, 12), (container.cols, container.rows));
+        CheckTiles();
+        container.ReOrderContainer();
+        CheckTiles();
+
+        void CheckTiles()
+        {
+            var tiles = container.Owner.Children.Select(child => child.Rect.WorldBounds.Inflated(-1)).ToList();
+            Assert.All(tiles, area => Assert.Equal(area, area.Intersection(container.Owner.Rect.WorldBounds)));
+            Assert.All(
+                tiles,
+                area => Assert.Single(tiles, other => other.Intersection(area) is { Width: > 0, Height: > 0 })
+            );
+        }
+    }
+
+    [Fact]
+    public void ScreenRulesFollowTheWindowWhileHiddenAndStopWhenDestroyed()
+    {
+        var shows = 0;
+        SceneObject.Spawn("Watcher").Add(new DeviceChange());
+        var upright = SceneObject
+            .Spawn("Upright")
+            .With(new OrientationDependentActivation { ShowInPortrait = true, onShow = () => shows++ });
+        foreach (var (width, height) in ((int, int)[])[(600, 900), (900, 600), (600, 900), (700, 700)])
+        {
+            Screen.Resize(width, height);
+            RunSeconds(0.3f);
+            Assert.Equal(width < height, upright.ActiveSelf);
+        }
+        upright.DestroyNow();
+        Screen.Resize(600, 900);
+        RunSeconds(0.3f);
+        Assert.Equal(2, shows);
+    }
+
+    [Theory]
+    [InlineData("@robin", "https://example.test/@robin")]
+    [InlineData("../out?to=x#y", "https://example.test/..%2Fout%3Fto%3Dx%23y")]
+    [InlineData("..", null)]
+    public void APlayersTextCanOnlyNameAPageOfTheLinksSite(string text, string? opened)
+    {
+        var link = SceneObject
+            .Spawn("Link")
+            .With(new Label { Text = text })
+            .Add(new URLLink { urlPrefix = "example.test" });
+        link.OpenURLAttachedText();
+        Assert.Equal(opened, ((WindowlessPlatform)Platform.Current).OpenedAddresses.SingleOrDefault()?.AbsoluteUri);
+    }
+
+    [Theory]
+    [InlineData(0.5, "0 Minute Ago")]
+    [InlineData(59, "59 Minutes Ago")]
+    [InlineData(90, "1 Hours Ago")]
+    [InlineData(3000, "2 Days Ago")]
+    public void AgesAreToldInTheirLargestUnit(double minutes, string age) =>
+        Assert.Equal(age, TimeSinceTextUpdater.AgeOf(TrueTime.Instance.ServerUtcNow.AddMinutes(-minutes)));
+
+    [Fact]
+    public void OnlyTheLatestCountdownCompletesAndAStoppedOneNever()
+    {
+        var completions = 0;
+        var timer = SceneObject.Spawn("Timer").Add(new TimerIcon { onTimerComplete = () => completions++ });
+        timer.StartTimer(1);
+        timer.StartTimer(2);
+        RunSeconds(1.5f);
+        Assert.Equal(0, completions);
+        RunSeconds(1);
+        timer.StartTimer(1);
+        timer.StopTimer();
+        RunSeconds(2);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void APictureFitsInsideOrCoversItsParent()
+    {
+        var frame = SceneObject.Spawn("Frame").Sized(400, 400);
+        var picture = SceneObject.Spawn("Picture", frame).Add(new RawImage { Texture = new Bitmap(100, 50) });
+        Assert.Equal(
+            (new Vector2(400, 200), new Vector2(800, 400)),
+            (picture.SizeToParent(), picture.OversizeToParent())
+        );
+    }
+}

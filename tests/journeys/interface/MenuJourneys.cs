@@ -1,0 +1,162 @@
+using Halvenor.Catalogue;
+using Halvenor.Server;
+
+namespace Halvenor.Journeys;
+
+static class MenuJourneys
+{
+    static NotificationsManager Notifications => NotificationsManager.instance;
+
+    [Journey("tabs")]
+    static void Tabs()
+    {
+        Given(Account.Named);
+        var bar = BottomBarUI.instance;
+        See("Profile tab");
+        Linger(2);
+        Picture("tabs-profile");
+
+        Click("Watch tab");
+        Linger(1);
+        Expect(bar.screens[BottomBarUI.WatchTab].IsActive && !bar.screens[BottomBarUI.ProfileTab].IsActive);
+        Picture("tabs-watch");
+
+        Step("changing tabs faster than they slide");
+        Click("Profile tab");
+        Click("Watch tab");
+        Linger(1);
+        Expect(bar.screens[BottomBarUI.WatchTab].IsActive && !MouseOrbit.Instance.MainCamera.Enabled);
+
+        Step("without a house, its tab leads to the way into one");
+        Click("House tab");
+        Until(() => bar.SelectedButton == BottomBarUI.ProfileTab);
+        Click("Top bar/Settings");
+        See("Sound and picture");
+        Click("Back");
+
+        ResizeWindow(1920, 1080);
+        Linger(2);
+        Expect(CanClick("House tab") && CanClick("Profile tab"));
+        Picture("tabs-profile-1080");
+    }
+
+    [Journey("notifications")]
+    static void NotificationsArrive()
+    {
+        Given(Account.Named);
+        Click("Top bar/Notifications");
+        Linger(1);
+        Picture("notifications-first");
+        Click("Notifications drawer/Close");
+
+        Notify(Notice.Quiet, "Chores", "Somebody has finally done the dishes chore.");
+        Notify(
+            Notice.Nomination,
+            "Nominations are open",
+            "Go to the diary room and choose two housemates to face the vote."
+        );
+        See("Got it", seconds: 15);
+        Linger(1);
+        Expect(Notifications.newNoticesCount == 2);
+        Picture("notifications-popup");
+        Click("Got it");
+
+        Notify(
+            Notice.GameAnnouncement,
+            "Head of House",
+            "Pass the bomb before it blows! The last one standing runs the house this week.",
+            "boomGoesTheBomb"
+        );
+        See("Large icon", seconds: 15);
+        Linger(1);
+        Picture("notifications-competition");
+        ResizeWindow(1920, 1080);
+        Picture("notifications-competition-1080");
+        ResizeWindow(1280, 720);
+        Click("Got it");
+
+        Backend.Backstage.Award(Me.PlayerId, Catalogue.Badge.Chatterbox);
+        Backend.Backstage.SendGift(Me.PlayerId, new(Goods.Cash, Amount: 50));
+        See("Badge toast", seconds: 15);
+        Linger(1);
+        Picture("notifications-badge");
+        Until(() => !Screen.Has("Badge toast"), seconds: 10);
+
+        Click("Top bar/Notifications");
+        See("from Halvenor");
+        Linger(1);
+        Expect(Notifications.newNoticesCount == 0);
+        Picture("notifications-drawer");
+
+        Step("a flood is listed whole, but only its newest are counted");
+        var known = Notifications.notifications.Count;
+        for (var i = 0; i < 8; i++)
+            Notify(Notice.Quiet, "Gossip", $"Rumour number {i}");
+        Until(() => Notifications.notifications.Count == known + 8, seconds: 15);
+        Expect(Notifications.newNoticesCount == 3);
+
+        Step("the next account starts afresh, even if its first page fails");
+        AllowError("500");
+        Backend.Backstage.Outage = Outage.ServerErrors;
+        NotificationsUIItem.instance.ClearNotifications();
+        Notifications.Reset();
+        See("All quiet");
+        Expect(Notifications.newNoticesCount == 0);
+        Linger(2);
+        Backend.Backstage.Outage = Outage.None;
+        Until(() => Notifications.notifications.Count > 0, seconds: 25);
+    }
+
+    [Journey("schedule")]
+    static void Schedule()
+    {
+        Given(Account.Named);
+        var now = TrueTime.Instance.ServerUtcNow;
+        EventsListCompletUIItem.instance.OpenEventsListComplete();
+        See("Nothing planned yet");
+        EventsListCompletUIItem
+            .instance.Owner.GetInChildren<UIEventsList>()!
+            .ShowWithEntries([
+                Entry("vote", "Eviction vote", startsIn: 24 * 60, lasts: 60),
+                Entry("competition", "Head of House", startsIn: 90, lasts: 10),
+                Entry("chores", "Chores", startsIn: 5, lasts: 60),
+                Entry("reveal", "Nomination reveal", startsIn: 120, lasts: 5),
+                Entry("cook", "Cook dinner", startsIn: 30, lasts: 45),
+                Entry("nomination", "Nominations", startsIn: -10, lasts: 40),
+            ]);
+        Linger(2.5f);
+        string[] order =
+        [
+            "Live",
+            "Nominations",
+            "Today",
+            "Cook dinner",
+            "Head of House",
+            "Nomination reveal",
+            "Tomorrow",
+        ];
+        Expect(Sight.Texts.Where(order.Contains).SequenceEqual(order) && !Screen.Has("Schedule list/Chores"));
+        Picture("schedule");
+        Click("Head of House");
+        See("Event info/OK");
+        Linger(1);
+        Picture("schedule-event");
+
+        Event Entry(string type, string title, int startsIn, int lasts) =>
+            new()
+            {
+                id = title,
+                type = type,
+                title = title,
+                description = "Everybody is expected to take part, so be in the house in good time.",
+                startTime = now.AddMinutes(startsIn),
+                endTime = now.AddMinutes(startsIn + lasts),
+            };
+    }
+
+    static void Notify(Notice notice, string title, string message, string game = "")
+    {
+        Frames();
+        Backend.Backstage.Notify(Me.PlayerId, notice, title, message, game);
+    }
+}
