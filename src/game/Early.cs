@@ -4,16 +4,6 @@ namespace Halvenor { public partial class AnzuMainCameraMenus : Component { publ
 namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsMainCamera() { } } }
 namespace Halvenor { public partial class EntranceManager : Component { public static EntranceManager? Instance; } }
 namespace Halvenor { public partial class EntranceManager { public Camera entranceCanvasCamera; } }
-namespace Halvenor { public partial class TeaserManager : Component { public static bool IsTeaserInProgress() => false; } }
-namespace Halvenor { public partial class HouseManager { public UIItem ConnectionLost; } }
-namespace Halvenor { public partial class HouseManager { public void LoadHouseBasePrefab(string housePrefabName, Action? onComplete, string sceneNameExtension, bool loadDefaultFurniture) { } } }
-namespace Halvenor { public partial class CharacterSetupController { public void DelayedStartUp() { } } }
-namespace Halvenor { public partial class CharacterSetupController { public void ChangeToFemale() { } } }
-namespace Halvenor { public partial class CharacterSetupController { public bool IsCharacterReady() => false; } }
-namespace Halvenor { public partial class CharacterSetupController { public bool IsCustomisationOpen() => false; } }
-namespace Halvenor { public partial class CharacterSetupController { public void SetPostProcessingStackEnabled(bool on) { } } }
-namespace Halvenor { public partial class MyHouseScreen { public static MyHouseScreen instance; } }
-namespace Halvenor { public partial class MyHouseScreen { public void StartHouseEntry() { } } }
 namespace Halvenor { public partial class HouseListing : UIItem { public static HouseListing instance; } }
 namespace Halvenor { public partial class HouseListing { public TextField SearchBarSearchBar; } }
 namespace Halvenor { public partial class HouseListing { public void OpenSearchMode() { } } }
@@ -52,10 +42,6 @@ namespace Halvenor { public partial class HouseInfoUIItem { public void ResizeLi
 namespace Halvenor { public partial class GameManager { public enum GameType { None } } }
 namespace Halvenor { public partial class GameManager { public IGame? PlayingGame => null; } }
 namespace Halvenor { public partial class IGame { public string ID => ""; } }
-namespace Halvenor { public partial class TeaserManager { public static TeaserManager instance; } }
-namespace Halvenor { public partial class TeaserManager { public void StartTeaser() { } } }
-namespace Halvenor { public partial class Plumbob : Component { public void AnimateEvent(string taskName, string outcome, int reward, float speedModifier) { } } }
-namespace Halvenor { public partial class PlayerController { public Plumbob? plumbob; } }
 namespace Halvenor { public partial class ChatViewController : Component { public static void SendMessage(string message) { } } }
 namespace Halvenor { public partial class ChatViewController { public static void ShowAll() { } } }
 namespace Halvenor { public partial class SurveyProvider_Pollfish : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
@@ -68,9 +54,6 @@ namespace Halvenor { public partial class OtherHouseClipScreen : Component { pub
 namespace Halvenor { public partial class OtherHouseClipScreen { public VirtualCamera? GetBusiestCamera() => null; } }
 namespace Halvenor { public partial class UIInteractionLayer { public bool IsOpen() => false; } }
 namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsNonMainCamera() { } } }
-namespace Halvenor { public partial class TeaserManager { public Camera teaserCamera; } }
-namespace Halvenor { public partial class AvatarAlterationStation : Component { public void TapZoom() { } } }
-namespace Halvenor { public partial class CharacterSetupController { public AvatarAlterationStation alterationStation; } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public AvatarAlterationStation alterationStation; } }
 namespace Halvenor { public partial class OtherHouseScreen : Component { public static OtherHouseScreen instance; } }
 namespace Halvenor { public partial class OtherHouseScreen { public HousemateImageLoader housematesViewer; } }

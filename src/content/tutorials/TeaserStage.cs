@@ -7,7 +7,7 @@ static class TeaserStage
 {
     static TeaserManager Teaser => TeaserManager.instance;
 
-    public static SceneObject Build(Template avatar, TVAnnouncerController studio)
+    public static SceneObject Build(Template avatar)
     {
         List<int> nominees = [];
         var camera = new Camera
@@ -41,7 +41,6 @@ static class TeaserStage
                     teaserAudioSource = music,
                     teaserSnapShot = Mixers.ShowSnapshot,
                     teaserFinishedSnapshot = Mixers.AfterShowSnapshot,
-                    tvAnnouncerController = studio,
                     PlayerPrefab = avatar,
                     furnitureTextAsset = FurnitureLayout.ToJson(
                         HouseTheme.All.First(theme => theme.Bundle == "house2")

@@ -17,7 +17,7 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
             new Camera
             {
                 Enabled = false,
-                Clear = CameraClear.Depth,
+                Clear = CameraClear.DepthOnly,
                 CullingMask = Layers.Mask(GameLayers.Tutorial),
             }
         );

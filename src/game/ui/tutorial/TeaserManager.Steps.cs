@@ -57,7 +57,7 @@ public sealed partial class TeaserManager
         HouseCamera.roof.SetActive(true);
         playableDirectorsParentObject.SetActive(true);
         teaserCanvas.Owner.SetActive(true);
-        tvAnnouncerController.ShowTVNomination();
+        tvAnnouncerController?.ShowTVNomination();
         blackOutScreen.ShowImmediate();
 
         foreach (var step in teaserSteps)

@@ -16,7 +16,6 @@ public sealed partial class TeaserManager : Component
     public required AudioSource teaserAudioSource;
     public required AudioMixerSnapshot teaserSnapShot;
     public required AudioMixerSnapshot teaserFinishedSnapshot;
-    public required TVAnnouncerController tvAnnouncerController;
     public required Template PlayerPrefab;
     public required string furnitureTextAsset;
     public string housePrefabName = "house2";
@@ -29,6 +28,7 @@ public sealed partial class TeaserManager : Component
 
     static SimsStyleCamera HouseCamera => SimsStyleCamera.instance;
     static LoadingScreenOpaque LoadingScreen => LoadingScreenOpaque.instance;
+    static TVAnnouncerController? tvAnnouncerController => TVAnnouncerController.instance.OrNull();
 
     public IEnumerable<PlayerController> Cast => playersInLocalWorld.OfType<PlayerController>();
 
@@ -145,7 +145,7 @@ public sealed partial class TeaserManager : Component
             CreatePlayer(
                 standIn.id,
                 standIn.gender,
-                standIn.characterString,
+                standIn.characterString ?? "",
                 null,
                 standIn.id,
                 spacing * (i + 1),
@@ -161,7 +161,7 @@ public sealed partial class TeaserManager : Component
             player.Owner.Destroy();
         Array.Clear(playersInLocalWorld);
         PlayerController.s_mainPlayer = null;
-        tvAnnouncerController.Hide();
+        tvAnnouncerController?.Hide();
         SetHouseCameraActive(true);
         HouseCamera.SetCameraMotionDisabled(false, false);
 
