@@ -71,10 +71,16 @@ sealed class Stage : IDisposable
 
     public void Step(float seconds, bool draw = false)
     {
-        Clock.Advance(TimeSpan.FromSeconds(seconds));
-        SpinWait.SpinUntil(IsSettled, LongestSettle);
+        Settle(seconds);
         Host.Step(seconds, draw || Plan.Watched);
         FailOnLoggedError();
+    }
+
+    /// <summary>Moves the clock on, and lets the backend and the traffic catch up with it.</summary>
+    public void Settle(float seconds)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        SpinWait.SpinUntil(IsSettled, LongestSettle);
     }
 
     public string Save(string name, Bitmap picture)

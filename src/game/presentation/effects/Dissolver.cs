@@ -25,9 +25,12 @@ public sealed class Dissolver : Component, IShaderEffect
     /// <summary>The shader that each material had when it was first touched.</summary>
     readonly Dictionary<Material, Shader> myShaders = [];
     float speed = 1;
+    Routine? reappearance;
 
     public void ApplyEffect(float speed, Action? onApplied = null)
     {
+        // One still under way would put the shaders back in the middle of this sweep.
+        reappearance?.Stop();
         this.speed = MathF.Max(speed, 0);
         ChangeShader(isDissolving: true);
         Play(dissolveIn);
@@ -40,7 +43,7 @@ public sealed class Dissolver : Component, IShaderEffect
     public void UndoEffect(Action? onUnDone = null)
     {
         Play(dissolveOut);
-        StartRoutine(Sweep(from: 0, to: 1, onUnDone + (() => ChangeShader(isDissolving: false))));
+        reappearance = StartRoutine(Sweep(from: 0, to: 1, onUnDone + (() => ChangeShader(isDissolving: false))));
     }
 
     public void ChangeShader(bool isDissolving)

@@ -1,0 +1,80 @@
+namespace Halvenor.Tests;
+
+public sealed class HouseSceneTests : EngineTest
+{
+    [Theory]
+    [InlineData(12, 0, 0)]
+    [InlineData(20, 0, 0)]
+    [InlineData(22, 30, 0.4f)]
+    [InlineData(3, 0, 0.8f)]
+    [InlineData(6, 0, 0.48f)]
+    [InlineData(7, 30, 0.24f)]
+    public void NightFallsAndLiftsByTheClock(int hour, int minute, float darkness) =>
+        Assert.Equal(darkness, DayNightScreen.DarknessAt(new(2026, 6, 1, hour, minute, 0)), 3);
+
+    [Theory]
+    [InlineData(-1, 0, 0)]
+    [InlineData(3, 1.8f, 2.4f)]
+    [InlineData(7, 3, 6)]
+    [InlineData(20, 3, 10)]
+    public void APointAlongAPathFollowsItsCorners(float distance, float x, float z)
+    {
+        var point = PlayerController.FindPointAlongPath([new(0, 0, 0), new(3, 0, 4), new(3, 0, 10)], distance);
+        Assert.True(Vector3.Distance(new(x, 0, z), point) < 1e-4f, $"{point}");
+    }
+
+    [Fact]
+    public void AWalkEndsOnceAndOnlyTheLatestOneCounts()
+    {
+        SceneObject.Spawn("Floor").Add(new BoxCollider(new Vector3(20, 0.2f, 20), new(0, -0.1f, 0)));
+        Navigation.Mesh = NavMesh.Build(HouseManager.GetBuildSources(Layers.Everything), new(default, new(20, 5, 20)));
+        var walker = new SceneObject("Walker")
+            .With(new NavAgent { Speed = 2 })
+            .With(new PlayerController(), out var player);
+        walker.Place();
+        List<string> arrivals = [];
+
+        player.onMoveComplete = () => arrivals.Add("abandoned");
+        player.MoveToLocal(new(-5, 0, 0), false);
+        player.onMoveComplete = () => arrivals.Add("latest");
+        Assert.Equal(3, player.MoveToLocal(new(6, 0, 0), false), 0.1f);
+        RunFrames(300);
+        Assert.Equal(["latest"], arrivals);
+        Assert.InRange(walker.Position.X, 4.9f, 6);
+
+        player.isSittingDown = true;
+        Assert.Equal(0, player.MoveToLocal(Vector3.Zero, false));
+    }
+
+    [Fact]
+    public void AnOutlineSparesWhatIsExemptAndLeavesNoTrace()
+    {
+        var (plain, exempt) = (
+            Shape.Sphere(1).ToObject("Plain"),
+            Shape.Sphere(1).ToObject("Exempt").Tagged(Outliner.Exempt)
+        );
+        var outliner = new SceneObject("Piece").Holding(plain, exempt).Place().Add(new Outliner());
+
+        outliner.ChangeShader(true);
+        outliner.ChangeShader(true);
+        Assert.Equal((Shader.Outlined, Shader.Lit), (ShaderOf(plain), ShaderOf(exempt)));
+        Assert.Equal(Shader.Lit, Material.Painted.Shader);
+        outliner.ChangeShader(false);
+        Assert.Equal(Shader.Lit, ShaderOf(plain));
+
+        static Shader ShaderOf(SceneObject thing) => thing.Require<Renderer>().SharedMaterial.Shader;
+    }
+
+    [Fact]
+    public void RandomDecorationNeverChoosesTheLastChild()
+    {
+        for (var trial = 0; trial < 30; trial++)
+        {
+            var children = Enumerable.Range(0, 5).Select(i => new SceneObject($"{i}").Inactive()).ToList();
+            new SceneObject("Shelf").Holding(children).With(new RandomChildActivator()).Place();
+            RunFrames();
+            Assert.InRange(children.Count(child => child.ActiveSelf), 2, 3);
+            Assert.False(children[^1].ActiveSelf);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Journeys;
+
+/// <summary>Roads on which it is easy to lose something: hair, a count, or the player's control.</summary>
+static class HouseMishaps
+{
+    static HouseManager Manager => HouseManager.instance;
+
+    [Journey("house-outfit")]
+    static void ChangingClothesSavesNothingElse()
+    {
+        GivenInHouse();
+        var hair = Worn("Hair");
+        Myself.Avatar!.ClearSlot("Hair");
+        Myself.UpdateCharacterVeto(true);
+
+        Tap(Myself);
+        Click("Change Clothes");
+        Click("Swimwear");
+        Until(() => Worn(PlayerController.UtilitySlot) == Content.WardrobeRecipes.RemoveAllButSwimwear.Name);
+        Expect(hair is not null && Worn("Hair") == hair, "the saved character to keep its hair");
+        Expect(Worn(WardrobeSlots.Veto) is null, "the veto to stay out of the saved character");
+
+        static string? Worn(string slot) =>
+            CharacterString.Unpack(Myself.houseMate.character)!.WardrobeSet.Find(worn => worn.Slot == slot).Recipe;
+    }
+
+    [Journey("house-whisper-count")]
+    static void WhispersAreCountedOnceAcrossConnections()
+    {
+        GivenInHouse();
+        var friend = Housemates[0].playerID;
+        foreach (var text in new[] { "Psst.", "Over here." })
+            Prompt(Housemates[0], "chat/whisper", new { text, targetHousemateId = Me.PlayerId });
+        Until(() => DataController.instance.GetUnreadPrivateMessageCount(friend) == 2);
+
+        Backend.Houses.DropConnections();
+        Click("Reconnect");
+        Linger(1);
+        UntilEveryoneIsIn();
+        Expect(Manager.currentHouse!.getHousemate(friend)!.privateChats.Count == 2);
+        Expect(DataController.instance.GetUnreadPrivateMessageCount(friend) == 2);
+    }
+
+    [Journey("house-seats")]
+    static void EverySeatShowsItsSitter()
+    {
+        GivenInHouse();
+        var bot = Housemates[0];
+        var seats = FurnitureController
+            .instance.GetFurniture()
+            .Where(item => item.Seats.Count > 0 && item.interactionType != FurnitureItem.InteractionType.Chore)
+            .DistinctBy(item => item.seatType);
+        foreach (var seat in seats.ToList())
+        {
+            Step($"sitting on the {seat.Owner.Name}");
+            bot.MoveToAndSitDownPlayer(seat, true);
+            Until(() => bot.sittingDownFurniture == seat && !bot.IsVanished, seconds: 3);
+        }
+    }
+
+    [Journey("house-entrance-cut-short")]
+    static void LeavingDuringTheEntranceReleasesTheRoof()
+    {
+        Given(Account.InHouse with { Tier = 3, TutorialStage = 5 });
+        Until(Manager.Entranceplaying);
+        Manager.DisconnectFromHouse();
+        Linger(1);
+        Expect(!Manager.RoofForcedOn() && !Manager.Entranceplaying());
+    }
+}
