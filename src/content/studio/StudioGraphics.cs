@@ -1,0 +1,96 @@
+namespace Halvenor.Content;
+
+/// <summary>What is laid over the studio's picture. It is read from across a room, so everything is large.</summary>
+sealed class StudioGraphics
+{
+    /// <summary>A wide television shows a little less than the texture's whole height.</summary>
+    const float SafeMargin = 48;
+
+    public StudioGraphics(Camera camera)
+    {
+        Announcement = Banner("Announcement", Icons.Sparkles, Theme.Violet);
+        Competition = Banner("Competition", Icons.Trophy, Theme.Live);
+        HeadOfHouse = Banner("Head of House", Icons.Crown, Theme.Gold);
+        Nominees = Beside(Grid(new Vector2(NomineeSize), []).Named("Nominees").Spaced(16).Aligned(Alignment.Center));
+        Root = new SceneObject("Studio graphics")
+            .With(
+                new Canvas
+                {
+                    Mode = CanvasMode.Camera,
+                    Camera = camera,
+                    ReceivesPointer = false,
+                }
+            )
+            .With(new CanvasScaler { ReferenceSize = new(820, 512) })
+            .Holding(
+                Announcement,
+                Competition,
+                HeadOfHouse,
+                Nominees,
+                Icon(null, out var game, 260).Named("Game").Anchored(Alignment.Center, 170, 10).Inactive(),
+                Row(Dot(Color.White, 14), Title("LIVE").Bold().OneLine())
+                    .Aligned(Alignment.Center)
+                    .Filled(Theme.Danger)
+                    .Sized(112, 44)
+                    .Pinned(Alignment.TopLeft, 28, SafeMargin),
+                Icon(StudioArt.Tiers[0], out var tier, 76).Named("Tier").Pinned(Alignment.TopRight, 28, SafeMargin - 8),
+                Pulse(out var circuit).Pinned(Alignment.Bottom, 0, SafeMargin - 8).Inactive(),
+                Hero("", out var caption)
+                    .Centered()
+                    .Outlined(4)
+                    .Sized(780, 64)
+                    .Pinned(Alignment.Bottom, 0, SafeMargin + 36)
+            );
+        game.PreserveAspect = true;
+        (GameIcon, Tier, Circuit, Caption) = (game, tier, circuit, caption);
+    }
+
+    public const float NomineeSize = 136;
+
+    public SceneObject Root { get; }
+    public SceneObject Announcement { get; }
+    public SceneObject Competition { get; }
+    public SceneObject HeadOfHouse { get; }
+    public SceneObject Nominees { get; }
+    public Image GameIcon { get; }
+    public Image Tier { get; }
+    public Image Circuit { get; }
+    public Label Caption { get; }
+
+    static SceneObject Beside(SceneObject panel) =>
+        panel.Sized(460, 250).Anchored(Alignment.Center, 150, -4).Inactive();
+
+    static SceneObject Banner(string title, Sprite icon, Color color) =>
+        Beside(
+            Panel(
+                    Theme.Glass,
+                    new SceneObject("Shimmer")
+                        .Stretched(6)
+                        .With(new RawImage { Color = color.WithAlpha(0.14f) })
+                        .With(
+                            new CausticsUI
+                            {
+                                causticsTextures = CausticsArt.Frames,
+                                FramesPerSecond = CausticsArt.FramesPerSecond,
+                            }
+                        ),
+                    Emblem(icon, color, 116).Anchored(Alignment.Center, 0, 36),
+                    Hero(title).Centered().OneLine().Sized(440, 60).Anchored(Alignment.Center, 0, -68)
+                )
+                .Named(title)
+                .Bordered(color, 4)
+                .With(new PopIn())
+        );
+
+    static SceneObject Pulse(out Image image)
+    {
+        image = new()
+        {
+            Sprite = StudioArt.CircuitStrip,
+            Color = Theme.Live,
+            Fill = ImageFill.Horizontal,
+            Material = new(Shader.Transparent),
+        };
+        return new SceneObject("Circuit").With(image).With(new CircuitAnimator { renderer = image }).Sized(640, 38);
+    }
+}
