@@ -44,7 +44,10 @@ public sealed partial class FurnitureTemplates
             .Holding(
                 new SceneObject("Screen")
                     .At(FurnitureModels.TelevisionScreen)
-                    .Holding(Part("Test Card", models.TestCard))
+                    .Holding(
+                        Part("Test Card", models.TestCard),
+                        StudioFeed.Screen(FurnitureModels.TelevisionSize).At(0, 0, 0.03f)
+                    )
             );
         AddTelevisionBehaviour(television);
         return television;

@@ -1,3 +1,4 @@
+using Assets.Scripts;
 using Halvenor.Catalogue;
 using static Halvenor.Content.Joinery;
 
@@ -45,6 +46,7 @@ public static class HousePool
                 .Tiled(1)
                 .ToObject("Basin", mosaic.Material)
                 .With(new MeshCollider(Bottom().ToMesh()))
+                .With(Sunlight(mosaic.Material))
                 .OnLayer(GameLayers.Floor),
             Coping(colors).ToObject("Coping"),
             Shape
@@ -82,6 +84,17 @@ public static class HousePool
             (3, 0.2f, 0.05f),
             (6, 0.1f, 0.16f)
         );
+
+    static CausticsProjector Sunlight(Material tiles)
+    {
+        tiles.Emission = Color.White.Darker(0.35f);
+        return new()
+        {
+            materials = [tiles],
+            causticsTextures = CausticsArt.Frames,
+            FramesPerSecond = CausticsArt.FramesPerSecond,
+        };
+    }
 
     static Shape Basin()
     {
