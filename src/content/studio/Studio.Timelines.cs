@@ -5,7 +5,7 @@ public sealed partial class Studio
 {
     const float SequenceSeconds = 4.5f;
 
-    static readonly (Vector3 Position, Vector3 Angles) CloseShot = (new(0.46f, 1.43f, -2.15f), Vector3.Zero);
+    static readonly (Vector3 Position, Vector3 Angles) CloseShot = (new(0.46f, 1.39f, -2.2f), Vector3.Zero);
     static readonly (Vector3 Position, Vector3 Angles) CraneShot = (new(-2.2f, 2.9f, -6), new(12, 20, 0));
     static readonly (Vector3 Position, Vector3 Angles) WideShot = (new(1.4f, 2.1f, -6), new(6, -9, 0));
 
@@ -25,6 +25,9 @@ public sealed partial class Studio
                 new CircuitControlTrack(graphics.Circuit).Pulse(0, 2.8f, rate: 1 / 2.8f),
                 new ActivationTrack(graphics.Circuit.Owner) { Afterwards = false }.During(0, 2.8f),
                 Sparkles(0.2f),
+                new ValueTrack()
+                    .Over(0, 2.6f, _ => graphics.Panels.Alpha = 0)
+                    .Over(2.6f, 0.4f, shown => graphics.Panels.Alpha = shown),
                 new AudioTrack(set.Mascot.Require<AudioSource>()).Play(0.5f, Ident),
                 new VisemeTrack(set.Mascot.Require<VisemeConverter>()).At(0.5f, 2, Mascot.SingsTheName),
             ]
@@ -41,6 +44,7 @@ public sealed partial class Studio
                 .. Sweeps(),
                 new SubtitleTrack(graphics.Caption).Say(0.6f, 2.6f, "Stay tuned", Theme.Gold),
                 Sparkles(1),
+                new SignalTrack().Call(0, () => graphics.Panels.Alpha = 1),
             ]
         );
 

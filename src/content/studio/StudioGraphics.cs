@@ -23,11 +23,15 @@ sealed class StudioGraphics
             )
             .With(new CanvasScaler { ReferenceSize = new(820, 512) })
             .Holding(
-                Announcement,
-                Competition,
-                HeadOfHouse,
-                Nominees,
-                Icon(null, out var game, 260).Named("Game").Anchored(Alignment.Center, 170, 10).Inactive(),
+                Area(
+                        "Panels",
+                        Announcement,
+                        Competition,
+                        HeadOfHouse,
+                        Nominees,
+                        Icon(null, out var game, 260).Named("Game").Anchored(Alignment.Center, 170, 10).Inactive()
+                    )
+                    .Grouped(out var panels),
                 Row(Dot(Color.White, 14), Title("LIVE").Bold().OneLine())
                     .Aligned(Alignment.Center)
                     .Filled(Theme.Danger)
@@ -42,12 +46,13 @@ sealed class StudioGraphics
                     .Pinned(Alignment.Bottom, 0, SafeMargin + 36)
             );
         game.PreserveAspect = true;
-        (GameIcon, Tier, Circuit, Caption) = (game, tier, circuit, caption);
+        (Panels, GameIcon, Tier, Circuit, Caption) = (panels, game, tier, circuit, caption);
     }
 
     public const float NomineeSize = 136;
 
     public SceneObject Root { get; }
+    public CanvasGroup Panels { get; }
     public SceneObject Announcement { get; }
     public SceneObject Competition { get; }
     public SceneObject HeadOfHouse { get; }
@@ -58,7 +63,7 @@ sealed class StudioGraphics
     public Label Caption { get; }
 
     static SceneObject Beside(SceneObject panel) =>
-        panel.Sized(460, 250).Anchored(Alignment.Center, 150, -4).Inactive();
+        panel.Sized(440, 236).Anchored(Alignment.Center, 160, 12).Inactive();
 
     static SceneObject Banner(string title, Sprite icon, Color color) =>
         Beside(
@@ -75,11 +80,10 @@ sealed class StudioGraphics
                             }
                         ),
                     Emblem(icon, color, 116).Anchored(Alignment.Center, 0, 36),
-                    Hero(title).Centered().OneLine().Sized(440, 60).Anchored(Alignment.Center, 0, -68)
+                    Hero(title).Centered().OneLine().Sized(420, 60).Anchored(Alignment.Center, 0, -68)
                 )
                 .Named(title)
                 .Bordered(color, 4)
-                .With(new PopIn())
         );
 
     static SceneObject Pulse(out Image image)
@@ -88,7 +92,7 @@ sealed class StudioGraphics
         {
             Sprite = StudioArt.CircuitStrip,
             Color = Theme.Live,
-            Fill = ImageFill.Horizontal,
+            Fill = ImageFill.FromLeft,
             Material = new(Shader.Transparent),
         };
         return new SceneObject("Circuit").With(image).With(new CircuitAnimator { renderer = image }).Sized(640, 38);

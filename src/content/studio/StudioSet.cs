@@ -39,7 +39,7 @@ sealed class StudioSet
             LitFloor(),
             LitColumn(-2.3f),
             LitColumn(3.3f),
-            Mascot.At(-0.42f, 1.12f, -0.42f).Turned(yaw: 165),
+            Mascot.At(1.02f, 1.04f, -0.3f).Turned(yaw: 205),
             new SceneObject("Sparkles").With(Sparkles).At(0.5f, 3.4f, 1),
             .. BeamMarks,
             .. Beams.Select(Lamp),

@@ -1,0 +1,146 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Journeys;
+
+static class CameraJourneys
+{
+    static SimsStyleCamera View => SimsStyleCamera.instance;
+    static Vector3 Focus => View.cameraRoot.Position.Flat;
+    static SceneObject Housemate => PlayerController.s_mainPlayer!.Owner;
+
+    [Journey("cameras")]
+    static void Cameras()
+    {
+        EnterQuietHouse();
+        Picture("cameras-house");
+
+        Step("dragging the floor");
+        var (stood, from, to) = (Housemate.Position, new Vector2(700, 400), new Vector2(900, 400));
+        var held = FloorUnder(from);
+        Drag(from, to);
+        Linger(2);
+        Expect(Vector2.Distance(View.ScreenPoint(held), to) < 50, "the floor to follow the pointer");
+        Expect(Vector3.Distance(Housemate.Position, stood) < 0.05f, "a drag not to end in a walk");
+
+        Step("listening from room to room");
+        foreach (var room in (string[])[RoomNames.Gym, RoomNames.Garden])
+        {
+            PanTo(FloorPlan.Room(room).Area.Center + (room == RoomNames.Gym ? new Vector3(2, 0, 3) : new(-5, 0, 3)));
+            Expect(View.GetCurrentRoom() == room, $"the camera to be in the {room}");
+            var heard = HouseManager.instance.audioControllers.Where(entry =>
+                entry.Value.musicSource is { IsPlaying: true, Output.Gain: > 0 }
+            );
+            Expect(heard.Select(entry => entry.Key).SequenceEqual([room]), $"only the {room}'s music to be heard");
+            Picture($"cameras-{room.ToLowerInvariant()}");
+        }
+        Expect(Loudness() > 0.01f, "music from the speakers");
+        SettingsManager.instance.ToggleMuteMusic();
+        SettingsManager.instance.ToggleMuteSFX();
+        Linger(0.5f);
+        Expect(Loudness() == 0, "silence once muted");
+
+        Step("seeing the house from outside");
+        View.SetViewMode(SimsStyleCamera.ViewMode.OusideMode);
+        Linger(3);
+        Expect(View.roof.IsActive);
+        Picture("cameras-outside");
+        View.SetViewMode(SimsStyleCamera.ViewMode.HouseMode);
+
+        Step("zooming onto a housemate");
+        var other = HouseManager
+            .instance.GetPlayers()
+            .First(player => player.Owner != Housemate && player.Owner.IsActive)
+            .Owner;
+        View.ZoomOntoLocation(other.Position);
+        Linger(3);
+        Expect(
+            new Rect(Vector2.Zero, Screen.Size).Contains(View.ScreenPoint(other.Position)),
+            "the housemate to be in view"
+        );
+        Picture("cameras-housemate");
+
+        Step("leaving the camera alone");
+        Drag(from, to);
+        Linger(24);
+        Expect(!View.IsBandicootCamOn);
+        Linger(6);
+        Expect(View.IsBandicootCamOn && View.roof.IsActive, "the idle orbit, under the roof");
+        Picture("cameras-idle-orbit");
+        Drag(from, to);
+        Frames(2);
+        Expect(!View.IsBandicootCamOn && !View.roof.IsActive, "a drag to end the orbit");
+    }
+
+    [Journey("presenter")]
+    static void Presenter()
+    {
+        EnterQuietHouse();
+        var studio = TVAnnouncerController.instance;
+        View.ZoomIntoRevealArea(force: true);
+        studio.ShowTVAnnouncement();
+        studio.Show();
+        Linger(5);
+
+        Step("hearing a message");
+        studio.ShowMessage("Good afternoon, housemates. Please gather on the sofas.", "Halvenor");
+        Until(() => PollyRequests.Instance.audioSource.IsPlaying);
+        Until(() => Jaw() > 0.5f, seconds: 3, "the presenter's mouth to open");
+        Picture("presenter-speaking");
+        Until(() => !PollyRequests.Instance.audioSource.IsPlaying, seconds: 10);
+        Until(() => Jaw() < 0.05f, seconds: 1, "the presenter's mouth to close");
+        var feed = Scenes.Find("Studio Feed")!.Require<Renderer>();
+        Expect(feed.Enabled, "the television to show the studio");
+
+        Step("seeing the nominees");
+        studio.ShowTVNomination();
+        studio.SetUpNominationPlayers(HouseManager.instance.GetPlayers().Take(2));
+        Linger(4);
+        Picture("presenter-nominees");
+        Until(() => !feed.Enabled, seconds: 12, "the studio to go off air by itself");
+
+        float Jaw() => Avatars.FacePose.Read(studio.PresenterAvatar.Skeleton).JawOpen;
+    }
+
+    static void EnterQuietHouse()
+    {
+        Backend.Houses.IsQuiet = true;
+        Given(Account.InHouse);
+        Until(() => PlayerController.s_mainPlayer is { Initialized: true }, seconds: 30, "the player's housemate");
+        Linger(3);
+    }
+
+    static Vector3 FloorUnder(Vector2 pixel)
+    {
+        var ray = View.GetActiveCamera().ScreenPointToRay(pixel);
+        ray.Hits(new Plane(Vector3.Up, 0), out var distance);
+        return ray.At(distance);
+    }
+
+    static void PanTo(Vector3 place)
+    {
+        const float PixelsPerMetre = 80;
+        var middle = Screen.Size / 2;
+        for (var drags = 0; drags < 20 && Vector3.Distance(Focus, place) > 0.5f; drags++)
+        {
+            Drag(middle, middle + Vector3.ClampLength(place - Focus, 2.5f).XZ * PixelsPerMetre);
+            Linger(1);
+        }
+        Linger(1);
+    }
+
+    /// <summary>The highest sample that reaches the speakers in a second.</summary>
+    static float Loudness()
+    {
+        var peak = 0f;
+        AudioEngine.Mixed += Listen;
+        Linger(1);
+        AudioEngine.Mixed -= Listen;
+        return peak;
+
+        void Listen(ReadOnlySpan<Vector2> mix)
+        {
+            foreach (var sample in mix)
+                peak = MathF.Max(peak, MathF.Abs(sample.X));
+        }
+    }
+}
