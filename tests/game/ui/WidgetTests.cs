@@ -62,8 +62,10 @@ public class WidgetTests : EngineTest
             .Spawn("Link")
             .With(new Label { Text = text })
             .Add(new URLLink { urlPrefix = "example.test" });
+        var platform = new WindowlessPlatform();
+        Platform.Current = platform;
         link.OpenURLAttachedText();
-        Assert.Equal(opened, ((WindowlessPlatform)Platform.Current).OpenedAddresses.SingleOrDefault()?.AbsoluteUri);
+        Assert.Equal(opened, platform.OpenedAddresses.SingleOrDefault()?.AbsoluteUri);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Halvenor.Catalogue;
+using Halvenor.Content;
 using Halvenor.Server;
 
 namespace Halvenor.Journeys;
@@ -152,6 +153,33 @@ static class MenuJourneys
                 startTime = now.AddMinutes(startsIn),
                 endTime = now.AddMinutes(startsIn + lasts),
             };
+    }
+
+    [Journey("showroom")]
+    static void Showroom()
+    {
+        Given(Account.Named);
+        WidgetShowroom.Build().Place();
+        See("Tier 1 closes for entry in:");
+        Click("Scheme 3");
+        Expect(TopBarUIItem.instance.Require<Image>().Color == ColorDemo.instance.schemes[2].colorHeader);
+        Click("Open a house");
+        Click("Leave the house");
+        Click("Open the menu");
+        Linger(0.5f);
+        Click("Back to the game");
+        for (var i = 0; i < 6; i++)
+            Click("Add an item");
+        Linger(1);
+        Expect(CanClick("Open a house") && CanClick("Open the menu"));
+        Picture("showroom");
+
+        Click("Show a toast");
+        NotificationsManager.instance.OnScreenNotice("The reveal starts in ten seconds");
+        Linger(1);
+        Picture("showroom-toast");
+        Drag("Toast", -150, 0);
+        Until(() => Scenes.Find<NotificationObject>() is null, seconds: 2);
     }
 
     static void Notify(Notice notice, string title, string message, string game = "")

@@ -1,0 +1,163 @@
+using Role = Halvenor.ColorDemoSetter.ColorToSetTo;
+
+namespace Halvenor.Content;
+
+/// <summary>A developer's page for trying the colour schemes, and the widgets that no screen of the game uses yet.</summary>
+public static class WidgetShowroom
+{
+    public static SceneObject Build()
+    {
+        SceneObject root = null!;
+        var body = Column(
+                Row(Schemes().Grow(), Countdowns().Grow()).Spaced(16).Evenly().Sized(height: 270),
+                Row(Browser().Grow(), Menu().Grow(), Lists().Grow()).Spaced(16).Evenly().Tall()
+            )
+            .Spaced(16);
+        return root = Overlay("Widget showroom", SortOrder.Sheets + 40, Page("Widgets", () => root.Destroy(), body));
+    }
+
+    /// <summary>A two-slot banner for a <see cref="JuicyScroll"/>.</summary>
+    static SceneObject Banner()
+    {
+        const float Height = 44;
+        var slots = Column(Slot(), Slot()).Spaced(0).Docked(Alignment.Top, 0);
+        var view = new ScrollView { Content = slots.Rect };
+        return Panel(Theme.Well, slots)
+            .Sized(height: Height)
+            .Clipped()
+            .With(view)
+            .With(new JuicyScroll { scrollRect = view });
+
+        static SceneObject Slot() =>
+            Row(Icon(null).Inactive(), Text("").BestFit().Centered().Wide().Inactive()).Sized(height: Height);
+    }
+
+    static SceneObject Painted(this SceneObject part, Role role) =>
+        part.With(new ColorDemoSetter { colorSetting = role });
+
+    static SceneObject Schemes() =>
+        Card(
+                Heading("Colour schemes").Painted(Role.colorTextOnBackground),
+                Row(
+                        ColorSchemes.All.Select(
+                            (scheme, i) =>
+                                Panel(scheme.sideBar, Dot(scheme.colorAccent, 18))
+                                    .Named($"Scheme {i + 1}")
+                                    .Rounded()
+                                    .Bordered(Theme.Quiet, 2)
+                                    .Sized(36, 36)
+                                    .Clickable(() => ColorDemo.instance.SelectColorScheme(i))
+                        )
+                    )
+                    .Spaced(6),
+                Row(ListRow(Text("Who ate my toast?")).Painted(Role.colorHousemateChatBackgroundOther)),
+                Row(Spacer(), ListRow(Text("No comment.")).Painted(Role.colorHousemateChatBackground)),
+                Panel(Theme.Main).Sized(height: 8).Painted(Role.colorAccent)
+            )
+            .Painted(Role.colorBack);
+
+    static SceneObject Countdowns()
+    {
+        var figures = Row(
+                Figure("days", "0", out var days),
+                Figure("hours", "0", out var hours),
+                Figure("minutes", "0", out var minutes),
+                Figure("seconds", "0", out var seconds)
+            )
+            .Evenly();
+        return Card(
+                Heading("Countdowns", out var description),
+                figures,
+                Text("Entry has closed.").As(out var closed),
+                Caption("").With(new HVCountdownTimer { verbose = true }),
+                Banner().With(new HVCountDownTextTicker())
+            )
+            .With(
+                new FlexibleCountdownTimer
+                {
+                    isMyTierEndTimer = true,
+                    days = days,
+                    hours = hours,
+                    minutes = minutes,
+                    seconds = seconds,
+                    timerDescriptionText = description,
+                    timeInProgressObject = figures,
+                    timeOverObject = closed,
+                }
+            );
+    }
+
+    static SceneObject Browser()
+    {
+        UIAnimator animator = null!;
+        var stage = Panel(
+            Theme.Well,
+            Panel(Theme.Raised, Icon(Icons.Search).Pinned(Alignment.Left, 10))
+                .Sized(300, 40)
+                .Pinned(Alignment.TopLeft, 8, 8)
+                .Grouped(out var search),
+            Icon(Icons.Filter).Pinned(Alignment.TopRight, 12, 16).Grouped(out var filter),
+            Button("Open a house", () => animator.OpenHouseView(), Tone.Plain).Grouped(out var content),
+            Button("Leave the house", () => animator.CloseHouseView(), Tone.Quiet).Grouped(out var exit),
+            Panel(Theme.Violet).Sized(340, 32).Anchored(Alignment.Bottom, y: 32).As(out var footer)
+        );
+        footer.Rect.Pivot = new(0.5f, 1);
+        exit.Off();
+        animator = stage.Add(
+            new UIAnimator
+            {
+                searchBox = search.Rectangle,
+                searchBox2 = filter.Rectangle,
+                contentSpace = content.Rectangle,
+                exitBox = exit,
+                footerBar = footer.Rect,
+            }
+        );
+        return Card(Heading("Layout animator"), stage.Clipped().Tall());
+    }
+
+    static SceneObject Menu()
+    {
+        var controller = new AnimatorController("Menu");
+        var closed = controller.State(new AnimationClip("Closed", 1).Scale("Sheet", (0, 0)));
+        controller.State(new AnimationClip("Open", 1).Scale("Sheet", (0, 1))).While("MenuOpen", closed);
+        var menu = new MenuManager();
+        var sheet = Panel(Theme.Raised, Button("Back to the game", menu.BackPressed, Tone.Quiet))
+            .Named("Sheet")
+            .Stretched(8);
+        var stage = Panel(Theme.Well, Button("Open the menu", menu.OpenMenu, Tone.Plain), sheet);
+        return Card(Heading("Menu states"), stage.Tall().With(new Animator(controller)).With(menu));
+    }
+
+    static SceneObject Lists()
+    {
+        var few = Row(Dot(Theme.Live, 32));
+        var many = Grid(columns: 8, cellHeight: 32).Spaced(0).With(new DynamicGridCell());
+        var picker = new ContainerPicker
+        {
+            containerConditions = [new(0, 4, few.Require<LayoutGroup>()), new(3, 100, many.Require<LayoutGroup>())],
+        };
+        return Card(
+                Heading("Containers and toasts"),
+                few,
+                many,
+                Spacer(),
+                Button(
+                    "Add an item",
+                    () => Dot(Theme.Gold, 32).Place(many.Children.Count > 0 ? many : few),
+                    Tone.Plain
+                ),
+                Button("Show a toast", ShowToast, Tone.Plain)
+            )
+            .With(picker);
+    }
+
+    static void ShowToast()
+    {
+        var manager = NotificationsManager.instance;
+        manager
+            .notificationPrefab.Instantiate(manager.notificationParent.Owner)
+            .Require<NotificationObject>()
+            .Setup("Swipe me to the left, or wait for me to go.", "A toast", TrueTime.Instance.ServerUtcNow, null);
+    }
+}
