@@ -83,12 +83,12 @@ static class ScheduleViews
                 Caption("").Named("type").Inactive(),
                 Times("OneTime", Caption("").Named("Text").OneLine(), Clock(Theme.Text)),
                 Times("TimeFromTo", Clock(Theme.Text)),
-                Times("TimeBGLive", Badge("LIVE"), Clock(Theme.Gold))
+                Times("TimeBGLive", Badge("BE THERE"), Clock(Theme.Gold))
             )
             .With(new LayoutElement { MinHeight = 80, PreferredHeight = 80 })
             .Clickable(null)
             .Disabled()
-            .Tuned<Button>(button => button.DisabledShade = new(new(0.75f, 0.75f, 0.8f)));
+            .Tuned<Button>(button => button.DisabledShade = new(new(0.5f, 0.5f, 0.55f)));
 
     static SceneObject Clock(Color color) => Text("").Named("time").Bold().OneLine().Tinted(color);
 

@@ -135,7 +135,7 @@ public static class WidgetShowroom
         var many = Grid(columns: 8, cellHeight: 32).Spaced(0).With(new DynamicGridCell());
         var picker = new ContainerPicker
         {
-            containerConditions = [new(0, 4, few.Require<LayoutGroup>()), new(3, 100, many.Require<LayoutGroup>())],
+            containerConditions = [new(0, 4, few.Require<LayoutGroup>()), new(2, 100, many.Require<LayoutGroup>())],
         };
         return Card(
                 Heading("Containers and toasts"),

@@ -1,7 +1,7 @@
 namespace Halvenor;
 
 /// <summary>A toast in a column, which goes when its time is up, when it is cleared or when it is swiped left.</summary>
-public sealed class NotificationObject : Component
+public sealed class NotificationObject : Component, IDragHandler
 {
     const float LifeSeconds = 20;
     const float Speed = 2;
@@ -18,7 +18,7 @@ public sealed class NotificationObject : Component
     bool hideNow;
     float waitTimer;
     Action? onHide;
-    bool wasMouseClickedInside;
+    float swiped;
 
     Rectangle rectTransform => Owner.Rect;
     bool IsShowing => waitTimer < LifeSeconds && !hideNow;
@@ -41,18 +41,11 @@ public sealed class NotificationObject : Component
             NotificationsUIItem.instance.OpenNotifications();
     }
 
-    protected override void OnUpdate()
+    void IDragHandler.OnDrag(PointerEvent pointer)
     {
-        var isInside = rectTransform.ContainsScreenPoint(Input.MousePosition);
-        if (Input.WasPressed(MouseButton.Left))
-            wasMouseClickedInside = isInside;
-        else if (!Input.IsHeld(MouseButton.Left))
-            wasMouseClickedInside = false;
-        else if (wasMouseClickedInside && isInside && Input.MouseDelta.X < 0)
-        {
-            MoveTo(rectTransform.AnchoredPosition.X + Input.MouseDelta.X / Owner.WorldScale.X);
-            hideNow |= rectTransform.AnchoredPosition.X < -SwipeDistance;
-        }
+        var moved = MathF.Min(Input.MouseDelta.X / Owner.WorldScale.X, 0);
+        MoveTo(rectTransform.AnchoredPosition.X + moved);
+        hideNow |= (swiped -= moved) > SwipeDistance;
     }
 
     static Wait Phase(Action<float> apply) => Wait.For(Ramp.Up(Speed, apply));

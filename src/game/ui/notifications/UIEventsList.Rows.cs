@@ -54,6 +54,7 @@ public sealed partial class UIEventsList
     {
         ShowTime(row, "OneTime", Clock(time));
         Write(row, "OneTime/Text", caption);
+        row.Find("OneTime/Text")!.SetActive(caption != "");
     }
 
     static void Compact(SceneObject row)
