@@ -55,10 +55,7 @@ sealed class InterviewStudio : IContentPack
     {
         var length = 1.2f - 0.028f * place * place;
         var rib = Shape.Capsule(0.085f, length, 14).Grounded().Painted(place % 2 == 0 ? Velvet : Velvet.Darker(0.12f));
-        return Shape
-            .Group(rib, Ball(0.022f, Theme.Gold).Up(length).Glossy())
-            .Turned(pitch: 7, roll: -4.5f * place)
-            .At(0.105f * place, 0.3f, -0.31f + 0.012f * place * place);
+        return rib.Turned(pitch: -7, roll: -4.5f * place).At(0.105f * place, 0.3f, -0.31f + 0.012f * place * place);
     }
 
     static Shape Floor() =>
@@ -95,8 +92,8 @@ sealed class InterviewStudio : IContentPack
     static Shape Palm() =>
         Shape.Group(
             Taper(0.16f, 0.24f, 0.6f, Theme.Gold, 16).Glossy(),
-            Leaf(0.95f, 0.2f, 0.45f, Color.Hex(0x1FA98A)).Turned(pitch: 50).Around(7).Up(0.58f),
-            Leaf(0.9f, 0.16f, 0.25f, Color.Hex(0x35CFA0)).Turned(pitch: 72, yaw: 25).Around(5).Up(0.58f)
+            Leaf(0.95f, 0.2f, 0.45f, Color.Hex(0x1FA98A)).Turned(pitch: -50).Around(7).Up(0.58f),
+            Leaf(0.9f, 0.16f, 0.25f, Color.Hex(0x35CFA0)).Turned(pitch: -72, yaw: 25).Around(5).Up(0.58f)
         );
 
     static Shape SideTable() =>

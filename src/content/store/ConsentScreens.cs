@@ -55,7 +55,7 @@ sealed class ConsentScreens
                 backgroundImage = panel.Require<Image>(),
             }
         );
-        return Overlay("Consent", SortOrder.Loading + 50, panel, banner, preferences);
+        return Overlay("Consent", SortOrder.Loading + 90, panel, banner, preferences);
     }
 
     SceneObject Banner() =>

@@ -9,6 +9,8 @@ static class ShopScreens
 {
     const string PretendMoney = "This is a pretend store: no real money is involved.";
 
+    static readonly Color CoinEdge = Color.Hex(0x9A5B12);
+
     static IAP_Popup Popup => IAP_Popup.Instance;
 
     public static BuyTokensScreen TokenShop() =>
@@ -112,7 +114,9 @@ static class ShopScreens
         var coins =
             from row in Enumerable.Range(0, rank + 1)
             from place in Enumerable.Range(0, row + 1)
-            select Icon(coin, size)
+            select Panel(CoinEdge, Icon(coin, size - 3))
+                .Rounded()
+                .Sized(size, size)
                 .Anchored(Alignment.Center, (place - row / 2f) * size * 0.66f, (rank / 2f - row) * size * 0.45f);
         return new SceneObject("Heap")
             .Sized(height: 112)
