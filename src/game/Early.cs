@@ -9,19 +9,6 @@ namespace Halvenor { public partial class HouseListing { public TextField Search
 namespace Halvenor { public partial class HouseListing { public void OpenSearchMode() { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen : UIItem { public static HouseMateProfileScreen instance; } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public bool IsOpen() => false; } }
-namespace Halvenor { public partial class UIInteractionLayer : Component { public static UIInteractionLayer instance; } }
-namespace Halvenor { public partial class UIInteractionLayer { public enum UIInteractionMode { furniture, playerMe, playerOther } } }
-namespace Halvenor { public partial class UIInteractionLayer { public void ClearOptions(bool keepLock) { } } }
-namespace Halvenor { public partial class UIInteractionLayer { public void SetupOptions(List<string> options, string title, SceneObject objectTarget, UIInteractionMode newMode, bool isSubMenu) { } } }
-namespace Halvenor { public partial class UIInteractionLayer { public void SetupOptionsWithCallbacks(OrderedDictionary<string, Action> options, string title, SceneObject objectTarget, Action? OnCancel, bool isSubMenu, bool isPlayerMenu) { } } }
-namespace Halvenor { public partial class HotSpotItem : Component { public HotSpotType hotSpotType; } }
-namespace Halvenor { public partial class HotSpotItem { public enum HotSpotType { vote, challenge, nomination, chore, game, veto, excercise, shower, dance, wardrobe, choreMandatory, dailyQuiz, secretMission, powerObject, makeDinner, eatDinner, sunbath, houseRules, photobooth, arcadeGame, surveyQuiz, radioAd } } }
-namespace Halvenor { public partial class HotSpotItem { public bool IsOnScreen => false; } }
-namespace Halvenor { public partial class HotSpotItem { public bool IsHighImportanceType() => false; } }
-namespace Halvenor { public partial class HotSpotItem { public FurnitureItem? GetAttachedFurnitureItem() => null; } }
-namespace Halvenor { public partial class HotSpotItem { public void Interact() { } } }
-namespace Halvenor { public partial class HotSpotItem { public void Setup(string hotspotTypeString, string furnitureId, string hotSpotId, string roomId, FurnitureItem furnitureItem, string[] options, string title, string description, Hotspot? hotspot, string choreTypeString, DateTime? startTime, int durationInSeconds, int reward, bool forMe) { } } }
-namespace Halvenor { public partial class HotspotRadarItem : Component { public void SetUp(int spriteIndex, SceneObject targetPosition, Action callback, float scale) { } } }
 namespace Halvenor { public partial class RevealScreen : Component { public static RevealScreen instance; } }
 namespace Halvenor { public partial class RevealScreen { public bool isRevealInProgress() => false; } }
 namespace Halvenor { public partial class GameManager : Component { public static GameManager instance; } }
@@ -44,13 +31,10 @@ namespace Halvenor { public partial class GameManager { public IGame? PlayingGam
 namespace Halvenor { public partial class IGame { public string ID => ""; } }
 namespace Halvenor { public partial class SurveyProvider_Pollfish : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class SurveyProvider_inBrain : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
-namespace Halvenor { public partial class ChangeFurnitureScreen : Component { public static ChangeFurnitureScreen instance; } }
-namespace Halvenor { public partial class ChangeFurnitureScreen { public bool IsOpen() => false; } }
 namespace Halvenor { public partial class OtherHouseFullScreen : Component { public static OtherHouseFullScreen Instance; } }
 namespace Halvenor { public partial class OtherHouseFullScreen { public ChatViewController chatView; } }
 namespace Halvenor { public partial class OtherHouseClipScreen : Component { public static OtherHouseClipScreen instance; } }
 namespace Halvenor { public partial class OtherHouseClipScreen { public VirtualCamera? GetBusiestCamera() => null; } }
-namespace Halvenor { public partial class UIInteractionLayer { public bool IsOpen() => false; } }
 namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsNonMainCamera() { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public AvatarAlterationStation alterationStation; } }
 namespace Halvenor { public partial class OtherHouseScreen : Component { public static OtherHouseScreen instance; } }
@@ -61,8 +45,6 @@ namespace Halvenor { public partial class HouseMateProfileScreen { public void F
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpBadges(string id, SceneObject achievementContainerInternal, Action? callbackFinished) { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpGallery(Profile profile, SceneObject? parent) { } } }
 namespace Halvenor { public partial class OtherHouseFullScreen { public IEnumerator<Wait> _showReceivedReaction(Reactions reactions, SceneObject parent) { yield break; } } }
-namespace Halvenor { public partial class HotSpotItem { public static HotSpotType FromChoreType(ChoreEnum type) => default; } }
-namespace Halvenor { public partial class ChangeFurnitureScreen { public void Close() { } } }
 namespace Halvenor { public partial class EntranceManager { public Action? onPlayableComplete; } }
 namespace Halvenor { public partial class EntranceManager { public void SetContestantRecipes(List<PlayerEntrance> entrances, List<Player> players) { } } }
 namespace Halvenor { public partial class PowerObjectPopup : UIItem { public static PowerObjectPopup instance; } }
@@ -111,15 +93,3 @@ namespace Halvenor { public partial class ArcadeSpectatorData { public string ti
 namespace Halvenor { public partial class AssetAnimator : Component { public static AssetAnimator Instance; } }
 namespace Halvenor { public partial class AssetAnimator { public enum Asset { coin, ticket, vibes } } }
 namespace Halvenor { public partial class AssetAnimator { public void SpawnAsset(float x, float y, Asset kind) { } } }
-namespace Halvenor { public partial class BaseChore : Component { public void Setup(PlayerController player, Chore chore) { } } }
-namespace Halvenor { public partial class BaseChore { public void Clear(PlayerController player) { } } }
-namespace Halvenor { public partial class BaseChore { public void Reset(PlayerController player) { } } }
-namespace Halvenor { public partial class ChoreProp : Component { public void FinishChore(PlayerController player) { } } }
-namespace Halvenor { public partial class ChoreAccelerator : Component { public enum AcceleratorAction { Tap, Swipe, None } } }
-namespace Halvenor { public partial class ChoreAccelerator { public void Initialize(PlayerController player, AcceleratorAction action) { } } }
-namespace Halvenor { public partial class ChangeFurnitureScreen { public void FurnitureItemBought(string prefab) { } } }
-namespace Halvenor { public partial class ChangeFurnitureScreen { public void ReplaceFurnitureNow(Furniture furniture) { } } }
-namespace Halvenor { public partial class ChangeFurnitureScreen { public void Open(FurnitureItem item, List<PurchasableFurniture> offers, List<PurchasedFurniture> purchased, Dictionary<string, Sprite> icons) { } } }
-namespace Halvenor { public partial class UIInteractionLayer { public AudioSource audioSource; } }
-namespace Halvenor { public partial class UIInteractionLayer { public bool WasJustOpen() => false; } }
-namespace Halvenor { public partial class UIInteractionLayer { public void ForceCancel() { } } }

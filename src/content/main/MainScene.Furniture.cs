@@ -32,7 +32,16 @@ sealed partial class MainScene
                     hotSpotPrefab = new("Hotspot", () => new SceneObject("Hotspot").With(new HotSpotItem())),
                     hotspotRadarItem = new(
                         "Radar arrow",
-                        () => new SceneObject("Radar arrow").With(new HotspotRadarItem())
+                        () =>
+                            Icon(Icons.Broom)
+                                .Out(out Image image)
+                                .With(
+                                    new HotspotRadarItem
+                                    {
+                                        image = image,
+                                        sprites = [.. Enumerable.Repeat(Icons.Broom, 22)],
+                                    }
+                                )
                     ),
                 }
             );

@@ -12,7 +12,7 @@ public sealed partial class FurnitureController
         && SimsStyleCamera.instance.OrNull() is { IsBandicootCamOn: false }
         && PlayerController.s_mainPlayer.OrNull() is { } me
         && IsFree(me)
-        && RevealScreen.instance.OrNull()?.isRevealInProgress() == false
+        && RevealScreen.instance.OrNull()?.isRevealInProgress() != true
         && !TutorialSequencer.IsAnyTutorialInProgress()
         && !HouseManager.instance.Entranceplaying();
 
@@ -53,9 +53,8 @@ public sealed partial class FurnitureController
         );
 
     static bool IsFree(PlayerController player) =>
-        GameManager.instance.OrNull() is { } games
-        && !games.IsPlayerInGame(player.playerID)
-        && games.GetPlayingGame() is not TreasureHunt
-        && ActivityManager.instance.OrNull()?.IsPlayerInActivity(player.playerID) == false
+        GameManager.instance.OrNull()?.IsPlayerInGame(player.playerID) != true
+        && GameManager.instance.OrNull()?.GetPlayingGame() is not TreasureHunt
+        && ActivityManager.instance.OrNull()?.IsPlayerInActivity(player.playerID) != true
         && string.IsNullOrEmpty(player.GetChore());
 }

@@ -1,0 +1,152 @@
+namespace Halvenor;
+
+/// <summary>The sign that floats over a piece where there is something to do.</summary>
+public sealed partial class HotSpotItem : Component, IInteractable
+{
+    /// <summary>The interface covers the rest of the screen's height.</summary>
+    const float VisibleHeight = 0.75f;
+    const float Punch = 1.15f;
+    const float PunchSeconds = 1.5f;
+
+    public Renderer? renderer;
+
+    /// <summary>Every kind's normal icon, then every kind's busy one.</summary>
+    public Texture[] hotSpotIcons = [];
+    public AudioClip? interactionClip;
+
+    public HotSpotType hotSpotType;
+    public ChoreEnum choreType;
+    public string hotSpotId = "";
+    public string furnitureId = "";
+    public string roomId = "";
+    public string title = "";
+    public string description = "";
+    public string[] options = [];
+    public bool forMe;
+    public int duration;
+    public int reward;
+    public DateTime startTime;
+    public Hotspot? hotspot;
+    public FurnitureItem? furnitureItem;
+
+    float alpha = 1;
+
+    public bool IsOnScreen =>
+        SimsStyleCamera.instance.OrNull()?.myPreviewCameraLandscape.WorldToViewportPoint(Owner.Position)
+            is { X: > 0 and < 1, Y: > 0 and < VisibleHeight };
+
+    bool IsBusy =>
+        (furnitureItem.Exists() && IsInUse(furnitureItem))
+        || hotspot?.AreAllOptionsAvailable() == false
+        || (
+            hotSpotType is HotSpotType.game or HotSpotType.challenge
+            && FurnitureController.instance.GetFurnitureChairDiaryRoom() is { } chair
+            && IsInUse(chair)
+        );
+
+    bool IsUnwanted =>
+        SimsStyleCamera.instance.IsBandicootCamOn
+        || RevealScreen.instance.OrNull()?.isRevealInProgress() == true
+        || HouseManager.instance.Entranceplaying()
+        || (hotSpotType == HotSpotType.powerObject && !HouseManager.instance.getPowerObjectsAllowed())
+        || HouseManager.instance.CurrentHouse is WatchingHouse or ClipHouse;
+
+    public void Setup(
+        string hotspotTypeString,
+        string furnitureId,
+        string hotSpotId,
+        string roomId,
+        FurnitureItem furnitureItem,
+        string[] options,
+        string title,
+        string description,
+        Hotspot? hotspot,
+        string choreTypeString,
+        DateTime? startTime,
+        int durationInSeconds,
+        int reward,
+        bool forMe
+    )
+    {
+        (this.furnitureId, this.hotSpotId, this.roomId) = (furnitureId, hotSpotId, roomId);
+        (this.title, this.description, this.options, this.hotspot) = (title, description, options, hotspot);
+        (this.startTime, duration) = (startTime ?? this.startTime, durationInSeconds);
+        (this.reward, this.forMe, this.furnitureItem) = (reward, forMe, furnitureItem);
+
+        hotSpotType = Enum.Parse<HotSpotType>(hotspotTypeString);
+        choreType = Enum.Parse<ChoreEnum>(choreTypeString);
+        if (choreType >= ChoreEnum.workout)
+            hotSpotType = FromChoreType(choreType);
+        if (title.Contains("mandatory", StringComparison.OrdinalIgnoreCase))
+            hotSpotType = HotSpotType.choreMandatory;
+
+        ShowIcon(isBusy: false);
+        var anchor = furnitureItem.hotspotTransform.OrNull() ?? furnitureItem.Owner;
+        Owner.Position = anchor.Position + furnitureItem.hotspotGlobalOffset;
+    }
+
+    public DateTime GetFinishTime() => startTime.AddSeconds(duration);
+
+    public FurnitureItem? GetAttachedFurnitureItem() => furnitureItem;
+
+    public void Show(bool show, float alpha)
+    {
+        renderer?.Enabled = show;
+        if (show)
+            renderer?.Material.Color = Color.White.WithAlpha(Maths.Clamp(alpha, 0, 1));
+    }
+
+    public void Interact()
+    {
+        if (IsBusy)
+            Dialogs.Show(
+                "In Use",
+                "Another housemate is currently using this area. Please return when they are finished.",
+                new DialogButton("OK")
+            );
+        else if (title == "Power Objects")
+            PowerObjectPopup.instance.OrNull()?.DoShow();
+        else if (title == "House Rules")
+            SettingsManager.instance.HouseRulesPopup?.DoShow();
+        else
+            OpenPanel();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (renderer is null)
+            return;
+        var isBusy = IsBusy;
+        ShowIcon(isBusy);
+        alpha = Maths.Clamp(alpha + (IsUnwanted ? -Time.Delta : Time.Delta), 0, 1);
+        Show(alpha > 0 && !(isBusy && HidesWhenBusy), alpha);
+    }
+
+    static bool IsInUse(FurnitureItem piece) => FurnitureController.instance.IsAnyPlayerInFurniture(piece.furnitureID);
+
+    void ShowIcon(bool isBusy) =>
+        renderer?.Material.MainTexture = hotSpotIcons[(int)hotSpotType + (isBusy ? hotSpotIcons.Length / 2 : 0)];
+
+    void OpenPanel()
+    {
+        UIInteractionLayer.instance.ClearOptions(keepLock: false);
+        SimsStyleCamera.instance.ShowTapEffect(Owner.Position, Color.White);
+        SimsStyleCamera.instance.SetFurnitureTrackingLoose(Owner, false);
+        UIInteractionLayer.instance.audioSource.PlayOneShot(interactionClip);
+        if (Owner.Children is [var sign, ..])
+            Tween.PunchScale(sign, new(Punch), PunchSeconds);
+        MyHouseGameFullScreen.instance.ShowHotSpotOptions(
+            options,
+            Owner.Position,
+            furnitureId,
+            hotSpotId,
+            hotSpotType,
+            duration,
+            reward,
+            title,
+            description,
+            hotspot,
+            forMe
+        );
+    }
+}

@@ -1,0 +1,75 @@
+namespace Halvenor;
+
+public sealed partial class ChangeFurnitureScreen
+{
+    static readonly Vector3 ConfettiLift = new(0, 1.5f, 0);
+
+    static FurnitureController Pieces => FurnitureController.instance;
+
+    public void FurnitureItemBought(string prefab)
+    {
+        AudioManager.Instance.PlaySound("PurchaseSuccess");
+        SettingsManager.instance.RefreshPurchases();
+        StartReplaceFurnitureWith(prefab, showConfetti: true);
+    }
+
+    /// <summary>Shows the server's change to any piece, whether or not the screen is open.</summary>
+    public void ReplaceFurnitureNow(Furniture record)
+    {
+        var isCurrent = currentItem?.furnitureID == record.id;
+        var placed = Pieces.GetFurnitureItem(record.id);
+        if (placed?.Owner.Name == record.prefab)
+            Pieces.UpdateFurnitureItem(placed.Owner, record, placed.room);
+        else
+        {
+            Pieces.RemoveFurniture(record.id);
+            Pieces.PlaceFurnitureItem(record, placed?.room ?? record.roomId);
+        }
+        if (isCurrent)
+            HouseManager.instance.StartRoutine(FetchCurrentItem(record.id));
+    }
+
+    IEnumerator<Wait> FetchCurrentItem(string id)
+    {
+        while ((currentItem = Pieces.GetFurnitureItem(id)) is null)
+            yield return Wait.Frame;
+    }
+
+    void OpenBuyConfirm(string name, float price) =>
+        Dialogs.Show(
+            "Buy Item",
+            $"Do you want to buy this bed for {price} ZO Veza? You have {SettingsManager.instance.GetCash()} ZO Veza.",
+            new DialogButton("Yes", () => PayFor(name, price)),
+            new DialogButton("No")
+        );
+
+    void PayFor(string name, float price)
+    {
+        if (SettingsManager.instance.GetCash() >= price)
+        {
+            ConfirmBuy(name);
+            return;
+        }
+        IAP_Popup.Instance.SetCallback(paid =>
+        {
+            if (paid)
+                ConfirmBuy(name);
+        });
+        IAP_Popup.Instance.DoShow();
+    }
+
+    void ConfirmBuy(string name)
+    {
+        HouseManager.instance.BuyFurnitureItem(name);
+        Close();
+    }
+
+    void StartReplaceFurnitureWith(string newName, bool showConfetti)
+    {
+        if (!currentItem.Exists())
+            return;
+        if (showConfetti)
+            conffetiPrefab.Instantiate(currentItem.Owner.Position + ConfettiLift, Quaternion.Identity);
+        HouseManager.instance.SwapFurniture(currentItem.furnitureID, newName);
+    }
+}
