@@ -8,7 +8,7 @@ public sealed partial class AvatarAlterationStation
     public ScrollView? galleryScroll;
     public Label? HouseNameText;
 
-    /// <summary>Fills the page of answers. Without one, the housemate profile screen fills its own.</summary>
+    /// <summary>Fills the page of answers.</summary>
     public Action<Profile>? ShowAnswers;
 
     static HouseMateProfileScreen? Filler => HouseMateProfileScreen.instance.OrNull();

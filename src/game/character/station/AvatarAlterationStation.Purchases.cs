@@ -212,10 +212,7 @@ public sealed partial class AvatarAlterationStation
         if (_emoteToPurchase is null)
             emotesBeforeTryOn = data.GetEmoteEditstring();
         data.SetEmoteEditString(EmoteSelection.With(data.GetEmoteEditstring(), category, asset.emoteClip.Name));
-        Creator.ApplyAnimationOverride(
-            category,
-            IsTargetFemale ? asset.emoteClipFemale ?? asset.emoteClip : asset.emoteClip
-        );
+        Creator.ApplyAnimationOverride(category, asset.ClipFor(IsTargetFemale));
 
         if (item.IsForSale)
             _emoteToPurchase = item;

@@ -219,6 +219,8 @@ public sealed partial class AvatarAlterationStation : Component
     /// <summary>Two taps in quick succession go to the nearest view, or from there to the farthest.</summary>
     public void TapZoom()
     {
+        if (Pointer.Target?.GetInParents<Selectable>() is not null)
+            return;
         if (Time.RealElapsed - tapTime > DoubleTapSeconds)
         {
             tapTime = Time.RealElapsed;

@@ -1,0 +1,145 @@
+namespace Halvenor.Content;
+
+sealed partial class CharacterScreen
+{
+    static readonly (int Category, string Title, string Hint)[] GuideSteps =
+    [
+        (0, "Shape yourself", "Pick a preset, then fine-tune it."),
+        (1, "Hair and face", "Find a style, and give it a colour."),
+        (2, "Get dressed", "Everything is free to try on."),
+        (3, "Finishing touches", "Click an item again to take it off."),
+    ];
+
+    Label genderAnswer = null!;
+
+    InitialCreationGuide AddGuide(
+        SceneObject contents,
+        SceneObject bodies,
+        BodyChoice male,
+        BodyChoice female,
+        AudioController audio
+    )
+    {
+        var station = Panel.Station;
+        var pips = GuideSteps.Select(_ => new Image { CornerRadius = Image.Round }).ToList();
+        contents.Holding(
+            Card(
+                    "Guide",
+                    Row(pips.Select(pip => new SceneObject("Step").With(pip).Sized(height: 6).Wide())).Spaced(6),
+                    Spacer(4),
+                    Heading("", out var title).OneLine(),
+                    Caption("", out var hint).OneLine()
+                )
+                .Spaced(4)
+                .Rounded(20)
+                .Sized(StationPanel.EditorWidth, 114)
+                .Pinned(Alignment.TopRight)
+                .As(out var progress),
+            StationPanel.Footer(
+                Button("Previous", null, out var previous, Tone.Glass, size: ButtonSize.Large),
+                Button("Next", null, out var next, icon: Icons.Forward, size: ButtonSize.Large)
+                    .Wide()
+                    .Out(out Label nextCaption)
+            ),
+            Welcome(out var login).As(out var welcome),
+            Notice(audio, out var notice)
+        );
+
+        return contents.Add(
+            new InitialCreationGuide
+            {
+                avatarAlterationStation = station,
+                nextButton = next,
+                previousButton = previous,
+                maleButton = male.Button,
+                femaleButton = female.Button,
+                loginButton = login,
+                categoryIndices = [.. GuideSteps.Select(step => step.Category)],
+                categoriesCanvasGroup = Panel.MenuGroup,
+                recipeRect = Panel.RecipeRect,
+                presetRect = Panel.PresetRect,
+                skinColorRect = Panel.SkinRect,
+                CategoryTitle = station.CategoryTitle.Owner,
+                GenderText = genderAnswer,
+                FirstScreenNotice = notice,
+                Stepped = ShowStep,
+            }
+        );
+
+        void ShowStep(int? position)
+        {
+            bodies.SetActive(position is not null);
+            station.photoButton!.Owner.SetActive(position is null);
+            Panel.SaveRow.SetActive(position is null);
+            welcome.SetActive(position < 0);
+            progress.SetActive(position >= 0);
+            nextCaption.Text = position == GuideSteps.Length - 1 ? "Finish" : "Next";
+            if (position is not (>= 0 and var step))
+                return;
+            // The guide's own buttons do the stepping, and the menu that this one leads to is hidden.
+            station.backButton.Owner.SetActive(false);
+            (title.Text, hint.Text) = (GuideSteps[step].Title, GuideSteps[step].Hint);
+            foreach (var (i, pip) in pips.Index())
+                pip.Color = i <= step ? Theme.Live : Theme.Well;
+        }
+    }
+
+    static SceneObject Welcome(out Button login) =>
+        Card(
+                "Welcome",
+                Eyebrow("Casting call"),
+                Title("Become a housemate"),
+                Text("Create the face that the whole country will be talking about.").Tinted(Theme.Quiet),
+                Column(GuideSteps.Select((step, i) => Row(StepNumber(i + 1), Text(step.Title).Bold())))
+                    .Spaced(Theme.Gap),
+                Divider(),
+                Caption("Played before?"),
+                Button("Log in", () => BottomBarUI.instance.loginPopup.DoShow(), out login, Tone.Quiet, Icons.Key)
+            )
+            .Rounded(20)
+            .Sized(296)
+            .Pinned(Alignment.TopLeft, Theme.Margin, 92);
+
+    static SceneObject StepNumber(int number) =>
+        Kit.Panel(Theme.Violet, Caption($"{number}").Bold().Tinted(Theme.Text)).Rounded().Sized(28, 28);
+
+    static SceneObject Notice(AudioController audio, out TutorialSequencer sequencer)
+    {
+        var layer = Area("Notice layer")
+            .Filled(Theme.Scrim.WithAlpha(0.35f), 0)
+            .Clickable(null, out var anywhere)
+            .Grouped(out var group);
+        (group.Alpha, group.BlocksPointer, group.Interactable) = (0, false, false);
+        var greeting = new TextTutorial
+        {
+            message =
+                "Welcome to Halvenor! The cameras are waiting. First, let's see who is walking through that door.",
+            textPrefab = new(
+                "Greeting",
+                () =>
+                    Card(
+                            "Greeting",
+                            Heading("").Sized(height: 84),
+                            Row(Badge("Let's go", Tone.Main, Icons.Forward)).Centered()
+                        )
+                        .Rounded(22)
+                        .Bordered(Theme.Main, 2)
+                        .Sized(480, 180)
+            ),
+            canvasPosition = new(0, -190),
+            progressButton = anywhere,
+        };
+        return Area("First screen notice", layer, new SceneObject("Greeting step").With(greeting))
+            .With(
+                new TutorialSequencer
+                {
+                    canvasGroup = group,
+                    arrowPrefab = new("Arrow", () => Icon(Icons.ArrowDown)),
+                    audioSource = audio,
+                    progressClip = Sounds.Click,
+                },
+                out sequencer
+            )
+            .Inactive();
+    }
+}

@@ -1,0 +1,227 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Content;
+
+/// <summary>The character screen: the player's own station, with the guide and the quick ways to a first look.</summary>
+sealed partial class CharacterScreen
+{
+    public CharacterScreen(CharacterStage stage, AudioController audio)
+    {
+        var booth = new PhotoBoothPanels(stage);
+        Panel = new(audio, booth);
+        var station = Panel.Station;
+        booth.Join(station);
+
+        var leave = IconButton("Leave", Icons.Close, () => Controller!.TryHideCharacterScreen());
+        Panel.Header.Holding(leave);
+        leave.SetAsFirstSibling();
+        var onward = Button(
+                "Continue",
+                null,
+                out station.continuePhotoButton,
+                Tone.Plain,
+                Icons.Forward,
+                ButtonSize.Large
+            )
+            .Wide();
+        Panel.SaveRow.Holding(onward);
+
+        var contents = Area("Editor controls", Panel.Root, QuickLooks(out var bodies, out var male, out var female))
+            .With(new ActiveWith(stage.Studio));
+        Guide = AddGuide(contents, bodies, male, female, audio);
+        contents.Holding(booth.Popup).Inactive();
+        station.Navigated += open => leave.SetActive(open is null && !DataManager.instance.HasTemporaryAccount());
+
+        Background = Backgrounds(out var backgroundGroup);
+        Root = Overlay("Character screen", SortOrder.Pages + 30, contents, Restyling(out var loading));
+        Controller = Root.Add(
+            new CharacterSetupController
+            {
+                Avatar = stage.Avatar,
+                CharacterSystem = WardrobeRecipes.System,
+                customisationBGCanvasGroup = backgroundGroup,
+                UIContents = contents,
+                studio = stage.Studio,
+                LoadingMessage = loading,
+                alterationStation = station,
+                InitialCreationGuide = Guide,
+                buttonImageGenderMaleActive = male.Marker,
+                buttonImageGenderFemaleActive = female.Marker,
+                rangeMale = BodyPresets.RangeFor(Races.Male),
+                rangeFemale = BodyPresets.RangeFor(Races.Female),
+                dnaPresets = [.. PresetsFor(Genders.Male), .. PresetsFor(Genders.Female)],
+                femaleDCSCaucasian = BodyPresets.Ethnicity(Races.Female, "Caucasian"),
+                femaleDCSAsian = BodyPresets.Ethnicity(Races.Female, "Asian"),
+                femaleDCSBlack = BodyPresets.Ethnicity(Races.Female, "Black"),
+                maleDCSCaucasian = BodyPresets.Ethnicity(Races.Male, "Caucasian"),
+                maleDCSAsian = BodyPresets.Ethnicity(Races.Male, "Asian"),
+                maleDCSBlack = BodyPresets.Ethnicity(Races.Male, "Black"),
+                recipeToRemoveSwimwear = WardrobeRecipes.RemoveSwimwear,
+                recipeToRemoveAllButUnderwear = WardrobeRecipes.RemoveAllButUnderwear,
+                recipeToRemoveAllButSwimwear = WardrobeRecipes.RemoveAllButSwimwear,
+                recipeToRemoveAllForGifting = WardrobeRecipes.RemoveAllForGifting,
+                saveClothes = Sounds.Sparkle,
+                OnRestyled = station.Reopen,
+            }
+        );
+        stage.Avatar.CharacterUpdated += Controller.UpdateHeelheight;
+        contents.Add(new RestylingNotice(Controller));
+    }
+
+    public SceneObject Root { get; }
+    public SceneObject Background { get; }
+    public CharacterSetupController Controller { get; }
+    public InitialCreationGuide Guide { get; }
+    public StationPanel Panel { get; }
+
+    static IEnumerable<PresetDNA> PresetsFor(Genders gender) =>
+        BodyPresets.All.Select(preset => new PresetDNA
+        {
+            name = preset.Name,
+            keys = [.. preset.Values.Select(each => Dna.Names[(int)each.Gene])],
+            values = [.. preset.Values.Select(each => each.Value)],
+            wardrobeRecipeThumb = new() { race = Characters.RaceOf(gender) },
+            RenderThumbnail = () => new(Portraits.Thumbnail(preset, gender)),
+        });
+
+    // It has a camera of its own, just under the avatar's, because overlays are drawn over every camera.
+    static SceneObject Backgrounds(out CanvasGroup group) =>
+        new SceneObject("Character background")
+            .Holding(
+                Backdrop(),
+                Backdrop(),
+                new SceneObject("Camera").With(
+                    new Camera
+                    {
+                        Depth = 0.5f,
+                        CullingMask = 0,
+                        Background = Theme.BackdropBottom,
+                    },
+                    out var camera
+                )
+            )
+            .With(
+                new Canvas
+                {
+                    Mode = CanvasMode.Camera,
+                    Camera = camera,
+                    ReceivesPointer = false,
+                }
+            )
+            .With(new CanvasScaler())
+            .Grouped(out group)
+            .Inactive();
+
+    static SceneObject Restyling(out SceneObject message) =>
+        message = Row(Spinner(22), Text("Finding a look…").Bold())
+            .Padded(new(16, 10))
+            .Filled(Theme.Glass, Image.Round)
+            .ClickThrough()
+            .Pinned(Alignment.Bottom, 0, 120)
+            .Inactive();
+
+    /// <summary>What the category menu shows in place of an editor.</summary>
+    SceneObject QuickLooks(out SceneObject bodies, out BodyChoice male, out BodyChoice female)
+    {
+        var station = Panel.Station;
+        bodies = Column(
+                Eyebrow("Body"),
+                Actions(
+                    BodyButton(
+                        "Female",
+                        Icons.Female,
+                        GenderType.Female,
+                        () => Controller.ChangeToFemale(),
+                        out female
+                    ),
+                    BodyButton("Male", Icons.Male, GenderType.Male, () => Controller.ChangeToMale(), out male)
+                ),
+                Row(
+                    Caption("I identify as").Wide(),
+                    LinkButton("Choose…", () => Guide.OpenGenderPopup()).Out(out genderAnswer)
+                )
+            )
+            .Spaced(Theme.Gap);
+        var card = Card(
+                "Quick looks",
+                Heading("Make an entrance"),
+                Caption("Drag to turn around. Scroll or double-click to zoom."),
+                bodies,
+                Column(
+                        Eyebrow("Features"),
+                        Actions(Features("Caucasian"), Features("Asian"), Features("Black")),
+                        Spacer(4),
+                        Button("Surprise me", () => Controller.RandomClick(), Tone.Live, Icons.Shuffle)
+                    )
+                    .Spaced(Theme.Gap)
+                    .As(out var restyling),
+                Button("Take a photo", null, out station.photoButton, Tone.Plain, Icons.Camera)
+            )
+            .Rounded(20)
+            .Sized(StationPanel.EditorWidth)
+            .Pinned(Alignment.BottomRight, Theme.Margin, StationPanel.FooterHeight);
+        station.Navigated += open =>
+        {
+            card.SetActive(open is null);
+            restyling.SetActive(station.IsFullCCAvailable());
+        };
+        return card;
+    }
+
+    SceneObject BodyButton(string name, Sprite icon, GenderType gender, Action change, out BodyChoice choice)
+    {
+        var face = Button(name, Choose, out var button, Tone.Plain, icon)
+            .Holding(StationItems.Outline(Theme.Live).Rounded(Theme.Radius).OutsideLayout().Out(out Image marker));
+        choice = new(button, marker);
+        return face;
+
+        void Choose()
+        {
+            change();
+            Panel.Station.GenderChange((int)gender);
+            Guide.SetGender($"\"{name}\"");
+        }
+    }
+
+    SceneObject Features(string preset) =>
+        StationItems
+            .Tile(out var picture, out _, out _)
+            .Named(preset)
+            .Tuned<Button>(tile => tile.Clicked = () => Controller.ChangeRacePreset(preset))
+            .Tuned<Label>(label => label.Text = preset)
+            .With(new FeaturesPreview(picture, preset));
+
+    sealed record BodyChoice(Button Button, Image Marker);
+
+    sealed class FeaturesPreview(Image picture, string preset) : Component
+    {
+        string? shownRace;
+
+        protected override void OnUpdate()
+        {
+            var race = CharacterSetupController.instance.CurrentRace;
+            if (race == shownRace)
+                return;
+            shownRace = race;
+            var look = BodyPresets.Ethnicity(race, preset).recipeString;
+            var mannequin = Characters.Pack(Portraits.Mannequin(race == Races.Female ? Genders.Female : Genders.Male));
+            picture.Sprite = new(
+                Portraits.Of(
+                    mannequin,
+                    Framing.Head,
+                    128,
+                    128,
+                    sitter => sitter.Load(look, LoadOptions.Dna | LoadOptions.BodyColors)
+                )
+            );
+        }
+    }
+
+    sealed class RestylingNotice(CharacterSetupController controller) : Component
+    {
+        protected override void OnUpdate() =>
+            controller.ShowLoadingMessage(controller.Avatar.Hide || controller.IsRandomising);
+
+        protected override void OnDisable() => controller.LoadingMessage.OrNull()?.SetActive(false);
+    }
+}

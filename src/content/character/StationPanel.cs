@@ -1,0 +1,264 @@
+namespace Halvenor.Content;
+
+/// <summary>A station: its menu down the left, the open editor on the right, and the avatar left clear between them.</summary>
+sealed class StationPanel
+{
+    public const float EditorWidth = 360;
+    public const float FooterHeight = 96;
+
+    /// <param name="booth">None for the gifting station, which has no photo booth or profile.</param>
+    public StationPanel(AudioController audio, PhotoBoothPanels? booth)
+    {
+        AvatarAlterationStation station = null!;
+        var answers = new ProfileAnswers();
+        var lists = Area(
+                "Lists",
+                List(
+                    ScrollGrid(
+                        "Wardrobe",
+                        StationItems.TileSize,
+                        out _,
+                        EmptyState(Icons.Hanger, "Nothing on this rail")
+                    ),
+                    out var recipes
+                ),
+                List(ScrollList("Emote list", out _), out var emotes),
+                List(
+                    ScrollList(
+                        "Profile page",
+                        out _,
+                        EmptyState(Icons.Star, "Nothing here yet", "Play on, and this page fills up.")
+                    ),
+                    out var pages
+                ),
+                List(answers.Root, out var answerList),
+                List(
+                    ScrollGrid(
+                        "Pictures",
+                        new(140),
+                        out _,
+                        EmptyState(Icons.Photo, "No pictures yet", "Pictures you share in chat appear here.")
+                    ),
+                    out var gallery
+                )
+            )
+            .Holding(booth?.Panels ?? [])
+            .Grow();
+        var editor = EditorCard(
+            "Editor",
+            Heading("", out var heading),
+            Caption("", out var houseName).Inactive(),
+            lists,
+            ColourPanel(out var colours)
+        );
+        var shaping = EditorCard(
+            "Shaping",
+            Heading("", out var shapingHeading),
+            ScrollRow("Presets", out _)
+                .Out(out ScrollView presets)
+                .Flexible(1, 0)
+                .Sized(height: StationItems.TileSize.Y + 12),
+            Eyebrow("Fine-tune"),
+            ScrollList("Sliders", out var sliderRows).Out(out ScrollView sliders)
+        );
+        sliderRows.Spaced(2);
+        (RecipeRect, PresetRect) = (editor.Rect, shaping.Rect);
+
+        Root = Area(
+            "Station",
+            Area("Avatar view")
+                .Filled(Color.Clear, 0)
+                .With(new PointerTrigger { Pressed = () => CharacterSetupController.instance.AvatarImageClicked() }),
+            booth?.Viewfinder,
+            Area("Menu", Rail("Categories", out var categoryButtons).With(new UIItem(), out var categoryMenu))
+                .Grouped(out var menuGroup),
+            Rail("Subsections", out var subsectionButtons).With(new UIItem(), out var subsectionMenu),
+            Row(IconButton("Back", Icons.Back, null, out var back), Title("", out var title).OneLine().Outlined())
+                .Pinned(Alignment.TopLeft)
+                .Sized(height: 48)
+                .As(out var header),
+            Balance("Cash", out var cash, getMore: () => IAP_Popup.Instance.DoShow())
+                .Pinned(Alignment.TopRight, EditorWidth + 40, 28),
+            editor,
+            shaping,
+            Row(Icon(Icons.Search, 20, Theme.Quiet), Slider("Zoom", out var zoom).Wide())
+                .Named("View controls")
+                .Spaced(6)
+                .Padded(new(12, 0))
+                .Filled(Theme.Glass, Image.Round)
+                .Sized(144, 48)
+                .Pinned(Alignment.BottomLeft)
+                .As(out var viewControls),
+            Area("Skin shelf", SkinTones(out var skin).As(out var skinBar))
+                .Sized(Theme.ScreenSize.X, FooterHeight)
+                .Pinned(Alignment.Bottom, 0, 14)
+                .As(out var skinShelf),
+            Row(
+                    Text("Trying on").Bold(),
+                    Price("", out var price),
+                    Button("Buy", () => station.PurchaseClothing(), Tone.Gold, Icons.Bag)
+                )
+                .Named("Buy panel")
+                .Padded(new(20, 8, 8, 8))
+                .Filled(Theme.Glass, 20)
+                .Bordered(Theme.Gold, 1.5f)
+                .Pinned(Alignment.Bottom, 0, 18)
+                .With(new PopIn())
+                .With(new UIItem(), out var buyPanel),
+            Footer(
+                    Button(
+                            booth is null ? "Done" : "Save",
+                            () => station.Close(),
+                            out var save,
+                            icon: Icons.Check,
+                            size: ButtonSize.Large
+                        )
+                        .Wide()
+                )
+                .As(out var footer)
+        );
+        cash.Owner.Add(new CashNumber());
+        (Header, MenuGroup, SkinRect, SaveRow, Answers) = (header, menuGroup, skinBar.Rect, footer, answers);
+
+        Station = station = Root.Add(
+            new AvatarAlterationStation
+            {
+                isThisGiftingAlterationStation = booth is null,
+                categories = booth is null ? EditorCategories.Gifts() : EditorCategories.All(),
+                colorTables = BodyPresets.ColorTables(),
+                menuUtilityRecipe = WardrobeRecipes.RemoveSwimwear,
+                audioController = audio,
+                clothingClips = ClothingSounds.All,
+                categoryButton = new("Category", StationItems.RailButton),
+                subsectionButton = new("Subsection", StationItems.RailButton),
+                recipeButton = new("Recipe", StationItems.Recipe),
+                recipeButtonUnlockSoon = new("Coming soon", StationItems.UnlockSoon),
+                dnaButton = new("Preset", StationItems.Preset),
+                dnaSlider = new("DNA slider", StationItems.DnaSlider),
+                emoteButton = new("Emote", StationItems.Emote),
+                CategoryButtonNormal = StationItems.RailNormal,
+                CategoryButtonSelected = StationItems.RailSelected,
+                CategoryTitle = title,
+                backButton = back,
+                saveButton = save,
+                categoryUIItem = categoryMenu,
+                categoriesGroup = categoryButtons,
+                subsectionUIItem = subsectionMenu,
+                subsectionCollection = subsectionButtons,
+                subsectionViewControls = viewControls,
+                zoomSlider = zoom,
+                recipeScroll = recipes,
+                emoteScroll = emotes,
+                presetSelection = shaping,
+                presetScroll = presets,
+                sliderScroll = sliders,
+                profileScrollOther = pages,
+                profileScrollProfile = answerList,
+                galleryScroll = gallery,
+                HouseNameText = houseName,
+                ShowAnswers = answers.Show,
+                skinSwatches = skin,
+                selectionSwatches = colours,
+                categoryUIItemPurchaseButton = buyPanel,
+                categoryUIItemPurchaseText = price,
+            }
+        );
+        station.Navigated += open =>
+        {
+            var isShaping = open?.alterationType == AlterationType.preset_slider;
+            editor.SetActive(open is not null && !isShaping);
+            skinShelf.SetActive(open is null || isShaping);
+            heading.Text = shapingHeading.Text = open?.displayName ?? "";
+            if (open is null)
+                title.Text = booth is null ? "Choose a gift" : "Your look";
+        };
+    }
+
+    public SceneObject Root { get; }
+    public AvatarAlterationStation Station { get; }
+    public SceneObject Header { get; }
+    public SceneObject SaveRow { get; }
+    public CanvasGroup MenuGroup { get; }
+    public Rectangle RecipeRect { get; }
+    public Rectangle PresetRect { get; }
+    public Rectangle SkinRect { get; }
+    public ProfileAnswers Answers { get; }
+
+    /// <summary>A row of buttons under the editor.</summary>
+    public static SceneObject Footer(params IEnumerable<SceneObject?> buttons) =>
+        Row(buttons).Named("Footer").Sized(EditorWidth, 60).Pinned(Alignment.BottomRight, Theme.Margin, 20);
+
+    static SceneObject EditorCard(string name, params IEnumerable<SceneObject?> children) =>
+        new SceneObject(name)
+            .With(new VerticalLayout { Spacing = 12 })
+            .Padded(new(16, 16, 12, 16))
+            .Filled(Theme.Card.WithAlpha(0.94f), 20)
+            .Bordered(Theme.Hairline)
+            .Shadowed()
+            .Docked(Alignment.Right, EditorWidth, new(0, 30, Theme.Margin, FooterHeight))
+            .Holding(children)
+            .Inactive();
+
+    static SceneObject List(SceneObject list, out ScrollView view) => list.Stretched().Out(out view).Inactive();
+
+    static SceneObject Rail(string name, out SceneObject buttons)
+    {
+        var rail = ScrollList(name, out buttons)
+            .Docked(Alignment.Left, StationItems.RailWidth + 10, new(Theme.Margin, 92, 0, FooterHeight));
+        buttons.Spaced(6);
+        return rail;
+    }
+
+    static SceneObject SkinTones(out ColorSwatchCollection swatches)
+    {
+        var bar = Row(
+                Caption("Skin").Bold().Tinted(Theme.Text),
+                ScrollRow("Tones", out var tones).Out(out ScrollView view).Sized(height: 30)
+            )
+            .Named("Skin tones")
+            .Padded(new(16, 0, 8, 0))
+            .Filled(Theme.Glass, Image.Round)
+            .Sized(476, 48)
+            .Pinned(Alignment.BottomLeft, 425, 10);
+        tones.Spaced(4).Docked(Alignment.Left, 0);
+        swatches = bar.Add(
+            new ColorSwatchCollection
+            {
+                swatchScroll = view,
+                swatchButton = new("Swatch", StationItems.Swatch),
+                colorTable = BodyPresets.ColorTable(Catalogue.Dyes.Skin),
+            }
+        );
+        return bar;
+    }
+
+    static SceneObject ColourPanel(out ColorSwatchCollection swatches)
+    {
+        var body = Column(
+                Row(
+                    ScrollGrid("Swatches", new(28), out var grid).Out(out ScrollView view).Sized(height: 96),
+                    new SceneObject("Colour wheel").Sized(96, 96).With(new ColorWheel(), out var wheel)
+                ),
+                Row(Caption("Strength"), Slider("Strength", out var alpha).Wide()).As(out var alphaRow)
+            )
+            .Spaced(4);
+        grid.Tuned<GridLayout>(cells => (cells.Spacing, cells.StretchCells) = (new(6), false));
+        var control = body.Add(
+            new ColorWheelControl
+            {
+                wheel = wheel,
+                AlphaSlider = alpha,
+                alphaRow = alphaRow,
+            }
+        );
+        swatches = body.Add(
+            new ColorSwatchCollection
+            {
+                swatchScroll = view,
+                swatchButton = new("Swatch", StationItems.Swatch),
+                colorWheel = control,
+            }
+        );
+        return Column(body).Named("Colours").Padded(10).Filled(Theme.Well).Flexible(1, 0);
+    }
+}
