@@ -21,11 +21,7 @@ public static class HouseCameras
             )
             .With(new CameraBrain(), out var brain);
 
-        // The body lets a wall notice that the idle orbit has run into it.
-        var mount = new SceneObject("House virtual camera")
-            .With(new VirtualCamera(), out var virtualCamera)
-            .With(new SphereCollider(0.3f) { IsBody = true, IsTrigger = true })
-            .OnLayer(Layers.IgnoreRaycast);
+        var mount = new SceneObject("House virtual camera").With(new VirtualCamera(), out var virtualCamera);
         var pivot = new SceneObject("Pivot").Holding(mount);
         var rooms = FloorPlan.Rooms.Select(RoomRect).ToList();
         var volume = Volume(FloorPlan.Grounds);
