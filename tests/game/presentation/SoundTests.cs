@@ -6,7 +6,9 @@ public sealed class SoundTests : ScriptedTest
 
     static readonly AudioClip Second = AudioClip.Silence("Second", 1);
 
-    readonly AudioController player = SceneObject.Spawn("Player").Add(new AudioController());
+    readonly AudioController player = new();
+
+    public SoundTests() => SceneObject.Spawn("Player").Add(player);
 
     IEnumerable<AudioSource> Effects => player.Owner.Children.Select(child => child.Require<AudioSource>());
 

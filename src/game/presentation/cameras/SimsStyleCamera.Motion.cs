@@ -116,7 +116,8 @@ public sealed partial class SimsStyleCamera
 
     void UpdateCameraZoom()
     {
-        cameraDistance_target = Maths.Clamp(cameraDistance_target, zoomMin, zoomMax);
+        // Between inverted limits each clamp swaps one for the other, so the frame's last must start from the maximum.
+        cameraDistance_target = zoomMax < zoomMin ? zoomMax : Maths.Clamp(cameraDistance_target, zoomMin, zoomMax);
         if (Input.PinchDelta == 0 || IsOverPanel)
             return;
         cameraDistance_target -=
