@@ -2,7 +2,7 @@ namespace Halvenor.Tests;
 
 public sealed class SoundTests : ScriptedTest
 {
-    const string Speech = "/polly/stream_speech";
+    const string Speech = "/speech/api/polly/stream_speech";
 
     static readonly AudioClip Second = AudioClip.Silence("Second", 1);
 
@@ -131,10 +131,9 @@ public sealed class SoundTests : ScriptedTest
 
     void AnswerSpeech()
     {
-        var root = new Uri(Addresses.Current.Speech).AbsolutePath.TrimEnd('/');
-        Answer(root + Speech, "samples!");
+        Answer(Speech, "samples!");
         Answer(
-            root + "/polly/viseme",
+            "/speech/api/polly/viseme",
             """{"viseme": ["{\"time\":0,\"value\":\"p\"}\n{\"time\":120,\"value\":\"a\"}\n"]}"""
         );
     }
