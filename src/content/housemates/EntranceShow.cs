@@ -140,7 +140,7 @@ static class EntranceShow
         return Joinery
             .Drum(0.24f, 0.16f, Theme.Card)
             .ToObject("Searchlight")
-            .At(Start.X + 2.4f * side, 0, Start.Z + 0.6f - 4.4f * (index / 2))
+            .At(Start.X + 1.75f * side, 0, Start.Z + 0.6f - 4.4f * (index / 2))
             .With(new Animator(sweep))
             .Holding(
                 housing
@@ -154,7 +154,7 @@ static class EntranceShow
                             {
                                 Color = color,
                                 Length = 9,
-                                Intensity = 0.45f,
+                                Intensity = 0.16f,
                             }
                         )
                     )

@@ -58,9 +58,9 @@ static class StatusMarker
             nomCenterMaterial = Role(Theme.Danger),
             hohCenterMaterial = Role(Theme.Gold),
             offlineColor = Color.Black,
-            onlineColor = Theme.Live.Darker(0.25f),
-            nomOnlineColor = Theme.Danger.Darker(0.25f),
-            hohOnlineColor = Theme.Gold.Darker(0.25f),
+            onlineColor = Theme.Live.Darker(0.42f),
+            nomOnlineColor = Theme.Danger.Darker(0.42f),
+            hohOnlineColor = Theme.Gold.Darker(0.42f),
         };
         return new SceneObject("Marker")
             .At(0, 2.15f, 0)
@@ -88,7 +88,7 @@ static class StatusMarker
 
     // Dim by itself: it is the glow that says that someone is online.
     static Material Role(Color color) =>
-        new(Shader.Lit) { Name = "Marker", Color = Color.Lerp(color, Color.Grey, 0.55f).Darker(0.2f) };
+        new(Shader.Lit) { Name = "Marker", Color = Color.Lerp(color, Color.Grey, 0.3f).Darker(0.45f) };
 
     static AnimatorController BuildController()
     {

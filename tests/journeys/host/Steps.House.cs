@@ -30,19 +30,24 @@ static partial class Steps
     /// <summary>Drags the house until a point of it is near the middle of the window.</summary>
     public static void BringIntoView(Vector3 point)
     {
-        const int Attempts = 30;
+        const int Attempts = 16;
         const float NearEnough = 1.6f;
         var middle = Engine.Screen.Size / 2;
         for (var attempt = 0; attempt < Attempts; attempt++)
         {
-            var away = (point - SimsStyleCamera.instance.cameraRoot.Position).Flat;
-            var pixel = HouseView.WorldToScreenPoint(point);
-            if (away.Length() < NearEnough || (pixel.Z > 0 && Vector2.Distance(pixel.XY, middle) < 170))
+            var away = (point - FloorAt(middle)).Flat;
+            if (away.Length() < NearEnough)
                 return;
             var (right, ahead) = (HouseView.Owner.Right.Flat.Normalized, HouseView.Owner.Forward.Flat.Normalized);
             var pull = new Vector2(Vector3.Dot(away, right), Vector3.Dot(away, ahead));
             Drag(middle, middle - pull.Normalized * Maths.Clamp(pull.Length() * 25, 40, 200));
             Linger(0.8f);
+        }
+
+        static Vector3 FloorAt(Vector2 pixel)
+        {
+            var ray = HouseView.ScreenPointToRay(pixel);
+            return ray.At(-ray.Origin.Y / ray.Direction.Y);
         }
     }
 

@@ -71,9 +71,7 @@ public sealed partial class PlayerController
             sparkleParticleSystem?.Play();
         Owner.Name = playerName == "" ? playerID : playerName;
         waitingSince = Time.Elapsed;
-        yield return Wait.While(() =>
-            buildingLock && builder != this && Time.Elapsed - waitingSince < BuildLockTimeout
-        );
+        yield return Wait.While(MustQueue);
         (builder, waitingSince) = (this, Time.Elapsed);
         if (withEffect)
             yield return Wait.Seconds(BuildPause);
@@ -89,6 +87,9 @@ public sealed partial class PlayerController
         AvatarLooksInitialized = true;
         ReleaseBuildLock();
     }
+
+    // The player never queues, because nothing can be played until their own avatar is there.
+    bool MustQueue() => !IsLocal && buildingLock && builder != this && Time.Elapsed - waitingSince < BuildLockTimeout;
 
     void Dress(DynamicAvatar avatar, string character)
     {

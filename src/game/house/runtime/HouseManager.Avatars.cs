@@ -50,8 +50,9 @@ public sealed partial class HouseManager
         if (!controller.Exists())
             yield break;
         if (
-            controller.sittingDownFurniture
-            is not ({ interactionType: FurnitureItem.InteractionType.Bed } or { specialType: RevealSeat })
+            !IsEntrancePlaying()
+            && controller.sittingDownFurniture
+                is not ({ interactionType: FurnitureItem.InteractionType.Bed } or { specialType: RevealSeat })
         )
             HouseCamera.SetPlayerTrackingLoose(controller.Owner, false);
         HouseCamera.BandicamPrevented = false;

@@ -68,11 +68,11 @@ public sealed partial class HouseManager
     IEnumerator<Wait> StageEntrance(TimelinePlayer director)
     {
         yield return Wait.Until(LoadingScreenOpaque.instance.IsAboutToHide);
+        yield return Wait.Until(() => PlayerController.s_mainPlayer.OrNull() is { Initialized: true });
         director.Play();
         yield return Wait.EndOfFrame;
         RebuildNavMesh();
         ChatViewController.HideAll();
-        yield return Wait.Until(() => PlayerController.s_mainPlayer.OrNull() is { Initialized: true });
 
         var star = PlayerController.s_mainPlayer!;
         star.Owner.SetParent(null);
@@ -96,6 +96,8 @@ public sealed partial class HouseManager
     void LiftRoof()
     {
         HouseCamera.roof.OrNull()?.SetActive(false);
+        if (PlayerController.s_mainPlayer.OrNull() is { } star)
+            HouseCamera.SetPlayerTrackingLoose(star.Owner, false);
         forceRoofOnForEntrance = false;
     }
 
