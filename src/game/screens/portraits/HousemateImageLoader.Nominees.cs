@@ -45,6 +45,7 @@ public sealed partial class HousemateImageLoader
     void Seat(ProfileImageIcon? icon, HousemateSummary? nominee)
     {
         icon?.Clear();
+        icon?.textName?.Text = "";
         icon?.Owner.SetActive(nominee is not null);
         if (nominee is not null)
             icon?.Setup(nominee.id, nominee, this);

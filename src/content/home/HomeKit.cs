@@ -1,0 +1,60 @@
+namespace Halvenor.Content;
+
+/// <summary>Parts that the player's own screens share with others.</summary>
+public static class HomeKit
+{
+    /// <summary>A round portrait with its status frames. Set the icon's labels and flag to show those too.</summary>
+    public static SceneObject PlayerIcon(out ProfileImageIcon icon, float size = 56)
+    {
+        var portrait = SpritePortrait(out var picture, size);
+        picture.Sprite = null;
+        icon = new()
+        {
+            playerImage = picture,
+            profileImage = picture,
+            onlineImage = Frame(Theme.Live, null, isOnline: true),
+            offlineImage = Frame(Theme.Violet, null, isOnline: false),
+            onlineImageNom = Frame(Theme.Danger, Icons.Target, isOnline: true),
+            offlineImageNom = Frame(Theme.Danger, Icons.Target, isOnline: false),
+            onlineImageHoh = Frame(Theme.Gold, Icons.Crown, isOnline: true),
+            offlineImageHoh = Frame(Theme.Gold, Icons.Crown, isOnline: false),
+            evictedImage = Frame(Theme.Quiet, Icons.Suitcase, isOnline: false),
+        };
+        return portrait.With(icon);
+
+        Image Frame(Color color, Sprite? role, bool isOnline)
+        {
+            var frame = Area(
+                    "Frame",
+                    role is null ? null : Icon(role.OnDisc(color), size * 0.38f).Pinned(Alignment.TopRight, -2, -2),
+                    isOnline
+                        ? Dot(Theme.Live, size * 0.26f).Bordered(Theme.Well, 2).Pinned(Alignment.BottomRight, 0, 0)
+                        : null
+                )
+                .Filled(Color.Clear, Image.Round)
+                .Bordered(color, MathF.Max(2, size / 22))
+                .ClickThrough()
+                .Inactive();
+            portrait.Holding(frame);
+            return frame.Require<Image>();
+        }
+    }
+
+    /// <summary>A closed popup on a canvas of its own, whose cross and scrim close it.</summary>
+    public static UIItem Popup(string title, float width, params IEnumerable<SceneObject?> children)
+    {
+        var popup = new UIItem { isPopup = true };
+        var header = Row(Title(title).Wide(), CloseButton(popup.DoHide));
+        return PopupCanvas(title, popup.DoHide, ModalCard(width, [header, .. children])).Add(popup);
+    }
+
+    /// <summary>For a popup's panel, which grows the card itself.</summary>
+    public static SceneObject PopupCanvas(string name, Action close, SceneObject card) =>
+        Overlay(
+                name,
+                SortOrder.Popups + 10,
+                Scrim(close),
+                card.Named("Contents").Tuned<PopIn>(spring => spring.Enabled = false)
+            )
+            .Inactive();
+}

@@ -1,0 +1,103 @@
+using static Halvenor.Content.HomeKit;
+
+namespace Halvenor.Content;
+
+static class HomePopups
+{
+    public static UIItem HouseRules()
+    {
+        var rules = Text("Be kind, play fair, and remember that the cameras are always on.")
+            .Rich()
+            .With(new HousemateRulesText());
+        UIItem popup = null!;
+        return popup = Popup(
+            "House rules",
+            width: 640,
+            Scroll("Rules", Column(rules).Padded(16)).Filled(Theme.Well).Sized(height: 360),
+            Button("Got it", () => popup.DoHide(), icon: Icons.Check)
+        );
+    }
+
+    public static ProfileEditUIItem AnswerEditor()
+    {
+        ProfileEditUIItem editor = null!;
+        var body = Area(
+            "Answer",
+            Scroll("Choices", Grid(columns: 1, cellHeight: 56).Spaced(Theme.Gap).As(out var choices))
+                .Stretched()
+                .As(out var viewport),
+            TextField("Long answer", out var longAnswer, kind: FieldKind.MultiLine).Stretched(new(0, 0, 0, 64)),
+            TextField("Short answer", out var shortAnswer).Docked(Alignment.Top, 64, new(0, 8, 0, 0)),
+            Button("Save", null, out var save).Docked(Alignment.Bottom, 48),
+            Button("Save these", null, out var saveChoices).Docked(Alignment.Bottom, 48)
+        );
+        var card = ModalCard(
+            760,
+            Row(
+                Emblem(Icons.Edit, Theme.Violet),
+                Column(Eyebrow("About you"), Title("", out var title)).Spaced(0).Wide(),
+                CloseButton(() => editor.Close())
+            ),
+            Caption("Your housemates and everyone watching can read this on your profile."),
+            body.Grow()
+        );
+        card.Require<ContentFitter>().FitHeight = false;
+        return editor = PopupCanvas("Answer editor", () => editor.Close(), card)
+            .Add(
+                new ProfileEditUIItem
+                {
+                    isPopup = true,
+                    choicePrefab = new("Choice", Choice),
+                    buttonParent = choices,
+                    answerInput = longAnswer,
+                    answerShortInput = shortAnswer,
+                    submit = save,
+                    multipleChoiceButtonSubmit = saveChoices,
+                    textTitle = title,
+                    parentRectTransform = card.Rect,
+                    choiceParentViewport = viewport.Rect,
+                    SelectedChoiceItemBG = Theme.Live,
+                    DeselectedChoiceItemBG = Theme.Raised,
+                }
+            );
+    }
+
+    /// <summary>It has no scrim, so that the avatar shows beside it.</summary>
+    public static HouseApplication Application()
+    {
+        HouseApplication panel = null!;
+        var card = ModalCard(
+            440,
+            Row(Emblem(Icons.Key, Theme.Gold), Title("Free entry")),
+            Heading("", out var message),
+            Button("Apply", null, out var apply, size: ButtonSize.Large),
+            Actions(
+                Button("Not now", Leave, out var leave, Tone.Quiet),
+                Button("Buy tokens", null, out var buy, Tone.Plain, Icons.Token)
+            )
+        );
+        var glow = Icon(KitArt.Glow, 520, Theme.Gold.WithAlpha(0.12f)).Pinned(Alignment.Left, 40);
+        var page = Area("Page", glow, card.Pinned(Alignment.Right, 64)).Filled(Color.Clear, 0);
+        return panel = Overlay("House application", SortOrder.Pages + 30, page)
+            .Inactive()
+            .Add(
+                new HouseApplication
+                {
+                    applyButton = apply,
+                    purchaseTokensButton = buy,
+                    exitButton = leave,
+                    messageText = message,
+                    avatarView = glow,
+                }
+            );
+
+        void Leave() => panel.DoHide();
+    }
+
+    static SceneObject Choice() =>
+        Row(Text("").Bold().OneLine().BestFit().Centered())
+            .Centered()
+            .Padded(new(10, 0))
+            .Filled(Theme.Raised, radius: 12)
+            .Clickable(null);
+}

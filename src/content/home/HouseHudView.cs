@@ -1,0 +1,221 @@
+using HotSpotType = Halvenor.HotSpotItem.HotSpotType;
+
+namespace Halvenor.Content;
+
+/// <summary>The interface over the player's own house. It keeps to the edges, and leaves the bottom left to the chat.</summary>
+sealed class HouseHudView
+{
+    const float Edge = 16;
+
+    public HouseHudView(Action openSettings, AudioController audio)
+    {
+        var share = SharePopup(out var portrait, out var link);
+        var edges = Area(
+            "Edges",
+            HousePlate(out var houseName).Pinned(Alignment.TopLeft, Edge, Edge),
+            Purse(openSettings).Pinned(Alignment.TopRight, Edge, Edge),
+            Tools.Pinned(Alignment.TopRight, Edge, 80),
+            Column(
+                    ChorePanel(out var choreTitle, out var timeLeft, out var pay, out var timer, out var choreIcon)
+                        .As(out var chore),
+                    VotePanel(out var voteIcon, out var voteHeading, out var voteText).As(out var vote)
+                )
+                .Sized(420)
+                .Pinned(Alignment.Top, y: Edge),
+            Row(
+                    Button("Back to the house", null, out var exitView, icon: Icons.Home).Inactive(),
+                    Button("Get up", null, out var getUp, icon: Icons.Sun).Inactive()
+                )
+                .Pinned(Alignment.Bottom, y: Theme.Margin)
+        );
+        var options = Column().Named("Options").Spaced(Theme.Gap);
+        var hotspotCard = Card(
+            "Hotspot",
+            Row(
+                Emblem(Icons.Star, out var hotspotIcon, Theme.Violet, 52)
+                    .Holding(Spinner(64, Theme.Gold).Out(out Image busy)),
+                Heading("", out var hotspotTitle).Wide()
+            ),
+            Column(Text("", out var description).Tinted(Theme.Quiet)),
+            Term(Icons.Clock, "Takes", Theme.Sky, out var duration),
+            Term(Icons.Coin, "Pays", Theme.Gold, out var reward),
+            options,
+            Button("Cancel", () => Screen!.HideHotSpotUI(), Tone.Quiet).As(out var cancel)
+        );
+        var hotspot = Area("Hotspot panel", hotspotCard.Sized(340).Pinned(Alignment.BottomRight, 112, Edge).Inactive())
+            .With(new Animator(HotspotMotion()), out var animator);
+
+        SharePopupRoot = share.Owner;
+        var root = Overlay("House HUD", SortOrder.Hud, edges.Holding(hotspot)).Grouped(out var group);
+        Screen = root.Add(
+            new MyHouseGameFullScreen
+            {
+                canvasGroup = group,
+                rect = edges.Rect,
+                houseName = houseName,
+                exitLockViewButton = exitView,
+                getUpFromBedViewButton = getUp,
+                houseSnapshots = [.. Mixers.HouseSnapshots],
+                menuSnapshots = [.. Mixers.MenuSnapshots],
+                nextEventUIItem = vote.Add(new UIItem()),
+                nextEventIcon = voteIcon,
+                nextEventTime = voteHeading,
+                nextEventTitle = voteText,
+                ShareSaveLinkPopup = share,
+                sharesaveLinkImageIcon = portrait,
+                housemateImageLoader = root.Add(new HousemateImageLoader()),
+                shareLinkText = link,
+                choreInProgress = chore.Add(new UIItem()),
+                choreTimeLeft = timeLeft,
+                choreReward = pay,
+                choreTimerIcon = timer,
+                choreTimerImage = choreIcon,
+                choreTimerTitle = choreTitle,
+                hotSpotIcons = [.. Enum.GetValues<HotSpotType>().Select(IconOf)],
+                HotSpotOptionsAnimator = animator,
+                HotSpotOptionsParent = options,
+                HotSpotOptionsPrefab = new("Option", () => Button("Option", null)),
+                hotSpotCancelButton = cancel,
+                HotSpotImage = hotspotIcon,
+                HotSpotImageBG = busy,
+                HotSpotText = hotspotTitle,
+                descriptionText = description,
+                durationText = duration,
+                rewardText = reward,
+                audioController = audio,
+                hotspotSelect = Sounds.Sparkle,
+                hotspotCancel = Sounds.PopupClose,
+            }
+        );
+    }
+
+    public MyHouseGameFullScreen Screen { get; }
+    public SceneObject SharePopupRoot { get; }
+
+    /// <summary>The column of tile buttons on the right edge.</summary>
+    public SceneObject Tools { get; } =
+        Column(
+                TileButton("Schedule", Icons.Calendar, () => EventsListCompletUIItem.instance.OpenEventsListComplete())
+                    .Holding(CountBadges.Events()),
+                TileButton("Rules", Icons.Book, () => SettingsManager.instance.HouseRulesPopup?.DoShow())
+            )
+            .Named("Tools")
+            .Spaced(Theme.Gap);
+
+    public static Sprite IconOf(HotSpotType type) =>
+        type switch
+        {
+            HotSpotType.vote => Icons.Vote,
+            HotSpotType.challenge => Icons.Trophy,
+            HotSpotType.nomination => Icons.Target,
+            HotSpotType.game => Icons.Dice,
+            HotSpotType.veto => Icons.Veto,
+            HotSpotType.excercise => Icons.Dumbbell,
+            HotSpotType.shower => Icons.Drop,
+            HotSpotType.dance => Icons.Dance,
+            HotSpotType.wardrobe => Icons.Hanger,
+            HotSpotType.choreMandatory => Icons.Warning,
+            HotSpotType.dailyQuiz => Icons.Help,
+            HotSpotType.secretMission => Icons.Mask,
+            HotSpotType.powerObject => Icons.Bolt,
+            HotSpotType.makeDinner => Icons.Fire,
+            HotSpotType.eatDinner => Icons.Cutlery,
+            HotSpotType.sunbath => Icons.Sun,
+            HotSpotType.houseRules => Icons.Book,
+            HotSpotType.photobooth => Icons.Camera,
+            HotSpotType.arcadeGame => Icons.Gamepad,
+            HotSpotType.surveyQuiz => Icons.Survey,
+            HotSpotType.radioAd => Icons.Headphones,
+            _ => Icons.Broom,
+        };
+
+    static SceneObject Term(Sprite icon, string caption, Color color, out Label value) =>
+        Row(Icon(icon, 22, color), Text(caption).Tinted(Theme.Quiet).Wide(), Text("", out value).Bold().Tinted(color));
+
+    static AnimatorController HotspotMotion()
+    {
+        var controller = new AnimatorController("Hotspot panel");
+        var hidden = controller.State(new AnimationClip("Hidden", 0.1f).Active("Hotspot", (0, false)));
+        var shown = controller.State(
+            new AnimationClip("Shown", 0.22f)
+                .Active("Hotspot", (0, true))
+                .Scale("Hotspot", (0, 0.85f), (0.14f, 1.03f), (0.22f, 1))
+        );
+        controller.FromAny(shown).On("showHotSpot").Over(0);
+        controller.FromAny(hidden).On("hideHotSpot").Over(0);
+        return controller;
+    }
+
+    SceneObject HousePlate(out Label houseName) =>
+        Row(
+                IconButton("Leave", Icons.Back, () => Screen.CloseClipFullScreen(), size: 40),
+                Heading("", out houseName).OneLine(),
+                Badge("LIVE", Tone.Live, Icons.Live)
+            )
+            .Named("House name")
+            .Padded(new(6, 6, 16, 6))
+            .Filled(Theme.Glass, Image.Round)
+            .Bordered(Theme.Hairline);
+
+    static SceneObject Purse(Action openSettings)
+    {
+        var balance = Balance("Cash", out var cash, getMore: () => IAP_Popup.Instance.DoShow());
+        cash.Owner.Add(new CashNumber());
+        return Row(
+                balance,
+                MenuBars.Bell(Tone.Glass, 48),
+                IconButton("Settings", Icons.Settings, openSettings, Tone.Glass)
+            )
+            .Spaced(Theme.Gap);
+    }
+
+    SceneObject ChorePanel(out Label title, out Label timeLeft, out Label pay, out TimerIcon timer, out Image icon) =>
+        GlassCard(
+                Row(
+                    ProgressRing(out var ring, size: 56)
+                        .Holding(Icon(Icons.Broom, out icon, 26))
+                        .With(new TimerIcon { radialImage = ring }, out timer),
+                    Column(Text("", out title).Bold().OneLine(), Heading("", out timeLeft).Tinted(Theme.Live))
+                        .Spaced(0)
+                        .Wide(),
+                    Price("", out pay),
+                    IconButton("Stop task", Icons.Close, () => Screen.TryToCancelChore(), Tone.Quiet, 40)
+                )
+            )
+            .Named("Chore")
+            .Inactive();
+
+    SceneObject VotePanel(out Image icon, out Label heading, out Label text) =>
+        GlassCard(
+                Row(
+                    Emblem(Icons.Vote, out icon, Theme.Danger, 48),
+                    Column(Text("", out heading).Bold(), Caption("", out text)).Spaced(0).Wide(),
+                    Button("Share", () => Screen.OpenShareSaveLinkPopup(), Tone.Plain, Icons.Share, ButtonSize.Small)
+                )
+            )
+            .Named("Public vote")
+            .Inactive();
+
+    UIItem SharePopup(out ProfileImageIcon portrait, out Label link) =>
+        HomeKit.Popup(
+            "Ask for votes",
+            width: 560,
+            Row(
+                    HomeKit.PlayerIcon(out portrait, 88),
+                    Text("Send this link to your friends. Every vote helps to keep you in the house.").Wide()
+                )
+                .Spaced(16),
+            ListRow(Icon(Icons.Link, 20, Theme.Quiet), Text("", out link).OneLine().Wide()).Filled(Theme.Well),
+            Actions(
+                Button("Take a photo", TakeVotePhoto, Tone.Quiet, Icons.Camera),
+                Button("Copy", () => Screen.CopyMySaveLink(), Tone.Plain, Icons.Copy),
+                Button("Share", () => Screen.ShareMySaveLink(), icon: Icons.Share)
+            )
+        );
+
+    void TakeVotePhoto()
+    {
+        Screen.ShareSaveLinkPopup.DoHide();
+        Screen.OpenPhotoBoothPublicVoteVersion();
+    }
+}

@@ -1,0 +1,185 @@
+using Halvenor.Providers;
+
+namespace Halvenor.Journeys;
+
+static class HomeJourneys
+{
+    const string NewPassword = "a-better-secret";
+
+    static bool IsInHouse => MyHouseGameFullScreen.instance.Owner.IsActive && PlayerController.s_mainPlayer.Exists();
+    static string ResetLink =>
+        File.ReadLines(Directory.GetFiles(Path.Combine(App.DataFolder, "backend", "mail")).Single())
+            .Single(line => line.StartsWith("halvenor://"));
+
+    [Journey("returning", act: 1)]
+    static void LeaveAndComeBack()
+    {
+        Given(Account.InHouse);
+        Until(() => IsInHouse);
+        Linger(2);
+        Picture("home-hud");
+        Click("Rules");
+        Linger(1);
+        Picture("home-rules");
+        Click("Got it");
+
+        Click("Leave");
+        See("Enter the house");
+        Linger(2);
+        Picture("home-profile");
+        foreach (var box in (string[])["Schedule", "Housemates", "House log", "Clips"])
+        {
+            Click("Small buttons/" + box);
+            Linger(1);
+            Picture("home-box-" + box.ToLowerInvariant().Replace(' ', '-'));
+        }
+        Click("Big box/Close");
+        Linger(1);
+        Click("Enter the house");
+        Until(() => IsInHouse);
+    }
+
+    [Journey("returning", act: 2)]
+    static void RestartIntoTheHouse()
+    {
+        StartGame();
+        UntilLoaded();
+        Expect(IsInHouse);
+        Picture("home-returning");
+    }
+
+    [Journey("account", act: 1)]
+    static void LogOutAndIn()
+    {
+        Given(Account.Named);
+        OpenBox("Account");
+        Picture("account-box");
+        Click("Change e-mail");
+        Fill("New address", "me@example.org");
+        Fill("E-mail address/Password", Me.Password);
+        Picture("account-email");
+        Click("Save");
+        See("Email Change Successful");
+        Click("OK");
+
+        Click("Change date of birth");
+        Fill("Date of birth/Password", Me.Password);
+        Picture("account-birthday");
+        Click("Save");
+        See("DOB Change Successful");
+        Click("OK");
+
+        LogOut();
+        LogIn("not-my-password");
+        Click("Ok");
+        Linger(1);
+        Picture("account-login");
+        LogIn(Me.Password);
+        UntilSignedInAs(Me.PlayerId);
+
+        OpenBox("Account");
+        Click("Change password");
+        Linger(1);
+        Picture("account-forgotten");
+        Click("Send the link");
+        See("Password Reset Sent");
+        Click("OK");
+        File.WriteAllText(Path.Combine(App.DataFolder, "player"), Me.PlayerId);
+    }
+
+    [Journey("account", act: 2)]
+    static void FollowTheResetLink()
+    {
+        LocalLinksAndPush.LaunchLink = ResetLink;
+        StartGame();
+        UntilLoaded();
+        Fill("New password", NewPassword);
+        Picture("account-reset");
+        Click("Save and log in");
+        See("Password Reset Success");
+        Click("OK");
+        UntilSignedInAs(File.ReadAllText(Path.Combine(App.DataFolder, "player")));
+    }
+
+    [Journey("about-me")]
+    static void AnswerQuestions()
+    {
+        Given(Account.Named);
+        OpenBox("About me");
+        Picture("about-me");
+        Click("Answers/Interests");
+        Click("Choices/Art");
+        Click("Choices/Martial Arts");
+        Click("Choices/Art");
+        Picture("about-me-interests");
+        Click("Save these");
+        Until(() => AnswerTo("Interests").Contains("Martial Arts") && !Screen.Has("Choices"));
+
+        Click("Answers/Occupation");
+        Linger(1);
+        Picture("about-me-choice");
+        Click("Choices/Other");
+        Fill("Short answer", "Lighthouse keeper");
+        Picture("about-me-other");
+        Click("Save");
+        See("Answers/Lighthouse keeper");
+
+        Click("Answers/Bio");
+        Fill("Long answer", "Here to make friends, {honestly}.");
+        Picture("about-me-bio");
+        Click("Save");
+        Until(() => AnswerTo("Bio") == "Here to make friends, {honestly}.");
+    }
+
+    [Journey("free-entry")]
+    static void ApplyForFree()
+    {
+        Given(Account.Named with { Tokens = 1 });
+        See("Apply for a house");
+        Linger(2);
+        Picture("entry-apply");
+        Click("Free entry");
+        Linger(1);
+        Picture("entry-free");
+        Click("Not now");
+        Linger(1);
+        Click("Free entry");
+        Click("House application/Apply");
+        Linger(1);
+        Picture("entry-waiting");
+        Until(() => CanClick("Enter the house"), seconds: 90);
+        Expect(SettingsManager.instance.GetTokens() == 1, "the player's own token to be left");
+    }
+
+    static string AnswerTo(string title) =>
+        SettingsManager.instance.getProfile()!.quizAnswers.Find(answer => answer.title == title)?.answer ?? "";
+
+    static void OpenBox(string name)
+    {
+        Click("Small buttons/" + name);
+        Linger(1);
+    }
+
+    static void LogOut()
+    {
+        Click("Log out");
+        Click("Yes, log out");
+        UntilLoaded();
+        Expect(Client.instance.playerId != Me.PlayerId);
+        Click("Log in");
+    }
+
+    static void LogIn(string password)
+    {
+        Fill("Your account/Name", Me.Name);
+        Fill("Your account/Password", password);
+        Click("Let me in");
+    }
+
+    static void UntilSignedInAs(string playerId)
+    {
+        Until(() => LoadingScreenOpaque.instance.Owner.IsActive);
+        UntilLoaded();
+        Until(() => SettingsManager.instance.myPlayer?.id == playerId && ProfileUIItem.instance.Owner.IsActive);
+    }
+}
