@@ -111,6 +111,10 @@ public sealed class Backstage
     public void Notify(string playerId, Notice notice, string title, string message, string game = "") =>
         world.Notifications.Send(playerId, notice, title, message, game: game);
 
+    public void Evict(string houseId, string playerId) => world.Houses.Evict(houseId, playerId);
+
+    public void Crown(string houseId, string winnerId) => world.Houses.Crown(houseId, winnerId);
+
     public void Award(string playerId, Badge badge) => world.Badges.Award(playerId, badge);
 
     /// <summary>Schedules a vote that takes ballots for the next ten minutes, and gives its id.</summary>

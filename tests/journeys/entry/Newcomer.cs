@@ -1,0 +1,167 @@
+using Halvenor.Catalogue;
+using static Halvenor.Journeys.Interview;
+
+namespace Halvenor.Journeys;
+
+/// <summary>From an empty data folder to walking and chatting in the house, by pointer and keys alone.</summary>
+static class Newcomer
+{
+    static int pictures;
+
+    [Journey("newcomer")]
+    static void Arrive()
+    {
+        StartGame();
+        GiveConsent();
+        CreateAvatar();
+        WatchTeaser();
+        ChooseNameAndPassword();
+        AnswerQuestionnaire();
+        SpendToken();
+        MoveIn();
+        WalkAndChat();
+    }
+
+    static void Snap(string name)
+    {
+        Linger(0.6f);
+        Picture($"newcomer-{++pictures:00}-{name}");
+    }
+
+    static void GiveConsent()
+    {
+        See("Your privacy", seconds: 60);
+        Snap("consent");
+        Click("Accept all");
+        UntilLoaded();
+    }
+
+    static void CreateAvatar()
+    {
+        Step("creating the avatar");
+        Linger(3);
+        Snap("greeting");
+        Click("Let's go");
+        Linger(1);
+        Snap("casting");
+        do
+        {
+            Click("Next");
+            Linger(1);
+            Snap("avatar");
+        } while (!Screen.Shows("Finish"));
+        Click("Finish");
+    }
+
+    static void WatchTeaser()
+    {
+        Step("watching the teaser");
+        Until(TeaserManager.IsTeaserInProgress);
+        UntilLoaded();
+        Linger(4);
+        Snap("teaser");
+        Until(() => !TeaserManager.IsTeaserInProgress(), seconds: 120);
+    }
+
+    static void ChooseNameAndPassword()
+    {
+        Hear("Welcome to Halvenor: The Game.");
+        Snap("welcome");
+        Press(Key.Space);
+        Expect(Screen.Shows("A reality TV game"), "a key to cut the line short");
+
+        Reply("choose a name", "Answer", "");
+        Hear("Name is not available");
+        Hear("choose a name for your avatar");
+        Type("Nova");
+        Snap("name");
+        Press(Key.Enter);
+
+        Reply("Enter a password", "Password", "x");
+        Hear("too short");
+        Hear("Enter a password");
+        Type("correct horse");
+        Snap("password");
+        Press(Key.Enter);
+    }
+
+    static void AnswerQuestionnaire()
+    {
+        Hear("When were you born?");
+        Click("Age gate/Continue");
+        See("Please accept the Terms of Service to continue.");
+        Press(Key.Enter);
+        Click("Pick date");
+        Fill("Year", "1994");
+        Snap("birthday");
+        Click("OK");
+        Click("I accept the Terms of Service");
+        Click("Age gate/Continue");
+
+        Hear("Which country");
+        Snap("country");
+        Click("Flags/N");
+        Click("Norway");
+        Snap("country-picked");
+        Click("Norway");
+
+        Reply("email address", "Answer", "nova");
+        Hear("Email not valid");
+        Reply("email address", "Answer", "nova@example.org");
+
+        Hear("not on television");
+        Click("Other");
+        Reply("not on television", "Answer", "Lighthouse keeper");
+
+        Hear("first night");
+        Snap("choices");
+        for (var question = 0; question < 3; question++)
+            PickFirstChoice();
+        Hear("your personality type is \"The Giver\"");
+        Snap("personality");
+    }
+
+    static void SpendToken()
+    {
+        Hear("Do you want to compete");
+        Snap("offer");
+        Click("Yes, I want to use 1 entrance token.");
+        UntilOver();
+        Snap("applied");
+    }
+
+    static void MoveIn()
+    {
+        Step("waiting for a house");
+        Until(SettingsManager.instance.hasHouseAssigned, seconds: 120);
+        Linger(3);
+        Snap("house-ready");
+        Until(() => CanClick("Skip tour") || CanClick("Enter the house"), seconds: 90);
+        if (CanClick("Skip tour"))
+            Click("Skip tour");
+        Click("Enter the house");
+
+        Step("making an entrance");
+        Until(() => Scenes.IsLoaded("HouseEntrance"), seconds: 60);
+        UntilLoaded();
+        Linger(4);
+        Snap("entrance");
+        See("Skip tour", seconds: 120);
+        Linger(3);
+        Snap("tour");
+        Click("Skip tour");
+        UntilEveryoneIsIn();
+    }
+
+    static void WalkAndChat()
+    {
+        WalkTo(FloorPlan.RoomAt(FloorPlan.Spawn)!.StandingPoints[0]);
+        Snap("walking");
+        Step("chatting");
+        Click("Chat input");
+        Type("hello 👋");
+        Press(Key.Enter);
+        Until(() => Sight.Texts.Any(text => text.Contains("hello 👋")));
+        Snap("chatting");
+    }
+}
