@@ -73,8 +73,8 @@ sealed class MenuBars
                 Dot(Theme.Live, 8),
                 Text("", out var clock).Named("Clock").Tinted(Theme.Quiet).OneLine(),
                 Spacer(),
-                Balance("Cash", out var cash),
-                Balance("Tokens", out var tokens, Icons.Token),
+                Balance("Cash", out var cash, getMore: () => IAP_Popup.Instance.DoShow()),
+                Balance("Tokens", out var tokens, Icons.Token, () => BuyTokensScreen.instance.Open()),
                 Bell().As(out var bell),
                 IconButton("Settings", Icons.Settings, openSettings, Tone.Quiet, 44)
             )

@@ -23,13 +23,13 @@ static class ShopScreens
                     width: 640,
                     Row(
                         Text("Tokens are your ticket into a house. Higher tiers cost more.").Tinted(Theme.Quiet).Wide(),
-                        Balance("Tokens held", out var held, Icons.Token)
+                        Balance("Tokens held", out _, Icons.Token)
+                            .Tuned<Label>(held => held.Owner.With(new TokensNumber()))
                     ),
                     TokenPacks(count => RealStoreManager.instance.BuyTokens(count)),
                     Caption(PretendMoney).Centered()
                 )
             )
-            .With(new TokenNumber(held))
             .Add(new BuyTokensScreen { Fade = true, analyticsEvent = "TokenShopOpened" });
 
     public static SceneObject TokenPacks(Action<int> buy) =>
@@ -127,15 +127,4 @@ static class ShopScreens
         ListRow(Emblem(icon, Theme.Live, 40), Text(caption).Bold().Wide(), Caption("and earn"), Price("", out reward))
             .Named(caption)
             .Clickable(take);
-
-    sealed class TokenNumber(Label label) : Component
-    {
-        protected override void OnFirstFrame()
-        {
-            SettingsManager.instance.tokensUpdated += Show;
-            Show(SettingsManager.instance.GetTokens());
-        }
-
-        void Show(int tokens) => label.Text = $"{tokens}";
-    }
 }

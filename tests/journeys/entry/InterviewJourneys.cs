@@ -63,7 +63,7 @@ static class InterviewJourneys
         Click("OK");
 
         Step("closing the token shop afterwards");
-        Click("Tokens");
+        Click("More Tokens");
         Click("Token shop/Close");
         Linger(5);
         Expect(Backend.Backstage.BalancesOf(Me.PlayerId).Tokens == 1, "the refused player not to be entered");

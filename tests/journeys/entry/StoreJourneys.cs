@@ -48,7 +48,7 @@ static class StoreJourneys
     static void BuyCash()
     {
         Given(Account.Named with { Cash = 0 });
-        Click("Cash");
+        Click("More Cash");
         Linger(1.5f);
         Picture("store-cash");
 
@@ -56,14 +56,14 @@ static class StoreJourneys
         IAP_Popup.Instance.SetCallback(_ => Fail("a dismissed popup's opener heard of a later purchase"));
         Click("Cash popup/Close");
         Linger(2);
-        Click("Cash");
+        Click("More Cash");
         Click("500 ZO Veza/Buy pack");
         Click("Buy");
         Until(() => Player.GetCash() == 500);
         Linger(2);
 
         Step("skipping a video, and then watching one");
-        Click("Cash");
+        Click("More Cash");
         Click("Watch a video");
         Linger(4);
         Picture("store-video");
@@ -81,7 +81,7 @@ static class StoreJourneys
 
     static void ChoosePack(string pack, string? picture = null)
     {
-        Click("Tokens");
+        Click("More Tokens");
         Linger(1.5f);
         if (picture is not null)
             Picture(picture);
