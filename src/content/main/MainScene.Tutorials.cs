@@ -5,9 +5,14 @@ sealed partial class MainScene
     partial void AddTutorials()
     {
         var spotlight = TutorialLayer.HouseSpotlight();
-        var tours = new Tutorials(MenuAudio, spotlight);
+        var (tours, tabs) = (new Tutorials(MenuAudio, spotlight), Menus.TabRow.Require<LayoutGroup>());
         Add(spotlight.Owner, TeaserStage.Build(HousemateTemplates.WithBody));
+        ProfilePage.spectateTutorial = Added(tours.Spectate(tabs));
+        ProfilePage.startupTutorialSequencer = Added(
+            tours.StartUp(tabs, ProfilePage.EnterHouseButton.Require<Button>())
+        );
         HouseRuntime.spectatorHouseTutorial = Added(tours.SpectatorHouse());
+        HouseRuntime.InHouseTutorialSequencer = Added(tours.InHouse(OwnChat.Landscape.Owner.Rect, HudTools.Rect));
     }
 
     TutorialSequencer Added(TutorialSequencer tutorial)

@@ -125,7 +125,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
                 canvasPosition = Low,
             },
             new CallFunctionTutorial { customEvent = LookAtPlayer },
-            Show(tools, Left, "Your schedule, your housemates and the rest are over here. Don't miss a competition!"),
+            Show(tools, Left, "Your schedule and the house rules are over here. Don't miss a competition!"),
             Show(chat, Up, "Everyone in your room hears what you type here. Go on, say hello!")
         );
 

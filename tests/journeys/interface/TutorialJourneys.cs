@@ -1,0 +1,97 @@
+namespace Halvenor.Journeys;
+
+static class TutorialJourneys
+{
+    static bool IsTouring => TutorialSequencer.IsAnyTutorialInProgress();
+
+    [Journey("tutorials", act: 1)]
+    static void FirstScreen()
+    {
+        Given(Account.New);
+        Continue("Welcome to Halvenor!");
+        Continue("ready for the cameras", "first-screen");
+        Until(() => !IsTouring);
+    }
+
+    [Journey("tutorials", act: 2)]
+    static void Spectate()
+    {
+        Stored.OnDevice.ClearExcept();
+        Given(Account.Named with { TutorialStage = 0 });
+        Continue("This is your profile", "spectate-profile");
+        Continue("takes you straight home");
+        Read("Click Watch", "spectate-watch");
+        Expect(!CanClick("Profile tab"));
+        Click("Watch tab");
+        Until(() => !IsTouring && BottomBarUI.instance.SelectedButton == BottomBarUI.WatchTab);
+        Click("Profile tab");
+        See("Top bar/Settings");
+    }
+
+    [Journey("tutorials", act: 3)]
+    static void MovingIn()
+    {
+        Backend.Houses.IsQuiet = true;
+        Given(Account.InHouse with { Name = "Sam", TutorialStage = 2 });
+        Continue("Your house is ready");
+        Continue("come back here");
+        Read("make your entrance", "start-up-enter");
+        Click("Enter the house");
+
+        Until(() => Screen.Shows("Welcome home!"), seconds: 90);
+        Continue("Welcome home!");
+        Read("Drag to look around", "house-look");
+        Drag(new Vector2(640, 450), new Vector2(740, 470));
+        Continue("Gather here", "house-television");
+        Read("This one is free", "house-bed");
+        var bed = Highlighted();
+        ClickAt(bed.Owner.Position + Vector3.Up * 0.4f, SimsStyleCamera.instance.GetActiveCamera());
+        Read("make it yours", "house-claim");
+        Click("Claim");
+        Until(() => bed.ownerId == Me.PlayerId);
+        Continue("Claim a wardrobe", "house-wardrobe");
+        ResizeWindow(1920, 1080);
+        Continue("Your schedule", "house-tools-1080");
+        Continue("say hello", "house-chat-1080");
+        ResizeWindow(1280, 720);
+        Until(() => !IsTouring);
+
+        Step("skipping a tour while it holds the house");
+        HouseManager.instance.InHouseTutorialSequencer!.StartTutorial();
+        Continue("Welcome home!");
+        Continue("Drag to look around");
+        Continue("Gather here");
+        Read("This one is free");
+        var next = Highlighted();
+        Click("Skip tour");
+        Expect(!IsTouring && next.Owner.Layer == GameLayers.Furniture);
+        WalkTo(Catalogue.FloorPlan.Doorstep);
+        Click("Tools/Schedule");
+        Click("Schedule drawer/Close");
+
+        Step("the spectators' tour");
+        HouseManager.instance.spectatorHouseTutorial!.StartTutorial();
+        Continue("You're watching live!");
+        Continue("Drag to look around");
+        Continue("Stay tuned!");
+        Until(() => !IsTouring);
+    }
+
+    static FurnitureItem Highlighted() =>
+        FurnitureController.instance.GetFurniture().Single(piece => piece.Owner.Layer == GameLayers.Tutorial);
+
+    static void Read(string words, string? picture = null)
+    {
+        Step($"reading \"{words}\"");
+        Until(() => Screen.Shows(words), seconds: 20);
+        Linger(2.5f);
+        if (picture is not null)
+            Picture("tutorial-" + picture);
+    }
+
+    static void Continue(string words, string? picture = null)
+    {
+        Read(words, picture);
+        Click("Tutorial message/Continue");
+    }
+}
