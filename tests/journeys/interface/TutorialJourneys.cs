@@ -47,7 +47,7 @@ static class TutorialJourneys
         var bed = Highlighted();
         ClickAt(bed.Owner.Position + Vector3.Up * 0.4f, SimsStyleCamera.instance.GetActiveCamera());
         Read("make it yours", "house-claim");
-        Click("Claim");
+        Click("Claim Bed");
         Until(() => bed.ownerId == Me.PlayerId);
         Continue("Claim a wardrobe", "house-wardrobe");
         ResizeWindow(1920, 1080);
