@@ -16,7 +16,7 @@ static class TutorialJourneys
     [Journey("tutorials", act: 2)]
     static void Spectate()
     {
-        Stored.OnDevice.ClearExcept();
+        Stored.OnDevice.ClearExcept("deviceId");
         Given(Account.Named with { TutorialStage = 0 });
         Continue("This is your profile", "spectate-profile");
         Continue("takes you straight home");
