@@ -1,7 +1,7 @@
 namespace Halvenor.Content;
 
 /// <summary>The shared avatar on its podium, with the cameras and lights that show it.</summary>
-sealed class CharacterStage
+public sealed class CharacterStage
 {
     static readonly Vector3 AvatarPlace = new(0, 1.5f, 5.9f);
     static readonly Ambience Fill = new(Color.Hex(0xB4AACF), Color.Hex(0xA88598));

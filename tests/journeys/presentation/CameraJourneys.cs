@@ -6,12 +6,13 @@ static class CameraJourneys
 {
     static SimsStyleCamera View => SimsStyleCamera.instance;
     static Vector3 Focus => View.cameraRoot.Position.Flat;
-    static SceneObject Housemate => PlayerController.s_mainPlayer!.Owner;
+    static SceneObject Housemate => Myself.Owner;
 
     [Journey("cameras")]
     static void Cameras()
     {
-        EnterQuietHouse();
+        GivenInHouse();
+        Linger(3);
         Picture("cameras-house");
 
         Step("dragging the floor");
@@ -47,10 +48,7 @@ static class CameraJourneys
         View.SetViewMode(SimsStyleCamera.ViewMode.HouseMode);
 
         Step("zooming onto a housemate");
-        var other = HouseManager
-            .instance.GetPlayers()
-            .First(player => player.Owner != Housemate && player.Owner.IsActive)
-            .Owner;
+        var other = Housemates[0].Owner;
         View.ZoomOntoLocation(other.Position);
         Linger(3);
         Expect(
@@ -74,7 +72,8 @@ static class CameraJourneys
     [Journey("presenter")]
     static void Presenter()
     {
-        EnterQuietHouse();
+        GivenInHouse();
+        Linger(3);
         var studio = TVAnnouncerController.instance;
         View.ZoomIntoRevealArea(force: true);
         studio.ShowTVAnnouncement();
@@ -99,14 +98,6 @@ static class CameraJourneys
         Until(() => !feed.Enabled, seconds: 12, "the studio to go off air by itself");
 
         float Jaw() => Avatars.FacePose.Read(studio.PresenterAvatar.Skeleton).JawOpen;
-    }
-
-    static void EnterQuietHouse()
-    {
-        Backend.Houses.IsQuiet = true;
-        Given(Account.InHouse);
-        Until(() => PlayerController.s_mainPlayer is { Initialized: true }, seconds: 30, "the player's housemate");
-        Linger(3);
     }
 
     static Vector3 FloorUnder(Vector2 pixel)

@@ -28,7 +28,7 @@ public sealed partial class MouseOrbit
     static float Aspect => (float)Screen.Width / Screen.Height;
 
     // csharpier-ignore
-    Framing FramingOf(CharacterCameraStyle style, SceneObject avatar, Renderer body) => style switch
+    Framing FramingOf(CharacterCameraStyle style, SceneObject avatar, MeshRenderer body) => style switch
     {
         Full => new(RootBone, 1, 2.55f, Lift: 1.1f, Pitch: -5),
         FullPose => new(LowerBackBone, 1.8f, 2.55f, Lift: 0.3f, Pitch: -5),
@@ -37,7 +37,7 @@ public sealed partial class MouseOrbit
         stockings => new(RootBone, 0.75f, 2.25f, Lift: 0.6f, Pitch: -5),
         bra => new(ChestBone, 0.5f, 1.8f, Pitch: -5),
         Feet => new(PositionBone, 1, 2.2f, Shift: new(0, 0.1f, 0.55f)),
-        Nails => new(RootBone, 0.6f, 0.8f, Lift: 0.7f * body.Bounds.Size.Y, Shift: new(0, -0.15f, 0)),
+        Nails => new(RootBone, 0.6f, 0.8f, Lift: 0.7f * HeightOf(body), Shift: new(0, -0.15f, 0)),
         Out_Of_View => new(RootBone, 1.5f, 2, Lift: 1000, Pitch: -5),
 
         Head or HeadPhotoBooth => new(HeadBone, 0.65f, 1.2f, Lift: 0.005f, Shift: new(0, HeadGap(avatar), 0.5f), StartsWithin: 1),

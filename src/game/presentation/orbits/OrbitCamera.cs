@@ -69,8 +69,11 @@ public abstract class OrbitCamera : Component
     public void Reset() => (x, y, distance) = (defaultx, defaulty, defaultdistance);
 
     /// <summary>The avatar's mesh, once it has been built.</summary>
-    protected static Renderer? BodyOf(SceneObject avatar) =>
+    protected static MeshRenderer? BodyOf(SceneObject avatar) =>
         avatar.GetInChildren<MeshRenderer>(includeInactive: true) is { Mesh: not null } body ? body : null;
+
+    /// <summary>By the mesh, because a skinned renderer's own bounds leave room for any pose.</summary>
+    protected static float HeightOf(MeshRenderer body) => (body.Mesh?.Bounds.Size.Y ?? 0) * body.Owner.WorldScale.Y;
 
     protected override void OnFirstFrame() =>
         (defaultx, defaulty, defaultdistance) = (Owner.EulerAngles.Y, Owner.EulerAngles.X, distance);
@@ -83,7 +86,7 @@ public abstract class OrbitCamera : Component
             return bone.Position + fromBone;
         if (BodyOf(avatar) is not { } body)
             return avatar.Position;
-        var halfHeight = body.Bounds.Extents.Y;
+        var halfHeight = HeightOf(body) / 2;
         distance = DistancePerHalfHeight * halfHeight;
         return (avatar.Find(RootBone) ?? avatar).Position + Vector3.Up * halfHeight;
     }
