@@ -1,0 +1,84 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Journeys;
+
+static class FurnitureJourney
+{
+    static FurnitureController Furniture => FurnitureController.instance;
+
+    [Journey("furniture")]
+    static void Play()
+    {
+        GivenInHouse();
+
+        Step("sitting down");
+        var couch = Find(PieceKinds.Couch, item => !item.Occupied);
+        Choose(couch, "Sit Down");
+        UntilRestingOn(couch);
+        Picture("furniture-sitting");
+
+        Step("leaving the view of the television");
+        ClickAt(Engine.Screen.Size / 2);
+        Linger(2);
+
+        var bed = Claim(PieceKinds.Bed, "Claim Bed");
+        Picture("furniture-claimed-bed");
+        var wardrobe = Claim(PieceKinds.Wardrobe, "Claim Wardrobe");
+        Until(() => Furniture.GetHotspotItem("MyWardrobe") is not null);
+
+        Step("lying down");
+        Choose(bed, "Lie down");
+        UntilRestingOn(bed);
+        Expect(bed.BlanketLyingIn!.IsActive);
+        Picture("furniture-lying");
+
+        Step("using the wardrobe");
+        WalkTo(bed.Seats[0].transformStanding.Position);
+        Choose(wardrobe, "Change Clothes", height: 2.1f);
+        Until(CharacterSetupController.instance.IsCustomisationOpen);
+        Linger(1);
+        Picture("furniture-wardrobe");
+    }
+
+    [Journey("furniture-default-layout")]
+    static void AClearedLayoutStopsLoading()
+    {
+        GivenInHouse();
+        Expect(Furniture.GetFurniture().All(item => item.room != ""), "every piece to be the server's");
+
+        var wasCompleted = false;
+        Furniture.ClearFurniture();
+        Furniture.LoadFurnitureFromJSON(FurnitureLayout.ToJson(HouseTheme.Keep), () => wasCompleted = true);
+        Until(() => Furniture.GetFurniture().Count > 0);
+        Furniture.ClearFurniture();
+        Linger(3);
+        Expect(!wasCompleted && Furniture.GetFurniture().Count == 0);
+    }
+
+    static FurnitureItem Claim(PieceKind kind, string option)
+    {
+        Step(option);
+        var piece = Find(kind, item => string.IsNullOrEmpty(item.ownerId));
+        Choose(piece, option, height: kind == PieceKinds.Wardrobe ? 2.1f : 0.7f);
+        Until(() => piece.ownerId == Me.PlayerId && piece.ownerSprite!.IsActive, what: "the owner's portrait");
+        return piece;
+    }
+
+    static FurnitureItem Find(PieceKind kind, Func<FurnitureItem, bool> test) =>
+        FurnitureLayout.All(kind).Select(piece => Furniture.GetFurnitureItem($"{piece.Id}")!).First(test);
+
+    static void Choose(FurnitureItem piece, string option, float height = 0.7f)
+    {
+        BringIntoView(piece.Owner.Position);
+        ClickAt(piece.Owner.Position + Vector3.Up * height, SimsStyleCamera.instance.GetActiveCamera());
+        Linger(1);
+        Click(option);
+        Linger(0.5f);
+    }
+
+    static void UntilRestingOn(FurnitureItem piece)
+    {
+        Until(() => Myself.sittingDownFurniture == piece && !Myself.IsVanished);
+        Linger(2);
+    }
+}
