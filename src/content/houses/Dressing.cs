@@ -46,7 +46,7 @@ public sealed class Dressing
         Solid(models.Counter(0.58f), -1.1f, -5.5f);
         Solid(models.CounterWithJars(0.66f), -3.35f, -5.5f);
         Solid(models.Sideboard(), -4.58f, -2, OnLowX);
-        Rug(3.9f, 3, colors.Accent, -2.4f, 0.7f);
+        Rug(3.9f, 3, colors.Accent, -2.4f, 0.7f, isUnderTable: true);
         Rug(3.2f, 1, colors.Fabric, 0, -1.35f);
         Plant(4.3f, -3.4f);
         Plant(-4.4f, -0.7f);
@@ -66,7 +66,7 @@ public sealed class Dressing
 
     void DressLounge()
     {
-        Rug(4.6f, 3.9f, colors.Accent, 8.2f, 9.3f);
+        Rug(4.6f, 3.9f, colors.Accent, 8.2f, 9.3f, isUnderTable: true);
         Solid(models.CoffeeTable(), 8.2f, 9.3f);
         Solid(models.SideTable(), 5.2f, 6.7f, glow: colors.Lamplight);
         Solid(models.SideTable(), 5.2f, 11.9f, glow: colors.Lamplight);
@@ -210,8 +210,8 @@ public sealed class Dressing
     void Solid(Shape model, float x, float z, float yaw = 0, Color? glow = null) =>
         Props.Add(new(model, new(x, 0, z), yaw, model.Bounds.Size.XZ, glow));
 
-    void Rug(float width, float depth, Color color, float x, float z) =>
-        Props.Add(new(models.Rug(width, depth, color), new(x, 0, z), 0));
+    void Rug(float width, float depth, Color color, float x, float z, bool isUnderTable = false) =>
+        Props.Add(new(models.Rug(width, depth, color, hasEmblem: !isUnderTable), new(x, 0, z), 0));
 
     void Plant(float x, float z) => Props.Add(new(decor.HousePlant(), new(x, 0, z), x * 7, new(0.55f)));
 

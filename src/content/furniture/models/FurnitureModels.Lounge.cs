@@ -137,7 +137,7 @@ public sealed partial class FurnitureModels
         );
 
     /// <summary>Bands of colour round the theme's emblem.</summary>
-    public Shape Rug(float width, float depth, Color color)
+    public Shape Rug(float width, float depth, Color color, bool hasEmblem = true)
     {
         Shape Band(float inset, Color paint) => Decal(decor.Mat(width - inset, depth - inset), paint);
         var motif = decor
@@ -149,7 +149,7 @@ public sealed partial class FurnitureModels
                 Band(0.2f, colors.Linen.Darker(0.06f)),
                 Band(0.32f, color),
                 Band(0.7f, color.Lighter(0.16f)),
-                motif
+                hasEmblem ? motif : null
             )
             .Scaled(1, 1, 0.4f)
             .LaidFlat()

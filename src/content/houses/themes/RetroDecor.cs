@@ -45,7 +45,7 @@ public sealed class RetroDecor() : Decor(HouseTheme.Retro, Colors)
     public override IReadOnlyDictionary<string, (Finish, Finish)> Finishes { get; } = new Dictionary<string, (Finish, Finish)>
     {
         [RoomNames.Kitchen] = (new("Diner Chequer", 2.6f, () => Patterns.Tiles(Cream, Hex(0x6CC2B4), Hex(0xCDBE9C)), 0.25f), new("Daisy Chain", 0.9f, () => Patterns.Sprinkled(Cream, Hex(0xF4893A), Hex(0xB5B84A), Daisy))),
-        [RoomNames.Lounge] = (new("Teak Parquet", 1.6f, () => Patterns.Parquet(Hex(0xD3A068)), 0.2f), new("Sunset Rings", 1.2f, () => Patterns.Rings(Cream, Hex(0xF6C04E), Hex(0xF08A38), Hex(0xB35F34), Cream))),
+        [RoomNames.Lounge] = (new("Teak Parquet", 1.6f, () => Patterns.Parquet(Hex(0xD3A068)), 0.2f), new("Sunset Rings", 1.2f, () => Patterns.Rings(Cream, Hex(0xF8DC98), Hex(0xF6C070), Hex(0xEC9E5C), Cream))),
         [RoomNames.Bedroom] = (new("Teal Shag", 1.4f, () => Patterns.Rings(Hex(0x5DB5A8), Hex(0x68BEB1), Hex(0x55AC9F), Hex(0x68BEB1))), new("Groove", 1.3f, () => Patterns.Waves(Cream, Hex(0xF4893A), Hex(0xF6C04E), Hex(0xB87445)))),
         [RoomNames.Bathroom] = (new("Butter Inlay", 1.5f, () => Patterns.Inlaid(Cream, Hex(0xF08A38)), 0.3f), new("Avocado Tile", 1.3f, () => Patterns.Tiles(Hex(0xA9BE58), Hex(0xBACB6C), Cream), 0.3f)),
         [RoomNames.Gym] = (new("Maple Boards", 2.4f, () => Patterns.Planks(Hex(0xE4BA7E)), 0.2f), new("Lagoon Rings", 1, () => Patterns.Rings(Hex(0x259A96), Hex(0x4DB9AE), Cream, Hex(0xF08A38)))),
