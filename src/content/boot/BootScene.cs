@@ -33,7 +33,7 @@ public sealed class BootScene : IContentPack
             Backdrop(Masthead(out _, out _), Progress(text, out bar, out percentage, out message))
         );
 
-    static IEnumerable<SceneObject> Roots()
+    internal static IEnumerable<SceneObject> Roots()
     {
         yield return new SceneObject("Quality").With(new QualityController());
         yield return ConsentScreens.Build();

@@ -5,16 +5,17 @@ namespace Halvenor.Desktop;
 sealed unsafe class GpuTexture(GL gl) : GpuResource(gl)
 {
     readonly uint handle = gl.GenTexture();
-    (int Version, bool Repeats)? uploaded;
+    (int Version, bool Repeats, int MipLevel)? uploaded;
 
     public void Bind(Bitmap bitmap)
     {
         Gl.BindTexture(TextureTarget.Texture2D, handle);
-        if (uploaded == (bitmap.Version, bitmap.Repeats))
+        if (uploaded == (bitmap.Version, bitmap.Repeats, bitmap.MipLevel))
             return;
-        uploaded = (bitmap.Version, bitmap.Repeats);
+        uploaded = (bitmap.Version, bitmap.Repeats, bitmap.MipLevel);
         Store(Gl, bitmap.Width, bitmap.Height, (void*)bitmap.Pixels.GetPixels());
         Gl.GenerateMipmap(TextureTarget.Texture2D);
+        Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinLod, bitmap.MipLevel > 0 ? bitmap.MipLevel : -1000f);
         SetSampling(Gl, GLEnum.LinearMipmapNearest, bitmap.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
     }
 

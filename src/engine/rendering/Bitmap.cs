@@ -18,6 +18,9 @@ public sealed class Bitmap : Texture
     /// <summary>Call <see cref="MarkChanged"/> after writing to these.</summary>
     public SKBitmap Pixels { get; }
     public int Version { get; private set; }
+
+    /// <summary>How many times the picture is halved before it is drawn in the world.</summary>
+    public int MipLevel { get; set; }
     public override int Width => Pixels.Width;
     public override int Height => Pixels.Height;
     public override SKImage Image => image ??= SKImage.FromBitmap(Pixels);

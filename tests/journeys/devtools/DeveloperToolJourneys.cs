@@ -1,0 +1,109 @@
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Halvenor.Journeys;
+
+static class DeveloperToolJourneys
+{
+    [Journey("devtools", act: 1)]
+    static void StandAloneScenes()
+    {
+        Host.BakeBundles();
+        Backend.Houses.IsQuiet = true;
+        LoadTest(dummies: 10);
+        Picture("devtools-load-tester");
+
+        Open("ServerCheck");
+        Click("Check every hour");
+        Until(() => Screen.Shows("good spectator live connections") || Screen.Shows("ERROR"), seconds: 200);
+        Expect(!Screen.Shows("ERROR") && Screen.Shows("good token login"));
+
+        Open("ServerPing");
+        var record = Scenes.Find<ServerPing>()!.display;
+        Until(() => record.Text.Contains("correct: True"), seconds: 60);
+
+        Open("ScanComparer");
+        Linger(0.5f);
+        var comparer = Scenes.Find<Morfa_Itseez_Comparer>()!;
+        var before = Measured(comparer);
+        Click("Tune");
+        Linger(8);
+        Click("Stop");
+        Expect(Measured(comparer) < before / 3, "tuning to close in on the scan");
+        Picture("devtools-scan-comparer");
+
+        Open("Harness");
+        Click("Inspect bundle");
+        Until(() => Screen.Shows(InitialLoader.MainScene));
+        Picture("devtools-harness");
+        Click("Load the walking scene");
+        Until(() =>
+            Scenes.Find("Walker") is { } walker && Vector3.Distance(walker.Position, Scenes.Find("Goal")!.Position) < 1
+        );
+        Picture("devtools-walking");
+        Expect(new Storage().authToken == "", "the device's own login to be left alone");
+    }
+
+    [Journey("devtools", act: 2)]
+    static void InsideTheGame()
+    {
+        SignInAs(Account.InHouse with { Cash = 1000 });
+        Open("Workbench");
+        UntilLoaded();
+        Click("Gift me cash");
+        Until(() => Backend.Backstage.BalancesOf(Me.PlayerId).Cash == 800);
+
+        for (var press = 0; press < 9; press++)
+            Press(Key.F12);
+        var panel = Scenes.Find<Debugger>()!.Gui;
+        Picture("devtools-debugger");
+        ClickAt(panel.PlaceOf("Quality \r\nLevel : 2")!.Value);
+        Expect(RenderSettings.QualityLevel == 3 && Debugger.CheatModeOn);
+    }
+
+    [Bench("load")]
+    static void TwoHundredDummies()
+    {
+        var watch = Stopwatch.StartNew();
+        var tester = LoadTest(dummies: 200);
+        Console.WriteLine(
+            $$"""{"dummies":{{tester.testClients.Count}},"linesSent":{{tester.messagesSent}},"linesHeard":{{tester.messagesReceived}},"movesSent":{{tester.movesOut}},"movesHeard":{{tester.movesIn}},"wallSeconds":{{watch.Elapsed.TotalSeconds:0}}}"""
+        );
+    }
+
+    static void Open(string scene)
+    {
+        Step(scene);
+        _ = Backend;
+        Host.Open(scene);
+        Frames(2);
+    }
+
+    static LoadTester LoadTest(int dummies)
+    {
+        Open("LoadTester");
+        var tester = Scenes.Find<LoadTester>()!;
+        tester.userCount.Text = $"{dummies}";
+        Click("Register");
+        FastForward(dummies + 15);
+        Click("Connect");
+        Until(() => tester.houseConnections.Count == dummies, seconds: dummies + 30);
+        Linger(2);
+        foreach (var test in (string[])["Chat", "Moves", "Houses", "Players"])
+            Click(test);
+        Click("Run tests");
+        Linger(8);
+        Expect(
+            tester.messagesSent == dummies * 5 && tester.messagesReceivedUnique == tester.messagesSent,
+            "every line to come back"
+        );
+        Expect(tester.movesOut == dummies * 5 && tester.movesInUnique == tester.movesOut, "every move to come back");
+        Click("Disconnect");
+        return tester;
+    }
+
+    static float Measured(Morfa_Itseez_Comparer comparer)
+    {
+        Click("Measure pairs");
+        return float.Parse(comparer.resultText.Text["Distance4: ".Length..]);
+    }
+}
