@@ -30,8 +30,14 @@ ensure_packages() {
 # Builds a project folder, or everything; says nothing unless it fails.
 build() {
     command -v dotnet >/dev/null || { echo "Halvenor needs the .NET 10 SDK, and dotnet was not found." >&2; exit 1; }
-    local output
-    output=$(dotnet build "$root/${1:-Halvenor.slnx}" -c Release -v quiet -tl:off -clp:NoSummary 2>&1) && return
+    local output restored=$root/artifacts/restored
+    # Restoring takes longer than most builds, so it is done only when a project file has changed.
+    if [[ ! -f $restored || $(find "$root"/Directory.* "$root"/{src,tests}/*/*.csproj -newer "$restored") ]]; then
+        output=$(dotnet restore "$root/Halvenor.slnx" -m:1 -v quiet 2>&1) || { echo "$output" >&2; exit 1; }
+        touch "$restored"
+    fi
+    # The projects form a chain, so more build processes would only add their start-up time.
+    output=$(dotnet build "$root/${1:-Halvenor.slnx}" -c Release --no-restore -m:1 -v quiet -tl:off -clp:NoSummary 2>&1) && return
     sed -e "s|$root/||g" -e 's/ \[[^]]*proj\]$//' <<<"$output" | awk '/^Build FAILED/ { exit } NF && !seen[$0]++' >&2
     exit 1
 }

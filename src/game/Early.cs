@@ -39,7 +39,6 @@ namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetT
 namespace Halvenor { public partial class HouseMateProfileScreen { public AvatarAlterationStation alterationStation; } }
 namespace Halvenor { public partial class OtherHouseScreen : Component { public static OtherHouseScreen instance; } }
 namespace Halvenor { public partial class OtherHouseScreen { public HousemateImageLoader housematesViewer; } }
-namespace Halvenor { public partial class Debugger { public static bool CheatModeOn; } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpCycleAndStats(Profile playerProfile, string houseId, SceneObject? parentHistory, Label? HouseNameText, SceneObject? parentStats, Player player) { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpQuizResults(string playerId, SceneObject parentQuizResults, string playerName, Action? finishedCallback) { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpBadges(string id, SceneObject achievementContainerInternal, Action? callbackFinished) { } } }

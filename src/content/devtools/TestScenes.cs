@@ -179,6 +179,17 @@ sealed class TestScenes : IContentPack
     /// <summary>Makes the navigation mesh of a scene that has no house runtime to do it.</summary>
     sealed class Walkable : Component
     {
-        protected override void OnEnable() => NAVBUILD;
+        protected override void OnEnable()
+        {
+            var area = HouseManager.QuantizedBounds();
+            var build = Navigation.Build(Navigation.CollectSources(area, Layers.Everything), area);
+            StartRoutine(Install(build));
+        }
+
+        static IEnumerator<Wait> Install(NavBuild build)
+        {
+            yield return Wait.Until(() => build.IsDone);
+            Navigation.Mesh = build.Mesh;
+        }
     }
 }

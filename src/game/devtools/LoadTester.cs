@@ -58,7 +58,7 @@ public sealed partial class LoadTester : LoggingTool
 
     public void onHousematesListingToggle(bool on) => Choose(StressLoadHousematesListingListings, on);
 
-    public void GetQuestions(List<Question> questions)
+    public void GetQuestions(List<QuestionnaireQuestion> questions)
     {
         currentLoggingItem.UpdateCount(requestCount++);
         if (answers.Count != questions.Count)

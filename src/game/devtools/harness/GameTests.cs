@@ -59,7 +59,7 @@ public sealed class LoginDEMOController : Component
 
     public void SelectCharacter(int characterId)
     {
-        MenuManager.instance.OrNull()?.ChangeMenuState(MenuState.InGame);
+        MenuManager.instance.OrNull()?.ChangeMenuState(MenuManager.MenuState.InGame);
         Owner.SetActive(false);
     }
 

@@ -15,7 +15,7 @@ public sealed class SimpleMoveTest : Component
     {
         agent = Require<NavAgent>();
         var home = Owner.Position;
-        Every(0, 2 * Leg, () => agent.SetDestination(target.Position));
+        Every(1, 2 * Leg, () => agent.SetDestination(target.Position));
         Every(Leg, 2 * Leg, () => agent.SetDestination(home));
         virtualCamera.LookAt = virtualCamera.Follow = Owner
             .GetInChildren<Animator>()
