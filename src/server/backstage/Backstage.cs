@@ -24,6 +24,9 @@ public sealed record AccountSeed(AccountStage Stage)
 
     /// <summary>The first tutorial stage that is still to be played. By default, none is.</summary>
     public int TutorialStage { get; init; } = 100;
+
+    /// <summary>A player with a house is already past its entrance show.</summary>
+    public bool StartsInside { get; init; }
 }
 
 public sealed record SeededAccount(string PlayerId, string Name, string Password, LoginToken Login, string? HouseId);
@@ -68,6 +71,8 @@ public sealed class Backstage
             if (!isNew)
                 player = Introduce(player.Id, seed);
             string? houseId = seed.Stage == AccountStage.InHouse ? world.Houses.Admit(player).Id : null;
+            if (houseId is not null && seed.StartsInside)
+                world.Houses.Change(houseId, player.Id, member => member.StartsInside = true);
 
             world.Wallets.Rows.Save(
                 new()

@@ -54,6 +54,9 @@ sealed class Member : Row
 
     /// <summary>Null while the player is still in the house.</summary>
     public Outcome? Outcome { get; set; }
+
+    /// <summary>Seeded as having made their entrance already.</summary>
+    public bool StartsInside { get; set; }
     public bool Online { get; set; }
     public bool HeadOfHouse { get; set; }
     public bool Have { get; set; } = true;

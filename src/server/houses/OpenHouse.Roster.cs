@@ -58,7 +58,7 @@ sealed partial class OpenHouse
         var resident = new Resident
         {
             Id = member.PlayerId,
-            InHouse = member.IsBot,
+            InHouse = member.IsBot || member.StartsInside,
             IsOnline = member.IsBot,
             Have = member.Have,
             HeadOfHouse = member.HeadOfHouse,

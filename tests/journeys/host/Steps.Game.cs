@@ -10,7 +10,10 @@ static class Account
     /// <summary>An empty data folder.</summary>
     public static readonly AccountSeed New = new(AccountStage.New);
     public static readonly AccountSeed Named = new(AccountStage.Named);
-    public static readonly AccountSeed InHouse = new(AccountStage.InHouse);
+    public static readonly AccountSeed InHouse = new(AccountStage.InHouse) { StartsInside = true };
+
+    /// <summary>Has a house, and is about to make an entrance; in tier 1 the tutorial follows it.</summary>
+    public static readonly AccountSeed Arriving = new(AccountStage.InHouse);
 }
 
 static partial class Steps

@@ -27,8 +27,29 @@ static partial class Steps
             what: "every housemate to appear"
         );
 
-    /// <summary>Drags the house until a point of it is near the middle of the window.</summary>
+    /// <summary>Drags the house until a point of it is in the window, and further on if a wall still hides it.</summary>
     public static void BringIntoView(Vector3 point)
+    {
+        for (var beyond = 0f; beyond < 5; beyond += 1.5f)
+        {
+            CentreOn(point + Vector3.Back * beyond);
+            if (!IsBehindWall(point))
+                return;
+        }
+    }
+
+    // A wall that is about to hide has no collider any more, so it is its picture that counts.
+    static bool IsBehindWall(Vector3 point) =>
+        Scenes
+            .FindAll<WallHider>()
+            .Exists(wall =>
+                wall.hideAtZ != 0 && wall.renderers.Exists(face => face.Enabled && Hides(face.Bounds, point))
+            );
+
+    static bool Hides(Bounds wall, Vector3 point) =>
+        point.X > wall.Min.X && point.X < wall.Max.X && wall.Center.Z - point.Z is > 0 and < 4;
+
+    static void CentreOn(Vector3 point)
     {
         const int Attempts = 16;
         const float NearEnough = 1.6f;
@@ -56,6 +77,11 @@ static partial class Steps
     {
         Step($"walking to {point}");
         BringIntoView(point);
+        if (
+            Physics.Linecast(HouseView.Owner.Position, point, out var hit, Myself.movementController!.DetectionMask)
+            && hit.Object.Layer != GameLayers.Floor
+        )
+            Fail($"{hit.Object.Path} is in the way of {point}");
         ClickAt(point, HouseView);
         Until(() => Vector2.Distance(Myself.Owner.Position.XZ, point.XZ) < 0.8f, what: "the player to arrive");
         Linger(0.6f);
@@ -66,6 +92,12 @@ static partial class Steps
     {
         BringIntoView(housemate.Owner.Position);
         ClickAt(housemate.Owner.Position + Vector3.Up, HouseView);
+    }
+
+    public static void CutConnection()
+    {
+        AllowError("SOCKET | closed");
+        Backend.Houses.DropConnections();
     }
 
     /// <summary>Has a bot issue a command, such as "chat/say".</summary>

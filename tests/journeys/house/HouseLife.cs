@@ -4,8 +4,6 @@ namespace Halvenor.Journeys;
 
 static class HouseLife
 {
-    const int EntranceStageOfTier3 = 5;
-
     static HouseManager Manager => HouseManager.instance;
 
     [Journey("house-life")]
@@ -29,7 +27,7 @@ static class HouseLife
         var (house, before) = (Manager.currentHouse!, Census());
 
         Step("losing the connection");
-        Backend.Houses.DropConnections();
+        CutConnection();
         Until(() => Manager.ConnectionLost!.IsActiveAndEnabled);
         Linger(1);
         Picture("reconnect-prompt");
@@ -48,7 +46,7 @@ static class HouseLife
     static void MakeAnEntrance()
     {
         Backend.Houses.IsQuiet = true;
-        Given(Account.InHouse with { Tier = 3, TutorialStage = EntranceStageOfTier3 });
+        Given(Account.Arriving with { Tier = 3 });
         Step("the entrance");
         Until(Manager.Entranceplaying);
         foreach (var (seconds, shot) in new[] { (2.4f, "gate"), (5, "carpet"), (8, "door") })
@@ -69,7 +67,7 @@ static class HouseLife
         HashSet<int> hiddenWallCounts = [];
         foreach (var room in FloorPlan.Rooms.Where(room => room.Name != RoomNames.Diary))
         {
-            WalkTo(room.StandingPoints.MaxBy(Elbowroom));
+            WalkTo(room.StandingPoints.Where(point => Elbowroom(point) > 1.5f).MinBy(point => point.Z));
             Expect(Myself.room == room.Name, $"to be in the {room.Name}, not the {Myself.room}");
             hiddenWallCounts.Add(Scenes.FindAll<WallHider>().Count(wall => wall.renderers is [{ Enabled: false }, ..]));
             Picture($"house-room-{room.Name.ToLowerInvariant()}");

@@ -35,7 +35,7 @@ static class HouseMishaps
             Prompt(Housemates[0], "chat/whisper", new { text, targetHousemateId = Me.PlayerId });
         Until(() => DataController.instance.GetUnreadPrivateMessageCount(friend) == 2);
 
-        Backend.Houses.DropConnections();
+        CutConnection();
         Click("Reconnect");
         Linger(1);
         UntilEveryoneIsIn();
@@ -63,7 +63,7 @@ static class HouseMishaps
     [Journey("house-entrance-cut-short")]
     static void LeavingDuringTheEntranceReleasesTheRoof()
     {
-        Given(Account.InHouse with { Tier = 3, TutorialStage = 5 });
+        Given(Account.Arriving);
         Until(Manager.Entranceplaying);
         Manager.DisconnectFromHouse();
         Linger(1);

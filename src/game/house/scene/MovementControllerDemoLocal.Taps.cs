@@ -9,7 +9,7 @@ public sealed partial class MovementControllerDemoLocal
     bool IsOtherwiseEngaged =>
         HouseManager.instance.IsEntrancePlaying()
         || IsPointerOverUIObject()
-        || Menu.WasJustOpen()
+        || Menu?.WasJustOpen() == true
         || HouseMoment.IsOnGameSet(_playerController.playerID)
         || HouseMoment.IsInActivity(_playerController.playerID);
 
@@ -59,8 +59,8 @@ public sealed partial class MovementControllerDemoLocal
         MouseOrbitImprovedOTS.targetFollow = true;
         _playerController.MoveTo(point, HouseCamera.GetRoomNameForPosition(point));
         if (movementClips.Count > 0)
-            Menu.audioSource.PlayOneShot(movementClips[stepIndex++ % movementClips.Count]);
-        if (Menu.IsOpen())
+            Menu?.audioSource.PlayOneShot(movementClips[stepIndex++ % movementClips.Count]);
+        if (Menu?.IsOpen() == true)
             Menu.ForceCancel();
         HouseCamera.ShowTapEffect(point, Color.White);
     }

@@ -46,7 +46,7 @@ public sealed partial class MovementControllerDemoLocal : Component
     public InputPhase CurrentInputPhase { get; private set; } = InputPhase.Ended;
 
     static SimsStyleCamera HouseCamera => SimsStyleCamera.instance;
-    static UIInteractionLayer Menu => UIInteractionLayer.instance;
+    static UIInteractionLayer? Menu => UIInteractionLayer.instance.OrNull();
 
     /// <summary>Whether the pointer is over a panel that keeps it from the world.</summary>
     public static bool IsPointerOverUIObject() =>
@@ -105,7 +105,7 @@ public sealed partial class MovementControllerDemoLocal : Component
         TracedDistance += InputDelta.Length();
         if (
             TracedDistance > MenuCancellingDrag
-            && Menu.IsOpen()
+            && Menu?.IsOpen() == true
             && HouseManager.instance.InHouseTutorialSequencer is not { Playing: true }
         )
         {
