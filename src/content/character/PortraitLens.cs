@@ -3,7 +3,7 @@ using static Halvenor.CharacterCameraStyle;
 namespace Halvenor.Content;
 
 /// <summary>
-/// In the dressing room, shows the orbit camera's framings through a longer and kinder lens, and glides between them.
+/// In the dressing room and the interview studio, shows the orbit camera's framings through a longer and kinder lens, and glides between them.
 /// The camera is moved only for drawing, so the orbit finds it where it left it.
 /// </summary>
 sealed class PortraitLens : Component
@@ -11,6 +11,9 @@ sealed class PortraitLens : Component
     public const float WideAngle = 50;
     public const float LongAngle = 30;
     const float GlideRate = 9;
+
+    /// <summary>Metres to the right, which keeps the armchair clear of the presenter's card.</summary>
+    const float InterviewShift = 0.45f;
 
     static readonly float Magnification =
         MathF.Tan(WideAngle / 2 * Maths.Deg2Rad) / MathF.Tan(LongAngle / 2 * Maths.Deg2Rad);
@@ -24,6 +27,9 @@ sealed class PortraitLens : Component
     public required DynamicAvatar Avatar { get; init; }
     public required SceneObject Studio { get; init; }
 
+    static bool IsInterview => MouseOrbit.CurrentCameraStyle == LockedFullLeftPlayScreenQuiz;
+    bool IsInUse => Studio.IsActive || IsInterview;
+
     protected override void OnUpdate() => Restore();
 
     protected override void OnDisable() => Restore();
@@ -31,8 +37,8 @@ sealed class PortraitLens : Component
     protected override void OnBeforeDraw()
     {
         Restore();
-        Require<Camera>().FieldOfView = Studio.IsActive ? LongAngle : WideAngle;
-        if (!Studio.IsActive)
+        Require<Camera>().FieldOfView = IsInUse ? LongAngle : WideAngle;
+        if (!IsInUse)
         {
             offset = null;
             return;
@@ -58,6 +64,7 @@ sealed class PortraitLens : Component
             HeadCloseUp => (0.3f, 0.06f, 0.08f),
             Eye or Nose => (0.45f, 0.03f, 0.05f),
             Feet => (0.5f, 0.1f, 0.08f),
+            LockedFullLeftPlayScreenQuiz => (1.35f, -0.08f, -0.08f),
             Nails => (0.9f, 0, 0),
             Pose_Epic or Pose_Mugshot or Pose_Profile or Pose_SelfieDown => (0.2f, 0, 0.1f),
             _ => (0, -0.1f, 0),
@@ -75,6 +82,8 @@ sealed class PortraitLens : Component
         var fromAvatar = Owner.Position - Avatar.Owner.Position;
         var distance = (fromAvatar with { Y = 0 }).Length();
         var moved = fromAvatar + Vector3.Up * lift - Owner.Forward * (distance * (Magnification - 1) + back);
+        if (IsInterview)
+            moved += Owner.Right * InterviewShift;
         return Quaternion.Conjugate(Owner.Rotation) * moved;
     }
 

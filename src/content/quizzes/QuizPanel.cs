@@ -39,7 +39,7 @@ static class QuizPanel
         answer.Submitted = password.Submitted = _ => Continue();
 
         var card = Card("Central", header, body, response)
-            .Filled(Theme.Glass.WithAlpha(0.92f), radius: 22)
+            .Filled(Theme.Glass.WithAlpha(0.96f), radius: 22)
             .Bordered(Theme.Violet.WithAlpha(0.55f), 1.5f)
             .Padded(Theme.Margin)
             .Spaced(Theme.Gap)

@@ -28,6 +28,16 @@ static class Newcomer
         Picture($"newcomer-{++pictures:00}-{name}");
     }
 
+    /// <summary>Clicks on through a tour, as far as it asks for nothing else.</summary>
+    static void ReadTour()
+    {
+        while (CanClick("Tutorial message/Continue"))
+        {
+            Click("Tutorial message/Continue");
+            Linger(2);
+        }
+    }
+
     static void GiveConsent()
     {
         See("Your privacy", seconds: 60);
@@ -41,8 +51,7 @@ static class Newcomer
         Step("creating the avatar");
         Linger(3);
         Snap("greeting");
-        Click("Let's go");
-        Linger(1);
+        ReadTour();
         Snap("casting");
         do
         {
@@ -51,6 +60,9 @@ static class Newcomer
             Snap("avatar");
         } while (!Screen.Shows("Finish"));
         Click("Finish");
+        Linger(2);
+        Snap("look");
+        Click("Save");
     }
 
     static void WatchTeaser()
