@@ -53,13 +53,6 @@ namespace Halvenor { public partial class RadioInteractable : Component { public
 namespace Halvenor { public partial class InSceneAdverts { public static void SetUserMetric(string name, long value) { } } }
 namespace Halvenor { public partial class ClipFullSizeScreen : Component { public static ClipFullSizeScreen instance; } }
 namespace Halvenor { public partial class ClipUIItem : Component { public void Setup(HouseSummary house, Clip clip, Action finished) { } } }
-namespace Halvenor { public partial class DirectorManager : Component { public static DirectorManager instance; } }
-namespace Halvenor { public partial class DirectorManager { public void SetupReveal(Reveal reveal) { } } }
-namespace Halvenor { public partial class DirectorManager { public void RemoveReveal(string id) { } } }
-namespace Halvenor { public partial class DirectorManager { public void CreateChore(Chore chore) { } } }
-namespace Halvenor { public partial class DirectorManager { public void CreateHotSpot(Hotspot hotspot) { } } }
-namespace Halvenor { public partial class DirectorManager { public void UpdateHotSpot(Hotspot hotspot) { } } }
-namespace Halvenor { public partial class DirectorManager { public void RemoveHotspot(string id) { } } }
 namespace Halvenor { public partial class OtherHouseScreen { public SpectatorChatViewController spectatorChat; } }
 namespace Halvenor { public partial class SpectatorChatViewController : Component { public void Activate() { } } }
 namespace Halvenor { public partial class OtherHouseFullScreen { public void AddMessage(Chat chat) { } } }
@@ -92,3 +85,5 @@ namespace Halvenor { public partial class ArcadeSpectatorData { public string ti
 namespace Halvenor { public partial class AssetAnimator : Component { public static AssetAnimator Instance; } }
 namespace Halvenor { public partial class AssetAnimator { public enum Asset { coin, ticket, vibes } } }
 namespace Halvenor { public partial class AssetAnimator { public void SpawnAsset(float x, float y, Asset kind) { } } }
+namespace Halvenor { public partial class RevealScreen { public void SetupMessages(Reveal reveal, float secondsIn) { } } }
+namespace Halvenor { public partial class RevealScreen { public void HideMessage() { } } }

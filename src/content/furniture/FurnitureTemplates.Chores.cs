@@ -31,15 +31,11 @@ public sealed partial class FurnitureTemplates
             (PieceKinds.DanceFloor, DanceFloor),
         ];
 
-    /// <summary>Gives a chore's piece its behaviour and the props that the housemate works with.</summary>
-    static partial void AddChoreBehaviour(SceneObject piece, PieceKind kind);
-
     SceneObject Chore(PieceKind kind, Func<Shape> model, Vector3 seat, float yaw = 0)
     {
         var piece = WithSeat(Piece(kind, model, out var item), kind, seat, yaw);
         item.hotspotTransform?.At(0, 1.7f, kind.Footprint.Y / 2);
-        AddChoreBehaviour(piece, kind);
-        return piece;
+        return piece.With(ChoreBehaviours.For(kind, models.Barbell));
     }
 
     SceneObject ChoreInFront(PieceKind kind, Func<Shape> model) =>

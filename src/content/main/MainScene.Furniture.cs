@@ -29,20 +29,8 @@ sealed partial class MainScene
                     hotspotRadar = radar,
                     blurCanvas = blurs,
                     hotSpotParent = markers,
-                    hotSpotPrefab = new("Hotspot", () => new SceneObject("Hotspot").With(new HotSpotItem())),
-                    hotspotRadarItem = new(
-                        "Radar arrow",
-                        () =>
-                            Icon(Icons.Broom)
-                                .Out(out Image image)
-                                .With(
-                                    new HotspotRadarItem
-                                    {
-                                        image = image,
-                                        sprites = [.. Enumerable.Repeat(Icons.Broom, 22)],
-                                    }
-                                )
-                    ),
+                    hotSpotPrefab = new("Hotspot", Markers.Sign),
+                    hotspotRadarItem = new("Radar arrow", Markers.Arrow),
                 }
             );
     }

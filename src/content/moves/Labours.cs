@@ -21,7 +21,20 @@ static class Labours
     /// <summary>Those done with the avatar's origin on the seat's point.</summary>
     public static IEnumerable<AnimationClip> Standing =>
         [
-            Busy(
+            .. OnFoot.Select(labour => labour.ToClip()),
+            Dances.Disco("dancing").Parameter(ChoreProp.ParticleRate, (0, 1)),
+        ];
+
+    /// <summary>Those done with the hips on the seat's point.</summary>
+    public static IEnumerable<AnimationClip> Seated =>
+        [
+            .. AtTable.Select(labour => labour.ToClip()),
+            Postures.Sunbathing("sunbathing").Parameter(ChoreProp.ParticleRate, (0, 1)),
+        ];
+
+    static Labour[] OnFoot =>
+        [
+            new(
                 "dishes",
                 0.9f,
                 phase =>
@@ -31,7 +44,7 @@ static class Labours
                         Right = Circling(new(0.02f, 1.13f, 0.33f, 0.4f, 70, Grip: 0.7f), phase, 0.04f),
                     }
             ),
-            Busy(
+            new(
                 "cook",
                 1.2f,
                 phase =>
@@ -41,7 +54,7 @@ static class Labours
                         Right = Circling(new(0.1f, 1.2f, 0.36f, 0.7f, 70, Grip: 1), phase, 0.05f),
                     }
             ),
-            Busy(
+            new(
                 "makeDinner",
                 0.45f,
                 phase =>
@@ -51,7 +64,7 @@ static class Labours
                         Left = new(0.08f, 1.06f, 0.38f, 0.3f, 80),
                     }
             ),
-            Busy(
+            new(
                 "clean",
                 1.1f,
                 phase =>
@@ -61,7 +74,7 @@ static class Labours
                         Right = Circling(new(0.12f, 1.12f, 0.37f, 0.4f, 85, Grip: 0.2f), phase, 0.08f),
                     }
             ),
-            Busy(
+            new(
                 "dusting",
                 1.6f,
                 phase =>
@@ -72,13 +85,13 @@ static class Labours
                         Right = new(0.16f + 0.14f * Wave(phase), 1.45f, 0.36f, Flex: 25 * Wave(phase * 4), Grip: 1),
                     }
             ),
-            Busy("sweeping", 1.3f, phase => WithPole(phase, across: 26, along: 0)),
-            Busy(
+            new("sweeping", 1.3f, phase => WithPole(phase, across: 26, along: 0)),
+            new(
                 "poolskimming",
                 2.6f,
                 phase => WithPole(phase, across: 20, along: 0.06f) with { Chest = new(8, 20 * Wave(phase), 0) }
             ),
-            Busy(
+            new(
                 "hoover",
                 1.8f,
                 phase =>
@@ -90,7 +103,7 @@ static class Labours
                         Right = new(0.2f, 1.03f, 0.24f + 0.12f * Wave(phase), Grip: 1),
                     }
             ),
-            Busy(
+            new(
                 "showering",
                 1.6f,
                 phase =>
@@ -101,7 +114,7 @@ static class Labours
                         Mood = Mood.Asleep with { Smile = 0.9f },
                     }
             ),
-            Busy(
+            new(
                 "workout",
                 2.4f,
                 phase =>
@@ -113,15 +126,13 @@ static class Labours
                         Mood = new(Pucker: 0.6f, Anger: 0.5f),
                     }.Dipped(0.03f)
             ),
-            Busy("cycling", 0.8f, Pedalling),
-            Busy("benchPress", 2.2f, BenchPress),
-            Dances.Disco("dancing"),
+            new("cycling", 0.8f, Pedalling),
+            new("benchPress", 2.2f, BenchPress),
         ];
 
-    /// <summary>Those done with the hips on the seat's point.</summary>
-    public static IEnumerable<AnimationClip> Seated =>
+    static Labour[] AtTable =>
         [
-            Busy(
+            new(
                 "eatDinner",
                 2.2f,
                 phase =>
@@ -137,11 +148,19 @@ static class Labours
                         Mood = new(0.5f, 0.6f * MathF.Pow(Pulse(phase), 4) + 0.12f * Pulse(phase * 6)),
                     }
             ),
-            Postures.Sunbathing("sunbathing"),
         ];
 
-    static AnimationClip Busy(string name, float seconds, Func<float, Pose> atPhase) =>
-        Cycle(name, seconds, atPhase).Parameter("ParticleRate", (0, 0.4f), (seconds / 2, 1));
+    /// <summary>How a bone is turned, in the body's own axes, as a labour begins.</summary>
+    public static Quaternion TurnOf(Bone bone, string name)
+    {
+        var turns = Puppet.Solve(
+            OnFoot.Concat(AtTable).FirstOrDefault(l => l.Name == name)?.AtPhase(0) ?? Pose.Standing
+        );
+        var turn = Quaternion.Identity;
+        for (Bone? link = bone; link is not null; link = link.Value.Parent)
+            turn = turns.GetValueOrDefault(link.Value, link.Value.RestRotation) * turn;
+        return turn;
+    }
 
     static Hand Circling(Hand about, float phase, float radius) =>
         about.Moved(x: radius * Wave(phase), z: radius * Wave(phase + 0.25f));
@@ -154,7 +173,7 @@ static class Labours
         {
             Chest = new(16, across * Wave(phase), 0),
             Head = new(10, -across / 2 * Wave(phase), 0),
-            Left = new(-0.02f, 1.22f, 0.22f + along * Wave(phase + 0.25f), Flare: 0.5f, Grip: 1),
+            Left = new(-0.02f, 1.18f, 0.18f + along * Wave(phase + 0.25f), Flare: 0.5f, Grip: 1),
             Right = new(0.04f, 1.02f, 0.32f + along * Wave(phase + 0.25f), Grip: 1),
         };
 
@@ -182,4 +201,10 @@ static class Labours
             Hands = new(0.3f, 1.3f, 0.19f + 0.27f * Pulse(phase), Flare: 0.8f, Twist: 80, Grip: 1),
             Mood = new(Pucker: Pulse(phase), Anger: 0.7f),
         };
+
+    sealed record Labour(string Name, float Seconds, Func<float, Pose> AtPhase)
+    {
+        public AnimationClip ToClip() =>
+            Cycle(Name, Seconds, AtPhase).Parameter(ChoreProp.ParticleRate, (0, 0.4f), (Seconds / 2, 1));
+    }
 }

@@ -12,6 +12,9 @@ sealed class Movement(OpenHouse house) : HouseFeature
     const float Detour = 1.4f;
     const float GreatestHeight = 5;
 
+    /// <summary>Somebody is about to be moved or held, and must drop whatever they are doing.</summary>
+    public event Action<Resident>? Summoned;
+
     /// <summary>The rooms that one may walk into unasked.</summary>
     public static IReadOnlyList<RoomPlan> OpenRooms { get; } =
     [.. FloorPlan.Rooms.Where(room => room.Name != RoomNames.Diary)];
@@ -59,15 +62,20 @@ sealed class Movement(OpenHouse house) : HouseFeature
     public void SetBlocked(IReadOnlyList<Resident> residents, bool blocked)
     {
         foreach (var resident in residents)
+        {
+            if (blocked)
+                Summoned?.Invoke(resident);
             resident.BlockedMotion = blocked;
+        }
         house.Tell(
             blocked ? "blockedMotion" : "unblockedMotion",
             new { housemateIds = residents.Select(resident => resident.Id) }
         );
     }
 
-    static Dictionary<string, object?> Put(Resident resident, Vector3 point, Piece? seat)
+    Dictionary<string, object?> Put(Resident resident, Vector3 point, Piece? seat)
     {
+        Summoned?.Invoke(resident);
         (resident.Position, resident.FurnitureId) = (point, seat?.Id);
         resident.RoomId = seat?.Place.Room ?? FloorPlan.RoomAt(point).Name;
         return new()

@@ -1,0 +1,103 @@
+namespace Halvenor.Content;
+
+/// <summary>The strip along the screen's foot in which a bed is exchanged for another.</summary>
+static class FurnitureShop
+{
+    const float EntrySize = 124;
+
+    public static SceneObject Build()
+    {
+        ChangeFurnitureScreen screen = null!;
+        var panel = Card(
+                "Change furniture",
+                Row(
+                        Emblem(Icons.Palette, Theme.Violet, 40),
+                        Column(
+                                Heading("", out var title).OneLine(),
+                                Caption("Pick a design. Those you own are tried on at once.")
+                            )
+                            .Spaced(0)
+                            .Wide(),
+                        Button("Cancel", () => screen.Cancel(), Tone.Quiet).Sized(120),
+                        Button("Apply", () => screen.ActOnSelection(), icon: Icons.Check)
+                            .AtLeast(160)
+                            .As(out var apply),
+                        Button("Buy", () => screen.ActOnSelection(), Tone.Gold, Icons.Cart)
+                            .Holding(Price("", out var cost))
+                            .AtLeast(160)
+                            .As(out var buy)
+                    )
+                    .Spaced(12),
+                ScrollRow("Designs", out var designs).Sized(height: EntrySize + 16).Out(out ScrollView scroll)
+            )
+            .Padded(16)
+            .Sized(1000)
+            .Pinned(Alignment.Bottom, y: 16)
+            .With(new PopIn());
+        screen = panel.Add(
+            new ChangeFurnitureScreen
+            {
+                scrollRect = scroll,
+                optionsParentTransform = designs,
+                optionsPrefab = new("Design", Entry),
+                titleText = title,
+                buyButton = buy,
+                applyButton = apply,
+                costText = cost,
+                conffetiPrefab = new("Confetti", Confetti),
+            }
+        );
+        return Overlay("Change furniture canvas", SortOrder.Games, panel);
+    }
+
+    static SceneObject Entry() =>
+        new SceneObject("Design")
+            .Sized(EntrySize, EntrySize)
+            .Holding(
+                Area(
+                        "Button",
+                        Area("Mask", Area("Thumb").With(new Image()).ClickThrough()).Stretched(4).Clipped(),
+                        Area("Selected", Emblem(Icons.Check, Theme.Live, 28).Pinned(Alignment.TopRight, 6, 6))
+                            .Filled(Color.Clear)
+                            .Bordered(Theme.Live, 3)
+                            .ClickThrough()
+                            .Inactive()
+                    )
+                    .Filled(Theme.Violet.Darker(0.2f), Theme.Raised)
+                    .Clickable(null),
+                PriceTag().Named("NotOwned").Pinned(Alignment.Bottom, y: 6).ClickThrough()
+            );
+
+    static SceneObject PriceTag()
+    {
+        var tag = Price("", out var price);
+        price.Owner.Name = "Price";
+        return tag;
+    }
+
+    static SceneObject Confetti() =>
+        new SceneObject("Confetti")
+            .With(
+                new ParticleEmitter(ParticleLook.Paper)
+                {
+                    Burst = 140,
+                    Rate = 0,
+                    Loops = false,
+                    Speed = (2, 5.5f),
+                    Cone = 70,
+                    Gravity = 3,
+                    Drag = 1.6f,
+                    Lifetime = (2, 3),
+                    Size = (0.09f, 0.15f),
+                    Spin = (-300, 300),
+                    Flutter = 3,
+                    Colors = [Theme.Main, Theme.Gold, Theme.Live, Theme.Sky],
+                }
+            )
+            .With(new Fleeting(4));
+
+    sealed class Fleeting(float seconds) : Component
+    {
+        protected override void OnCreate() => Owner.Destroy(seconds);
+    }
+}

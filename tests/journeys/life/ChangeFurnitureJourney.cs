@@ -1,0 +1,91 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Journeys;
+
+static class ChangeFurnitureJourney
+{
+    const int Savings = 5000;
+
+    static readonly string BedId = $"{FurnitureLayout.All(PieceKinds.Bed).First().Id}";
+
+    static FurnitureItem? Bed => FurnitureController.instance.GetFurnitureItem(BedId);
+
+    [Journey("change-furniture")]
+    static void Play()
+    {
+        GivenInHouse(Account.InHouse with { Cash = Savings });
+        var original = Bed!.Owner.Name;
+        var free = BedShop.Offers.Last(offer => offer.Price == 0 && offer.Template != original);
+        var dear = BedShop.Offers.First(offer => offer.Price > 0);
+        Choose("Claim Bed");
+        Until(() => Bed?.ownerId == Me.PlayerId);
+
+        Step("trying one on, and thinking better of it");
+        Choose("Customize Furniture", picture: "menu-bed");
+        Click($"{free.Template}/Button");
+        UntilBedIs(free.Template);
+        Picture("change-furniture");
+        Click("Change furniture/Cancel");
+        UntilBedIs(original);
+
+        Step("buying one");
+        Choose("Customize Furniture");
+        Click($"{dear.Template}/Button");
+        Linger(1);
+        Expect(Bed.Owner.Name != dear.Template, "no preview of a bed that isn't owned");
+        Picture("change-furniture-for-sale");
+        Click("Change furniture/Buy");
+        Click("Yes");
+        UntilBedIs(dear.Template);
+        Until(() => SettingsManager.instance.GetCash() == Savings - dear.Price);
+        Picture("change-furniture-bought");
+        Expect(!ChangeFurnitureScreen.instance.IsOpen() && Bed.ownerId == Me.PlayerId);
+        WalkTo(Bed.Seats[0].transformStanding.Position);
+    }
+
+    [Journey("option-menu")]
+    static void AStationIsBoughtFromTheMenu()
+    {
+        GivenInHouse(Account.InHouse with { Cash = Savings });
+        var menu = UIInteractionLayer.instance;
+        Tap(Housemates[0]);
+        Linger(1);
+        Picture("menu-housemate");
+        Click("Emotes");
+        Linger(1);
+        Picture("menu-gestures");
+        Click("Cancel");
+        Expect(!menu.IsOpen());
+
+        Step("buying a station");
+        var radio = FurnitureController.instance.GetFurnitureItem(
+            $"{FurnitureLayout.All(PieceKinds.Radio).First().Id}"
+        )!;
+        var station = SettingsManager.instance.PurchasableAudio.First(track => track.price > 0);
+        BringIntoView(radio.Owner.Position);
+        radio.ItemSelected();
+        menu.OpenTrackList(radio.Owner);
+        Linger(1);
+        Picture("menu-radio");
+        Click($"Radio {station.name}");
+        Click("Buy");
+        Until(() => !menu.IsOpen() && SettingsManager.instance.GetCash() == Savings - station.price);
+    }
+
+    static void Choose(string option, string? picture = null)
+    {
+        BringIntoView(Bed!.Owner.Position);
+        ClickAt(Bed.Owner.Position + Vector3.Up * 0.7f, SimsStyleCamera.instance.GetActiveCamera());
+        Linger(1);
+        if (picture is not null)
+            Picture(picture);
+        Click(option);
+        Linger(1);
+    }
+
+    static void UntilBedIs(string template)
+    {
+        Until(() => Bed?.Owner.Name == template, what: $"the bed to become \"{template}\"");
+        Linger(0.8f);
+    }
+}

@@ -1,0 +1,122 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Journeys;
+
+static class ChoreJourneys
+{
+    static FurnitureController Furniture => FurnitureController.instance;
+    static House House => HouseManager.instance.CurrentHouse!;
+    static Camera View => SimsStyleCamera.instance.GetActiveCamera();
+    static int Cash => SettingsManager.instance.GetCash();
+
+    [Journey("chores")]
+    static void EveryKindIsDoneToItsEnd()
+    {
+        GivenInHouse();
+        List<(string, Bitmap)> pictures = [];
+        foreach (var kind in FurnitureLayout.Pieces.Select(p => p.Kind).Where(k => k.Chore is not null).Distinct())
+        {
+            Step(kind.Name);
+            var (chore, cashBefore) = (Offer(kind), Cash);
+            Begin(chore);
+            Linger(2.5f);
+            pictures.Add((kind.Name, Look().Resized(640, 360)));
+            Expect(Myself.heldProps is [{ IsActiveAndEnabled: true }], "one prop in use");
+
+            FastForward(chore.duration - 3);
+            Until(() => Myself.GetChore() is null && Cash == cashBefore + chore.reward, what: "the reward");
+            Expect(Furniture.GetHotspotItem(chore.id) is null && Scenes.FindAll<ChoreProp>().Count() == 0);
+            Linger(1);
+        }
+        Sheet("chores", pictures, columns: 3);
+    }
+
+    [Journey("chores-hurried")]
+    static void AChoreCanBeHurriedOrGivenUp()
+    {
+        GivenInHouse();
+        var sweeping = Offer(PieceKinds.DustyFloor);
+        var heaps = Furniture.GetFurnitureItem(sweeping.furnitureId)!.Owner.Find("Dust")!.Children;
+
+        Step("giving up");
+        Begin(sweeping, picture: "chores-offer");
+        Linger(7);
+        Expect(heaps[0].LocalScale.X == 0 && heaps[^1].LocalScale.X == 1, "the heaps to go one by one");
+        Picture("chores-hint");
+        Click(MyHouseGameFullScreen.instance.choreInProgress.Owner.GetInChildren<Button>()!);
+        Click("Cancel");
+        Until(() => Myself is { isSittingDown: false, IsVanished: false } && Myself.GetChore() is null);
+        Expect(heaps[0].LocalScale.X == 1, "the dust to be back");
+
+        Step("swiping");
+        var started = Time.Elapsed;
+        Begin(sweeping);
+        Drag(new Vector2(500, 400), new(600, 400), frames: 30);
+        Expect(sweeping.speed == 1, "a slow drag to change nothing");
+        while (Myself.GetChore() is not null)
+            Drag(new Vector2(450, 400), new(850, 400), frames: 10);
+        Expect(Time.Elapsed - started < sweeping.duration * 0.85f, "the chore to end early");
+        Expect(Myself.animator!.Speed == 1, "the body to slow down again");
+        Linger(1);
+        Picture("chores-paid");
+
+        Step("tapping");
+        var dancing = Offer(PieceKinds.DanceFloor);
+        Begin(dancing);
+        ClickAt(new Vector2(800, 400));
+        Linger(0.5f);
+        Expect(dancing.speed == 1, "one tap to change nothing");
+        ClickAt(new Vector2(800, 400));
+        ClickAt(new Vector2(800, 400));
+        Until(() => dancing.speed > 1.1f);
+        Until(() => dancing.speed == 1, what: "the effort to wear off");
+    }
+
+    [Journey("chores-markers")]
+    static void ArrowsLeadToMarkersAndABusyOneHides()
+    {
+        GivenInHouse();
+        Sheet(
+            "markers",
+            Content.Markers.Signs.Select((sign, i) => ($"{(HotSpotItem.HotSpotType)(i % 22)}", (Bitmap)sign)),
+            columns: 11
+        );
+        var chores = new[] { PieceKinds.Sink, PieceKinds.Cooker, PieceKinds.PoolKit, PieceKinds.Shower }
+            .Select(Offer)
+            .ToList();
+        var marker = Furniture.GetHotspotItem(chores[0].id)!;
+        BringIntoView(marker.Owner.Position);
+        Linger(1);
+        Picture("chores-markers");
+
+        Prompt(Housemates[0], "house/startChore", new { choreId = chores[0].id });
+        Until(() => !marker.renderer!.Enabled, what: "the busy chore's sign to go");
+
+        Step("following an arrow");
+        var (id, arrow) = Furniture.radarItems.First(pair =>
+            pair.Value.IsActiveAndEnabled && House.getChore(pair.Key) is not null
+        );
+        Click(arrow.image);
+        Until(() => Furniture.GetHotspotItem(id)!.IsOnScreen && !arrow.Enabled);
+    }
+
+    static Chore Offer(PieceKind kind)
+    {
+        var known = House.chores.Values.ToList();
+        _ = Backend.Houses.Start(Me.HouseId!, "chore", new { piece = kind.Name });
+        Until(() => House.chores.Count > known.Count);
+        return House.chores.Values.Except(known).Single();
+    }
+
+    static void Begin(Chore chore, string? picture = null)
+    {
+        var marker = Furniture.GetHotspotItem(chore.id)!;
+        BringIntoView(marker.Owner.Position);
+        ClickAt(marker.Owner.Position, View);
+        Linger(0.8f);
+        if (picture is not null)
+            Picture(picture);
+        Click(HotspotWording.Start(marker.hotSpotType, marker.title));
+        Until(() => Myself is { isSittingDown: true, IsVanished: false } && Myself.GetChore() == chore.id);
+    }
+}
