@@ -15,7 +15,9 @@ sealed partial class MainScene
     public DeviceChange ScreenWatcher =>
         field ??= new SceneObject("Screen watcher").Add(new DeviceChange { chatInputCanvasCamera = MenuCamera });
 
-    partial void AddMenus() =>
+    partial void AddMenus()
+    {
+        Later(() => ScreenWatcher.clickTrapForInput = OwnChat.Root.Require<MobileChatClickTrap>());
         Add(
             ScreenWatcher.Owner,
             Menus.Root,
@@ -24,4 +26,5 @@ sealed partial class MainScene
             ConnectionPanels.Notices(),
             new SceneObject("Colour schemes").With(new ColorDemo { schemes = ColorSchemes.All })
         );
+    }
 }

@@ -25,13 +25,13 @@ sealed class TeaserScript(Camera camera, SceneObject set, IReadOnlyList<int> nom
 
     static PlayerController Actor(int slot) => instance.playersInLocalWorld[slot]!;
 
-    static void Stand(int slot, float x, float z, float yaw, string state = "Idle", float y = 0)
+    static void Stand(int slot, float x, float z, float yaw, string state = "Idle")
     {
         var actor = Actor(slot);
         actor.HideTextBubbleTeaser();
         actor.CancelMovement();
         actor.GetUpPlayer_Default(willsitdownagain: true);
-        actor.agent?.Warp(new(x, y, z));
+        actor.agent?.Warp(new(x, 0, z));
         actor.Owner.Rotation = Quaternion.Euler(0, yaw, 0);
         actor.PlayAnimation(state);
     }
@@ -110,8 +110,8 @@ sealed class TeaserScript(Camera camera, SceneObject set, IReadOnlyList<int> nom
                         Seat(2, PieceKinds.Sunbed, 0);
                         Seat(5, PieceKinds.Sunbed, 1);
                         Seat(3, PieceKinds.Swing, 0);
-                        Stand(6, -11.2f, 18.8f, 70, y: -FloorPlan.PoolDepth);
-                        Stand(7, -8.2f, 19.2f, -60, y: -FloorPlan.PoolDepth);
+                        Stand(6, -14.4f, 17.4f, 70, "Dance");
+                        Stand(7, -6.2f, 16.2f, -20, "Dance");
                     }
                 )
                 .Call(1.2f, () => Say(1, "You and me, final two?"))
@@ -123,20 +123,20 @@ sealed class TeaserScript(Camera camera, SceneObject set, IReadOnlyList<int> nom
             "Win competitions to earn power, and a safe place in the house.",
             Move(
                 8,
-                from: (new(0.4f, 0.9f, 26.6f), new(4.5f, 1.3f, 21.5f)),
-                to: (new(6.4f, 1.7f, 26.8f), new(4.5f, 1.1f, 21.5f))
+                from: (new(0.4f, 0.9f, 26.6f), new(4.5f, 1.5f, 20.5f)),
+                to: (new(6.4f, 1.7f, 27.4f), new(4.5f, 1.4f, 20.5f))
             ),
             new SignalTrack()
                 .Call(
                     0,
                     () =>
                     {
-                        LineUp(4.5f, 20.4f, "Dance");
-                        Stand(You, 4.5f, 22.6f, 0, "Dance");
+                        LineUp(4.5f, 19.2f, "Dance");
+                        Stand(You, 4.5f, 21.4f, 0, "Dance");
                     }
                 )
-                .Call(4, () => Celebrate(new(4.5f, 0, 22.6f), Sounds.Success))
-                .Call(4, () => Say(You, "Head of House!", "Victory"))
+                .Call(4, () => Celebrate(new(4.5f, 0, 21.4f), Sounds.Success))
+                .Call(4, () => Actor(You).PlayAnimation("Victory"))
         );
 
     TeaserStep Summons() =>
@@ -175,20 +175,20 @@ sealed class TeaserScript(Camera camera, SceneObject set, IReadOnlyList<int> nom
     TeaserStep Eviction() =>
         Shot(
             "The house votes, and one nominee is evicted.",
-            Move(7, from: (new(2.6f, 1.5f, 23.4f), new(2, 1.3f, 18)), to: (new(4.4f, 1.7f, 27), new(2, 1.1f, 20))),
+            Move(7, from: (new(2.8f, 1.5f, 24.6f), new(2, 1.6f, 18)), to: (new(3.6f, 1.7f, 27.4f), new(2, 1.5f, 20))),
             new SignalTrack()
                 .Call(
                     0,
                     () =>
                     {
                         LineUp(2, 16.4f, except: nominees[0]);
-                        Stand(You, 2, 15.4f, 0);
-                        Stand(nominees[0], 2, 19, 0);
+                        Stand(You, -1.9f, 18.2f, 40);
+                        Stand(nominees[0], 2, 18, 0);
                         stings.PlayOneShot(Sounds.Failure);
                     }
                 )
                 .Call(0.4f, () => Say(nominees[0], "You'll regret this!"))
-                .Call(2, () => Actor(nominees[0]).MoveToLocalWalk("(2, 0, 23.4)"))
+                .Call(2, () => Actor(nominees[0]).MoveToLocalWalk("(2, 0, 21.4)"))
         );
 
     TeaserStep Finale() =>
@@ -242,17 +242,17 @@ sealed class TeaserScript(Camera camera, SceneObject set, IReadOnlyList<int> nom
             Duration = 6,
             Rate = 60,
             Burst = 120,
-            Box = new(6, 1.5f, 4),
+            Box = new(6, 2, 4),
             Lifetime = 4,
             Speed = 0.3f,
             Size = (0.05f, 0.09f),
             Spin = (-300, 300),
-            Gravity = 0.25f,
+            Gravity = 1.2f,
             Drag = 1.5f,
             Flutter = 1,
             Colors = [Theme.Main, Theme.Gold, Theme.Live, Theme.Sky],
         };
-        new SceneObject("Confetti").At(place + Vector3.Up * 3.4f).With(confetti).Place(set).Destroy(10);
+        new SceneObject("Confetti").At(place + Vector3.Up * 3).With(confetti).Place(set).Destroy(10);
         stings.PlayOneShot(sound);
     }
 }

@@ -8,6 +8,7 @@ static class TutorialJourneys
     static void FirstScreen()
     {
         Given(Account.New);
+        Click("Accept all");
         Continue("Welcome to Halvenor!");
         Continue("ready for the cameras", "first-screen");
         Until(() => !IsTouring);

@@ -59,6 +59,7 @@ public sealed partial class TeaserManager
         teaserCanvas.Owner.SetActive(true);
         tvAnnouncerController?.ShowTVNomination();
         blackOutScreen.ShowImmediate();
+        yield return Wait.While(LoadingScreen.IsLoading);
 
         foreach (var step in teaserSteps)
         {

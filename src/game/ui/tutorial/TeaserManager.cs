@@ -141,7 +141,8 @@ public sealed partial class TeaserManager : Component
 
     void CreateStandIns(List<DefaultPlayer> standIns, int firstSlot, Vector3 spacing)
     {
-        foreach (var (i, standIn) in standIns.Take(StandInsOfEachGender).Index())
+        // A new player's own look starts as the first of the list, and they shouldn't meet their twin.
+        foreach (var (i, standIn) in standIns.TakeLast(StandInsOfEachGender).Index())
             CreatePlayer(
                 standIn.id,
                 standIn.gender,
