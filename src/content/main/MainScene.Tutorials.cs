@@ -7,7 +7,7 @@ sealed partial class MainScene
         var spotlight = TutorialLayer.HouseSpotlight();
         var (tours, tabs) = (new Tutorials(MenuAudio, spotlight), Menus.TabRow.Require<LayoutGroup>());
         Add(spotlight.Owner, TeaserStage.Build(HousemateTemplates.WithBody));
-        Character.Guide.FirstScreenNotice = Added(tours.FirstScreen());
+        Character.Guide.FirstScreenNotice = Added(tours.FirstScreen(Character.Guide.nextButton.Rectangle));
         Character.Guide.FirstScreenNotice.Owner.Inactive();
         ProfilePage.spectateTutorial = Added(tours.Spectate(tabs));
         ProfilePage.startupTutorialSequencer = Added(

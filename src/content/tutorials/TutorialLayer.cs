@@ -102,7 +102,7 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
             .Sized(52, 52)
             .OutsideLayout()
             .ClickThrough()
-            .Holding(Emblem(Icons.ArrowRight, Theme.Gold, 52).Named("Head"))
+            .Holding(Emblem(Icons.ArrowRight, Theme.Main, 52).Bordered(Color.White, 3).Named("Head"))
             .With(new Animator(Nudge))
             .With(new TutorialArrowAligner());
 

@@ -10,20 +10,24 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
 
     static readonly Vector2 Middle = new(0, 0);
     static readonly Vector2 BesideAvatar = new(200, 0);
+    static readonly Vector2 UnderFace = new(-20, -160);
     static readonly Vector2 OverTabs = new(0, -110);
-    static readonly Vector2 Low = new(0, -240);
+    static readonly Vector2 Low = new(110, -264);
 
     readonly TutorialLayer layer = new(audio, spotlight);
 
-    public TutorialSequencer FirstScreen() =>
+    public TutorialSequencer FirstScreen(Rectangle next) =>
         layer.Build(
             "Tutorial First Screen",
             new TutorialDelay { delay = 0.4f },
-            Say("Welcome to Halvenor! I'm your host, and you're about to be on television.", Middle),
-            new HighlightUIAndAvatarTextTutorial
+            Say("Welcome to Halvenor! I'm your host, and you're about to be on television.", UnderFace),
+            new HighlightTextTutorial
             {
+                highlightedObject = next,
+                allowInteraction = false,
+                arrowAlignment = Left,
                 message = "First, let's get you ready for the cameras. Choose who to be, then click Next.",
-                canvasPosition = BesideAvatar,
+                canvasPosition = UnderFace,
             }
         );
 
@@ -83,7 +87,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
                 arrowAlignment = Left,
                 delayAtEnd = 0,
                 message = "Deep breath. Click here to make your entrance!",
-                canvasPosition = new(-330, -170),
+                canvasPosition = new(110, -60),
             }
         );
 

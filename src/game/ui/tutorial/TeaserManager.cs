@@ -141,8 +141,9 @@ public sealed partial class TeaserManager : Component
 
     void CreateStandIns(List<DefaultPlayer> standIns, int firstSlot, Vector3 spacing)
     {
-        // A new player's own look starts as the first of the list, and they shouldn't meet their twin.
-        foreach (var (i, standIn) in standIns.TakeLast(StandInsOfEachGender).Index())
+        // A player who kept a ready-made look shouldn't meet their twin.
+        var others = standIns.Where(standIn => standIn.characterString != DataManager.instance.GetCharacterString());
+        foreach (var (i, standIn) in others.TakeLast(StandInsOfEachGender).Index())
             CreatePlayer(
                 standIn.id,
                 standIn.gender,
