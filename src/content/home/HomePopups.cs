@@ -63,7 +63,7 @@ static class HomePopups
     }
 
     /// <summary>It has no scrim, so that the avatar shows beside it.</summary>
-    public static HouseApplication Application()
+    public static HouseApplication Application(SceneObject profileCards)
     {
         HouseApplication panel = null!;
         var card = ModalCard(
@@ -76,10 +76,11 @@ static class HomePopups
                 Button("Buy tokens", null, out var buy, Tone.Plain, Icons.Token)
             )
         );
-        var glow = Icon(KitArt.Glow, 520, Theme.Gold.WithAlpha(0.12f)).Pinned(Alignment.Left, 40);
-        var page = Area("Page", glow, card.Pinned(Alignment.Right, 64)).Filled(Color.Clear, 0);
+        var glow = Icon(KitArt.Glow, 520, Theme.Gold.WithAlpha(0.12f)).Pinned(Alignment.Left, -40);
+        var page = Area("Page", glow, card.Anchored(Alignment.Center, 160)).Filled(Color.Clear, 0);
         return panel = Overlay("House application", SortOrder.Pages + 30, page)
             .Inactive()
+            .With(new InPlaceOf(profileCards))
             .Add(
                 new HouseApplication
                 {
@@ -100,4 +101,16 @@ static class HomePopups
             .Padded(new(10, 0))
             .Filled(Theme.Raised, radius: 12)
             .Clickable(null);
+
+    /// <summary>Takes the profile page's cards away, and gives them and the avatar back afterwards.</summary>
+    sealed class InPlaceOf(SceneObject cards) : Component
+    {
+        protected override void OnEnable() => cards.SetActive(false);
+
+        protected override void OnDisable()
+        {
+            cards.SetActive(true);
+            BottomBarUI.instance.OrNull()?.ShowCharacterOnProfileScreenDelayed();
+        }
+    }
 }

@@ -45,13 +45,16 @@ sealed partial class ProfilePageView
             SortOrder.Pages,
             Area(
                     "Between the bars",
-                    Area("Avatar's side", EditLook()).Stretched(new(0, 0, MiddleWidth + ButtonsWidth + 16, 0)),
+                    Area("Avatar's side", EditLook().As(out var editLook))
+                        .Stretched(new(0, 0, MiddleWidth + ButtonsWidth + 16, 0)),
                     middle.Docked(Alignment.Right, MiddleWidth, new(0, 0, ButtonsWidth + 16, 0)),
                     SmallButtons(out var buttons).Docked(Alignment.Right, ButtonsWidth)
                 )
-                .Stretched(new(Theme.Margin, TopRoom, Theme.Margin, BottomRoom)),
+                .Stretched(new(Theme.Margin, TopRoom, Theme.Margin, BottomRoom))
+                .As(out var cards),
             Area("Blocker").Filled(Color.Clear, 0).As(out var blocker)
         );
+        (Cards, EditLookButton) = (cards, editLook);
         Buttons = root.Add(
             new ProfileScreenButtonsManager
             {
@@ -112,6 +115,10 @@ sealed partial class ProfilePageView
     public ProfileUIItem Screen { get; }
     public ProfileScreenButtonsManager Buttons { get; }
 
+    /// <summary>All of the page but the avatar and its background.</summary>
+    public SceneObject Cards { get; }
+    public SceneObject EditLookButton { get; }
+
     /// <summary>A root of its own, with a camera for each tier that paints the studio behind the avatar.</summary>
     public SceneObject Backgrounds { get; } =
         new SceneObject("Profile backgrounds").Holding(
@@ -134,7 +141,7 @@ sealed partial class ProfilePageView
                 Starburst(760, light.WithAlpha(0.3f)),
                 Icon(KitArt.Glow, 620, light.WithAlpha(0.45f))
             )
-            .Spanning(Vector2.Zero, new(0.42f, 1));
+            .Spanning(Vector2.Zero, new(0.36f, 1));
         var canvas = Overlay("Studio", 0, Backdrop(spot).ClickThrough())
             .Tuned<Canvas>(made => (made.Mode, made.Camera) = (CanvasMode.Camera, camera));
         return new SceneObject("Background camera").With(camera).Holding(canvas);
@@ -142,7 +149,7 @@ sealed partial class ProfilePageView
 
     SceneObject EditLook() =>
         Button("Change my look", () => Screen.OpenCharacterCreator(), Tone.Glass, Icons.Hanger)
-            .Pinned(Alignment.BottomLeft, 0, 0);
+            .Pinned(Alignment.BottomRight, 12, 0);
 
     SceneObject Identity(
         out Label name,

@@ -14,7 +14,7 @@ sealed partial class MainScene
     public MyHouseGameFullScreen HouseHud => HudView.Screen;
     public SceneObject HudTools => HudView.Tools;
 
-    HouseApplication FreeEntry => field ??= HomePopups.Application();
+    HouseApplication FreeEntry => field ??= HomePopups.Application(ProfileView.Cards);
 
     partial void AddHome()
     {
@@ -27,6 +27,10 @@ sealed partial class MainScene
         Menus.Frame.CoveredBy.Add(HouseHud.Owner);
         AccountPopups.HandTo(Menus.Bar);
         HouseRuntime.myHouseScreen = HouseTab;
+
+        Character.Guide.profileEditUIItem = Character.Panel.Answers.Editor = ProfileEditor;
+        CharacterStage.Orbit.myCharacterButton = ProfileView.EditLookButton;
+        ProfileEditor.alterationStation = Character.Panel.Station;
 
         HouseHud.rect.Owner.Holding(OwnChat.Root);
         (HouseHud.chatView, HouseHud.chatView2) = (OwnChat.Landscape, OwnChat.Portrait);

@@ -32,6 +32,19 @@ public class PlayerStateTests : ScriptedTest
     }
 
     [Fact]
+    public void AnEvictionLastsUntilTheNextHouse()
+    {
+        DataManager.instance.SetHouseId("first house");
+        Me.SetEvicted(true);
+        DataManager.instance.SetHouseId("first house");
+        DataManager.instance.SetHouseId("");
+        Assert.True(Me.GetEvicted());
+
+        DataManager.instance.SetHouseId("second house");
+        Assert.False(Me.GetEvicted());
+    }
+
+    [Fact]
     public void ResendingTheCharacterKeepsTheSavedEmotes()
     {
         Me.PlayerUpdate(new(new Json { ["id"] = "me", ["emotes"] = "my own emotes" }));

@@ -15,7 +15,7 @@ static class HomeJourneys
     static void LeaveAndComeBack()
     {
         Given(Account.InHouse);
-        Until(() => IsInHouse);
+        Until(() => IsInHouse && !HouseManager.instance.IsEntrancePlaying(), seconds: 60);
         Linger(2);
         Picture("home-hud");
         Click("Rules");
@@ -93,6 +93,8 @@ static class HomeJourneys
         LocalLinksAndPush.LaunchLink = ResetLink;
         StartGame();
         UntilLoaded();
+        Step("logging out has forgotten the privacy choices too");
+        Click("Accept all");
         Fill("New password", NewPassword);
         Picture("account-reset");
         Click("Save and log in");
@@ -108,12 +110,13 @@ static class HomeJourneys
         OpenBox("About me");
         Picture("about-me");
         Click("Answers/Interests");
+        Linger(1);
         Click("Choices/Art");
         Click("Choices/Martial Arts");
         Click("Choices/Art");
         Picture("about-me-interests");
         Click("Save these");
-        Until(() => AnswerTo("Interests").Contains("Martial Arts") && !Screen.Has("Choices"));
+        Until(() => AnswerTo("Interests") == "Martial Arts" && !Screen.Has("Choices"));
 
         Click("Answers/Occupation");
         Linger(1);
@@ -147,8 +150,49 @@ static class HomeJourneys
         Click("House application/Apply");
         Linger(1);
         Picture("entry-waiting");
-        Until(() => CanClick("Enter the house"), seconds: 90);
+        Click("Got it", seconds: 90);
+        Until(() => CanClick("Enter the house"));
         Expect(SettingsManager.instance.GetTokens() == 1, "the player's own token to be left");
+    }
+
+    [Journey("hotspot-panel")]
+    static void OfferHotspots()
+    {
+        Backend.Houses.IsQuiet = true;
+        Given(Account.InHouse);
+        Until(() => IsInHouse && !HouseManager.instance.IsEntrancePlaying(), seconds: 60);
+
+        Offer("booth", HotSpotItem.HotSpotType.veto, "Power of Veto", forMe: false);
+        See("This competition is not for you.");
+        Linger(0.5f);
+        Picture("hotspot-refused");
+        Click("Hotspot/Cancel");
+        Until(() => !Screen.Has("Hotspot"));
+
+        Offer("shower", HotSpotItem.HotSpotType.shower, "shower", forMe: true);
+        See("Start Shower");
+        See("5 minutes");
+        Linger(0.5f);
+        Picture("hotspot-chore");
+
+        Step("walking away closes the panel");
+        MyHouseGameFullScreen.instance.DestroyOptions();
+        Until(() => !Screen.Has("Hotspot"));
+
+        static void Offer(string id, HotSpotItem.HotSpotType type, string title, bool forMe) =>
+            MyHouseGameFullScreen.instance.ShowHotSpotOptions(
+                [],
+                default,
+                "",
+                id,
+                type,
+                300,
+                25,
+                title,
+                "",
+                null,
+                forMe
+            );
     }
 
     static string AnswerTo(string title) =>

@@ -42,7 +42,7 @@ public sealed partial class HouseManager : Component
 
     public int GetTier() => tier;
 
-    public string GetHouseName() => houseName;
+    public string GetHouseName() => currentHouse?.name ?? houseName;
 
     public void ResetHouse()
     {
