@@ -80,6 +80,7 @@ sealed partial class PeopleMoves
             new BlendTree("Speed", (Moving, Gaits.TreadWater), (0.8f, Gaits.Swim))
         );
         var dive = controller.State("Swimming.Dive", Gaits.Dive).With(() => new SwimmingAnimationOffset()).Then(swim);
+        swim.With(() => new SwimmingAnimationOffset());
         swim.To(idle).Unless("swimming").Over(0.3f);
         walk.To(dive).When("swimming");
         atLeisure.ForEach(state => state.To(swim).When("swimming"));

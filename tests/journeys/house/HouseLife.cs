@@ -39,7 +39,7 @@ static class HouseLife
         Expect(Manager.houseId == house.id);
         Expect(Census() == before, $"{before} again, not {Census()}");
         Expect(TimesShown(Line) == 1);
-        WalkTo(FloorPlan.Room(RoomNames.Kitchen).StandingPoints[1]);
+        WalkInto(FloorPlan.Room(RoomNames.Kitchen));
         Picture("reconnect-back");
     }
 
@@ -67,15 +67,27 @@ static class HouseLife
         HashSet<int> hiddenWallCounts = [];
         foreach (var room in FloorPlan.Rooms.Where(room => room.Name != RoomNames.Diary))
         {
-            WalkTo(room.StandingPoints.Where(point => Elbowroom(point) > 1.5f).MinBy(point => point.Z));
+            WalkInto(room);
             Expect(Myself.room == room.Name, $"to be in the {room.Name}, not the {Myself.room}");
             hiddenWallCounts.Add(Scenes.FindAll<WallHider>().Count(wall => wall.renderers is [{ Enabled: false }, ..]));
             Picture($"house-room-{room.Name.ToLowerInvariant()}");
         }
         Expect(hiddenWallCounts.Count > 1, "walls to hide and return as the camera moves");
+    }
 
-        static float Elbowroom(Vector3 point) =>
-            Housemates.Append(Myself).Min(other => Vector3.Distance(other.Owner.Position, point));
+    static void WalkInto(RoomPlan room)
+    {
+        BringIntoView(room.Area.Center);
+        var camera = SimsStyleCamera.instance.GetActiveCamera().Owner.Position;
+        var solid = Layers.Mask(GameLayers.Furniture, GameLayers.Walls);
+        WalkTo(
+            room.StandingPoints.Where(point =>
+                    Housemates.All(other => Vector3.Distance(other.Owner.Position, point) > 1)
+                )
+                .OrderBy(point => Physics.Linecast(camera, point, solid))
+                .ThenBy(point => Vector3.Distance(point, room.Area.Center))
+                .First()
+        );
     }
 
     static void Swim()

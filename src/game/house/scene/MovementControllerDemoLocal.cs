@@ -17,10 +17,13 @@ public sealed partial class MovementControllerDemoLocal : Component
     const int FootstepsPerGender = 3;
 
     static readonly string[] SeeThroughNames = ["layout", "viewport", "bg", "canvas"];
+
+    // The boxes that steer walkers are invisible, and must not swallow a click on the floor behind them.
     static readonly int _defautDetectionMask = ~Layers.Mask(
         Layers.IgnoreRaycast,
         GameLayers.TriggerCollider,
-        GameLayers.Water
+        GameLayers.Water,
+        GameLayers.WalkCollider
     );
 
     public static MovementControllerDemoLocal? localPlayerInstance;
