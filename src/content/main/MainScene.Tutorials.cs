@@ -14,7 +14,9 @@ sealed partial class MainScene
             tours.StartUp(tabs, ProfilePage.EnterHouseButton.Require<Button>())
         );
         HouseRuntime.spectatorHouseTutorial = Added(tours.SpectatorHouse());
-        HouseRuntime.InHouseTutorialSequencer = Added(tours.InHouse(OwnChat.Landscape.Owner.Rect, HudTools.Rect));
+        HouseRuntime.InHouseTutorialSequencer = Added(
+            tours.InHouse(OwnChat.Landscape.ChatInput!.Rectangle, HudTools.Rect)
+        );
     }
 
     TutorialSequencer Added(TutorialSequencer tutorial)

@@ -33,7 +33,7 @@ static class TutorialJourneys
     static void MovingIn()
     {
         Backend.Houses.IsQuiet = true;
-        Given(Account.InHouse with { Name = "Sam", TutorialStage = 2 });
+        Given(Account.Arriving with { Name = "Sam", TutorialStage = 2 });
         Continue("Your house is ready");
         Continue("come back here");
         Read("make your entrance", "start-up-enter");

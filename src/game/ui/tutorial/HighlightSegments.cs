@@ -11,11 +11,8 @@ public abstract class LiftingTutorial : TextTutorial
         Layout.Flush();
         var (parent, index, rect) = (element.Parent!, element.SiblingIndex, element.Rect);
         var placing = (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.AnchoredPosition, element.LocalScale);
-        if (parent.Get<LayoutGroup>() is { Enabled: true } layout)
-        {
-            layout.Enabled = false;
-            Undo(() => layout.Enabled = true);
-        }
+        Suspend(parent.Get<LayoutGroup>());
+        Suspend(element.Get<ContentFitter>());
 
         var (position, size) = (element.Position, rect.Size);
         element.SetParent(_safeArea);
@@ -44,14 +41,22 @@ public abstract class LiftingTutorial : TextTutorial
         Undo(() => open.ForEach(control => control.Interactable = true));
     }
 
-    /// <summary>Lets clicks through an element to the layer behind it.</summary>
+    /// <summary>Lets clicks through an element to the layer behind it, without greying it out.</summary>
     protected CanvasGroup Block(SceneObject element)
     {
         var group = element.GetOrAdd<CanvasGroup>();
-        var flags = (group.Interactable, group.BlocksPointer);
-        group.Interactable = group.BlocksPointer = false;
-        Undo(() => (group.Interactable, group.BlocksPointer) = flags);
+        var blockedPointer = group.BlocksPointer;
+        group.BlocksPointer = false;
+        Undo(() => group.BlocksPointer = blockedPointer);
         return group;
+    }
+
+    void Suspend(Component? component)
+    {
+        if (component is not { Enabled: true })
+            return;
+        component.Enabled = false;
+        Undo(() => component.Enabled = true);
     }
 }
 
@@ -125,11 +130,7 @@ public class HighlightUITextTutorial : LiftingTutorial
     }
 
     // The element's own code may switch its group back on.
-    protected override void OnLateUpdate()
-    {
-        if (interactionDisabler is { } group)
-            group.Interactable = group.BlocksPointer = false;
-    }
+    protected override void OnLateUpdate() => interactionDisabler?.BlocksPointer = false;
 }
 
 /// <summary>Brings the player's avatar to the front as well.</summary>

@@ -18,6 +18,7 @@ public abstract class HouseTutorial : TextTutorial
 
         var view = HouseCamera.myPreviewCameraLandscape;
         HouseCamera.SetFurnitureTrackingLoose(subject, immediate);
+        Undo(() => HouseCamera.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false));
         tutorialCamera.Owner.SetParent(view.Owner);
         tutorialCamera.Owner.At(Vector3.Zero).Turned();
         (tutorialCamera.FieldOfView, tutorialCamera.Enabled) = (view.FieldOfView, true);
@@ -46,7 +47,6 @@ public sealed class CameraPanTutorial : HouseTutorial
         }
         base.Show(sequencer);
         PickOut(target, immediate: false);
-        Undo(() => HouseCamera.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false));
     }
 }
 
