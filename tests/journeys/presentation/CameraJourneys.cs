@@ -64,6 +64,12 @@ static class CameraJourneys
         Linger(6);
         Expect(View.IsBandicootCamOn && View.roof.IsActive, "the idle orbit, under the roof");
         Picture("cameras-idle-orbit");
+        var rooms = View.RoomCameraSystem.Children;
+        Sheet(
+            "cameras-rooms",
+            rooms.Select(room => (room.Name, room.Children[0].Require<Camera>().Photograph(400, 225))),
+            columns: 4
+        );
         Drag(from, to);
         Frames(2);
         Expect(!View.IsBandicootCamOn && !View.roof.IsActive, "a drag to end the orbit");
@@ -83,7 +89,7 @@ static class CameraJourneys
         Step("hearing a message");
         studio.ShowMessage("Good afternoon, housemates. Please gather on the sofas.", "Halvenor");
         Until(() => PollyRequests.Instance.audioSource.IsPlaying);
-        Until(() => Jaw() > 0.5f, seconds: 3, "the presenter's mouth to open");
+        Until(() => Jaw() > 0.7f, seconds: 3, "the presenter's mouth to open");
         Picture("presenter-speaking");
         Until(() => !PollyRequests.Instance.audioSource.IsPlaying, seconds: 10);
         Until(() => Jaw() < 0.05f, seconds: 1, "the presenter's mouth to close");
