@@ -50,6 +50,7 @@ public static partial class HouseStage
                             {
                                 Color = light,
                                 Length = 3.2f,
+                                Intensity = 0.7f,
                                 Angle = 16,
                             }
                         ),

@@ -73,6 +73,13 @@ static class CameraJourneys
         Drag(from, to);
         Frames(2);
         Expect(!View.IsBandicootCamOn && !View.roof.IsActive, "a drag to end the orbit");
+
+        Step("finding the house's new picture");
+        var pictureId = "";
+        API.Client.instance.RE.GetHouseImages(Me.HouseId!, images => pictureId = images["houseScreenshot"]);
+        Until(() => long.TryParse(pictureId, out _), seconds: 5, "an uploaded picture in place of the stock one");
+        var taken = QualityController.instance.GetRenderTexture(QualityController.RenderTextureTarget.OtherHouseBig);
+        Picture("cameras-listing", taken.ReadPixels());
     }
 
     [Journey("presenter")]
