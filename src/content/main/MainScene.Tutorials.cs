@@ -15,7 +15,7 @@ sealed partial class MainScene
         );
         HouseRuntime.spectatorHouseTutorial = Added(tours.SpectatorHouse());
         HouseRuntime.InHouseTutorialSequencer = Added(
-            tours.InHouse(OwnChat.Landscape.ChatInput!.Rectangle, HudTools.Rect)
+            tours.InHouse(OwnChat.Landscape.Owner.DepthFirst("Chat input")!.Rect, HudTools.Rect)
         );
     }
 
