@@ -7,6 +7,12 @@ public sealed partial class FurnitureTemplates
 {
     static readonly Vector3 LyingHips = new(0, FurnitureModels.MattressHeight + 0.1f, -0.05f);
 
+    /// <summary>
+    /// The bed view stands 4.5 m back from a piece's first renderer. An empty one behind the headboard keeps the camera
+    /// inside the bedroom, and between the beds of the next row.
+    /// </summary>
+    static readonly Vector3 BedFocus = new(0.4f, 0, -1.75f);
+
     (PieceKind, Func<PieceKind, SceneObject>)[] Bedroom =>
         [
             (PieceKinds.Bed, kind => Bed(kind, models.Bed, decor.Palette.Fabric, decor.Palette.Accent)),
@@ -16,6 +22,7 @@ public sealed partial class FurnitureTemplates
     public SceneObject Bed(PieceKind kind, Func<Shape> frame, Color quilt, Color runner)
     {
         var bed = Piece(kind, frame, out var item).With(new BedInteractable());
+        new SceneObject("Focus").With(new MeshRenderer()).At(BedFocus).Place(bed).SetAsFirstSibling();
         (item.isChangeable, item.furnitureClass) = (true, BedShop.FurnitureClass);
         item.BlanketNoOneInside = Part(
             "Blanket",

@@ -33,7 +33,9 @@ static class FurnitureJourney
         Picture("furniture-lying");
 
         Step("using the wardrobe");
-        WalkTo(bed.Seats[0].transformStanding.Position);
+        Click("Get up");
+        Until(() => !bed.Occupied);
+        Linger(2);
         Choose(wardrobe, "Change Clothes", height: 2.1f);
         Until(CharacterSetupController.instance.IsCustomisationOpen);
         Linger(1);

@@ -32,7 +32,7 @@ public sealed partial class FurnitureModels
     /// <summary>A quilt with a turned-down sheet and a runner, heaped over a sleeper or lying flat.</summary>
     public static Shape Blanket(Color quilt, Color runner, bool isOccupied)
     {
-        var (height, softness) = isOccupied ? (0.52f, 0.22f) : (0.28f, 0.07f);
+        var (height, softness) = isOccupied ? (0.55f, 0.24f) : (0.28f, 0.07f);
         Shape Band(float length, float extra, Color color) =>
             Board(
                     Outline.RoundedRect(1.37f + extra * 2, height + extra * 2, softness + extra, 2),
