@@ -12,13 +12,7 @@ sealed partial class CharacterScreen
 
     Label genderAnswer = null!;
 
-    InitialCreationGuide AddGuide(
-        SceneObject contents,
-        SceneObject bodies,
-        BodyChoice male,
-        BodyChoice female,
-        AudioController audio
-    )
+    InitialCreationGuide AddGuide(SceneObject contents, SceneObject bodies, BodyChoice male, BodyChoice female)
     {
         var station = Panel.Station;
         var pips = GuideSteps.Select(_ => new Image { CornerRadius = Image.Round }).ToList();
@@ -41,8 +35,7 @@ sealed partial class CharacterScreen
                     .Wide()
                     .Out(out Label nextCaption)
             ),
-            Welcome(out var login).As(out var welcome),
-            Notice(audio, out var notice)
+            Welcome(out var login).As(out var welcome)
         );
 
         return contents.Add(
@@ -61,7 +54,7 @@ sealed partial class CharacterScreen
                 skinColorRect = Panel.SkinRect,
                 CategoryTitle = station.CategoryTitle.Owner,
                 GenderText = genderAnswer,
-                FirstScreenNotice = notice,
+
                 Stepped = ShowStep,
             }
         );
@@ -102,44 +95,4 @@ sealed partial class CharacterScreen
 
     static SceneObject StepNumber(int number) =>
         Kit.Panel(Theme.Violet, Caption($"{number}").Bold().Tinted(Theme.Text)).Rounded().Sized(28, 28);
-
-    static SceneObject Notice(AudioController audio, out TutorialSequencer sequencer)
-    {
-        var layer = Area("Notice layer")
-            .Filled(Theme.Scrim.WithAlpha(0.35f), 0)
-            .Clickable(null, out var anywhere)
-            .Grouped(out var group);
-        (group.Alpha, group.BlocksPointer, group.Interactable) = (0, false, false);
-        var greeting = new TextTutorial
-        {
-            message =
-                "Welcome to Halvenor! The cameras are waiting. First, let's see who is walking through that door.",
-            textPrefab = new(
-                "Greeting",
-                () =>
-                    Card(
-                            "Greeting",
-                            Heading("").Sized(height: 84),
-                            Row(Badge("Let's go", Tone.Main, Icons.Forward)).Centered()
-                        )
-                        .Rounded(22)
-                        .Bordered(Theme.Main, 2)
-                        .Sized(480, 180)
-            ),
-            canvasPosition = new(0, -190),
-            progressButton = anywhere,
-        };
-        return Area("First screen notice", layer, new SceneObject("Greeting step").With(greeting))
-            .With(
-                new TutorialSequencer
-                {
-                    canvasGroup = group,
-                    arrowPrefab = new("Arrow", () => Icon(Icons.ArrowDown)),
-                    audioSource = audio,
-                    progressClip = Sounds.Click,
-                },
-                out sequencer
-            )
-            .Inactive();
-    }
 }

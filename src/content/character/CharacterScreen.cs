@@ -5,6 +5,8 @@ namespace Halvenor.Content;
 /// <summary>The character screen: the player's own station, with the guide and the quick ways to a first look.</summary>
 sealed partial class CharacterScreen
 {
+    const string Unanswered = "Choose…";
+
     public CharacterScreen(CharacterStage stage, AudioController audio)
     {
         var booth = new PhotoBoothPanels(stage);
@@ -28,7 +30,7 @@ sealed partial class CharacterScreen
 
         var contents = Area("Editor controls", Panel.Root, QuickLooks(out var bodies, out var male, out var female))
             .With(new ActiveWith(stage.Studio));
-        Guide = AddGuide(contents, bodies, male, female, audio);
+        Guide = AddGuide(contents, bodies, male, female);
         contents.Holding(booth.Popup).Inactive();
         station.Navigated += open => leave.SetActive(open is null && !DataManager.instance.HasTemporaryAccount());
 
@@ -61,7 +63,7 @@ sealed partial class CharacterScreen
                 recipeToRemoveAllButSwimwear = WardrobeRecipes.RemoveAllButSwimwear,
                 recipeToRemoveAllForGifting = WardrobeRecipes.RemoveAllForGifting,
                 saveClothes = Sounds.Sparkle,
-                OnRestyled = station.Reopen,
+                OnRestyled = ShowNewLook,
             }
         );
         stage.Avatar.CharacterUpdated += Controller.UpdateHeelheight;
@@ -120,6 +122,16 @@ sealed partial class CharacterScreen
             .Pinned(Alignment.Bottom, 0, 120)
             .Inactive();
 
+    void ShowNewLook()
+    {
+        var station = Panel.Station;
+        station.Reopen();
+        if (!station.Owner.IsActive || station.CurrentSubsection() != "")
+            return;
+        Controller.UpdateViewToNewTarget(CharacterCameraStyle.Full);
+        MouseOrbit.Instance.SetDistance(0);
+    }
+
     /// <summary>What the category menu shows in place of an editor.</summary>
     SceneObject QuickLooks(out SceneObject bodies, out BodyChoice male, out BodyChoice female)
     {
@@ -138,19 +150,18 @@ sealed partial class CharacterScreen
                 ),
                 Row(
                     Caption("I identify as").Wide(),
-                    LinkButton("Choose…", () => Guide.OpenGenderPopup()).Out(out genderAnswer)
+                    LinkButton(Unanswered, () => Guide.OpenGenderPopup()).Out(out genderAnswer)
                 )
             )
             .Spaced(Theme.Gap);
         var card = Card(
                 "Quick looks",
                 Heading("Make an entrance"),
-                Caption("Drag to turn around. Scroll or double-click to zoom."),
+                Caption("Drag to turn, and scroll to zoom."),
                 bodies,
                 Column(
                         Eyebrow("Features"),
                         Actions(Features("Caucasian"), Features("Asian"), Features("Black")),
-                        Spacer(4),
                         Button("Surprise me", () => Controller.RandomClick(), Tone.Live, Icons.Shuffle)
                     )
                     .Spaced(Theme.Gap)
@@ -179,7 +190,9 @@ sealed partial class CharacterScreen
         {
             change();
             Panel.Station.GenderChange((int)gender);
-            Guide.SetGender($"\"{name}\"");
+            // An answer that the player chose for themselves is theirs to change.
+            if (genderAnswer.Text is Unanswered or "Male" or "Female")
+                Guide.SetGender($"\"{name}\"");
         }
     }
 

@@ -5,7 +5,7 @@ static class DressingRoom
 {
     const float FloorLevel = -0.16f;
     const float ArchRadius = 1.05f;
-    const float ArchSpring = 1.25f;
+    const float ArchSpring = 1.55f;
 
     static readonly Color Brass = Color.Hex(0xF2B84B);
     static readonly Color Bulb = Color.Hex(0xFFF0C2);
@@ -21,11 +21,11 @@ static class DressingRoom
                         Wall(),
                         Curtains(),
                         Arch().At(0, 0, 2.2f),
-                        Rail().Turned(yaw: -14).At(-1.95f, FloorLevel, 1.7f),
+                        Rail().Turned(yaw: -14).At(-2.05f, FloorLevel, 2.3f),
                         Vanity().At(1.7f, FloorLevel, 1.6f)
                     )
                     .ToObject("Scenery")
-                    .Tuned<MeshRenderer>(scenery => scenery.CastsShadows = false),
+                    .Tuned<MeshRenderer>(scenery => scenery.CastsShadows = scenery.ReceivesShadows = false),
                 Beam(-2.4f, Theme.Live),
                 Beam(2.4f, Theme.Main),
                 Motes(),
@@ -36,7 +36,7 @@ static class DressingRoom
         Shape.Group(
             Shape.Floor(24, 16).Painted(Color.Hex(0x2A1C6B)).Glossy(0.3f).At(0, FloorLevel, 0),
             Shape.Disc(1.45f, 48).Painted(Color.Hex(0x45309E)).Glowing(0.3f).At(0, FloorLevel + 0.004f, 0),
-            Shape.Sphere(0.025f, 6).Painted(Bulb).Glowing().At(0, FloorLevel + 0.01f, 1.45f).Around(36)
+            Shape.Sphere(0.018f, 10).Painted(Bulb).Glowing().At(0, FloorLevel + 0.01f, 1.45f).Around(36)
         );
 
     static Shape Podium() =>

@@ -71,7 +71,7 @@ static class EditorCategories
                 "nosePronounced"
             ),
             Shaping("Mouth", "Mouth", Icons.Lips, View.HeadCloseUp, "mouthSize", "lipsSize"),
-            Rack("Tattoos", Slots.Tattoos, Icons.Fire, View.Torso, WardrobeRecipes.RemoveAllButUnderwear),
+            Rack("Tattoos", Slots.Tattoos, Icons.Fire, View.Full, WardrobeRecipes.RemoveAllButUnderwear),
             Rack("Marks", Slots.Scars, Icons.Sparkles, View.HeadCloseUp)
         );
 
@@ -164,10 +164,7 @@ static class EditorCategories
             Emote(EmoteCategory.Laugh, Icons.Smile),
             Emote(EmoteCategory.Talk, Icons.Chat),
             Emote(EmoteCategory.Walk, Icons.Footsteps),
-            Emote(EmoteCategory.Idle, Icons.Hourglass),
-            Emote(EmoteCategory.Shout, Icons.Megaphone),
-            Emote(EmoteCategory.Anger, Icons.Bolt),
-            Emote(EmoteCategory.Loss, Icons.Frown)
+            Emote(EmoteCategory.Idle, Icons.Hourglass)
         );
 
     static Category Category(string name, Sprite icon, params Subsection[] subsections) =>

@@ -5,7 +5,7 @@ namespace Halvenor.Content;
 /// <summary>What the avatar can be photographed in front of.</summary>
 static class PhotoBackdrops
 {
-    public static readonly Vector2 Size = new(320, 180);
+    static readonly Vector2 Size = new(320, 180);
 
     /// <summary>With the tier of house that unlocks each. The first shows the studio itself.</summary>
     public static IReadOnlyList<(string Title, Sprite Picture, int Tier)> All { get; } =
@@ -64,6 +64,7 @@ static class PhotoBackdrops
                             SKShaderTileMode.Clamp
                         ),
                     };
+
                     canvas.ClipRect(new(0, 0, Size.X, Size.Y));
                     canvas.DrawPaint(sky);
                     motif(canvas);

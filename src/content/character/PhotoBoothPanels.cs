@@ -6,6 +6,7 @@ namespace Halvenor.Content;
 sealed class PhotoBoothPanels
 {
     const float BackdropDistance = 7;
+    const float PhotoPixels = 2048;
 
     readonly SceneObject poses,
         faces,
@@ -24,7 +25,7 @@ sealed class PhotoBoothPanels
     {
         poses = Choices(
             PhotoPoses.Poses.Select(pose =>
-                PoseTile(pose.Title, pose.Trigger, Framing.Full with { Size = 2.15f, Up = 0.08f })
+                PoseTile(pose.Title, pose.Trigger, new(Bone.Root, Up: 1.3f, Size: 1.7f))
                     .With(new CharacterSetup_PoseButton { poseAnimationTrigger = pose.Trigger })
             )
         );
@@ -88,7 +89,7 @@ sealed class PhotoBoothPanels
             .Inactive();
         stage.Orbit.Owner.Holding(set);
         Viewfinder = Area("Viewfinder")
-            .Stretched(new(244, 92, StationPanel.EditorWidth + 44, Theme.Margin))
+            .Stretched(new(StationPanel.EditorWidth + 40, 84, StationPanel.EditorWidth + 40, Theme.Margin))
             .Filled(Color.Clear, 20)
             .Bordered(Color.White.WithAlpha(0.35f), 2)
             .ClickThrough()
@@ -221,6 +222,9 @@ sealed class PhotoBoothPanels
             scenery.SetActive(!backdrop.Enabled);
             if (backdrop.Sprite is not { } sprite)
                 return;
+            // A drawing is given a small texture in the world, too coarse for a photograph.
+            if (sprite.Drawing is { } drawing)
+                backdrop.Sprite = sprite = new(drawing.AtLeast(PhotoPixels));
             var cover = MathF.Max(1, Screen.Size.X / Screen.Size.Y * sprite.Size.Y / sprite.Size.X);
             Owner.LocalScale = new(
                 1.01f * cover * ViewHeightAt(BackdropDistance) * sprite.PixelsPerUnit / sprite.Size.Y

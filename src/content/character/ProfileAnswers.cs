@@ -10,17 +10,17 @@ sealed class ProfileAnswers
     public SceneObject Root { get; }
     public ProfileEditUIItem? Editor { get; set; }
 
-    /// <summary>What is asked even while it has no answer.</summary>
-    public IReadOnlyList<string> Questions { get; set; } = ["Gender"];
-
     public void Show(Profile profile)
     {
         rows.ClearChildren();
-        foreach (var question in Questions)
+        foreach (var question in ProfilePageView.Questions)
         {
             var answer = profile.quizAnswers.Find(each => each.title == question)?.answer ?? "";
             ListRow(
-                    Column(Eyebrow(question), answer == "" ? Caption("Click to answer") : Text(answer).Lines(2))
+                    Column(
+                            Eyebrow(ProfileEditUIItem.DisplayTitle(question)),
+                            answer == "" ? Caption("Click to answer") : Text(answer).Lines(2)
+                        )
                         .Spaced(2)
                         .Wide(),
                     Icon(Icons.Edit, 20, answer == "" ? Theme.Live : Theme.Quiet)

@@ -10,7 +10,7 @@ static class StationItems
 
     public static readonly Vector2 TileSize = new(92, 118);
 
-    public static Sprite RailNormal { get; } = RailPlate(Theme.Glass);
+    public static Sprite RailNormal { get; } = RailPlate(Theme.Card);
     public static Sprite RailSelected { get; } = RailPlate(Color.White);
 
     public static SceneObject RailButton() =>
@@ -121,7 +121,13 @@ static class StationItems
     public static SceneObject Swatch() =>
         Panel(
                 Color.White,
-                Area("Chosen").Filled(Color.Clear, Image.Round).Bordered(Color.White, 3).Holding(Icon(Icons.Check, 14))
+                Area("Chosen")
+                    .Filled(Color.Clear, Image.Round)
+                    .Bordered(Color.White, 3)
+                    .Holding(
+                        Icon(Icons.Check, 14, Theme.Ink).Anchored(Alignment.Center, 0.5f, -1),
+                        Icon(Icons.Check, 14)
+                    )
             )
             .Rounded()
             .Bordered(Color.White.WithAlpha(0.3f))
@@ -202,7 +208,10 @@ static class StationItems
                 canvas =>
                 {
                     using var paint = new SKPaint { IsAntialias = true, Color = color };
-                    canvas.DrawRoundRect(0, 0, RailWidth, RailButtonHeight, Theme.Radius, Theme.Radius, paint);
+                    var plate = new SKRect(1, 1, RailWidth - 1, RailButtonHeight - 1);
+                    canvas.DrawRoundRect(plate, Theme.Radius, Theme.Radius, paint);
+                    (paint.Color, paint.IsStroke, paint.StrokeWidth) = (Color.White.WithAlpha(0.16f), true, 1.5f);
+                    canvas.DrawRoundRect(plate, Theme.Radius, Theme.Radius, paint);
                 }
             )
         );

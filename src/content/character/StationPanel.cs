@@ -168,6 +168,9 @@ sealed class StationPanel
             var isShaping = open?.alterationType == AlterationType.preset_slider;
             editor.SetActive(open is not null && !isShaping);
             skinShelf.SetActive(open is null || isShaping);
+            save.Owner.SetActive(booth?.Viewfinder.ActiveSelf != true);
+            if (open?.characterCameraStyle != CharacterCameraStyle.UnChanged)
+                StandBack(zoom);
             heading.Text = shapingHeading.Text = open?.displayName ?? "";
             if (open is null)
                 title.Text = booth is null ? "Choose a gift" : "Your look";
@@ -188,11 +191,20 @@ sealed class StationPanel
     public static SceneObject Footer(params IEnumerable<SceneObject?> buttons) =>
         Row(buttons).Named("Footer").Sized(EditorWidth, 60).Pinned(Alignment.BottomRight, Theme.Margin, 20);
 
+    /// <summary>Each view begins whole and from the front, however the last was turned and zoomed.</summary>
+    static void StandBack(Slider zoom)
+    {
+        const float FlatteringYaw = 14;
+        zoom.SetWithoutNotice(0);
+        MouseOrbit.Instance.SetDistance(0);
+        MouseOrbit.Instance.SetX(FlatteringYaw);
+    }
+
     static SceneObject EditorCard(string name, params IEnumerable<SceneObject?> children) =>
         new SceneObject(name)
             .With(new VerticalLayout { Spacing = 12 })
             .Padded(new(16, 16, 12, 16))
-            .Filled(Theme.Card.WithAlpha(0.94f), 20)
+            .Filled(Theme.Card, 20)
             .Bordered(Theme.Hairline)
             .Shadowed()
             .Docked(Alignment.Right, EditorWidth, new(0, 30, Theme.Margin, FooterHeight))
@@ -218,7 +230,7 @@ sealed class StationPanel
             .Named("Skin tones")
             .Padded(new(16, 0, 8, 0))
             .Filled(Theme.Glass, Image.Round)
-            .Sized(476, 48)
+            .Sized(424, 48)
             .Pinned(Alignment.BottomLeft, 425, 10);
         tones.Spaced(4).Docked(Alignment.Left, 0);
         swatches = bar.Add(
@@ -236,13 +248,13 @@ sealed class StationPanel
     {
         var body = Column(
                 Row(
-                    ScrollGrid("Swatches", new(28), out var grid).Out(out ScrollView view).Sized(height: 96),
-                    new SceneObject("Colour wheel").Sized(96, 96).With(new ColorWheel(), out var wheel)
+                    ScrollGrid("Swatches", new(25), out var grid).Out(out ScrollView view).Sized(height: 90),
+                    new SceneObject("Colour wheel").Sized(90, 90).With(new ColorWheel(), out var wheel)
                 ),
                 Row(Caption("Strength"), Slider("Strength", out var alpha).Wide()).As(out var alphaRow)
             )
             .Spaced(4);
-        grid.Tuned<GridLayout>(cells => (cells.Spacing, cells.StretchCells) = (new(6), false));
+        grid.Tuned<GridLayout>(cells => (cells.Spacing, cells.StretchCells) = (new(4, 7), false));
         var control = body.Add(
             new ColorWheelControl
             {

@@ -13,7 +13,7 @@ sealed partial class ProfilePageView
         ("Account", "E-mail and log-in", Icons.Key, Theme.Violet),
     ];
 
-    static readonly string[] Questions =
+    public static readonly string[] Questions =
     [
         "Bio",
         "Interests",

@@ -59,7 +59,7 @@ public sealed class InitialCreationGuide : Component
         var answer = new Json
         {
             ["title"] = GenderQuestion,
-            ["answer"] = Json.Parse(gender),
+            ["answer"] = Json.Parse($"[{gender}]")[0].Text,
             ["type"] = "choice",
         };
         Client.instance.HR.UpdateProfile([new QuizAnswer(answer)], SettingsManager.instance.SetProfile);

@@ -1,0 +1,261 @@
+using Halvenor.Server;
+
+namespace Halvenor.Journeys;
+
+static class CharacterJourneys
+{
+    static CharacterSetupController Creator => CharacterSetupController.instance;
+    static DynamicAvatar Avatar => Creator.Avatar;
+    static string Keepsake => Path.Combine(App.DataFolder, "character");
+
+    [Journey("create-avatar", act: 1)]
+    static void CreateAvatar()
+    {
+        Given(Account.New);
+        if (Screen.Shows("Accept all"))
+            Click("Accept all");
+        Click("Skip tour");
+        Until(() => CanClick("Male"));
+        Linger(1);
+        Picture("create-introduction");
+
+        Click("Male");
+        Linger(1);
+        Picture("create-restyling");
+        UntilRestyled();
+        Expect(Avatar.Race == Races.Male);
+        Click("Black");
+        Click("Skin 7");
+
+        Next();
+        Click("Body Athletic");
+        Slide("height/Slider", 0.9f);
+        Expect(Avatar.DnaSetters["height"].Value > 0.8f, "the slider to shape the avatar");
+        Settle("create-body");
+        var orbit = MouseOrbit.Instance;
+        var (yaw, distance) = (orbit.x, orbit.distance);
+        Drag(new Vector2(560, 400), new(700, 400));
+        TurnWheel(2);
+        Frames(2);
+        Expect(orbit.x > yaw + 20 && orbit.distance < distance, "a drag to turn and the wheel to zoom");
+        Click("Subsections/Face");
+        Settle("create-face");
+        Next();
+        var hair = TryOn(forSale: false);
+        Click("Hair 5");
+        Settle("create-hair");
+        Next();
+        Click("Previous");
+        Linger(0.6f);
+        Next();
+        TryOn(forSale: false);
+        Settle("create-clothes");
+        Next();
+        Click("Finish");
+        Expect(Worn("Hair") == hair.Name && DataManager.instance.GetCharacterString() == Avatar.Pack());
+        Settle("create-menu");
+
+        Click("Save");
+        Until(() => QuizPopoup.Instance.Owner.IsActive, what: "the application quiz");
+        Linger(4);
+        Picture("create-saved");
+        Picture("create-full-length", DataController.instance.textureCameraProfileShot!.ReadPixels());
+        Picture("create-portrait", MouseOrbit.Instance.ProfilePictCamera.Photograph(256, 256));
+        Expect(SettingsManager.instance.myPlayer!.images.ContainsKey("portrait"), "a portrait on the player's record");
+        File.WriteAllText(Keepsake, DataManager.instance.GetCharacterString());
+    }
+
+    [Journey("create-avatar", act: 2)]
+    static void TheSameAvatarAfterARestart()
+    {
+        StartGame();
+        UntilLoaded();
+        Expect(DataManager.instance.GetCharacterString() == File.ReadAllText(Keepsake));
+        Expect(Avatar.Pack() == File.ReadAllText(Keepsake), "the avatar to wear what was saved");
+    }
+
+    [Journey("wardrobe")]
+    static void Wardrobe()
+    {
+        Given(Account.Named with { Cash = 100_000 });
+        OpenEditor();
+        Settle("wardrobe-menu");
+        VisitEverything();
+
+        Step("a declined try-on is given back");
+        Click("Categories/Clothes");
+        var before = Avatar.WardrobeRecipes.Values.ToHashSet();
+        TryOn(forSale: true);
+        Settle("wardrobe-trying-on");
+        Click("Subsections/Shoes");
+        See("Do you want to buy this item?");
+        Settle("wardrobe-confirm");
+        Click("No thanks");
+        Expect(before.SetEquals(Avatar.WardrobeRecipes.Values), "the old clothes back on");
+
+        Step("a purchase is paid for once");
+        var shoes = TryOn(forSale: true);
+        var left = SettingsManager.instance.GetCash() - SettingsManager.instance.GetClothingFromKey(shoes.Name)!.price;
+        Click("Buy panel/Buy");
+        See("Owned");
+        Until(() => SettingsManager.instance.GetCash() == left);
+
+        Step("a purchase that fails can be tried again");
+        TryOn(forSale: true);
+        Backend.Backstage.Outage = Outage.Maintenance;
+        Click("Buy panel/Buy");
+        See("Server under Maintenance");
+        Backend.Backstage.Outage = Outage.None;
+        Click("Ok");
+        See("Purchase failed");
+        Click("OK");
+
+        Step("too little cash opens the store");
+        Linger(1);
+        DataManager.instance.SetCash(0);
+        Click("Buy panel/Buy");
+        Until(() => IAP_Popup.Instance.Owner.IsActive);
+        Settle("wardrobe-no-cash");
+        Click(IAP_Popup.Instance.Owner.Branch().First(each => each.Name is "Close" or "Back" && each.IsActive));
+        Linger(1);
+
+        Step("saving asks about what is unpaid");
+        Click("Save");
+        if (Screen.Shows("No thanks"))
+            Click("No thanks");
+        Until(() => !Creator.UIContents.IsActive);
+        Expect(Worn("Feet") == shoes.Name && DataManager.instance.GetCharacterString().Contains(shoes.Name));
+
+        Step("a declined emote is not kept, and leaving without saving undoes the rest");
+        var (character, emotes) = (Avatar.Pack(), DataManager.instance.GetEmoteEditstring());
+        OpenEditor();
+        Click("Categories/Emotes");
+        Click(
+            Creator
+                .alterationStation.emoteScroll.Owner.GetAllInChildren<UIEmoteListItem>()
+                .First(each => each.IsForSale)
+        );
+        See("Buy panel");
+        Settle("wardrobe-emote");
+        Click("Station/Back");
+        Click("No thanks");
+        Expect(DataManager.instance.GetEmoteEditstring() == Json.Parse(emotes).ToString());
+        Click("Skin 2");
+        Click("Leave");
+        Click("No");
+        See("Change my look");
+        Expect(Avatar.Pack() == character, "the saved look back");
+    }
+
+    [Journey("photo-booth")]
+    static void PhotoBooth()
+    {
+        Given(Account.Named);
+        OpenEditor();
+        Click("Take a photo");
+        Click("Poses/Winner");
+        Linger(1);
+        Settle("booth-pose");
+        Click("Continue");
+        Click("Poses/Wink");
+        Settle("booth-expression");
+        Click("Continue");
+        Click("Seaside");
+        Expect(!See("Royalty").Require<Button>().Interactable, "a locked backdrop");
+        Settle("booth-backdrop");
+        Click("Continue");
+        Fill("Caption", "Wish you were here 🌴");
+        Click("Continue");
+        Expect(!Screen.Has("Continue"));
+        Settle("booth-shutter");
+        Click("Save photo");
+        Settle("booth-sizes");
+        Click("Choose a size/Portrait");
+        See("Photo saved to device");
+        Click("OK");
+
+        var album = Path.Combine(Platform.Current.PicturesFolder, "Halvenor");
+        var photo = Bitmap.Decode(File.ReadAllBytes(Directory.GetFiles(album).Single()))!;
+        Expect(photo is { Width: 1080, Height: 1920 });
+        Picture("booth-photo", photo);
+
+        Step("a failed save says so");
+        Directory.Delete(album, recursive: true);
+        File.WriteAllText(album, "in the way");
+        Click("Save photo");
+        Click("Choose a size/Square");
+        See("Saving failed");
+    }
+
+    [Journey("photo-booth-from-the-house")]
+    static void BackLeavesABoothOpenedForAVote()
+    {
+        Given(Account.Named);
+        var closings = 0;
+        Creator.ShowPhototbooth(isVote: true, () => closings++);
+        Click("Subsections/Backdrop");
+        Click("Sunburst");
+        Settle("booth-vote");
+        Click("Station/Back");
+        Linger(1);
+        Expect(closings == 1 && !Creator.UIContents.IsActive);
+    }
+
+    static void OpenEditor()
+    {
+        Click("Change my look");
+        Linger(1);
+        // An incomplete profile opens on its questions.
+        if (Screen.Has("Station/Back"))
+            Click("Station/Back");
+    }
+
+    static void VisitEverything()
+    {
+        var station = Creator.alterationStation;
+        List<(string, Bitmap)> views = [];
+        foreach (var category in station.categories)
+        {
+            Click($"Categories/{category.name}");
+            foreach (var name in station.subsectionCollection.Children.Select(button => button.Name).ToList())
+            {
+                Click($"Subsections/{name}");
+                Linger(0.6f);
+                Expect(
+                    station.CurrentSubsection() == name && !Screen.Shows("Nothing on this rail"),
+                    $"something in {name}"
+                );
+                views.Add((name, Look().Resized(384, 216)));
+            }
+            Click("Station/Back");
+        }
+        Sheet("wardrobe-subsections", views, columns: 6);
+    }
+
+    static MorfaTextRecipe TryOn(bool forSale)
+    {
+        Frames(2);
+        var item = Creator
+            .alterationStation.recipeScroll.Owner.GetAllInChildren<UIRecipeItem>()
+            .First(each => !each.IsWorn && each.IsForSale == forSale);
+        Click(item);
+        Expect(Worn(item.Recipe.wardrobeSlot) == item.Recipe.Name);
+        return item.Recipe;
+    }
+
+    static string? Worn(string slot) => Avatar.WardrobeRecipes.GetValueOrDefault(slot)?.Name;
+
+    static void UntilRestyled() => Until(() => !Creator.IsRandomising && !Avatar.Hide);
+
+    static void Next()
+    {
+        Click("Next");
+        Linger(0.6f);
+    }
+
+    static void Settle(string picture)
+    {
+        Linger(1);
+        Picture(picture);
+    }
+}
