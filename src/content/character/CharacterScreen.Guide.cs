@@ -30,7 +30,7 @@ sealed partial class CharacterScreen
                 .Pinned(Alignment.TopRight)
                 .As(out var progress),
             StationPanel.Footer(
-                Button("Previous", null, out var previous, Tone.Glass, size: ButtonSize.Large),
+                Button("Previous", null, out var previous, Tone.Plain, size: ButtonSize.Large),
                 Button("Next", null, out var next, icon: Icons.Forward, size: ButtonSize.Large)
                     .Wide()
                     .Out(out Label nextCaption)

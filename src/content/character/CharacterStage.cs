@@ -37,7 +37,7 @@ public sealed class CharacterStage
         Set = set;
         camera.Owner.Add(new PortraitLens { Avatar = avatar, Studio = Studio });
         Root = new SceneObject("Character stage")
-            .At(0, 0, -400)
+            .At(0, -30, 0)
             .Holding(figure, camera.Owner, portrait.Owner, fullLength.Owner, Studio)
             .OnLayer(GameLayers.Character);
     }
@@ -69,7 +69,7 @@ public sealed class CharacterStage
                     CullingMask = mask,
                     Background = Theme.BackdropTop,
                     FieldOfView = PortraitLens.WideAngle,
-                    Near = 0.05f,
+                    Near = 0.15f,
                     Far = 40,
                     ShadowDistance = 8,
                     Ambience = Fill,

@@ -75,15 +75,10 @@ sealed class PhotoBoothPanels
                     messageLayer = Area("Messages"),
                     voteBanner = Badge("VOTE TO SAVE ME!", Tone.Danger, Icons.Vote)
                         .Scaled(1.6f)
-                        .Pinned(Alignment.Top, 0, 40)
-                        .Inactive(),
-                    watermark = Row(Icon(Icons.Eye, 26), Heading("HALVENOR"))
-                        .Spaced(8)
-                        .Padded(new(14, 6))
-                        .Filled(Theme.Glass, Image.Round)
-                        .Pinned(Alignment.Bottom, 0, 16)
+                        .Pinned(Alignment.Top, 0, 92)
                         .Inactive()
-                )
+                ),
+                watermark = Watermark()
             )
             .OnLayer(GameLayers.Character)
             .Inactive();
@@ -136,11 +131,41 @@ sealed class PhotoBoothPanels
     {
         const float Distance = 0.3f;
         return new SceneObject("Frame")
-            .With(new Canvas { Mode = CanvasMode.World, ReceivesPointer = false })
-            .Sized(Theme.ScreenSize.X, Theme.ScreenSize.Y)
+            .With(
+                new Canvas
+                {
+                    Mode = CanvasMode.World,
+                    ReceivesPointer = false,
+                    ScaleFactor = 2,
+                }
+            )
+            .Sized(Theme.ScreenSize.Y, Theme.ScreenSize.Y)
             .At(0, 0, Distance)
             .Scaled(ViewHeightAt(Distance) / Theme.ScreenSize.Y)
             .Holding(children);
+    }
+
+    // Not on the canvas, which is painted once a frame and would miss something shown for a single render.
+    static SceneObject Watermark()
+    {
+        const float Distance = 0.28f;
+        var mark = Bitmap.Paint(
+            520,
+            110,
+            canvas =>
+            {
+                using var plate = new SkiaSharp.SKPaint { IsAntialias = true, Color = Theme.Glass };
+                canvas.DrawRoundRect(0, 0, 520, 110, 55, 55, plate);
+                canvas.DrawIcon(Icons.Eye, new(36, 19, 108, 91), Theme.Main);
+                canvas.DrawLettering("HALVENOR", new(116, 0, 496, 110), 58, Color.White);
+            }
+        );
+        var view = ViewHeightAt(Distance);
+        return new SceneObject("Watermark")
+            .At(0, -0.455f * view, Distance)
+            .Scaled(0.045f * view)
+            .With(new SpriteRenderer(new(mark)) { CastsShadows = false })
+            .Inactive();
     }
 
     static float ViewHeightAt(float distance) => 2 * distance * MathF.Tan(PortraitLens.LongAngle / 2 * Maths.Deg2Rad);
@@ -179,7 +204,9 @@ sealed class PhotoBoothPanels
             tile.Holding(Badge($"Tier {choice.Tier}", Tone.Gold, Icons.Lock).Pinned(Alignment.Top, 0, 26))
                 .With(new BackdropLockToTier { UnlocksAtTier = choice.Tier });
         return tile.Holding(
-            Panel(Theme.Raised, Caption(choice.Title).Tinted(Theme.Text)).Rounded(0).Docked(Alignment.Bottom, 26)
+            Panel(Theme.Raised, Caption(choice.Title).Tinted(Theme.Text).Centered().Stretched())
+                .Rounded(0)
+                .Docked(Alignment.Bottom, 26)
         );
     }
 

@@ -11,6 +11,7 @@ sealed class PortraitLens : Component
     public const float WideAngle = 50;
     public const float LongAngle = 30;
     const float GlideRate = 9;
+    const float LeastRetreat = 0.4f;
 
     /// <summary>Metres to the right, which keeps the armchair clear of the presenter's card.</summary>
     const float InterviewShift = 0.45f;
@@ -57,23 +58,18 @@ sealed class PortraitLens : Component
         style switch
         {
             Full or EmoteCC => (0.2f, -0.2f, 0.45f),
-Torso => (-0.9f, 0.05f, 0.2f),
-bra => (-0.3f, 0.05f, 0.1f),
+            Torso => (-0.9f, 0.05f, 0.2f),
+            bra => (-0.3f, 0.05f, 0.1f),
             FullPose => (0.4f, -0.3f, 0.1f),
             Head => (1.5f, -0.12f, 0.02f),
             HeadPhotoBooth => (0.9f, 0, 0.05f),
             Hair => (0.6f, 0.06f, 0.06f),
             HeadCloseUp => (0.3f, 0.06f, 0.08f),
             Eye or Nose => (0.45f, 0.03f, 0.05f),
-<<<<<<< Updated upstream
-            Feet => (0.5f, 0.1f, 0.08f),
-            LockedFullLeftPlayScreenQuiz => (1.35f, -0.08f, -0.08f),
-            Nails => (0.9f, 0, 0),
-=======
             Feet => (0, 0.05f, 0.08f),
             stockings => (0.2f, 0.3f, -0.1f),
-Nails => (0.9f, 0, 0),
->>>>>>> Stashed changes
+            LockedFullLeftPlayScreenQuiz => (1.35f, -0.08f, -0.08f),
+            Nails => (0.9f, 0, 0),
             Pose_Epic or Pose_Mugshot or Pose_Profile or Pose_SelfieDown => (0.2f, 0, 0.1f),
             _ => (0, -0.1f, 0),
         };
@@ -89,13 +85,10 @@ Nails => (0.9f, 0, 0),
         );
         var fromAvatar = Owner.Position - Avatar.Owner.Position;
         var distance = (fromAvatar with { Y = 0 }).Length();
-<<<<<<< Updated upstream
-        var moved = fromAvatar + Vector3.Up * lift - Owner.Forward * (distance * (Magnification - 1) + back);
+        var retreat = MathF.Max(distance * (Magnification - 1) + back, LeastRetreat);
+        var moved = fromAvatar + Vector3.Up * lift - Owner.Forward * retreat;
         if (IsInterview)
             moved += Owner.Right * InterviewShift;
-=======
-        var moved = fromAvatar + Vector3.Up * lift - Owner.Forward * (MathF.Max(distance * (Magnification - 1) + back, 0.4f));
->>>>>>> Stashed changes
         return Quaternion.Conjugate(Owner.Rotation) * moved;
     }
 

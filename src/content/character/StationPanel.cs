@@ -1,13 +1,13 @@
 namespace Halvenor.Content;
 
 /// <summary>A station: its menu down the left, the open editor on the right, and the avatar left clear between them.</summary>
-sealed class StationPanel
+public sealed class StationPanel
 {
     public const float EditorWidth = 360;
     public const float FooterHeight = 96;
 
     /// <param name="booth">None for the gifting station, which has no photo booth or profile.</param>
-    public StationPanel(AudioController audio, PhotoBoothPanels? booth)
+    internal StationPanel(AudioController? audio, PhotoBoothPanels? booth)
     {
         AvatarAlterationStation station = null!;
         var answers = new ProfileAnswers();
@@ -108,7 +108,7 @@ sealed class StationPanel
             Footer(
                     Button(
                             booth is null ? "Done" : "Save",
-                            () => station.Close(),
+                            booth is null ? EndGifting : () => station.Close(),
                             out var save,
                             icon: Icons.Check,
                             size: ButtonSize.Large
@@ -177,6 +177,8 @@ sealed class StationPanel
         };
     }
 
+    /// <summary>Run when the player is done with the gifting station.</summary>
+    public Action? GiftingEnded { get; set; }
     public SceneObject Root { get; }
     public AvatarAlterationStation Station { get; }
     public SceneObject Header { get; }
@@ -185,11 +187,28 @@ sealed class StationPanel
     public Rectangle RecipeRect { get; }
     public Rectangle PresetRect { get; }
     public Rectangle SkinRect { get; }
-    public ProfileAnswers Answers { get; }
+    internal ProfileAnswers Answers { get; }
+
+    /// <summary>It starts closed, and has the studio lit for as long as it is open.</summary>
+    public static StationPanel ForGifts(AudioController? audio, SceneObject studio)
+    {
+        var panel = new StationPanel(audio, booth: null);
+        panel.Root.With(new ActiveWith(studio)).Inactive();
+        return panel;
+    }
 
     /// <summary>A row of buttons under the editor.</summary>
     public static SceneObject Footer(params IEnumerable<SceneObject?> buttons) =>
         Row(buttons).Named("Footer").Sized(EditorWidth, 60).Pinned(Alignment.BottomRight, Theme.Margin, 20);
+
+    // Never a save: the avatar on show is another player's.
+    void EndGifting()
+    {
+        Station.Abandon();
+        Station.ResetCharacter();
+        Root.SetActive(false);
+        GiftingEnded?.Invoke();
+    }
 
     /// <summary>Each view begins whole and from the front, however the last was turned and zoomed.</summary>
     static void StandBack(Slider zoom)

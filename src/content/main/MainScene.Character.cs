@@ -8,7 +8,7 @@ sealed partial class MainScene
     public CharacterScreen Character => field ??= new(CharacterStage, MenuAudio);
 
     /// <summary>The station for choosing a gift: an area for the housemate profile to hold.</summary>
-    public StationPanel GiftingStation => field ??= new(MenuAudio, booth: null);
+    public StationPanel GiftingStation => field ??= StationPanel.ForGifts(MenuAudio, CharacterStage.Studio);
 
     partial void AddCharacter()
     {

@@ -60,7 +60,7 @@ static class CharacterJourneys
         Linger(4);
         Picture("create-saved");
         Picture("create-full-length", DataController.instance.textureCameraProfileShot!.ReadPixels());
-        Picture("create-portrait", MouseOrbit.Instance.ProfilePictCamera.Photograph(256, 256));
+        Picture("create-portrait", (Bitmap)DataManager.instance.playerProfilePict!.Texture);
         Expect(SettingsManager.instance.myPlayer!.images.ContainsKey("portrait"), "a portrait on the player's record");
         File.WriteAllText(Keepsake, DataManager.instance.GetCharacterString());
     }

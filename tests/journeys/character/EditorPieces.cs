@@ -24,6 +24,32 @@ static class EditorPieces
         RaceBoundControls(shelf);
     }
 
+    [Journey("gifting-station")]
+    static void ChoosingAGiftChangesNobody()
+    {
+        Given(Account.Named);
+        var own = DataManager.instance.GetCharacterString();
+        ProfileUIItem.instance.Owner.SetActive(false);
+        Creator.ShowCharacterbackdrop();
+        Creator.ChangeAndShowAvatar(Catalogue.Characters.Generate(3, Catalogue.Genders.Male));
+        Linger(2);
+        var panel = StationPanel.ForGifts(null, Creator.studio);
+        Kit.Overlay("Gifts", SortOrder.Popups, panel.Root).Place();
+        panel.Station.Open(Creator.Avatar);
+        var before = Creator.Avatar.Pack();
+
+        Click("Gifts/Clothes");
+        Click("Gifts/Hoodie");
+        Expect(panel.Station.selectedItemKey()?.Name == "Hoodie" && !Screen.Has("Gifts/T-Shirt"));
+        Linger(1);
+        Picture("gifting-station");
+        Click("Gifts/Shoes");
+        Expect(!Screen.Shows("Confirm Purchase"));
+        Click("Gifts/Done");
+        Linger(1);
+        Expect(Creator.Avatar.Pack() == before && DataManager.instance.GetCharacterString() == own);
+    }
+
     static void CameraHistory()
     {
         Step("stepping the camera back");

@@ -47,7 +47,7 @@ public sealed class UIRecipeItem : Component
         price.Text = $"{clothing.price}";
         Refresh();
         Deselect();
-        MarkWorn(CharacterSetupController.instance.isRecipeSelected(recipe, slot));
+        MarkWorn(Avatar.WardrobeRecipes.GetValueOrDefault(slot) == recipe);
         if (IsWorn)
             onClick?.Invoke(this, Refresh);
 

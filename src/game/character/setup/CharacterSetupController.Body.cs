@@ -162,6 +162,13 @@ public sealed partial class CharacterSetupController
         OnRestyled?.Invoke();
     }
 
+    void StopRandomising()
+    {
+        _RandomizeRoutine?.Stop();
+        _RandomizeRoutine = null;
+        Avatar.Show();
+    }
+
     void PullTowardsAverage(DynamicAvatar avatar)
     {
         foreach (var (name, dna) in avatar.DnaSetters)

@@ -128,11 +128,13 @@ public sealed partial class CharacterSetupController
     {
         // The pictures take a few frames, in which a second press would save and leave twice.
         Group.Interactable = false;
+        StopRandomising();
         DataController.instance.SaveCharacterStringAndTakeImageAndMoveOn(true);
     }
 
     void DiscardChanges()
     {
+        StopRandomising();
         alterationStation.Abandon();
         DataManager.instance.SetEmoteEditString(null);
         OnCharacterStringChanged(DataManager.instance.GetCharacterString(), DataManager.instance.GetRaceString());

@@ -105,7 +105,12 @@ public sealed partial class AvatarAlterationStation
             )
                 continue;
             if (FutureUnlockOf(clothing) is not { } unlock)
-                AddRecipeItem(recipe, clothing, Creator.isRecipeSelected(recipe, recipeName), oneItemMinimumRequired);
+                AddRecipeItem(
+                    recipe,
+                    clothing,
+                    _targetAvatar.WardrobeRecipes.GetValueOrDefault(clothing.slot) == recipe,
+                    oneItemMinimumRequired
+                );
             else if (unlock < nextUnlock)
                 nextUnlock = unlock;
         }

@@ -223,7 +223,8 @@ public sealed partial class AvatarAlterationStation
 
     void UpdateBuyPanel()
     {
-        if (!HasPendingPurchase)
+        // A gift is paid for in the gifting dialog; bought here, it would become the giver's own.
+        if (!HasPendingPurchase || isThisGiftingAlterationStation)
         {
             HideBuyPanel();
             return;
