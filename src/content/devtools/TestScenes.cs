@@ -5,7 +5,7 @@ namespace Halvenor.Content;
 /// <summary>Developer scenes for single pieces of the game. <c>./play --scene NAME</c> opens one.</summary>
 sealed class TestScenes : IContentPack
 {
-    static readonly string[] ScannedGenes = ["height", "armLength", "legsSize", "belly"];
+    static readonly string[] ScannedGenes = ["height", "belly", "waist"];
 
     public void Register(ContentLibrary library) =>
         library

@@ -17,6 +17,8 @@ static class ChatJourneys
         BotSays("It had my name on it, and a drawing of my face, and now it is gone.");
         See("It had my name on it, and a drawing of my face, and now it is gone.");
         Linger(1);
+        Click("Fold chat");
+        Linger(0.5f);
         Picture("chat-folded");
         Click("Open chat");
         Linger(1);
@@ -108,12 +110,7 @@ static class ChatJourneys
         Until(() => !Screen.Has("Send report"));
     }
 
-    static void EnterQuietHouse()
-    {
-        Backend.Houses.IsQuiet = true;
-        Given(Account.InHouse with { Whispers = 1, Cash = 500 });
-        Until(() => CanClick("Chat input") && !HouseManager.instance.IsEntrancePlaying(), seconds: 60);
-    }
+    static void EnterQuietHouse() => GivenInHouse(Account.InHouse with { Whispers = 1, Cash = 500 });
 
     static void BotSays(string text)
     {

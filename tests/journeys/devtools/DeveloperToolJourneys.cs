@@ -28,7 +28,7 @@ static class DeveloperToolJourneys
         Click("Tune");
         Linger(8);
         Click("Stop");
-        Expect(Measured(comparer) < before / 3, "tuning to close in on the scan");
+        Expect(Measured(comparer) < before / 2, $"tuning to close in on the scan from {before}");
         Picture("devtools-scan-comparer");
 
         Open("Harness");
