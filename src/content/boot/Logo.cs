@@ -8,6 +8,7 @@ static class Logo
     const int Lamps = 7;
 
     static readonly Sprite House = new(new Drawing(200, 200, PaintHouse)) { Name = "Logo" };
+    static readonly Sprite Almond = new(new Drawing(124, 76, PaintAlmond)) { Name = "Eye" };
 
     /// <summary>The emblem over the game's name.</summary>
     public static SceneObject WithName(out Animator eye, out Animator mouth) =>
@@ -29,19 +30,18 @@ static class Logo
     static SceneObject Eye() =>
         Area(
                 "Eye",
-                Panel(
-                        Color.White,
-                        Panel(Theme.Live, Dot(Theme.Ink, 26), Dot(Color.White, 11).Anchored(Alignment.Center, 9, 9))
+                Icon(Almond)
+                    .Named("Lids")
+                    .Sized(124, 76)
+                    .Holding(
+                        Panel(Theme.Live, Dot(Theme.Ink, 24), Dot(Color.White, 10).Anchored(Alignment.Center, 8, 8))
                             .Named("Iris")
                             .Rounded()
-                            .Sized(48, 48)
+                            .Sized(46, 46)
                             .Bordered(Theme.Live.Darker(0.35f), 3)
                     )
-                    .Named("Lids")
-                    .Rounded()
-                    .Sized(104, 64)
             )
-            .Sized(104, 64);
+            .Sized(124, 76);
 
     static SceneObject Lamp(int index) =>
         Dot(Theme.Gold, 10).Named($"Lamp{index}").Anchored(Alignment.Center, (index - Lamps / 2) * 14, -58);
@@ -52,15 +52,15 @@ static class Logo
             .Move(
                 "Iris",
                 (0, 0, 0, 0),
-                (0.5f, -22, 2, 0),
-                (1.3f, -22, 2, 0),
-                (1.8f, 22, 2, 0),
-                (2.6f, 22, 2, 0),
+                (0.5f, -16, 2, 0),
+                (1.3f, -16, 2, 0),
+                (1.8f, 16, 2, 0),
+                (2.6f, 16, 2, 0),
                 (3, 0, 0, 0)
             )
             .Scale("Lids", (0, 1, 1, 1), (3.3f, 1, 1, 1), (3.42f, 1, 0.08f, 1), (3.58f, 1, 1, 1));
         var glance = new AnimationClip("PlayFastEyeTransition", 2.2f)
-            .Move("Iris", (0, 0, 0, 0), (0.3f, -22, 0, 0), (0.8f, 22, 0, 0), (1.2f, 0, 0, 0))
+            .Move("Iris", (0, 0, 0, 0), (0.3f, -16, 0, 0), (0.8f, 16, 0, 0), (1.2f, 0, 0, 0))
             .Scale("Lids", (0, 1, 1, 1), (1.5f, 1, 1, 1), (1.65f, 1, 0.08f, 1), (1.85f, 1, 1, 1))
             .Event<LoadingEyeAnimator>(1.2f, hooks => hooks.ShowSmiley())
             .Event<LoadingAnimatorHelper>(1.5f, helper => helper.PlayClip(Sounds.Sparkle))
@@ -87,6 +87,13 @@ static class Logo
         var waiting = moves.State(ripple);
         moves.State(smile).While("Done", waiting);
         return moves;
+    }
+
+    static void PaintAlmond(SKCanvas canvas)
+    {
+        using var outline = SKPath.ParseSvgPathData("M2 38 C32 -6 92 -6 122 38 C92 82 32 82 2 38 Z");
+        using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        canvas.DrawPath(outline, white);
     }
 
     static void PaintHouse(SKCanvas canvas)

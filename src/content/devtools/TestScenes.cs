@@ -116,7 +116,7 @@ sealed class TestScenes : IContentPack
         };
         var stage = Stage(new(0, 6, 12), default)
             .Holding([
-                floor.With(new BoxCollider { Size = new(14, 0.02f, 14) }),
+                floor.With(new MeshCollider { Mesh = Shape.Floor(14, 14).ToMesh() }),
                 roof,
                 goal,
                 .. switcher.cameraSystems,
@@ -141,7 +141,8 @@ sealed class TestScenes : IContentPack
         var scan = ScanOfSomeoneElse();
         var points = Enumerable.Range(0, 21).Select(i => i * (scan.Vertices.Length - 1) / 20).ToArray();
         var ghost = new MeshRenderer(scan, new(Shader.LitTransparent) { Color = Theme.Live.WithAlpha(0.4f) });
-        var avatar = People.Avatar("Avatar", out _);
+        var avatar = People.Avatar("Avatar", out var tuned);
+        tuned.Animator.Enabled = false;
         yield return Stage(new(-0.6f, 1.1f, 3.6f), new(-0.6f, 0.95f, 0))
             .Holding(avatar, new SceneObject("Scan").With(ghost));
 

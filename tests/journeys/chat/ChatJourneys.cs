@@ -96,6 +96,7 @@ static class ChatJourneys
         var name = BotName;
         Click("Close chat");
         Click("Leave");
+        Click("Account");
         Click("My reports");
         Click($"Reports/{name}");
         See($"Reportee: {name}");
