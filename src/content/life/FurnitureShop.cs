@@ -3,7 +3,7 @@ namespace Halvenor.Content;
 /// <summary>The strip along the screen's foot in which a bed is exchanged for another.</summary>
 static class FurnitureShop
 {
-    const float EntrySize = 124;
+    const float EntrySize = 104;
 
     public static SceneObject Build()
     {
@@ -31,7 +31,7 @@ static class FurnitureShop
                 ScrollRow("Designs", out var designs).Sized(height: EntrySize + 16).Out(out ScrollView scroll)
             )
             .Padded(16)
-            .Sized(1000)
+            .Sized(936)
             .Pinned(Alignment.Bottom, y: 16)
             .With(new PopIn());
         screen = panel.Add(

@@ -67,7 +67,7 @@ public static class Markers
                 sprites = [.. Kinds.Select(kind => HouseHudView.IconOf(kind).OnDisc(ColorOf(kind)))],
                 distLeft = 56,
                 distRight = 156,
-                distTop = 64,
+                distTop = 116,
                 distBottom = 130,
             }
         );

@@ -115,7 +115,7 @@ static class OptionMenu
             .OutsideLayout()
             .Holding(
                 Icon(KitArt.Glow, out glow, 320, Theme.Violet).Inactive(),
-                Panel(Color.White.WithAlpha(0.06f))
+                Panel(Theme.Ink.WithAlpha(0.3f))
                     .Named("Circle")
                     .Rounded()
                     .Sized(96, 96)
@@ -132,7 +132,7 @@ static class OptionMenu
         Option(
                 Column(
                         Icon(null, out var icon, 30),
-                        Caption("", out var label).Bold().Tinted(Theme.Text).Lines(2).Centered(),
+                        Caption("", out var label).Bold().Tinted(Theme.Text).Centered(),
                         PriceTag(out var price)
                     )
                     .Spaced(4)

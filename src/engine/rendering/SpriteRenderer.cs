@@ -26,7 +26,7 @@ public sealed class SpriteRenderer : Renderer
     {
         get
         {
-            var size = Sprite is null ? Vector2.Zero : Sprite.Texture.Size / Sprite.PixelsPerUnit;
+            var size = Sprite is null ? Vector2.Zero : Sprite.Size / Sprite.PixelsPerUnit;
             var center = size * (new Vector2(0.5f) - (Sprite?.Pivot ?? default));
             return Matrix4x4.Compose(new(center, 0), Quaternion.Identity, new(size, 1)) * Owner.LocalToWorld;
         }

@@ -48,9 +48,9 @@ static class ChangeFurnitureJourney
     {
         GivenInHouse(Account.InHouse with { Cash = Savings });
         var menu = UIInteractionLayer.instance;
-        Tap(Housemates[0]);
+        Tap(Myself);
         Linger(1);
-        Picture("menu-housemate");
+        Picture("menu-self");
         Click("Emotes");
         Linger(1);
         Picture("menu-gestures");

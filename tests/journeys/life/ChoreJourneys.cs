@@ -92,12 +92,17 @@ static class ChoreJourneys
         Prompt(Housemates[0], "house/startChore", new { choreId = chores[0].id });
         Until(() => !marker.renderer!.Enabled, what: "the busy chore's sign to go");
 
+        ClickAt(marker.Owner.Position, View);
+        See("In Use");
+        Click("OK");
+
         Step("following an arrow");
         var (id, arrow) = Furniture.radarItems.First(pair =>
-            pair.Value.IsActiveAndEnabled && House.getChore(pair.Key) is not null
+            Furniture.GetHotspotItem(pair.Key)?.hotSpotType == HotSpotItem.HotSpotType.photobooth
         );
+        var target = Furniture.GetHotspotItem(id)!;
         Click(arrow.image);
-        Until(() => Furniture.GetHotspotItem(id)!.IsOnScreen && !arrow.Enabled);
+        Until(() => target.IsOnScreen && !arrow.Enabled);
     }
 
     static Chore Offer(PieceKind kind)

@@ -163,7 +163,8 @@ public sealed partial class SimsStyleCamera
                 cameraHeightNormal = HouseHeight;
                 break;
             case ViewMode.FurnitureMode:
-                LimitZoom(3.2f, 4.5f, nearPitch: 10, pitchSpan: 2);
+                // Steep enough to see a bed over the headboard of the one in front.
+                LimitZoom(3.2f, 3.9f, nearPitch: 33, pitchSpan: 2);
                 FixYaw((_furnitureItemRotation.Y + 180) % 360);
                 break;
             case ViewMode.OusideMode:

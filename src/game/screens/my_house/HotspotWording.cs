@@ -13,6 +13,26 @@ public static class HotspotWording
             _ => seconds + " sec",
         };
 
+    /// <summary>A chore's spot is titled with the bare name of its kind.</summary>
+    public static string Title(string title) =>
+        title switch
+        {
+            nameof(ChoreEnum.dishes) => "Wash the dishes",
+            nameof(ChoreEnum.hoover) => "Vacuum the rug",
+            nameof(ChoreEnum.cook) => "Cook",
+            nameof(ChoreEnum.sweeping) => "Sweep the floor",
+            nameof(ChoreEnum.poolskimming) => "Skim the pool",
+            nameof(ChoreEnum.dusting) => "Dust the shelves",
+            nameof(ChoreEnum.clean) => "Clean the basins",
+            nameof(ChoreEnum.workout) => "Work out",
+            nameof(ChoreEnum.dancing) => "Dance",
+            nameof(ChoreEnum.showering) => "Take a shower",
+            nameof(ChoreEnum.makeDinner) => "Make dinner",
+            nameof(ChoreEnum.eatDinner) => "Eat dinner",
+            nameof(ChoreEnum.sunbathing) => "Sunbathe",
+            _ => title,
+        };
+
     public static string Start(HotSpotType type, string title) =>
         type is HotSpotType.excercise or HotSpotType.shower or HotSpotType.dance && title != ""
             ? "Start " + char.ToUpperInvariant(title[0]) + title[1..]

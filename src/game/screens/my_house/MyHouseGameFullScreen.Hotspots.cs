@@ -131,7 +131,7 @@ public sealed partial class MyHouseGameFullScreen
         (hotspot, hotSpotType, hotSpotId, furnitureId) = (record, type, id, pieceId);
         HotSpotImage.Sprite = IconOf(type);
         HotSpotImageBG.Owner.SetActive(isCancelForm);
-        HotSpotText.Text = title;
+        HotSpotText.Text = HotspotWording.Title(title);
         hotSpotCancelButton.SetActive(!isCancelForm);
         ChatViewController.HideAll();
         if (isPanelOpen)

@@ -1,3 +1,5 @@
+using Halvenor.Catalogue;
+
 namespace Halvenor.Server;
 
 /// <summary>Chores come up through the day, and pay whoever sees them through. They aren't saved.</summary>
@@ -54,9 +56,22 @@ sealed class Chores(OpenHouse house) : HouseFeature
         var from = bot.Position;
         house.Perform(bot, "house/moveTo", new { to = chore.Piece.Place.StandingPoint });
         yield return Pause.For(Movement.SecondsToWalk(from, bot.Position));
-        house.Perform(bot, "house/startChore", new { choreId = chore.Id });
+        if (!house.Perform(bot, "house/startChore", new { choreId = chore.Id }))
+            yield break;
+        if (chore.Piece.Kind.Chore is "showering" or "sunbathing")
+            house.Clock.Run(WearSwimwear(bot));
         yield return Pause.Until(() => bot.ChoreId is null);
         yield return Pause.For(4);
+    }
+
+    // A player's client changes their clothes, and a bot has none.
+    IEnumerable<Pause> WearSwimwear(Resident bot)
+    {
+        var dressed = bot.Character;
+        var character = dressed.Replace(Wardrobe.HideSwimwear, Wardrobe.OnlySwimwear);
+        house.Perform(bot, "settings/setCharacter", new { character });
+        yield return Pause.Until(() => bot.ChoreId is null);
+        house.Perform(bot, "settings/setCharacter", new { character = dressed });
     }
 
     IEnumerable<Pause> ComeUp()
