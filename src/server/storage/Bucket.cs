@@ -26,8 +26,11 @@ sealed class Bucket(World world)
 
     public UploadForm ImageForm(string playerId, string folder, string kind) =>
         kind.Length <= LongestKind && Folders.IsPlainName(kind)
-            ? Form(playerId, $"{folder}/{kind}/{Ids.New()}.png")
+            ? Form(playerId, $"{folder}/{kind}/{NewImageId(kind)}.png")
             : throw Refusal.Malformed("That is not a kind of image.");
+
+    /// <summary>The client reads a house picture's age from its id, which is milliseconds since 1970.</summary>
+    string NewImageId(string kind) => kind == "houseScreenshot" ? $"{world.Now.ToUnixTimeMilliseconds()}" : Ids.New();
 
     public UploadForm VoiceForm(string houseId, string playerId) =>
         Form(playerId, $"{VoiceMessages(houseId, playerId)}/{Ids.New()}.wav");
