@@ -70,17 +70,30 @@ static class HomePopups
             440,
             Row(Emblem(Icons.Key, Theme.Gold), Title("Free entry")),
             Heading("", out var message),
-            Button("Apply", null, out var apply, size: ButtonSize.Large),
+            Step(Icons.Hanger, page => page.OpenCharacterCreator(), out var character, out var characterText),
+            Step(Icons.Microphone, page => page.ShowApplicationAgain(), out var quiz, out var quizText),
+            Button("Apply", BringAvatarBack, out var apply, size: ButtonSize.Large).Out(out Label applyText),
             Actions(
                 Button("Not now", Leave, out var leave, Tone.Quiet),
                 Button("Buy tokens", null, out var buy, Tone.Plain, Icons.Token)
             )
         );
         var glow = Icon(KitArt.Glow, 520, Theme.Gold.WithAlpha(0.12f)).Pinned(Alignment.Left, -40);
-        var page = Area("Page", glow, card.Anchored(Alignment.Center, 160)).Filled(Color.Clear, 0);
-        return panel = Overlay("House application", SortOrder.Pages + 30, page)
+        var sheet = Area("Page", glow, card.Anchored(Alignment.Center, 160)).Filled(Color.Clear, 0);
+        return panel = Overlay("House application", SortOrder.Pages + 30, sheet)
             .Inactive()
             .With(new InPlaceOf(profileCards))
+            .With(
+                new ApplicationProcessPanel
+                {
+                    Button_Step1_character = character,
+                    Button_Step2_quiz = quiz,
+                    Button_Step3_apply = apply,
+                    Text_Step1_character = characterText,
+                    Text_Step2_quiz = quizText,
+                    Text_Step3_apply = applyText,
+                }
+            )
             .Add(
                 new HouseApplication
                 {
@@ -92,7 +105,25 @@ static class HomePopups
                 }
             );
 
-        void Leave() => panel.DoHide();
+        static void BringAvatarBack() => BottomBarUI.instance.ShowCharacterOnProfileScreenDelayed();
+
+        void Leave()
+        {
+            panel.DoHide();
+            BringAvatarBack();
+        }
+
+        SceneObject Step(Sprite icon, Action<ProfileUIItem> open, out Button button, out Label caption)
+        {
+            return Button("Step", Go, out button, Tone.Plain, icon).Out(out caption);
+
+            void Go()
+            {
+                panel.ExitApplication();
+                panel.DoHide();
+                open(ProfileUIItem.instance);
+            }
+        }
     }
 
     static SceneObject Choice() =>
@@ -102,15 +133,11 @@ static class HomePopups
             .Filled(Theme.Raised, radius: 12)
             .Clickable(null);
 
-    /// <summary>Takes the profile page's cards away, and gives them and the avatar back afterwards.</summary>
+    /// <summary>Takes the profile page's cards away for as long as the panel is open.</summary>
     sealed class InPlaceOf(SceneObject cards) : Component
     {
         protected override void OnEnable() => cards.SetActive(false);
 
-        protected override void OnDisable()
-        {
-            cards.SetActive(true);
-            BottomBarUI.instance.OrNull()?.ShowCharacterOnProfileScreenDelayed();
-        }
+        protected override void OnDisable() => cards.SetActive(true);
     }
 }

@@ -14,8 +14,7 @@ static class HomeJourneys
     [Journey("returning", act: 1)]
     static void LeaveAndComeBack()
     {
-        Given(Account.InHouse);
-        Until(() => IsInHouse && !HouseManager.instance.IsEntrancePlaying(), seconds: 60);
+        GivenInHouse();
         Linger(2);
         Picture("home-hud");
         Click("Rules");
@@ -147,20 +146,18 @@ static class HomeJourneys
         Click("Not now");
         Linger(1);
         Click("Free entry");
-        Click("House application/Apply");
+        Click("3. Apply to Enter House");
         Linger(1);
         Picture("entry-waiting");
-        Click("Got it", seconds: 90);
-        Until(() => CanClick("Enter the house"));
+        See("Your house is ready", seconds: 90);
+        See("Enter the house");
         Expect(SettingsManager.instance.GetTokens() == 1, "the player's own token to be left");
     }
 
     [Journey("hotspot-panel")]
     static void OfferHotspots()
     {
-        Backend.Houses.IsQuiet = true;
-        Given(Account.InHouse);
-        Until(() => IsInHouse && !HouseManager.instance.IsEntrancePlaying(), seconds: 60);
+        GivenInHouse();
 
         Offer("booth", HotSpotItem.HotSpotType.veto, "Power of Veto", forMe: false);
         See("This competition is not for you.");
@@ -195,6 +192,29 @@ static class HomeJourneys
             );
     }
 
+    [Journey("booth-visit")]
+    static void PoseAndComeBack()
+    {
+        GivenInHouse();
+        var marker = Scenes
+            .FindAll<HotSpotItem>(includeInactive: true)
+            .First(item => item.hotSpotType == HotSpotItem.HotSpotType.photobooth);
+        BringIntoView(marker.Owner.Position);
+        Linger(1);
+        ClickAt(marker.Owner.Position);
+        Linger(1);
+        Picture("hotspot-booth");
+        Click("Options/0");
+        Until(() => !IsInHouse && CharacterSetupController.instance.IsCustomisationOpen());
+        Linger(2);
+        Picture("hotspot-booth-open");
+        Click("Back");
+        Until(() => IsInHouse);
+        Linger(1);
+        Expect(!ProfileUIItem.instance.Owner.IsActive);
+        Picture("hotspot-booth-back");
+    }
+
     static string AnswerTo(string title) =>
         SettingsManager.instance.getProfile()!.quizAnswers.Find(answer => answer.title == title)?.answer ?? "";
 
@@ -210,6 +230,7 @@ static class HomeJourneys
         Click("Yes, log out");
         UntilLoaded();
         Expect(Client.instance.playerId != Me.PlayerId);
+        Click("Skip tour");
         Click("Log in");
     }
 
