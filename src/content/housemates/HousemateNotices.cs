@@ -13,7 +13,7 @@ static class HousemateNotices
             .Holding(
                 new SceneObject("Transaction").Holding(
                     StatusMarker.Badge("icon", Icons.Coin.OnDisc(Theme.Gold), 0.3f, out var icon),
-                    StatusMarker.Line("amount", 0.3f, Theme.Gold, out var amount),
+                    StatusMarker.Line("amount", 0.3f, Theme.Text, out var amount),
                     StatusMarker.Line("description", 0.52f, Theme.Text, out var description)
                 ),
                 Coins("Coin_Explosion", Theme.Gold),

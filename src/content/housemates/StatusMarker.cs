@@ -75,7 +75,7 @@ static class StatusMarker
         new SceneObject(name)
             .With(renderer = new(icon))
             .Turned(yaw: 180)
-            .Scaled(size * icon.PixelsPerUnit / icon.Size.X);
+            .Scaled(size * icon.PixelsPerUnit / icon.Texture.Width);
 
     public static SceneObject Line(string name, float height, Color color, out TextMesh text) =>
         new SceneObject(name).With(text = new(new(1.2f, 0.22f)) { Color = color }).At(0, height, 0);

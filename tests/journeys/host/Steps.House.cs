@@ -91,7 +91,7 @@ static partial class Steps
     public static void Tap(PlayerController housemate)
     {
         BringIntoView(housemate.Owner.Position);
-        ClickAt(housemate.Owner.Position + Vector3.Up, HouseView);
+        ClickAt(housemate.Owner.Position + Vector3.Up * 1.6f, HouseView);
     }
 
     public static void CutConnection()

@@ -113,7 +113,7 @@ static class HouseLife
     static void NudgeSomeone()
     {
         Step("nudging");
-        var friend = Housemates.First(other => !other.isSittingDown && !other.IsInDiaryRoom());
+        var friend = Housemates.MinBy(other => Vector3.Distance(other.Owner.Position, Myself.Owner.Position))!;
         Tap(friend);
         See("Send Nudge");
         Linger(1.5f);

@@ -2,6 +2,7 @@ namespace Halvenor;
 
 public sealed partial class PlayerController
 {
+    const float MinBuoyancy = -0.3f;
     const float MaxBuoyancy = 1;
     const float BuoyancyRate = 4;
 
@@ -21,7 +22,7 @@ public sealed partial class PlayerController
     }
 
     internal void FloatUp(float metres) =>
-        buoyancy = Maths.Clamp(buoyancy + metres * MathF.Min(1, Time.Delta * BuoyancyRate), 0, MaxBuoyancy);
+        buoyancy = Maths.Clamp(buoyancy + metres * MathF.Min(1, Time.Delta * BuoyancyRate), MinBuoyancy, MaxBuoyancy);
 
     void SinkOutOfWater()
     {
