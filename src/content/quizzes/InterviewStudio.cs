@@ -24,7 +24,7 @@ sealed class InterviewStudio : IContentPack
             Floor(),
             Wall(),
             Lamp().At(-1.75f, 0, 1.5f),
-            Palm().At(1.5f, 0, 1.7f),
+            Palm().At(0.2f, 0, 2.4f),
             SideTable().At(0.95f, 0, 0.35f)
         );
         return new SceneObject("Studio")

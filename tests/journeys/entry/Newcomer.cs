@@ -6,6 +6,9 @@ namespace Halvenor.Journeys;
 /// <summary>From an empty data folder to walking and chatting in the house, by pointer and keys alone.</summary>
 static class Newcomer
 {
+    const string Onward = "Tutorial message/Continue";
+    const float ReadingSeconds = 4;
+
     static int pictures;
 
     [Journey("newcomer")]
@@ -31,10 +34,10 @@ static class Newcomer
     /// <summary>Clicks on through a tour, as far as it asks for nothing else.</summary>
     static void ReadTour()
     {
-        while (CanClick("Tutorial message/Continue"))
+        for (Linger(ReadingSeconds); CanClick(Onward); Linger(ReadingSeconds))
         {
-            Click("Tutorial message/Continue");
-            Linger(2);
+            Snap("tour");
+            Click(Onward);
         }
     }
 
@@ -49,8 +52,6 @@ static class Newcomer
     static void CreateAvatar()
     {
         Step("creating the avatar");
-        Linger(3);
-        Snap("greeting");
         ReadTour();
         Snap("casting");
         do
@@ -70,9 +71,15 @@ static class Newcomer
         Step("watching the teaser");
         Until(TeaserManager.IsTeaserInProgress);
         UntilLoaded();
-        Linger(4);
-        Snap("teaser");
-        Until(() => !TeaserManager.IsTeaserInProgress(), seconds: 120);
+        while (true)
+        {
+            Until(() => CanClick("Continue") || !TeaserManager.IsTeaserInProgress(), seconds: 60);
+            if (!TeaserManager.IsTeaserInProgress())
+                return;
+            Snap("teaser");
+            Click("Continue");
+            Linger(1);
+        }
     }
 
     static void ChooseNameAndPassword()
@@ -145,12 +152,13 @@ static class Newcomer
     static void MoveIn()
     {
         Step("waiting for a house");
+        ReadTour();
+        Snap("waiting");
+        Click("Watch tab");
         Until(SettingsManager.instance.hasHouseAssigned, seconds: 120);
-        Linger(3);
+        Click("Profile tab");
+        ReadTour();
         Snap("house-ready");
-        Until(() => CanClick("Skip tour") || CanClick("Enter the house"), seconds: 90);
-        if (CanClick("Skip tour"))
-            Click("Skip tour");
         Click("Enter the house");
 
         Step("making an entrance");
