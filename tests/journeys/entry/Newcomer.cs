@@ -73,11 +73,12 @@ static class Newcomer
         UntilLoaded();
         while (true)
         {
-            Until(() => CanClick("Continue") || !TeaserManager.IsTeaserInProgress(), seconds: 60);
+            Until(() => CanClick("Continue") || CanClick("Theo") || !TeaserManager.IsTeaserInProgress(), seconds: 60);
             if (!TeaserManager.IsTeaserInProgress())
                 return;
             Snap("teaser");
-            Click("Continue");
+            foreach (var target in CanClick("Theo") ? ["Theo", "Kofi"] : (string[])["Continue"])
+                Click(target);
             Linger(1);
         }
     }
