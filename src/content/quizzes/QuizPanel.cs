@@ -4,7 +4,7 @@ namespace Halvenor.Content;
 static class QuizPanel
 {
     const float Width = 584;
-    const float BannerHeight = 112;
+    const float BannerHeight = 120;
 
     static QuizPopoup Popup => QuizPopoup.Instance;
 

@@ -115,7 +115,7 @@ static class InterviewJourneys
         Picture("daily-quiz-offer");
         ClickAt(machine.Position + Vector3.Up, SimsStyleCamera.instance.GetActiveCamera());
         Until(() => Screen.Shows("Today's quiz is"));
-        Click("Option/Daily Quiz");
+        Click("Daily Quiz");
 
         Until(() => CanClick("ChoiceBox/Choice"));
         for (var question = 1; question <= 3; question++)

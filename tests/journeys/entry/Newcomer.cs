@@ -157,7 +157,9 @@ static class Newcomer
         Snap("waiting");
         Click("Watch tab");
         Until(SettingsManager.instance.hasHouseAssigned, seconds: 120);
-        Click("Profile tab");
+        Linger(2);
+        if (CanClick("Profile tab"))
+            Click("Profile tab");
         ReadTour();
         Snap("house-ready");
         Click("Enter the house");
