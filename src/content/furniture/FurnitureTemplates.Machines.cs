@@ -56,6 +56,7 @@ public sealed partial class FurnitureTemplates
     SceneObject QuizMachine(PieceKind kind)
     {
         var machine = Machine(kind, models.QuizMachine, markerHeight: 2.4f);
+        machine.Require<FurnitureItem>().seatType = FurnitureItem.SeatType.booth;
         AddQuizBehaviour(machine);
         return machine;
     }

@@ -21,7 +21,7 @@ static class QuizPanel
             )
             .Named("Header");
         var body = Column(
-                Column().Named("ChoiceBox").Spaced(Theme.Gap),
+                Column().Named("ChoiceBox").Spaced(6),
                 FlagList(out var flags, out var alphabet, out var highlight),
                 TokenPacks().As(out var packs)
             )
@@ -115,8 +115,8 @@ static class QuizPanel
 
     static SceneObject Choice() =>
         Row(Dot(Theme.Live), Text("").FontSize(18).Bold().Wide(), Icon(Icons.Forward, 20, Theme.Quiet))
-            .Padded(new(20, 12))
-            .AtLeast(height: 56)
+            .Padded(new(20, 10))
+            .AtLeast(height: 48)
             .Filled(Tone.Plain.Fill)
             .Bordered(Theme.Hairline, 1.5f)
             .Clickable(null);

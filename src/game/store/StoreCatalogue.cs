@@ -14,25 +14,24 @@ public readonly record struct StorePack(string Item, int Quantity)
 /// <summary>The products on sale. Their identifiers are shared with the store's listings and the backend.</summary>
 public static class StoreCatalogue
 {
-    const string Prefix = "com.kestrova.halvenor.";
     const int UnlistedQuantity = 3;
 
-    static readonly (string Name, string Mark, StorePack Pack)[] Products =
+    static readonly (string Id, string Mark, StorePack Pack)[] Products =
     [
-        ("tokenspacksmall", "small", new(StorePack.Token, 3)),
-        ("tokenspackmedium", "medium", new(StorePack.Token, 9)),
-        ("tokenspacklarge", "large", new(StorePack.Token, 29)),
-        ("hvcashpack1", "hvcashpack1", new(StorePack.Cash, 100)),
-        ("hvcashpack2", "hvcashpack2", new(StorePack.Cash, 500)),
-        ("hvcashpack3", "hvcashpack3", new(StorePack.Cash, 1000)),
-        ("hvcashpack4", "hvcashpack4", new(StorePack.Cash, 10_000)),
+        ("com.kestrova.halvenor.tokenspacksmall", "small", new(StorePack.Token, 3)),
+        ("com.kestrova.halvenor.tokenspackmedium", "medium", new(StorePack.Token, 9)),
+        ("com.kestrova.halvenor.tokenspacklarge", "large", new(StorePack.Token, 29)),
+        ("com.kestrova.halvenor.hvcashpack1", "hvcashpack1", new(StorePack.Cash, 100)),
+        ("com.kestrova.halvenor.hvcashpack2", "hvcashpack2", new(StorePack.Cash, 500)),
+        ("com.kestrova.halvenor.hvcashpack3", "hvcashpack3", new(StorePack.Cash, 1000)),
+        ("com.kestrova.halvenor.hvcashpack4", "hvcashpack4", new(StorePack.Cash, 10_000)),
     ];
 
     public static IEnumerable<ProductDefinition> Definitions =>
-        Products.Select(product => new ProductDefinition(Prefix + product.Name, ProductType.Consumable));
+        Products.Select(product => new ProductDefinition(product.Id, ProductType.Consumable));
 
     public static string? IdOf(StorePack pack) =>
-        Products.Where(product => product.Pack == pack).Select(product => Prefix + product.Name).FirstOrDefault();
+        Products.Where(product => product.Pack == pack).Select(product => product.Id).FirstOrDefault();
 
     /// <summary>Goes by parts of the identifier, since each store may dress it differently.</summary>
     public static StorePack PackOf(string productId)

@@ -165,9 +165,8 @@ static class Newcomer
         Click("Enter the house");
 
         Step("making an entrance");
-        Until(() => Scenes.IsLoaded("HouseEntrance"), seconds: 60);
-        UntilLoaded();
-        Linger(4);
+        Until(HouseManager.instance.Entranceplaying, seconds: 60);
+        Linger(5);
         Snap("entrance");
         See("Skip tour", seconds: 120);
         Linger(3);
@@ -178,7 +177,7 @@ static class Newcomer
 
     static void WalkAndChat()
     {
-        WalkTo(FloorPlan.RoomAt(FloorPlan.Spawn)!.StandingPoints[0]);
+        WalkTo(FloorPlan.RoomAt(FloorPlan.Spawn).StandingPoints[0]);
         Snap("walking");
         Step("chatting");
         Click("Chat input");

@@ -47,7 +47,7 @@ public sealed partial class QuizPopoup
     public void AskHousemateChoiceQuestion()
     {
         foreach (var id in currentHousemateIDs ?? [])
-            AddChoice(id, () => textAnswer = id);
+            AddChoice(housemateNames[id], () => textAnswer = id);
     }
 
     public void AnswerHousemateChoiceQuestion(QuizQuestion question)

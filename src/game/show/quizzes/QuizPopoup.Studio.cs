@@ -19,6 +19,7 @@ public sealed partial class QuizPopoup
     /// <summary>Loaded by the first interview, and kept from then on.</summary>
     public SceneObject? CharacterBackgroundScenery;
 
+    readonly Dictionary<string, string> housemateNames = [];
     List<string>? currentHousemateIDs;
     string? currentHouseId;
 
@@ -29,6 +30,10 @@ public sealed partial class QuizPopoup
     public void StartQuiz(string quizId, List<string>? housemateIds, string? houseId)
     {
         (currentHousemateIDs, currentHouseId) = (housemateIds, houseId);
+
+        // The house will be gone by the time that the question about housemates is asked.
+        foreach (var id in housemateIds ?? [])
+            housemateNames[id] = HouseManager.instance.GetPlayerForID(id)?.playerName ?? id;
         HouseManager.instance.StartRoutine(CO_StartQuiz(quizId));
     }
 
