@@ -8,7 +8,7 @@ static class MenuJourneys
 {
     static NotificationsManager Notifications => NotificationsManager.instance;
 
-    [Journey("tabs")]
+    [Journey("tabs", act: 1)]
     static void Tabs()
     {
         Given(Account.Named);
@@ -41,13 +41,31 @@ static class MenuJourneys
         Picture("tabs-profile-1080");
     }
 
+    [Journey("tabs", act: 2)]
+    static void HouseTab()
+    {
+        GivenInHouse(Account.InHouse with { Name = "Sam" });
+        Expect(!Screen.Has("Watch tab"), "no bars over the house");
+        Click("Leave");
+        Click("Watch tab");
+        Linger(1);
+        Click("House tab");
+        See("Leave", seconds: 30);
+        Expect(!Screen.Has("Watch tab") && SimsStyleCamera.instance.GetActiveCamera().IsActiveAndEnabled);
+        Click("Leave");
+        See("Enter the house");
+        Expect(CanClick("Watch tab"));
+    }
+
     [Journey("notifications")]
     static void NotificationsArrive()
     {
         Given(Account.Named);
+        var popup = ImportantNotificationUIItem.instance;
+        var iconPaths = popup.GetType().GetFields().Select(field => field.GetValue(popup)).OfType<string>();
+        Expect(iconPaths.Count(path => ImportantNotificationUIItem.IconAt(path) is not null) == 31);
         Click("Top bar/Notifications");
         Linger(1);
-        Picture("notifications-first");
         Click("Notifications drawer/Close");
 
         Notify(Notice.Quiet, "Chores", "Somebody has finally done the dishes chore.");
