@@ -180,7 +180,8 @@ sealed class TestScenes : IContentPack
     /// <summary>Makes the navigation mesh of a scene that has no house runtime to do it.</summary>
     sealed class Walkable : Component
     {
-        protected override void OnEnable()
+        // By the first frame every collider of the scene has been enabled, and so can be built on.
+        protected override void OnFirstFrame()
         {
             var area = HouseManager.QuantizedBounds();
             var build = Navigation.Build(Navigation.CollectSources(area, Layers.Everything), area);

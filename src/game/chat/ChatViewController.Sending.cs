@@ -138,7 +138,9 @@ public sealed partial class ChatViewController
         if (Confidant is not { } player)
             return;
         Runtime.currentHouse?.interactions?.whisper(text, player.playerID);
-        Settings.LoadPlayer();
+        // The player is reloaded once the whisper comes back: asked for now, the reply could still hold the
+        // whisper that is on its way, and undo the count lowered here.
+        whisperOnItsWay = true;
         Settings.whisperDecrement();
         chatViews.ForEach(view => view.ShowWhisperCount());
         if (Settings.GetWhisperCount() == 0)

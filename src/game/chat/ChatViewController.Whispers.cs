@@ -19,6 +19,8 @@ public sealed partial class ChatViewController
     public Label? newPrivateMessagesText;
     public Label? textWhisperCount;
 
+    bool whisperOnItsWay;
+
     readonly List<PrivateChat> privateMessages = [];
     Housemate? listeningTo;
     int newPrivateMessageCount;
@@ -86,6 +88,11 @@ public sealed partial class ChatViewController
 
     public void AddPrivateMessage(PrivateChat m)
     {
+        if (whisperOnItsWay && m.housemateId == Client.instance.playerId)
+        {
+            whisperOnItsWay = false;
+            Settings.LoadPlayer();
+        }
         if (!PrivateMessagesContainsPrivateMessage(m))
             privateMessages.Add(m);
         if (topBarPrivateChatOverviewBarObject is { IsActive: true })

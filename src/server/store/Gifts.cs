@@ -53,15 +53,17 @@ sealed class Gifts(World world)
 
     public void Send(Gift gift)
     {
-        if (gift.ToId == gift.FromId)
-            throw Refusal.Conflict("You can't send yourself a gift.");
         var receiver = world.Players.Rows.Get(gift.ToId);
         if (gift.Present.Goods == Goods.Tokens)
             world.Wallets.Debit(gift.FromId, Currency.Tokens, gift.Present.Amount);
         world.Wallets.Debit(gift.FromId, Currency.Cash, gift.Worth);
         Rows.Save(gift);
-        world.Statistics.Count(gift.FromId, Stat.GaveGift, gift.Worth);
-        world.Badges.Award(gift.FromId, Badge.Generous);
+        // The developer tools send gifts to their own player; that is no generosity.
+        if (gift.ToId != gift.FromId)
+        {
+            world.Statistics.Count(gift.FromId, Stat.GaveGift, gift.Worth);
+            world.Badges.Award(gift.FromId, Badge.Generous);
+        }
 
         if (!receiver.IsBot)
             return;

@@ -92,15 +92,17 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
 
     protected override void OnEnable()
     {
-        lastDailyQuizTakenTime = DataManager.instance.GetLastDailyQuizTime();
-        lastRewardedSurveyTakenTime = DataManager.instance.GetLastRewardedSurveyTime();
         if (_hotspot.Exists())
         {
             DropMarker();
             _hotspotCreatedQuiz = _hotspotCreatedSurvey = false;
         }
-        if (IsInAHouse)
-            Client.instance.HR.ListUnansweredQuizzes(null, ChooseDailyQuiz);
+        // Out of a house (a showroom, say) there is no player to offer anything to.
+        if (!IsInAHouse)
+            return;
+        lastDailyQuizTakenTime = DataManager.instance.GetLastDailyQuizTime();
+        lastRewardedSurveyTakenTime = DataManager.instance.GetLastRewardedSurveyTime();
+        Client.instance.HR.ListUnansweredQuizzes(null, ChooseDailyQuiz);
     }
 
     protected override void OnUpdate()
