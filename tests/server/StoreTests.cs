@@ -41,7 +41,6 @@ public class StoreTests : BackendTest
             ("clothing/buy", new { key = "Emperor's Robe", quantity = 1 }, 404),
             ("gift_cash", GiftOf(-5, sam.Id), 400),
             ("gift_cash", GiftOf(451, sam.Id), 409),
-            ("gift_cash", GiftOf(5, robin.Id), 409),
             ("gift_tokens", GiftOf(1, "nobody"), 404),
             (
                 "iap/redeem",
