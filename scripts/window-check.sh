@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Starts the real executable on the current display, sees it draw, and sees it leave cleanly.
+# Starts the real executable on the current display, sees it draw, clicks it quickly, and sees it leave cleanly.
 source "$(dirname "$0")/common.sh"
 
 data=$(mktemp -d)
@@ -16,7 +16,12 @@ for ((second = 0; $(colours) < 200; second++)); do
     sleep 1
 done
 
+# Quick clicks, in a corner where they start nothing, must each reach the game.
+xdotool mousemove --window "$window" 4 4 click --repeat 10 --delay 15 1
+sleep 5
+
 kill -TERM $game
 wait $game || fail "the game left with status $?"
 ! grep -qE '^[0-9:.]+ (Error|Exception):' "$data/halvenor.log" || fail "an error was logged"
-echo "The window opened, drew and closed."
+grep -q ' and 10 presses$' "$data/halvenor.log" || fail "ten quick clicks did not arrive as ten"
+echo "The window opened, drew, took ten quick clicks and closed."

@@ -148,6 +148,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        Logbook.Info($"Leaving after {Time.Frame} frames and {Input.Presses} presses");
         App.Quit();
         StopBackend();
         soundCard?.Dispose();

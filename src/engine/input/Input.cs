@@ -18,6 +18,9 @@ public static partial class Input
 
     public static ReadOnlySpan<InputEvent> Events => CollectionsMarshal.AsSpan(Delivered);
 
+    /// <summary>Button presses delivered since the start, for the log's closing line.</summary>
+    public static int Presses { get; private set; }
+
     /// <summary>Pixels from the bottom-left of the screen.</summary>
     public static Vector2 MousePosition { get; private set; }
     public static Vector2 MouseDelta { get; private set; }
@@ -83,7 +86,10 @@ public static partial class Input
         }
 
         if (input.Kind == InputKind.PointerDown)
+        {
             HeldButtons.Add(input.Button);
+            Presses++;
+        }
         else if (input.Kind == InputKind.PointerUp)
             HeldButtons.Remove(input.Button);
         else if (input.Kind == InputKind.KeyDown)
