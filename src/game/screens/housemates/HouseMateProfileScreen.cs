@@ -7,8 +7,6 @@ namespace Halvenor;
 public sealed partial class HouseMateProfileScreen : UIItem
 {
     const float FavouriteBounceSeconds = 1;
-    static readonly Color SelectedTabTint = new(0.5f, 0.5f, 0.5f, 1);
-
     public static HouseMateProfileScreen instance = null!;
 
     public required ProfileImageIcon housemateImageIcon;
@@ -35,6 +33,10 @@ public sealed partial class HouseMateProfileScreen : UIItem
     public List<Image> ProfileButtonImages = [];
     public Sprite? ProfileButtonSpriteSelected;
     public Sprite? ProfileButtonSpriteDeselected;
+    public Color? ProfileButtonColorSelected;
+    public Color? ProfileButtonColorDeselected;
+    public Color ProfileButtonTextSelected = new(0.5f, 0.5f, 0.5f, 1);
+    public Color ProfileButtonTextDeselected = Color.White;
     public AudioController? audioController;
     public AudioClip? clickClip;
     public required SceneObject RightHandSideLists;
@@ -150,9 +152,12 @@ public sealed partial class HouseMateProfileScreen : UIItem
                 ProfileScreens[i].DoHide();
         for (var i = 0; i < ProfileScreens.Count && i < ProfileButtonImages.Count; i++)
         {
-            var button = ProfileButtonImages[i];
-            button.Sprite = i == index ? ProfileButtonSpriteSelected : ProfileButtonSpriteDeselected;
-            var tint = i == index ? SelectedTabTint : Color.White;
+            var (button, isSelected) = (ProfileButtonImages[i], i == index);
+            if ((isSelected ? ProfileButtonSpriteSelected : ProfileButtonSpriteDeselected) is { } sprite)
+                button.Sprite = sprite;
+            if ((isSelected ? ProfileButtonColorSelected : ProfileButtonColorDeselected) is { } fill)
+                button.Color = fill;
+            var tint = isSelected ? ProfileButtonTextSelected : ProfileButtonTextDeselected;
             button.Owner.DepthFirst("Icon")?.Get<Image>()?.Color = tint;
             button.Owner.GetInChildren<Label>()?.Color = tint;
         }

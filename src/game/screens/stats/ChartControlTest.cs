@@ -71,7 +71,7 @@ public sealed partial class ChartControlTest : Component
         foreach (var (toggle, series, value) in Activities)
         {
             var values = advancedPlayerStats.Select(value).Select(count => (float)count).ToList();
-            var image = toggle.Owner.GetInChildren<Image>(true);
+            var image = (toggle.OnMark ?? toggle.Owner).GetInChildren<Image>(true);
             toggle.Changed = isOn => ToggleCategory(isOn, series, values, names, image);
         }
         foreach (var (name, _) in mainBarChart.Series)
@@ -133,8 +133,9 @@ public sealed partial class ChartControlTest : Component
             competitionBarChart.SetValue("Time Nominated", name, stats.nominated);
             competitionBarChart.SetValue("Competitions Won", name, stats.gamesWon);
         }
+        // The face is the top performer's own, where the house has their portrait.
         var face = topPerformer.Find("Graphic/Face")?.Get<Image>();
-        face?.Sprite = null;
+        face?.Sprite = HouseManager.instance.GetPlayerForID(top.id).OrNull()?.playerProfilePict;
         Write(topPerformer, "Graphic/Name", NameOf(top.id) ?? "");
         Write(topPerformer, "StatsGrid/Comps Won/Count", top.gamesWon.ToString());
         Write(topPerformer, "StatsGrid/HOH/Count", top.hoh.ToString());
