@@ -165,7 +165,8 @@ static class ProfileRows
 
     static SceneObject ClipRow() =>
         ListRow(
-                Area("Thumbnail", Photo(out var picture, 88, 56), Icon(Icons.Play.OnDisc(Theme.Main), 28)),
+                Area("Thumbnail", Photo(out var picture, 88, 56), Icon(Icons.Play.OnDisc(Theme.Main), 28))
+                    .Sized(88, 56),
                 Column(
                         Text("", out var text).Bold().OneLine(),
                         Row(
@@ -195,7 +196,8 @@ static class ProfileRows
 
     static SceneObject ClipTile() =>
         Column(
-                Area("Thumbnail", Photo(out var picture, 214, 110), Icon(Icons.Play.OnDisc(Theme.Main), 40)),
+                Area("Thumbnail", Photo(out var picture, 214, 110), Icon(Icons.Play.OnDisc(Theme.Main), 40))
+                    .Sized(214, 110),
                 Text("", out var text).Bold().OneLine(),
                 Row(Caption("", out var day).Bold(), Caption("", out var time)).Spaced(Theme.Gap)
             )

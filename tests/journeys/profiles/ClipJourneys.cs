@@ -17,12 +17,12 @@ static class ClipJourneys
         Click("Leave");
         See("Enter the house");
         Click("Small buttons/House log");
-        Until(() => Screen.Has("Log entries/Clip entry"), what: "the clip in the log");
+        Until(() => Screen.Has("Log entries/Clip row"), what: "the clip in the log");
         Linger(2);
         Picture("clips-log");
 
         Step("the clip plays in its house");
-        Click("Log entries/Clip entry");
+        Click("Log entries/Clip row");
         Until(() => Viewer.Owner.IsActive && Progress > 0.05f && !IsLoading, what: "the replay");
         Linger(2);
         Picture("clips-play");
@@ -34,7 +34,7 @@ static class ClipJourneys
         Picture("clips-forward");
         Slide("Clip viewer/Progress", 0.2f);
         Until(() => Progress < 0.4f && !Viewer.loadingSpinner.ActiveSelf, what: "a jump back");
-        Linger(1);
+        Linger(2);
         Picture("clips-back");
 
         Step("closing the clip takes the player home, with nothing left loading");

@@ -71,7 +71,8 @@ public sealed partial class ClipFullSizeScreen : Component
         clipSource = sourceObject;
         sliderRef = 0;
         ShowProgress(0);
-        UpdateCanvasGroupAlpha(0);
+        // Straight to the canvas: through UpdateCanvasGroupAlpha, 0 would count as closing.
+        canvasGroup.Alpha = 0;
         Tween.Value(Owner, 0.01f, 1, 0.1f, UpdateCanvasGroupAlpha, Ease.InOutCubic);
         var height = rect.Size.Y;
         MoveGuiElement(new(0, -height));
