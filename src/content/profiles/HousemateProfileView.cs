@@ -84,7 +84,12 @@ static class HousemateProfileView
         var large = LargePicture(out var largeView);
 
         var header = Row(
-            Area("Face", HomeKit.PlayerIcon(out var icon, 88)).Sized(96, 96),
+            Area(
+                    "Face",
+                    HomeKit.PlayerIcon(out var icon, 88),
+                    Icon(null, out var tier, 34).Named("Tier").Pinned(Alignment.BottomLeft, -2, -2)
+                )
+                .Sized(96, 96),
             Column(
                     Row(
                         Title("", out var name).OneLine().BestFit().Wide(),
@@ -137,6 +142,7 @@ static class HousemateProfileView
             .Inactive();
         var root = Overlay("Housemate profile", SortOrder.Sheets, overlay, card, dataPanels, large);
 
+        (icon.tierImage, icon.tierSprites) = (tier, TierBadges.Sprites);
         return screen = root.Add(
             new HouseMateProfileScreen
             {

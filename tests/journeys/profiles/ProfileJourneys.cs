@@ -69,6 +69,8 @@ static class ProfileJourneys
         Step("the statistics count what happened in the house, and the history lists its days");
         Click("Profile card/Stats");
         Until(() => Lists("Survival Rate: ") && Lists("Time Spent Online: "), what: "the statistics");
+        Step("the house history answered before the statistics were cleared, and its row stays");
+        Until(() => Lists("Highest Tier: "), what: "the highest tier");
         Linger(1);
         Picture("profiles-stats");
         Click("Profile card/History");

@@ -107,12 +107,16 @@ public sealed partial class HouseMateProfileScreen
         SetText(row, "Title", shown);
         SetText(row, "Body", body);
         SetText(row, "BodySmall", body);
-        var isCompact = Capitalised(title).Length + body.Length < CompactLength;
+        var (isCompact, height) = StatsRowLayout(title, body);
         row.DepthFirst("Body")?.SetActive(!isCompact);
         row.DepthFirst("BodySmall")?.SetActive(isCompact);
-        row.GetOrAdd<LayoutElement>().PreferredHeight = isCompact ? CompactHeight : RowHeight(body);
+        row.GetOrAdd<LayoutElement>().PreferredHeight = height;
         return row;
     }
+
+    /// <summary>A short row keeps its figure on the title's line; a long one grows with its text.</summary>
+    public static (bool IsCompact, int Height) StatsRowLayout(string title, string body) =>
+        Capitalised(title).Length + body.Length < CompactLength ? (true, CompactHeight) : (false, RowHeight(body));
 
     /// <summary>A row with a picture in place of its text.</summary>
     public SceneObject? GenerateStatsTab(string title, Sprite sprite, SceneObject parent)

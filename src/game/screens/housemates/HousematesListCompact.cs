@@ -39,28 +39,32 @@ public sealed class HousematesListCompact : Component
     static string Me => DataManager.instance.GetPlayerID();
 
     /// <summary>The signed-in player first, then heads of house, nominees and haves; the evicted last.</summary>
-    public static int SortKey(HousemateSummary housemate) =>
-        (housemate.id == Me ? 1000 : 0)
+    public static int SortKey(HousemateSummary housemate, string me) =>
+        (housemate.id == me ? 1000 : 0)
         + (housemate.headOfHouse ? 100 : 0)
         + (housemate.nominated ? 10 : 0)
         + (housemate.have ? 1 : 0)
         - (housemate.evicted ? 1000 : 0);
 
-    public static int GetOrderPriorityOfHousemate(HousemateSummary housemate) =>
+    public int GetOrderPriorityOfHousemate(HousemateSummary housemate) => PriorityOf(housemate, Me);
+
+    public static int PriorityOf(HousemateSummary housemate, string me) =>
         housemate.won ? 4
         : housemate.evicted ? 0
-        : housemate.id == Me ? 3
+        : housemate.id == me ? 3
         : housemate.headOfHouse ? 2
         : 1;
 
     /// <summary>The housemates from the top of the list down.</summary>
-    public static List<HousemateSummary> InListOrder(IEnumerable<HousemateSummary> housemates)
+    public static List<HousemateSummary> InListOrder(IEnumerable<HousemateSummary> housemates, string me)
     {
-        var sorted = housemates.OrderByDescending(SortKey).ToList();
-        var placed = sorted.OrderBy(GetOrderPriorityOfHousemate).ToList();
+        var placed = Sorted(housemates, me).OrderBy(housemate => PriorityOf(housemate, me)).ToList();
         placed.Reverse();
         return placed;
     }
+
+    static List<HousemateSummary> Sorted(IEnumerable<HousemateSummary> housemates, string me) =>
+        [.. housemates.OrderByDescending(housemate => SortKey(housemate, me))];
 
     public static (string Status, string Text) StatusOf(HousemateSummary housemate) =>
         housemate switch
@@ -143,7 +147,7 @@ public sealed class HousematesListCompact : Component
         if (!this.Exists())
             return;
         houseSummary = house;
-        house.housemates = [.. house.housemates.OrderByDescending(SortKey)];
+        house.housemates = Sorted(house.housemates, Me);
         houseNameText?.Text = house.name;
         houseDayText?.Text = house.day.ToString();
         houseTierText?.Text = house.tier.ToString();

@@ -47,7 +47,7 @@ public sealed partial class ChartControlTest : Component
     Toggle[] toggles = [];
     readonly Dictionary<string, Color> seriesColors = [];
 
-    static House? Shown => HouseManager.instance.CurrentHouse;
+    static House? Shown => HouseManager.instance.OrNull()?.CurrentHouse;
 
     (Toggle Toggle, string Series, Func<HousemateAdvanced, int> Value)[] Activities =>
         [
@@ -207,7 +207,11 @@ public sealed partial class ChartControlTest : Component
 
     protected override void OnEnable()
     {
-        if (Shown is not { } house || Client.instance.Game is not { } statistics || statistics.houseId != house.id)
+        if (
+            Shown is not { } house
+            || Client.instance.OrNull()?.Game is not { } statistics
+            || statistics.houseId != house.id
+        )
             return;
         statistics.GetHousemateSummaryStatistics(FillOutCompetitionData);
         statistics.GetHousemateMoneyStatistics(FillOutPieCharts);
@@ -228,13 +232,13 @@ public sealed partial class ChartControlTest : Component
 
     static string? NameOf(HousemateAdvanced stats) => NameOf(stats.id);
 
-    static string? NameOf(string id) => HouseManager.instance.GetPlayerForID(id).OrNull()?.playerName;
+    static string? NameOf(string id) => HouseManager.instance.OrNull()?.GetPlayerForID(id).OrNull()?.playerName;
 
     static void Write(SceneObject row, string path, string text) => row.Find(path)?.Get<Label>()?.Text = text;
 
     static void Slot(SceneObject? slot, string? id)
     {
-        if (slot is null || id is null || HouseManager.instance.GetPlayerForID(id).OrNull() is not { } avatar)
+        if (slot is null || id is null || HouseManager.instance.OrNull()?.GetPlayerForID(id).OrNull() is not { } avatar)
             return;
         Write(slot, "NameBG/Name", avatar.playerName);
         slot.Find("Face")?.Get<Image>()?.Sprite = avatar.playerProfilePict;
