@@ -20,6 +20,7 @@ sealed partial class MainScene
         Add(HousemateProfile);
         HousemateProfile.objectsToCounterActivate.Add(ProfileView.Cards);
         Add(ClipViewer);
+        Menus.Frame.CoveredBy.Add(ClipViewer.Owner);
         Add(HouseCharts);
         Add(HousematesPanel);
         Add(ClipsPanel);
@@ -32,7 +33,7 @@ sealed partial class MainScene
             new ClipsListCompact { clipsGridParent = ProfileView.Clips, clipPrefab = ProfileRows.ClipCard }
         );
         ProfileView.Clips.Parent!.Parent!.Holding(
-            LinkButton("Every clip", () => ClipsPanel.ShowHomescreenClipsView()).Pinned(Alignment.TopRight, 64, -40)
+            LinkButton("Every clip", () => ClipsPanel.ShowHomescreenClipsView()).Pinned(Alignment.TopRight, 76, 22)
         );
         var smallButtons = ProfileView.Buttons.ProfileScreenSmallButtons;
         smallButtons[ProfileScreenButtonsManager.LogBox].Owner.Holding(CountBadges.Logs());

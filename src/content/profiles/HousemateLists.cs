@@ -112,9 +112,14 @@ static class HousemateLists
                 Column(
                         Row(
                             Text("").Bold().OneLine().Named("Name"),
-                            Row(Icon(null, 22).Named("Flag")).Named("FlagSurround")
+                            Row(Icon(null, 22).Named("Flag").Inactive()).Named("FlagSurround")
                         ),
-                        Row(Text("").Bold().OneLine().Named("Title")).Named("Image")
+                        Row(
+                            Row(Caption("").Bold().OneLine().Named("Title"))
+                                .Named("Image")
+                                .Padded(new(10, 2))
+                                .Filled(Theme.Well)
+                        )
                     )
                     .Spaced(2)
                     .Wide(),

@@ -164,7 +164,8 @@ static class ProfileRows
             );
 
     static SceneObject ClipRow() =>
-        ListRow(
+        Clipped(
+            ListRow(
                 Area("Thumbnail", Photo(out var picture, 88, 56), Icon(Icons.Play.OnDisc(Theme.Main), 28))
                     .Sized(88, 56),
                 Column(
@@ -178,44 +179,42 @@ static class ProfileRows
                     )
                     .Spaced(2)
                     .Wide()
-            )
-            .Named("Clip entry")
-            .Clickable(null, out var button)
-            .Grouped(out var group)
-            .With(
-                new ClipUIItem
-                {
-                    clipNameText = text,
-                    dayText = day,
-                    timeText = time,
-                    clipImage = picture,
-                    canvasGroup = group,
-                    button = button,
-                }
-            );
+            ),
+            "Clip entry",
+            new()
+            {
+                clipNameText = text,
+                dayText = day,
+                timeText = time,
+                clipImage = picture,
+            }
+        );
 
     static SceneObject ClipTile() =>
-        Column(
-                Area("Thumbnail", Photo(out var picture, 214, 110), Icon(Icons.Play.OnDisc(Theme.Main), 40))
-                    .Sized(214, 110),
-                Text("", out var text).Bold().OneLine(),
-                Row(Caption("", out var day).Bold(), Caption("", out var time)).Spaced(Theme.Gap)
-            )
-            .Named("Clip card")
-            .Spaced(4)
-            .Clickable(null, out var button)
-            .Grouped(out var group)
-            .With(
-                new ClipUIItem
-                {
-                    clipNameText = text,
-                    dayText = day,
-                    timeText = time,
-                    clipImage = picture,
-                    canvasGroup = group,
-                    button = button,
-                }
-            );
+        Clipped(
+            Column(
+                    Area("Thumbnail", Photo(out var picture, 214, 110), Icon(Icons.Play.OnDisc(Theme.Main), 40))
+                        .Sized(214, 110),
+                    Text("", out var text).Bold().OneLine(),
+                    Row(Caption("", out var day).Bold(), Caption("", out var time)).Spaced(Theme.Gap)
+                )
+                .Spaced(4),
+            "Clip card",
+            new()
+            {
+                clipNameText = text,
+                dayText = day,
+                timeText = time,
+                clipImage = picture,
+            }
+        );
+
+    /// <summary>Makes an entry open its clip when tapped.</summary>
+    static SceneObject Clipped(SceneObject entry, string name, ClipUIItem item)
+    {
+        entry.Named(name).Clickable(null, out item.button).Grouped(out item.canvasGroup);
+        return entry.With(item);
+    }
 
     static SceneObject DayHeader() =>
         Row(Eyebrow("").Tinted(Theme.Gold), Divider().Wide()).Named("Day").Padded(new(0, 8, 0, 0));

@@ -42,12 +42,26 @@ static class ClipJourneys
         Until(() => !Viewer.Owner.IsActive && IsInHouse && !IsLoading, what: "the own house again");
         Linger(1);
         Picture("clips-closed");
+
+        Step("the clips box lists the house's clips but its oldest, and the panel lists them all");
+        Click("Leave");
+        Click("Small buttons/Clips");
+        Until(() => Screen.Has("Clip list/Clip card"), what: "the clips box");
+        Linger(1);
+        Picture("clips-box");
+        Click("Every clip");
+        Until(() => Screen.Has("Clips panel/Clip card"), what: "every clip");
+        Linger(1);
+        Picture("clips-panel");
+        Click("Clips panel/Close");
     }
 
     static void FilmGossip()
     {
         var house = Me.HouseId!;
         var bots = Backend.Backstage.HousematesOf(Me.PlayerId);
+        Backend.Houses.Start(house, "record", new { name = "Morning routine", seconds = 5 });
+        FastForward(8);
         Backend.Houses.Start(house, "record", new { name = "Kitchen gossip", seconds = ClipSeconds });
         Linger(1);
         string[] lines =

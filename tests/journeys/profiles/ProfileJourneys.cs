@@ -40,6 +40,14 @@ static class ProfileJourneys
         Until(() => Shown("Housemate list/Housemates") == 8, what: "eight housemates");
         Linger(2);
         Picture("profiles-housemates");
+        Click("See them all");
+        Until(
+            () => Screen.Has("Housemates panel/Housemate card") && Shown("All housemates") == 8,
+            what: "the full list"
+        );
+        Linger(1);
+        Picture("profiles-housemates-all");
+        Click("Housemates panel/Close");
 
         Step("a housemate's profile shows their answers, with their avatar beside them");
         Click(Sight.Matching("Housemate list/Housemate row")[1]);

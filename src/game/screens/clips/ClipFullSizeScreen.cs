@@ -86,7 +86,8 @@ public sealed partial class ClipFullSizeScreen : Component
         clip = null;
         loading?.Stop();
         menuSnapshots.ForEach(snapshot => snapshot.TransitionTo(0.25f));
-        TopBarUIItem.instance.OrNull()?.DoHide();
+        // The bar comes back for the screens under the viewer; nothing else would bring it back.
+        TopBarUIItem.instance.OrNull()?.DoShow();
         OnCloseClipScreen?.Invoke();
         StopAutoCamera();
         Runtime.StopWatchingClip();

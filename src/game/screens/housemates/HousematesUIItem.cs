@@ -117,11 +117,18 @@ public sealed class HousematesUIItem : UIItem
                 "Have" => NormBGColor,
                 _ => HaveNotBGColor,
             };
-        row.Find("Image/Title")?.Get<Label>()?.Text = titleText;
+        Part(row, "Image/Title")?.Get<Label>()?.Text = titleText;
         var status = titleText;
         if (row.GetInChildren<Button>(true) is { } button)
             button.Clicked = () => OpenProfileView(housemate, status);
         Client.instance.HR.GetPlayerBadges(housemate.id, keys => ShowBadges(row, keys));
+    }
+
+    /// <summary>A path of parts whose first part lies anywhere in the row.</summary>
+    static SceneObject? Part(SceneObject row, string path)
+    {
+        var slash = path.IndexOf('/');
+        return row.DepthFirst(path[..slash])?.Find(path[(slash + 1)..]);
     }
 
     static void ShowBadges(SceneObject row, List<string> keys)
