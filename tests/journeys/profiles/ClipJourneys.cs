@@ -54,6 +54,17 @@ static class ClipJourneys
         Linger(1);
         Picture("clips-panel");
         Click("Clips panel/Close");
+
+        Step("a clip played from the clips box ends back on the profile page, with nothing left loading");
+        Click("Clip list/Clip card");
+        Until(() => Viewer.Owner.IsActive && Progress > 0.05f && !IsLoading, what: "the replay");
+        Click("Clip viewer/Close");
+        Until(
+            () => !Viewer.Owner.IsActive && !IsLoading && ProfileUIItem.instance.Owner.IsActive,
+            what: "the profile page"
+        );
+        Linger(1);
+        Picture("clips-closed-to-profile");
     }
 
     static void FilmGossip()

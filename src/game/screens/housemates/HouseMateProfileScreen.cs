@@ -21,7 +21,7 @@ public sealed partial class HouseMateProfileScreen : UIItem
     public required SceneObject favouriteMark;
     public Button? giftButton;
     public required SceneObject OtherHousemateOverlayObject;
-    public AvatarAlterationStation alterationStation = null!;
+    public AvatarAlterationStation? alterationStation;
 
     public ProfileImageIcon? housemateImageIconMe;
     public Label? housemateNameMe;
