@@ -19,6 +19,7 @@ sealed partial class MainScene
     {
         Add(HousemateProfile);
         HousemateProfile.objectsToCounterActivate.Add(ProfileView.Cards);
+        HousemateProfile.Owner.Add(new CanvasCover { covered = [HouseHud.Owner.Root] });
         Add(ClipViewer);
         Menus.Frame.CoveredBy.Add(ClipViewer.Owner);
         Add(HouseCharts);

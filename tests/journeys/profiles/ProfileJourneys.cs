@@ -107,5 +107,14 @@ static class ProfileJourneys
         Picture("profiles-charts-money");
         Click("House statistics/Back");
         Until(() => !Screen.Has("House statistics"));
+
+        Step("tapping a housemate in the house opens the same profile");
+        Tap(Housemates[0]);
+        Click("Profile");
+        Until(() => Profile.IsOpen() && Profile.profilePersonalityType?.Text is { Length: > 0 });
+        Linger(2);
+        Picture("profiles-from-house");
+        Click("Housemate profile/Back");
+        Until(() => !Profile.IsOpen() && IsInHouse);
     }
 }
