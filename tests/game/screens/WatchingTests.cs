@@ -159,6 +159,19 @@ public class WatchingTests : EngineTest
         Assert.Equal("Day 1", HouseDays.DayText(house, house.createdAt.AddHours(14)));
     }
 
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void AHaveNotIsMarkedOnlyWhileNeitherEvictedNorNominated(bool evicted, bool nominated, bool marked)
+    {
+        var button = SceneObject
+            .Spawn("Housemate")
+            .Add(new HousemateUIButton { haveNotObject = new SceneObject("Have not") });
+        button.Setup("Sam", "sam", null, evicted, isHOH: false, isHaveNot: true, nominated, controller: null);
+        Assert.Equal(marked, button.haveNotObject!.ActiveSelf);
+    }
+
     static ChartControlTest Charts()
     {
         var toggles = Enumerable.Range(0, 13).Select(_ => new Toggle()).ToArray();

@@ -63,6 +63,8 @@ static class ProfileJourneys
 
         Click("Profile card/Quizzes");
         Until(() => Profile.quizResultsScroll.Content.Owner.Children.Count > 0, what: "the quiz results");
+        Linger(1);
+        Picture("profiles-quizzes");
 
         Click("Profile card/Gallery");
         Until(() => Profile.galleryScroll.Content.Owner.Children.Count > 0, what: "the gallery");
