@@ -7,8 +7,6 @@ namespace Halvenor { public partial class EntranceManager { public Camera entran
 namespace Halvenor { public partial class HouseListing : UIItem { public static HouseListing instance; } }
 namespace Halvenor { public partial class HouseListing { public TextField SearchBarSearchBar; } }
 namespace Halvenor { public partial class HouseListing { public void OpenSearchMode() { } } }
-namespace Halvenor { public partial class HouseMateProfileScreen : UIItem { public static HouseMateProfileScreen instance; } }
-namespace Halvenor { public partial class HouseMateProfileScreen { public bool IsOpen() => false; } }
 namespace Halvenor { public partial class RevealScreen : Component { public static RevealScreen instance; } }
 namespace Halvenor { public partial class RevealScreen { public bool isRevealInProgress() => false; } }
 namespace Halvenor { public partial class GameManager : Component { public static GameManager instance; } }
@@ -19,11 +17,9 @@ namespace Halvenor { public partial class TreasureHunt : IGame {  } }
 namespace Halvenor { public partial class ActivityManager : Component { public static ActivityManager instance; } }
 namespace Halvenor { public partial class ActivityManager { public bool IsPlayerInActivity(string? id) => false; } }
 namespace Halvenor { public partial class BoomGoesTheBombGame_ScoreboardItem : Component { public Label instructionsText; } }
-namespace Halvenor { public partial class HouseMateProfileScreen { public void ViewHouseMate(string name, string id, string characterString, Profile profile, string status, Player player, Action? callback, bool toGifting) { } } }
 namespace Halvenor { public partial class GameManager { public bool IsLocalPlayerInGame => false; } }
 namespace Halvenor { public partial class GiftingController : Component { public static GiftingController Instance; } }
 namespace Halvenor { public partial class GiftingController { public void Open() { } } }
-namespace Halvenor { public partial class HouseMateProfileScreen { public Sprite? GetAchievemtnIcon(string key) => null; } }
 namespace Halvenor { public partial class HouseInfoUIItem : UIItem { public static HouseInfoUIItem instance; } }
 namespace Halvenor { public partial class HouseInfoUIItem { public void ResizeList(bool gotoTop) { } } }
 namespace Halvenor { public partial class GameManager { public enum GameType { None } } }
@@ -36,13 +32,8 @@ namespace Halvenor { public partial class OtherHouseFullScreen { public ChatView
 namespace Halvenor { public partial class OtherHouseClipScreen : Component { public static OtherHouseClipScreen instance; } }
 namespace Halvenor { public partial class OtherHouseClipScreen { public VirtualCamera? GetBusiestCamera() => null; } }
 namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsNonMainCamera() { } } }
-namespace Halvenor { public partial class HouseMateProfileScreen { public AvatarAlterationStation alterationStation; } }
 namespace Halvenor { public partial class OtherHouseScreen : Component { public static OtherHouseScreen instance; } }
 namespace Halvenor { public partial class OtherHouseScreen { public HousemateImageLoader housematesViewer; } }
-namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpCycleAndStats(Profile playerProfile, string houseId, SceneObject? parentHistory, Label? HouseNameText, SceneObject? parentStats, Player player) { } } }
-namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpQuizResults(string playerId, SceneObject parentQuizResults, string playerName, Action? finishedCallback) { } } }
-namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpBadges(string id, SceneObject achievementContainerInternal, Action? callbackFinished) { } } }
-namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpGallery(Profile profile, SceneObject? parent) { } } }
 namespace Halvenor { public partial class OtherHouseFullScreen { public IEnumerator<Wait> _showReceivedReaction(Reactions reactions, SceneObject parent) { yield break; } } }
 namespace Halvenor { public partial class EntranceManager { public Action? onPlayableComplete; } }
 namespace Halvenor { public partial class EntranceManager { public void SetContestantRecipes(List<PlayerEntrance> entrances, List<Player> players) { } } }
@@ -51,13 +42,10 @@ namespace Halvenor { public partial class ArcadeInteractable : Component { publi
 namespace Halvenor { public partial class ArcadeInteractable { public void ViewScores() { } } }
 namespace Halvenor { public partial class RadioInteractable : Component { public void PlayAudioAdNow() { } } }
 namespace Halvenor { public partial class InSceneAdverts { public static void SetUserMetric(string name, long value) { } } }
-namespace Halvenor { public partial class ClipFullSizeScreen : Component { public static ClipFullSizeScreen instance; } }
-namespace Halvenor { public partial class ClipUIItem : Component { public void Setup(HouseSummary house, Clip clip, Action finished) { } } }
 namespace Halvenor { public partial class OtherHouseScreen { public SpectatorChatViewController spectatorChat; } }
 namespace Halvenor { public partial class SpectatorChatViewController : Component { public void Activate() { } } }
 namespace Halvenor { public partial class OtherHouseFullScreen { public void AddMessage(Chat chat) { } } }
 namespace Halvenor { public partial class OtherHouseFullScreen { public void ShowReceivedReactions(Reactions reactions) { } } }
-namespace Halvenor { public partial class ClipFullSizeScreen { public void AddMessage(Chat chat) { } } }
 namespace Halvenor { public partial class RevealScreen { public void StopRevealInProgress() { } } }
 namespace Halvenor { public partial class GameManager { public void ClearGames() { } } }
 namespace Halvenor { public partial class GameManager { public void AddRunningGame(Game game) { } } }
@@ -87,3 +75,15 @@ namespace Halvenor { public partial class AssetAnimator { public enum Asset { co
 namespace Halvenor { public partial class AssetAnimator { public void SpawnAsset(float x, float y, Asset kind) { } } }
 namespace Halvenor { public partial class RevealScreen { public void SetupMessages(Reveal reveal, float secondsIn) { } } }
 namespace Halvenor { public partial class RevealScreen { public void HideMessage() { } } }
+namespace Halvenor { public partial class GameManager { public bool ArePlayersInGame() => false; } }
+namespace Halvenor { public partial class GameManager { public bool RunningGameIsPrivate() => false; } }
+namespace Halvenor { public partial class GameManager { public List<IGame> GetGamesInProgress() => []; } }
+namespace Halvenor { public partial class IGame { public List<VirtualCamera> GetGameCams() => []; } }
+namespace Halvenor { public partial class OtherHouseClipScreen { public VirtualCamera? GetBusiestRevealCamera() => null; } }
+namespace Halvenor { public partial class OtherHouseFullScreen { public void CloseView() { } } }
+namespace Halvenor { public partial class OtherHouseScreen { public void CloseOtherHouseScreen() { } } }
+namespace Halvenor { public partial class OtherHouseScreen { public void Reload() { } } }
+namespace Halvenor { public partial class OtherHouseScreen { public void OpenOtherHouseScreen(string houseId, SceneObject? sourceItem) { } } }
+namespace Halvenor { public partial class HouseInfoUIItem { public void OpenHouseInfoUIItem(HouseSummary house) { } } }
+namespace Halvenor { public partial class HouseListing { public static bool IsThisPlayerAFavorite(string playerId) => false; } }
+namespace Halvenor { public partial class HouseListing { public static void SetFavPlayers(Page<FavouritePlayer> favourites) { } } }

@@ -26,6 +26,7 @@ sealed partial class MainScene : IContentPack
             () => AddHome(),
             () => AddQuizzes(),
             () => AddWatching(),
+            () => AddProfiles(),
             () => AddHouseLife(),
             () => AddChat(),
             () => AddShow(),
@@ -59,6 +60,8 @@ sealed partial class MainScene : IContentPack
     partial void AddQuizzes();
 
     partial void AddWatching();
+
+    partial void AddProfiles();
 
     partial void AddHouseLife();
 

@@ -27,6 +27,28 @@ static class CountBadges
                 }
             );
 
+    public static SceneObject Logs() =>
+        Blank(out var text, out var image, out var animator)
+            .With(
+                new LogsAlertCounter
+                {
+                    text = text,
+                    image = image,
+                    animator = animator,
+                }
+            );
+
+    public static SceneObject Clips() =>
+        Blank(out var text, out var image, out var animator)
+            .With(
+                new ClipsAlertCounter
+                {
+                    text = text,
+                    image = image,
+                    animator = animator,
+                }
+            );
+
     static SceneObject Blank(out Label text, out Image image, out Animator animator)
     {
         var counter = Counter("", out text).Out(out image).With(new Animator(Popping), out animator);

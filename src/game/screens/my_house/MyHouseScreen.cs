@@ -10,6 +10,9 @@ public sealed partial class MyHouseScreen : Component
     bool enterPressed;
     Routine? recheck;
 
+    /// <summary>The player has asked to go in, and the house is on its way.</summary>
+    public bool IsEntering => enterPressed;
+
     static SettingsManager Settings => SettingsManager.instance;
     static LoadingScreenOpaque Loading => LoadingScreenOpaque.instance;
     static BottomBarUI Bar => BottomBarUI.instance;

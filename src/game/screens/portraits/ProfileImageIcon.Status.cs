@@ -37,12 +37,20 @@ public sealed partial class ProfileImageIcon
     {
         if (onlineImage is null || controller.OrNull()?.houseMate is not { } housemate)
             return;
-        ShowStanding(isOnline, housemate.won, housemate.evicted, housemate.nominated, housemate.headOfHouse);
+        ShowStanding(
+            isOnline,
+            housemate.won,
+            housemate.evicted,
+            housemate.nominated,
+            housemate.headOfHouse,
+            alone: true
+        );
         if (changeOrderIfOnline)
             Owner.SiblingIndex = isOnline ? 0 : int.MaxValue;
     }
 
-    void ShowStanding(bool isOnline, bool won, bool evicted, bool nominated, bool headOfHouse)
+    /// <param name="alone">Whether the other marks go off. A summary only ever adds its mark.</param>
+    void ShowStanding(bool isOnline, bool won, bool evicted, bool nominated, bool headOfHouse, bool alone)
     {
         var (normal, nominee, head) = isOnline
             ? (onlineImage, onlineImageNom, onlineImageHoh)
@@ -64,9 +72,12 @@ public sealed partial class ProfileImageIcon
             evictedImage,
         ];
         foreach (var each in frames)
-            each?.Owner.SetActive(each == frame);
+            if (each == frame || alone)
+                each?.Owner.SetActive(each == frame);
+        var isGrey = evicted && !won;
         foreach (var image in (ReadOnlySpan<Image?>)[playerImage, profileImage, profileImage2])
-            image?.Material = evicted && !won ? GrayScaleMaterial : ColoredMaterial;
+            if (alone || isGrey)
+                image?.Material = isGrey ? GrayScaleMaterial : ColoredMaterial;
     }
 
     void ShowLastOnline()

@@ -63,7 +63,14 @@ public sealed partial class ProfileImageIcon : Component
         TryToGetPlayerController();
         ShowName(summary.name);
         if (followed is null)
-            ShowStanding(isOnline: false, summary.won, summary.evicted, summary.nominated, summary.headOfHouse);
+            ShowStanding(
+                isOnline: false,
+                summary.won,
+                summary.evicted,
+                summary.nominated,
+                summary.headOfHouse,
+                alone: false
+            );
     }
 
     public void Setup(PlayerController controller, HousemateImageLoader? loader)
@@ -139,7 +146,13 @@ public sealed partial class ProfileImageIcon : Component
         ShowLastOnline();
     }
 
-    protected override void OnDestroy() => ClearUp();
+    protected override void OnDestroy()
+    {
+        if (followed is null)
+            return;
+        ClearUp();
+        Owner.SetActive(false);
+    }
 
     static void Show(Image? image, Sprite? sprite)
     {

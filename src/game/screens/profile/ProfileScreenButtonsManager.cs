@@ -3,7 +3,9 @@ namespace Halvenor;
 /// <summary>Opens the big box of the profile page's selected small button, and slides the entry button out of its way.</summary>
 public sealed class ProfileScreenButtonsManager : Component
 {
+    public const int LogBox = 2;
     public const int AboutMeBox = 3;
+    public const int ClipsBox = 4;
     public const int AccountBox = 5;
 
     const int None = -1;

@@ -1,0 +1,44 @@
+namespace Halvenor.Content;
+
+// Other players' profiles, the own house's housemates, log and clips on the profile page, the clip viewer and the
+// house's charts.
+sealed partial class MainScene
+{
+    public HouseMateProfileScreen HousemateProfile =>
+        field ??= HousemateProfileView.Build(
+            ProfileEditor,
+            MenuAudio,
+            () => GiftingController.Instance.OrNull()?.Open()
+        );
+    public ClipFullSizeScreen ClipViewer => field ??= ClipViewerView.Build(SpectatorChatPanel("Clip chat"), MenuAudio);
+    public UIItem HouseCharts => field ??= HouseChartsView.Build();
+    public HousematesUIItem HousematesPanel => field ??= HousemateLists.Panel();
+    public ClipsUIItem ClipsPanel => field ??= HousemateLists.ClipsPanel();
+
+    partial void AddProfiles()
+    {
+        Add(HousemateProfile);
+        HousemateProfile.objectsToCounterActivate.Add(ProfileView.Cards);
+        HousemateProfile.Owner.Add(new CanvasCover { covered = [HouseHud.Owner.Root] });
+        Add(ClipViewer);
+        Menus.Frame.CoveredBy.Add(ClipViewer.Owner);
+        Add(HouseCharts);
+        Add(HousematesPanel);
+        Add(ClipsPanel);
+        var loader = ProfilePage.housemateImageLoader;
+        ProfileView.Housemates.Holding(
+            HousemateLists.Compact(loader, MenuAudio, () => HousematesPanel.ShowHousematesView(loader))
+        );
+        ProfileView.Log.Holding(HousemateLists.OwnLog());
+        ProfileView.Clips.With(
+            new ClipsListCompact { clipsGridParent = ProfileView.Clips, clipPrefab = ProfileRows.ClipCard }
+        );
+        ProfileView.Clips.Parent!.Parent!.Holding(
+            LinkButton("Every clip", () => ClipsPanel.ShowHomescreenClipsView()).Pinned(Alignment.TopRight, 76, 22)
+        );
+        var smallButtons = ProfileView.Buttons.ProfileScreenSmallButtons;
+        smallButtons[ProfileScreenButtonsManager.LogBox].Owner.Holding(CountBadges.Logs());
+        smallButtons[ProfileScreenButtonsManager.ClipsBox].Owner.Holding(CountBadges.Clips());
+        HudTools.Holding(TileButton("Stats", Icons.Chart, () => HouseCharts.DoShow()));
+    }
+}

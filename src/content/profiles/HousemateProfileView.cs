@@ -1,0 +1,262 @@
+namespace Halvenor.Content;
+
+/// <summary>Another player's profile: their avatar at the left, and at the right a card of tabs about them.</summary>
+static class HousemateProfileView
+{
+    const float CardWidth = 700;
+
+    static readonly string[] Tabs = ["About", "Badges", "Quizzes", "Gallery", "Stats"];
+
+    public static HouseMateProfileScreen Build(ProfileEditUIItem editor, AudioController audio, Action gift)
+    {
+        HouseMateProfileScreen screen = null!;
+        var answers = new Dictionary<string, Label>();
+        var tabs = Tabs.Select((caption, index) => Tab(caption, () => screen.ShowProfileScreen(index), out _)).ToList();
+        var images = tabs.ConvertAll(tab => tab.Require<Image>());
+
+        var about = Panel(
+            "About",
+            Scroll(
+                    "Profile answers",
+                    Column(
+                            Row(
+                                Emblem(Icons.Sparkles, Theme.Violet, 44),
+                                Column(Eyebrow("Personality"), Heading("", out var personality).OneLine())
+                                    .Spaced(0)
+                                    .Wide()
+                            ),
+                            Column().Named("Links").Spaced(4).As(out var links),
+                            Grid(
+                                    columns: 2,
+                                    cellHeight: 64,
+                                    HouseMateProfileScreen
+                                        .profileTitlesStatic2.Take(17)
+                                        .Select(title => Answer(title, answers))
+                                )
+                                .Spaced(Theme.Gap)
+                        )
+                        .Spaced(Theme.Gap)
+                )
+                .Out(out ScrollView profileScroll)
+        );
+        var badges = Panel(
+            "Badges",
+            ScrollList(
+                "Badge list",
+                out var badgeRows,
+                EmptyState(Icons.Medal, "No badges yet", "They come with time in a house.")
+            )
+        );
+        var quizzes = Panel(
+            "Quizzes",
+            ScrollList("Quiz results", out _, EmptyState(Icons.Help, "No quizzes yet")).Out(out ScrollView quizScroll)
+        );
+        var gallery = Panel(
+            "Gallery",
+            ScrollGrid(
+                    "Pictures",
+                    new(196, 140),
+                    out _,
+                    EmptyState(Icons.Photo, "No pictures yet", "Pictures sent in the house chat show here.")
+                )
+                .Out(out ScrollView galleryScroll)
+        );
+        var statsList = ScrollList("Statistics", out _).Out(out ScrollView statsScroll);
+        var historyList = ScrollList("Houses", out _, EmptyState(Icons.Home, "No houses yet"))
+            .Out(out ScrollView historyScroll);
+        var lists = Area("Lists", statsList.Stretched().With(new UIItem()), historyList.Stretched().With(new UIItem()));
+        var stats = Panel(
+            "Stats",
+            Column(
+                    Row(
+                        Tabs(
+                                ("Statistics", () => screen.ChangeStatsTab(0)),
+                                ("History", () => screen.ChangeStatsTab(1))
+                            )
+                            .Wide(),
+                        Button("Go to house", null, out var goToHouse, Tone.Plain, Icons.Home)
+                    ),
+                    Caption("", out var houseName).OneLine().Inactive(),
+                    lists.Grow()
+                )
+                .Spaced(Theme.Gap)
+        );
+        var large = LargePicture(out var largeView);
+
+        var header = Row(
+            Area(
+                    "Face",
+                    HomeKit.PlayerIcon(out var icon, 88),
+                    Icon(null, out var tier, 34).Named("Tier").Pinned(Alignment.BottomLeft, -2, -2)
+                )
+                .Sized(96, 96),
+            Column(
+                    Row(
+                        Title("", out var name).OneLine().BestFit().Wide(),
+                        Chip("", out var status, Theme.Main).Named("Status")
+                    ),
+                    Row(
+                        Icon(null, out var flag, 24).Named("Flag"),
+                        Caption("", out var country).OneLine(),
+                        Chip("Verified", Theme.Sky, Icons.Check).As(out var verified).Inactive(),
+                        Chip("Alumni", Theme.Gold, Icons.Star).As(out var alumni).Inactive()
+                    ),
+                    Row(Figure("Followers", "0", out var followers), Figure("Following", "0", out var following))
+                        .Spaced(24)
+                )
+                .Spaced(4)
+                .Wide(),
+            Column(
+                Area(
+                        "Favourite",
+                        IconButton("Favourite", Icons.Heart, () => screen.MarkAsFavourite(), Tone.Glass),
+                        Icon(Icons.HeartFilled, 22, Theme.Main).ClickThrough().As(out var favourite).Inactive()
+                    )
+                    .Sized(48, 48),
+                IconButton("Gift", Icons.Gift, gift, Tone.Main).Out(out Button giftButton)
+            )
+        );
+        var card = Card(
+                "Profile card",
+                header,
+                TabStrip(tabs),
+                Area("Panels", about, badges, quizzes, gallery, stats).Grow()
+            )
+            .Spaced(Theme.Gap)
+            .Docked(Alignment.Left, CardWidth, new(Theme.Margin, Theme.Margin, 0, Theme.Margin));
+        var overlay = Area(
+                "Avatar side",
+                Row(
+                        Caption("Drag to turn them around").Tinted(Theme.Quiet),
+                        CloseButton(() => screen.Close()).Named("Back")
+                    )
+                    .Pinned(Alignment.TopRight, Theme.Margin, Theme.Margin),
+                Button("Reset view", () => screen.ResetCharacterPosition(), Tone.Glass, Icons.Refresh)
+                    .Pinned(Alignment.BottomRight, Theme.Margin, Theme.Margin)
+            )
+            .Stretched(new(CardWidth + Theme.Margin, 0, 0, 0));
+        var dataPanels = Area(
+                "Quiz answers",
+                Enumerable.Range(0, 4).Select(i => Caption("").Named("Data_" + i).Inactive())
+            )
+            .Inactive();
+        var root = Overlay("Housemate profile", SortOrder.Sheets, overlay, card, dataPanels, large);
+
+        (icon.tierImage, icon.tierSprites) = (tier, TierBadges.Sprites);
+        return screen = root.Add(
+            new HouseMateProfileScreen
+            {
+                housemateImageIcon = icon,
+                housemateName = name,
+                housemateStatus = status,
+                housemateCountryName = country,
+                flagImage = flag,
+                followingCountHousemate = following,
+                followersCountHousemate = followers,
+                profileVerifiedHousemate = verified,
+                profileAlumHousemate = alumni,
+                favouriteMark = favourite,
+                giftButton = giftButton,
+                OtherHousemateOverlayObject = overlay,
+                ProfileScreens =
+                [
+                    about.Add(new UIItem()),
+                    badges.Add(new UIItem()),
+                    quizzes.Add(new UIItem()),
+                    gallery.Add(new UIItem()),
+                    stats.Add(new UIItem()),
+                ],
+                ProfileButtonImages = images,
+                ProfileButtonColorSelected = Tone.Plain.Fill,
+                ProfileButtonColorDeselected = Theme.Well,
+                ProfileButtonTextSelected = Theme.Text,
+                ProfileButtonTextDeselected = Theme.Quiet,
+                audioController = audio,
+                clickClip = Sounds.Tick,
+                RightHandSideLists = lists,
+                profileScroll = profileScroll,
+                statsScroll = statsScroll,
+                historyScroll = historyScroll,
+                quizResultsScroll = quizScroll,
+                galleryScroll = galleryScroll,
+                quizDataContainer = dataPanels,
+                editorUI = editor,
+                profilePersonalityType = personality,
+                profileBio = answers["Bio"],
+                profileAge = answers["Age"],
+                profileGender = answers["Gender"],
+                profileSexualOrientation = answers["SexualOrientation"],
+                profileOccupation = answers["Occupation"],
+                profileRelationshipStatus = answers["RelationshipStatus"],
+                profileReligion = answers["Religion"],
+                profileInterests = answers["Interests"],
+                profileKids = answers["Kids"],
+                profilePets = answers["Pets"],
+                profileMusic = answers["Music"],
+                profileFilm = answers["Film"],
+                profileBooks = answers["Books"],
+                profileFoods = answers["Foods"],
+                profileTravelDestinations = answers["TravelDestinations"],
+                profileDesertIsland = answers["DesertIsland"],
+                profilePetPeeves = answers["PetPeeves"],
+                socialNetworkPrefab = ProfileRows.Social,
+                socialNetworkParent = links,
+                socialSpriteTwitter = Icons.Megaphone,
+                socialSpriteFacebook = Icons.People,
+                socialSpriteInstagram = Icons.Camera,
+                socialSpriteTikTok = Icons.Music,
+                socialSpriteSnapchat = Icons.Smile,
+                achievementContainer = badgeRows,
+                achievementTabPrefab = ProfileRows.Badge,
+                achievmentIcons = ProfileRows.BadgeIcons,
+                quizTabPrefab = ProfileRows.Quiz,
+                statsTabPrefab = ProfileRows.Stat,
+                statsHouseHistoryTabPrefab = ProfileRows.History,
+                statsHouseInfoButton = goToHouse,
+                HouseNameText = houseName,
+                tierNumberSprites = TierBadges.Sprites,
+                galleryItemPrefab = ProfileRows.Gallery,
+                LargeGalleryItemView = largeView,
+            }
+        );
+    }
+
+    static SceneObject Panel(string name, SceneObject body) => Area(name, body.Stretched()).Inactive();
+
+    static SceneObject Answer(string title, Dictionary<string, Label> answers)
+    {
+        var row = ListRow(
+                Column(
+                        Caption(ProfileEditUIItem.DisplayTitle(title)).OneLine().Tinted(Theme.Quiet),
+                        Text("", out var answer).Bold().OneLine()
+                    )
+                    .Spaced(0)
+                    .Wide()
+            )
+            .Named(title);
+        answers[title] = answer;
+        return row;
+    }
+
+    static SceneObject LargePicture(out UIItem view)
+    {
+        UIItem popup = null!;
+        var card = ModalCard(
+            760,
+            Row(Title("Picture").Wide(), CloseButton(() => popup.DoHide())),
+            Area(
+                    "Frame",
+                    new SceneObject("RawImage (1)").With(new RawImage()),
+                    Row(Caption("").OneLine())
+                        .Padded(8)
+                        .Filled(Theme.Scrim, 8)
+                        .Docked(Alignment.Bottom, 40)
+                        .Named("DarkeningCaption")
+                )
+                .Sized(height: 420)
+        );
+        var root = HomeKit.PopupCanvas("Large picture", () => popup.DoHide(), card);
+        view = popup = root.Add(new UIItem { isPopup = true });
+        return root;
+    }
+}

@@ -1,0 +1,130 @@
+using static Halvenor.QualityController;
+
+namespace Halvenor;
+
+// The automatic camera: every few seconds it cuts to wherever most is going on.
+public sealed partial class ClipFullSizeScreen
+{
+    const int Shown = int.MaxValue;
+    const int SetAside = int.MinValue;
+    const float SecondsPerShot = 6;
+    const float PreviewFieldOfView = 75;
+    const RenderTextureTarget FirstPreview = RenderTextureTarget.OtherHouse0;
+    const RenderTextureTarget LastPreview = RenderTextureTarget.OtherHouse29;
+
+    /// <summary>The cameras to choose from, whose previews the spectators' camera list shows.</summary>
+    public readonly List<VirtualCamera> cameras = [];
+    public VirtualCamera? currentHouseCamera;
+    public Routine? _cameraChoserCoroutine;
+    public bool autoCamRenewOn;
+
+    static SimsStyleCamera HouseCamera => SimsStyleCamera.instance;
+    static bool IsRevealInProgress => RevealScreen.instance.OrNull()?.isRevealInProgress() == true;
+
+    public void StartAutoCamera()
+    {
+        _cameraChoserCoroutine?.Stop();
+        _cameraChoserCoroutine = Runtime.StartRoutine(ChooseCameras(0));
+    }
+
+    public void StopAutoCamera()
+    {
+        _cameraChoserCoroutine?.Stop();
+        _cameraChoserCoroutine = null;
+        currentHouseCamera.OrNull()?.Priority = SetAside;
+        currentHouseCamera = null;
+        PlayerController.SetAllPlayersCamerasOff();
+        if (HouseCamera.Exists())
+        {
+            HouseCamera.RoomCameraSystem.SetActive(false);
+            HouseCamera.cameraBrain.BlendStyle = BlendStyle.EaseIn;
+        }
+        autoCamRenewOn = false;
+    }
+
+    /// <summary>Cuts to a camera that the player picked, or to the reveal while one is on.</summary>
+    public void ShowCamera(VirtualCamera camera)
+    {
+        PlayerController.SetAllPlayersCamerasOff();
+        HouseCamera.roof.SetActive(true);
+        HouseCamera.Owner.SetActive(false);
+        HouseCamera.cameraBrain.BlendStyle = BlendStyle.Cut;
+        HouseCamera.RoomCameraSystem.SetActive(true);
+        PlayCameraChange();
+        Cut(IsRevealInProgress ? BusiestRevealCamera() ?? camera : camera);
+    }
+
+    /// <summary>The running games' cameras, then one for each room, each drawing its preview.</summary>
+    public void RefreshCameraList()
+    {
+        cameras.Clear();
+        foreach (var game in GameManager.instance.OrNull()?.GetGamesInProgress() ?? [])
+            cameras.AddRange(game.GetGameCams());
+        foreach (var room in HouseCamera.RoomCameraSystem.Children)
+            if (room.Children.FirstOrDefault()?.Get<VirtualCamera>() is { } camera)
+                cameras.Add(camera);
+
+        var slot = FirstPreview;
+        foreach (var camera in cameras)
+        {
+            if (camera.Owner.Parent is { ActiveSelf: false } parent)
+            {
+                parent.SetActive(true);
+                camera.Owner.SetActive(true);
+            }
+            (camera.Priority, camera.FieldOfView) = (SetAside, PreviewFieldOfView);
+            var lens = camera.Owner.GetOrAdd<Camera>();
+            if (slot <= LastPreview)
+                lens.Target = QualityController.instance.GetRenderTexture(slot++);
+            lens.Enabled = false;
+        }
+        for (; slot <= LastPreview; slot++)
+            QualityController.instance.DestroyRenderTexture(slot);
+    }
+
+    IEnumerator<Wait> ChooseCameras(float delay)
+    {
+        yield return Wait.Until(() => HouseCamera.Exists() && Runtime.CurrentHouse is not null);
+        RefreshCameraList();
+        Cut(BusiestRevealCamera() ?? BusiestCamera());
+        HouseCamera.SetupForAutoCamera();
+        autoCamRenewOn = true;
+        while (true)
+        {
+            if (GameManager.instance.OrNull() is { } games && games.ArePlayersInGame() && !games.RunningGameIsPrivate())
+            {
+                currentHouseCamera.OrNull()?.Priority = SetAside;
+                yield return Wait.Frame;
+            }
+            else
+                yield return Wait.Seconds(delay);
+            if (!autoCamRenewOn)
+                yield break;
+            RefreshCameraList();
+            HouseCamera.GetActiveCamera().Enabled = true;
+            PlayCameraChange();
+            var next = IsRevealInProgress ? BusiestRevealCamera() : BusiestCamera();
+            if (IsRevealInProgress && next is { Enabled: false })
+                next.Enabled = true;
+            Cut(next);
+            delay = SecondsPerShot;
+        }
+    }
+
+    VirtualCamera? BusiestRevealCamera() => OtherHouseClipScreen.instance.OrNull()?.GetBusiestRevealCamera();
+
+    VirtualCamera? BusiestCamera() =>
+        OtherHouseClipScreen.instance.OrNull()?.GetBusiestCamera() ?? cameras.FirstOrDefault();
+
+    void Cut(VirtualCamera? camera)
+    {
+        if (camera is null)
+            return;
+        camera.Priority = Shown;
+        if (currentHouseCamera.Exists() && currentHouseCamera != camera)
+            currentHouseCamera.Priority = SetAside;
+        currentHouseCamera = camera;
+    }
+
+    void PlayCameraChange() => audioController?.PlaySFX(changecameraClip);
+}

@@ -1,0 +1,77 @@
+namespace Halvenor;
+
+/// <summary>The own house's clips, newest first, marking those that the player has not seen.</summary>
+public sealed class ClipsListCompact : Component
+{
+    public bool isMyHouseClipsList = true;
+    public int maxItems = -1;
+    public required SceneObject clipsGridParent;
+    public required Template clipPrefab;
+
+    public string houseId = "";
+    public HouseSummary? houseSummary;
+
+    protected override void OnEnable()
+    {
+        if (clipsGridParent.Exists() && isMyHouseClipsList)
+            StartRoutine(Reload());
+    }
+
+    IEnumerator<Wait> Reload()
+    {
+        yield return Wait.Until(() => Client.instance.isUser);
+        if (isMyHouseClipsList)
+            houseId = SettingsManager.instance.GetHouseId();
+        if (houseSummary?.id != houseId)
+        {
+            houseSummary = null;
+            Client.instance.RE.GetHouse(houseId, house => houseSummary = house);
+            yield return Wait.Until(() => houseSummary is not null);
+        }
+        var house = houseSummary!;
+        Client.instance.RE.ListClipsForHouse(house.id, null, page => Show(house, page));
+    }
+
+    void Show(HouseSummary house, Page<Clip> page)
+    {
+        if (!this.Exists())
+            return;
+        clipsGridParent.ClearChildren();
+        var shown = 0;
+        foreach (var clip in page)
+        {
+            // The oldest clip of the page is left for the next one.
+            if (shown == page.Count - 1)
+                continue;
+            var row = clipPrefab.Instantiate(clipsGridParent).Require<ClipUIItem>();
+            row.Setup(house, clip, Finished);
+            shown++;
+            if (maxItems == -1 && isMyHouseClipsList && !DataManager.instance.GetClipSeen(clip.id))
+                LogsListCompact.FadeIn(row);
+            if (maxItems != -1 && shown >= maxItems)
+                break;
+        }
+        var unread = 0;
+        foreach (var clip in page)
+            if (maxItems == -1)
+                DataManager.instance.SetClipSeen(clip.id);
+            else if (!DataManager.instance.GetClipSeen(clip.id))
+                unread++;
+        HouseManager.instance.onUnreadClipsCountUpdated?.Invoke(unread);
+        HouseInfoUIItem.instance.OrNull()?.ResizeList(true);
+    }
+
+    void Finished()
+    {
+        if (isMyHouseClipsList)
+        {
+            BottomBarUI.instance.ButtonPressed(BottomBarUI.ProfileTab);
+            BottomBarUI.instance.ShowCharacterOnProfileScreenDelayed();
+            OnEnable();
+            return;
+        }
+        HouseInfoUIItem.instance.OrNull()?.DoShow();
+        HouseListing.instance.OrNull()?.DoShow();
+        CharacterSetupController.instance.ResetAndHideAvatar();
+    }
+}

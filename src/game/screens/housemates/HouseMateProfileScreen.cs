@@ -1,0 +1,243 @@
+namespace Halvenor;
+
+/// <summary>
+/// Another player's profile, with their avatar behind it: answers and links, badges, quiz results, pictures, statistics
+/// and the houses they lived in. Its fills also build the player's own pages in the dressing room.
+/// </summary>
+public sealed partial class HouseMateProfileScreen : UIItem
+{
+    const float FavouriteBounceSeconds = 1;
+    public static HouseMateProfileScreen instance = null!;
+
+    public required ProfileImageIcon housemateImageIcon;
+    public required Label housemateName;
+    public required Label housemateStatus;
+    public required Label housemateCountryName;
+    public required Image flagImage;
+    public required Label followingCountHousemate;
+    public required Label followersCountHousemate;
+    public SceneObject? profileVerifiedHousemate;
+    public SceneObject? profileAlumHousemate;
+    public required SceneObject favouriteMark;
+    public Button? giftButton;
+    public required SceneObject OtherHousemateOverlayObject;
+    public AvatarAlterationStation? alterationStation;
+
+    public ProfileImageIcon? housemateImageIconMe;
+    public Label? housemateNameMe;
+    public Image? flagImageMe;
+    public SceneObject? profileVerifiedMe;
+    public SceneObject? profileAlumMe;
+
+    public List<UIItem> ProfileScreens = [];
+    public List<Image> ProfileButtonImages = [];
+    public Sprite? ProfileButtonSpriteSelected;
+    public Sprite? ProfileButtonSpriteDeselected;
+    public Color? ProfileButtonColorSelected;
+    public Color? ProfileButtonColorDeselected;
+    public Color ProfileButtonTextSelected = new(0.5f, 0.5f, 0.5f, 1);
+    public Color ProfileButtonTextDeselected = Color.White;
+    public AudioController? audioController;
+    public AudioClip? clickClip;
+    public required SceneObject RightHandSideLists;
+
+    public required ScrollView profileScroll;
+    public required ScrollView statsScroll;
+    public required ScrollView historyScroll;
+    public required ScrollView quizResultsScroll;
+    public required ScrollView galleryScroll;
+
+    public required SceneObject quizDataContainer;
+    public ProfileEditUIItem? editorUI;
+
+    public Action? onCloseAction;
+    public bool isFavourited;
+    public float lastTimeFav_bounceTimer = float.NegativeInfinity;
+    public CanvasGroup canvasGroup = null!;
+
+    public string ActiveID { get; private set; } = "";
+    public string ActiveName { get; private set; } = "";
+
+    static DataManager Local => DataManager.instance;
+    static CharacterSetupController Character => CharacterSetupController.instance;
+
+    public void ViewHouseMate(
+        string name,
+        string id,
+        string? characterString,
+        Profile profile,
+        string status,
+        Player player,
+        Action? callback,
+        bool toGifting
+    )
+    {
+        HouseInfoUIItem.instance.OrNull()?.DoHide();
+        (onCloseAction, ActiveID, ActiveName) = (callback, id, name);
+        ClearData();
+        ShowProfileScreen(0);
+        profileScroll.Position = new(0, 1);
+        followingCountHousemate.Text = player.following.ToString();
+        followersCountHousemate.Text = player.followers.ToString();
+        FillUpProfile(
+            name,
+            profile,
+            status,
+            profileScroll.Content.Owner,
+            player.houseName,
+            player.houseId,
+            player.tier,
+            null,
+            player.alumni,
+            player.verified,
+            player.images,
+            null
+        );
+        if (id == Local.GetPlayerID())
+        {
+            OpenOwnCharacter();
+            return;
+        }
+
+        OtherHousemateOverlayObject.SetActive(true);
+        Character.ShowCharacterScreen(asBackdrop: true, null);
+        MouseOrbit.Instance.OrNull()?.UpdateViewToNewTarget(CharacterCameraStyle.HeadOpponent, instant: true);
+        Owner.SetActive(true);
+        DoShow();
+        Character.ChangeAndShowAvatar(characterString);
+
+        housemateImageIcon.Clear();
+        housemateImageIcon.Setup(id, name, player.tier, player.images, player.verified, player.alumni);
+        housemateCountryName.Text = CountryOf(profile) ?? "";
+        housemateName.Text = name;
+        housemateStatus.Text = status;
+        isFavourited = HouseListing.IsThisPlayerAFavorite(id);
+        favouriteMark.SetActive(isFavourited);
+
+        FillUpBadges(id, BadgeList, null);
+        FillUpCycleAndStats(
+            profile,
+            player.houseId ?? "",
+            historyScroll.Content.Owner,
+            HouseNameText,
+            statsScroll.Content.Owner,
+            player
+        );
+        FillUpQuizResults(id, quizResultsScroll.Content.Owner, name, null);
+        FillUpGallery(profile, galleryScroll.Content.Owner);
+        ChangeStatsTab(0);
+        if (toGifting)
+            giftButton?.Click();
+    }
+
+    public void Close() => Close(ignoreCallback: false);
+
+    public void Close(bool ignoreCallback)
+    {
+        if (!ignoreCallback)
+            onCloseAction?.Invoke();
+        OtherHousemateOverlayObject.SetActive(false);
+        DoHide();
+        ClearData();
+        if (ProfileUIItem.instance.OrNull() is { Owner.IsActive: true, Enabled: true })
+            MouseOrbit.Instance.OrNull()?.UpdateViewToNewTarget(CharacterCameraStyle.LockedFullLeftPlayScreen, true);
+    }
+
+    public void ShowProfileScreen(int index)
+    {
+        for (var i = 0; i < ProfileScreens.Count; i++)
+            if (i == index)
+                ProfileScreens[i].DoShow();
+            else
+                ProfileScreens[i].DoHide();
+        for (var i = 0; i < ProfileScreens.Count && i < ProfileButtonImages.Count; i++)
+        {
+            var (button, isSelected) = (ProfileButtonImages[i], i == index);
+            if ((isSelected ? ProfileButtonSpriteSelected : ProfileButtonSpriteDeselected) is { } sprite)
+                button.Sprite = sprite;
+            if ((isSelected ? ProfileButtonColorSelected : ProfileButtonColorDeselected) is { } fill)
+                button.Color = fill;
+            var tint = isSelected ? ProfileButtonTextSelected : ProfileButtonTextDeselected;
+            button.Owner.DepthFirst("Icon")?.Get<Image>()?.Color = tint;
+            button.Owner.GetInChildren<Label>()?.Color = tint;
+        }
+        audioController?.PlaySFX(clickClip, false, 1, false);
+    }
+
+    public void ChangeStatsTab(int index)
+    {
+        var children = RightHandSideLists.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Get<UIItem>() is { } list)
+                if (i == index)
+                    list.DoShow();
+                else
+                    list.DoHide();
+    }
+
+    public void MarkAsFavourite()
+    {
+        if (Time.Elapsed - lastTimeFav_bounceTimer < FavouriteBounceSeconds)
+            return;
+        lastTimeFav_bounceTimer = Time.Elapsed;
+        var hr = Client.instance.HR;
+        if (isFavourited)
+            hr.UnmarkFavouritePlayer(ActiveID, _ => Favourited(false));
+        else
+            hr.MarkFavouritePlayer(ActiveID, ActiveName, _ => Favourited(true));
+
+        void Favourited(bool isOn)
+        {
+            favouriteMark.SetActive(isOn);
+            isFavourited = isOn;
+            hr.ListFavouritePlayers(null, HouseListing.SetFavPlayers);
+        }
+    }
+
+    public void ResetCharacterPosition()
+    {
+        OtherHousemateOverlayObject.SetActive(true);
+        MouseOrbit.Instance.OrNull()?.UpdateViewToNewTarget(CharacterCameraStyle.HeadOpponent, instant: false);
+    }
+
+    public void HideOtherHousemateButton() => OtherHousemateOverlayObject.SetActive(false);
+
+    public static void ShowNotAvailableMessage() =>
+        Dialogs.Show("Not Available in DEMO", "This section is not available in this demo", new DialogButton("OK"));
+
+    public bool IsOpen() => Owner.IsActive;
+
+    public void ClearData()
+    {
+        for (var i = 0; i < quizDataContainer.Children.Count; i++)
+            quizDataContainer.DepthFirst("Data_" + i)?.SetActive(false);
+        foreach (
+            var list in (ReadOnlySpan<SceneObject>)
+                [BadgeList, statsScroll.Content.Owner, historyScroll.Content.Owner, quizResultsScroll.Content.Owner]
+        )
+            for (var i = list.Children.Count - 1; i >= 0; i--)
+                list.Children[i].Destroy();
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        canvasGroup = group;
+        base.OnCreate();
+        Owner.SetActive(false);
+    }
+
+    void OpenOwnCharacter()
+    {
+        MyHouseGameFullScreen.instance.OrNull()?.CloseClipFullScreen(false);
+        Character.UpdateViewToNewTarget(CharacterCameraStyle.Full);
+        Character.ShowCharacterScreen(
+            () =>
+            {
+                MyHouseGameFullScreen.instance.OrNull()?.OpenClipFullScreen();
+                Character.ResetAndHideAvatar();
+            },
+            null
+        );
+    }
+}

@@ -1,0 +1,93 @@
+namespace Halvenor.Journeys;
+
+static class ClipJourneys
+{
+    const int ClipSeconds = 30;
+
+    static bool IsInHouse => MyHouseGameFullScreen.instance.Owner.IsActive && PlayerController.s_mainPlayer.Exists();
+    static ClipFullSizeScreen Viewer => ClipFullSizeScreen.instance;
+    static float Progress => HouseManager.instance.GetCurrentHouseAsClipHouse()?.GetProgress() ?? -1;
+    static bool IsLoading => LoadingScreenOpaque.instance.Owner.IsActive && !LoadingScreenOpaque.instance.Hidden;
+
+    [Journey("clips")]
+    static void ReplayAMoment()
+    {
+        GivenInHouse();
+        FilmGossip();
+        Click("Leave");
+        See("Enter the house");
+        Click("Small buttons/House log");
+        Until(() => Screen.Has("Log entries/Clip row"), what: "the clip in the log");
+        Linger(2);
+        Picture("clips-log");
+
+        Step("the clip plays in its house");
+        Click("Log entries/Clip row");
+        Until(() => Viewer.Owner.IsActive && Progress > 0.05f && !IsLoading, what: "the replay");
+        Linger(2);
+        Picture("clips-play");
+
+        Step("seeking forwards and back");
+        Slide("Clip viewer/Progress", 0.75f);
+        Until(() => Progress is > 0.7f and < 0.9f, what: "a jump forwards");
+        Linger(1);
+        Picture("clips-forward");
+        Slide("Clip viewer/Progress", 0.2f);
+        Until(() => Progress < 0.4f && !Viewer.loadingSpinner.ActiveSelf, what: "a jump back");
+        Linger(2);
+        Picture("clips-back");
+
+        Step("closing the clip takes the player home, with nothing left loading");
+        Click("Clip viewer/Close");
+        Until(() => !Viewer.Owner.IsActive && IsInHouse && !IsLoading, what: "the own house again");
+        Linger(1);
+        Picture("clips-closed");
+
+        Step("the clips box lists the house's clips but its oldest, and the panel lists them all");
+        Click("Leave");
+        Click("Small buttons/Clips");
+        Until(() => Screen.Has("Clip list/Clip card"), what: "the clips box");
+        Linger(1);
+        Picture("clips-box");
+        Click("Every clip");
+        Until(() => Screen.Has("Clips panel/Clip card"), what: "every clip");
+        Linger(1);
+        Picture("clips-panel");
+        Click("Clips panel/Close");
+
+        Step("a clip played from the clips box ends back on the profile page, with nothing left loading");
+        Click("Clip list/Clip card");
+        Until(() => Viewer.Owner.IsActive && Progress > 0.05f && !IsLoading, what: "the replay");
+        Click("Clip viewer/Close");
+        Until(
+            () => !Viewer.Owner.IsActive && !IsLoading && ProfileUIItem.instance.Owner.IsActive,
+            what: "the profile page"
+        );
+        Linger(1);
+        Picture("clips-closed-to-profile");
+    }
+
+    static void FilmGossip()
+    {
+        var house = Me.HouseId!;
+        var bots = Backend.Backstage.HousematesOf(Me.PlayerId);
+        Backend.Houses.Start(house, "record", new { name = "Morning routine", seconds = 5 });
+        FastForward(8);
+        Backend.Houses.Start(house, "record", new { name = "Kitchen gossip", seconds = ClipSeconds });
+        Linger(1);
+        string[] lines =
+        [
+            "Did you see who took the last yoghurt?",
+            "It wasn't me!",
+            "Somebody's lying…",
+            "Pass the popcorn 🍿",
+        ];
+        for (var i = 0; i < lines.Length; i++)
+        {
+            Backend.Houses.Perform(house, bots[i], "chat/say", new { text = lines[i] });
+            Backend.Houses.Perform(house, bots[i + 3], "house/moveTo", new { to = new[] { -0.5f + i, 0f, -1.5f } });
+            FastForward(5);
+        }
+        FastForward(ClipSeconds);
+    }
+}

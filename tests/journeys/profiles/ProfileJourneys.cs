@@ -1,0 +1,122 @@
+namespace Halvenor.Journeys;
+
+static class ProfileJourneys
+{
+    static bool IsInHouse => MyHouseGameFullScreen.instance.Owner.IsActive && PlayerController.s_mainPlayer.Exists();
+    static HouseMateProfileScreen Profile => HouseMateProfileScreen.instance;
+
+    static bool Lists(string text) => Profile.Owner.GetAllInChildren<Label>().Exists(label => label.Text == text);
+
+    static int Shown(string list) =>
+        Sight.Matching(list).Sum(found => found.Find("Content")?.Children.Count(row => row.ActiveSelf) ?? 0);
+
+    /// <summary>Gives the statistics something to count.</summary>
+    static void Chatter()
+    {
+        var bots = Backend.Backstage.HousematesOf(Me.PlayerId);
+        string[] lines = ["Morning, all!", "Who finished the milk?", "Not me.", "Game night later?", "Count me in!"];
+        for (var i = 0; i < 12; i++)
+        {
+            Backend.Houses.Perform(Me.HouseId!, bots[i % 4], "chat/say", new { text = lines[i % lines.Length] });
+            Linger(0.3f);
+        }
+        Backend.Houses.Perform(
+            Me.HouseId!,
+            bots[1],
+            "chat/whisper",
+            new { text = "Psst", targetHousemateId = bots[2] }
+        );
+        FastForward(3);
+    }
+
+    [Journey("profiles")]
+    static void MeetTheHousemates()
+    {
+        GivenInHouse();
+        Chatter();
+        Click("Leave");
+        See("Enter the house");
+        Click("Small buttons/Housemates");
+        Until(() => Shown("Housemate list/Housemates") == 8, what: "eight housemates");
+        Linger(2);
+        Picture("profiles-housemates");
+        Click("See them all");
+        Until(
+            () => Screen.Has("Housemates panel/Housemate card") && Shown("All housemates") == 8,
+            what: "the full list"
+        );
+        Linger(1);
+        Picture("profiles-housemates-all");
+        Click("Housemates panel/Close");
+
+        Step("a housemate's profile shows their answers, with their avatar beside them");
+        Click(Sight.Matching("Housemate list/Housemate row")[1]);
+        Until(() => Profile.IsOpen() && Screen.Shows(Profile.ActiveName));
+        Until(() => Profile.profilePersonalityType?.Text is { Length: > 0 });
+        Linger(2);
+        Picture("profiles-answers");
+
+        Click("Profile card/Badges");
+        Until(() => Profile.achievementContainer.Children.Count > 0, what: "the badges");
+        Linger(1);
+        Picture("profiles-badges");
+
+        Click("Profile card/Quizzes");
+        Until(() => Profile.quizResultsScroll.Content.Owner.Children.Count > 0, what: "the quiz results");
+        Linger(1);
+        Picture("profiles-quizzes");
+
+        Click("Profile card/Gallery");
+        Until(() => Profile.galleryScroll.Content.Owner.Children.Count > 0, what: "the gallery");
+        Linger(1);
+        Picture("profiles-gallery");
+        Click("Pictures/Gallery cell");
+        Until(() => Screen.Has("Large picture/Frame"));
+        Linger(1);
+        Picture("profiles-gallery-large");
+        Click("Large picture/Close");
+
+        Step("the statistics count what happened in the house, and the history lists its days");
+        Click("Profile card/Stats");
+        Until(() => Lists("Survival Rate: ") && Lists("Time Spent Online: "), what: "the statistics");
+        Step("the house history answered before the statistics were cleared, and its row stays");
+        Until(() => Lists("Highest Tier: "), what: "the highest tier");
+        Linger(1);
+        Picture("profiles-stats");
+        Click("Profile card/History");
+        Until(() => Lists("Day 1"), what: "the house history");
+        Linger(1);
+        Picture("profiles-history");
+        Click("Housemate profile/Back");
+        Until(() => !Profile.IsOpen());
+
+        Step("the house's charts");
+        Click("Big box/Close");
+        Click("Enter the house");
+        Until(() => IsInHouse);
+        Click("Tools/Stats");
+        See("House statistics");
+        Until(() => Screen.Shows("Top performer"));
+        foreach (var series in (string[])["Chats", "Time online", "Wins"])
+            Click("Series/" + series);
+        Linger(2);
+        Picture("profiles-charts");
+        foreach (var series in (string[])["Whispers", "Nudges"])
+            Click("Series/" + series);
+        Expect(!CanClick("Series/Nominations"));
+        Scroll("Charts", -12);
+        Linger(1);
+        Picture("profiles-charts-money");
+        Click("House statistics/Back");
+        Until(() => !Screen.Has("House statistics"));
+
+        Step("tapping a housemate in the house opens the same profile");
+        Tap(Housemates[0]);
+        Click("Profile");
+        Until(() => Profile.IsOpen() && Profile.profilePersonalityType?.Text is { Length: > 0 });
+        Linger(2);
+        Picture("profiles-from-house");
+        Click("Housemate profile/Back");
+        Until(() => !Profile.IsOpen() && IsInHouse);
+    }
+}
