@@ -58,6 +58,8 @@ sealed class Accounts(World world)
         if (world.Players.Named(name) is not { } player || Rows.Find(player.Id) is not { } account)
             return;
         string token = world.Grants.Issue(ResetPurpose, ResetLife, player.Id);
+        // A name may hold spaces, which would end the link where a mail reader or a command line sees it.
+        var (playerId, playerName) = (Uri.EscapeDataString(player.Id), Uri.EscapeDataString(player.Name));
         world.Outbox.Send(
             account.Email ?? player.Name,
             "Reset your Halvenor password",
@@ -66,7 +68,7 @@ sealed class Accounts(World world)
 
             To choose a new password, start Halvenor with this link within the next hour:
 
-            halvenor://reset?useridtoreset={player.Id}&usernametoreset={player.Name}&resetpasswordtoken={token}
+            halvenor://reset?useridtoreset={playerId}&usernametoreset={playerName}&resetpasswordtoken={token}
 
             If you didn't ask for this, there is nothing to do.
             """

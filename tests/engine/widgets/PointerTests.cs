@@ -73,4 +73,39 @@ public class PointerTests : WidgetTest
     }
 
     SceneObject Clickable(string name) => Box(100, 100).With(new Button { Clicked = () => heard.Add(name) });
+
+    [Fact]
+    public void ADropDownListClosesWhenItsFieldMovesOrTheWindowChanges()
+    {
+        var choice = new Dropdown
+        {
+            Options = ["Low", "High"],
+            ListBuilder = () => Box(),
+            ItemBuilder = (option, _) => Box(height: 40),
+        };
+        var field = Box(200, 40).With(choice).Anchored(Alignment.BottomLeft, 100, 300).Place(Root);
+        Click(field.Rect.WorldBounds.Center);
+        var high = Scenes.Find<VerticalLayout>()!.Owner.Children[1];
+        Click(high.Rect.WorldBounds.Center);
+        Assert.Equal((1, false), (choice.Value, choice.IsOpen));
+
+        Click(field.Rect.WorldBounds.Center);
+        RunFrames();
+        Assert.True(choice.IsOpen);
+        field.Rect.AnchoredPosition += new Vector2(0, 50);
+        RunFrames();
+        Assert.False(choice.IsOpen);
+
+        Click(field.Rect.WorldBounds.Center);
+        Screen.Resize(2560, 1440);
+        try
+        {
+            RunFrames();
+            Assert.False(choice.IsOpen);
+        }
+        finally
+        {
+            Screen.Resize(1280, 720);
+        }
+    }
 }

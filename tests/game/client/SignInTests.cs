@@ -75,6 +75,7 @@ public class SignInTests : BackendTest
         Succeeds(done => auth.Email_reset_password("Robin Hood", done));
         var letter = File.ReadAllText(Directory.GetFiles(Backstage.MailFolder).Single());
         var token = letter.Split("resetpasswordtoken=")[1].Split('\n')[0];
+        Assert.Contains("usernametoreset=Robin%20Hood&", letter);
         Succeeds(done => auth.Use_reset_password("Robin Hood", token, id, "second password", done));
 
         auth.Logout();

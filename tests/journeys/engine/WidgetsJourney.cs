@@ -136,6 +136,11 @@ static class WidgetsJourney
         GameLoop.Step(FrameTime);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Expect(allocated == 0, $"no allocation, not {allocated} bytes");
+
+        Step("the same sheet at twice the size");
+        ResizeWindow(2560, 1440);
+        Linger(0.3f);
+        Picture("widgets-1440");
     }
 
     static SceneObject Box(string name, Color color, float radius = 0) =>

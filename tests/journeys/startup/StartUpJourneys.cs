@@ -13,10 +13,11 @@ static class StartUpJourneys
         Frames(3);
         Picture("start-boot");
         Until(() => Screen.Shows("Connecting to Halvenor"));
-        Linger(1);
-        Picture("start-loading");
         UntilLoaded();
         Expect(Client.instance.isUser && CachedBundles.Length >= 3);
+        Click("Accept all");
+        See("Welcome to Halvenor");
+        Linger(2);
         Picture("start-first-screen");
     }
 
@@ -32,6 +33,9 @@ static class StartUpJourneys
     static void SecondStartAfter()
     {
         StartGame();
+        Click("Accept all");
+        See("Connecting to Halvenor");
+        Picture("start-loading");
         UntilLoaded();
         Expect(Client.instance.playerId == File.ReadAllText(Path.Combine(App.DataFolder, "player")));
         Expect(AssetBundleDownloadFromWebOperation.getTotalSizeOfODRAssets() == 0, "no bundle to be downloaded again");

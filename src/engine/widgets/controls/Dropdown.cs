@@ -14,6 +14,9 @@ public class Dropdown : Selectable
 
     SceneObject? popup;
 
+    // Where the field was on screen when the list opened: the list is placed once, so it closes when that changes.
+    (Rect Field, Vector2 Screen) openedOn;
+
     public List<DropdownOption> Options { get; set; } = [];
 
     /// <summary>Shows the chosen option.</summary>
@@ -66,6 +69,7 @@ public class Dropdown : Selectable
             .Holding(outside, list)
             .Place();
         PlaceList(list, rows.Rect, scale);
+        openedOn = (Rectangle.WorldBounds, Screen.Size);
         scroll.VerticalPosition = 1 - Maths.InverseLerp(0, Options.Count - 1, Value);
     }
 
@@ -85,7 +89,10 @@ public class Dropdown : Selectable
     {
         base.OnBeforeDraw();
         Caption?.Text = Chosen?.Text ?? "";
-        if (IsOpen && (!IsInteractable || Input.WasPressed(Key.Escape)))
+        if (
+            IsOpen
+            && (!IsInteractable || Input.WasPressed(Key.Escape) || openedOn != (Rectangle.WorldBounds, Screen.Size))
+        )
             Close();
     }
 
