@@ -75,6 +75,7 @@ public sealed partial class OtherHouseFullScreen : UIItem
     {
         Instance = this;
         base.OnCreate();
+        Owner.SetActive(false);
     }
 
     static void Float(Sprite sprite, SceneObject parent)

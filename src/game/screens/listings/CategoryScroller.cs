@@ -14,6 +14,9 @@ public sealed partial class CategoryScroller : Component
     public required Label TextTitle;
     public required SceneObject itemParent;
     public required Template itemHousePrefab;
+
+    /// <summary>The tile of a tall row, where one is given.</summary>
+    public Template? itemHousePrefabLarge;
     public required Template itemPlayerPrefab;
     public required Rectangle mainTransform;
     public string houseImageType = "";
@@ -138,7 +141,8 @@ public sealed partial class CategoryScroller : Component
     {
         if (IsHeldByTutorial)
             return;
-        var tile = itemHousePrefab.Instantiate(itemParent).Require<HouseLinkUIItem>();
+        var template = display == "large" ? itemHousePrefabLarge ?? itemHousePrefab : itemHousePrefab;
+        var tile = template.Instantiate(itemParent).Require<HouseLinkUIItem>();
         tile.Setup(house, 0, houseImageType);
         housesActive.Add(tile);
     }
@@ -147,7 +151,7 @@ public sealed partial class CategoryScroller : Component
     {
         if (IsHeldByTutorial)
             return;
-        var icon = itemPlayerPrefab.Instantiate(itemParent).Require<ProfileImageIcon>();
+        var icon = itemPlayerPrefab.Instantiate(itemParent).GetInChildren<ProfileImageIcon>()!;
         Bind(icon, h);
         playersActive.Add(icon);
     }
@@ -206,7 +210,7 @@ public sealed partial class CategoryScroller : Component
         if (playersActive.Find(IsStale) is { } stale)
         {
             playersActive.Remove(stale);
-            stale.RemoveAndDestroy();
+            TileOf(stale).Destroy();
         }
     }
 
@@ -283,11 +287,20 @@ public sealed partial class CategoryScroller : Component
         Completed();
     }
 
+    /// <summary>The icon may lie deep in its tile.</summary>
+    SceneObject TileOf(Component item)
+    {
+        var tile = item.Owner;
+        while (tile.Parent is { } parent && parent != itemParent)
+            tile = parent;
+        return tile;
+    }
+
     void Bind(ProfileImageIcon icon, Player player)
     {
         icon.Setup(player.id, player.name, player.tier, player.images, player.verified, player.alumni);
         icon.PlayerData = player;
-        if (icon.Owner.GetInChildren<Button>() is { } button)
+        if (TileOf(icon).GetInChildren<Button>() is { } button)
             button.Clicked = () => houseListing?.OpenProfileView(player.id, player.name);
     }
 }

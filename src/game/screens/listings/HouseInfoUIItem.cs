@@ -35,6 +35,8 @@ public sealed partial class HouseInfoUIItem : UIItem
     public Color tabImageOff = Color.Clear;
     public required SceneObject SubscribeButton;
     public required SceneObject UnSubscribeButton;
+    public Label[] houseNameTexts = [];
+    public Label? houseSummaryText;
 
     public HouseSummary? summary;
     public string _currentHouseId = "";
@@ -49,6 +51,9 @@ public sealed partial class HouseInfoUIItem : UIItem
         this.summary = summary;
         _currentHouseId = summary.id;
         housematesViewer?.Construct(summary.id);
+        foreach (var label in houseNameTexts)
+            label.Text = summary.name;
+        houseSummaryText?.Text = summary.summary;
 
         Owner.SetActive(true);
         houseMatesListCompact?.Owner.SetActive(true);

@@ -77,10 +77,11 @@ public sealed partial class HouseListing
         {
             if (player.id == myID)
                 continue;
-            var icon = playerViewPrefab.Instantiate(view.Content.Owner).Require<ProfileImageIcon>();
+            var tile = playerViewPrefab.Instantiate(view.Content.Owner);
+            var icon = tile.GetInChildren<ProfileImageIcon>()!;
             icon.Setup(player.id, player.name, player.tier, player.images, player.verified, player.alumni);
             icon.PlayerData = player;
-            if (icon.Owner.GetInChildren<Button>() is { } button)
+            if (tile.GetInChildren<Button>() is { } button)
                 button.Clicked = () =>
                 {
                     CloseSearchMode();

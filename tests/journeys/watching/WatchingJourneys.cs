@@ -1,0 +1,152 @@
+namespace Halvenor.Journeys;
+
+/// <summary>A spectator's roads: browsing the houses, and watching one from the sofa.</summary>
+static class WatchingJourneys
+{
+    const float LoadingPatience = 90;
+
+    static HouseListing Listing => HouseListing.instance;
+    static bool IsLoading => LoadingScreenOpaque.instance.Owner.IsActive;
+    static bool IsWatching => OtherHouseFullScreen.Instance.Owner.IsActive && !IsLoading;
+
+    static CategoryScroller Row(string type) => Listing.categoryScrollers.Find(row => row.type == type)!;
+
+    [Journey("browse")]
+    static void Browse()
+    {
+        Given(Account.Named);
+        Click("Watch tab");
+        Until(() => Row("LiveNow").housesActive.Count > 0 && Row("PopularNow").housesActive.Count > 0);
+        Linger(3);
+        Picture("browse-rows");
+
+        Step("paging down the rows and along one");
+        var live = Row("LiveNow");
+        Expect(live.housesActive.Count == live.houses.Count && live.houses.Count >= 8, "every live house in its row");
+        Scroll("Listings", -30);
+        Until(() => Screen.Shows("Finished Seasons"));
+        Linger(2);
+        Picture("browse-finished-row");
+
+        Step("searching for a house");
+        var wanted = live.houses[0].name;
+        Click("Search");
+        Type(wanted[..4]);
+        Until(() => Screen.Shows("Results for: " + wanted[..4]));
+        Linger(2);
+        Expect(Screen.Shows(wanted));
+        Picture("browse-search");
+        Click("Players");
+        Until(() => !Screen.Shows(wanted));
+        Click("Close search");
+
+        Step("a house's information, and following it");
+        Scroll("Listings", 30);
+        Click(Row("LiveNow").housesActive[0].Owner);
+        See("Follow");
+        Linger(2);
+        Picture("browse-house-info");
+        Click("Follow");
+        See("Following");
+        Click("House information/Close");
+        Until(() => Row("FavoriteHouses").housesActive.Count == 1, seconds: 10);
+        Expect(Listing.IsThisHouseAFavorite(live.houses[0].id));
+        Linger(2);
+        Picture("browse-favourites");
+
+        Step("a finished house can be looked at, not watched");
+        var finished = Row("Custom");
+        Until(() => finished.housesActive.Count > 0);
+        Click(finished.housesActive[0].Owner);
+        See("Finished");
+        Linger(2);
+        Picture("browse-finished-house");
+        Click("Watch");
+        Linger(1);
+        Expect(!OtherHouseScreen.instance.Owner.IsActive && HouseInfoUIItem.instance.Owner.IsActive);
+    }
+
+    [Journey("spectate")]
+    static void Spectate()
+    {
+        Given(Account.Named);
+        Backend.Houses.IsQuiet = true;
+        Click("Watch tab");
+        var row = Row("Tier1Live");
+        Until(() => row.housesActive.Count > 0);
+        var first = row.housesActive[0];
+        var house = first.HouseData!;
+        _ = Backend.Houses.Start(house.id, "publicVote");
+        Click(first.Owner.Find("Watch")!);
+        Until(() => IsWatching, seconds: LoadingPatience, "the watched house to open");
+        Expect(HouseManager.instance.CurrentHouse is WatchingHouse { tier: 1 });
+        Linger(3);
+        Picture("spectate-house");
+
+        Step("the cameras");
+        Click("Cameras");
+        See("Automatic camera");
+        Linger(2);
+        Picture("spectate-cameras");
+        Click("Camera thumbnail");
+        Expect(SpectatorCamerasListView.Chosen is not null);
+        Linger(1);
+
+        Step("chatting with the other spectators");
+        Click("Spectator chat");
+        Fill("Cheer them on", "Go <b>team</b> 🎉");
+        Click("Send");
+        Until(() => Screen.Shows("Go <b>team</b>"));
+        _ = Backend.Houses.Start(house.id, "spectatorChat");
+        Until(() => OtherHouseScreen.instance.spectatorChat.activeChatItems.Count >= 2);
+        Linger(2);
+        Picture("spectate-chat");
+
+        Step("reacting");
+        Click("React");
+        Click("Love");
+        Until(() => OtherHouseFullScreen.Instance.Owner.Find("Reaction") is not null);
+        Picture("spectate-reactions");
+
+        Step("voting, and being remembered");
+        Until(() => CanClick("Vote now"), seconds: 10);
+        Click("Vote now");
+        See("Public vote");
+        Picture("spectate-vote");
+        Click("Nominee/" + NomineeId());
+        Click("Vote");
+        Until(() => Screen.Shows("Voted"));
+        Click("Public vote/Close");
+        Linger(1);
+        Click("Vote now");
+        Until(() => Screen.Shows("Voted"));
+        Linger(1);
+        Picture("spectate-voted");
+        Click("Public vote/Close");
+
+        Step("opening the house that is on screen");
+        Click("House information");
+        See("Follow");
+        Click("Watch");
+        Until(() => IsWatching);
+
+        Step("a house of another tier");
+        Click("Back to listings");
+        Until(() => Listing.IsActiveAndEnabled && HouseManager.instance.CurrentHouse is null);
+        var other = Row("Tier3Live");
+        Until(() => other.housesActive.Count > 0);
+        Click(other.housesActive[0].Owner.Find("Watch")!);
+        Until(() => IsWatching && HouseManager.instance.CurrentHouse is WatchingHouse { tier: 3 }, LoadingPatience);
+        Linger(3);
+        Picture("spectate-other-tier");
+
+        Step("back to the listings");
+        Click("Back to listings");
+        Until(() => Listing.IsActiveAndEnabled && !OtherHouseScreen.instance.Owner.IsActive);
+        Expect(!OtherHouseFullScreen.Instance.Owner.IsActive);
+        Linger(1);
+        Picture("spectate-back");
+    }
+
+    static string NomineeId() => HouseManager.instance.GetNominees()!.First().playerID;
+}
