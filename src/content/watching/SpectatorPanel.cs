@@ -98,7 +98,7 @@ sealed class SpectatorPanel
             .Inactive();
 
         Root = Area("Spectators", rail, card, reactions).Docked(Alignment.Right, Width, new(0, Edge, 0, TopRoom));
-        Controller = Root.Add(
+        Controller = panel = Root.Add(
             new SpectatorChatViewController
             {
                 chatContainer = container,

@@ -111,9 +111,11 @@ static class WatchingJourneys
         Step("voting, and being remembered");
         Until(() => CanClick("Vote now"), seconds: 10);
         Click("Vote now");
-        See("Public vote");
+        See("2 up for nomination");
+        Linger(1);
         Picture("spectate-vote");
         Click("Nominee/" + NomineeId());
+        Until(() => Dialogs.Current is not null, seconds: 5, "the vote to be confirmed");
         Click("Vote");
         Until(() => Screen.Shows("Voted"));
         Click("Public vote/Close");
