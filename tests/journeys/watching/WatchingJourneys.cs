@@ -1,3 +1,5 @@
+using Halvenor.Server;
+
 namespace Halvenor.Journeys;
 
 /// <summary>A spectator's roads: browsing the houses, and watching one from the sofa.</summary>
@@ -76,6 +78,17 @@ static class WatchingJourneys
         Until(() => row.housesActive.Count > 0);
         var first = row.housesActive[0];
         var house = first.HouseData!;
+
+        Step("a house that can't be fetched leads back to the listings");
+        AllowError("500");
+        Backend.Backstage.Outage = Outage.ServerErrors;
+        Click(first.Owner.Find("Watch")!);
+        Until(() => !IsLoading && Listing.IsActiveAndEnabled && !OtherHouseScreen.instance.Owner.IsActive);
+        Expect(HouseManager.instance.CurrentHouse is null);
+        Backend.Backstage.Outage = Outage.None;
+        Until(() => first.canvasGroup!.Alpha == 1);
+
+        Step("watching a house");
         _ = Backend.Houses.Start(house.id, "publicVote");
         Click(first.Owner.Find("Watch")!);
         Until(() => IsWatching, seconds: LoadingPatience, "the watched house to open");

@@ -22,12 +22,13 @@ public sealed class SpectatorChatItem : Component
 
     public void SetText(string playerName, string chatMessge)
     {
-        if (chatMessageDisplay is not { } display)
-            return;
-        // Whatever a spectator types is shown as it stands, never read as markup.
-        var text = $"<b><color={NameColor}>{Markup.Literal(playerName)}</color></b> : {Markup.Literal(chatMessge)}";
-        ShowOffEmoji.Write(display, text, landscape: true);
+        if (chatMessageDisplay is { } display)
+            ShowOffEmoji.Write(display, LineText(playerName, chatMessge), landscape: true);
     }
+
+    /// <summary>Whatever a spectator types is shown as it stands, never read as markup.</summary>
+    public static string LineText(string playerName, string text) =>
+        $"<b><color={NameColor}>{Markup.Literal(playerName)}</color></b> : {Markup.Literal(text)}";
 }
 
 /// <summary>Shows its object only in spectator mode, or only outside it.</summary>

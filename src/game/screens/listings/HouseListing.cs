@@ -82,11 +82,15 @@ public sealed partial class HouseListing : UIItem
         var ordered = housesSpectatorOrdered.OrderBy(house => house.spectatorsOnline).ToList();
         housesSpectatorOrdered.Clear();
         housesSpectatorOrdered.AddRange(ordered);
+        return IsAmongTheLast(ordered, summaryReference.id, percentileThreshold);
+    }
 
-        var count = ordered.Count;
-        var top = (int)Math.Round(percentileThreshold / 100 * count, MidpointRounding.ToEven);
-        var position = ordered.FindIndex(house => house.id == summaryReference.id);
-        return position >= 0 && position >= count - top;
+    /// <summary>Whether the house is among the last <paramref name="percent"/> percent, rounded half to even.</summary>
+    public static bool IsAmongTheLast(List<HouseSummary> houses, string houseId, float percent)
+    {
+        var top = (int)Math.Round(percent / 100 * houses.Count, MidpointRounding.ToEven);
+        var position = houses.FindIndex(house => house.id == houseId);
+        return position >= 0 && position >= houses.Count - top;
     }
 
     public void OpenProfileView(string playerID, string playerName)
