@@ -76,3 +76,13 @@ namespace Halvenor { public partial class AssetAnimator { public enum Asset { co
 namespace Halvenor { public partial class AssetAnimator { public void SpawnAsset(float x, float y, Asset kind) { } } }
 namespace Halvenor { public partial class RevealScreen { public void SetupMessages(Reveal reveal, float secondsIn) { } } }
 namespace Halvenor { public partial class RevealScreen { public void HideMessage() { } } }
+namespace Halvenor { public partial class DirectorController : Component { public static DirectorController instance; } }
+namespace Halvenor { public partial class DirectorController { public bool isGameOn; } }
+namespace Halvenor { public partial class DirectorController { public bool IsVoteAvailable() => false; } }
+namespace Halvenor { public partial class DirectorController { public bool IsFinalVoteAvailable() => false; } }
+namespace Halvenor { public partial class DirectorController { public bool IsVoteIncoming() => false; } }
+namespace Halvenor { public partial class DirectorController { public bool IsChallengeIncoming() => false; } }
+namespace Halvenor { public partial class DirectorController { public DateTime GetVoteStartTime() => default; } }
+namespace Halvenor { public partial class DirectorController { public DateTime GetVoteEndTime() => default; } }
+namespace Halvenor { public partial class DirectorController { public TimeSpan GetTimeUntilNextChallenge() => default; } }
+namespace Halvenor { public partial class DirectorController { public void VoteUpdate(string playerId) { } } }

@@ -50,7 +50,7 @@ sealed class SpectatorPanel
         var events = ScheduleViews.List(out var schedule).Named("Schedule tab");
         schedule.EventsListIsForConnectedHouse = true;
         var log = Waiting(Icons.Document, "House log", "What happened in the house shows here.");
-        var mates = Waiting(Icons.People, "Housemates", "Who lives here, and how they stand.");
+        var mates = Scroll("Housemates tab", HomeInfoView.Panel());
         var cameras = CameraTab(out var cameraList);
 
         var header = Row(

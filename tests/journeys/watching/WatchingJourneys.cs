@@ -121,6 +121,12 @@ static class WatchingJourneys
         Until(() => OtherHouseFullScreen.Instance.Owner.Find("Reaction") is not null);
         Picture("spectate-reactions");
 
+        Step("how the house stands");
+        Click("Housemates");
+        Until(() => Screen.Shows("Up for eviction"));
+        Linger(1);
+        Picture("spectate-standing");
+
         Step("voting, and being remembered");
         Until(() => CanClick("Vote now"), seconds: 10);
         Click("Vote now");
