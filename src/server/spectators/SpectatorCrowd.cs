@@ -9,6 +9,9 @@ sealed class SpectatorCrowd(OpenHouse house) : HouseFeature
     const int CrowdSize = 6;
     const double VoteMinutes = 10;
 
+    // Fixed, so that an unwatched house draws nothing from the house's chances.
+    const double SecondsBetweenRemarks = 15;
+
     static readonly string[] Lines =
     [
         "Who else is watching from the sofa? 🛋️",
@@ -37,8 +40,8 @@ sealed class SpectatorCrowd(OpenHouse house) : HouseFeature
     {
         while (true)
         {
-            yield return Pause.For(house.Chance.Between(12, 30));
-            if (house.IsQuiet || !house.HasSpectators)
+            yield return Pause.For(SecondsBetweenRemarks);
+            if (house.IsQuiet || !house.HasSpectators || house.Chance.OneIn(3))
                 continue;
             if (house.Chance.OneIn(3))
                 React(count: house.Chance.Next(1, 4));
