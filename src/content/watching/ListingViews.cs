@@ -34,6 +34,7 @@ static class ListingViews
                     .Spaced(0)
                     .Wide(),
                 searchBar,
+                Button("Newest clip", () => screen.PlayClip(), Tone.Plain, Icons.Video, ButtonSize.Small),
                 IconButton("Search", Icons.Search, () => screen.OpenSearchMode(), Tone.Glass).As(out var open),
                 IconButton("Close search", Icons.Close, () => screen.CloseSearchMode(), Tone.Glass).As(out var close)
             )
@@ -44,12 +45,7 @@ static class ListingViews
 
         var rowsEmpty = EmptyState(Icons.Television, "Tuning in…", "The houses appear here in a moment.");
         var rows = ScrollList("Listings", out _, rowsEmpty).Out(out ScrollView main);
-        var results = ScrollList(
-                "Search results",
-                out _,
-                EmptyState(Icons.Search, "Find a house or a player", "Type three letters or more.")
-            )
-            .Out(out ScrollView found);
+        var results = ScrollList("Search results", out _, SearchStart()).Out(out ScrollView found);
         page.Holding(
             header,
             Area("Body", rows.Stretched(), results.Stretched())
@@ -81,6 +77,55 @@ static class ListingViews
         );
         return screen;
     }
+
+    /// <summary>Before a search: a few live houses to start from, and the ladder of tiers.</summary>
+    static SceneObject SearchStart()
+    {
+        var strip = Row().Named("Live houses").Spaced(Theme.Gap).Sized(height: TileHeight);
+        var preview = strip.Add(new HouseListingPreview { houseViewPrefab = HouseTile, listParent = strip });
+        return Column(
+                Row(
+                    Icon(Icons.Search, 22, Theme.Quiet),
+                    Text("Type three letters or more of a house or a player.").Tinted(Theme.Quiet)
+                ),
+                Heading("Live right now"),
+                preview.Owner,
+                Heading("The tiers"),
+                TierLadder()
+            )
+            .Named("Search start")
+            .Spaced(12)
+            .Aligned(Alignment.TopLeft);
+    }
+
+    static SceneObject TierLadder()
+    {
+        var steps = Enumerable.Range(1, TierListing.Tiers).Select(TierStep).ToArray();
+        return Row(steps)
+            .Named("Tier ladder")
+            .Spaced(Theme.Gap)
+            .With(
+                new TierListing
+                {
+                    tierImages = [.. steps.Select(step => step.Require<Image>())],
+                    BWSpriteMaterial = Graphic.GreyOut,
+                }
+            );
+    }
+
+    // The current mark, the tier's name and the lock, in that order.
+    static SceneObject TierStep(int tier) =>
+        new SceneObject($"Tier {tier}")
+            .Sized(112, 112)
+            .With(new Image { Sprite = TierBadges.FromTierOne[tier - 1], PreserveAspect = true })
+            .Holding(
+                Badge("You", Tone.Main).Pinned(Alignment.TopRight, -8, -8).Inactive(),
+                Row(Caption($"Tier {tier}").Bold())
+                    .Padded(new(8, 2))
+                    .Filled(Theme.Glass, Image.Round)
+                    .Pinned(Alignment.Bottom, y: -6),
+                Icon(Icons.Lock.OnDisc(Theme.Well), 36).Pinned(Alignment.BottomRight, -6, -6).Inactive()
+            );
 
     /// <summary>A row of the listing: a title over a strip that scrolls sideways.</summary>
     static SceneObject CategoryRow()

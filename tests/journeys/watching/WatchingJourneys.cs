@@ -33,6 +33,9 @@ static class WatchingJourneys
         Step("searching for a house");
         var wanted = live.houses[0].name;
         Click("Search");
+        Until(() => Screen.Shows("Live right now") && Screen.Shows("Tier 7"));
+        Linger(3);
+        Picture("browse-search-start");
         Type(wanted[..4]);
         Until(() => Screen.Shows("Results for: " + wanted[..4]));
         Linger(2);

@@ -145,7 +145,7 @@ public sealed partial class HouseListing : UIItem
                     data =>
                         Client.instance.RE.GetHouse(
                             data.houseId,
-                            house => ClipFullSizeScreen.instance.OpenClipFullScreen(clip, house, null)
+                            house => ClipFullSizeScreen.instance.OrNull()?.OpenClipFullScreen(clip, house, null)
                         )
                 );
             }
