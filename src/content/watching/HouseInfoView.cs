@@ -17,9 +17,11 @@ static class HouseInfoView
         SceneObject[] tabs =
         [
             schedule,
-            Waiting(Icons.People, "Housemates", "Who lives here, and how they stand."),
-            Waiting(Icons.Document, "House log", "What has happened in the house."),
-            Waiting(Icons.Video, "Clips", "The best moments of the house.").As(out var clipsTitle),
+            Waiting(Icons.People, "Housemates", "Who lives here, and how they stand.").Sized(height: TabHeight),
+            Waiting(Icons.Document, "House log", "What has happened in the house.").Sized(height: TabHeight),
+            Waiting(Icons.Video, "Clips", "The best moments of the house.")
+                .Sized(height: TabHeight)
+                .As(out var clipsTitle),
         ];
         Image[] lights = new Image[4];
         var strip = TabStrip(
@@ -100,6 +102,6 @@ static class HouseInfoView
     }
 
     /// <summary>A tab whose list comes with the house's profile pages.</summary>
-    static SceneObject Waiting(Sprite icon, string heading, string hint) =>
-        Area(heading, EmptyState(icon, heading, hint).Stretched()).Sized(height: TabHeight);
+    public static SceneObject Waiting(Sprite icon, string heading, string hint) =>
+        Area(heading, EmptyState(icon, heading, hint).Stretched());
 }

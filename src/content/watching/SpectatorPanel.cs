@@ -49,7 +49,7 @@ sealed class SpectatorPanel
 
         var events = ScheduleViews.List(out var schedule).Named("Schedule tab");
         schedule.EventsListIsForConnectedHouse = true;
-        var log = Waiting(Icons.Document, "House log", "What happened in the house shows here.");
+        var log = HouseInfoView.Waiting(Icons.Document, "House log", "What happened in the house shows here.");
         var mates = Scroll("Housemates tab", HomeInfoView.Panel());
         var cameras = CameraTab(out var cameraList);
 
@@ -134,9 +134,6 @@ sealed class SpectatorPanel
 
     static SceneObject RailButton(string name, Sprite icon, Action click, SceneObject? lit) =>
         Area(name, lit, Icon(icon, 26)).Sized(48, 48).Filled(Theme.Well, 14).Clickable(click);
-
-    static SceneObject Waiting(Sprite icon, string heading, string hint) =>
-        Area(heading, EmptyState(icon, heading, hint).Stretched());
 
     static SceneObject Line() =>
         Row(Text("", out _).Rich().Wide())
