@@ -114,6 +114,9 @@ static class WatchingJourneys
         Click("Send");
         Until(() => Screen.Shows("Go <b>team</b>"));
         _ = Backend.Houses.Start(house.id, "spectatorChat");
+        var cook = HouseManager.instance.GetPlayers().First().playerID;
+        _ = Backend.Houses.Perform(house.id, cook, "chat/say", new { text = "Who's cooking tonight?" });
+        Until(() => Screen.Shows("Who's cooking tonight?"));
         Until(() => OtherHouseScreen.instance.spectatorChat.activeChatItems.Count >= 2);
         Linger(2);
         Picture("spectate-chat");
@@ -122,6 +125,10 @@ static class WatchingJourneys
         Click("React");
         Click("Love");
         Until(() => OtherHouseFullScreen.Instance.Owner.Find("Reaction") is not null);
+        _ = Backend.Houses.Start(house.id, "spectatorReactions");
+        Click("Spectator card/Close");
+        Linger(7);
+        Expect(OtherHouseScreen.instance.spectatorChat.chatState == ChatState.closed);
         Picture("spectate-reactions");
 
         Step("how the house stands");
