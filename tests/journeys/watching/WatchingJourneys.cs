@@ -100,6 +100,7 @@ static class WatchingJourneys
         Picture("spectate-house");
 
         Step("the cameras");
+        Expect(!RoomCameras.Any(camera => camera.Enabled), "no thumbnail drawn while none shows");
         Click("Cameras");
         See("Automatic camera");
         Linger(2);
@@ -178,6 +179,9 @@ static class WatchingJourneys
         Linger(1);
         Picture("spectate-back");
     }
+
+    static IEnumerable<Camera> RoomCameras =>
+        SimsStyleCamera.instance.RoomCameraSystem.Branch().Select(part => part.Get<Camera>()).OfType<Camera>();
 
     static string NomineeId() => HouseManager.instance.GetNominees()!.First().playerID;
 }

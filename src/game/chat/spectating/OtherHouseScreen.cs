@@ -164,7 +164,11 @@ public sealed partial class OtherHouseScreen : UIItem
         houseCameraSystem.SetActive(true);
         foreach (var room in houseCameraSystem.Children)
             if (room.Children.Count > 0)
+            {
                 room.Children[0].SetActive(true);
+                // The cameras tab draws the thumbnails itself, one at a time, and only while it shows.
+                room.Children[0].Get<CameraFPSLimiter>()?.FPS = 0;
+            }
     }
 
     IEnumerator<Wait> LoadHouse()
