@@ -166,15 +166,26 @@ sealed class SpectatorPanel
         return tab;
     }
 
-    static SceneObject Thumbnail() =>
-        Area(
+    static SceneObject Thumbnail()
+    {
+        var selected = Area("Selected")
+            .Filled(Color.Clear, 12)
+            .Bordered(Theme.Main, 3)
+            .Stretched()
+            .ClickThrough()
+            .Inactive();
+        return Area(
                 "Camera",
                 new SceneObject("Picture").With(new RawImage { Fit = PictureFit.Cover, CornerRadius = 12 }).Stretched(),
                 Row(Caption("").Bold().OneLine())
                     .Padded(new(8, 2))
                     .Filled(Theme.Glass, Image.Round)
-                    .Pinned(Alignment.BottomLeft, 8, 8)
+                    .Pinned(Alignment.BottomLeft, 8, 8),
+                selected
             )
             .Filled(Theme.Well, 12)
-            .Clickable(null);
+            .Clickable(null)
+            .Grouped(out var group)
+            .With(new OtherHouseCameraItem { selectedImage = selected, canvasGroup = group });
+    }
 }

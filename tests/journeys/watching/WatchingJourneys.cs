@@ -106,7 +106,7 @@ static class WatchingJourneys
         Linger(2);
         Picture("spectate-cameras");
         Click("Camera thumbnail");
-        Expect(SpectatorCamerasListView.Chosen is not null);
+        Expect(SpectatorCamerasListView.Chosen is not null && OtherHouseCameraItem.selectedItem is not null);
         Linger(1);
 
         Step("chatting with the other spectators");

@@ -43,6 +43,7 @@ public sealed class SpectatorCamerasListView : Component
         {
             camera.Owner.Get<CameraFPSLimiter>()?.FPS = 0;
             var thumbnail = cameraPrefab.Instantiate(spectatorCamerasParent);
+            thumbnail.Get<OtherHouseCameraItem>()?.cameraId = thumbnails.Count;
             var picture = thumbnail.GetInChildren<RawImage>()!;
             picture.Texture = camera.Target;
             thumbnail.GetInChildren<Label>()?.Text = camera.Owner.Parent?.Name ?? camera.Owner.Name;
