@@ -51,11 +51,14 @@ static class WatchingJourneys
         See("Follow");
         Linger(2);
         Picture("browse-house-info");
+        Backend.Backstage.Follow(Me.PlayerId, live.houses[0].housemates[0].id);
         Click("Follow");
         See("Following");
         Click("House information/Close");
         Until(() => Row("FavoriteHouses").housesActive.Count == 1, seconds: 10);
+        Until(() => Row("FavoritePlayers").playersActive.Count == 1, seconds: 10);
         Expect(Listing.IsThisHouseAFavorite(live.houses[0].id));
+        Scroll("Listings", -7);
         Linger(2);
         Picture("browse-favourites");
 
