@@ -162,10 +162,10 @@ static class ListingViews
             .Docked(Alignment.Bottom, height * 0.55f);
         var caption = Column(
                 Heading("", out var name).OneLine(),
-                Caption("", out var winners).Tinted(Theme.Gold).OneLine().Inactive()
+                Caption("", out var winners).Tinted(Theme.Gold).Lines(2).Inactive()
             )
             .Spaced(0)
-            .Docked(Alignment.Bottom, 60, new(14, 10, 64, 0));
+            .Docked(Alignment.Bottom, 80, new(14, 10, 64, 0));
         var tile = Area(
                 "House",
                 Photo(out var picture, placeholder: Icons.Home).Stretched(),
@@ -182,6 +182,7 @@ static class ListingViews
                     .Pinned(Alignment.TopRight, 52, 12),
                 IconButton("Watch", Icons.Play, null, out var watch, Tone.Main, 44)
                     .Pinned(Alignment.BottomRight, 12, 12)
+                    .As(out var watchControl)
             )
             .Named("House tile")
             .Sized(width, height)
@@ -204,6 +205,7 @@ static class ListingViews
                 fireSymbolImage = fire,
                 winnerText = winners,
                 canvasGroup = group,
+                watchControl = watchControl,
             }
         );
         watch.Clicked = item.OpenClipScreen;

@@ -30,6 +30,9 @@ public sealed class HouseLinkUIItem : Component
     public required Image fireSymbolImage;
     public required Label winnerText;
     public CanvasGroup? canvasGroup;
+
+    /// <summary>The control that opens the house for watching, which a finished house doesn't offer.</summary>
+    public SceneObject? watchControl;
     public string? houseImageType;
     public string lastImageId = "";
 
@@ -54,6 +57,8 @@ public sealed class HouseLinkUIItem : Component
         desciptionText?.Text = "";
         viewerCountText?.Text = viewerCount + " viewers";
         HouseManager.instance.StartRoutine(DownloadPicture());
+        ShowWinners(houseData);
+        watchControl?.SetActive(!houseData.status.Equals("finished", StringComparison.OrdinalIgnoreCase));
         if (TierImage is { } tier && houseData.tier >= 0 && houseData.tier < TierSprites.Length)
             tier.Sprite = TierSprites[houseData.tier];
         TierText?.Text = houseData.tier.ToString();
@@ -111,14 +116,18 @@ public sealed class HouseLinkUIItem : Component
     {
         if (houseData is not { } house)
             return;
-        var winners = house.housemates.Where(housemate => housemate.won).Select(housemate => housemate.name);
-        if (winners.Any())
-        {
-            winnerText.Owner.SetActive(true);
-            winnerText.Text = "Your house winners are: " + string.Join(",", winners);
-        }
         liveSymbol.SetActive(house.housematesOnline > 1);
         ShowPopularity(house);
+    }
+
+    // The record changes only in a new set-up, so the line is written then rather than every frame.
+    void ShowWinners(HouseSummary house)
+    {
+        var winners = house.housemates.Where(housemate => housemate.won).Select(housemate => housemate.name).ToList();
+        if (winners.Count == 0)
+            return;
+        winnerText.Owner.SetActive(true);
+        winnerText.Text = "Your house winners are: " + string.Join(",", winners);
     }
 
     void ShowPopularity(HouseSummary house)

@@ -78,11 +78,23 @@ public sealed partial class HouseListing : UIItem
     /// <summary>Whether the house is among the most watched <paramref name="percentileThreshold"/> percent listed.</summary>
     public bool CheckSpectatorPercentile(HouseSummary summaryReference, float percentileThreshold)
     {
-        // A stable sort: houses watched by as many keep their order.
-        var ordered = housesSpectatorOrdered.OrderBy(house => house.spectatorsOnline).ToList();
-        housesSpectatorOrdered.Clear();
-        housesSpectatorOrdered.AddRange(ordered);
-        return IsAmongTheLast(ordered, summaryReference.id, percentileThreshold);
+        // Every tile asks three times a frame, so the list is sorted only when a refresh has changed it. The sort is
+        // stable: houses watched by as many keep their order.
+        if (!IsRanked(housesSpectatorOrdered))
+        {
+            var ordered = housesSpectatorOrdered.OrderBy(house => house.spectatorsOnline).ToList();
+            housesSpectatorOrdered.Clear();
+            housesSpectatorOrdered.AddRange(ordered);
+        }
+        return IsAmongTheLast(housesSpectatorOrdered, summaryReference.id, percentileThreshold);
+    }
+
+    static bool IsRanked(List<HouseSummary> houses)
+    {
+        for (var i = 1; i < houses.Count; i++)
+            if (houses[i - 1].spectatorsOnline > houses[i].spectatorsOnline)
+                return false;
+        return true;
     }
 
     /// <summary>Whether the house is among the last <paramref name="percent"/> percent, rounded half to even.</summary>
