@@ -4,9 +4,6 @@ namespace Halvenor { public partial class AnzuMainCameraMenus : Component { publ
 namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsMainCamera() { } } }
 namespace Halvenor { public partial class EntranceManager : Component { public static EntranceManager? Instance; } }
 namespace Halvenor { public partial class EntranceManager { public Camera entranceCanvasCamera; } }
-namespace Halvenor { public partial class HouseListing : UIItem { public static HouseListing instance; } }
-namespace Halvenor { public partial class HouseListing { public TextField SearchBarSearchBar; } }
-namespace Halvenor { public partial class HouseListing { public void OpenSearchMode() { } } }
 namespace Halvenor { public partial class RevealScreen : Component { public static RevealScreen instance; } }
 namespace Halvenor { public partial class RevealScreen { public bool isRevealInProgress() => false; } }
 namespace Halvenor { public partial class GameManager : Component { public static GameManager instance; } }
@@ -20,21 +17,12 @@ namespace Halvenor { public partial class BoomGoesTheBombGame_ScoreboardItem : C
 namespace Halvenor { public partial class GameManager { public bool IsLocalPlayerInGame => false; } }
 namespace Halvenor { public partial class GiftingController : Component { public static GiftingController Instance; } }
 namespace Halvenor { public partial class GiftingController { public void Open() { } } }
-namespace Halvenor { public partial class HouseInfoUIItem : UIItem { public static HouseInfoUIItem instance; } }
-namespace Halvenor { public partial class HouseInfoUIItem { public void ResizeList(bool gotoTop) { } } }
 namespace Halvenor { public partial class GameManager { public enum GameType { None } } }
 namespace Halvenor { public partial class GameManager { public IGame? PlayingGame => null; } }
 namespace Halvenor { public partial class IGame { public string ID => ""; } }
 namespace Halvenor { public partial class SurveyProvider_Pollfish : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class SurveyProvider_inBrain : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
-namespace Halvenor { public partial class OtherHouseFullScreen : Component { public static OtherHouseFullScreen Instance; } }
-namespace Halvenor { public partial class OtherHouseFullScreen { public ChatViewController chatView; } }
-namespace Halvenor { public partial class OtherHouseClipScreen : Component { public static OtherHouseClipScreen instance; } }
-namespace Halvenor { public partial class OtherHouseClipScreen { public VirtualCamera? GetBusiestCamera() => null; } }
 namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsNonMainCamera() { } } }
-namespace Halvenor { public partial class OtherHouseScreen : Component { public static OtherHouseScreen instance; } }
-namespace Halvenor { public partial class OtherHouseScreen { public HousemateImageLoader housematesViewer; } }
-namespace Halvenor { public partial class OtherHouseFullScreen { public IEnumerator<Wait> _showReceivedReaction(Reactions reactions, SceneObject parent) { yield break; } } }
 namespace Halvenor { public partial class EntranceManager { public Action? onPlayableComplete; } }
 namespace Halvenor { public partial class EntranceManager { public void SetContestantRecipes(List<PlayerEntrance> entrances, List<Player> players) { } } }
 namespace Halvenor { public partial class PowerObjectPopup : UIItem { public static PowerObjectPopup instance; } }
@@ -42,10 +30,6 @@ namespace Halvenor { public partial class ArcadeInteractable : Component { publi
 namespace Halvenor { public partial class ArcadeInteractable { public void ViewScores() { } } }
 namespace Halvenor { public partial class RadioInteractable : Component { public void PlayAudioAdNow() { } } }
 namespace Halvenor { public partial class InSceneAdverts { public static void SetUserMetric(string name, long value) { } } }
-namespace Halvenor { public partial class OtherHouseScreen { public SpectatorChatViewController spectatorChat; } }
-namespace Halvenor { public partial class SpectatorChatViewController : Component { public void Activate() { } } }
-namespace Halvenor { public partial class OtherHouseFullScreen { public void AddMessage(Chat chat) { } } }
-namespace Halvenor { public partial class OtherHouseFullScreen { public void ShowReceivedReactions(Reactions reactions) { } } }
 namespace Halvenor { public partial class RevealScreen { public void StopRevealInProgress() { } } }
 namespace Halvenor { public partial class GameManager { public void ClearGames() { } } }
 namespace Halvenor { public partial class GameManager { public void AddRunningGame(Game game) { } } }
@@ -79,11 +63,15 @@ namespace Halvenor { public partial class GameManager { public bool ArePlayersIn
 namespace Halvenor { public partial class GameManager { public bool RunningGameIsPrivate() => false; } }
 namespace Halvenor { public partial class GameManager { public List<IGame> GetGamesInProgress() => []; } }
 namespace Halvenor { public partial class IGame { public List<VirtualCamera> GetGameCams() => []; } }
-namespace Halvenor { public partial class OtherHouseClipScreen { public VirtualCamera? GetBusiestRevealCamera() => null; } }
-namespace Halvenor { public partial class OtherHouseFullScreen { public void CloseView() { } } }
-namespace Halvenor { public partial class OtherHouseScreen { public void CloseOtherHouseScreen() { } } }
-namespace Halvenor { public partial class OtherHouseScreen { public void Reload() { } } }
-namespace Halvenor { public partial class OtherHouseScreen { public void OpenOtherHouseScreen(string houseId, SceneObject? sourceItem) { } } }
 namespace Halvenor { public partial class HouseInfoUIItem { public void OpenHouseInfoUIItem(HouseSummary house) { } } }
-namespace Halvenor { public partial class HouseListing { public static bool IsThisPlayerAFavorite(string playerId) => false; } }
 namespace Halvenor { public partial class HouseListing { public static void SetFavPlayers(Page<FavouritePlayer> favourites) { } } }
+namespace Halvenor { public partial class DirectorController : Component { public static DirectorController instance; } }
+namespace Halvenor { public partial class DirectorController { public bool isGameOn; } }
+namespace Halvenor { public partial class DirectorController { public bool IsVoteAvailable() => false; } }
+namespace Halvenor { public partial class DirectorController { public bool IsFinalVoteAvailable() => false; } }
+namespace Halvenor { public partial class DirectorController { public bool IsVoteIncoming() => false; } }
+namespace Halvenor { public partial class DirectorController { public bool IsChallengeIncoming() => false; } }
+namespace Halvenor { public partial class DirectorController { public DateTime GetVoteStartTime() => default; } }
+namespace Halvenor { public partial class DirectorController { public DateTime GetVoteEndTime() => default; } }
+namespace Halvenor { public partial class DirectorController { public TimeSpan GetTimeUntilNextChallenge() => default; } }
+namespace Halvenor { public partial class DirectorController { public void VoteUpdate(string playerId) { } } }

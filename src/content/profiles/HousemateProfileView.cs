@@ -142,7 +142,7 @@ static class HousemateProfileView
             .Inactive();
         var root = Overlay("Housemate profile", SortOrder.Sheets, overlay, card, dataPanels, large);
 
-        (icon.tierImage, icon.tierSprites) = (tier, TierBadges.Sprites);
+        (icon.tierImage, icon.tierSprites) = (tier, TierBadges.ByTier);
         return screen = root.Add(
             new HouseMateProfileScreen
             {
@@ -214,7 +214,7 @@ static class HousemateProfileView
                 statsHouseHistoryTabPrefab = ProfileRows.History,
                 statsHouseInfoButton = goToHouse,
                 HouseNameText = houseName,
-                tierNumberSprites = TierBadges.Sprites,
+                tierNumberSprites = TierBadges.ByTier,
                 galleryItemPrefab = ProfileRows.Gallery,
                 LargeGalleryItemView = largeView,
             }

@@ -122,6 +122,9 @@ public sealed class Backstage
 
     public void Award(string playerId, Badge badge) => world.Badges.Award(playerId, badge);
 
+    public void Follow(string playerId, string favouriteId) =>
+        world.Favourites.Mark(playerId, FavouriteKind.Player, favouriteId);
+
     /// <summary>Schedules a vote that takes ballots for the next ten minutes, and gives its id.</summary>
     public string OpenPublicVote(string houseId) =>
         world

@@ -111,7 +111,7 @@ public sealed partial class HouseMateProfileScreen : UIItem
         housemateCountryName.Text = CountryOf(profile) ?? "";
         housemateName.Text = name;
         housemateStatus.Text = status;
-        isFavourited = HouseListing.IsThisPlayerAFavorite(id);
+        isFavourited = HouseListing.instance.OrNull()?.IsThisPlayerAFavorite(id) ?? false;
         favouriteMark.SetActive(isFavourited);
 
         FillUpBadges(id, BadgeList, null);

@@ -1,0 +1,16 @@
+namespace Halvenor.Content;
+
+sealed partial class MainScene
+{
+    public HouseListing Listing => field ??= ListingViews.Listing(WatchPage);
+    public HouseInfoUIItem HouseInfo => field ??= HouseInfoView.Popup();
+    public WatchedHouseView Watched => field ??= new(SpectatorChatPanel("Watched house chat"), MenuAudio);
+
+    partial void AddWatching()
+    {
+        _ = Listing;
+        Add(HouseInfo.Owner, Watched.Screen.Owner, Watched.FullScreen.Owner, Watched.Vote.Owner);
+        HouseRuntime.otherHouseScreen = Watched.Screen;
+        Menus.Frame.CoveredBy.Add(Watched.FullScreen.Owner);
+    }
+}

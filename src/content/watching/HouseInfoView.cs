@@ -1,0 +1,107 @@
+namespace Halvenor.Content;
+
+/// <summary>The popup about any house: its picture, its state, the buttons to follow and watch it, and its tabs.</summary>
+static class HouseInfoView
+{
+    const float Width = 760;
+    const float Height = 600;
+    const float PictureHeight = 300;
+    const float TabHeight = 300;
+    const float TitleBarHeight = 64;
+
+    public static HouseInfoUIItem Popup()
+    {
+        HouseInfoUIItem panel = null!;
+        Action close = () => panel.DoHide();
+        var schedule = ScheduleViews.List(out var events).Sized(height: TabHeight);
+        SceneObject[] tabs =
+        [
+            schedule,
+            Waiting(Icons.People, "Housemates", "Who lives here, and how they stand.").Sized(height: TabHeight),
+            Waiting(Icons.Document, "House log", "What has happened in the house.").Sized(height: TabHeight),
+            Waiting(Icons.Video, "Clips", "The best moments of the house.")
+                .Sized(height: TabHeight)
+                .As(out var clipsTitle),
+        ];
+        Image[] lights = new Image[4];
+        var strip = TabStrip(
+            Tab("Schedule", () => panel.ShowTab(0), out lights[0]),
+            Tab("Housemates", () => panel.ShowTab(1), out lights[1]),
+            Tab("Log", () => panel.ShowTab(2), out lights[2]),
+            Tab("Clips", () => panel.ShowTab(3), out lights[3])
+        );
+        var marks = Row(
+            Chip("Public vote open", Theme.Main, Icons.Vote).As(out var voteOpen),
+            Chip("You voted", Theme.Live, Icons.Check).As(out var voted),
+            Chip("No public vote", Theme.Quiet, Icons.Vote).As(out var noVote),
+            Chip("Finished", Theme.Gold, Icons.Trophy).As(out var finished)
+        );
+        var actions = Row(
+            Button("Watch", () => panel.OpenAndSpectateHouse(), Tone.Main, Icons.Play),
+            Button("Follow", () => panel.SubscribeToHouse(), Tone.Plain, Icons.Heart).As(out var follow),
+            Button("Following", () => panel.UnSubscribeToHouse(), Tone.Quiet, Icons.HeartFilled).As(out var unfollow)
+        );
+        var body = Column(
+                Area("Picture", Photo(out var picture, placeholder: Icons.Home).Stretched())
+                    .Sized(height: PictureHeight),
+                Column(
+                        Title("", out var name).OneLine(),
+                        Text("", out var summary).Tinted(Theme.Quiet).Lines(2),
+                        marks,
+                        actions,
+                        strip,
+                        Column(tabs)
+                    )
+                    .Spaced(14)
+                    .Padded(new(24, 0, 24, 24))
+            )
+            .Spaced(16);
+        var scroll = Scroll("House information", body).Out(out ScrollView view);
+        var titleBar = Row(Heading("", out var barName).OneLine().Wide(), CloseButton(close))
+            .Padded(new(24, 0, 12, 0))
+            .Filled(Color.Clear, 0)
+            .Out(out Image titleBack)
+            .Docked(Alignment.Top, TitleBarHeight);
+        var card = Area(
+                "Contents",
+                Photo(out var backdrop, placeholder: Icons.Home).Stretched(),
+                scroll.Stretched(),
+                titleBar
+            )
+            .Sized(Width, Height)
+            .Filled(Theme.Card, 22)
+            .Bordered(Theme.Violet.WithAlpha(0.55f), 1.5f)
+            .Clipped()
+            .With(new PopIn());
+        var root = Overlay("House information", SortOrder.Popups + 5, Scrim(close), card);
+        panel = root.Add(
+            new HouseInfoUIItem
+            {
+                houseImage = picture,
+                houseBGImage = backdrop,
+                houseTitleBG = titleBack,
+                housematesViewer = root.Add(new HousemateImageLoader()),
+                eventsList = events,
+                clipsListTitle = clipsTitle,
+                scrollRect = view,
+                publicVoteSymbol = voteOpen,
+                publicVoteVotedSymbol = voted,
+                noPublicVoteSymbol = noVote,
+                finishedSymbol = finished,
+                tabUIItems = tabs,
+                tabImages = lights,
+                tabImageOn = Tone.Plain.Fill,
+                tabImageOff = Theme.Well,
+                SubscribeButton = follow,
+                UnSubscribeButton = unfollow,
+                houseNameTexts = [name, barName],
+                houseSummaryText = summary,
+            }
+        );
+        return panel;
+    }
+
+    /// <summary>A tab whose list comes with the house's profile pages.</summary>
+    public static SceneObject Waiting(Sprite icon, string heading, string hint) =>
+        Area(heading, EmptyState(icon, heading, hint).Stretched());
+}

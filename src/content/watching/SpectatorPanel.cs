@@ -1,0 +1,191 @@
+namespace Halvenor.Content;
+
+/// <summary>
+/// The spectators' panel at the right edge: a rail of tab buttons that stays on screen, and the card that slides out
+/// beside it with the spectators' chat, the schedule, the log, the housemates and the cameras.
+/// </summary>
+sealed class SpectatorPanel
+{
+    const float Width = SpectatorChatViewController.ClosedX;
+    const float RailWidth = 64;
+    const float Edge = 16;
+    const float TopRoom = 88;
+    const float ThumbnailWidth = 196;
+    const float ThumbnailHeight = 138;
+
+    public SpectatorPanel(AudioController audio)
+    {
+        SpectatorChatViewController panel = null!;
+        var (chatLit, eventsLit, logLit, matesLit, camerasLit) = (Lit(), Lit(), Lit(), Lit(), Lit());
+        var unread = Counter("0", out var count).Inactive();
+        count.Owner.Named("Count");
+        var rail = Column(
+                RailButton("Spectator chat", Icons.Chat, () => panel.OpenChatTab(), chatLit).Holding(unread),
+                RailButton("Schedule", Icons.Calendar, () => panel.OpenEventsTab(), eventsLit),
+                RailButton("House log", Icons.Document, () => panel.OpenLogTab(), logLit),
+                RailButton("Housemates", Icons.People, () => panel.OpenHousematesTab(), matesLit),
+                RailButton("Cameras", Icons.Camera, () => panel.OpenCamerasTab(), camerasLit),
+                RailButton("React", Icons.Smile, () => panel.ShowReactionsBriefly(), null)
+            )
+            .Named("Tabs rail")
+            .Spaced(Theme.Gap)
+            .Padded(8)
+            .Filled(Theme.Glass, 18)
+            .Bordered(Theme.Hairline)
+            .Anchored(Alignment.TopLeft, -RailWidth - 8, 0);
+
+        var lines = ScrollList(
+                "Spectator lines",
+                out var container,
+                EmptyState(Icons.Chat, "Say hello", "Spectators chat here.")
+            )
+            .Out(out ScrollView linesView)
+            .Tall();
+        var input = TextField("Cheer them on", out var field, limit: 200).Wide();
+        var bottomBar = Row(input, IconButton("Send", Icons.Send, () => panel.SendChat(), Tone.Main, 48))
+            .Named("Chat input")
+            .Spaced(Theme.Gap);
+        var chat = Column(lines, bottomBar).Spaced(Theme.Gap).Named("Chat tab");
+
+        var events = ScheduleViews.List(out var schedule).Named("Schedule tab");
+        schedule.EventsListIsForConnectedHouse = true;
+        var log = HouseInfoView.Waiting(Icons.Document, "House log", "What happened in the house shows here.");
+        var mates = Scroll("Housemates tab", HomeInfoView.Panel());
+        var cameras = CameraTab(out var cameraList);
+
+        var header = Row(
+                Icon(null, out var tierBadge, 40),
+                Column(Heading("Spectators").OneLine(), Caption("Watching live").Tinted(Theme.Live)).Spaced(0).Wide(),
+                CloseButton(() => panel.CloseTabs())
+            )
+            .Spaced(Theme.Gap);
+        var card = GlassCard(
+                header,
+                Area(
+                        "Tabs",
+                        chat.Stretched(),
+                        events.Stretched(),
+                        log.Stretched(),
+                        mates.Stretched(),
+                        cameras.Stretched()
+                    )
+                    .Tall()
+            )
+            .Named("Spectator card")
+            .Stretched();
+
+        var reactions = Row(
+                Reactions.Sendable.Select(
+                    (reaction, index) =>
+                        Icon(reaction.Picture, 48).Named(reaction.Name).Clickable(() => panel.SendReaction(index))
+                )
+            )
+            .Named("Reactions")
+            .Spaced(Theme.Gap)
+            .Padded(10)
+            .Filled(Theme.Glass, Image.Round)
+            .Bordered(Theme.Hairline)
+            .Anchored(Alignment.BottomLeft, -RailWidth - 312, 0)
+            .Inactive();
+        var reactionsItem = reactions.Add(new UIItem { Fade = true });
+
+        VoteButton = Area(
+                "Public vote",
+                Button("Vote now", () => panel.OpenPublicVote(), Tone.Main, Icons.Vote).Stretched(),
+                Icon(Icons.Bolt.OnDisc(Theme.Gold), 36).Pinned(Alignment.Left, -14, 0)
+            )
+            .Sized(200, 48)
+            .Inactive();
+
+        Root = Area("Spectators", rail, card, reactions).Docked(Alignment.Right, Width, new(0, Edge, 0, TopRoom));
+        Controller = panel = Root.Add(
+            new SpectatorChatViewController
+            {
+                chatContainer = container,
+                scrollRect = linesView,
+                chatPrefab = new("Spectator line", Line),
+                chatInput = field,
+                unreadChatObject = unread,
+                audioController = audio,
+                chatSend = Sounds.Chat,
+                emoteClip = Sounds.Pop,
+                clickClip = Sounds.Click,
+                tierHouseImage = tierBadge,
+                tierHouseSprite = TierBadges.FromTierOne,
+                publicVoteButton = VoteButton,
+                chatTabItems = [chat, chatLit],
+                eventsTabItems = [events, eventsLit],
+                logTabItems = [log, logLit],
+                housematesTabItems = [mates, matesLit],
+                cameraTabItems = [cameras, camerasLit],
+                bottomBar = bottomBar,
+                reactionsUIItem = reactionsItem,
+            }
+        );
+        Cameras = cameraList;
+    }
+
+    public SceneObject Root { get; }
+    public SceneObject VoteButton { get; }
+    public SpectatorChatViewController Controller { get; }
+    public SpectatorCamerasListView Cameras { get; }
+
+    static SceneObject Lit() => Area("Lit").Filled(Theme.Main.WithAlpha(0.85f), 14).Stretched().Inactive();
+
+    static SceneObject RailButton(string name, Sprite icon, Action click, SceneObject? lit) =>
+        Area(name, lit, Icon(icon, 26)).Sized(48, 48).Filled(Theme.Well, 14).Clickable(click);
+
+    static SceneObject Line() =>
+        Row(Text("", out _).Rich().Wide())
+            .Named("Spectator line")
+            .Padded(new(12, 6))
+            .Filled(Theme.Raised.WithAlpha(0.7f), 12)
+            .With(new SpectatorChatItem());
+
+    static SceneObject CameraTab(out SpectatorCamerasListView list)
+    {
+        var grid = ScrollGrid("Camera thumbnails", new(ThumbnailWidth, ThumbnailHeight), out var thumbnails);
+        var auto = Row(
+            Icon(Icons.Video, 22, Theme.Live),
+            Text("Automatic camera").Bold().Wide(),
+            IconButton("Automatic camera", Icons.Refresh, null, out var toggle, Tone.Plain, 40).Out(out Image autoIcon)
+        );
+        var tab = Column(auto, grid.Tall()).Spaced(Theme.Gap).Named("Cameras tab");
+        list = tab.Add(
+            new SpectatorCamerasListView
+            {
+                spectatorCamerasParent = thumbnails,
+                cameraPrefab = new("Camera thumbnail", Thumbnail),
+                cameraAutoButtonImage = autoIcon,
+                camerAutoButtonImageSpriteOn = Icons.Refresh,
+                camerAutoButtonImageSpriteOff = Icons.Pause,
+            }
+        );
+        var view = list;
+        toggle.Clicked = () => view.ToggleAutoCamera();
+        return tab;
+    }
+
+    static SceneObject Thumbnail()
+    {
+        var selected = Area("Selected")
+            .Filled(Color.Clear, 12)
+            .Bordered(Theme.Main, 3)
+            .Stretched()
+            .ClickThrough()
+            .Inactive();
+        return Area(
+                "Camera",
+                new SceneObject("Picture").With(new RawImage { Fit = PictureFit.Cover, CornerRadius = 12 }).Stretched(),
+                Row(Caption("").Bold().OneLine())
+                    .Padded(new(8, 2))
+                    .Filled(Theme.Glass, Image.Round)
+                    .Pinned(Alignment.BottomLeft, 8, 8),
+                selected
+            )
+            .Filled(Theme.Well, 12)
+            .Clickable(null)
+            .Grouped(out var group)
+            .With(new OtherHouseCameraItem { selectedImage = selected, canvasGroup = group });
+    }
+}

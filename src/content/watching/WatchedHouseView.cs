@@ -1,0 +1,124 @@
+namespace Halvenor.Content;
+
+/// <summary>
+/// Watching another house: the screen that loads it, the full-screen view over it with its name and the housemates'
+/// chat, and the spectators' panel at the right edge.
+/// </summary>
+sealed class WatchedHouseView
+{
+    const float Edge = 16;
+    const float PanelWidth = 450;
+    const float RailWidth = 64;
+    const float ChatWidth = 408;
+
+    public WatchedHouseView(ChatViewController houseChat, AudioController audio)
+    {
+        var panel = new SpectatorPanel(audio);
+        Vote = PublicVoteView.Popup();
+        panel.Controller.publicVoteInterface = Vote;
+
+        var chatArea = houseChat.Owner.Stretched();
+        var sizer = new ChatContainerSizer { scroller = houseChat.contentViewPublicChat, easing = 12 };
+        var chatFrame = GlassCard(
+                Row(
+                    Icon(Icons.Chat, 20, Theme.Live),
+                    Text("Housemates' chat").Bold().OneLine().Wide(),
+                    IconButton(
+                        "Resize chat",
+                        Icons.Expand,
+                        () => (sizer.lockHeight ? sizer.MakeSmallScreen : (Action)sizer.MakeFullScreen)(),
+                        Tone.Quiet,
+                        36
+                    )
+                ),
+                Area("Lines", chatArea).Tall()
+            )
+            .Named("House chat")
+            .Sized(ChatWidth, 205)
+            .Pinned(Alignment.BottomLeft, Edge, Edge)
+            .With(sizer);
+
+        OtherHouseFullScreen full = null!;
+        var plate = Row(
+                IconButton("Back to listings", Icons.Back, () => Leave(full), size: 40),
+                Column(
+                        Heading("", out var name).OneLine(),
+                        Row(
+                                Icon(Icons.Rosette, 16, Theme.Gold),
+                                Caption("Tier").Tinted(Theme.Quiet),
+                                Caption("", out var tier).Bold(),
+                                Dot(Theme.Quiet, 4),
+                                Caption("Day").Tinted(Theme.Quiet),
+                                Caption("", out var day).Bold()
+                            )
+                            .Spaced(4)
+                    )
+                    .Spaced(0),
+                Badge("LIVE", Tone.Live, Icons.Live),
+                IconButton("House information", Icons.Info, () => full.OpenInfoPopup(), Tone.Glass, 40)
+            )
+            .Named("House name")
+            .Spaced(Theme.Gap)
+            .Padded(new(6, 6, 10, 6))
+            .Filled(Theme.Glass, Image.Round)
+            .Bordered(Theme.Hairline)
+            .Pinned(Alignment.TopLeft, Edge, Edge);
+
+        var choice = new SceneObject("Camera choice").With(new OtherHouseClipScreen());
+        var edges = Area("Edges", plate, chatFrame, panel.VoteButton.Pinned(Alignment.Top, y: Edge)).As(out var frame);
+        var root = Overlay("Watched house", SortOrder.Hud, edges, panel.Root, choice);
+        full = root.Add(
+            new OtherHouseFullScreen
+            {
+                chatView = houseChat,
+                houseNameText = name,
+                houseTierText = tier,
+                houseDayText = day,
+                reactionHappy = Reactions.Happy,
+                reactionAngry = Reactions.Angry,
+                reactionHeart = Reactions.Heart,
+                reactionSurprised = Reactions.Surprised,
+                reactionThumbsUp = Reactions.ThumbsUp,
+            }
+        );
+        FullScreen = full;
+
+        var loading = Overlay("Opening a house", SortOrder.Hud - 1, Area("Blank"));
+        Screen = loading.Add(
+            new OtherHouseScreen
+            {
+                spectatorChat = panel.Controller,
+                fullHouseView = frame,
+                housematesViewer = loading.Add(new HousemateImageLoader()),
+                houseSnapshots = [.. Mixers.HouseSnapshots],
+                menuSnapshots = [.. Mixers.MenuSnapshots],
+            }
+        );
+    }
+
+    public OtherHouseScreen Screen { get; }
+    public OtherHouseFullScreen FullScreen { get; }
+    public PublicVoteInterface Vote { get; }
+
+    /// <summary>The house's view goes dark and is hidden before the way back to the listings.</summary>
+    static void Leave(OtherHouseFullScreen full)
+    {
+        full.CloseView();
+        full.HideImmediate();
+        OtherHouseScreen.instance.CloseOtherHouseScreen();
+    }
+}
+
+/// <summary>The pictures that spectators throw at a house.</summary>
+static class Reactions
+{
+    public static Sprite Happy => field ??= Icons.Smile.OnDisc(Theme.Gold);
+    public static Sprite Angry => field ??= Icons.Frown.OnDisc(Theme.Danger);
+    public static Sprite Heart => field ??= Icons.HeartFilled.OnDisc(Theme.Main);
+    public static Sprite ThumbsUp => field ??= Icons.Like.OnDisc(Theme.Sky);
+    public static Sprite Surprised => field ??= Icons.Sparkles.OnDisc(Theme.Violet);
+
+    /// <summary>In the order that reactions are sent by number.</summary>
+    public static (string Name, Sprite Picture)[] Sendable =>
+        [("Happy", Happy), ("Angry", Angry), ("Love", Heart), ("Thumbs up", ThumbsUp), ("Wow", Surprised)];
+}

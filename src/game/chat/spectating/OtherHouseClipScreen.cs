@@ -1,0 +1,176 @@
+namespace Halvenor;
+
+/// <summary>
+/// Chooses the room camera to show a watched house or a clip through: the one that sees the most housemates online,
+/// with the latest picks held back so that the view moves about.
+/// </summary>
+public sealed partial class OtherHouseClipScreen : Component
+{
+    const int RememberedPicks = 4;
+    const int RememberedRevealPicks = 2;
+    const int Seen = 12;
+    const int CloseUpWeight = 12;
+    const int RecentPenalty = 24;
+    const int RecentRevealPenalty = 48;
+    const int TelevisionInView = 100;
+    const float ScoringFieldOfView = 30;
+    const float ViewingFieldOfView = 60;
+    const float CloseUpChance = 0.5f;
+    const float RevealCloseUpChance = 0.85f;
+    const float FadeSeconds = 0.1f;
+    const float FadeDelay = 0.3f;
+    const float SlideSeconds = 0.3f;
+    const float ThumbnailRate = 5;
+
+    public static OtherHouseClipScreen instance = null!;
+
+    public readonly List<VirtualCamera> cameras = [];
+    public readonly Queue<VirtualCamera> recentChosenCameras = [];
+    public Rectangle rect = null!;
+    public OtherHouseCameraItem? clipSource;
+    public CanvasGroup? canvasGroup;
+
+    static int WallMask => Layers.Mask(GameLayers.Walls);
+
+    public void ReloadCameras()
+    {
+        cameras.Clear();
+        if (SimsStyleCamera.instance.OrNull()?.RoomCameraSystem is not { } system)
+            return;
+        foreach (var room in system.Children)
+            if (room.GetInChildren<VirtualCamera>(includeInactive: true) is { } camera)
+                cameras.Add(camera);
+    }
+
+    public VirtualCamera? GetBusiestCamera()
+    {
+        if (recentChosenCameras.Count >= RememberedPicks)
+            recentChosenCameras.Dequeue();
+        ReloadCameras();
+        var housemates = HouseManager.instance.GetPlayers().ToList();
+        List<(VirtualCamera Camera, int Score)> scores = [];
+        if (housemates.Count > 0 && Rng.Value > CloseUpChance)
+        {
+            var online = housemates.FindAll(housemate => housemate.isOnline);
+            var chosen = (online.Count > 0 ? online : housemates).GetRandomElement();
+            chosen.SetPlayerCameraTarget();
+            if (chosen.playerCameraStraightOn is { } closeUp && chosen.Exists() && chosen.Initialized)
+                scores.Add((closeUp, CloseUpWeight * EvaluateCamera(closeUp, chosen)));
+        }
+        if (scores.Count == 0)
+            foreach (var camera in cameras)
+                scores.Add((camera, ScoreRoom(camera, housemates, RecentPenalty, television: null)));
+        return Choose(scores);
+    }
+
+    public VirtualCamera? GetBusiestRevealCamera()
+    {
+        while (recentChosenCameras.Count > RememberedRevealPicks - 1)
+            recentChosenCameras.Dequeue();
+        ReloadCameras();
+        var television = FurnitureController.instance.OrNull()?.GetFurnitureTVReveal();
+        var housemates = HouseManager.instance.GetPlayers().ToList();
+        List<(VirtualCamera Camera, int Score)> scores = [];
+        if (housemates.Count > 0 && Rng.Value > RevealCloseUpChance)
+        {
+            var chosen = housemates.GetRandomElement();
+            chosen.SetPlayerCameraTarget();
+            if (chosen.playerCameraStraightOn is { } closeUp && chosen.Exists())
+            {
+                closeUp.Owner.SetActive(true);
+                scores.Add((closeUp, CloseUpWeight * EvaluateCamera(closeUp, chosen)));
+            }
+        }
+        if (scores.Count == 0)
+            foreach (var camera in cameras)
+                scores.Add((camera, ScoreRoom(camera, housemates, RecentRevealPenalty, television?.Owner)));
+        return Choose(scores);
+    }
+
+    /// <returns>12 for a housemate online in clear view, 0 offline, -1 behind a wall.</returns>
+    public int EvaluateCamera(VirtualCamera camera, PlayerController avatar)
+    {
+        if (Physics.Linecast(avatar.Owner.Position, camera.Owner.Position, WallMask))
+            return -1;
+        return avatar.isOnline ? Seen : 0;
+    }
+
+    public void CloseClipFullScreen()
+    {
+        Owner.SetActive(true);
+        Tween.Value(Owner, 1, 0, FadeSeconds, UpdateCanvasGroupAlpha, Ease.InOutCubic, FadeDelay);
+        MoveGuiElement(0, 0);
+        Tween.Value(
+            Owner,
+            Vector2.Zero,
+            new(0, -rect.Height),
+            SlideSeconds,
+            at => MoveGuiElement(at.X, at.Y),
+            Ease.InOutCubic
+        );
+        foreach (var camera in cameras)
+            if (camera.Owner.Children.Count > 0 && camera.Owner.Children[0].Get<CameraFPSLimiter>() is { } limiter)
+                limiter.FPS = ThumbnailRate;
+    }
+
+    public void UpdateCanvasGroupAlpha(float alpha)
+    {
+        if (alpha != 0)
+            Owner.SetActive(true);
+        else
+        {
+            Owner.SetActive(false);
+            clipSource.OrNull()?.UnhideItem();
+            clipSource = null;
+        }
+        canvasGroup?.Alpha = alpha;
+    }
+
+    public void MoveGuiElement(float x, float y) => rect.AnchoredPosition = new(x, y);
+
+    /// <summary>The clip screen's chat goes unseen.</summary>
+    public void AddMessage(Chat chat) { }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        Owner.SetActive(false);
+        rect = Owner.Rect;
+        canvasGroup ??= Owner.Get<CanvasGroup>();
+    }
+
+    int ScoreRoom(VirtualCamera camera, List<PlayerController> housemates, int penalty, SceneObject? television)
+    {
+        camera.FieldOfView = ScoringFieldOfView;
+        var sum = 0;
+        foreach (var housemate in housemates)
+        {
+            if (!housemate.Exists() || housemate.Avatar is not { } body)
+                continue;
+            if (body.Owner.GetInChildren<SkinnedMeshRenderer>() is { } skin && skin.IsVisibleFrom(camera))
+                sum += EvaluateCamera(camera, housemate);
+        }
+        if (
+            television?.GetInChildren<MeshRenderer>() is { } screen
+            && screen.IsVisibleFrom(camera)
+            && !Physics.Linecast(television.Position, camera.Owner.Position, WallMask)
+        )
+            sum += TelevisionInView;
+        if (recentChosenCameras.Contains(camera))
+            sum -= penalty;
+        camera.FieldOfView = ViewingFieldOfView;
+        return sum;
+    }
+
+    VirtualCamera? Choose(List<(VirtualCamera Camera, int Score)> scores)
+    {
+        if (scores.Count == 0)
+            return null;
+        var best = scores[0];
+        foreach (var entry in scores)
+            if (entry.Score > best.Score)
+                best = entry;
+        recentChosenCameras.Enqueue(best.Camera);
+        return best.Camera;
+    }
+}

@@ -1,0 +1,206 @@
+namespace Halvenor;
+
+/// <summary>
+/// Opens another player's house for watching: the loading screen, the house scene of its tier, the connection as a
+/// spectator, then the hand-over to the full-screen view. It also closes the watched house and returns to the listings.
+/// </summary>
+public sealed partial class OtherHouseScreen : UIItem
+{
+    const int HighestTier = 7;
+    const float HouseSoundSeconds = 0.2f;
+    const float MenuSoundSeconds = 0.25f;
+    const float FadeSeconds = 0.1f;
+    const float FadeDelay = 0.3f;
+
+    public static OtherHouseScreen instance = null!;
+
+    public SceneObject? backButton;
+    public required SpectatorChatViewController spectatorChat;
+    public required SceneObject fullHouseView;
+    public required HousemateImageLoader housematesViewer;
+    public AudioMixerSnapshot[] houseSnapshots = [];
+    public AudioMixerSnapshot[] menuSnapshots = [];
+    public SceneObject? bottomBox;
+    public Rectangle? videoPanel;
+
+    public HouseSummary? houseSummary;
+    public HouseLinkUIItem? clipSource;
+    public SceneObject? houseCameraSystem;
+    public readonly Dictionary<int, OtherHouseCameraItem> otherHouseCameraItems = [];
+
+    string _currentHouseId = "";
+    Routine? loading;
+
+    public string CurrentHouseId => _currentHouseId;
+
+    static HouseManager Runtime => HouseManager.instance;
+    static LoadingScreenOpaque Loading => LoadingScreenOpaque.instance;
+    static SimsStyleCamera? HouseCamera => SimsStyleCamera.instance.OrNull();
+
+    public void OpenOtherHouseScreen(string houseId, HouseLinkUIItem? sourceTile)
+    {
+        Loading.DoShow("LOADING");
+        _currentHouseId = houseId;
+        clipSource = sourceTile;
+        Owner.SetActive(true);
+        group.Alpha = 0;
+
+        // The house is on screen already: there is nothing to load, only the way back to it.
+        if (Runtime.CurrentHouse is WatchingHouse current && current.id == houseId)
+        {
+            Loading.DoHide(false);
+            EnterHouseView();
+            OtherHouseFullScreen.Instance.Owner.SetActive(true);
+            return;
+        }
+        if (Runtime.IsHouse3DReady())
+            Runtime.DisconnectFromHouse();
+        Loading.onHideComplete -= TransitionToHouseSnapshot;
+        Loading.onHideComplete += TransitionToHouseSnapshot;
+        housematesViewer.Construct(houseId);
+        houseSummary = null;
+        Reload();
+        ClipFullSizeScreen.instance.OrNull()?.StartAutoCamera();
+    }
+
+    public void Reload()
+    {
+        loading?.Stop();
+        loading = StartRoutine(LoadHouse());
+    }
+
+    public void CloseOtherHouseScreen()
+    {
+        ClipFullSizeScreen.instance.OrNull()?.StopAutoCamera();
+        CloseOtherHouseScreen(BottomBarUI.WatchTab);
+    }
+
+    public void CloseOtherHouseScreen(int screenIndex)
+    {
+        loading?.Stop();
+        backButton?.SetActive(false);
+        foreach (var snapshot in menuSnapshots)
+            snapshot.TransitionTo(MenuSoundSeconds);
+        spectatorChat.Deactivate();
+        Runtime.DisconnectFromHouse();
+        Runtime.LoadDefaultHouseFurniture(DataManager.instance.GetTier());
+        BottomBarUI.instance.ButtonPressed(screenIndex);
+        HouseListing.instance.OrNull()?.DoShow();
+        Owner.SetActive(true);
+        Tween.Value(Owner, 1, 0, FadeSeconds, UpdateCanvasGroupAlpha, Ease.InOutCubic, FadeDelay);
+    }
+
+    public void TransitionToHouseSnapshot()
+    {
+        Loading.onHideComplete -= TransitionToHouseSnapshot;
+        foreach (var snapshot in houseSnapshots)
+            snapshot.TransitionTo(HouseSoundSeconds);
+        spectatorChat.OpenChatTab();
+    }
+
+    public void EnterHouseView()
+    {
+        Owner.SetActive(false);
+        OtherHouseFullScreen.Instance.DoShow();
+        OtherHouseFullScreen.Instance.OpenView();
+        fullHouseView.SetActive(true);
+        HouseCamera?.Owner.SetActive(false);
+        SpectatorCamerasListView.ShowCamera(OtherHouseClipScreen.instance.OrNull()?.GetBusiestCamera());
+    }
+
+    public void UpdateCanvasGroupAlpha(float alpha)
+    {
+        if (alpha != 0)
+            Owner.SetActive(true);
+        else
+        {
+            Owner.SetActive(false);
+            clipSource.OrNull()?.UnhideItem();
+            clipSource = null;
+            houseCameraSystem = null;
+        }
+        group.Alpha = alpha;
+    }
+
+    public void MoveGuiElement(float x, float y) => Owner.Rect.AnchoredPosition = new(x, y);
+
+    public void ChangeBottomBoxContent(int index)
+    {
+        if (bottomBox is null)
+            return;
+        foreach (var child in bottomBox.Children)
+            if (child.ActiveSelf)
+                child.SetActive(false);
+        if (index >= 0 && index < bottomBox.Children.Count)
+            bottomBox.Children[index].SetActive(true);
+    }
+
+    public void ExpandVideo() => videoPanel?.Owner.Stretched();
+
+    public void RetractVideo()
+    {
+        fullHouseView.SetActive(false);
+        HouseCamera?.SetViewMode(SimsStyleCamera.ViewMode.OusideMode);
+    }
+
+    public void ReturnToOtherhousescreen() => Owner.SetActive(true);
+
+    /// <returns>False when a tile already has that id.</returns>
+    public bool AddOtherHouseCameraItem(int cameraId, OtherHouseCameraItem item) =>
+        otherHouseCameraItems.TryAdd(cameraId, item);
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        base.OnCreate();
+        Owner.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (houseCameraSystem is not null || HouseCamera is not { } camera)
+            return;
+        houseCameraSystem = camera.RoomCameraSystem;
+        houseCameraSystem.SetActive(true);
+        foreach (var room in houseCameraSystem.Children)
+            if (room.Children.Count > 0)
+            {
+                room.Children[0].SetActive(true);
+                // The cameras tab draws the thumbnails itself, one at a time, and only while it shows.
+                room.Children[0].Get<CameraFPSLimiter>()?.FPS = 0;
+            }
+    }
+
+    IEnumerator<Wait> LoadHouse()
+    {
+        yield return Wait.Until(CharacterSetupController.instance.IsCharacterReady);
+        var houseId = _currentHouseId;
+        Client.instance.RE.GetHouse(houseId, house => Arrived(houseId, house), _ => CouldNotFetch(houseId));
+        yield return Wait.Until(() => houseSummary is not null && HouseCamera is not null);
+        Runtime.watchOtherHouse(_currentHouseId);
+        EnterHouseView();
+    }
+
+    void Arrived(string houseId, HouseSummary house)
+    {
+        if (houseId != _currentHouseId)
+            return;
+        OtherHouseFullScreen.Instance.SetHouse(house);
+        houseSummary = house;
+        if (house.tier is >= 1 and <= HighestTier)
+        {
+            var scene = HouseScene.OfTier(house.tier);
+            Runtime.LoadHouseBasePrefab(scene.Bundle, () => { }, scene.Extension, true);
+        }
+    }
+
+    /// <summary>A house that can't be fetched would leave the loading screen up for ever.</summary>
+    void CouldNotFetch(string houseId)
+    {
+        if (houseId != _currentHouseId)
+            return;
+        Loading.onHideComplete -= TransitionToHouseSnapshot;
+        Loading.DoHide(false);
+        CloseOtherHouseScreen();
+    }
+}

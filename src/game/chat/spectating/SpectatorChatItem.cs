@@ -1,0 +1,48 @@
+namespace Halvenor;
+
+/// <summary>One line of the spectators' chat: the sender's name in bold, then what they said, both as typed.</summary>
+public sealed class SpectatorChatItem : Component
+{
+    public const string NameColor = "#27E0C3ff";
+
+    public DateTime TimeSentAt;
+    public Label? chatMessageDisplay;
+
+    public float PreferredHeight
+    {
+        get => Owner.GetOrAdd<LayoutElement>().PreferredHeight;
+        set => Owner.GetOrAdd<LayoutElement>().PreferredHeight = value;
+    }
+
+    public void Initialize(DateTime timeSentAt)
+    {
+        TimeSentAt = timeSentAt;
+        chatMessageDisplay = Owner.GetInChildren<Label>();
+    }
+
+    public void SetText(string playerName, string chatMessge)
+    {
+        if (chatMessageDisplay is { } display)
+            ShowOffEmoji.Write(display, LineText(playerName, chatMessge), landscape: true);
+    }
+
+    /// <summary>Whatever a spectator types is shown as it stands, never read as markup.</summary>
+    public static string LineText(string playerName, string text) =>
+        $"<b><color={NameColor}>{Markup.Literal(playerName)}</color></b> : {Markup.Literal(text)}";
+}
+
+/// <summary>Shows its object only in spectator mode, or only outside it.</summary>
+public sealed class SpectateActivation : Component
+{
+    public bool showInSpectatorMode;
+
+    protected override void OnFirstFrame()
+    {
+        BottomBarUI.instance.OnSpectatorModeOnOff += OnSpectatorModeOnOff;
+        Owner.SetActive(!showInSpectatorMode);
+    }
+
+    public void OnSpectatorModeOnOff(bool spectatorModeOn) => Owner.SetActive(spectatorModeOn == showInSpectatorMode);
+
+    protected override void OnDestroy() => BottomBarUI.instance.OrNull()?.OnSpectatorModeOnOff -= OnSpectatorModeOnOff;
+}

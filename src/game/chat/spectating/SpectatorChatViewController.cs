@@ -1,0 +1,376 @@
+namespace Halvenor;
+
+public enum ChatState
+{
+    open,
+    closed,
+    transit,
+}
+
+/// <summary>
+/// The spectators' panel beside a watched house: it slides in from the right with five tabs (chat, events, log,
+/// housemates, cameras), carries the spectators' own chat, a bar of reactions to send, and the public vote's button.
+/// </summary>
+public sealed partial class SpectatorChatViewController : Component
+{
+    public const float OpenX = 0;
+    public const float ClosedX = 450;
+    const int LongestName = 15;
+    const int TemporaryNameLength = 7;
+    const int LineUnit = 35;
+    const int LinesKept = 30;
+    const float SlideRate = 2;
+    const float VoteCheckSeconds = 2;
+    const float ReactionsShownSeconds = 3;
+
+    public required SceneObject chatContainer;
+    public required ScrollView scrollRect;
+    public required Template chatPrefab;
+    public required TextField chatInput;
+    public required SceneObject unreadChatObject;
+    public required AudioController audioController;
+    public AudioClip? chatSend;
+    public AudioClip? emoteClip;
+    public AudioClip? clickClip;
+    public Image? tierHouseImage;
+
+    /// <summary>Indexed by the house's tier less one.</summary>
+    public Sprite[] tierHouseSprite = [];
+    public PublicVoteInterface? publicVoteInterface;
+    public required SceneObject publicVoteButton;
+    public SceneObject[] chatTabItems = [];
+    public SceneObject[] eventsTabItems = [];
+    public SceneObject[] logTabItems = [];
+    public SceneObject[] housematesTabItems = [];
+    public SceneObject[] cameraTabItems = [];
+    public SceneObject[] chatTabItemsHide = [];
+    public SceneObject[] eventsTabItemsHide = [];
+    public SceneObject[] logTabItemsHide = [];
+    public SceneObject[] housematesTabItemsHide = [];
+    public SceneObject[] cameraTabItemsHide = [];
+    public SceneObject[] showItemsWhenClosed = [];
+    public SceneObject? bottomBar;
+    public UIItem? reactionsUIItem;
+
+    public WatchingHouse? house;
+    public Rectangle? rectTransform;
+    public ChatState chatState = ChatState.closed;
+    public int unreadChat;
+    public readonly List<SpectatorChatItem> activeChatItems = [];
+
+    Routine? chatRoutine;
+    Routine? initialStateCoroutine;
+    Routine? scrollToBottomCoroutine;
+    Routine? chatCullRoutine;
+    Routine? reactionsShow;
+    Routine? pulse;
+
+    static HouseManager Runtime => HouseManager.instance;
+
+    SceneObject? PulsingMark => publicVoteButton.Children.Count > 1 ? publicVoteButton.Children[1] : null;
+
+    public void Activate()
+    {
+        house = Runtime.CurrentHouse as WatchingHouse;
+        ClearLines();
+        if (house is { } watched)
+        {
+            watched.onAddSpectatorChat -= AddChatItem;
+            watched.onAddSpectatorChat += AddChatItem;
+        }
+        chatInput.EditEnded = SendChat;
+        rectTransform = Owner.Rect;
+        initialStateCoroutine?.Stop();
+        initialStateCoroutine = Runtime.StartRoutine(InitialState());
+        chatState = ChatState.closed;
+        ShowTabs(chat: false, events: false, housemates: false, log: false, cameras: null);
+        showGroup(showItemsWhenClosed, true);
+        StartSlide(ClosedX, ClosedX);
+    }
+
+    public void Deactivate()
+    {
+        house?.onAddSpectatorChat -= AddChatItem;
+        chatInput.EditEnded = null;
+        ClearLines();
+    }
+
+    public void AddChatItem(SpectatorChat chatData)
+    {
+        var line = chatPrefab.Instantiate(chatContainer).Require<SpectatorChatItem>();
+        line.Initialize(chatData.createdAt);
+        var name = ShortName(chatData.playerName);
+        line.SetText(name, chatData.text);
+        line.PreferredHeight = LineHeight(name.Length + chatData.text.Length);
+
+        scrollToBottomCoroutine ??= Runtime.StartRoutine(ScrollToBottom());
+        if (chatState == ChatState.closed)
+        {
+            unreadChatObject.SetActive(true);
+            unreadChat++;
+            unreadChatObject
+                .Branch()
+                .FirstOrDefault(part => part.Name == "Count")
+                ?.Get<Label>()
+                ?.Text = unreadChat.ToString();
+        }
+        else if (unreadChat <= 0)
+            unreadChatObject.SetActive(false);
+        activeChatItems.Add(line);
+        chatCullRoutine ??= StartRoutine(Cull());
+    }
+
+    public void SendChat() => SendChat(chatInput.Text);
+
+    public void SendChat(string chatMessage)
+    {
+        if (string.IsNullOrEmpty(chatMessage) || house?.spectatorInteractions is not { } spectator)
+            return;
+        audioController.PlaySFX(chatSend);
+        spectator.chat(chatMessage);
+        chatInput.Text = "";
+        FocusInput();
+    }
+
+    public void FocusInput() => chatInput.Focus();
+
+    public void OpenTabs()
+    {
+        chatRoutine?.Stop();
+        if (chatState != ChatState.closed)
+            return;
+        StartSlide(ClosedX, OpenX);
+        chatState = ChatState.open;
+        audioController.PlaySFX(clickClip);
+    }
+
+    public void CloseTabs()
+    {
+        chatRoutine?.Stop();
+        if (chatState != ChatState.open)
+            return;
+        StartSlide(OpenX, ClosedX);
+        chatState = ChatState.closed;
+        ShowTabs(chat: false, events: false, housemates: false, log: false, cameras: false);
+        showGroup(showItemsWhenClosed, true);
+        audioController.PlaySFX(clickClip);
+    }
+
+    public void OpenChatTab()
+    {
+        OpenTab(chat: true);
+        bottomBar?.SetActive(true);
+        unreadChat = 0;
+    }
+
+    public void OpenEventsTab() => OpenTab(events: true);
+
+    public void OpenLogTab() => OpenTab(log: true);
+
+    public void OpenHousematesTab() => OpenTab(housemates: true);
+
+    public void OpenCamerasTab() => OpenTab(cameras: true);
+
+    public void showGroup(SceneObject[] group, bool show)
+    {
+        foreach (var item in group)
+            item.SetActive(show);
+    }
+
+    public void SendReaction(int index)
+    {
+        if (Runtime.CurrentHouse is WatchingHouse { spectatorInteractions: { } spectator })
+            spectator.reactToHouse((Reaction)index);
+        HideReactionsNow();
+        audioController.PlaySFX(emoteClip);
+    }
+
+    public void ShowReactionsBriefly()
+    {
+        if (reactionsShow is not null || reactionsUIItem is not { } bar)
+            return;
+        reactionsShow = Runtime.StartRoutine(ShowBriefly(bar));
+    }
+
+    public void HideReactionsNow()
+    {
+        reactionsUIItem?.HideImmediate();
+        reactionsShow?.Stop();
+        reactionsShow = null;
+    }
+
+    /// <summary>Opens the public vote of the schedule, for the nominees of the house.</summary>
+    public void OpenPublicVote()
+    {
+        audioController.PlaySFX(clickClip);
+        if (publicVoteInterface is not { } panel || Runtime.GetNominees() is not { } nominees)
+            return;
+        foreach (var entry in Runtime.getEventsArray() ?? [])
+            if (IsPublicVote(entry))
+                panel.SetUp(
+                    entry.id,
+                    [.. nominees.Select(nominee => nominee.houseMate)],
+                    StopPulse,
+                    entry.endTime.ToLocalTime(),
+                    Runtime.CurrentHouse?.name ?? ""
+                );
+    }
+
+    /// <summary>A name is kept short, and a temporary player's shorter still.</summary>
+    public static string ShortName(string playerName)
+    {
+        var name = playerName.Length > LongestName ? playerName[..LongestName] : playerName;
+        return name.StartsWith("TEMP") && name.Length > TemporaryNameLength ? name[..TemporaryNameLength] : name;
+    }
+
+    /// <summary>One line's height for every 35 characters begun.</summary>
+    public static float LineHeight(int characters) => LineUnit * (characters / LineUnit + 1);
+
+    static bool IsPublicVote(Event entry) => entry.subType == "publicVote" || entry.type == "publicVote";
+
+    void OpenTab(
+        bool chat = false,
+        bool events = false,
+        bool log = false,
+        bool housemates = false,
+        bool cameras = false
+    )
+    {
+        OpenTabs();
+        ShowTabs(chat, events, housemates, log, cameras);
+        if (!chat)
+            bottomBar?.SetActive(false);
+    }
+
+    /// <param name="cameras">None leaves the cameras tab as it is.</param>
+    void ShowTabs(bool chat, bool events, bool housemates, bool log, bool? cameras)
+    {
+        Switch(chatTabItems, chatTabItemsHide, chat);
+        Switch(eventsTabItems, eventsTabItemsHide, events);
+        Switch(housematesTabItems, housematesTabItemsHide, housemates);
+        Switch(logTabItems, logTabItemsHide, log);
+        if (cameras is { } shown)
+            Switch(cameraTabItems, cameraTabItemsHide, shown);
+    }
+
+    void Switch(SceneObject[] items, SceneObject[] standIns, bool open)
+    {
+        showGroup(items, open);
+        showGroup(standIns, !open);
+    }
+
+    void ClearLines()
+    {
+        for (var i = chatContainer.Children.Count - 1; i >= 0; i--)
+            chatContainer.Children[i].Destroy();
+        activeChatItems.Clear();
+    }
+
+    void StartSlide(float start, float end)
+    {
+        chatRoutine?.Stop();
+        chatRoutine = StartRoutine(Slide(start, end));
+    }
+
+    IEnumerator<Wait> Slide(float start, float end)
+    {
+        var rect = Owner.Rect;
+        for (var t = 0f; ; )
+        {
+            t = Math.Min(1, t + SlideRate * Time.Delta);
+            rect.AnchoredPosition = new(start + (end - start) * t, rect.AnchoredPosition.Y);
+            yield return Wait.Frame;
+            if (t >= 1)
+                yield break;
+        }
+    }
+
+    IEnumerator<Wait> ScrollToBottom()
+    {
+        yield return Wait.Frame;
+        scrollRect.VerticalPosition = 0;
+        scrollToBottomCoroutine = null;
+    }
+
+    IEnumerator<Wait> Cull()
+    {
+        yield return Wait.EndOfFrame;
+        while (activeChatItems.Count > LinesKept)
+        {
+            activeChatItems[0].Owner.Destroy();
+            activeChatItems.RemoveAt(0);
+        }
+        for (var i = 0; i < activeChatItems.Count; i++)
+            activeChatItems[i].Owner.SiblingIndex = i;
+        chatCullRoutine = null;
+    }
+
+    IEnumerator<Wait> ShowBriefly(UIItem bar)
+    {
+        bar.DoShow();
+        yield return Wait.Seconds(ReactionsShownSeconds);
+        bar.DoHide();
+        reactionsShow = null;
+    }
+
+    IEnumerator<Wait> InitialState()
+    {
+        house = null;
+        yield return Wait.Frame;
+        WatchingHouse? watched = null;
+        yield return Wait.Until(() =>
+            (watched = house = Runtime.CurrentHouse as WatchingHouse)?.spectatorInteractions is not null
+        );
+        watched!.spectatorInteractions!.getRecentSpectatorChatMessages();
+        publicVoteButton.SetActive(false);
+        if (
+            tierHouseImage is { } badge
+            && watched.tier - 1 is var index
+            && index >= 0
+            && index < tierHouseSprite.Length
+        )
+            badge.Sprite = tierHouseSprite[index];
+        yield return Wait.Seconds(VoteCheckSeconds);
+        while (true)
+        {
+            if (Runtime.getEventsArray() is not { Count: > 0 } schedule)
+            {
+                yield return Wait.Frame;
+                continue;
+            }
+            var now = TrueTime.Instance.ServerUtcNow;
+            foreach (var entry in schedule)
+                if (IsPublicVote(entry) && entry.startTime < now && entry.endTime > now)
+                    ShowVoteButton(DataManager.instance.DidIVoteInPublicVote(entry.id));
+            yield return Wait.Seconds(VoteCheckSeconds);
+        }
+    }
+
+    void ShowVoteButton(bool voted)
+    {
+        publicVoteButton.SetActive(true);
+        if (voted)
+            StopPulse();
+        else
+            pulse ??= Runtime.StartRoutine(Pulse());
+        publicVoteInterface?.AlreadyVoted = voted;
+    }
+
+    void StopPulse()
+    {
+        pulse?.Stop();
+        pulse = null;
+        PulsingMark?.LocalScale = Vector3.One;
+    }
+
+    IEnumerator<Wait> Pulse()
+    {
+        const float Swell = 0.12f;
+        const float Speed = 5;
+        while (PulsingMark is { } mark)
+        {
+            mark.LocalScale = new(1 + Swell * (0.5f + 0.5f * MathF.Sin(Time.Elapsed * Speed)));
+            yield return Wait.Frame;
+        }
+    }
+}

@@ -1,0 +1,190 @@
+using Halvenor.Server;
+
+namespace Halvenor.Journeys;
+
+/// <summary>A spectator's roads: browsing the houses, and watching one from the sofa.</summary>
+static class WatchingJourneys
+{
+    const float LoadingPatience = 90;
+
+    static HouseListing Listing => HouseListing.instance;
+    static bool IsLoading => LoadingScreenOpaque.instance.Owner.IsActive;
+    static bool IsWatching => OtherHouseFullScreen.Instance.Owner.IsActive && !IsLoading;
+
+    static CategoryScroller Row(string type) => Listing.categoryScrollers.Find(row => row.type == type)!;
+
+    [Journey("browse")]
+    static void Browse()
+    {
+        Given(Account.Named);
+        Click("Watch tab");
+        Until(() => Row("LiveNow").housesActive.Count > 0 && Row("PopularNow").housesActive.Count > 0);
+        Linger(3);
+        Picture("browse-rows");
+
+        Step("paging down the rows and along one");
+        var live = Row("LiveNow");
+        Expect(live.housesActive.Count == live.houses.Count && live.houses.Count >= 8, "every live house in its row");
+        Scroll("Listings", -30);
+        Until(() => Screen.Shows("Finished Seasons"));
+        Linger(2);
+        Picture("browse-finished-row");
+
+        Step("searching for a house");
+        var wanted = live.houses[0].name;
+        Click("Search");
+        Until(() => Screen.Shows("Live right now") && Screen.Shows("Tier 7"));
+        Linger(3);
+        Picture("browse-search-start");
+        Type(wanted[..4]);
+        Until(() => Screen.Shows("Results for: " + wanted[..4]));
+        Linger(2);
+        Expect(Screen.Shows(wanted));
+        Picture("browse-search");
+        Click("Players");
+        Until(() => !Screen.Shows(wanted));
+        Click("Close search");
+
+        Step("a house's information, and following it");
+        Scroll("Listings", 30);
+        Click(Row("LiveNow").housesActive[0].Owner);
+        See("Follow");
+        Linger(2);
+        Picture("browse-house-info");
+        Backend.Backstage.Follow(Me.PlayerId, live.houses[0].housemates[0].id);
+        Click("Follow");
+        See("Following");
+        Click("House information/Close");
+        Until(() => Row("FavoriteHouses").housesActive.Count == 1, seconds: 10);
+        Until(() => Row("FavoritePlayers").playersActive.Count == 1, seconds: 10);
+        Expect(Listing.IsThisHouseAFavorite(live.houses[0].id));
+        Scroll("Listings", -7);
+        Linger(2);
+        Picture("browse-favourites");
+
+        Step("a finished house can be looked at, not watched");
+        var finished = Row("Custom");
+        Until(() => finished.housesActive.Count > 0);
+        Click(finished.housesActive[0].Owner);
+        See("Finished");
+        Linger(2);
+        Picture("browse-finished-house");
+        Click("Watch");
+        Linger(1);
+        Expect(!OtherHouseScreen.instance.Owner.IsActive && HouseInfoUIItem.instance.Owner.IsActive);
+    }
+
+    [Journey("spectate")]
+    static void Spectate()
+    {
+        Given(Account.Named);
+        Backend.Houses.IsQuiet = true;
+        Click("Watch tab");
+        var row = Row("Tier1Live");
+        Until(() => row.housesActive.Count > 0);
+        var first = row.housesActive[0];
+        var house = first.HouseData!;
+
+        Step("a house that can't be fetched leads back to the listings");
+        AllowError("500");
+        Backend.Backstage.Outage = Outage.ServerErrors;
+        Click(first.Owner.Find("Watch")!);
+        Until(() => !IsLoading && Listing.IsActiveAndEnabled && !OtherHouseScreen.instance.Owner.IsActive);
+        Expect(HouseManager.instance.CurrentHouse is null);
+        Backend.Backstage.Outage = Outage.None;
+        Until(() => first.canvasGroup!.Alpha == 1);
+
+        Step("watching a house");
+        _ = Backend.Houses.Start(house.id, "publicVote");
+        Click(first.Owner.Find("Watch")!);
+        Until(() => IsWatching, seconds: LoadingPatience, "the watched house to open");
+        Expect(HouseManager.instance.CurrentHouse is WatchingHouse { tier: 1 });
+        Linger(3);
+        Picture("spectate-house");
+
+        Step("the cameras");
+        Expect(!RoomCameras.Any(camera => camera.Enabled), "no thumbnail drawn while none shows");
+        Click("Cameras");
+        See("Automatic camera");
+        Linger(2);
+        Picture("spectate-cameras");
+        Click("Camera thumbnail");
+        Expect(SpectatorCamerasListView.Chosen is not null && OtherHouseCameraItem.selectedItem is not null);
+        Linger(1);
+
+        Step("chatting with the other spectators");
+        Click("Spectator chat");
+        Fill("Cheer them on", "Go <b>team</b> 🎉");
+        Click("Send");
+        Until(() => Screen.Shows("Go <b>team</b>"));
+        _ = Backend.Houses.Start(house.id, "spectatorChat");
+        var cook = HouseManager.instance.GetPlayers().First().playerID;
+        _ = Backend.Houses.Perform(house.id, cook, "chat/say", new { text = "Who's cooking tonight?" });
+        Until(() => Screen.Shows("Who's cooking tonight?"));
+        Until(() => OtherHouseScreen.instance.spectatorChat.activeChatItems.Count >= 2);
+        Linger(2);
+        Picture("spectate-chat");
+
+        Step("reacting");
+        Click("React");
+        Click("Love");
+        Until(() => OtherHouseFullScreen.Instance.Owner.Find("Reaction") is not null);
+        _ = Backend.Houses.Start(house.id, "spectatorReactions");
+        Click("Spectator card/Close");
+        Linger(7);
+        Expect(OtherHouseScreen.instance.spectatorChat.chatState == ChatState.closed);
+        Picture("spectate-reactions");
+
+        Step("how the house stands");
+        Click("Housemates");
+        Until(() => Screen.Shows("Up for eviction"));
+        Linger(1);
+        Picture("spectate-standing");
+
+        Step("voting, and being remembered");
+        Until(() => CanClick("Vote now"), seconds: 10);
+        Click("Vote now");
+        See("2 up for nomination");
+        Linger(1);
+        Picture("spectate-vote");
+        Click("Nominee/" + NomineeId());
+        Until(() => Dialogs.Current is not null, seconds: 5, "the vote to be confirmed");
+        Click("Vote");
+        Until(() => Screen.Shows("Voted"));
+        Click("Public vote/Close");
+        Linger(1);
+        Click("Vote now");
+        Until(() => Screen.Shows("Voted"));
+        Linger(1);
+        Picture("spectate-voted");
+        Click("Public vote/Close");
+
+        Step("opening the house that is on screen");
+        Click("House information");
+        See("Follow");
+        Click("Watch");
+        Until(() => IsWatching);
+
+        Step("a house of another tier");
+        Click("Back to listings");
+        Until(() => Listing.IsActiveAndEnabled && HouseManager.instance.CurrentHouse is null);
+        var other = Row("Tier3Live");
+        Until(() => other.housesActive.Count > 0);
+        Click(other.housesActive[0].Owner.Find("Watch")!);
+        Until(() => IsWatching && HouseManager.instance.CurrentHouse is WatchingHouse { tier: 3 }, LoadingPatience);
+        Linger(3);
+        Picture("spectate-other-tier");
+
+        Step("back to the listings");
+        Click("Back to listings");
+        Until(() => Listing.IsActiveAndEnabled && !OtherHouseScreen.instance.Owner.IsActive);
+        Expect(!OtherHouseFullScreen.Instance.Owner.IsActive);
+        Linger(1);
+        Picture("spectate-back");
+    }
+
+    static IEnumerable<Camera> RoomCameras =>
+        SimsStyleCamera.instance.RoomCameraSystem.Branch().Select(part => part.Get<Camera>()).OfType<Camera>();
+
+    static string NomineeId() => HouseManager.instance.GetNominees()!.First().playerID;
+}
