@@ -129,6 +129,9 @@ public sealed class PlayerInteractable : Component, IInteractable
         };
         foreach (var (kind, imageId) in housemate.images)
             player.images[kind] = imageId;
+        // Until the housemate profile is in the scene, a gift goes straight to the gifting menu.
+        if (toGifting && !HouseMateProfileScreen.instance.Exists())
+            GiftingUIItem.instance.OrNull()?.ShowMenu(housemate.id, housemate.name);
         HouseMateProfileScreen
             .instance.OrNull()
             ?.ViewHouseMate(
