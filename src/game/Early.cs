@@ -44,7 +44,6 @@ namespace Halvenor { public partial class HouseMateProfileScreen { public void F
 namespace Halvenor { public partial class OtherHouseFullScreen { public IEnumerator<Wait> _showReceivedReaction(Reactions reactions, SceneObject parent) { yield break; } } }
 namespace Halvenor { public partial class EntranceManager { public Action? onPlayableComplete; } }
 namespace Halvenor { public partial class EntranceManager { public void SetContestantRecipes(List<PlayerEntrance> entrances, List<Player> players) { } } }
-namespace Halvenor { public partial class PowerObjectPopup : UIItem { public static PowerObjectPopup instance; } }
 namespace Halvenor { public partial class ArcadeInteractable : Component { public void StartGame() { } } }
 namespace Halvenor { public partial class ArcadeInteractable { public void ViewScores() { } } }
 namespace Halvenor { public partial class RadioInteractable : Component { public void PlayAudioAdNow() { } } }

@@ -35,6 +35,7 @@ sealed class PowerObjects(OpenHouse house) : HouseFeature
     {
         house.On(Check, Answer);
         house.On("house/usePowerObject", Use);
+        house.OnCue("endRound", _ => EndRound());
     }
 
     public bool IsImmune(string residentId) => shields.ImmuneIds.Contains(residentId);
