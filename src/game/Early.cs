@@ -27,8 +27,6 @@ namespace Halvenor { public partial class HouseInfoUIItem { public void ResizeLi
 namespace Halvenor { public partial class GameManager { public enum GameType { None } } }
 namespace Halvenor { public partial class GameManager { public IGame? PlayingGame => null; } }
 namespace Halvenor { public partial class IGame { public string ID => ""; } }
-namespace Halvenor { public partial class SurveyProvider_Pollfish : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
-namespace Halvenor { public partial class SurveyProvider_inBrain : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class OtherHouseFullScreen : Component { public static OtherHouseFullScreen Instance; } }
 namespace Halvenor { public partial class OtherHouseFullScreen { public ChatViewController chatView; } }
 namespace Halvenor { public partial class OtherHouseClipScreen : Component { public static OtherHouseClipScreen instance; } }

@@ -7,10 +7,13 @@ public sealed class LocalMobileAdverts : IMobileAdverts
     public const string RewardedTemplate = "Rewarded advert";
 
     public IReadOnlyList<string> TestDevices { get; set; } = [];
+    public string? ConsentValues { get; private set; }
 
     public void Initialize(Action done) => done();
 
     public IRewardedAdvert CreateRewarded() => new Rewarded();
+
+    public void SetGdprConsent(bool wasAsked, string consentValues) => ConsentValues = wasAsked ? consentValues : null;
 
     sealed class Rewarded : IRewardedAdvert
     {
