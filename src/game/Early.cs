@@ -44,7 +44,6 @@ namespace Halvenor { public partial class EntranceManager { public Action? onPla
 namespace Halvenor { public partial class EntranceManager { public void SetContestantRecipes(List<PlayerEntrance> entrances, List<Player> players) { } } }
 namespace Halvenor { public partial class ArcadeInteractable : Component { public void StartGame() { } } }
 namespace Halvenor { public partial class ArcadeInteractable { public void ViewScores() { } } }
-namespace Halvenor { public partial class RadioInteractable : Component { public void PlayAudioAdNow() { } } }
 namespace Halvenor { public partial class InSceneAdverts { public static void SetUserMetric(string name, long value) { } } }
 namespace Halvenor { public partial class ClipFullSizeScreen : Component { public static ClipFullSizeScreen instance; } }
 namespace Halvenor { public partial class ClipUIItem : Component { public void Setup(HouseSummary house, Clip clip, Action finished) { } } }

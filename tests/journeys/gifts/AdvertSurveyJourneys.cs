@@ -51,6 +51,20 @@ static class AdvertSurveyJourneys
         AnswerEverything();
         ExpectCash(2 * Advert + WallPays);
         Expect(Stored.Values.GetString(SurveyProvider_inBrain.UserIdKey) is { Length: 36 });
+
+        Step("the bedroom radio pays for a commercial, and then rests");
+        Until(() => FurnitureController.instance.GetHotspotItem("radioAd").Exists(), what: "the radio's offer");
+        var offer = FurnitureController.instance.GetHotspotItem("radioAd")!.Owner;
+        BringIntoView(offer.Position);
+        ClickAt(offer.Position, SimsStyleCamera.instance.GetActiveCamera());
+        See("Listen to a radio commercial to earn 10 ZO Veza");
+        Linger(1);
+        Picture("adverts-radio-offer");
+        Click("Free ZO Veza");
+        See("A word from Fizzle");
+        ExpectCash(3 * Advert + WallPays);
+        FastForward(5);
+        Expect(!FurnitureController.instance.GetHotspotItem("radioAd").Exists());
     }
 
     [Journey("adverts-surveys", act: 3)]
@@ -60,20 +74,23 @@ static class AdvertSurveyJourneys
         configuration["showAdMobRewardedAd"] = false;
         configuration["showRewardedVideoAnzu"] = false;
         configuration["showAudioMobAds"] = false;
+        configuration["showAudioMobRadioAds"] = false;
+        configuration["audioMobRadioAdsHoursbetweenAttempts"] = 0;
         configuration["surveyPollFishPriority"] = 3;
         configuration["surveysHoursbetweenAttempts"] = 0;
         var wallUser = Stored.Values.GetString(SurveyProvider_inBrain.UserIdKey);
         StartGame();
         UntilLoaded();
         UntilEveryoneIsIn();
-        var paid = 2 * Advert + WallPays;
+        var paid = 3 * Advert + WallPays;
 
-        Step("with adverts switched off, the popup offers none");
+        Step("with adverts switched off, the popup offers none, and nor does the radio");
         Click("More Cash");
         Linger(1.5f);
         Expect(!CanClick("Watch a video") && !CanClick("Listen to an advert"));
         Picture("adverts-switched-off");
         Click("Cash popup/Close");
+        Expect(!FurnitureController.instance.GetHotspotItem("radioAd").Exists());
 
         Step("a panel survey that is left pays nothing");
         var machine = Scenes.Find<QuizMachineInteractable>()!;
