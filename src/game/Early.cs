@@ -76,8 +76,5 @@ namespace Halvenor { public partial class ArcadeGame : Component { public void U
 namespace Halvenor { public partial class ArcadeSpectatorData { public int tick; } }
 namespace Halvenor { public partial class ArcadeSpectatorData { public int inputIndex; } }
 namespace Halvenor { public partial class ArcadeSpectatorData { public string timestamp; } }
-namespace Halvenor { public partial class AssetAnimator : Component { public static AssetAnimator Instance; } }
-namespace Halvenor { public partial class AssetAnimator { public enum Asset { coin, ticket, vibes } } }
-namespace Halvenor { public partial class AssetAnimator { public void SpawnAsset(float x, float y, Asset kind) { } } }
 namespace Halvenor { public partial class RevealScreen { public void SetupMessages(Reveal reveal, float secondsIn) { } } }
 namespace Halvenor { public partial class RevealScreen { public void HideMessage() { } } }

@@ -6,6 +6,25 @@ sealed partial class MainScene
     {
         Add(GiftSending.Build().Owner, PowerScreens.Build().Owner);
         Add(new SceneObject("Gift stage curtain").With(new StageCurtain(HouseHud.Require<Canvas>(), Menus.Frame)));
+        Add(RewardFlight());
+    }
+
+    /// <summary>Coins fly to the cash counter at the top right, and tickets and vibes beside it.</summary>
+    static SceneObject RewardFlight()
+    {
+        var targets = new[] { 450f, 330f, 210f }.Select(x =>
+            Area("Target").Sized(1, 1).Anchored(Alignment.Top, x, -40)
+        );
+        var flight = Area("Flight", [.. targets]);
+        flight.With(
+            new AssetAnimator
+            {
+                assetIcons = [KitArt.Coin, Icons.Token.OnDisc(Theme.Gold), Icons.Sparkles.OnDisc(Theme.Live)],
+                assetTargets = [.. flight.Children.Select(target => target.Require<Rectangle>())],
+                parentCanvas = flight.Require<Rectangle>(),
+            }
+        );
+        return Overlay("Rewards", SortOrder.Toasts + 10, flight);
     }
 
     /// <summary>

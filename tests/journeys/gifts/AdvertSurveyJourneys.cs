@@ -49,6 +49,8 @@ static class AdvertSurveyJourneys
         Linger(1);
         Picture("surveys-wall");
         AnswerEverything();
+        Linger(1.2f);
+        Picture("surveys-reward-coins");
         ExpectCash(2 * Advert + WallPays);
         Expect(Stored.Values.GetString(SurveyProvider_inBrain.UserIdKey) is { Length: 36 });
 
