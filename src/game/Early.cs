@@ -1,7 +1,5 @@
 // TODO: members that callers need before their class exists, one to a line. A line goes when its class arrives.
 #pragma warning disable CS0067, CS0108, CS0114, CS0649, CS8618
-namespace Halvenor { public partial class AnzuMainCameraMenus : Component { public static AnzuMainCameraMenus instance; } }
-namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsMainCamera() { } } }
 namespace Halvenor { public partial class EntranceManager : Component { public static EntranceManager? Instance; } }
 namespace Halvenor { public partial class EntranceManager { public Camera entranceCanvasCamera; } }
 namespace Halvenor { public partial class HouseListing : UIItem { public static HouseListing instance; } }
@@ -31,7 +29,6 @@ namespace Halvenor { public partial class OtherHouseFullScreen : Component { pub
 namespace Halvenor { public partial class OtherHouseFullScreen { public ChatViewController chatView; } }
 namespace Halvenor { public partial class OtherHouseClipScreen : Component { public static OtherHouseClipScreen instance; } }
 namespace Halvenor { public partial class OtherHouseClipScreen { public VirtualCamera? GetBusiestCamera() => null; } }
-namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsNonMainCamera() { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public AvatarAlterationStation alterationStation; } }
 namespace Halvenor { public partial class OtherHouseScreen : Component { public static OtherHouseScreen instance; } }
 namespace Halvenor { public partial class OtherHouseScreen { public HousemateImageLoader housematesViewer; } }

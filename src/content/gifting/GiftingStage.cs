@@ -38,7 +38,12 @@ sealed class GiftingStage : IContentPack
         var (camera, dolly, track) = Cameras(layer);
         var set = new SceneObject("Gifting set")
             .At(Place)
-            .Holding(Scenery().ToObject("Scenery"), podium, track)
+            .Holding(
+                Scenery().ToObject("Scenery"),
+                podium,
+                track,
+                ShowAdverts.Placements().At(2.2f, 2.55f, -3.4f).Turned(yaw: -18)
+            )
             .OnLayer(GameLayers.Gifting)
             .Inactive();
 

@@ -5,8 +5,24 @@ sealed partial class MainScene
     partial void AddGifts()
     {
         Add(GiftSending.Build().Owner, PowerScreens.Build().Owner);
-        Add(new SceneObject("Gift stage curtain").With(new StageCurtain(HouseHud.Require<Canvas>(), Menus.Frame)));
-        Add(RewardFlight());
+        Add(
+            new SceneObject("Gift stage curtain").With(
+                new StageCurtain(
+                    Menus.Frame,
+                    HouseHud.Require<Canvas>(),
+                    FurnitureHost.hotspotRadar.Root.Require<Canvas>()
+                )
+            )
+        );
+        Add(RewardFlight(), SpectatorBanner());
+        MenuCamera.Owner.Add(new AnzuMainCameraMenus { orderCamera = MenuCamera });
+    }
+
+    /// <summary>Players who watch other houses and have none of their own see a banner.</summary>
+    static SceneObject SpectatorBanner()
+    {
+        var banner = new SceneObject("Spectator banner").With(new AdmobBannerAd()).Inactive();
+        return new SceneObject("Spectator adverts").Holding(banner).With(new SpectatorAdActivator { advert = banner });
     }
 
     /// <summary>Coins fly to the cash counter at the top right, and tickets and vibes beside it.</summary>
@@ -31,7 +47,7 @@ sealed partial class MainScene
     /// Keeps the house's interface and the menus out of the gift stage's picture while it is open. The stage comes
     /// with its bundle, after this scene is built.
     /// </summary>
-    sealed class StageCurtain(Canvas hud, MenuFrame frame) : Component
+    sealed class StageCurtain(MenuFrame frame, params Canvas[] house) : Component
     {
         bool wasOpen;
 
@@ -43,7 +59,8 @@ sealed partial class MainScene
                 frame.CoveredBy.Add(stage.Owner);
             var isOpen = stage.Owner.IsActive;
             if (isOpen != wasOpen)
-                hud.Enabled = !isOpen;
+                foreach (var canvas in house)
+                    canvas.Enabled = !isOpen;
             wasOpen = isOpen;
         }
     }

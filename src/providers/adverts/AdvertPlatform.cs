@@ -44,6 +44,22 @@ public interface IMobileAdverts : IConsentAware
     void Initialize(Action done);
 
     IRewardedAdvert CreateRewarded();
+
+    /// <summary>A standard banner at the bottom left of the screen, shown once it has loaded.</summary>
+    IBannerAdvert CreateBanner(string unitId);
+}
+
+public interface IBannerAdvert
+{
+    event Action? Loaded;
+    event Action<string>? FailedToLoad;
+    event Action? Opened;
+    event Action? Closed;
+    event Action? LeftApplication;
+
+    void Load();
+
+    void Destroy();
 }
 
 public interface IRewardedAdvert
