@@ -94,6 +94,19 @@ static class GiftSending
             );
     }
 
+    /// <summary>A slide-in panel with a player's name, for whatever opens it.</summary>
+    public static SceneObject GiftScreen()
+    {
+        var card = GlassCard(
+                Row(Emblem(Icons.Gift, Theme.Main, 40), Heading("", out var playerName).OneLine()).Spaced(12)
+            )
+            .Named("Gift screen")
+            .Sized(320)
+            .Pinned(Alignment.Left, 0, 0);
+        card.With(new GiftScreen { titleText = playerName });
+        return Overlay("Gift screen", SortOrder.Hud + 50, card);
+    }
+
     static SceneObject Choice(string caption, SceneObject picture, Action choose) =>
         Column(Row(picture).Centered(), Text(caption).Bold().Centered().OneLine())
             .Named(caption)

@@ -4,7 +4,7 @@ sealed partial class MainScene
 {
     partial void AddGifts()
     {
-        Add(GiftSending.Build().Owner, PowerScreens.Build().Owner);
+        Add(GiftSending.Build().Owner, GiftSending.GiftScreen(), PowerScreens.Build().Owner);
         Add(
             new SceneObject("Gift stage curtain").With(
                 new StageCurtain(

@@ -13,7 +13,6 @@ public sealed partial class GiftingController : Component
     /// <summary>How long the stage waits for a sender's record before it names nobody.</summary>
     const float SenderPatience = 5;
 
-    const string GameSenderName = "Halvenor";
     const string NoMessage = "Did not leave you a message with your gift";
 
     static GiftingController? s_instance;
@@ -159,7 +158,7 @@ public sealed partial class GiftingController : Component
             messageBox.SetActive(false);
             gift.message = "";
             messageText.Text = $"<size=32><color=#ff00ffff><b>HV</b></color></size>\n{Markup.Literal(gift.message)}";
-            title.Text = $"Gift from <b><color=#ff00ffff>{GameSenderName}</color></b>";
+            title.Text = "Gift from <b><color=#ff00ffff>Halvenor</color></b>";
             yield break;
         }
 

@@ -88,9 +88,10 @@ public sealed class GiftingUIItem : UIItem
         );
     }
 
-    public void OpenDoOverGift() => OpenPowerGift("doOver", "Do Over", HR.GiftDoOver);
+    public void OpenDoOverGift() => OpenPowerGift("doOver", "You are about to gift Do Over worth ", HR.GiftDoOver);
 
-    public void OpenImmunityGift() => OpenPowerGift("immunity", "Immunity", HR.GiftImmunity);
+    public void OpenImmunityGift() =>
+        OpenPowerGift("immunity", "You are about to gift Immunity worth ", HR.GiftImmunity);
 
     public void OpenRecipeGift()
     {
@@ -161,7 +162,7 @@ public sealed class GiftingUIItem : UIItem
         Owner.SetActive(false);
     }
 
-    void OpenPowerGift(string key, string title, Action<string, bool, string, Action?> gift)
+    void OpenPowerGift(string key, string titleStart, Action<string, bool, string, Action?> gift)
     {
         messageinput.Text = "";
         var price = PriceOf(key);
@@ -171,7 +172,7 @@ public sealed class GiftingUIItem : UIItem
             return;
         }
         Offer(
-            $"You are about to gift {title} worth {price} ZO Veza.",
+            $"{titleStart}{price} ZO Veza.",
             confirm: true,
             message =>
                 gift(
