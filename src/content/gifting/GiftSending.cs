@@ -9,7 +9,8 @@ static class GiftSending
 
     static GiftingUIItem Gifting => GiftingUIItem.instance!;
 
-    public static GiftingUIItem Build()
+    /// <param name="chooseItem">Opens a station on the receiver, where clothes or an emote are chosen.</param>
+    public static GiftingUIItem Build(Action chooseItem)
     {
         var menu = Modal(
                 "Send a gift",
@@ -38,7 +39,14 @@ static class GiftSending
                             () => Gifting.OpenImmunityGift()
                         )
                     )
-                    .Evenly()
+                    .Evenly(),
+                ListRow(
+                        Emblem(Icons.Hanger, Theme.Sky, 48),
+                        Column(Text("Clothes or an emote").Bold(), Caption("Try them on them first.")).Spaced(0).Wide(),
+                        Icon(Icons.Forward, 24, Theme.Quiet)
+                    )
+                    .Named("Clothes or an emote")
+                    .Clickable(chooseItem)
             )
             .With(new UIItem(), out var menuItem);
 

@@ -4,18 +4,54 @@ sealed partial class MainScene
 {
     partial void AddGifts()
     {
-        Add(GiftSending.Build().Owner, GiftSending.GiftScreen(), PowerScreens.Build().Owner);
+        var gifting = GiftSending.Build(ChooseItemGift);
+        Add(gifting.Owner, GiftSending.GiftScreen(), PowerScreens.Build().Owner);
+        HoldGiftingStation(gifting);
         Add(
             new SceneObject("Gift stage curtain").With(
                 new StageCurtain(
                     Menus.Frame,
-                    HouseHud.Require<Canvas>(),
-                    FurnitureHost.hotspotRadar.Root.Require<Canvas>()
+                    GiftingStation.Root,
+                    [HouseHud.Require<Canvas>(), FurnitureHost.hotspotRadar.Root.Require<Canvas>()]
                 )
             )
         );
         Add(RewardFlight(), SpectatorBanner());
         MenuCamera.Owner.Add(new AnzuMainCameraMenus { orderCamera = MenuCamera });
+    }
+
+    /// <summary>
+    /// Clothes and emotes are chosen on the receiver in the gifting station. A housemate profile holds the station
+    /// where there is one; until then it stands over the house on its own.
+    /// </summary>
+    void HoldGiftingStation(GiftingUIItem gifting)
+    {
+        var station = GiftingStation;
+        gifting.giftingStation = station.Station;
+        station.SaveRow.Holding(
+            Button("Gift this", () => gifting.OpenRecipeGift(), Tone.Gold, Icons.Gift, ButtonSize.Large).Wide()
+        );
+        station.GiftingEnded += () =>
+        {
+            CharacterSetupController.instance.ResetAndHideAvatar();
+            if (gifting.Owner.IsActive)
+                gifting.menu.DoShow();
+        };
+        if (station.Root.Parent is null)
+            Add(Overlay("Gift choice", SortOrder.Popups + 3, station.Root));
+    }
+
+    void ChooseItemGift()
+    {
+        var gifting = GiftingUIItem.instance!;
+        if (HouseManager.instance.currentHouse?.getHousemate(gifting.ReceiverId) is not { } receiver)
+            return;
+        var creator = CharacterSetupController.instance;
+        gifting.menu.DoHide();
+        creator.ShowCharacterbackdrop();
+        creator.ChangeAndShowAvatar(receiver.character);
+        GiftingStation.Root.SetActive(true);
+        GiftingStation.Station.Open(creator.Avatar);
     }
 
     /// <summary>Players who watch other houses and have none of their own see a banner.</summary>
@@ -44,20 +80,19 @@ sealed partial class MainScene
     }
 
     /// <summary>
-    /// Keeps the house's interface and the menus out of the gift stage's picture while it is open. The stage comes
-    /// with its bundle, after this scene is built.
+    /// Keeps the house's interface and the menus out of the picture while the gift stage or the gifting station is
+    /// open. The stage comes with its bundle, after this scene is built.
     /// </summary>
-    sealed class StageCurtain(MenuFrame frame, params Canvas[] house) : Component
+    sealed class StageCurtain(MenuFrame frame, SceneObject station, Canvas[] house) : Component
     {
         bool wasOpen;
 
         protected override void OnUpdate()
         {
-            if (GiftingController.Instance.OrNull() is not { } stage)
-                return;
-            if (!frame.CoveredBy.Contains(stage.Owner))
-                frame.CoveredBy.Add(stage.Owner);
-            var isOpen = stage.Owner.IsActive;
+            var stage = GiftingController.Instance.OrNull()?.Owner;
+            if (stage is not null && !frame.CoveredBy.Contains(stage))
+                frame.CoveredBy.Add(stage);
+            var isOpen = stage?.IsActive == true || station.IsActive;
             if (isOpen != wasOpen)
                 foreach (var canvas in house)
                     canvas.Enabled = !isOpen;

@@ -60,6 +60,32 @@ static class GiftJourneys
         var spent = 150 + Products.DoOver.Price + Products.Immunity.Price;
         ExpectBalances(Savings - spent, Tokens - 1);
 
+        Step("clothes and an emote, tried on the housemate");
+        OpenGifting(bots[5]);
+        Click("Clothes or an emote");
+        Click("Gift choice/Clothes");
+        Click("Gift choice/Hoodie");
+        Linger(1.5f);
+        Picture("gifts-clothes");
+        Click("Gift this");
+        Click("Gift sent/OK");
+        spent += 40;
+        ExpectBalances(Savings - spent, Tokens - 1);
+        OpenGifting(bots[6]);
+        Click("Clothes or an emote");
+        Click("Gift choice/Emotes");
+        Click("Gift choice/Dance");
+        Linger(1);
+        Click("Gift choice/emote_dance_disco");
+        Linger(1);
+        Picture("gifts-emotes");
+        Click("Gift this");
+        See("You are about to gift an emote worth 80 ZO Vezas.");
+        Click("Send gift");
+        Click("Gift sent/OK");
+        spent += 80;
+        ExpectBalances(Savings - spent, Tokens - 1);
+
         Step("one token a day");
         Click("1 Entry Token");
         See("Token Gift Limit Reached");
@@ -71,7 +97,7 @@ static class GiftJourneys
         Backend.Backstage.SendGift(Me.PlayerId, new(Goods.Tokens, Amount: 3));
         Backend.Backstage.SendGift(Me.PlayerId, new(Goods.PowerObject, "Immunity"), bots[5].playerID, Sly);
         var gifts = Notifications.pendingGifts;
-        Until(() => gifts.Count == 7, seconds: 40, what: "seven gifts");
+        Until(() => gifts.Count == 9, seconds: 40, what: "nine gifts");
         Expect(
             gifts
                 .Select(gift => gift.type)
@@ -102,7 +128,7 @@ static class GiftJourneys
         }
         Until(() => !GiftingController.Instance!.Owner.IsActive, what: "the stage to close");
         Expect(gifts.Count == 0);
-        ExpectBalances(Savings - spent + 40, Tokens - 1 + 3);
+        ExpectBalances(Savings - spent + 40, Tokens - 1 + 3 + 1);
     }
 
     const string Sly = "<b>Not</b> bold, <color=red>not</color> red";

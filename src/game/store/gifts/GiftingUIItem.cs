@@ -28,6 +28,9 @@ public sealed class GiftingUIItem : UIItem
 
     string receiverId = "";
 
+    /// <summary>The player that the menu is open for.</summary>
+    public string ReceiverId => receiverId;
+
     public static GiftingUIItem? instance { get; private set; }
 
     static SettingsManager Settings => SettingsManager.instance;
