@@ -1,7 +1,5 @@
 // TODO: members that callers need before their class exists, one to a line. A line goes when its class arrives.
 #pragma warning disable CS0067, CS0108, CS0114, CS0649, CS8618
-namespace Halvenor { public partial class AnzuMainCameraMenus : Component { public static AnzuMainCameraMenus instance; } }
-namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsMainCamera() { } } }
 namespace Halvenor { public partial class EntranceManager : Component { public static EntranceManager? Instance; } }
 namespace Halvenor { public partial class EntranceManager { public Camera entranceCanvasCamera; } }
 namespace Halvenor { public partial class RevealScreen : Component { public static RevealScreen instance; } }
@@ -15,20 +13,13 @@ namespace Halvenor { public partial class ActivityManager : Component { public s
 namespace Halvenor { public partial class ActivityManager { public bool IsPlayerInActivity(string? id) => false; } }
 namespace Halvenor { public partial class BoomGoesTheBombGame_ScoreboardItem : Component { public Label instructionsText; } }
 namespace Halvenor { public partial class GameManager { public bool IsLocalPlayerInGame => false; } }
-namespace Halvenor { public partial class GiftingController : Component { public static GiftingController Instance; } }
-namespace Halvenor { public partial class GiftingController { public void Open() { } } }
 namespace Halvenor { public partial class GameManager { public enum GameType { None } } }
 namespace Halvenor { public partial class GameManager { public IGame? PlayingGame => null; } }
 namespace Halvenor { public partial class IGame { public string ID => ""; } }
-namespace Halvenor { public partial class SurveyProvider_Pollfish : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
-namespace Halvenor { public partial class SurveyProvider_inBrain : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
-namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsNonMainCamera() { } } }
 namespace Halvenor { public partial class EntranceManager { public Action? onPlayableComplete; } }
 namespace Halvenor { public partial class EntranceManager { public void SetContestantRecipes(List<PlayerEntrance> entrances, List<Player> players) { } } }
-namespace Halvenor { public partial class PowerObjectPopup : UIItem { public static PowerObjectPopup instance; } }
 namespace Halvenor { public partial class ArcadeInteractable : Component { public void StartGame() { } } }
 namespace Halvenor { public partial class ArcadeInteractable { public void ViewScores() { } } }
-namespace Halvenor { public partial class RadioInteractable : Component { public void PlayAudioAdNow() { } } }
 namespace Halvenor { public partial class InSceneAdverts { public static void SetUserMetric(string name, long value) { } } }
 namespace Halvenor { public partial class RevealScreen { public void StopRevealInProgress() { } } }
 namespace Halvenor { public partial class GameManager { public void ClearGames() { } } }
@@ -54,9 +45,6 @@ namespace Halvenor { public partial class ArcadeGame : Component { public void U
 namespace Halvenor { public partial class ArcadeSpectatorData { public int tick; } }
 namespace Halvenor { public partial class ArcadeSpectatorData { public int inputIndex; } }
 namespace Halvenor { public partial class ArcadeSpectatorData { public string timestamp; } }
-namespace Halvenor { public partial class AssetAnimator : Component { public static AssetAnimator Instance; } }
-namespace Halvenor { public partial class AssetAnimator { public enum Asset { coin, ticket, vibes } } }
-namespace Halvenor { public partial class AssetAnimator { public void SpawnAsset(float x, float y, Asset kind) { } } }
 namespace Halvenor { public partial class RevealScreen { public void SetupMessages(Reveal reveal, float secondsIn) { } } }
 namespace Halvenor { public partial class RevealScreen { public void HideMessage() { } } }
 namespace Halvenor { public partial class GameManager { public bool ArePlayersInGame() => false; } }

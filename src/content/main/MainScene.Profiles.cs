@@ -8,7 +8,11 @@ sealed partial class MainScene
         field ??= HousemateProfileView.Build(
             ProfileEditor,
             MenuAudio,
-            () => GiftingController.Instance.OrNull()?.Open()
+            () =>
+            {
+                if (HouseMateProfileScreen.instance.OrNull() is { } profile)
+                    GiftingUIItem.instance.OrNull()?.ShowMenu(profile.ActiveID, profile.ActiveName);
+            }
         );
     public ClipFullSizeScreen ClipViewer => field ??= ClipViewerView.Build(SpectatorChatPanel("Clip chat"), MenuAudio);
     public UIItem HouseCharts => field ??= HouseChartsView.Build();

@@ -147,7 +147,8 @@ static class NotificationViews
     static SceneObject GiftRow() =>
         Entry("You received a Gift", "from a friend", Icons.Gift.OnDisc(Theme.Main))
             .Bordered(Theme.Gold.WithAlpha(0.7f), 1.5f)
-            .Holding(Button("Open", null, Tone.Gold, size: ButtonSize.Small).Pinned(Alignment.Right, 14));
+            .Holding(Button("Open", null, Tone.Gold, size: ButtonSize.Small).Pinned(Alignment.Right, 14))
+            .With(new Gift_NotificationObject());
 
     static SceneObject BadgeToast() =>
         Row(

@@ -53,7 +53,7 @@ public sealed class StartPanel : Component
             case ConsentEvent.VendorsRejectAll:
                 platform.RejectAll();
                 CloseScreens();
-                AdvertPlatform.InScene.SetGdprConsent(true, platform.TcfValues);
+                AdvertPlatform.SetGdprConsent(true, platform.TcfValues);
                 break;
             case ConsentEvent.VendorsSaveChanges:
                 CloseScreens();
@@ -132,7 +132,7 @@ public sealed class StartPanel : Component
     // The flags say that the player has been asked. What they answered is in the values.
     void HandOverConsent()
     {
-        AdvertPlatform.InScene.SetGdprConsent(true, platform.TcfValues);
+        AdvertPlatform.SetGdprConsent(true, platform.TcfValues);
         Stored.Values.SetInt("AM_GDPR_Consent", 1);
         Stored.Values.SetString("AM_GDPR_Consent_String", platform.TcfValues);
         Stored.Values.Save();

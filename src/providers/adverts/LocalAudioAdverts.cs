@@ -16,6 +16,9 @@ public sealed class LocalAudioAdverts : Component, IAudioAdverts
     public required VideoPlacement Banner { get; init; }
 
     public bool HasAdAvailable => isRequested && !Banner.IsRendered;
+    public string? ConsentValues { get; private set; }
+
+    public void SetGdprConsent(bool wasAsked, string consentValues) => ConsentValues = wasAsked ? consentValues : null;
 
     public void RequestAd() => isRequested = true;
 
@@ -34,7 +37,11 @@ public sealed class LocalAudioAdverts : Component, IAudioAdverts
         PlaybackChanged?.Invoke(true);
     }
 
-    protected override void OnCreate() => Banner.Ended += Stop;
+    protected override void OnCreate()
+    {
+        Banner.Ended += Stop;
+        AdvertPlatform.Audio = this;
+    }
 
     void Stop(bool heard)
     {

@@ -17,8 +17,15 @@ public sealed record SurveyPanelOptions(
 
 public sealed record SurveyReward(string Id, decimal Amount);
 
+/// <summary>The survey platforms in use.</summary>
+public static class SurveyPlatform
+{
+    public static ISurveyPanel Panel { get; set; } = new LocalSurveyPanel();
+    public static ISurveyWall Wall { get; set; } = new LocalSurveyWall();
+}
+
 /// <summary>A platform that offers one survey at a time, and is polled for how it went.</summary>
-public interface ISurveyPanel
+public interface ISurveyPanel : IConsentAware
 {
     bool HasSurvey { get; }
     SurveyStatus Status { get; }
@@ -34,12 +41,12 @@ public interface ISurveyPanel
 }
 
 /// <summary>A platform that offers a wall of surveys, and delivers each reward until it is confirmed.</summary>
-public interface ISurveyWall
+public interface ISurveyWall : IConsentAware
 {
-    event Action<IReadOnlyList<SurveyReward>>? RewardsReceived;
-    event Action? Dismissed;
-
     void SetUserId(string userId);
+
+    /// <summary>Takes the place of the listeners registered before, so that nothing is delivered twice.</summary>
+    void Listen(Action<IReadOnlyList<SurveyReward>> rewardsReceived, Action dismissed);
 
     void Show();
 

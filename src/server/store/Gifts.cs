@@ -31,6 +31,7 @@ sealed class Gifts(World world)
         (new(Goods.Emote, "emote_dance_disco"), "One good turn deserves another. See you on the dance floor!"),
         (new(Goods.PowerObject, Products.DoOver.Key), "I won't forget this. Keep it for a rainy day."),
         (new(Goods.Furniture, BedShop.Cloud.Template), "For my favourite person. Sleep well!"),
+        (new(Goods.PowerObject, Products.Immunity.Key), "Stay safe in there. Nobody deserves the block less."),
         (new(Goods.Tokens), "Whatever happens in there, I want you to have another go."),
     ];
 

@@ -21,6 +21,9 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
     DateTime lastRewardedSurveyTakenTime;
     Quiz? availableDailyQuiz;
 
+    // The day's quiz comes first, so no survey is offered before the machine has heard whether there is one.
+    bool hasListedQuizzes;
+
     static DateTime Now => TrueTime.Instance.ServerUtcNow;
     static ConfigManager Config => ConfigManager.instance;
     static SimsStyleCamera HouseCamera => SimsStyleCamera.instance;
@@ -40,6 +43,7 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
     public bool IsRewardedSurveyAvailableToMe() =>
         (Now - lastRewardedSurveyTakenTime).TotalHours >= Config.surveysHoursbetweenAttempts
         && Config.surveysEnabled
+        && hasListedQuizzes
         && ReadyProvider is not null;
 
     public void StartQuiz()
@@ -97,6 +101,7 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
             DropMarker();
             _hotspotCreatedQuiz = _hotspotCreatedSurvey = false;
         }
+        hasListedQuizzes = false;
         // Out of a house (a showroom, say) there is no player to offer anything to.
         if (!IsInAHouse)
             return;
@@ -125,6 +130,7 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
 
     void ChooseDailyQuiz(Page<Quiz> unanswered)
     {
+        hasListedQuizzes = true;
         availableDailyQuiz = unanswered.Find(quiz =>
             quiz.id is not (AnsweredQuiz.initialQuizID or AnsweredQuiz.evictionQuizID or AnsweredQuiz.victoryQuizID)
         );

@@ -1,0 +1,87 @@
+using Halvenor.Catalogue;
+using Halvenor.Providers;
+using SkiaSharp;
+
+namespace Halvenor.Content;
+
+/// <summary>The banner and the in-scene posters of the show's own sponsors, whose products don't exist.</summary>
+sealed class ShowAdverts : IContentPack
+{
+    const int PosterPixels = 512;
+
+    public void Register(ContentLibrary library) => library.BuiltIn.Template(LocalMobileAdverts.BannerTemplate, Banner);
+
+    /// <summary>A lit billboard that shows adverts by channel, and a poster beside it that shows them by key.</summary>
+    public static SceneObject Placements()
+    {
+        var billboard = Surface("Billboard", 1.6f, 0.9f, Fizzle);
+        billboard.With(
+            new ChannelAdvert { ChannelName = AdvertPlacements.Billboard, Surface = billboard.Require<MeshRenderer>() }
+        );
+        var poster = Surface("Poster", 0.6f, 0.85f, Glimmer).At(-1.25f, -0.05f, 0);
+        poster.With(
+            new PlacementAdvert { PlacementKey = AdvertPlacements.Poster, Surface = poster.Require<MeshRenderer>() }
+        );
+        return new SceneObject("Sponsors").Holding(
+            billboard.With(new AnimatedTextureController()),
+            poster.With(new AnimatedTextureController())
+        );
+    }
+
+    static SceneObject Surface(string name, float width, float height, Action<SKCanvas> paint)
+    {
+        var picture = new Drawing(PosterPixels * width / height, PosterPixels, paint).AtLeast(PosterPixels);
+        return Shape.Quad(width, height).ToObject(name, new(Shader.Unlit) { MainTexture = picture });
+    }
+
+    static void Fizzle(SKCanvas canvas) =>
+        Poster(canvas, Theme.Main, Theme.Violet, "FIZZLE", "Tastes like immunity.", Icons.Cocktail);
+
+    static void Glimmer(SKCanvas canvas) =>
+        Poster(canvas, Theme.Live, Theme.Sky, "GLIMMER", "The gum that smiles back.", Icons.Sparkles);
+
+    static void Poster(SKCanvas canvas, Color from, Color to, string brand, string line, Sprite icon)
+    {
+        var size = canvas.LocalClipBounds;
+        using var paint = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(
+                new(0, 0),
+                new(size.Width, size.Height),
+                [from, to],
+                SKShaderTileMode.Clamp
+            ),
+        };
+        canvas.DrawRect(size, paint);
+        var unit = size.Height / 10;
+        canvas.DrawIcon(icon, SKRect.Create(size.MidX - 2 * unit, unit, 4 * unit, 4 * unit), Color.White);
+        canvas.DrawLettering(brand, SKRect.Create(0, 5.2f * unit, size.Width, 2 * unit), 1.6f * unit, Color.White);
+        canvas.DrawLettering(
+            line,
+            SKRect.Create(unit, 7.3f * unit, size.Width - 2 * unit, 1.6f * unit),
+            0.7f * unit,
+            Color.White,
+            FontWeight.Regular
+        );
+    }
+
+    static SceneObject Banner() =>
+        Overlay(
+            "Banner",
+            SortOrder.Toasts - 10,
+            Row(
+                    Emblem(Icons.Cocktail, Theme.Main, 40),
+                    Column(Text("Fizzle").Bold(), Caption("Tastes like immunity.")).Spaced(0).Wide(),
+                    Chip("Ad", Theme.Quiet),
+                    IconButton("Close banner", Icons.Close, null, out _)
+                )
+                .Named("Open banner")
+                .Clickable(null)
+                .Spaced(12)
+                .Padded(new(12, 8))
+                .Filled(Theme.Card, 14)
+                .Bordered(Theme.Hairline)
+                .Sized(468, 60)
+                .Pinned(Alignment.BottomLeft, 16, 16)
+        );
+}

@@ -1,0 +1,6 @@
+namespace Halvenor.Content;
+
+sealed partial class FurnitureTemplates
+{
+    static partial void AddPowerBehaviour(SceneObject piece) => piece.With(new PowerObjectPodiumInteraction());
+}

@@ -1,0 +1,236 @@
+namespace Halvenor;
+
+/// <summary>
+/// Sends a gift to the player on show: checks the balance, asks for confirmation with a message, and sends. Only one
+/// send is ever pending, so a gift that was dismissed is never sent along with the next.
+/// </summary>
+public sealed class GiftingUIItem : UIItem
+{
+    /// <summary>Smaller gifts of cash, clothes or emotes go at once, without asking.</summary>
+    public const int SmallestConfirmedGift = 70;
+    const int PriceWithoutCatalogue = 1000;
+    static readonly TimeSpan TokenGiftInterval = TimeSpan.FromHours(24);
+
+    public required Button sendButton;
+    public required TextField messageinput;
+    public required Label titleText;
+    public required UIItem giftsentPopup;
+
+    /// <summary>The dialog itself, which is shown and hidden on this panel.</summary>
+    public required UIItem dialog;
+
+    /// <summary>Found when needed: the station of the profile on show, where clothes and emotes are chosen.</summary>
+    public AvatarAlterationStation? giftingStation;
+
+    /// <summary>The choice of gifts, each button bound to one of the operations below.</summary>
+    public required UIItem menu;
+    public required Label menuTitle;
+
+    string receiverId = "";
+
+    /// <summary>The player that the menu is open for.</summary>
+    public string ReceiverId => receiverId;
+
+    public static GiftingUIItem? instance { get; private set; }
+
+    static SettingsManager Settings => SettingsManager.instance;
+    static API.HumanResourcesService HR => Client.instance.HR;
+
+    AvatarAlterationStation? Station =>
+        giftingStation.Exists()
+            ? giftingStation
+            : giftingStation = HouseMateProfileScreen.instance.OrNull()?.alterationStation;
+
+    public void OpenCashGift(int amount)
+    {
+        messageinput.Text = "";
+        if (Settings.GetCash() < amount)
+        {
+            IAP_Popup.Instance.DoShow();
+            return;
+        }
+        Offer(
+            $"You are about to gift {amount} ZO Veza.",
+            amount >= SmallestConfirmedGift,
+            message => HR.GiftCash(amount, receiverId, false, message, () => Sent(Close))
+        );
+    }
+
+    public void OpenTokenGift(int amount)
+    {
+        messageinput.Text = "";
+        if (TrueTime.Instance.ServerUtcNow - TokenGiftInterval < DataController.instance.GetLastTokenTimeGift())
+        {
+            Dialogs.Show(
+                "Token Gift Limit Reached",
+                "You can only gift one token every 24 hours.",
+                new DialogButton("OK")
+            );
+            return;
+        }
+        if (Settings.GetTokens() < amount)
+        {
+            BuyTokensScreen.instance.Open();
+            return;
+        }
+        Offer(
+            $"You are about to gift {amount}{(amount <= 1 ? " Entry Token." : " Entry Tokens.")}",
+            confirm: true,
+            message =>
+                HR.GiftTokens(
+                    amount,
+                    receiverId,
+                    false,
+                    message,
+                    () =>
+                    {
+                        DataController.instance.SetLastTokenTimeGift();
+                        Sent(Close);
+                    }
+                )
+        );
+    }
+
+    public void OpenDoOverGift() => OpenPowerGift("doOver", "You are about to gift Do Over worth ", HR.GiftDoOver);
+
+    public void OpenImmunityGift() =>
+        OpenPowerGift("immunity", "You are about to gift Immunity worth ", HR.GiftImmunity);
+
+    public void OpenRecipeGift()
+    {
+        messageinput.Text = "";
+        if (Station is not { } station)
+            return;
+        if (station.selectedEmoteItemKey() is { } emote)
+        {
+            var (key, price) = (emote.purchasableEmote.key, emote.purchasableEmote.price);
+            OfferItem(
+                $"You are about to gift an emote worth {price}{ZoVezas(price)}",
+                price,
+                message => HR.GiftEmote(key, receiverId, false, message, () => Sent(AfterItem))
+            );
+        }
+        else if (station.selectedItemKey() is { } recipe && Settings.GetClothingFromKey(recipe.Name) is { } clothing)
+            OfferItem(
+                $"You are about to gift clothes worth {clothing.price}{ZoVezas(clothing.price)}",
+                clothing.price,
+                message =>
+                {
+                    AudioManager.Instance.PlaySound("giftSent");
+                    HR.GiftClothing(clothing.key, receiverId, false, message, () => Sent(AfterItem));
+                }
+            );
+    }
+
+    /// <summary>Ends a sent gift: the dialog goes, the confirmation shows, and the new balances are fetched.</summary>
+    public void Close()
+    {
+        dialog.DoHide();
+        giftsentPopup.DoShow();
+        Settings.RefreshPlayer();
+    }
+
+    /// <summary>Dismisses the dialog. Nothing stays pending.</summary>
+    public void Dismiss()
+    {
+        sendButton.Clicked = null;
+        dialog.DoHide();
+    }
+
+    /// <summary>Offers the gifts for a player: the profile on show passes its player's id and name.</summary>
+    public void ShowMenu(string playerId, string playerName)
+    {
+        Dismiss();
+        receiverId = playerId;
+        menuTitle.Text = $"Send {playerName} a gift";
+        menu.Owner.SetActive(true);
+        (dialog.group.Alpha, menu.group.Alpha) = (0, 1);
+        dialog.Owner.SetActive(false);
+        giftsentPopup.Owner.SetActive(false);
+        DoShow();
+    }
+
+    public void HideMenu()
+    {
+        sendButton.Clicked = null;
+        DoHide();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (!instance.Exists())
+            instance = this;
+        dialog.Owner.SetActive(false);
+        Owner.SetActive(false);
+    }
+
+    void OpenPowerGift(string key, string titleStart, Action<string, bool, string, Action?> gift)
+    {
+        messageinput.Text = "";
+        var price = PriceOf(key);
+        if (Settings.GetCash() < price)
+        {
+            IAP_Popup.Instance.DoShow();
+            return;
+        }
+        Offer(
+            $"{titleStart}{price} ZO Veza.",
+            confirm: true,
+            message =>
+                gift(
+                    receiverId,
+                    false,
+                    message,
+                    () =>
+                        Sent(() =>
+                        {
+                            Close();
+                            Settings.RefreshPowerObjectCount();
+                        })
+                )
+        );
+    }
+
+    void OfferItem(string title, int price, Action<string> send)
+    {
+        if (Settings.GetCash() < price)
+            IAP_Popup.Instance.DoShow();
+        else
+            Offer(title, price >= SmallestConfirmedGift, send);
+    }
+
+    // The send replaces whatever was pending: a dialog dismissed without sending leaves nothing behind.
+    void Offer(string title, bool confirm, Action<string> send)
+    {
+        sendButton.Clicked = () =>
+        {
+            sendButton.Clicked = null;
+            send(messageinput.Text);
+        };
+        if (!confirm)
+        {
+            sendButton.Click();
+            return;
+        }
+        titleText.Text = title;
+        dialog.DoShow();
+    }
+
+    static void Sent(Action then)
+    {
+        AudioManager.Instance.PlaySound("giftSent");
+        then();
+    }
+
+    void AfterItem()
+    {
+        Close();
+        Station?.saveButton.Click();
+    }
+
+    static int PriceOf(string key) =>
+        Settings.powerObjectsAvailable.FindLast(item => item.key == key)?.price ?? PriceWithoutCatalogue;
+
+    static string ZoVezas(int price) => price <= 1 ? " ZO Veza." : " ZO Vezas.";
+}
