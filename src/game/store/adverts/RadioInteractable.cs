@@ -53,6 +53,9 @@ public sealed class RadioInteractable : FurnitureInteractable
 
     protected override void OnEnable()
     {
+        // Out of the game (a showroom, say) there is no player to pay for listening.
+        if (!DataManager.instance.Exists())
+            return;
         lastRewardedAudioTakenTime = DataManager.instance.GetLastRewardedAudioTime();
         StartAdvertCheck();
     }
