@@ -60,6 +60,16 @@ static class HouseMishaps
         }
     }
 
+    [Journey("house-swim-past-a-stranger")]
+    static void AHousemateWithoutMovesLeavesTheOthersSwimming()
+    {
+        GivenInHouse();
+        var (stranger, swimmer) = (Manager.GetPlayers().First(), Manager.GetPlayers().Last());
+        stranger.animator = null;
+        swimmer.MoveToLocal(FloorPlan.SwimmingPoints[2], false);
+        Until(() => swimmer.IsSwimming, seconds: 20);
+    }
+
     [Journey("house-entrance-cut-short")]
     static void LeavingDuringTheEntranceReleasesTheRoof()
     {
