@@ -1,3 +1,5 @@
+using Morfa.Examples;
+
 namespace Halvenor.Content;
 
 /// <summary>The shared avatar on its podium, with the cameras and lights that show it.</summary>
@@ -14,7 +16,7 @@ public sealed class CharacterStage
 
         var camera = StageCamera("Orbit camera");
         (camera.Depth, camera.Clear, camera.OrthographicSize) = (1, CameraClear.DepthOnly, 1.25f);
-        var portrait = PortraitCamera("Portrait camera", Bone.HeadAdjust, up: 0.075f, height: 0.5f);
+        var portrait = HeadshotCamera(figure);
         var fullLength = PortraitCamera("Full-length camera", Bone.Hips, up: 0, height: 2.1f);
         Orbit = camera.Owner.Add(
             new MouseOrbit
@@ -76,6 +78,33 @@ public sealed class CharacterStage
                     OwnLights = [key],
                 }
             );
+    }
+
+    // The camera that the capture poses from the head, at its own distance.
+    static Camera HeadshotCamera(SceneObject figure)
+    {
+        const float Height = 0.58f;
+        const float Distance = DataController.PortraitDistance;
+        var camera = StageCamera("Portrait camera");
+        (camera.FieldOfView, camera.Near, camera.Far) = (
+            2 * MathF.Atan(Height / 2 / Distance) * Maths.Rad2Deg,
+            0.05f,
+            Distance + 0.6f
+        );
+        camera.Background = Color.Hex(0xA98BFF);
+        camera
+            .Owner.With(
+                new MouseOrbitImproved
+                {
+                    target = figure,
+                    TargetBone = MouseOrbit.HeadBone,
+                    Offset = Vector3.Up * 0.09f,
+                    distance = Distance,
+                    distanceMin = Distance / 2,
+                }
+            )
+            .Inactive();
+        return camera;
     }
 
     Camera PortraitCamera(string name, Bone bone, float up, float height)

@@ -11,16 +11,22 @@ public sealed class MeshCollider(Mesh? mesh = null) : Collider
 
     public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Owner.LocalToWorld);
 
+    // Asked every frame by whatever keeps a point inside a volume, so it reads the mesh in place.
     public override Vector3 ClosestPoint(Vector3 point)
     {
-        var (corners, best, least) = (Triangles(), Owner.Position, float.PositiveInfinity);
-        for (var i = 0; i < corners.Length; i += 3)
+        var (best, least) = (Owner.Position, float.PositiveInfinity);
+        if (Mesh is not { } surface)
+            return best;
+        var (vertices, indices, toWorld) = (surface.Vertices, surface.Indices, Owner.LocalToWorld);
+        for (var i = 0; i + 2 < surface.IndexCount; i += 3)
         {
-            var candidate = Intersections.ClosestOnTriangle(point, corners[i], corners[i + 1], corners[i + 2]);
+            var candidate = Intersections.ClosestOnTriangle(point, Corner(i), Corner(i + 1), Corner(i + 2));
             if (Vector3.DistanceSquared(candidate, point) is var distance && distance < least)
                 (best, least) = (candidate, distance);
         }
         return best;
+
+        Vector3 Corner(int index) => Vector3.Transform(vertices[indices[index]].Position, toWorld);
     }
 
     internal override Vector3[] Triangles() =>

@@ -22,6 +22,9 @@ public class PhysicsTests : EngineTest
         Assert.Equal(9, hit.Distance, 0.01f);
         Assert.Equal(-1, hit.Normal.Z, 0.01f);
         Assert.Equal(9, shape.ClosestPoint(Vector3.Zero).Z, 0.01f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        shape.ClosestPoint(Vector3.One);
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
         Assert.False(Physics.Linecast(Vector3.Zero, new(0, 0, 8.9f)));
         Assert.False(Physics.Raycast(new(new(1.1f, 0, 0), Vector3.Forward), out _));
         Assert.False(Physics.Raycast(new(new(0, 0, 10), Vector3.Forward), out _));

@@ -57,6 +57,11 @@ static class CharacterJourneys
 
         Click("Save");
         Until(() => QuizPopoup.Instance.Owner.IsActive, what: "the application quiz");
+        var lens = Morfa.Examples.MouseOrbitImproved.instance;
+        Expect(
+            lens.Exists() && lens.Owner == MouseOrbit.Instance.ProfilePictCamera.Owner && lens.target == Avatar.Owner,
+            "the portrait to be taken by the orbit camera round the avatar"
+        );
         Linger(4);
         Picture("create-saved");
         Picture("create-full-length", DataController.instance.textureCameraProfileShot!.ReadPixels());

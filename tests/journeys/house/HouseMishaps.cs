@@ -2,7 +2,7 @@ using Halvenor.Catalogue;
 
 namespace Halvenor.Journeys;
 
-/// <summary>Roads on which it is easy to lose something: hair, a count, or the player's control.</summary>
+/// <summary>Roads on which it is easy to lose something: hair, a count, the player's control, or a frame's work.</summary>
 static class HouseMishaps
 {
     static HouseManager Manager => HouseManager.instance;
@@ -58,6 +58,56 @@ static class HouseMishaps
             bot.MoveToAndSitDownPlayer(seat, true);
             Until(() => bot.sittingDownFurniture == seat && !bot.IsVanished, seconds: 3);
         }
+    }
+
+    [Journey("house-swim-past-a-stranger")]
+    static void AHousemateWithoutMovesLeavesTheOthersSwimming()
+    {
+        GivenInHouse();
+        var (stranger, swimmer) = (Manager.GetPlayers().First(), Manager.GetPlayers().Last());
+        stranger.animator = null;
+        swimmer.MoveToLocal(FloorPlan.SwimmingPoints[2], false);
+        Until(() => swimmer.IsSwimming, seconds: 20);
+    }
+
+    [Journey("house-radio-out-of-reach")]
+    static void AStationThatCannotBeFetchedIsGivenUp()
+    {
+        GivenInHouse();
+        var station = Products.RadioStations[0].Key;
+        var (bundle, asked) = (AudioLibrary.BundleFor(station), 0);
+        AllowError($"Failed downloading bundle {bundle}");
+        AssetBundleManager.overrideBaseDownloadingURL -= InitialLoader.AssetBundleManager_overrideBaseDownloadingURL;
+        AssetBundleManager.overrideBaseDownloadingURL += Unreachable;
+        try
+        {
+            Prompt(
+                Housemates[0],
+                "house/playAudio",
+                new
+                {
+                    audioKey = station,
+                    targetType = "furniture",
+                    furnitureId = $"{FurnitureLayout.All(PieceKinds.Radio).First().Id}",
+                }
+            );
+            Until(() => asked > 0 && !AudioLibrary.instance.IsLoading(station), what: "the station to be given up");
+            var given = asked;
+            Linger(2);
+            Expect(asked == given, $"no more downloads of {bundle}, not {asked - given}");
+        }
+        finally
+        {
+            AssetBundleManager.overrideBaseDownloadingURL -= Unreachable;
+            AssetBundleManager.overrideBaseDownloadingURL +=
+                InitialLoader.AssetBundleManager_overrideBaseDownloadingURL;
+        }
+
+        // Nothing listens on the discard port.
+        string? Unreachable(string name) =>
+            name == bundle && ++asked > 0
+                ? "http://127.0.0.1:9/"
+                : InitialLoader.AssetBundleManager_overrideBaseDownloadingURL(name);
     }
 
     [Journey("house-entrance-cut-short")]

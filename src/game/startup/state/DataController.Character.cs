@@ -5,7 +5,12 @@ namespace Halvenor;
 public sealed partial class DataController
 {
     const float PortraitYaw = 180;
-    const float PortraitDistance = 0.42f;
+
+    /// <summary>How far from the head the portrait camera stands.</summary>
+    public const float PortraitDistance = 0.42f;
+
+    // A little from the side, so that the face has some depth.
+    const float PortraitTurn = 10;
     const float FullBodyUploadDelay = 2;
 
     public RenderTexture? textureCameraProfileShot;
@@ -72,6 +77,8 @@ public sealed partial class DataController
         MouseOrbit.Instance.y = PortraitYaw;
         if (MouseOrbitImproved.instance.OrNull() is not { } orbit)
             return;
+        if (orbit.target.Exists())
+            orbit.x = orbit.target.EulerAngles.Y + PortraitTurn - 180;
         orbit.distance = PortraitDistance;
         orbit.ForceUpdatePos();
     }
