@@ -11,24 +11,17 @@ namespace Halvenor { public partial class HouseMateProfileScreen : UIItem { publ
 namespace Halvenor { public partial class HouseMateProfileScreen { public bool IsOpen() => false; } }
 namespace Halvenor { public partial class RevealScreen : Component { public static RevealScreen instance; } }
 namespace Halvenor { public partial class RevealScreen { public bool isRevealInProgress() => false; } }
-namespace Halvenor { public partial class GameManager : Component { public static GameManager instance; } }
-namespace Halvenor { public partial class GameManager { public bool IsPlayerInGame(string? id) => false; } }
-namespace Halvenor { public partial class GameManager { public IGame? GetPlayingGame() => null; } }
-namespace Halvenor { public partial class IGame : Component {  } }
 namespace Halvenor { public partial class TreasureHunt : IGame {  } }
+namespace Halvenor { public partial class DiaryRoomQuiz : IGame {  } }
 namespace Halvenor { public partial class ActivityManager : Component { public static ActivityManager instance; } }
 namespace Halvenor { public partial class ActivityManager { public bool IsPlayerInActivity(string? id) => false; } }
 namespace Halvenor { public partial class BoomGoesTheBombGame_ScoreboardItem : Component { public Label instructionsText; } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void ViewHouseMate(string name, string id, string characterString, Profile profile, string status, Player player, Action? callback, bool toGifting) { } } }
-namespace Halvenor { public partial class GameManager { public bool IsLocalPlayerInGame => false; } }
 namespace Halvenor { public partial class GiftingController : Component { public static GiftingController Instance; } }
 namespace Halvenor { public partial class GiftingController { public void Open() { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public Sprite? GetAchievemtnIcon(string key) => null; } }
 namespace Halvenor { public partial class HouseInfoUIItem : UIItem { public static HouseInfoUIItem instance; } }
 namespace Halvenor { public partial class HouseInfoUIItem { public void ResizeList(bool gotoTop) { } } }
-namespace Halvenor { public partial class GameManager { public enum GameType { None } } }
-namespace Halvenor { public partial class GameManager { public IGame? PlayingGame => null; } }
-namespace Halvenor { public partial class IGame { public string ID => ""; } }
 namespace Halvenor { public partial class SurveyProvider_Pollfish : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class SurveyProvider_inBrain : SurveyProvider_base { public override bool IsReady() => false; public override void Show(Action<bool>? onComplete) { } } }
 namespace Halvenor { public partial class OtherHouseFullScreen : Component { public static OtherHouseFullScreen Instance; } }
@@ -59,9 +52,6 @@ namespace Halvenor { public partial class OtherHouseFullScreen { public void Add
 namespace Halvenor { public partial class OtherHouseFullScreen { public void ShowReceivedReactions(Reactions reactions) { } } }
 namespace Halvenor { public partial class ClipFullSizeScreen { public void AddMessage(Chat chat) { } } }
 namespace Halvenor { public partial class RevealScreen { public void StopRevealInProgress() { } } }
-namespace Halvenor { public partial class GameManager { public void ClearGames() { } } }
-namespace Halvenor { public partial class GameManager { public void AddRunningGame(Game game) { } } }
-namespace Halvenor { public partial class GameManager { public void RemoveRunningGame(string id) { } } }
 namespace Halvenor { public partial class ActivityManager { public void ClearActivities() { } } }
 namespace Halvenor { public partial class ActivityManager { public void AddRunningActivity(Activity activity) { } } }
 namespace Halvenor { public partial class ActivityManager { public void RemoveRunningActivity(string id) { } } }
