@@ -77,3 +77,5 @@ namespace Halvenor { public partial class AssetAnimator { public enum Asset { co
 namespace Halvenor { public partial class AssetAnimator { public void SpawnAsset(float x, float y, Asset kind) { } } }
 namespace Halvenor { public partial class RevealScreen { public void SetupMessages(Reveal reveal, float secondsIn) { } } }
 namespace Halvenor { public partial class RevealScreen { public void HideMessage() { } } }
+namespace Halvenor { public partial class RevealScreen { public void ShowOnceOffMessage(string message) { } } }
+namespace Halvenor { public partial class RevealScreen { public void TurnOffMonitor() { } } }

@@ -87,13 +87,14 @@ public partial class IGame : Component
 
     public virtual void OnShowMessage(GameMessage message) { }
 
-    /// <summary>Puts the game's canvases under the chat's, each with its first group hidden.</summary>
+    /// <summary>
+    /// Puts the game's canvases under the house's interface, each with its first group hidden. They stay over the
+    /// screen: the chat-input canvas's camera draws the menus, which a house covers.
+    /// </summary>
     public void OverrideCanvasCameras()
     {
         foreach (var canvas in Owner.GetAllInChildren<Canvas>())
         {
-            if (DeviceChange.instance.OrNull()?.chatInputCanvasCamera is { } camera)
-                (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, camera);
             (canvas.PlaneDistance, canvas.SortingOrder) = (CanvasPlaneDistance, CanvasSortingOrder);
             canvas.Owner.GetInChildren<CanvasGroup>(includeInactive: true)?.Off();
         }

@@ -24,6 +24,7 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
     readonly Rotation rotation = house.Saved<Rotation>();
     readonly HashSet<Resident> joined = [];
     int nextPieceId = FurnitureLayout.FirstFreeId;
+    bool isHolding;
 
     public Competition? Current { get; private set; }
 
@@ -60,6 +61,9 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
 
     IEnumerable<Pause> Hold(CompetitionKind kind, CompetitionSetting setting, Action<Resident?> decided)
     {
+        // One competition at a time: a later one waits for the stage.
+        yield return Pause.Until(() => !isHolding);
+        isHolding = true;
         var games = new List<Competition>();
         var turns = kind.SoloTurns ? setting.Players.Select(player => setting with { Players = [player] }) : [setting];
         foreach (var turn in turns)
@@ -68,6 +72,7 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
             games.Add(game);
             yield return house.Clock.Through(Stage(game));
         }
+        isHolding = false;
         decided(kind.SoloTurns ? BestOf(games) : games[0].Winner);
     }
 
@@ -99,6 +104,7 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
         movement.SetBlocked(players, true);
         house.Tell("startGame", new { gameId = game.Id, housemateIds = game.Players.Select(player => player.Id) });
         yield return house.Clock.Through(game.Play());
+        yield return house.Clock.Through(game.Announce());
 
         house.Tell(
             "completedGame",
@@ -125,7 +131,7 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
         var hotspots = house.Feature<Hotspots>();
         joined.Clear();
         var id = hotspots.Offer(
-            new(game.Pieces[game.HotspotPiece], "game", "Competition", ["Play"])
+            new(game.Pieces[game.HotspotPiece], "game", game.Title, ["Play"])
             {
                 Description = "Tap Play to take your place.",
                 RewardType = game.RewardType,

@@ -1,0 +1,114 @@
+namespace Halvenor.Journeys;
+
+/// <summary>Every competition played to its result, won once and lost once, by pointer alone.</summary>
+static partial class GameJourneys
+{
+    static House House => HouseManager.instance.CurrentHouse!;
+
+    /// <param name="Play">Plays the local player's part, to win or to lose, until the game is decided.</param>
+    sealed record Round(string Kind, Action<bool> Play, bool IsSolo = false);
+
+    static Round[] Rounds =>
+        [
+            new("holdFast", HoldOn),
+            new("holdFastSingularity", HoldOn),
+            new("holdFastSingle", HoldOn, IsSolo: true),
+            new("holdFastSingleSingularity", HoldOn, IsSolo: true),
+        ];
+
+    [Journey("games")]
+    static void EveryGameIsWonAndLost()
+    {
+        GivenInHouse();
+        var rival = Housemates[0];
+        foreach (var round in Rounds)
+        foreach (var win in new[] { true, false })
+        {
+            Step($"{round.Kind}, to {(win ? "win" : "lose")}");
+            Compete(round.Kind, [Myself, rival], botSkill: win ? 0 : 1);
+            TakeMyPlace(round.Kind, win);
+            var named = Named(House.games.Values.Single());
+            round.Play(win);
+            Until(() => named.Count > 0, seconds: 200, what: "the completion");
+            if (!round.IsSolo)
+                Expect(named[0].id == (win ? Myself : rival).playerID, "the right winner");
+            Until(() => House.games.Count == 0 && !GameManager.instance.ArePlayersInGame, seconds: 200);
+            TheHouseIsBack();
+        }
+    }
+
+    static void Compete(string kind, PlayerController[] players, double botSkill) =>
+        _ = Backend.Houses.Start(
+            Me.HouseId!,
+            "competition",
+            new
+            {
+                kind,
+                players = players.Select(player => player.playerID),
+                botSkill,
+            }
+        );
+
+    /// <summary>Taps the set's marker and takes a place.</summary>
+    static void TakeMyPlace(string kind, bool win)
+    {
+        HotSpotItem? Marker() =>
+            House.hotspots.Values.LastOrDefault(hotspot =>
+                hotspot.type == "game" && hotspot.forHousemateIds.Contains(Myself.playerID)
+            )
+                is { } offer
+                ? FurnitureController.instance.GetHotspotItem(offer.id)
+                : null;
+        Until(() => Marker() is not null, seconds: 150, what: "the competition's marker");
+        var marker = Marker()!;
+        BringIntoView(marker.Owner.Position);
+        ClickAt(marker.Owner.Position, SimsStyleCamera.instance.GetActiveCamera());
+        Linger(0.8f);
+        if (win)
+            Picture($"games-{kind}-invitation");
+        Click("Play");
+        Until(() => GameManager.instance.IsLocalPlayerInGame, seconds: 60, what: "the game to start");
+    }
+
+    /// <summary>Presses the hold button and follows it as it wanders; a loser lets go early.</summary>
+    static void HoldOn(bool win)
+    {
+        var button = See("Hold button", seconds: 30);
+        MoveTo(button.Position.XY);
+        PressButton();
+        var held = 0f;
+        while (!IsDecided && (win || held < 7))
+        {
+            MoveTo(button.Position.XY);
+            Frames();
+            held += Time.Delta;
+
+            if (win && held is > 8 and < 8.1f)
+                Picture("games-holding");
+        }
+        ReleaseButton();
+        Until(() => IsDecided, seconds: 200, what: "the verdict");
+    }
+
+    /// <summary>Those whom the game's completion names, once it comes.</summary>
+    static List<Housemate> Named(Game game)
+    {
+        List<Housemate> named = [];
+        game.onCompletedGame += housemates => named.AddRange(housemates);
+        return named;
+    }
+
+    /// <summary>The verdict is on the banner, or the game is over for the player.</summary>
+    static bool IsDecided =>
+        !GameManager.instance.IsLocalPlayerInGame || Screen.Shows(" wins!") || Screen.Shows("held on for");
+
+    /// <summary>The player walks again, under the house camera.</summary>
+    static void TheHouseIsBack()
+    {
+        Until(() => Myself is { IsVanished: false, isSittingDown: false }, what: "the player to stand");
+        if (CanClick("Back to the house"))
+            Click("Back to the house");
+        Expect(SimsStyleCamera.instance.cameraBrain.Live?.Owner.Name == "House virtual camera", "the house camera");
+        WalkTo(Myself.Owner.Position + new Vector3(1.5f, 0, -1.5f));
+    }
+}
