@@ -6,7 +6,16 @@ public sealed partial class FurnitureTemplates
 {
     /// <summary>The competitions' set pieces, which look the same in every house.</summary>
     public IEnumerable<(PieceKind Kind, Func<PieceKind, SceneObject> Build)> CompetitionBuilders =>
-        [(CompetitionSets.Pole, HoldFastPole), (CompetitionSets.Singularity, SingularitySet)];
+        [
+            (CompetitionSets.Pole, HoldFastPole),
+            (CompetitionSets.Singularity, SingularitySet),
+            (CompetitionSets.Monitor, GameMonitor),
+            (CompetitionSets.Bomb, BombTable),
+            (CompetitionSets.Bar, CocktailBar),
+            (CompetitionSets.Cauldron, Cauldron),
+            (CompetitionSets.DunkTank, DunkTankSet),
+            (CompetitionSets.Podium, GamePodium),
+        ];
 
     /// <summary>A set piece: its model, a marker above it and the game's cameras under "GameCams".</summary>
     SceneObject SetPiece(PieceKind kind, Func<Shape> model, float markerHeight, params SceneObject[] cameras)

@@ -6,7 +6,8 @@ static partial class GameJourneys
     static House House => HouseManager.instance.CurrentHouse!;
 
     /// <param name="Play">Plays the local player's part, to win or to lose, until the game is decided.</param>
-    sealed record Round(string Kind, Action<bool> Play, bool IsSolo = false);
+    /// <param name="NamesLosers">Its completion names whoever set the set off, rather than the winner.</param>
+    sealed record Round(string Kind, Action<Game, bool> Play, bool IsSolo = false, bool NamesLosers = false);
 
     static Round[] Rounds =>
         [
@@ -14,7 +15,13 @@ static partial class GameJourneys
             new("holdFastSingularity", HoldOn),
             new("holdFastSingle", HoldOn, IsSolo: true),
             new("holdFastSingleSingularity", HoldOn, IsSolo: true),
+            new("boomGoesTheBomb", Remember, NamesLosers: true),
+            new("boomGoesTheBombMix", Remember, NamesLosers: true),
+            new("boomGoesTheBombRaiseTheVeto", Remember, NamesLosers: true),
+            new("boomGoesTheBombShark", Remember, NamesLosers: true),
         ];
+
+    static readonly string[] Places = ["first", "second", "third", "fourth", "fifth", "sixth", "seventh", "eighth"];
 
     [Journey("games")]
     static void EveryGameIsWonAndLost()
@@ -27,10 +34,13 @@ static partial class GameJourneys
             Step($"{round.Kind}, to {(win ? "win" : "lose")}");
             Compete(round.Kind, [Myself, rival], botSkill: win ? 0 : 1);
             TakeMyPlace(round.Kind, win);
-            var named = Named(House.games.Values.Single());
-            round.Play(win);
+            var game = House.games.Values.Single();
+            var named = Named(game);
+            round.Play(game, win);
             Until(() => named.Count > 0, seconds: 200, what: "the completion");
-            if (!round.IsSolo)
+            if (round.NamesLosers)
+                Expect(named.Exists(loser => loser.id == Myself.playerID) != win, "the right loser");
+            else if (!round.IsSolo)
                 Expect(named[0].id == (win ? Myself : rival).playerID, "the right winner");
             Until(() => House.games.Count == 0 && !GameManager.instance.ArePlayersInGame, seconds: 200);
             TheHouseIsBack();
@@ -71,7 +81,7 @@ static partial class GameJourneys
     }
 
     /// <summary>Presses the hold button and follows it as it wanders; a loser lets go early.</summary>
-    static void HoldOn(bool win)
+    static void HoldOn(Game game, bool win)
     {
         var button = See("Hold button", seconds: 30);
         MoveTo(button.Position.XY);
@@ -88,6 +98,29 @@ static partial class GameJourneys
         }
         ReleaseButton();
         Until(() => IsDecided, seconds: 200, what: "the verdict");
+    }
+
+    /// <summary>Listens to each sequence and the question, then taps the item asked for, or another to lose.</summary>
+    static void Remember(Game game, bool win)
+    {
+        var (sequence, question, asked) = (Array.Empty<string>(), "", false);
+        game.onShowSequence += shown => sequence = shown.sequence ?? [];
+        game.onShowMessage += message => question = message.messages[^1];
+        game.onWaitingForInput += _ => asked = true;
+        var round = 0;
+        while (true)
+        {
+            Until(() => asked || IsDecided, seconds: 60, what: "a question");
+            if (IsDecided)
+                return;
+            asked = false;
+            var place = Array.FindIndex(Places, place => question.Contains($"came {place}"));
+            var right = sequence[place];
+            Linger(0.6f);
+            if (round++ == 0 && win)
+                Picture($"games-{game.subType}{game.skin}-choosing");
+            Click(win ? right : sequence.First(item => item != right));
+        }
     }
 
     /// <summary>Those whom the game's completion names, once it comes.</summary>
@@ -109,6 +142,6 @@ static partial class GameJourneys
         if (CanClick("Back to the house"))
             Click("Back to the house");
         Expect(SimsStyleCamera.instance.cameraBrain.Live?.Owner.Name == "House virtual camera", "the house camera");
-        WalkTo(Myself.Owner.Position + new Vector3(1.5f, 0, -1.5f));
+        WalkTo(new Vector3(0.5f, 0, 25));
     }
 }

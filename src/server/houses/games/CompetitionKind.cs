@@ -15,5 +15,9 @@ sealed record CompetitionKind(string Name, Func<OpenHouse, CompetitionSetting, C
         HoldFastCompetition.Kind(isSolo: false, isSingularity: true),
         HoldFastCompetition.Kind(isSolo: true, isSingularity: false),
         HoldFastCompetition.Kind(isSolo: true, isSingularity: true),
+        SimonCompetition.Kind(SimonDressing.Bomb),
+        SimonCompetition.Kind(SimonDressing.Mix),
+        SimonCompetition.Kind(SimonDressing.Veto),
+        SimonCompetition.Kind(SimonDressing.Dunk),
     ];
 }
