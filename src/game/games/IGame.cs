@@ -103,7 +103,7 @@ public partial class IGame : Component
     protected override void OnCreate()
     {
         OverrideCanvasCameras();
-        _spectatingGame = HouseManager.instance.CurrentHouse is WatchingHouse or ClipHouse;
+        _spectatingGame = HouseManager.instance.OrNull()?.CurrentHouse is WatchingHouse or ClipHouse;
     }
 
     protected static PlayerController? AvatarOf(Housemate? housemate) =>
