@@ -47,6 +47,26 @@ static partial class GameJourneys
         }
     }
 
+    /// <summary>Two bots play while the player looks on from the lawn, under the house camera, and then walks on.</summary>
+    [Journey("games-bystander")]
+    static void ABystanderWatchesFromTheHouse()
+    {
+        GivenInHouse();
+        foreach (var kind in new[] { "boomGoesTheBombShark", "holdFast" })
+        {
+            Step(kind);
+            Compete(kind, [Housemates[0], Housemates[1]], botSkill: 0.5);
+            Until(() => GameManager.instance.ArePlayersInGame, seconds: 90, what: "the game to start");
+            BringIntoView(Catalogue.CompetitionSets.Middle);
+            Linger(6);
+            Picture($"games-bystander-{kind}");
+            Expect(!GameManager.instance.IsLocalPlayerInGame && !Screen.Has("Game banner"), "no game screen");
+            Expect(SimsStyleCamera.instance.cameraBrain.Live?.Owner.Name == "House virtual camera", "the house camera");
+            Until(() => House.games.Count == 0, seconds: 200);
+            TheHouseIsBack();
+        }
+    }
+
     static void Compete(string kind, PlayerController[] players, double botSkill) =>
         _ = Backend.Houses.Start(
             Me.HouseId!,
@@ -142,6 +162,7 @@ static partial class GameJourneys
         if (CanClick("Back to the house"))
             Click("Back to the house");
         Expect(SimsStyleCamera.instance.cameraBrain.Live?.Owner.Name == "House virtual camera", "the house camera");
-        WalkTo(new Vector3(0.5f, 0, 25));
+        Vector3[] clearings = [new(0.5f, 0, 25), new(8.5f, 0, 16.5f)];
+        WalkTo(clearings.MaxBy(point => Vector3.Distance(point, Myself.Owner.Position)));
     }
 }
