@@ -66,15 +66,20 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
         isHolding = true;
         var games = new List<Competition>();
         var turns = kind.SoloTurns ? setting.Players.Select(player => setting with { Players = [player] }) : [setting];
-        foreach (var turn in turns)
+        var remaining = turns.ToList();
+        foreach (var turn in remaining)
         {
             var game = kind.Make(house, turn with { FirstPieceId = NextPieceIds() });
             games.Add(game);
-            yield return house.Clock.Through(Stage(game));
+            var isLast = games.Count == remaining.Count;
+            yield return house.Clock.Through(Stage(game, isLast ? () => Best(kind, games) : null));
         }
         isHolding = false;
-        decided(kind.SoloTurns ? BestOf(games) : games[0].Winner);
+        decided(Best(kind, games));
     }
+
+    static Resident? Best(CompetitionKind kind, List<Competition> games) =>
+        kind.SoloTurns ? BestOf(games) : games[0].Winner;
 
     static Resident? BestOf(List<Competition> turns) =>
         turns.Where(turn => turn.Winner is not null).MaxBy(turn => turn.Score)?.Winner;
@@ -87,8 +92,8 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
         return first;
     }
 
-    /// <summary>One game, from placing its set to taking it away.</summary>
-    IEnumerable<Pause> Stage(Competition game)
+    /// <summary>One game, from placing its set to taking it away; the last of a competition reveals its winner.</summary>
+    IEnumerable<Pause> Stage(Competition game, Func<Resident?>? winner)
     {
         var (furnishings, movement) = (house.Feature<Furnishings>(), house.Feature<Movement>());
         foreach (var (_, place) in game.Set)
@@ -115,6 +120,8 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
                 exploded = game.Exploded,
             }
         );
+        if (winner is not null && house.Features.OfType<IWinnerReveal>().SingleOrDefault() is { } show)
+            yield return house.Clock.Through(show.Reveal(game.RewardType, winner()));
         yield return Pause.For(AfterCompletion + BeforeRemoval);
         house.Tell("removedGame", new { gameId = game.Id });
         Current = null;
