@@ -8,22 +8,7 @@ public sealed class CompetitionTests : HouseTest
     [Fact]
     public async Task A_competition_runs_from_its_set_to_its_removal_and_the_last_to_let_go_wins()
     {
-        var (robin, socket) = await MoveIn();
-        var bot = Backstage.HousematesOf(robin.Id)[0];
-        await Backend.Houses.Start(
-            HouseId,
-            "competition",
-            new
-            {
-                kind = "holdFast",
-                players = new[] { robin.Id, bot },
-                botSkill = 0,
-            }
-        );
-        Pass(5);
-        var hotspot = socket.Take().DataOf("createdHotspot").Single()["hotspot"]!;
-        Assert.Equal("game", hotspot.Text("type"));
-        await socket.Send("house/interactWithHotspot", new { hotspotId = hotspot.Text("id"), optionIndex = 0 });
+        var (robin, bot, socket) = await JoinIn("holdFast", botSkill: 0);
 
         List<JsonNode> events = [];
         for (var second = 0; second < 40; second++)
@@ -63,21 +48,7 @@ public sealed class CompetitionTests : HouseTest
     [Fact]
     public async Task A_wrong_wire_sets_the_bomb_off_and_names_whoever_cut_it()
     {
-        var (robin, socket) = await MoveIn();
-        var bot = Backstage.HousematesOf(robin.Id)[0];
-        await Backend.Houses.Start(
-            HouseId,
-            "competition",
-            new
-            {
-                kind = "boomGoesTheBomb",
-                players = new[] { robin.Id, bot },
-                botSkill = 1,
-            }
-        );
-        Pass(5);
-        var hotspot = socket.Take().DataOf("createdHotspot").Single()["hotspot"]!;
-        await socket.Send("house/interactWithHotspot", new { hotspotId = hotspot.Text("id"), optionIndex = 0 });
+        var (robin, _, socket) = await JoinIn("boomGoesTheBomb", botSkill: 1);
 
         List<JsonNode> events = [];
         while (!events.DataOf("gameUpdate").Exists(e => e.Text("updateType") == "waitingForInput"))
@@ -123,5 +94,27 @@ public sealed class CompetitionTests : HouseTest
             Assert.Equal(CompetitionKind.All.Count, drawn.Take(CompetitionKind.All.Count).Distinct().Count());
             Assert.Equal(CompetitionKind.All.Count, drawn.Skip(CompetitionKind.All.Count).Distinct().Count());
         }
+    }
+
+    /// <summary>Robin and a bot are asked in, and Robin takes up the game's marker.</summary>
+    async Task<(Caller Robin, string Bot, HouseSocket Socket)> JoinIn(string kind, double botSkill)
+    {
+        var (robin, socket) = await MoveIn();
+        var bot = Backstage.HousematesOf(robin.Id)[0];
+        await Backend.Houses.Start(
+            HouseId,
+            "competition",
+            new
+            {
+                kind,
+                players = new[] { robin.Id, bot },
+                botSkill,
+            }
+        );
+        Pass(5);
+        var hotspot = socket.Take().DataOf("createdHotspot").Single()["hotspot"]!;
+        Assert.Equal("game", hotspot.Text("type"));
+        await socket.Send("house/interactWithHotspot", new { hotspotId = hotspot.Text("id"), optionIndex = 0 });
+        return (robin, bot, socket);
     }
 }

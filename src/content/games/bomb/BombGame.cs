@@ -8,18 +8,6 @@ sealed class BombGame : IContentPack
     const float WireWidth = 76;
     const float WireHeight = 150;
 
-    static readonly (string Name, string Caption, Color Color, bool Striped)[] Wires =
-    [
-        ("red", "Red", Theme.Danger, false),
-        ("green", "Green", Color.Hex(0x3CCB5A), false),
-        ("blue", "Blue", Theme.Sky, false),
-        ("pink", "Pink", Theme.Main, false),
-        ("red_striped", "Red stripes", Theme.Danger, true),
-        ("green_striped", "Green stripes", Color.Hex(0x3CCB5A), true),
-        ("blue_striped", "Blue stripes", Theme.Sky, true),
-        ("pink_striped", "Pink stripes", Theme.Main, true),
-    ];
-
     static AudioClip BombMusic => field ??= Music.Loop("Bomb", MusicStyle.Tense, seed: 4);
 
     public void Register(ContentLibrary library) =>
@@ -33,7 +21,7 @@ sealed class BombGame : IContentPack
             out var group,
             Banner("Boom", out var banner),
             HowToPlay(Icons.Scissors, "Listen to the wires, then cut the one the screen asks for"),
-            Row(Wires.Select(Wire))
+            Row(Colouring.All.Select(Wire))
                 .Named("Wires")
                 .Spaced(12)
                 .Padded(new(16, 12))
@@ -47,7 +35,7 @@ sealed class BombGame : IContentPack
     }
 
     /// <summary>Named by the answer it sends. Its first child is the whole wire, its second the cut one.</summary>
-    static SceneObject Wire((string Name, string Caption, Color Color, bool Striped) wire)
+    static SceneObject Wire(Colouring wire)
     {
         const float Room = WireHeight - 44;
 

@@ -5,18 +5,6 @@ namespace Halvenor.Content;
 /// <summary>The dunk tank's template: two columns of pins, each sliding outwards when it is pulled.</summary>
 sealed class DunkGame : IContentPack
 {
-    static readonly (string Name, string Caption, Color Color, bool Striped)[] PinColours =
-    [
-        ("red", "Red", Theme.Danger, false),
-        ("green", "Green", Color.Hex(0x3CCB5A), false),
-        ("blue", "Blue", Theme.Sky, false),
-        ("pink", "Pink", Theme.Main, false),
-        ("red_striped", "Red stripes", Theme.Danger, true),
-        ("green_striped", "Green stripes", Color.Hex(0x3CCB5A), true),
-        ("blue_striped", "Blue stripes", Theme.Sky, true),
-        ("pink_striped", "Pink stripes", Theme.Main, true),
-    ];
-
     static AudioClip TankMusic => field ??= Music.Loop("Dunk tank", MusicStyle.Tropical, seed: 13);
 
     public void Register(ContentLibrary library) =>
@@ -30,7 +18,7 @@ sealed class DunkGame : IContentPack
             out var group,
             Banner("Dunk", out var banner),
             HowToPlay(Icons.Pool, "Remember the pins, then pull the one the screen asks for"),
-            Grid(new Vector2(200, 52), PinColours.Select(Pin))
+            Grid(new Vector2(200, 52), Colouring.All.Select(Pin))
                 .Named("Pins")
                 .Tuned<GridLayout>(grid => grid.Columns = 2)
                 .Pinned(Alignment.Right, 24, -40)
@@ -41,7 +29,7 @@ sealed class DunkGame : IContentPack
     }
 
     /// <summary>Named by the answer it sends; its "Pin" is the peg that slides.</summary>
-    static SceneObject Pin((string Name, string Caption, Color Color, bool Striped) pin, int index) =>
+    static SceneObject Pin(Colouring pin, int index) =>
         Area(
                 pin.Name,
                 Row(

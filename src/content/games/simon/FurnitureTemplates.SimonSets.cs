@@ -8,18 +8,6 @@ public sealed partial class FurnitureTemplates
 {
     static readonly AnimatorController Blast = BuildBlast();
 
-    static readonly (string Name, Color Color, Color? Stripe)[] WireColours =
-    [
-        ("red", Theme.Danger, null),
-        ("green", Color.Hex(0x3CCB5A), null),
-        ("blue", Theme.Sky, null),
-        ("pink", Theme.Main, null),
-        ("red_striped", Theme.Danger, Color.White),
-        ("green_striped", Color.Hex(0x3CCB5A), Color.White),
-        ("blue_striped", Theme.Sky, Color.White),
-        ("pink_striped", Theme.Main, Color.White),
-    ];
-
     /// <summary>The set's part named "Blast" swells and is gone in a burst, then comes back a few seconds later.</summary>
     static AnimatorController BuildBlast()
     {
@@ -116,10 +104,10 @@ public sealed partial class FurnitureTemplates
                     .At(-0.12f, 0.08f + i % 2 * 0.02f, -0.22f + i * 0.11f)
         );
         var wires = Shape.Repeat(
-            WireColours.Length,
+            Colouring.All.Length,
             i =>
             {
-                var (_, color, stripe) = WireColours[i];
+                var (_, _, color, striped) = Colouring.All[i];
                 var x = -0.42f + i * 0.12f;
                 var wire = Pipe(
                     0.016f,
@@ -128,11 +116,11 @@ public sealed partial class FurnitureTemplates
                     new(x + 0.02f, 0.42f, 0.05f),
                     new(x, 0.24f, -0.14f)
                 );
-                return stripe is { } white
+                return striped
                     ? Shape.Group(
                         wire,
-                        Ball(0.022f, white).At(x + 0.015f, 0.38f, 0.06f),
-                        Ball(0.022f, white).At(x + 0.01f, 0.36f, -0.06f)
+                        Ball(0.022f, Color.White).At(x + 0.015f, 0.38f, 0.06f),
+                        Ball(0.022f, Color.White).At(x + 0.01f, 0.36f, -0.06f)
                     )
                     : wire;
             }

@@ -109,8 +109,8 @@ public partial class HoldFast : IGame
             if (_poles.Find(pole => pole.SeatedPlayerID == _targetPlayer.OrNull()?.playerID) is { } pole)
                 _gameCams.AddRange(CamerasOf(pole));
             StartCameraCycle();
-            _gameRoutine = StartRoutine(Ping());
-            _countRoutine = StartRoutine(CountHeldTime());
+            _gameRoutine = StartRoutine(HoldingTasks.Ping(ID, GameButton, () => Holding));
+            _countRoutine = StartRoutine(HoldingTasks.CountHeldTime(scrollText));
             gameUI?.On();
         }
         else if (_spectatingGame)
@@ -125,38 +125,6 @@ public partial class HoldFast : IGame
     {
         if (_gameCams.Count > 0)
             _cameraRoutine = StartRoutine(RandomCameraCycle());
-    }
-
-    /// <summary>Ten pings over the first five seconds whatever the button does, then one each half second of holding.</summary>
-    IEnumerator<Wait> Ping()
-    {
-        const int FirstPings = 10;
-        const int StepsAPing = 5;
-        GameButton.SetActive(true);
-        for (var ping = 0; ping < FirstPings; ping++)
-        {
-            if (ping > 0)
-                yield return Wait.Seconds(0.5f);
-            HouseManager.instance.PingHoldGame(ID);
-        }
-        for (var step = 1; ; step++)
-        {
-            yield return Wait.RealSeconds(0.1f);
-            if (!Holding)
-                yield break;
-            if (step % StepsAPing == 0)
-                HouseManager.instance.PingHoldGame(ID);
-        }
-    }
-
-    IEnumerator<Wait> CountHeldTime()
-    {
-        var start = TrueTime.Instance.HouseNow.AddSeconds(5);
-        while (true)
-        {
-            scrollText.ShowMessageOverWrite((TrueTime.Instance.HouseNow - start).ToString(@"hh\:mm\:ss"));
-            yield return Wait.Frame;
-        }
     }
 
     public void StillHolding(int seconds, List<Housemate> housemates)

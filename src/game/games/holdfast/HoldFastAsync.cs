@@ -57,30 +57,9 @@ public partial class HoldFastAsync : IGame
     {
         if (!_localPlayerInGame)
             return;
-        gameRoutine = StartRoutine(Ping());
+        gameRoutine = StartRoutine(HoldingTasks.Ping(ID, gameButton, () => Holding));
         gripRoutine = StartRoutine(Grip());
-        countRoutine = StartRoutine(CountHeldTime());
-    }
-
-    IEnumerator<Wait> Ping()
-    {
-        const int FirstPings = 10;
-        const int StepsAPing = 5;
-        gameButton.SetActive(true);
-        for (var ping = 0; ping < FirstPings; ping++)
-        {
-            if (ping > 0)
-                yield return Wait.Seconds(0.5f);
-            HouseManager.instance.PingHoldGame(ID);
-        }
-        for (var step = 1; ; step++)
-        {
-            yield return Wait.RealSeconds(0.1f);
-            if (!Holding)
-                yield break;
-            if (step % StepsAPing == 0)
-                HouseManager.instance.PingHoldGame(ID);
-        }
+        countRoutine = StartRoutine(HoldingTasks.CountHeldTime(scrollText));
     }
 
     /// <summary>Holding brings the grip to 0 within a second; letting go brings it to 1.</summary>
@@ -91,16 +70,6 @@ public partial class HoldFastAsync : IGame
         {
             grip = Maths.Clamp(grip + (Holding ? -Time.Delta : Time.Delta), 0, 1);
             holderAnimator?.SetFloat(GripParameter, grip);
-            yield return Wait.Frame;
-        }
-    }
-
-    IEnumerator<Wait> CountHeldTime()
-    {
-        var start = TrueTime.Instance.HouseNow.AddSeconds(5);
-        while (true)
-        {
-            scrollText.ShowMessageOverWrite((TrueTime.Instance.HouseNow - start).ToString(@"hh\:mm\:ss"));
             yield return Wait.Frame;
         }
     }
