@@ -37,10 +37,7 @@ public sealed class BoomGoesTheBomb : SimonGame
     public override void OnStartGame(Game game, List<Housemate> housemates)
     {
         base.OnStartGame(game, housemates);
-        if (IsBystander)
-            return;
-        Preload(ColouredItems);
-        TVAnnouncerController.instance.OrNull()?.ShowTVGame(gameTextIcon);
+        AnnounceColouredGame();
     }
 
     /// <summary>The monitor and the voice share one list: the voice takes each item off as it speaks it.</summary>

@@ -58,10 +58,7 @@ public sealed class DunkTank : SimonGame
     public override void OnStartGame(Game game, List<Housemate> housemates)
     {
         base.OnStartGame(game, housemates);
-        if (IsBystander)
-            return;
-        Preload(ColouredItems);
-        TVAnnouncerController.instance.OrNull()?.ShowTVGame(gameTextIcon);
+        AnnounceColouredGame();
     }
 
     public void OnShowSequence(GameSequence sequence)

@@ -187,7 +187,16 @@ public partial class SimonGame : IGame
 
     protected Vector3 SetPosition => _setFurniture?.Owner.Position ?? Owner.Position;
 
-    protected static readonly string[] ColouredItems =
+    /// <summary>For those who watch a game of coloured items: the colours' speech, and the game's picture in the studio.</summary>
+    protected void AnnounceColouredGame()
+    {
+        if (IsBystander)
+            return;
+        Preload(ColouredItems);
+        TVAnnouncerController.instance.OrNull()?.ShowTVGame(gameTextIcon);
+    }
+
+    static readonly string[] ColouredItems =
     [
         "red",
         "green",
