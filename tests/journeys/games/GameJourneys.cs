@@ -124,6 +124,8 @@ static partial class GameJourneys
     static void Remember(Game game, bool win)
     {
         var (sequence, question, asked) = (Array.Empty<string>(), "", false);
+        List<Housemate> named = [];
+        game.onExploded += named.AddRange;
         game.onShowSequence += shown => sequence = shown.sequence ?? [];
         game.onShowMessage += message => question = message.messages[^1];
         game.onWaitingForInput += _ => asked = true;
@@ -140,6 +142,12 @@ static partial class GameJourneys
             if (round++ == 0 && win)
                 Picture($"games-{game.subType}{game.skin}-choosing");
             Click(win ? right : sequence.First(item => item != right));
+            if (!win)
+            {
+                Until(() => named.Count > 0, seconds: 40, what: "the blast");
+                Linger(0.8f);
+                Picture($"games-{game.subType}{game.skin}-lost");
+            }
         }
     }
 

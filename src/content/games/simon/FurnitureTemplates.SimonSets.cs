@@ -27,7 +27,7 @@ public sealed partial class FurnitureTemplates
                 kind,
                 model,
                 markerHeight: 2.3f,
-                [.. cameras, Shot("LoseCam", new(0.6f, 1.5f, 2.2f), new(0, 0.9f, 0), 38)]
+                [.. cameras, Shot("LoseCam", new(0.9f, 1.8f, 3.4f), new(0, 1.15f, -0.5f), 40)]
             )
             .With(new Animator(Blast))
             .With(new AudioSource(Sounds.Explosion) { PlaysOnEnable = false })
