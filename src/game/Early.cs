@@ -4,27 +4,15 @@ namespace Halvenor { public partial class EntranceManager : Component { public s
 namespace Halvenor { public partial class EntranceManager { public Camera entranceCanvasCamera; } }
 namespace Halvenor { public partial class RevealScreen : Component { public static RevealScreen instance; } }
 namespace Halvenor { public partial class RevealScreen { public bool isRevealInProgress() => false; } }
-namespace Halvenor { public partial class GameManager : Component { public static GameManager instance; } }
-namespace Halvenor { public partial class GameManager { public bool IsPlayerInGame(string? id) => false; } }
-namespace Halvenor { public partial class GameManager { public IGame? GetPlayingGame() => null; } }
-namespace Halvenor { public partial class IGame : Component {  } }
 namespace Halvenor { public partial class TreasureHunt : IGame {  } }
 namespace Halvenor { public partial class ActivityManager : Component { public static ActivityManager instance; } }
 namespace Halvenor { public partial class ActivityManager { public bool IsPlayerInActivity(string? id) => false; } }
-namespace Halvenor { public partial class BoomGoesTheBombGame_ScoreboardItem : Component { public Label instructionsText; } }
-namespace Halvenor { public partial class GameManager { public bool IsLocalPlayerInGame => false; } }
-namespace Halvenor { public partial class GameManager { public enum GameType { None } } }
-namespace Halvenor { public partial class GameManager { public IGame? PlayingGame => null; } }
-namespace Halvenor { public partial class IGame { public string ID => ""; } }
 namespace Halvenor { public partial class EntranceManager { public Action? onPlayableComplete; } }
 namespace Halvenor { public partial class EntranceManager { public void SetContestantRecipes(List<PlayerEntrance> entrances, List<Player> players) { } } }
 namespace Halvenor { public partial class ArcadeInteractable : Component { public void StartGame() { } } }
 namespace Halvenor { public partial class ArcadeInteractable { public void ViewScores() { } } }
 namespace Halvenor { public partial class InSceneAdverts { public static void SetUserMetric(string name, long value) { } } }
 namespace Halvenor { public partial class RevealScreen { public void StopRevealInProgress() { } } }
-namespace Halvenor { public partial class GameManager { public void ClearGames() { } } }
-namespace Halvenor { public partial class GameManager { public void AddRunningGame(Game game) { } } }
-namespace Halvenor { public partial class GameManager { public void RemoveRunningGame(string id) { } } }
 namespace Halvenor { public partial class ActivityManager { public void ClearActivities() { } } }
 namespace Halvenor { public partial class ActivityManager { public void AddRunningActivity(Activity activity) { } } }
 namespace Halvenor { public partial class ActivityManager { public void RemoveRunningActivity(string id) { } } }
@@ -47,10 +35,6 @@ namespace Halvenor { public partial class ArcadeSpectatorData { public int input
 namespace Halvenor { public partial class ArcadeSpectatorData { public string timestamp; } }
 namespace Halvenor { public partial class RevealScreen { public void SetupMessages(Reveal reveal, float secondsIn) { } } }
 namespace Halvenor { public partial class RevealScreen { public void HideMessage() { } } }
-namespace Halvenor { public partial class GameManager { public bool ArePlayersInGame() => false; } }
-namespace Halvenor { public partial class GameManager { public bool RunningGameIsPrivate() => false; } }
-namespace Halvenor { public partial class GameManager { public List<IGame> GetGamesInProgress() => []; } }
-namespace Halvenor { public partial class IGame { public List<VirtualCamera> GetGameCams() => []; } }
 namespace Halvenor { public partial class HouseInfoUIItem { public void OpenHouseInfoUIItem(HouseSummary house) { } } }
 namespace Halvenor { public partial class HouseListing { public static void SetFavPlayers(Page<FavouritePlayer> favourites) { } } }
 namespace Halvenor { public partial class DirectorController : Component { public static DirectorController instance; } }
@@ -63,3 +47,6 @@ namespace Halvenor { public partial class DirectorController { public DateTime G
 namespace Halvenor { public partial class DirectorController { public DateTime GetVoteEndTime() => default; } }
 namespace Halvenor { public partial class DirectorController { public TimeSpan GetTimeUntilNextChallenge() => default; } }
 namespace Halvenor { public partial class DirectorController { public void VoteUpdate(string playerId) { } } }
+namespace Halvenor { public partial class DiaryRoomQuiz : IGame {  } }
+namespace Halvenor { public partial class RevealScreen { public void ShowOnceOffMessage(string message) { } } }
+namespace Halvenor { public partial class RevealScreen { public void TurnOffMonitor() { } } }

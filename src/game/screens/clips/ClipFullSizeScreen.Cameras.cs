@@ -58,7 +58,7 @@ public sealed partial class ClipFullSizeScreen
     public void RefreshCameraList()
     {
         cameras.Clear();
-        foreach (var game in GameManager.instance.OrNull()?.GetGamesInProgress() ?? [])
+        foreach (var game in (IEnumerable<IGame>?)GameManager.instance.OrNull()?.GetGamesInProgress().Values ?? [])
             cameras.AddRange(game.GetGameCams());
         foreach (var room in HouseCamera.RoomCameraSystem.Children)
             if (room.Children.FirstOrDefault()?.Get<VirtualCamera>() is { } camera)
@@ -91,7 +91,7 @@ public sealed partial class ClipFullSizeScreen
         autoCamRenewOn = true;
         while (true)
         {
-            if (GameManager.instance.OrNull() is { } games && games.ArePlayersInGame() && !games.RunningGameIsPrivate())
+            if (GameManager.instance.OrNull() is { } games && games.ArePlayersInGame && !games.RunningGameIsPrivate)
             {
                 currentHouseCamera.OrNull()?.Priority = SetAside;
                 yield return Wait.Frame;

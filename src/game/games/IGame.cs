@@ -1,0 +1,114 @@
+namespace Halvenor;
+
+/// <summary>
+/// What every competition on screen shares: its record, who is watching it (a spectator, a player or a bystander), the
+/// housemate it follows, its cameras and its interface. The server runs the game; this only shows it.
+/// </summary>
+public partial class IGame : Component
+{
+    public const int Live = int.MaxValue;
+    public const int Dropped = int.MinValue;
+
+    const float CanvasPlaneDistance = 0.5f;
+    const int CanvasSortingOrder = 10;
+
+    public string ID = "";
+    public string RewardType = "";
+    public int Difficulty;
+    public int Rounds;
+
+    /// <summary>The game's interface, hidden until the local player plays.</summary>
+    public CanvasGroup? gameUI;
+
+    protected Game _thisGame = null!;
+    protected bool _spectatingGame;
+    protected bool _localPlayerInGame;
+    protected PlayerController? _targetPlayer;
+    protected List<VirtualCamera> _gameCams = [];
+    protected VirtualCamera? _loseCam;
+
+    public bool LocalPlayerInGame => _localPlayerInGame;
+
+    /// <summary>The viewer lives in the house but doesn't play this game.</summary>
+    protected bool IsBystander => !_spectatingGame && !_localPlayerInGame;
+
+    public List<VirtualCamera> GetGameCams() => _gameCams;
+
+    public virtual void Subscribe(Game game)
+    {
+        (ID, RewardType) = (game.id, game.rewardType);
+        (Difficulty, Rounds) = (game.config.difficulty, game.config.rounds);
+        game.onStartGame += OnStartGame;
+        game.onCompletedGame += OnCompletedGame;
+        game.onShowMessage += OnShowMessage;
+        _thisGame = game;
+    }
+
+    public virtual void UnSubscribe()
+    {
+        _thisGame.onStartGame -= OnStartGame;
+        _thisGame.onCompletedGame -= OnCompletedGame;
+        _thisGame.onShowMessage -= OnShowMessage;
+    }
+
+    public virtual void OnStartGame(Game game, List<Housemate> housemates)
+    {
+        var houseManager = HouseManager.instance;
+        if (_spectatingGame)
+            _targetPlayer = RandomAvatarOf(housemates);
+        else
+        {
+            _localPlayerInGame = housemates.Exists(housemate => housemate.id == PlayerController.mainPlayerId);
+            if (_localPlayerInGame)
+            {
+                GameManager.instance.SetPlayingGame(this);
+                gameUI?.On();
+                _targetPlayer = PlayerController.s_mainPlayer;
+            }
+            else
+                _targetPlayer = RandomAvatarOf(housemates);
+            houseManager.LogHouseEventToServer("game", "OnStartGame Complete", game.type + game.subType);
+        }
+        foreach (var housemate in housemates)
+            GameManager.instance.AddRunningPlayer(housemate.id);
+    }
+
+    public virtual void OnCompletedGame(List<Housemate> housemates)
+    {
+        foreach (var housemate in housemates)
+            GameManager.instance.RemoveRunningPlayer(housemate.id);
+        GameManager.instance.ClearPlayingGame();
+        gameUI?.Off();
+        _targetPlayer = null;
+        _localPlayerInGame = false;
+        foreach (var camera in _gameCams)
+            camera.Priority = Dropped;
+    }
+
+    public virtual void OnShowMessage(GameMessage message) { }
+
+    /// <summary>
+    /// Puts the game's canvases under the house's interface, each with its first group hidden. They stay over the
+    /// screen: the chat-input canvas's camera draws the menus, which a house covers.
+    /// </summary>
+    public void OverrideCanvasCameras()
+    {
+        foreach (var canvas in Owner.GetAllInChildren<Canvas>())
+        {
+            (canvas.PlaneDistance, canvas.SortingOrder) = (CanvasPlaneDistance, CanvasSortingOrder);
+            canvas.Owner.GetInChildren<CanvasGroup>(includeInactive: true)?.Off();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        OverrideCanvasCameras();
+        _spectatingGame = HouseManager.instance.OrNull()?.CurrentHouse is WatchingHouse or ClipHouse;
+    }
+
+    protected static PlayerController? AvatarOf(Housemate? housemate) =>
+        housemate is null ? null : HouseManager.instance.GetPlayerForID(housemate.id).OrNull();
+
+    static PlayerController? RandomAvatarOf(List<Housemate> housemates) =>
+        housemates.Count == 0 ? null : AvatarOf(housemates.GetRandomElement());
+}

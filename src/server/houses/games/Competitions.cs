@@ -1,0 +1,191 @@
+using System.Numerics;
+using System.Text.Json;
+using Halvenor.Catalogue;
+
+namespace Halvenor.Server;
+
+/// <summary>
+/// Holds the house's competitions, one game at a time: brings the set on, creates and starts the game, lets it play,
+/// completes and removes it, and takes the set away. The season asks for one through <see cref="ICompetitionHost"/>.
+/// </summary>
+sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
+{
+    const double SetSettles = 2;
+    const double BeforeHotspot = 2;
+    const double LongestWaitToJoin = 40;
+    const double AfterCompletion = 3;
+
+    // The clients keep a lost game's view for 7 s after its completion.
+    const double BeforeRemoval = 7;
+    const int MostPlayersOnCue = 4;
+    static readonly Vector3 AsideFromTheSet = new(0, 0, 1.5f);
+
+    /// <summary>For each reward type, the kinds held since each was last held, so that none comes again too soon.</summary>
+    readonly Rotation rotation = house.Saved<Rotation>();
+    readonly HashSet<Resident> joined = [];
+    int nextPieceId = FurnitureLayout.FirstFreeId;
+    bool isHolding;
+
+    public Competition? Current { get; private set; }
+
+    public override void Open()
+    {
+        house.On("house/interactWithGame", Interact);
+        house.OnCue("competition", Rehearse);
+    }
+
+    public override void Describe(CompleteState state)
+    {
+        if (Current is { } game)
+            state.Add("games", [game.ToWire()]);
+    }
+
+    public IEnumerable<Pause> Hold(string rewardType, IReadOnlyList<Resident> players, Action<Resident?> decided) =>
+        Hold(Draw(rewardType), new(rewardType, players), decided);
+
+    /// <summary>The next kind for this reward: any that hasn't been held since every other was.</summary>
+    public CompetitionKind Draw(string rewardType)
+    {
+        var held = rotation.GetValueOrDefault(rewardType) ?? (rotation[rewardType] = []);
+        var fresh = CompetitionKind.All.Where(kind => !held.Contains(kind.Name)).ToList();
+        if (fresh.Count == 0)
+        {
+            var last = held.LastOrDefault();
+            held.Clear();
+            fresh = [.. CompetitionKind.All.Where(kind => kind.Name != last)];
+        }
+        var chosen = fresh[house.Chance.Next(fresh.Count)];
+        held.Add(chosen.Name);
+        return chosen;
+    }
+
+    IEnumerable<Pause> Hold(CompetitionKind kind, CompetitionSetting setting, Action<Resident?> decided)
+    {
+        // One competition at a time: a later one waits for the stage.
+        yield return Pause.Until(() => !isHolding);
+        isHolding = true;
+        var games = new List<Competition>();
+        var turns = kind.SoloTurns ? setting.Players.Select(player => setting with { Players = [player] }) : [setting];
+        var remaining = turns.ToList();
+        foreach (var turn in remaining)
+        {
+            var game = kind.Make(house, turn with { FirstPieceId = NextPieceIds() });
+            games.Add(game);
+            var isLast = games.Count == remaining.Count;
+            yield return house.Clock.Through(Stage(game, isLast ? () => Best(kind, games) : null));
+        }
+        isHolding = false;
+        decided(Best(kind, games));
+    }
+
+    static Resident? Best(CompetitionKind kind, List<Competition> games) =>
+        kind.SoloTurns ? BestOf(games) : games[0].Winner;
+
+    static Resident? BestOf(List<Competition> turns) =>
+        turns.Where(turn => turn.Winner is not null).MaxBy(turn => turn.Score)?.Winner;
+
+    int NextPieceIds()
+    {
+        const int PiecesASet = 20;
+        var first = nextPieceId;
+        nextPieceId = first + PiecesASet < FloorPlan.FirstWallId ? first + PiecesASet : FurnitureLayout.FirstFreeId;
+        return first;
+    }
+
+    /// <summary>One game, from placing its set to taking it away; the last of a competition reveals its winner.</summary>
+    IEnumerable<Pause> Stage(Competition game, Func<Resident?>? winner)
+    {
+        var (furnishings, movement) = (house.Feature<Furnishings>(), house.Feature<Movement>());
+        foreach (var (_, place) in game.Set)
+            game.Pieces.Add(furnishings.Place(place, CompetitionSets.TemplateOf(place.Kind)));
+        yield return Pause.For(SetSettles);
+
+        Current = game;
+        house.Tell("createGame", new { game = game.ToWire() });
+        yield return Pause.For(BeforeHotspot);
+        yield return house.Clock.Through(AskIn(game));
+
+        var players = game.Players.Where(player => player.IsPresent).ToList();
+        movement.SetBlocked(players, true);
+        house.Tell("startGame", new { gameId = game.Id, housemateIds = game.Players.Select(player => player.Id) });
+        yield return house.Clock.Through(game.Play());
+        yield return house.Clock.Through(game.Announce());
+
+        house.Tell(
+            "completedGame",
+            new
+            {
+                gameId = game.Id,
+                housemateIds = game.Named.Select(player => player.Id),
+                exploded = game.Exploded,
+            }
+        );
+        if (winner is not null && house.Features.OfType<IWinnerReveal>().SingleOrDefault() is { } show)
+            yield return house.Clock.Through(show.Reveal(game.RewardType, winner()));
+        yield return Pause.For(AfterCompletion + BeforeRemoval);
+        house.Tell("removedGame", new { gameId = game.Id });
+        Current = null;
+        movement.SetBlocked(players, false);
+        foreach (var player in players)
+            movement.Walk(player, game.Pieces[game.HotspotPiece].Place.StandingPoint + AsideFromTheSet);
+        foreach (var piece in game.Pieces)
+            furnishings.Remove(piece);
+    }
+
+    /// <summary>A marker on the set that the players tap to take their places; bots come at once.</summary>
+    IEnumerable<Pause> AskIn(Competition game)
+    {
+        var hotspots = house.Feature<Hotspots>();
+        joined.Clear();
+        var id = hotspots.Offer(
+            new(game.Pieces[game.HotspotPiece], "game", game.Title, ["Play"])
+            {
+                Description = "Tap Play to take your place.",
+                RewardType = game.RewardType,
+                ForHousemateIds = [.. game.Players.Select(player => player.Id)],
+                Chosen = (resident, _) => joined.Add(resident),
+            }
+        );
+        foreach (var bot in game.Players.Where(player => player.IsBot))
+            house.Clock.After(1 + house.Chance.NextDouble() * 2, () => joined.Add(bot));
+        yield return Pause.Until(
+            () => game.Players.All(player => joined.Contains(player) || !player.IsPresent),
+            atMost: LongestWaitToJoin
+        );
+        hotspots.Withdraw(id);
+        game.TakePlaces();
+    }
+
+    void Interact(HouseCommand command)
+    {
+        var game = Current;
+        CommandRefused.Unless(game is not null && game.Id == command.Data.Text("gameId"), "That game is over.");
+        CommandRefused.Unless(game.Players.Contains(command.Sender), "You aren't playing.");
+        game.Receive(command.Sender, command.Data["toGame"]);
+    }
+
+    /// <summary>
+    /// For journeys: "kind" names one (else one is drawn), "players" lists who plays (else everybody present, the
+    /// house's players first), with "rewardType" and a fixed "botSkill" from 0 to 1.
+    /// </summary>
+    void Rehearse(CommandData details)
+    {
+        var rewardType = details.TextOrNull("rewardType") ?? "cash";
+        var named = details.TextOrNull("kind");
+        var kind = named is null
+            ? Draw(rewardType)
+            : CompetitionKind.All.FirstOrDefault(kind => kind.Name == named)
+                ?? throw new ArgumentException($"There is no competition \"{named}\".");
+        var players =
+            details["players"].Element.ValueKind == JsonValueKind.Array
+                ? details.Texts("players").Select(house.ResidentNamed).ToList()
+                : [.. house.Present.OrderBy(resident => resident.IsBot).Take(MostPlayersOnCue)];
+        var skill =
+            details["botSkill"].Element.ValueKind == JsonValueKind.Number
+                ? details["botSkill"].Element.GetDouble()
+                : (double?)null;
+        house.Clock.Run(Hold(kind, new(rewardType, players, BotSkill: skill), _ => { }));
+    }
+
+    sealed class Rotation : Dictionary<string, List<string>>;
+}
