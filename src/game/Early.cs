@@ -9,15 +9,11 @@ namespace Halvenor { public partial class HouseListing { public TextField Search
 namespace Halvenor { public partial class HouseListing { public void OpenSearchMode() { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen : UIItem { public static HouseMateProfileScreen instance; } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public bool IsOpen() => false; } }
-namespace Halvenor { public partial class RevealScreen : Component { public static RevealScreen instance; } }
-namespace Halvenor { public partial class RevealScreen { public bool isRevealInProgress() => false; } }
 namespace Halvenor { public partial class GameManager : Component { public static GameManager instance; } }
 namespace Halvenor { public partial class GameManager { public bool IsPlayerInGame(string? id) => false; } }
 namespace Halvenor { public partial class GameManager { public IGame? GetPlayingGame() => null; } }
 namespace Halvenor { public partial class IGame : Component {  } }
 namespace Halvenor { public partial class TreasureHunt : IGame {  } }
-namespace Halvenor { public partial class ActivityManager : Component { public static ActivityManager instance; } }
-namespace Halvenor { public partial class ActivityManager { public bool IsPlayerInActivity(string? id) => false; } }
 namespace Halvenor { public partial class BoomGoesTheBombGame_ScoreboardItem : Component { public Label instructionsText; } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void ViewHouseMate(string name, string id, string characterString, Profile profile, string status, Player player, Action? callback, bool toGifting) { } } }
 namespace Halvenor { public partial class GameManager { public bool IsLocalPlayerInGame => false; } }
@@ -58,22 +54,9 @@ namespace Halvenor { public partial class SpectatorChatViewController : Componen
 namespace Halvenor { public partial class OtherHouseFullScreen { public void AddMessage(Chat chat) { } } }
 namespace Halvenor { public partial class OtherHouseFullScreen { public void ShowReceivedReactions(Reactions reactions) { } } }
 namespace Halvenor { public partial class ClipFullSizeScreen { public void AddMessage(Chat chat) { } } }
-namespace Halvenor { public partial class RevealScreen { public void StopRevealInProgress() { } } }
 namespace Halvenor { public partial class GameManager { public void ClearGames() { } } }
 namespace Halvenor { public partial class GameManager { public void AddRunningGame(Game game) { } } }
 namespace Halvenor { public partial class GameManager { public void RemoveRunningGame(string id) { } } }
-namespace Halvenor { public partial class ActivityManager { public void ClearActivities() { } } }
-namespace Halvenor { public partial class ActivityManager { public void AddRunningActivity(Activity activity) { } } }
-namespace Halvenor { public partial class ActivityManager { public void RemoveRunningActivity(string id) { } } }
-namespace Halvenor { public partial class IceBreakerManager : Component { public static IceBreakerManager instance; } }
-namespace Halvenor { public partial class IceBreakerManager { public void StartAlarm() { } } }
-namespace Halvenor { public partial class IceBreakerManager { public void EndAlarm() { } } }
-namespace Halvenor { public partial class IceBreakerManager { public void StartPowerCut() { } } }
-namespace Halvenor { public partial class IceBreakerManager { public void EndPowerCut() { } } }
-namespace Halvenor { public partial class IceBreakerManager { public void StartNewsTV() { } } }
-namespace Halvenor { public partial class IceBreakerManager { public void EndNewsTV() { } } }
-namespace Halvenor { public partial class IceBreakerManager { public void StartRegularTV() { } } }
-namespace Halvenor { public partial class IceBreakerManager { public void EndRegularTV() { } } }
 namespace Halvenor { public partial class ArcadeInteractable : Component { public static ArcadeInteractable instance; } }
 namespace Halvenor { public partial class ArcadeInteractable { public ArcadeGame? snakesAndFloatersInstance; } }
 namespace Halvenor { public partial class ArcadeInteractable { public string? GetSittingPlayerID() => null; } }
@@ -85,5 +68,5 @@ namespace Halvenor { public partial class ArcadeSpectatorData { public string ti
 namespace Halvenor { public partial class AssetAnimator : Component { public static AssetAnimator Instance; } }
 namespace Halvenor { public partial class AssetAnimator { public enum Asset { coin, ticket, vibes } } }
 namespace Halvenor { public partial class AssetAnimator { public void SpawnAsset(float x, float y, Asset kind) { } } }
-namespace Halvenor { public partial class RevealScreen { public void SetupMessages(Reveal reveal, float secondsIn) { } } }
-namespace Halvenor { public partial class RevealScreen { public void HideMessage() { } } }
+namespace Halvenor { public partial class BoomGoesTheBombGame_MonitorItem : Component { public void SetTVActive() { } } }
+namespace Halvenor { public partial class BoomGoesTheBombGame_MonitorItem { public void StopTVActive() { } } }
