@@ -40,6 +40,7 @@ public sealed partial class FurnitureTemplates
 
         return WithSeat(Piece(kind, models.DiaryChair, out _), kind, new(0, HipHeight, 0.16f))
             .Holding(
+                new SceneObject("Diary Director").With(new TimelinePlayer { AtEnd = TimelineEnd.Loop }),
                 new SceneObject("GameCams").Holding(
                     Shot("Front", new(0, 1.45f, 3.4f), 40),
                     Shot("Left", new(1.4f, 1.4f, 2.5f), 36),

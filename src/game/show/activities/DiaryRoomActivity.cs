@@ -107,8 +107,13 @@ public abstract class DiaryRoomActivity : IActivity
         {
             var choice = choicePrefab.Instantiate(parent).Named(id);
             choice.Require<Button>().Clicked += () => Choose(id, choice);
+            var housemate = HouseManager.instance.GetPlayerForID(id);
             if (choice.Find(NameChild)?.Get<Label>() is { } name)
-                name.Text = HouseManager.instance.GetPlayerForID(id)?.houseMate.name ?? "";
+                name.Text = housemate?.houseMate.name ?? "";
+            if (housemate is not null)
+                choice
+                    .GetInChildren<ProfileImageIcon>()
+                    ?.Setup(housemate, ProfileUIItem.instance.OrNull()?.housemateImageLoader);
         }
     }
 

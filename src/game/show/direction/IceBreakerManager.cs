@@ -12,7 +12,9 @@ public sealed class IceBreakerManager : Component
     public static IceBreakerManager instance = null!;
 
     public required SceneObject AlarmParent;
-    public required VideoPlayer videoPlayer;
+
+    /// <summary>The TV's programme surface. The TV is a piece of furniture, so it is found when first needed.</summary>
+    public VideoPlayer? videoPlayer;
     public required SceneObject PowerOutageObject;
 
     /// <summary>Where the programmes are kept, in the storage bucket.</summary>
@@ -44,8 +46,15 @@ public sealed class IceBreakerManager : Component
 
     protected override void OnCreate() => instance = this;
 
+    VideoPlayer? Programme =>
+        videoPlayer.Exists()
+            ? videoPlayer
+            : videoPlayer = RevealScreen.instance.OrNull()?.Owner.GetInChildren<VideoPlayer>(includeInactive: true);
+
     void Broadcast(string programme)
     {
+        if (Programme is not { } videoPlayer)
+            return;
         videoPlayer.PlaysOnEnable = false;
         videoPlayer.Owner.SetActive(true);
         videoPlayer.Alpha = 1;
@@ -57,6 +66,8 @@ public sealed class IceBreakerManager : Component
 
     void SwitchOff()
     {
+        if (Programme is not { } videoPlayer)
+            return;
         videoPlayer.Stop();
         videoPlayer.Owner.SetActive(false);
     }

@@ -1,0 +1,154 @@
+using Halvenor.Catalogue;
+using static Halvenor.Content.Choreography;
+using static Halvenor.Content.Joinery;
+
+namespace Halvenor.Content;
+
+/// <summary>The winner on a gold podium outside the house, the runner-up applauding, under beams and confetti.</summary>
+static class VictoryShow
+{
+    const float Length = 14;
+    const float MessageAt = 2;
+
+    static readonly Vector3 Stage = FloorPlan.Doorstep + Vector3.Forward * 5;
+
+    public static SceneObject Build()
+    {
+        var wide = EvictionShow.Shot(
+            "Wide Shot",
+            Stage + new Vector3(-2.4f, 2.4f, 7.5f),
+            Stage + Vector3.Up * 1.3f,
+            42
+        );
+        var close = EvictionShow.Shot(
+            "Close Shot",
+            Stage + new Vector3(0.6f, 1.9f, 3.6f),
+            Stage + Vector3.Up * 1.5f,
+            34
+        );
+        var crowd = Audience
+            .Build("Crowd", rows: 3, perRow: 9, seed: 77)
+            .At(Stage + new Vector3(0, 0, 6.5f))
+            .Turned(yaw: 180);
+        var message = Overlay(
+                "Victory",
+                SortOrder.Hud + 60,
+                Column(
+                        Icon(Icons.Trophy.OnDisc(Theme.Gold), 72),
+                        Title("").Named(RevealScreen.WinningMessage).Centered().Lines(2)
+                    )
+                    .Centered()
+                    .Spaced(12)
+                    .Padded(new(32, 20))
+                    .Filled(Theme.Glass.WithAlpha(0.94f), radius: 22)
+                    .Bordered(Theme.Gold.WithAlpha(0.7f), 2)
+                    .Sized(720)
+                    .Pinned(Alignment.Top, 0, 56)
+                    .ClickThrough()
+            )
+            .Grouped(out var shown);
+        var set = new SceneObject("Set").Holding([Podium(), Confetti(), .. Enumerable.Range(0, 4).Select(Beam)]);
+        var (music, cheers) = (new AudioSource(null, Mixers.ShowMusic), new AudioSource(null, Mixers.InHouse));
+
+        var timeline = new Timeline(
+            "Victory",
+            new ActivationTrack(set) { Afterwards = false }.During(0, Length),
+            new ActivationTrack(crowd) { Afterwards = false }.During(0, Length),
+            new ShotTrack()
+                .Shot(0, 6, wide.Require<VirtualCamera>())
+                .Shot(5, Length - 5, close.Require<VirtualCamera>(), easeIn: 1),
+            new AnimationTrack { Name = RevealScreen.VictorTrack }.Play(0, Celebrating, duration: Length),
+            new AnimationTrack { Name = RevealScreen.ClapperTrack }.Play(0, Clapping, duration: Length),
+            new CrowdTrack(crowd.Require<CrowdAgentController>()).React(0, Length, AnimationType.Cheer),
+            new ValueTrack().Over(MessageAt, 0.6f, t => shown.Alpha = t),
+            new AudioTrack(music).Play(0, ShowTunes.VictoryTrack, duration: Length, easeOut: 2),
+            new AudioTrack(cheers)
+                .Play(0.4f, Sounds.Fanfare)
+                .Play(1, Sounds.Applause)
+                .Play(4, Sounds.Applause)
+                .Play(7, Sounds.Confetti)
+        );
+        return new SceneObject("Victory Show")
+            .Tagged(HouseManager.VictoryDirectorTag)
+            .With(new TimelinePlayer(timeline) { AtEnd = TimelineEnd.Hold })
+            .With(music)
+            .With(cheers)
+            .Holding(
+                new SceneObject("Winner").At(Stage + Vector3.Up * 0.36f).Turned(yaw: 180),
+                new SceneObject("Runner Up").At(Stage + new Vector3(1.5f, 0, 0.5f)).Turned(yaw: 200),
+                wide,
+                close,
+                message,
+                set.Inactive(),
+                crowd.Inactive()
+            )
+            .Inactive();
+    }
+
+    static AnimationClip Celebrating =>
+        field ??= Cycle(
+            "Champion",
+            1.6f,
+            (0, Gestures.Triumph),
+            (0.8f, Gestures.Triumph with { Chest = new(-14, 0, 0) })
+        );
+
+    static AnimationClip Clapping =>
+        field ??= Cycle(
+            "Clapping",
+            0.5f,
+            (0, Pose.Standing with { Hands = new(0.16f, 1.22f, 0.32f, Twist: 70), Mood = Mood.Beaming }),
+            (0.25f, Pose.Standing with { Hands = new(0.04f, 1.24f, 0.34f, Twist: 80), Mood = Mood.Beaming })
+        );
+
+    static SceneObject Podium() =>
+        Shape
+            .Group(
+                Drum(0.9f, 0.2f, Theme.Card, sides: 24),
+                Drum(0.72f, 0.16f, Theme.Gold, sides: 24).Up(0.2f).Glossy(),
+                Spot(0.4f, Theme.Main).Up(0.37f)
+            )
+            .ToObject("Podium")
+            .At(Stage);
+
+    static SceneObject Confetti() =>
+        new SceneObject("Confetti")
+            .At(Stage + Vector3.Up * 5)
+            .With(
+                new ParticleEmitter(ParticleLook.Paper)
+                {
+                    Rate = 140,
+                    Box = new(7, 1, 7),
+                    Lifetime = (3, 4.2f),
+                    Speed = 0.2f,
+                    Size = (0.06f, 0.11f),
+                    Spin = (-240, 240),
+                    Gravity = 2.4f,
+                    Drag = 2,
+                    Flutter = 1,
+                    Colors = [Theme.Main, Theme.Live, Theme.Gold, Theme.Violet],
+                    ColorOverLife = Color.White,
+                }
+            );
+
+    static SceneObject Beam(int index)
+    {
+        var side = index % 2 == 0 ? -1 : 1;
+        var sweep = new AnimationClip("Sweep", 3 + 0.4f * index, loop: true).Turn(
+            "",
+            phase => new(12 * MathF.Sin(MathF.Tau * phase), 20 * MathF.Cos(MathF.Tau * phase), 0)
+        );
+        return new SceneObject("Beam")
+            .At(Stage + new Vector3(side * (2.5f + index), 0.2f, 1.5f))
+            .Turned(pitch: -70, yaw: -side * 20)
+            .With(new Animator(sweep))
+            .With(
+                new LightBeam
+                {
+                    Color = index < 2 ? Theme.Gold : Theme.Main,
+                    Length = 10,
+                    Intensity = 0.18f,
+                }
+            );
+    }
+}
