@@ -19,7 +19,7 @@ static class ActivityScreens
             new("SecretMission", () => Diary("Secret mission", Theme.Violet, Icons.Key, CandidateList, Mission)),
         ];
 
-    static SceneObject CandidateList() => Column().Named("Choices").Spaced(8);
+    static SceneObject CandidateList() => Grid(columns: 2, cellHeight: 64).Named("Choices");
 
     static SceneObject Nomination()
     {
@@ -95,7 +95,7 @@ static class ActivityScreens
             .Padded(Theme.Margin)
             .Spaced(Theme.Gap)
             .Sized(Width)
-            .Pinned(Alignment.TopRight, 40, 48);
+            .Pinned(Alignment.TopRight, 112, 88);
         var timer = clock.Add(new TimerIcon { radialImage = ring, numberText = seconds });
         var group = new CanvasGroup();
         var activityName = kind.Replace(" ", "");

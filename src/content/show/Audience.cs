@@ -37,9 +37,12 @@ static class Audience
 
     static readonly Mesh Arms = Shape
         .Group(
-            Shape.Capsule(0.055f, 0.62f).At(-0.25f, -0.28f, 0).Painted(Color.White),
-            Shape.Capsule(0.055f, 0.62f).At(0.25f, -0.28f, 0).Painted(Color.White)
+            Shape.Capsule(0.045f, 0.5f).At(-0.23f, -0.25f, 0),
+            Shape.Capsule(0.045f, 0.5f).At(0.23f, -0.25f, 0),
+            Shape.Sphere(0.06f, 8).At(-0.23f, -0.52f, 0.01f),
+            Shape.Sphere(0.06f, 8).At(0.23f, -0.52f, 0.01f)
         )
+        .Painted(Color.White)
         .ToMesh();
 
     static AnimatorController Reactions => field ??= BuildReactions();
@@ -63,6 +66,8 @@ static class Audience
         var head = Shape
             .Group(
                 Ball(0.13f, skin).Up(1.53f),
+                Ball(0.02f, Theme.Ink).At(-0.045f, 1.56f, 0.12f),
+                Ball(0.02f, Theme.Ink).At(0.045f, 1.56f, 0.12f),
                 Shape.Sphere(0.142f, 10).Painted(Hair[index * 7 % Hair.Length]).Scaled(1, 0.72f, 1).At(0, 1.6f, -0.02f)
             )
             .ToMesh();

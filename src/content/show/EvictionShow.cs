@@ -17,7 +17,7 @@ static class EvictionShow
     public static SceneObject Build()
     {
         var doorShot = Shot("Door Shot", Door + new Vector3(1.6f, 1.6f, 5.5f), Door + Vector3.Up * 1.2f, 36);
-        var walkShot = Shot("Walk Shot", Exit + new Vector3(-3.4f, 2.6f, 2.5f), Door + new Vector3(0, 1, 5), 44);
+        var walkShot = Shot("Walk Shot", Exit + new Vector3(0.9f, 3.4f, 3.2f), Door + new Vector3(0, 0.6f, 4), 46);
         var set = new SceneObject("Set").Holding([
             EntranceShow.Carpet(),
             .. Enumerable.Range(0, 6).Select(EntranceShow.Searchlight),

@@ -29,13 +29,30 @@ public static partial class HouseStage
         var cut = new AnimationClip("Power cut", PowerCutSeconds, loop: true)
             .Event(0, animator => animator.Owner.Get<PowerOutageAnimationAndAudio>()?.PlayPowerClip())
             .Event(
-                0.05f,
+                3.2f,
                 animator => animator.Owner.Get<PowerOutageAnimationAndAudio>()?.StartBlackOutAmbientLightAnimation()
+            )
+            .Active(
+                "Darkness",
+                (0, true),
+                (3.2f, false),
+                (3.35f, true),
+                (3.7f, false),
+                (3.8f, true),
+                (5.2f, false),
+                (PowerCutSeconds - 0.1f, false)
             );
+        var darkness = Overlay(
+                "Darkness",
+                SortOrder.Markers + 1,
+                Panel(Color.Hex(0x05030F, 0.78f)).Stretched().ClickThrough()
+            )
+            .Inactive();
         return new SceneObject("Blackout")
             .With(new AudioSource(null, Mixers.InHouse) { Volume = 0.8f })
             .With(new Animator(cut) { Enabled = false })
             .With(new PowerOutageAnimationAndAudio { powerClip = Sounds.PowerDown })
+            .Holding(darkness)
             .Inactive();
     }
 }

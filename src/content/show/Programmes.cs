@@ -58,17 +58,17 @@ sealed class Programmes : IContentPack
         // A headline, and the ticker running along the bottom.
         var headline = Headlines[(int)(t / 6) % Headlines.Length];
         paint.Color = Theme.Danger;
-        canvas.DrawRect(0, 196, 92, 44, paint);
+        canvas.DrawRect(0, 196, 100, 44, paint);
         paint.Color = Theme.Gold;
-        canvas.DrawRect(92, 196, Width - 92, 44, paint);
-        canvas.DrawLettering("NEWS", new(0, 198, 92, 238), 20, Color.White);
+        canvas.DrawRect(100, 196, Width - 100, 44, paint);
+        canvas.DrawLettering("NEWS", new(10, 202, 90, 234), 20, Color.White);
         using var font = new SKFont(SKTypeface.FromFamilyName("Inter", SKFontStyle.Bold), 17);
         paint.Color = Theme.Ink;
         var ticker = $"{headline}   •   {string.Join("   •   ", Headlines)}";
         var run = font.MeasureText(ticker);
         canvas.Save();
-        canvas.ClipRect(new(92, 196, Width, Height));
-        canvas.DrawText(ticker, Width - (t * 60 % (run + Width - 92)), 224, SKTextAlign.Left, font, paint);
+        canvas.ClipRect(new(104, 196, Width, Height));
+        canvas.DrawText(ticker, Width - (t * 60 % (run + Width - 104)), 224, SKTextAlign.Left, font, paint);
         canvas.Restore();
         canvas.DrawLettering("HALVENOR NEWS", new(200, 8, 416, 36), 18, Color.White);
     }

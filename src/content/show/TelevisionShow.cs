@@ -56,7 +56,7 @@ public sealed partial class FurnitureTemplates
             SortOrder.Hud + 50,
             Row(
                     Emblem(Icons.Television, Theme.Main, 48),
-                    Column(Eyebrow("Halvenor live"), Title("", out words).Lines(3)).Spaced(2).Wide()
+                    Column(Eyebrow("Halvenor live"), Title("", out words).Lines(2)).Spaced(2).Wide()
                 )
                 .As(out message)
                 .Filled(Theme.Glass.WithAlpha(0.94f), radius: 22)
@@ -64,7 +64,7 @@ public sealed partial class FurnitureTemplates
                 .Padded(new(24, 16))
                 .Spaced(16)
                 .Sized(820)
-                .Pinned(Alignment.Bottom, 0, 40)
+                .Pinned(Alignment.Bottom, 0, 96)
                 .ClickThrough()
         );
 

@@ -22,14 +22,18 @@ static class VictoryShow
         );
         var close = EvictionShow.Shot(
             "Close Shot",
-            Stage + new Vector3(0.6f, 1.9f, 3.6f),
-            Stage + Vector3.Up * 1.5f,
-            34
+            Stage + new Vector3(0.7f, 1.8f, 3.8f),
+            Stage + new Vector3(0.5f, 1.45f, 0),
+            36
         );
-        var crowd = Audience
-            .Build("Crowd", rows: 3, perRow: 9, seed: 77)
-            .At(Stage + new Vector3(0, 0, 6.5f))
-            .Turned(yaw: 180);
+        var left = Audience
+            .Build("Crowd Left", rows: 2, perRow: 7, seed: 77)
+            .At(Stage + new Vector3(-3.6f, 0, 3.4f))
+            .Turned(yaw: 125);
+        var right = Audience
+            .Build("Crowd Right", rows: 2, perRow: 7, seed: 91)
+            .At(Stage + new Vector3(3.6f, 0, 3.4f))
+            .Turned(yaw: -125);
         var message = Overlay(
                 "Victory",
                 SortOrder.Hud + 60,
@@ -43,7 +47,7 @@ static class VictoryShow
                     .Filled(Theme.Glass.WithAlpha(0.94f), radius: 22)
                     .Bordered(Theme.Gold.WithAlpha(0.7f), 2)
                     .Sized(720)
-                    .Pinned(Alignment.Top, 0, 56)
+                    .Pinned(Alignment.Bottom, 0, 96)
                     .ClickThrough()
             )
             .Grouped(out var shown);
@@ -53,13 +57,16 @@ static class VictoryShow
         var timeline = new Timeline(
             "Victory",
             new ActivationTrack(set) { Afterwards = false }.During(0, Length),
-            new ActivationTrack(crowd) { Afterwards = false }.During(0, Length),
+            new ActivationTrack(left) { Afterwards = false }.During(0, Length),
+            new ActivationTrack(right) { Afterwards = false }.During(0, Length),
             new ShotTrack()
                 .Shot(0, 6, wide.Require<VirtualCamera>())
                 .Shot(5, Length - 5, close.Require<VirtualCamera>(), easeIn: 1),
             new AnimationTrack { Name = RevealScreen.VictorTrack }.Play(0, Celebrating, duration: Length),
             new AnimationTrack { Name = RevealScreen.ClapperTrack }.Play(0, Clapping, duration: Length),
-            new CrowdTrack(crowd.Require<CrowdAgentController>()).React(0, Length, AnimationType.Cheer),
+            new CrowdTrack(left.Require<CrowdAgentController>()).React(0, Length, AnimationType.Cheer),
+            new CrowdTrack(right.Require<CrowdAgentController>()).React(0, Length, AnimationType.Cheer),
+            new ActivationTrack(message) { Afterwards = false }.During(0, Length),
             new ValueTrack().Over(MessageAt, 0.6f, t => shown.Alpha = t),
             new AudioTrack(music).Play(0, ShowTunes.VictoryTrack, duration: Length, easeOut: 2),
             new AudioTrack(cheers)
@@ -70,17 +77,18 @@ static class VictoryShow
         );
         return new SceneObject("Victory Show")
             .Tagged(HouseManager.VictoryDirectorTag)
-            .With(new TimelinePlayer(timeline) { AtEnd = TimelineEnd.Hold })
+            .With(new TimelinePlayer(timeline))
             .With(music)
             .With(cheers)
             .Holding(
-                new SceneObject("Winner").At(Stage + Vector3.Up * 0.36f).Turned(yaw: 180),
-                new SceneObject("Runner Up").At(Stage + new Vector3(1.5f, 0, 0.5f)).Turned(yaw: 200),
+                new SceneObject("Winner").At(Stage + Vector3.Up * 0.36f),
+                new SceneObject("Runner Up").At(Stage + new Vector3(1.6f, 0, 0.4f)).Turned(yaw: -40),
                 wide,
                 close,
-                message,
+                message.Inactive(),
                 set.Inactive(),
-                crowd.Inactive()
+                left.Inactive(),
+                right.Inactive()
             )
             .Inactive();
     }

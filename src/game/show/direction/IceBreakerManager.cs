@@ -62,6 +62,10 @@ public sealed class IceBreakerManager : Component
         videoPlayer.Frame = FirstFrame;
         videoPlayer.Loops = true;
         videoPlayer.Play();
+
+        // The house cuts to the TV as it does for a reveal; the player may look away again at once.
+        if (HouseManager.instance.CurrentHouse is not ClipHouse)
+            SimsStyleCamera.instance.OrNull()?.ZoomIntoRevealArea(force: false);
     }
 
     void SwitchOff()

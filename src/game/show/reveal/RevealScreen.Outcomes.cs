@@ -30,6 +30,7 @@ public sealed partial class RevealScreen
         cues.AddHandler((int)EvictionCue.Wave, () => Wave(director, evicted));
         cues.AddHandler((int)EvictionCue.WalkOut, () => StartRoutine(WalkOut(director, evicted)));
         cues.AddHandler((int)EvictionCue.Gone, () => Gone(cues, evicted));
+        ChatViewController.HideAll();
         director.Owner.SetActive(true);
         director.Play();
     }
@@ -44,18 +45,31 @@ public sealed partial class RevealScreen
         if (House.victoryPlayable.OrNull() is not { } director || winner is null)
             return;
         director.Owner.SetActive(true);
-        foreach (var group in director.Owner.GetAllInChildren<CanvasGroup>(includeInactive: true))
-            (group.Alpha, group.BlocksPointer, group.Interactable) = (0, false, false);
-        if (director.Owner.Find(WinningMessage)?.Get<Label>() is { } message)
+        foreach (var canvas in director.Owner.GetAllInChildren<Canvas>(includeInactive: true))
+            if (canvas.Owner.GetInChildren<CanvasGroup>(includeInactive: true) is { } group)
+                (group.Alpha, group.BlocksPointer, group.Interactable) = (0, false, false);
+        if (Descendant(director, WinningMessage)?.Get<Label>() is { } message)
             message.Text = $"Congratulations {winner.playerName} on winning your \r\nHalvenor House.";
-        director.Bind(VictorTrack, TakeToStage(winner, director.Owner.Find("Winner")));
-        director.Bind(ClapperTrack, runnerUp is null ? null : TakeToStage(runnerUp, director.Owner.Find("Runner Up")));
+        director.Bind(VictorTrack, TakeToStage(winner, Descendant(director, "Winner")));
+        director.Bind(ClapperTrack, runnerUp is null ? null : TakeToStage(runnerUp, Descendant(director, "Runner Up")));
+        ChatViewController.HideAll();
         director.Stop();
+        director.Stopped += GiveBackTheCamera;
         director.Play();
         SimsStyleCamera.instance.OrNull()?.Enabled = false;
+
+        void GiveBackTheCamera()
+        {
+            director.Stopped -= GiveBackTheCamera;
+            SimsStyleCamera.instance.OrNull()?.Enabled = true;
+        }
     }
 
     public void PlayParticleEffects() => House.StartRoutine(Confetti());
+
+    /// <summary>The first of that name anywhere under the director, depth first.</summary>
+    static SceneObject? Descendant(TimelinePlayer director, string name) =>
+        director.Owner.Branch().FirstOrDefault(part => part.Name == name);
 
     static void ForgetCues(SignalReceiver cues)
     {
@@ -75,7 +89,7 @@ public sealed partial class RevealScreen
 
     static void Wave(TimelinePlayer director, List<PlayerController> evicted)
     {
-        var mark = director.Owner.Find("Wave") ?? director.Owner;
+        var mark = Descendant(director, "Wave") ?? director.Owner;
         for (var k = 0; k < evicted.Count; k++)
         {
             if (!evicted[k].Exists())
@@ -88,7 +102,7 @@ public sealed partial class RevealScreen
 
     static IEnumerator<Wait> WalkOut(TimelinePlayer director, List<PlayerController> evicted)
     {
-        var exit = (director.Owner.Find("MoveTo") ?? director.Owner).Position;
+        var exit = (Descendant(director, "MoveTo") ?? director.Owner).Position;
         foreach (var avatar in evicted)
         {
             avatar.OrNull()?.MoveToLocal(exit, false);

@@ -224,6 +224,9 @@ public sealed partial class RevealScreen : Component
         SimsStyleCamera.instance.OrNull()?.SetInitialHouseZoomedOut();
         PlayerController.s_mainPlayer.OrNull()?.movementController?.Enabled = true;
         _revealInProgress = false;
+
+        // The house never takes a reveal back, so the TV goes back to its own picture by itself.
+        TVOffImage.SetActive(true);
         foreach (var message in reveal.messages)
             PollyRequests.Instance.UnloadSentence(message);
         revealSequence = null;

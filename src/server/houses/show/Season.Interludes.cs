@@ -45,8 +45,7 @@ sealed partial class Season
                 new("secretMission", agent)
                 {
                     Title = "Secret mission",
-                    Question =
-                        "Pick a housemate to pay three compliments to before the next reveal, without being found out.",
+                    Question = "Whom will you secretly pay three compliments?",
                     Choices = targets,
                     Briefing = ["You have been chosen for a secret mission.", "Nobody else must know about it."],
                     Thanks = ["Good luck. Your reward is waiting if you pull it off."],

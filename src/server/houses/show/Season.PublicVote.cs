@@ -16,7 +16,6 @@ sealed partial class Season
                     HouseId = house.Id,
                     Type = "vote",
                     SubType = "publicVote",
-                    RewardType = "vote",
                     Title = title,
                     Description =
                         $"{nominees.Count} up for nomination: {string.Join(" and ", nominees.Select(nominee => nominee.Name))}.",
@@ -57,7 +56,6 @@ sealed partial class Season
             id = house.NewId(),
             type = "publicVote",
             taskId = voteId,
-            rewardType = "vote",
             endTime = vote.EndTime,
             config = new
             {

@@ -33,12 +33,12 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     public override void Open()
     {
         house.OnCue("season", _ => Begin());
-        house.OnCue("nominations", _ => Run(Nominations(HeadOfHouse ?? Present[0])));
-        house.OnCue("veto", _ => Run(Veto(Nominees.FirstOrDefault() ?? Present[0])));
-        house.OnCue("vote", details => Run(VoteAndEvict(details.TextOrNull("public") == "true")));
+        house.OnCue("nominations", details => Run(Nominations(Head(details.TextOrNull("for")))));
+        house.OnCue("veto", details => Run(VetoOnCue(house.ResidentNamed(details.Text("for")))));
+        house.OnCue("vote", details => Run(VoteOnCue(details.TextOrNull("public") == "true")));
         house.OnCue("secretMission", details => Run(SecretMission(house.ResidentNamed(details.Text("for")))));
-        house.OnCue("eviction", details => Run(Evict(house.ResidentNamed(details.Text("evictee")), votes: 0)));
-        house.OnCue("final", details => Run(Crown(house.ResidentNamed(details.Text("winner")))));
+        house.OnCue("eviction", details => Run(EvictionOnCue(house.ResidentNamed(details.Text("evictee")))));
+        house.OnCue("final", details => Run(FinalOnCue(house.ResidentNamed(details.Text("winner")))));
         if (!house.IsQuiet)
             Begin();
     }
@@ -141,12 +141,11 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                 new("nomination", head)
                 {
                     Title = "Nominations",
-                    Question = "As Head of House, which two housemates do you nominate for eviction?",
+                    Question = "Which two housemates do you nominate for eviction?",
                     Choices = candidates,
                     Picks = 2,
                     Briefing = ["Welcome to the diary room.", "It is time to make your nominations."],
                     Thanks = ["Thank you. Your nominations will be revealed to the house shortly."],
-                    RewardType = "nomination",
                     Instinct = () => Least(head, candidates, 2),
                 },
                 answer => chosen = answer
@@ -202,7 +201,7 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                 new("veto", holder)
                 {
                     Title = "Power of Veto",
-                    Question = "You hold the Power of Veto. Which nominee will you save?",
+                    Question = "Which nominee will you save with the veto?",
                     Choices = nominees,
                     Briefing = ["The Power of Veto is yours to use."],
                     Thanks = ["Thank you. The house will hear of your decision."],
@@ -219,11 +218,10 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                 new("nomination", head)
                 {
                     Title = "Replacement nomination",
-                    Question = $"{saved.Name} has been saved. Whom do you nominate in their place?",
+                    Question = $"Whom do you nominate in place of {saved.Name}?",
                     Choices = replacements,
                     Picks = 1,
                     Thanks = ["Thank you."],
-                    RewardType = "nomination",
                     Instinct = () => Least(head, replacements, 1),
                 },
                 answer => replacement = answer[0]
@@ -250,7 +248,11 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         if (nominees.Count == 0)
             yield break;
         var head = HeadOfHouse;
-        var voters = Present.Where(resident => resident != head && !resident.Nominated).ToList();
+        // Players first, so that nobody waits on the bots to be asked.
+        var voters = Present
+            .Where(resident => resident != head && !resident.Nominated)
+            .OrderBy(resident => resident.IsBot)
+            .ToList();
         if (voters.Count == 0 && head is not null)
             voters.Add(head);
         var tally = nominees.ToDictionary(nominee => nominee, _ => 0);
@@ -265,7 +267,6 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                         Picks = 1,
                         Briefing = ["It is time to vote."],
                         Thanks = ["Thank you. Your vote has been counted."],
-                        RewardType = "vote",
                         Instinct = () => Least(voter, nominees, 1),
                     },
                     answer =>
@@ -365,10 +366,11 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         book.IsOver = true;
         if (runnerUp is { IsPresent: true })
             house.Evict(runnerUp);
-        winner.Won = true;
-        house.TellOf(winner);
-        house.Tell("winner", new { housemateIds = new[] { winner.Id } });
+        // The winner's record says both, which is what takes them out of the finished house.
         house.World.Houses.Crown(house.Id, winner.Id);
+        (winner.Won, winner.Evicted) = (true, true);
+        house.Tell("winner", new { housemateIds = new[] { winner.Id } });
+        house.TellOf(winner);
         Log(
             "won",
             winner,
