@@ -28,25 +28,24 @@ static class VictoryShow
         );
         var left = Audience
             .Build("Crowd Left", rows: 2, perRow: 7, seed: 77)
-            .At(Stage + new Vector3(-3.6f, 0, 3.4f))
-            .Turned(yaw: 125);
+            .At(Stage + new Vector3(-3.4f, 0, -0.6f))
+            .Turned(yaw: 25);
         var right = Audience
             .Build("Crowd Right", rows: 2, perRow: 7, seed: 91)
-            .At(Stage + new Vector3(3.6f, 0, 3.4f))
-            .Turned(yaw: -125);
+            .At(Stage + new Vector3(3.6f, 0, -0.6f))
+            .Turned(yaw: -25);
         var message = Overlay(
                 "Victory",
                 SortOrder.Hud + 60,
-                Column(
-                        Icon(Icons.Trophy.OnDisc(Theme.Gold), 72),
-                        Title("").Named(RevealScreen.WinningMessage).Centered().Lines(2)
+                Row(
+                        Icon(Icons.Trophy.OnDisc(Theme.Gold), 56),
+                        Title("").Named(RevealScreen.WinningMessage).Lines(2).Wide()
                     )
-                    .Centered()
-                    .Spaced(12)
-                    .Padded(new(32, 20))
+                    .Spaced(20)
+                    .Padded(new(28, 16))
                     .Filled(Theme.Glass.WithAlpha(0.94f), radius: 22)
                     .Bordered(Theme.Gold.WithAlpha(0.7f), 2)
-                    .Sized(720)
+                    .Sized(760)
                     .Pinned(Alignment.Bottom, 0, 96)
                     .ClickThrough()
             )
