@@ -26,6 +26,7 @@ static class ShowJourneys
         Expect(House.housemates[first.playerID].nominated && House.housemates[second.playerID].nominated);
         UntilTheRevealShows(second.playerName, "nominate-reveal");
         UntilTheRevealEnds();
+        Until(() => RevealScreen.instance.IsTVAnimationInProgress(), what: "the TV to go back to the schedule show");
     }
 
     [Journey("veto")]

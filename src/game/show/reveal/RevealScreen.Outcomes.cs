@@ -15,6 +15,8 @@ public sealed partial class RevealScreen
     public const string VictorTrack = "House Victor";
     public const string ClapperTrack = "Clapper";
 
+    const string WinningWords = "Congratulations {0} on winning your " + "\r\n" + "Halvenor House.";
+
     const float ConfettiGap = 0.3f;
     const float ConfettiSeconds = 3;
     const float ConfettiSettling = 1;
@@ -49,7 +51,7 @@ public sealed partial class RevealScreen
             if (canvas.Owner.GetInChildren<CanvasGroup>(includeInactive: true) is { } group)
                 (group.Alpha, group.BlocksPointer, group.Interactable) = (0, false, false);
         if (Descendant(director, WinningMessage)?.Get<Label>() is { } message)
-            message.Text = $"Congratulations {winner.playerName} on winning your \r\nHalvenor House.";
+            message.Text = string.Format(WinningWords, winner.playerName);
         director.Bind(VictorTrack, TakeToStage(winner, Descendant(director, "Winner")));
         director.Bind(ClapperTrack, runnerUp is null ? null : TakeToStage(runnerUp, Descendant(director, "Runner Up")));
         ChatViewController.HideAll();
