@@ -46,7 +46,7 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     void Begin()
     {
         if (running is not { IsRunning: true } && !book.IsOver)
-            running = house.Clock.Run(Season_());
+            running = house.Clock.Run(Play());
     }
 
     void Run(IEnumerable<Pause> steps)
@@ -55,9 +55,12 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         house.Clock.Run(steps);
     }
 
-    IEnumerable<Pause> Season_()
+    IEnumerable<Pause> Play()
     {
         MeetEachOther();
+
+        // Whoever has just come in gets to look round before the show begins, or begins again.
+        yield return Pause.For(SecondsABeat);
         while (!book.IsOver && house.Present.Count() > 2)
         {
             yield return house.Clock.Through(Cycle());
@@ -151,6 +154,9 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                 answer => chosen = answer
             )
         );
+        // Someone may have left the house while the head of house was choosing.
+        if (!head.IsPresent || chosen.Count(nominee => nominee.IsPresent) < 2)
+            yield break;
         Nominate(head, chosen);
         var (first, second) = (chosen[0], chosen[1]);
         Log("nominated", head, $"{head.Name} nominated {first.Name} and {second.Name} for eviction.");
