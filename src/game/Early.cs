@@ -2,8 +2,6 @@
 #pragma warning disable CS0067, CS0108, CS0114, CS0649, CS8618
 namespace Halvenor { public partial class AnzuMainCameraMenus : Component { public static AnzuMainCameraMenus instance; } }
 namespace Halvenor { public partial class AnzuMainCameraMenus { public void SetThisCameraAsMainCamera() { } } }
-namespace Halvenor { public partial class EntranceManager : Component { public static EntranceManager? Instance; } }
-namespace Halvenor { public partial class EntranceManager { public Camera entranceCanvasCamera; } }
 namespace Halvenor { public partial class HouseListing : UIItem { public static HouseListing instance; } }
 namespace Halvenor { public partial class HouseListing { public TextField SearchBarSearchBar; } }
 namespace Halvenor { public partial class HouseListing { public void OpenSearchMode() { } } }
@@ -40,8 +38,6 @@ namespace Halvenor { public partial class HouseMateProfileScreen { public void F
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpBadges(string id, SceneObject achievementContainerInternal, Action? callbackFinished) { } } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void FillUpGallery(Profile profile, SceneObject? parent) { } } }
 namespace Halvenor { public partial class OtherHouseFullScreen { public IEnumerator<Wait> _showReceivedReaction(Reactions reactions, SceneObject parent) { yield break; } } }
-namespace Halvenor { public partial class EntranceManager { public Action? onPlayableComplete; } }
-namespace Halvenor { public partial class EntranceManager { public void SetContestantRecipes(List<PlayerEntrance> entrances, List<Player> players) { } } }
 namespace Halvenor { public partial class PowerObjectPopup : UIItem { public static PowerObjectPopup instance; } }
 namespace Halvenor { public partial class ArcadeInteractable : Component { public void StartGame() { } } }
 namespace Halvenor { public partial class ArcadeInteractable { public void ViewScores() { } } }

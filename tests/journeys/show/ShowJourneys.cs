@@ -212,6 +212,37 @@ static class ShowJourneys
         Until(() => Player.getTier() == 5, what: "the winner to move up a tier");
     }
 
+    [Journey("house-entrance")]
+    static void TheStageShowPresentsEightContestants()
+    {
+        Host.Open("HouseEntrance");
+        Click("Play the show");
+        Until(() => EntranceManager.Instance!.director.IsPlaying, what: "the show to start");
+        Until(() => EntranceManager.Instance!.contestantName.Text == "Contestant 3", what: "the third contestant");
+        Linger(1);
+        Picture("house-entrance-contestant");
+        var finished = false;
+        EntranceManager.Instance!.onPlayableComplete += () => finished = true;
+        Until(() => finished, seconds: 40, what: "the end of the show");
+        Expect(EntranceManager.Instance.contestantName.Text == "Contestant 8", "every contestant to be presented");
+    }
+
+    [Journey("show-panels")]
+    static void TheOlderPanelsTakeDirections()
+    {
+        Host.Open("ShowPanels");
+        Click("Challenge");
+        Click("Chore");
+        Click("Tap");
+        Click("Vote");
+        Linger(1);
+        Picture("show-panels");
+        Fill("Answer", "seven");
+        Click("Send");
+        Until(() => Screen.Shows("whole number"), what: "the number to be asked for");
+        Expect(DirectorController.instance.IsVoteAvailable(), "the vote to be open");
+    }
+
     static void Cue(string cue, object? details = null)
     {
         var started = Backend.Houses.Start(Me.HouseId!, cue, details);
