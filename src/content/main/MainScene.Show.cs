@@ -2,6 +2,9 @@ namespace Halvenor.Content;
 
 sealed partial class MainScene
 {
-    partial void AddShow() =>
+    partial void AddShow()
+    {
         Add(new SceneObject("Show").With(new ActivityManager { ActivityPrefabs = ActivityScreens.All }));
+        Add(PublicVotePanel.Build(Confirmation).Owner.Inactive());
+    }
 }
