@@ -49,7 +49,7 @@ public sealed partial class FurnitureTemplates
             );
     }
 
-    /// <summary>The announcer's words along the bottom of the screen, where a newcomer reads subtitles.</summary>
+    /// <summary>The announcer's words along the bottom of the screen, where subtitles go, clear of the chat.</summary>
     static SceneObject RevealCaption(out SceneObject message, out Label words) =>
         Overlay(
             "Reveal",
@@ -63,8 +63,8 @@ public sealed partial class FurnitureTemplates
                 .Bordered(Theme.Main.WithAlpha(0.6f), 1.5f)
                 .Padded(new(24, 16))
                 .Spaced(16)
-                .Sized(820)
-                .Pinned(Alignment.Bottom, 0, 96)
+                .Sized(720)
+                .Pinned(Alignment.BottomRight, 112, 88)
                 .ClickThrough()
         );
 

@@ -70,6 +70,23 @@ static class ShowJourneys
         Expect(nominees.Count(mate => House.housemates[mate.playerID].evicted) == 1, "one evictee");
     }
 
+    [Journey("public-vote")]
+    static void ThePublicVotesOnTheTelevisionAndOneIsEvicted()
+    {
+        GivenInHouse();
+        Cue("vote", new { @public = "true" });
+        Until(() => ActivityManager.instance.GetAllPublicVotes().Count == 1, what: "the public vote");
+        UntilTheRevealShows("The public are voting", "public-vote-announcement");
+        var nominees = Housemates.Where(mate => mate.houseMate.nominated).ToList();
+        Expect(nominees.Count == 2, "two nominees");
+        Until(() => ActivityManager.instance.GetAllPublicVotes().Count == 0, seconds: 300, what: "the vote to close");
+        Until(
+            () => nominees.Exists(mate => House.housemates[mate.playerID].evicted),
+            seconds: 120,
+            what: "the eviction"
+        );
+    }
+
     [Journey("secret-mission")]
     static void ASecretMissionIsTakenInTheDiaryRoom()
     {
