@@ -50,7 +50,11 @@ static class VictoryShow
                     .ClickThrough()
             )
             .Grouped(out var shown);
-        var set = new SceneObject("Set").Holding([Podium(), Confetti(), .. Enumerable.Range(0, 4).Select(Beam)]);
+        var set = new SceneObject("Set").Holding([
+            Podium(),
+            EntranceShow.Confetti().At(Stage + Vector3.Up * 5),
+            .. Enumerable.Range(0, 4).Select(Beam),
+        ]);
         var (music, cheers) = (new AudioSource(null, Mixers.ShowMusic), new AudioSource(null, Mixers.InHouse));
 
         var timeline = new Timeline(
@@ -117,26 +121,6 @@ static class VictoryShow
             )
             .ToObject("Podium")
             .At(Stage);
-
-    static SceneObject Confetti() =>
-        new SceneObject("Confetti")
-            .At(Stage + Vector3.Up * 5)
-            .With(
-                new ParticleEmitter(ParticleLook.Paper)
-                {
-                    Rate = 140,
-                    Box = new(7, 1, 7),
-                    Lifetime = (3, 4.2f),
-                    Speed = 0.2f,
-                    Size = (0.06f, 0.11f),
-                    Spin = (-240, 240),
-                    Gravity = 2.4f,
-                    Drag = 2,
-                    Flutter = 1,
-                    Colors = [Theme.Main, Theme.Live, Theme.Gold, Theme.Violet],
-                    ColorOverLife = Color.White,
-                }
-            );
 
     static SceneObject Beam(int index)
     {
