@@ -168,6 +168,8 @@ static class ShowJourneys
         Picture("evicted-walk");
 
         Step("the interview");
+        Until(() => HouseManager.instance.CurrentHouse is null, seconds: 60, what: "the evictee to leave the house");
+        Linger(2);
         Hear("Did you see it coming?");
         Picture("evicted-interview");
         PickFirstChoice();
