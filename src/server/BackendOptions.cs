@@ -16,6 +16,9 @@ public sealed record BackendOptions(string DataFolder)
     /// <summary>Fixes the bots' choices, so that a journey plays out the same way each time.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>How long one cycle of the show lasts, from the head of house's competition to the eviction.</summary>
+    public double SeasonCycleMinutes { get; init; } = 12;
+
     /// <summary>Told of every fault inside the backend, from any thread.</summary>
     public Action<string> OnError { get; init; } = Console.Error.WriteLine;
 }

@@ -26,7 +26,7 @@ public static class WardrobeRecipes
         new(Stockings, Dyes.Socks),
         new(Tattoos, Dyes.Ink),
         new(Bottoms, Dyes.Accessory),
-        new(Veto, null, [Necklace]),
+        new(WardrobeSlots.Veto, null, [Necklace]),
         new(Necklace, Dyes.Accessory),
         new(Scarf, Dyes.Accessory),
         new(Nails, Dyes.Nails),
@@ -66,8 +66,10 @@ public static class WardrobeRecipes
         Hiding(Wardrobe.OnlySwimwear, [.. Clothes, .. Smalls]);
     public static MorfaTextRecipe RemoveAllForGifting { get; } =
         Hiding(Wardrobe.HideForGifting, [.. Clothes, Swimsuit]);
-    public static MorfaTextRecipe VetoMale { get; } = Recipe(new(Wardrobe.VetoMale, Veto, Genders.Male, 0));
-    public static MorfaTextRecipe VetoFemale { get; } = Recipe(new(Wardrobe.VetoFemale, Veto, Genders.Female, 0));
+    public static MorfaTextRecipe VetoMale { get; } =
+        Recipe(new(Wardrobe.VetoMale, WardrobeSlots.Veto, Genders.Male, 0));
+    public static MorfaTextRecipe VetoFemale { get; } =
+        Recipe(new(Wardrobe.VetoFemale, WardrobeSlots.Veto, Genders.Female, 0));
 
     /// <summary>Every recipe, by its key in the catalogue.</summary>
     public static CharacterSystem System { get; } = Gather();

@@ -29,17 +29,18 @@ public sealed partial class FurnitureTemplates
             .With(new AudioSource(Sounds.Water) { Volume = 0.6f, Pitch = 0.7f }, out var flush)
             .With(new ToiletInteractable { _audioFX = flush });
 
-    // The show seats people here; a tap on the chair does nothing.
+    // The show seats people here; a tap on the chair does nothing. Its cameras keep the sitter left of the show's card.
     SceneObject DiaryChair(PieceKind kind)
     {
         static SceneObject Shot(string name, Vector3 from, float fieldOfView) =>
             new SceneObject(name)
                 .At(from)
-                .Facing(new(0, 1.1f, 0))
+                .Facing(new(-0.75f, 1.1f, 0))
                 .With(new VirtualCamera { FieldOfView = fieldOfView, Priority = -1 });
 
         return WithSeat(Piece(kind, models.DiaryChair, out _), kind, new(0, HipHeight, 0.16f))
             .Holding(
+                new SceneObject("Diary Director").With(new TimelinePlayer { AtEnd = TimelineEnd.Loop }),
                 new SceneObject("GameCams").Holding(
                     Shot("Front", new(0, 1.45f, 3.4f), 40),
                     Shot("Left", new(1.4f, 1.4f, 2.5f), 36),

@@ -100,7 +100,7 @@ static class EntranceShow
             }
         );
 
-    static SceneObject Carpet()
+    internal static SceneObject Carpet()
     {
         var length = FloorPlan.Grounds.MaxZ - Door.Z;
         var gap = (length - 2) / (PostsASide - 1);
@@ -126,7 +126,7 @@ static class EntranceShow
             .At(Door + Vector3.Forward * length / 2);
     }
 
-    static SceneObject Searchlight(int index)
+    internal static SceneObject Searchlight(int index)
     {
         var (side, color) = (index % 2 == 0 ? -1 : 1, PartyColors[index % PartyColors.Length]);
         var sweep = new AnimationClip("Sweep", 2.2f + 0.3f * index, loop: true).Turn(
@@ -161,7 +161,7 @@ static class EntranceShow
             );
     }
 
-    static SceneObject Confetti() =>
+    internal static SceneObject Confetti() =>
         new SceneObject("Confetti")
             .At((Start + Door) / 2 + Vector3.Up * 4.5f)
             .With(

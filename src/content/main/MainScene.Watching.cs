@@ -4,12 +4,12 @@ sealed partial class MainScene
 {
     public HouseListing Listing => field ??= ListingViews.Listing(WatchPage);
     public HouseInfoUIItem HouseInfo => field ??= HouseInfoView.Popup();
-    public WatchedHouseView Watched => field ??= new(SpectatorChatPanel("Watched house chat"), MenuAudio);
+    public WatchedHouseView Watched => field ??= new(SpectatorChatPanel("Watched house chat"), MenuAudio, PublicVote);
 
     partial void AddWatching()
     {
         _ = Listing;
-        Add(HouseInfo.Owner, Watched.Screen.Owner, Watched.FullScreen.Owner, Watched.Vote.Owner);
+        Add(HouseInfo.Owner, Watched.Screen.Owner, Watched.FullScreen.Owner);
         HouseRuntime.otherHouseScreen = Watched.Screen;
         Menus.Frame.CoveredBy.Add(Watched.FullScreen.Owner);
     }

@@ -129,6 +129,7 @@ sealed partial class PeopleMoves
                     [.. Gestures.Evicted.Select((clip, i) => ((float)i, (AnimationMotion)clip))]
                 )
             )
+            .With(() => new EvictionAnimation())
             .Then(idle);
     }
 

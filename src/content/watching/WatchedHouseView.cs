@@ -11,10 +11,10 @@ sealed class WatchedHouseView
     const float RailWidth = 64;
     const float ChatWidth = 408;
 
-    public WatchedHouseView(ChatViewController houseChat, AudioController audio)
+    public WatchedHouseView(ChatViewController houseChat, AudioController audio, PublicVoteInterface vote)
     {
         var panel = new SpectatorPanel(audio);
-        Vote = PublicVoteView.Popup();
+        Vote = vote;
         panel.Controller.publicVoteInterface = Vote;
 
         var chatArea = houseChat.Owner.Stretched();

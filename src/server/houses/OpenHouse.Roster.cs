@@ -75,6 +75,16 @@ sealed partial class OpenHouse
         Tell("newHousemate", new { housemate = resident });
     }
 
+    /// <summary>The show is done with them: they leave the house for good, and whatever held them lets go.</summary>
+    public void Evict(Resident resident)
+    {
+        resident.Evicted = true;
+        World.Houses.Evict(Id, resident.Id);
+        Tell("evicted", new { housemateId = resident.Id });
+        TellOf(resident);
+        Replaced?.Invoke(resident);
+    }
+
     // Clients know no other way to lose a housemate than eviction.
     void Remove(Resident resident)
     {

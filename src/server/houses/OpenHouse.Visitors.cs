@@ -16,6 +16,9 @@ sealed partial class OpenHouse
     /// <summary>A player has come online or gone offline.</summary>
     public event Action<Resident>? PresenceChanged;
 
+    /// <summary>A housemate's socket has had its complete state; what that leaves out goes to them now.</summary>
+    public event Action<Resident>? Subscribed;
+
     /// <summary>Keeps the house running with nobody there, as for a season among bots.</summary>
     public bool StaysOpen { get; set; }
     public bool IsDeserted => visitors.Count == 0 && lingering is not { IsRunning: true } && !StaysOpen;
@@ -98,6 +101,8 @@ sealed partial class OpenHouse
             return;
         visitor.Send(Envelope("completeHouseState", new { house = Describe(viewer) }));
         visitor.IsSubscribed = true;
+        if (viewer is not null)
+            Subscribed?.Invoke(viewer);
     }
 
     void SetOnline(Resident resident, bool isOnline)

@@ -96,6 +96,52 @@ public sealed class CompetitionTests : HouseTest
         }
     }
 
+    [Fact]
+    public async Task A_do_over_gives_a_solo_player_another_turn()
+    {
+        var (robin, _, socket) = await JoinIn("holdFastSingle", botSkill: 0);
+        World.Inventory.Add(robin.Id, Goods.PowerObject, "doOver");
+
+        List<JsonNode> events = [];
+        string? firstGame = null;
+        for (var second = 0; second < 200; second++)
+        {
+            Pass(1);
+            var taken = socket.Take();
+            events.AddRange(taken);
+            foreach (var hotspot in taken.DataOf("createdHotspot").Select(e => e["hotspot"]!))
+                if (hotspot.Text("type") == "game")
+                    events.AddRange(
+                        await socket.Send(
+                            "house/interactWithHotspot",
+                            new { hotspotId = hotspot.Text("id"), optionIndex = 0 }
+                        )
+                    );
+            var game = await Backend.Houses.Visit(HouseId, house => house.Feature<Competitions>().Current);
+            if (game is { Players: [var player] } && player.Id == robin.Id && second % 10 < 4)
+                events.AddRange(
+                    await socket.Send("house/interactWithGame", new { gameId = game.Id, toGame = new { } })
+                );
+            var completed = taken.DataOf("completedGame").FirstOrDefault(e => e.Text("housemateIds.0") == robin.Id);
+            if (completed is not null && firstGame is null)
+            {
+                firstGame = completed.Text("gameId");
+                var use = new
+                {
+                    powerObjectKey = "doOver",
+                    targetType = "game",
+                    targetId = firstGame,
+                };
+                Assert.Equal("usedPowerObject", (await socket.Send("house/usePowerObject", use)).Kinds());
+            }
+        }
+
+        var turns = events.DataOf("completedGame").Where(e => e.Text("housemateIds.0") == robin.Id).ToList();
+        Assert.Equal(2, turns.Count);
+        Assert.NotEqual(firstGame, turns[1].Text("gameId"));
+        Assert.Equal(0, World.Inventory.CountOf(robin.Id, Goods.PowerObject, "doOver"));
+    }
+
     /// <summary>Robin and a bot are asked in, and Robin takes up the game's marker.</summary>
     async Task<(Caller Robin, string Bot, HouseSocket Socket)> JoinIn(string kind, double botSkill)
     {

@@ -65,14 +65,18 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
         yield return Pause.Until(() => !isHolding);
         isHolding = true;
         var games = new List<Competition>();
-        var turns = kind.SoloTurns ? setting.Players.Select(player => setting with { Players = [player] }) : [setting];
-        var remaining = turns.ToList();
-        foreach (var turn in remaining)
+        List<CompetitionSetting> turns = kind.SoloTurns
+            ? [.. setting.Players.Select(player => setting with { Players = [player] })]
+            : [setting];
+        // A housemate who uses a do-over on a finished turn gets another turn; the better of the two counts.
+        Action<Resident>? replay = kind.SoloTurns ? player => turns.Add(setting with { Players = [player] }) : null;
+        for (var turn = 0; turn < turns.Count; turn++)
         {
-            var game = kind.Make(house, turn with { FirstPieceId = NextPieceIds() });
+            var game = kind.Make(house, turns[turn] with { FirstPieceId = NextPieceIds() });
             games.Add(game);
-            var isLast = games.Count == remaining.Count;
-            yield return house.Clock.Through(Stage(game, isLast ? () => Best(kind, games) : null));
+            yield return house.Clock.Through(
+                Stage(game, isLast: () => games.Count == turns.Count, () => Best(kind, games), replay)
+            );
         }
         isHolding = false;
         decided(Best(kind, games));
@@ -93,7 +97,7 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
     }
 
     /// <summary>One game, from placing its set to taking it away; the last of a competition reveals its winner.</summary>
-    IEnumerable<Pause> Stage(Competition game, Func<Resident?>? winner)
+    IEnumerable<Pause> Stage(Competition game, Func<bool> isLast, Func<Resident?> winner, Action<Resident>? replay)
     {
         var (furnishings, movement) = (house.Feature<Furnishings>(), house.Feature<Movement>());
         foreach (var (_, place) in game.Set)
@@ -120,9 +124,14 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
                 exploded = game.Exploded,
             }
         );
-        if (winner is not null && house.Features.OfType<IWinnerReveal>().SingleOrDefault() is { } show)
+        var powers = house.Feature<PowerObjects>();
+        if (replay is not null)
+            powers.OpenToDoOver(game.Id, replay);
+        yield return Pause.For(AfterCompletion);
+        if (isLast() && house.Features.OfType<IWinnerReveal>().SingleOrDefault() is { } show)
             yield return house.Clock.Through(show.Reveal(game.RewardType, winner()));
-        yield return Pause.For(AfterCompletion + BeforeRemoval);
+        yield return Pause.For(BeforeRemoval);
+        powers.CloseToDoOver(game.Id);
         house.Tell("removedGame", new { gameId = game.Id });
         Current = null;
         movement.SetBlocked(players, false);

@@ -1,0 +1,176 @@
+using Halvenor.Catalogue;
+using static Halvenor.Content.Joinery;
+
+namespace Halvenor.Content;
+
+/// <summary>
+/// The "HouseEntrance" scene: a new house's eight contestants in a row on a lit stage, each presented in turn with
+/// their age, name and home town before an audience. Its tray plays the show with made-up contestants.
+/// </summary>
+sealed class HouseEntranceStage : IContentPack
+{
+    const int Contestants = 8;
+    const float Spacing = 1.2f;
+    const float SecondsEach = 2.5f;
+    const float Opening = 2;
+
+    static readonly string[] Towns =
+    [
+        "Brightsea",
+        "Oakhollow",
+        "Port Ember",
+        "Millbrook",
+        "Highfield",
+        "Larkspur",
+        "Stonegate",
+        "Fairwater",
+    ];
+
+    public void Register(ContentLibrary library) => library.BuiltIn.Scene("HouseEntrance", Roots);
+
+    static float PlaceOf(int index) => (index - (Contestants - 1) / 2f) * Spacing;
+
+    static IEnumerable<SceneObject> Roots()
+    {
+        var avatars = new DynamicAvatar[Contestants];
+        var row = new SceneObject("Contestants");
+        for (var i = 0; i < Contestants; i++)
+            row.Holding(
+                People
+                    .Avatar($"Contestant {i + 1}", out avatars[i], i + 11, i % 2 == 0 ? Genders.Female : Genders.Male)
+                    .At(PlaceOf(i), 0.4f, 0)
+                    .Turned(yaw: 180)
+            );
+        foreach (var avatar in avatars)
+            avatar.Hide = true;
+
+        var camera = new SceneObject("Camera")
+            .At(0, 2.1f, -8)
+            .Facing(new(0, 1.2f, 0))
+            .Tagged(Camera.MainTag)
+            .With(new Camera { Background = Theme.BackdropBottom, FieldOfView = 42 }, out var lens);
+        var panel = InfoPanel(out var age, out var name, out var town, out var pictures);
+        var crowd = Audience.Build("Audience", rows: 2, perRow: 12, seed: 5).At(0, 0, -3.2f).Turned(yaw: 180);
+
+        var timeline = new Timeline(
+            "House entrance",
+            [
+                new ValueTrack().Over(
+                    0,
+                    Opening + Contestants * SecondsEach,
+                    t =>
+                    {
+                        var x = PlaceOf(0) + (PlaceOf(Contestants - 1) - PlaceOf(0)) * t;
+                        camera.Position = new(x * 0.8f, 3.1f, -7.2f);
+                        camera.Facing(new(x, 1.3f, 0));
+                    },
+                    Ease.Linear
+                ),
+                Presenting(),
+                new CrowdTrack(crowd.Require<CrowdAgentController>())
+                    .React(0, Opening, AnimationType.Idle)
+                    .React(Opening, Contestants * SecondsEach, AnimationType.Cheer),
+            ]
+        );
+        var show = new EntranceManager
+        {
+            entranceCanvasCamera = lens,
+            director = new TimelinePlayer(timeline),
+            contestants = avatars,
+            contestantAge = age,
+            contestantName = name,
+            contestantLocation = town,
+            infoPics = pictures,
+        };
+
+        yield return new SceneObject("House entrance")
+            .Holding(Stage(), row, crowd, camera, panel, SampleTray(show))
+            .With(show.director)
+            .With(show);
+        yield return new SceneObject("Key light")
+            .Turned(50, 160)
+            .With(new Light(LightType.Directional) { CastsShadows = true, Intensity = 1.1f });
+    }
+
+    static TimelineTrack Presenting()
+    {
+        var track = new TimelineTrack();
+        for (var i = 0; i < Contestants; i++)
+            track.At(Opening + i * SecondsEach, SecondsEach, new ContestantInfoAsset { contestantIndex = i });
+        return track;
+    }
+
+    static SceneObject Stage() =>
+        Shape
+            .Group(
+                Drum(Contestants * Spacing / 2 + 1.2f, 0.4f, Theme.Card, sides: 40).Scaled(1, 1, 0.35f),
+                Drum(Contestants * Spacing / 2 + 1, 0.02f, Theme.Main, sides: 40).Scaled(1, 1, 0.3f).Up(0.4f).Glowing(),
+                Block(Contestants * Spacing + 4, 5, 0.3f, Theme.BackdropTop).At(0, 0, 2.2f),
+                Shape.Repeat(Contestants, i => Spot(0.32f, Theme.Gold).At(PlaceOf(i), 0.425f, 0))
+            )
+            .ToObject("Stage");
+
+    static SceneObject InfoPanel(out Label age, out Label name, out Label town, out Image[] pictures)
+    {
+        var portraits = Enumerable.Range(0, Contestants).Select(_ => SpritePortrait(out Image _, 56)).ToList();
+        pictures = [.. portraits.Select(portrait => portrait.GetInChildren<Image>()!)];
+        return Overlay(
+            "Contestant",
+            SortOrder.Hud,
+            Card(
+                    "Contestant card",
+                    Eyebrow("Meet the housemates"),
+                    Row(Hero("", out name).OneLine().Wide(), Title("", out age)),
+                    Row(Icon(Icons.Pin, 20, Theme.Quiet), Text("", out town).Tinted(Theme.Quiet)),
+                    Row(portraits).Spaced(6)
+                )
+                .Filled(Theme.Glass.WithAlpha(0.94f), radius: 22)
+                .Sized(560)
+                .Pinned(Alignment.BottomLeft, 32, 32)
+        );
+    }
+
+    /// <summary>Made-up contestants, whose details are known at once since there is no backend to ask.</summary>
+    static SceneObject SampleTray(EntranceManager show) =>
+        Overlay(
+            "Entrance tray",
+            SortOrder.Dialogs - 1,
+            GlassCard(
+                    Heading("House entrance"),
+                    Button("Play the show", () => Play(show), Tone.Plain, size: ButtonSize.Small)
+                )
+                .Sized(240)
+                .Pinned(Alignment.TopRight, 16, 16)
+        );
+
+    static void Play(EntranceManager show)
+    {
+        var poses = PhotoPoses.Poses;
+        var players = Enumerable
+            .Range(0, Contestants)
+            .Select(i =>
+            {
+                var gender = i % 2 == 0 ? Genders.Female : Genders.Male;
+                var player = new Player(
+                    Json.Parse(
+                        $$"""{"id":"sample{{i}}","name":"Contestant {{i + 1}}","gender":"{{gender.ToString().ToLowerInvariant()}}"}"""
+                    )
+                )
+                {
+                    characterString = Characters.Generate(i + 11, gender),
+                };
+                show.contestantScreenInfo[player.name] = new(21 + i * 3, player.name, Towns[i]);
+                return player;
+            })
+            .ToList();
+        var entrances = players
+            .Select(
+                (player, i) =>
+                    new PlayerEntrance(
+                        Json.Parse($$"""{"id":"{{player.id}}","pose":"{{poses[i % poses.Count].Trigger}}"}""")
+                    )
+            )
+            .ToList();
+        show.SetContestantRecipes(entrances, players);
+    }
+}

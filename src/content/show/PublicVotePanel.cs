@@ -1,0 +1,80 @@
+namespace Halvenor.Content;
+
+/// <summary>A spectator's public vote: one card per nominee with an eviction button, over the watched house.</summary>
+static class PublicVotePanel
+{
+    public static PublicVoteInterface Build(ConfirmPopup confirmation)
+    {
+        var titles = Column(
+                Eyebrow("Public vote"),
+                Title("").Named("House Title").Centered(),
+                Heading("").Named("Number To Evict").Centered().Tinted(Theme.Danger)
+            )
+            .Centered()
+            .Spaced(4)
+            .Named("Titles")
+            .With(new Animator(Titles));
+        var window = Card(
+                "Public vote window",
+                titles,
+                Row().Named("Nominees").Spaced(Theme.Gap).Centered(),
+                Heading("", out var house).Centered(),
+                Caption("", out var footer).Centered().Tinted(Theme.Quiet),
+                Caption("", out var count).Centered().Tinted(Theme.Quiet)
+            )
+            .Filled(Theme.Glass.WithAlpha(0.96f), radius: 22)
+            .Sized(NarrowWidth)
+            .Centered();
+        var root = Overlay("Public vote", SortOrder.Popups, Scrim(), window);
+        return root.Add(
+            new PublicVoteInterface
+            {
+                buttonPrefab = new("Nominee card", Nominee),
+                buttonParentTransform = window.Find("Nominees")!,
+                windowRectTransform = window,
+                footerText = footer,
+                houseName = house,
+                numberOfNomineesText = count,
+                voteConfirm = confirmation,
+                textAnimator = titles.Require<Animator>(),
+            }
+        );
+    }
+
+    const float NarrowWidth = 700;
+
+    static SceneObject Nominee() =>
+        Column(
+                HomeKit.PlayerIcon(out _, 96),
+                Row(Button("EVICT", null, Tone.Danger).Named("Button").Tuned<Label>(label => label.Owner.Named("Name")))
+                    .Centered(),
+                Badge("Your vote", Tone.Live, Icons.Check).Named("Stamp").Inactive()
+            )
+            .Centered()
+            .Spaced(Theme.Gap)
+            .Sized(240)
+            .With(new Animator(Stamped));
+
+    static AnimatorController Titles => field ??= TitleMoves();
+
+    static AnimatorController Stamped => field ??= StampMoves();
+
+    static AnimatorController TitleMoves()
+    {
+        var moves = new AnimatorController("Public vote titles");
+        moves.State(new AnimationClip("InitialAppear", 0.4f).Scale("", (0, 0.6f), (0.25f, 1.06f), (0.4f, 1)));
+        moves.State(new AnimationClip("VotedAppear", 0.4f).Scale("", (0, 1.2f), (0.4f, 1)));
+        return moves;
+    }
+
+    static AnimatorController StampMoves()
+    {
+        var moves = new AnimatorController("Public vote nominee");
+        var waiting = moves.State("Waiting");
+        var voted = moves.State(
+            new AnimationClip("Voted", 0.3f).Active("Stamp", (0, true)).Scale("Stamp", (0, 0.4f), (0.3f, 1))
+        );
+        waiting.To(voted).When("Voted");
+        return moves;
+    }
+}

@@ -1,0 +1,78 @@
+namespace Halvenor.Content;
+
+/// <summary>The house TV as the show's mouthpiece: reveals, one-off messages, the schedule show and its programmes.</summary>
+public sealed partial class FurnitureTemplates
+{
+    static partial void AddTelevisionBehaviour(SceneObject piece)
+    {
+        var screen = piece.Find("Screen")!;
+        var schedule = TelevisionSchedule.Build(out var parts);
+        screen.Holding(schedule.Inactive(), Programme().Inactive());
+        var caption = RevealCaption(out var message, out var words);
+        var source = new AudioSource(null, Mixers.ShowMusic) { Volume = 0.8f };
+        piece
+            .With(source)
+            .Holding(
+                caption.Inactive(),
+                new SceneObject("TV Camera")
+                    .At(FurnitureModels.TelevisionScreen + new Vector3(0, -0.2f, 6.5f))
+                    .Facing(FurnitureModels.TelevisionScreen)
+                    .With(new VirtualCamera { FieldOfView = 40, Priority = int.MinValue }, out var tvCamera)
+            )
+            .With(
+                new RevealScreen
+                {
+                    revealScreenJingle = ShowTunes.Jingle,
+                    evictionTrack = ShowTunes.EvictionTrack,
+                    revealSource = source,
+                    revealSnapshot = Mixers.ShowSnapshot,
+                    revealFinishedSnapshot = Mixers.AfterShowSnapshot,
+                    TVOffImage = screen.Find("Test Card")!,
+                    particleEffects = [],
+                    tvCamera = tvCamera,
+                    messageText = words,
+                    messageTextObject = message,
+                    tvCanvas = caption,
+                    tvCanvasObject = schedule,
+                    tvCanvasAnimationAnimator = schedule.Require<Animator>(),
+                    houseName = parts.HouseName,
+                    houseTierImage = parts.Tier,
+                    houseTierImageSprites = StudioArt.Tiers,
+                    housemateProfileImageIcon = parts.Housemate,
+                    housemateLog = parts.Log,
+                    eventsImage = parts.EventIcon,
+                    eventsNoEventsSprite = Icons.Calendar.OnDisc(Theme.Violet),
+                    eventsTitle = parts.EventTitle,
+                    eventsDescription = parts.EventDescription,
+                    eventsTime = parts.EventTime,
+                }
+            );
+    }
+
+    /// <summary>The announcer's words along the bottom of the screen, where subtitles go, clear of the chat.</summary>
+    static SceneObject RevealCaption(out SceneObject message, out Label words) =>
+        Overlay(
+            "Reveal",
+            SortOrder.Hud + 50,
+            Row(
+                    Emblem(Icons.Television, Theme.Main, 48),
+                    Column(Eyebrow("Halvenor live"), Title("", out words).Lines(2)).Spaced(2).Wide()
+                )
+                .As(out message)
+                .Filled(Theme.Glass.WithAlpha(0.94f), radius: 22)
+                .Bordered(Theme.Main.WithAlpha(0.6f), 1.5f)
+                .Padded(new(24, 16))
+                .Spaced(16)
+                .Sized(720)
+                .Pinned(Alignment.BottomRight, 112, 88)
+                .ClickThrough()
+        );
+
+    /// <summary>Where the news and the regular programme play, just in front of the picture.</summary>
+    static SceneObject Programme() =>
+        Shape
+            .Quad(FurnitureModels.TelevisionSize.X, FurnitureModels.TelevisionSize.Y)
+            .ToObject("Programme", new(Shader.Unlit))
+            .At(0, 0, 0.05f)
+            .With(new VideoPlayer());
+}

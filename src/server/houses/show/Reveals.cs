@@ -1,0 +1,86 @@
+namespace Halvenor.Server;
+
+/// <summary>
+/// The show's announcements on the house TV, one at a time: a warning, then the reveal itself, which runs on for the
+/// eviction or victory show that ends it.
+/// </summary>
+sealed class Reveals(OpenHouse house) : HouseFeature
+{
+    /// <summary>A little longer than the client's jingle, before whose end no message is shown.</summary>
+    public const double JingleSeconds = 5;
+
+    public const int MillisecondsAMessage = 4500;
+
+    const double SecondsOfWarning = 10;
+
+    // What the client adds after the last message, before and after blanking the screen.
+    const double SecondsOfClosing = 4;
+    const double SecondsOfEvictionShow = 17;
+    const double SecondsOfVictoryShow = 15;
+    const double SecondsOfWinnersBow = 3;
+
+    Running? running;
+    bool isBusy;
+
+    public bool IsBusy => isBusy;
+
+    public override void Open() => house.Subscribed += Resend;
+
+    /// <summary>A script that ends once the reveal and the show after it are over.</summary>
+    public IEnumerable<Pause> Announce(
+        IReadOnlyList<string> messages,
+        IReadOnlyList<string>? evictedIds = null,
+        IReadOnlyList<string>? winnerIds = null,
+        bool isFinal = false
+    )
+    {
+        yield return Pause.Until(() => !isBusy);
+        isBusy = true;
+        house.Tell("revealStartingSoon", new { endTime = house.Clock.In(SecondsOfWarning) });
+        yield return Pause.For(SecondsOfWarning);
+
+        var (evicted, winners) = (evictedIds ?? [], winnerIds ?? []);
+        var timings = messages.Select(_ => MillisecondsAMessage).ToArray();
+        var outcome =
+            isFinal ? SecondsOfVictoryShow
+            : evicted.Count > 0 ? SecondsOfEvictionShow
+            : winners.Count > 0 ? SecondsOfWinnersBow
+            : 0;
+        var seconds = JingleSeconds + timings.Sum() / 1000.0 + SecondsOfClosing + outcome;
+        var reveal = new
+        {
+            id = house.NewId(),
+            startTime = house.Clock.Now,
+            duration = (int)(seconds * 1000),
+            delayBetweenMessages = 0,
+            delayBeforeReveal = 0,
+            messages,
+            timings,
+            evictedIds = evicted,
+            winnerIds = winners,
+        };
+        running = new(reveal);
+        house.Tell("reveal", new { reveal });
+        yield return Pause.For(seconds);
+        (running, isBusy) = (null, false);
+    }
+
+    /// <summary>Keeps the TV for something else that plays on it, such as a public vote's announcement.</summary>
+    public IEnumerable<Pause> Occupy(double seconds, Action start)
+    {
+        yield return Pause.Until(() => !isBusy);
+        isBusy = true;
+        start();
+        yield return Pause.For(seconds);
+        isBusy = false;
+    }
+
+    // A reveal never goes in the complete state: one who comes back mid-reveal is sent it again, and joins it late.
+    void Resend(Resident viewer)
+    {
+        if (running is { } reveal)
+            house.TellOnly([viewer], "reveal", new { reveal = reveal.Record });
+    }
+
+    sealed record Running(object Record);
+}

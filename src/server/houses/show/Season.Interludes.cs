@@ -1,0 +1,138 @@
+namespace Halvenor.Server;
+
+// What goes on between the beats of a cycle, as the schedule promised.
+sealed partial class Season
+{
+    enum Interlude
+    {
+        Chores,
+        IceBreaker,
+        SecretMission,
+        SmallGame,
+    }
+
+    const int MissionReward = 30;
+    const int MostInASmallGame = 4;
+
+    static readonly Interlude[] Interludes = Enum.GetValues<Interlude>();
+
+    IEnumerable<Pause> Fill(Interlude interlude) =>
+        interlude switch
+        {
+            Interlude.IceBreaker => house.Feature<IceBreakers>().Spring(house.Chance.Pick(IceBreakers.Kinds)),
+            Interlude.SecretMission => SecretMission(house.Chance.Pick(Present)),
+            Interlude.SmallGame => SmallGame(),
+            _ => [],
+        };
+
+    IEnumerable<Pause> SmallGame()
+    {
+        var players = Present.OrderBy(_ => house.Chance.Next()).Take(MostInASmallGame).ToList();
+        Resident? winner = null;
+        yield return house.Clock.Through(Compete("cash", players, chosen => winner = chosen));
+        if (winner is not null)
+            Log("competition", winner, $"{winner.Name} won a cash game.");
+    }
+
+    IEnumerable<Pause> SecretMission(Resident agent)
+    {
+        var targets = Present.Where(resident => resident != agent).ToList();
+        if (targets.Count == 0)
+            yield break;
+        Resident target = targets[0];
+        yield return house.Clock.Through(
+            DiaryRoom.Hear(
+                new("secretMission", agent)
+                {
+                    Title = "Secret mission",
+                    Question = "Whom will you secretly pay three compliments?",
+                    Choices = targets,
+                    Briefing = ["You have been chosen for a secret mission.", "Nobody else must know about it."],
+                    Thanks = ["Good luck. Your reward is waiting if you pull it off."],
+                    RewardType = "cash",
+                    Instinct = () => [Most(agent, targets)],
+                },
+                answer => target = answer[0]
+            )
+        );
+        Feel(target, agent, +2);
+        house.World.Wallets.Credit(agent.Id, Currency.Cash, MissionReward);
+        house.Tell(
+            "newTransaction",
+            new
+            {
+                transaction = new
+                {
+                    housemateId = agent.Id,
+                    amount = MissionReward,
+                    description = "Secret mission",
+                },
+            }
+        );
+        Log("secretMission", agent, $"{agent.Name} completed a secret mission.");
+    }
+
+    /// <summary>Lists the cycle's beats and interludes in the house's schedule; gives the public vote's id, if any.</summary>
+    string? Schedule(DateTimeOffset start, Interlude[] interludes, bool isPublic)
+    {
+        (string Type, string Title, string Description)[] beats =
+        [
+            ("competition", "Head of House competition", "The winner becomes Head of House."),
+            ("nomination", "Nominations", "The Head of House nominates two housemates for eviction."),
+            ("competition", "Power of Veto competition", "The winner may save a nominee."),
+            ("veto", "Veto meeting", "The Power of Veto is used, or not."),
+            ("vote", isPublic ? "Public vote" : "Eviction vote", "Who should leave the house?"),
+            ("reveal", "Eviction reveal", "One housemate leaves tonight."),
+        ];
+        string? publicVoteId = null;
+        for (var beat = 0; beat < beats.Length; beat++)
+        {
+            var (from, until) = (start.AddSeconds(SecondsABeat * beat), start.AddSeconds(SecondsABeat * (beat + 1)));
+            if (beat == 4 && isPublic)
+            {
+                publicVoteId = OpenPublicVote(from, until, Nominees);
+                continue;
+            }
+            var (type, title, description) = beats[beat];
+            Plan(type, title, description, from, until);
+            if (beat < interludes.Length && interludes[beat] != Interlude.Chores)
+                Plan(
+                    InterludeType(interludes[beat]),
+                    InterludeTitle(interludes[beat]),
+                    "",
+                    from.AddSeconds(SecondsABeat / 2),
+                    until
+                );
+        }
+        return publicVoteId;
+    }
+
+    void Plan(string type, string title, string description, DateTimeOffset from, DateTimeOffset until) =>
+        house.World.Schedule.Rows.Save(
+            new()
+            {
+                HouseId = house.Id,
+                Type = type,
+                Title = title,
+                Description = description,
+                StartTime = from,
+                EndTime = until,
+            }
+        );
+
+    static string InterludeType(Interlude interlude) =>
+        interlude switch
+        {
+            Interlude.SecretMission => "secretMission",
+            Interlude.SmallGame => "competition",
+            _ => "iceBreaker",
+        };
+
+    static string InterludeTitle(Interlude interlude) =>
+        interlude switch
+        {
+            Interlude.SecretMission => "Secret mission",
+            Interlude.SmallGame => "Cash game",
+            _ => "A surprise",
+        };
+}

@@ -1,0 +1,100 @@
+namespace Halvenor.Server;
+
+// The audience decides: an activity that everybody sees, and a scheduled event that takes the spectators' ballots.
+sealed partial class Season
+{
+    string OpenPublicVote(
+        DateTimeOffset from,
+        DateTimeOffset until,
+        IReadOnlyList<Resident> nominees,
+        string title = "Public vote"
+    ) =>
+        house
+            .World.Schedule.Rows.Save(
+                new()
+                {
+                    HouseId = house.Id,
+                    Type = "vote",
+                    SubType = "publicVote",
+                    Title = title,
+                    Description =
+                        $"{nominees.Count} up for nomination: {string.Join(" and ", nominees.Select(nominee => nominee.Name))}.",
+                    Count = nominees.Count,
+                    StartTime = from,
+                    EndTime = until,
+                }
+            )
+            .Id;
+
+    IEnumerable<Pause> PublicVote(string voteId, IReadOnlyList<Resident> nominees, Action<Resident, int> decided)
+    {
+        if (nominees.Count < 2)
+            yield break;
+        yield return house.Clock.Through(
+            TakePublicVote(voteId, nominees, "The public are voting to evict. Who will they save?")
+        );
+        var ballots = house.World.Schedule.CountVotes(voteId);
+        var tally = nominees.ToDictionary(nominee => nominee, nominee => ballots.GetValueOrDefault(nominee.Id));
+        if (tally.Values.All(count => count == 0))
+            foreach (var voter in Present.Except(nominees))
+                tally[Least(voter, nominees, 1)[0]]++;
+        var evictee = MostVoted(tally, tieBreaker: null);
+        Log(
+            "publicVote",
+            evictee,
+            $"The votes to evict: {string.Join(", ", tally.Select(entry => $"{entry.Key.Name} {entry.Value}"))}."
+        );
+        decided(evictee, tally[evictee]);
+    }
+
+    /// <summary>A script that runs until the vote's scheduled end.</summary>
+    IEnumerable<Pause> TakePublicVote(string voteId, IReadOnlyList<Resident> nominees, string announcement)
+    {
+        var vote = house.World.Schedule.Rows.Get(voteId);
+        var activity = new
+        {
+            id = house.NewId(),
+            type = "publicVote",
+            taskId = voteId,
+            endTime = vote.EndTime,
+            config = new
+            {
+                playingHousemateIds = nominees.Select(nominee => nominee.Id),
+                remainingHousemateIds = nominees.Select(nominee => nominee.Id),
+            },
+        };
+        runningPublicVote = activity;
+        house.Tell("createdActivity", new { activity });
+        yield return house.Clock.Through(
+            Reveals.Occupy(
+                Reveals.JingleSeconds + Reveals.MillisecondsAMessage / 1000.0,
+                () =>
+                    house.Tell(
+                        "activityUpdate",
+                        new
+                        {
+                            activityId = activity.id,
+                            updateType = "showMessages",
+                            messages = new[] { announcement },
+                            timings = new[] { Reveals.MillisecondsAMessage },
+                            delayBetweenMessages = 0,
+                            duration = Reveals.MillisecondsAMessage,
+                        }
+                    )
+            )
+        );
+        var left = (vote.EndTime - house.Clock.Now).TotalSeconds;
+        if (left > 0)
+            yield return Pause.For(left);
+        runningPublicVote = null;
+        house.Tell("removedActivity", new { activityId = activity.id });
+    }
+
+    object? runningPublicVote;
+
+    public override void Describe(CompleteState state)
+    {
+        if (runningPublicVote is { } vote)
+            state.Add("activities", [vote]);
+    }
+}

@@ -1,0 +1,449 @@
+namespace Halvenor.Server;
+
+/// <summary>
+/// The show itself. Each cycle a head of house is chosen by competition and nominates two housemates, a veto may
+/// save one, the rest vote (or the public does) and one is evicted; chores, surprises, secret missions and small
+/// games fill the time between. When two are left, a final vote crowns the winner, who moves up a tier.
+/// </summary>
+sealed partial class Season(OpenHouse house) : HouseFeature
+{
+    const int Beats = 6;
+    const double SecondsBetweenCycles = 20;
+
+    // An interlude is only begun where it has time to finish.
+    const double ShortestInterlude = 30;
+
+    readonly SeasonBook book = house.Saved<SeasonBook>();
+    HouseScript? running;
+
+    double SecondsABeat => house.World.Options.SeasonCycleMinutes * 60 / Beats;
+
+    List<Resident> Present => [.. house.Present];
+
+    Resident? HeadOfHouse => house.Present.FirstOrDefault(resident => resident.HeadOfHouse);
+
+    List<Resident> Nominees => [.. house.Present.Where(resident => resident.Nominated)];
+
+    Reveals Reveals => house.Feature<Reveals>();
+
+    DiaryRoom DiaryRoom => house.Feature<DiaryRoom>();
+
+    public bool IsOver => book.IsOver;
+
+    public override void Open()
+    {
+        house.OnCue("season", _ => Begin());
+        house.OnCue("nominations", details => Run(Nominations(Head(details.TextOrNull("for")))));
+        house.OnCue("veto", details => Run(VetoOnCue(house.ResidentNamed(details.Text("for")))));
+        house.OnCue("vote", details => Run(VoteOnCue(details.TextOrNull("public") == "true")));
+        house.OnCue("secretMission", details => Run(SecretMission(house.ResidentNamed(details.Text("for")))));
+        house.OnCue("eviction", details => Run(EvictionOnCue(house.ResidentNamed(details.Text("evictee")))));
+        house.OnCue("final", details => Run(FinalOnCue(house.ResidentNamed(details.Text("winner")))));
+        if (!house.IsQuiet)
+            Begin();
+    }
+
+    void Begin()
+    {
+        if (running is not { IsRunning: true } && !book.IsOver)
+            running = house.Clock.Run(Play());
+    }
+
+    void Run(IEnumerable<Pause> steps)
+    {
+        MeetEachOther();
+        house.Clock.Run(steps);
+    }
+
+    IEnumerable<Pause> Play()
+    {
+        MeetEachOther();
+
+        // Whoever has just come in gets to look round before the show begins, or begins again.
+        yield return Pause.For(SecondsABeat);
+        while (!book.IsOver && house.Present.Count() > 2)
+        {
+            yield return house.Clock.Through(Cycle());
+            yield return Pause.For(SecondsBetweenCycles);
+        }
+        if (!book.IsOver && house.Present.Count() == 2)
+            yield return house.Clock.Through(Final());
+    }
+
+    IEnumerable<Pause> Cycle()
+    {
+        book.Cycle++;
+        var start = house.Clock.Now;
+        var isPublic = house.Chance.OneIn(3) && house.Present.Count() > 3;
+        var interludes = Enumerable.Range(0, Beats - 1).Select(_ => house.Chance.Pick(Interludes)).ToArray();
+        var publicVoteId = Schedule(start, interludes, isPublic);
+        Resident? evictee = null;
+
+        yield return Beat(start, 0, HeadOfHouseCompetition(), interludes[0]);
+        yield return Beat(start, 1, Nominations(HeadOfHouse ?? house.Chance.Pick(Present)), interludes[1]);
+        yield return Beat(start, 2, VetoCompetition(), interludes[2]);
+        yield return Beat(
+            start,
+            3,
+            Veto(house.Present.FirstOrDefault(resident => resident.PowerOfVeto)),
+            interludes[3]
+        );
+        var votes = 0;
+        yield return Beat(
+            start,
+            4,
+            isPublic
+                ? PublicVote(publicVoteId!, Nominees, (chosen, count) => (evictee, votes) = (chosen, count))
+                : Vote(Nominees, (chosen, count) => (evictee, votes) = (chosen, count)),
+            interludes[4]
+        );
+        if (evictee is { IsPresent: true })
+            yield return house.Clock.Through(Evict(evictee, votes));
+        house.Feature<PowerObjects>().EndRound();
+        NewDay();
+    }
+
+    /// <summary>The beat's work, then whatever fills the house until its slot is over.</summary>
+    Pause Beat(DateTimeOffset cycleStart, int beat, IEnumerable<Pause> work, Interlude interlude)
+    {
+        return house.Clock.Through(Steps());
+
+        IEnumerable<Pause> Steps()
+        {
+            yield return house.Clock.Through(work);
+            var slotEnd = cycleStart.AddSeconds(SecondsABeat * (beat + 1));
+            if ((slotEnd - house.Clock.Now).TotalSeconds > ShortestInterlude && house.Present.Count() > 2)
+                yield return house.Clock.Through(Fill(interlude));
+            var left = (slotEnd - house.Clock.Now).TotalSeconds;
+            if (left > 0)
+                yield return Pause.For(left);
+        }
+    }
+
+    IEnumerable<Pause> HeadOfHouseCompetition()
+    {
+        Resident? winner = null;
+        yield return house.Clock.Through(Compete("headOfHouse", Present, chosen => winner = chosen));
+        winner = winner is { IsPresent: true } ? winner : house.Chance.Pick(Present);
+        foreach (var resident in Present)
+            SetHeadOfHouse(resident, resident == winner);
+        house.Tell("newHeadOfHouse", new { housemateId = winner.Id });
+        Log("headOfHouse", winner, $"{winner.Name} won the competition and became Head of House.");
+        yield return house.Clock.Through(
+            Reveals.Announce([$"{winner.Name} has won the competition.", $"{winner.Name} is your new Head of House!"])
+        );
+    }
+
+    IEnumerable<Pause> Nominations(Resident head)
+    {
+        // A housemate who used immunity this round can't be nominated.
+        var powers = house.Feature<PowerObjects>();
+        var candidates = Present.Where(resident => resident != head && !powers.IsImmune(resident.Id)).ToList();
+        if (candidates.Count < 2)
+            yield break;
+        IReadOnlyList<Resident> chosen = [];
+        yield return house.Clock.Through(
+            DiaryRoom.Hear(
+                new("nomination", head)
+                {
+                    Title = "Nominations",
+                    Question = "Which two housemates do you nominate for eviction?",
+                    Choices = candidates,
+                    Picks = 2,
+                    Briefing = ["Welcome to the diary room.", "It is time to make your nominations."],
+                    Thanks = ["Thank you. Your nominations will be revealed to the house shortly."],
+                    Instinct = () => Least(head, candidates, 2),
+                },
+                answer => chosen = answer
+            )
+        );
+        // Someone may have left the house while the head of house was choosing.
+        if (!head.IsPresent || chosen.Count(nominee => nominee.IsPresent) < 2)
+            yield break;
+        Nominate(head, chosen);
+        var (first, second) = (chosen[0], chosen[1]);
+        Log("nominated", head, $"{head.Name} nominated {first.Name} and {second.Name} for eviction.");
+        yield return house.Clock.Through(
+            Reveals.Announce([
+                $"{head.Name} has made the nominations.",
+                $"The first housemate nominated is {first.Name}.",
+                $"And the second is {second.Name}.",
+            ])
+        );
+    }
+
+    IEnumerable<Pause> VetoCompetition()
+    {
+        var nominees = Nominees;
+        var others = Present.Except(nominees).Where(resident => !resident.HeadOfHouse).ToList();
+        List<Resident> players =
+        [
+            .. Present.Where(resident => resident.HeadOfHouse),
+            .. nominees,
+            .. others.OrderBy(_ => house.Chance.Next()).Take(3),
+        ];
+        Resident? winner = null;
+        yield return house.Clock.Through(Compete("powerOfVeto", players, chosen => winner = chosen));
+        winner = winner is { IsPresent: true } ? winner : house.Chance.Pick(players);
+        winner.PowerOfVeto = true;
+        house.TellOf(winner);
+        Log("powerOfVeto", winner, $"{winner.Name} won the Power of Veto.");
+        yield return house.Clock.Through(Reveals.Announce([$"{winner.Name} has won the Power of Veto!"]));
+    }
+
+    IEnumerable<Pause> Veto(Resident? holder)
+    {
+        var nominees = Nominees;
+        if (holder is not { IsPresent: true } || nominees.Count == 0 || HeadOfHouse is not { } head)
+            yield break;
+        var replacements = Present
+            .Where(resident => resident != head && resident != holder && !resident.Nominated)
+            .ToList();
+        if (replacements.Count == 0)
+        {
+            Log("veto", holder, $"{holder.Name} kept the nominations as they were.");
+            yield break;
+        }
+        Resident saved = nominees[0];
+        yield return house.Clock.Through(
+            DiaryRoom.Hear(
+                new("veto", holder)
+                {
+                    Title = "Power of Veto",
+                    Question = "Which nominee will you save with the veto?",
+                    Choices = nominees,
+                    Briefing = ["The Power of Veto is yours to use."],
+                    Thanks = ["Thank you. The house will hear of your decision."],
+                    RewardType = "powerOfVeto",
+                    Instinct = () => [Most(holder, nominees)],
+                },
+                answer => saved = answer[0]
+            )
+        );
+        Feel(saved, holder, +3);
+        Resident replacement = replacements[0];
+        yield return house.Clock.Through(
+            DiaryRoom.Hear(
+                new("nomination", head)
+                {
+                    Title = "Replacement nomination",
+                    Question = $"Whom do you nominate in place of {saved.Name}?",
+                    Choices = replacements,
+                    Picks = 1,
+                    Thanks = ["Thank you."],
+                    Instinct = () => Least(head, replacements, 1),
+                },
+                answer => replacement = answer[0]
+            )
+        );
+        Nominate(head, [.. nominees.Where(nominee => nominee != saved), replacement]);
+        var whom = saved == holder ? "themselves" : saved.Name;
+        Log(
+            "veto",
+            holder,
+            $"{holder.Name} used the Power of Veto to save {whom}; {replacement.Name} was nominated instead."
+        );
+        yield return house.Clock.Through(
+            Reveals.Announce([
+                $"{holder.Name} has used the Power of Veto to save {whom}.",
+                $"{head.Name} has nominated {replacement.Name} in their place.",
+            ])
+        );
+    }
+
+    /// <summary>Everybody but the head of house and the nominees votes in the diary room; the head breaks a tie.</summary>
+    IEnumerable<Pause> Vote(IReadOnlyList<Resident> nominees, Action<Resident, int> decided)
+    {
+        if (nominees.Count == 0)
+            yield break;
+        var head = HeadOfHouse;
+        // Players first, so that nobody waits on the bots to be asked.
+        var voters = Present
+            .Where(resident => resident != head && !resident.Nominated)
+            .OrderBy(resident => resident.IsBot)
+            .ToList();
+        if (voters.Count == 0 && head is not null)
+            voters.Add(head);
+        var tally = nominees.ToDictionary(nominee => nominee, _ => 0);
+        foreach (var voter in voters)
+            yield return house.Clock.Through(
+                DiaryRoom.Hear(
+                    new("vote", voter)
+                    {
+                        Title = "Eviction vote",
+                        Question = "Which nominee do you vote to evict?",
+                        Choices = nominees,
+                        Picks = 1,
+                        Briefing = ["It is time to vote."],
+                        Thanks = ["Thank you. Your vote has been counted."],
+                        Instinct = () => Least(voter, nominees, 1),
+                    },
+                    answer =>
+                    {
+                        tally[answer[0]]++;
+                        Feel(answer[0], voter, -1);
+                    }
+                )
+            );
+        var evictee = MostVoted(tally, tieBreaker: head);
+        Log(
+            "vote",
+            evictee,
+            $"The housemates voted: {string.Join(", ", tally.Select(entry => $"{entry.Key.Name} {entry.Value}"))}."
+        );
+        decided(evictee, tally[evictee]);
+    }
+
+    IEnumerable<Pause> VoteAndEvict(bool isPublic)
+    {
+        Resident? evictee = null;
+        var votes = 0;
+        var nominees = Nominees;
+        var voteId = isPublic ? OpenPublicVote(house.Clock.Now, house.Clock.In(SecondsABeat), nominees) : null;
+        yield return house.Clock.Through(
+            voteId is not null
+                ? PublicVote(voteId, nominees, (chosen, count) => (evictee, votes) = (chosen, count))
+                : Vote(nominees, (chosen, count) => (evictee, votes) = (chosen, count))
+        );
+        if (evictee is { IsPresent: true })
+            yield return house.Clock.Through(Evict(evictee, votes));
+    }
+
+    IEnumerable<Pause> Evict(Resident evictee, int votes)
+    {
+        house.Tell(
+            "nominatedHousemates",
+            new
+            {
+                nominees = Nominees.Select(nominee => nominee.Id),
+                haveNots = HaveNots.Select(resident => resident.Id),
+            }
+        );
+        string[] messages =
+        [
+            $"It is eviction night in {HouseName}.",
+            votes == 1 ? "With one vote,"
+            : votes > 1 ? $"With {votes} votes,"
+            : "The votes are in.",
+            "the housemate leaving the house tonight is...",
+            $"{evictee.Name}!",
+        ];
+        yield return house.Clock.Through(Reveals.Announce(messages, evictedIds: [evictee.Id]));
+        if (!evictee.Evicted)
+        {
+            house.Feature<Furnishings>().ReleaseAllOf(evictee);
+            house.Evict(evictee);
+            Log("evicted", evictee, $"{evictee.Name} was evicted.");
+        }
+    }
+
+    IEnumerable<Pause> Final()
+    {
+        var finalists = Present;
+        var voteId = OpenPublicVote(house.Clock.Now, house.Clock.In(SecondsABeat), finalists, "Final vote");
+        yield return house.Clock.Through(TakePublicVote(voteId, finalists, "Vote for the housemate you want to win!"));
+        var tally = finalists.ToDictionary(
+            finalist => finalist,
+            finalist => house.World.Schedule.CountVotes(voteId).GetValueOrDefault(finalist.Id)
+        );
+        foreach (var juror in house.Residents.Where(resident => resident.Evicted))
+            tally[Most(juror, finalists)]++;
+        var winner = MostVoted(tally, tieBreaker: null);
+        yield return house.Clock.Through(Crown(winner));
+    }
+
+    IEnumerable<Pause> Crown(Resident winner)
+    {
+        var runnerUp = Present.FirstOrDefault(resident => resident != winner);
+        string[] messages =
+        [
+            $"This is the final night in {HouseName}.",
+            runnerUp is null ? "The votes are in." : $"{winner.Name} and {runnerUp.Name}, the votes are in.",
+            $"The winner of {HouseName} is...",
+            $"{winner.Name}!",
+        ];
+        yield return house.Clock.Through(
+            Reveals.Announce(
+                messages,
+                evictedIds: runnerUp is null ? [] : [runnerUp.Id],
+                winnerIds: [winner.Id],
+                isFinal: house.Tier == 4
+            )
+        );
+        if (book.IsOver)
+            yield break;
+        book.IsOver = true;
+        if (runnerUp is { IsPresent: true })
+            house.Evict(runnerUp);
+        // The winner's record says both, which is what takes them out of the finished house.
+        house.World.Houses.Crown(house.Id, winner.Id);
+        (winner.Won, winner.Evicted) = (true, true);
+        house.Tell("winner", new { housemateIds = new[] { winner.Id } });
+        house.TellOf(winner);
+        Log(
+            "won",
+            winner,
+            runnerUp is null
+                ? $"{winner.Name} won {HouseName}!"
+                : $"{winner.Name} beat {runnerUp.Name} in the final vote and won {HouseName}!"
+        );
+        house.Save();
+    }
+
+    void NewDay()
+    {
+        house.World.Houses.NextDay(house.Id);
+        foreach (var resident in Present)
+        {
+            var changed = resident.PowerOfVeto || !resident.Have;
+            (resident.HeadOfHouse, resident.Nominated, resident.Have, resident.PowerOfVeto) = (
+                false,
+                false,
+                true,
+                false
+            );
+            if (changed)
+                house.TellOf(resident);
+        }
+        house.Tell("newHeadOfHouse", new { housemateId = "" });
+        house.Tell("nominatedHousemates", new { nominees = Array.Empty<string>(), haveNots = Array.Empty<string>() });
+    }
+
+    /// <summary>Nominees are have-nots until the next day.</summary>
+    void Nominate(Resident head, IReadOnlyList<Resident> nominees)
+    {
+        foreach (var resident in Present)
+        {
+            var isNominee = nominees.Contains(resident);
+            (resident.Nominated, resident.Have) = (isNominee, !isNominee);
+            house.World.Houses.Change(
+                house.Id,
+                resident.Id,
+                member => (member.Nominated, member.Have) = (isNominee, !isNominee)
+            );
+            if (isNominee)
+                Feel(resident, head, -3);
+        }
+        house.Tell(
+            "nominatedHousemates",
+            new
+            {
+                nominees = nominees.Select(nominee => nominee.Id),
+                haveNots = HaveNots.Select(resident => resident.Id),
+            }
+        );
+    }
+
+    IEnumerable<Resident> HaveNots => house.Present.Where(resident => !resident.Have);
+
+    void SetHeadOfHouse(Resident resident, bool isHead)
+    {
+        resident.HeadOfHouse = isHead;
+        house.World.Houses.Change(house.Id, resident.Id, member => member.HeadOfHouse = isHead);
+    }
+
+    string HouseName => house.World.Houses.Rows.Get(house.Id).Name;
+
+    void Log(string type, Resident about, string description) =>
+        house.World.Chronicle.Log(house.Id, type, description, about.Id);
+}

@@ -1,0 +1,11 @@
+namespace Halvenor.Server;
+
+/// <summary>What the season remembers between openings of the house.</summary>
+sealed class SeasonBook
+{
+    public int Cycle { get; set; }
+    public bool IsOver { get; set; }
+
+    /// <summary>How much each housemate likes each other one, from -10 to 10: bots choose by it.</summary>
+    public Dictionary<string, Dictionary<string, int>> Feelings { get; set; } = [];
+}

@@ -1,0 +1,332 @@
+using static Halvenor.Journeys.Interview;
+
+namespace Halvenor.Journeys;
+
+/// <summary>The show's beats as a housemate plays them: called to the diary room, answering, and the reveal after.</summary>
+static class ShowJourneys
+{
+    static House House => HouseManager.instance.CurrentHouse!;
+    static SettingsManager Player => SettingsManager.instance;
+    static Camera View => SimsStyleCamera.instance.GetActiveCamera();
+
+    [Journey("nominate")]
+    static void TheHeadOfHouseNominatesTwoHousematesInTheDiaryRoom()
+    {
+        GivenInHouse();
+        Cue("nominations", new { @for = Me.PlayerId });
+        var card = GoToTheDiaryRoom("nomination", picture: "nominate-summons");
+        Picture("nominate-diary");
+        var (first, second) = (Housemates[0], Housemates[1]);
+        Click(Choice(card, first));
+        Linger(0.5f);
+        Expect(!House.housemates[first.playerID].nominated, "one pick to send nothing");
+        Picture("nominate-one-picked");
+        Click(Choice(card, second));
+        Until(() => House.housemates.Values.Count(mate => mate.nominated) == 2, what: "the nominations");
+        Expect(House.housemates[first.playerID].nominated && House.housemates[second.playerID].nominated);
+        UntilTheRevealShows(second.playerName, "nominate-reveal");
+        UntilTheRevealEnds();
+        Until(() => RevealScreen.instance.IsTVAnimationInProgress(), what: "the TV to go back to the schedule show");
+    }
+
+    [Journey("veto")]
+    static void TheHolderOfTheVetoSavesANominee()
+    {
+        GivenInHouse();
+        Cue("veto", new { @for = Me.PlayerId });
+        Until(() => House.housemates.Values.Count(mate => mate.nominated) == 2, what: "two nominees");
+        var card = GoToTheDiaryRoom("veto", picture: "veto-summons");
+        Picture("veto-diary");
+        var saved = Housemates.First(mate => mate.houseMate.nominated);
+        Click(Choice(card, saved));
+        Until(() => !House.housemates[saved.playerID].nominated, seconds: 120, what: "the saved nominee to be spared");
+        Expect(House.housemates.Values.Count(mate => mate.nominated) == 2, "a replacement to be named");
+        UntilTheRevealShows("Power of Veto", "veto-reveal");
+        UntilTheRevealEnds();
+    }
+
+    [Journey("vote")]
+    static void TheHousematesVoteAndOneIsEvicted()
+    {
+        GivenInHouse();
+        Cue("vote");
+        var card = GoToTheDiaryRoom("vote", picture: "vote-summons");
+        Picture("vote-diary");
+        var nominees = Housemates.Where(mate => mate.houseMate.nominated).ToList();
+        Expect(nominees.Count == 2 && card.GetAllInChildren<Button>().Count(button => button.Owner.Name != "") == 2);
+        Click(Choice(card, nominees[0]));
+        Until(() => !ActivityManager.instance.IsPlayerInActivity(Me.PlayerId), what: "the vote to be taken");
+        Until(() => RevealScreen.instance.isRevealInProgress(), seconds: 300, what: "the eviction reveal");
+        Until(() => HouseManager.instance.IsEvictionPlaying(), seconds: 90, what: "the eviction show");
+        Linger(4);
+        Picture("vote-eviction-wave");
+        Linger(5);
+        Picture("vote-eviction-walk");
+        Until(
+            () => nominees.Exists(mate => House.housemates[mate.playerID].evicted),
+            seconds: 60,
+            what: "the eviction"
+        );
+        Expect(nominees.Count(mate => House.housemates[mate.playerID].evicted) == 1, "one evictee");
+    }
+
+    [Journey("public-vote")]
+    static void ThePublicVotesOnTheTelevisionAndOneIsEvicted()
+    {
+        GivenInHouse();
+        Cue("vote", new { @public = "true" });
+        Until(() => ActivityManager.instance.GetAllPublicVotes().Count == 1, what: "the public vote");
+        UntilTheRevealShows("The public are voting", "public-vote-announcement");
+        var nominees = Housemates.Where(mate => mate.houseMate.nominated).ToList();
+        Expect(nominees.Count == 2, "two nominees");
+        Until(() => ActivityManager.instance.GetAllPublicVotes().Count == 0, seconds: 300, what: "the vote to close");
+        Until(
+            () => nominees.Exists(mate => House.housemates[mate.playerID].evicted),
+            seconds: 120,
+            what: "the eviction"
+        );
+    }
+
+    [Journey("secret-mission")]
+    static void ASecretMissionIsTakenInTheDiaryRoom()
+    {
+        GivenInHouse();
+        var cash = SettingsManager.instance.GetCash();
+        Cue("secretMission", new { @for = Me.PlayerId });
+        var card = GoToTheDiaryRoom("secretMission", picture: "secret-mission-summons");
+        Picture("secret-mission-diary");
+        Click(Choice(card, Housemates[2]));
+        Until(() => SettingsManager.instance.GetCash() > cash, seconds: 40, what: "the mission's reward");
+        Until(() => !ActivityManager.instance.IsPlayerInActivity(Me.PlayerId), what: "the mission to end");
+        Until(
+            () => Myself is { isSittingDown: false, IsVanished: false } && !Myself.IsInDiaryRoom(),
+            seconds: 40,
+            what: "the player to leave the diary room"
+        );
+    }
+
+    [Journey("ice-breakers")]
+    static void EverySurprisePlaysAndEnds()
+    {
+        GivenInHouse();
+        (string Kind, Func<bool> IsOn)[] surprises =
+        [
+            ("alarm", () => IceBreakerManager.instance.AlarmParent.ActiveSelf),
+            ("powerCut", () => IceBreakerManager.instance.PowerOutageObject.ActiveSelf),
+            ("newsTV", IsProgrammeOn),
+            ("regularTV", IsProgrammeOn),
+        ];
+        foreach (var (kind, isOn) in surprises)
+        {
+            Step(kind);
+            Cue("iceBreaker", new { kind });
+            Until(isOn, what: $"the {kind} to start");
+            Linger(2.5f);
+            Picture($"ice-breakers-{kind}");
+            Until(() => House.iceBreakers.Count == 0, seconds: 90, what: $"the {kind} to end");
+            Expect(!isOn(), $"the {kind} to stop");
+        }
+
+        Step("giftBox");
+        Cue("iceBreaker", new { kind = "giftBox" });
+        Until(() => Scenes.FindAll<GiftBoxCounter>().Count > 0, what: "the gift box");
+        var box = Scenes.FindAll<GiftBoxCounter>()[0];
+        Until(() => box.textMesh.Text == "3", what: "the count");
+        BringIntoView(box.Owner.Position);
+        Linger(2);
+        Picture("ice-breakers-giftBox");
+        ClickAt(box.Owner.Position + Vector3.Up * 0.6f, View);
+        Click("Open Box");
+        Until(() => box.textMesh.Text == "2", what: "my help to count");
+        var iceBreaker = House.iceBreakers.Values.Single();
+        var piece = box.Require<FurnitureItem>().furnitureID;
+        foreach (var helper in Housemates.Take(2))
+            Prompt(
+                helper,
+                "house/interactWithIceBreaker",
+                new { iceBreakerId = iceBreaker.id, toIceBreaker = new { furnitureId = piece, interactionIndex = 0 } }
+            );
+        Until(() => box.textMesh.Text == "0", what: "the box to open");
+        Linger(1.5f);
+        Picture("ice-breakers-giftBox-open");
+        Until(() => House.iceBreakers.Count == 0, seconds: 30, what: "the gift box to go");
+    }
+
+    static bool IsProgrammeOn() => RevealScreen.instance.Owner.GetInChildren<VideoPlayer>() is { IsPlaying: true };
+
+    [Journey("evicted")]
+    static void TheEvictedWaveGoodbyeAndFindANewHouse()
+    {
+        GivenInHouse(Account.InHouse with { Tier = 2, Tokens = 1 });
+        var oldHouse = Me.HouseId!;
+        Cue("eviction", new { evictee = Me.PlayerId });
+        UntilTheRevealShows(Myself.playerName, "evicted-reveal");
+        Until(() => HouseManager.instance.IsEvictionPlaying(), seconds: 90, what: "the eviction show");
+        Linger(4);
+        Picture("evicted-wave");
+        Linger(5);
+        Picture("evicted-walk");
+
+        Step("the interview");
+        Until(() => HouseManager.instance.CurrentHouse is null, seconds: 60, what: "the evictee to leave the house");
+        Linger(2);
+        Hear("Did you see it coming?");
+        Picture("evicted-interview");
+        PickFirstChoice();
+        Hear("Who would you like to see win?");
+        Picture("evicted-interview-housemates");
+        PickFirstChoice();
+        Reply("Any last words", "Answer", "I'll be back.");
+        Hear("same tier you were evicted from");
+        Click("I want to re-enter at Tier 1 for\r\n1 entrance token.");
+        Click("Yes, I want to use 1 entrance token.");
+        UntilOver();
+
+        Step("a new house");
+        Until(
+            () => Player.hasHouseAssigned() && DataManager.instance.GetHouseId() != oldHouse,
+            seconds: 120,
+            what: "a new house"
+        );
+        Picture("evicted-new-house-ready");
+        for (var notices = 0; notices < 3 && Screen.Has("Got it"); notices++)
+        {
+            Click("Got it");
+            Linger(1);
+        }
+        Click("Enter the house");
+        Until(
+            () => HouseManager.instance.CurrentHouse?.id == DataManager.instance.GetHouseId(),
+            seconds: 60,
+            what: "the new house to open"
+        );
+        UntilEveryoneIsIn();
+        Linger(4);
+        Picture("evicted-new-house");
+    }
+
+    [Journey("victory")]
+    static void TheLastHousemateStandingWinsTheTopTier()
+    {
+        GivenInHouse(Account.InHouse with { Tier = 4 });
+        Cue("final", new { winner = Me.PlayerId });
+        Until(() => House.housemates.Values.Count(mate => !mate.evicted) == 2, what: "the final two");
+        UntilTheRevealShows(Myself.playerName, "victory-reveal");
+        Until(() => HouseManager.instance.IsVictoryPlaying(), seconds: 90, what: "the victory show");
+        Linger(3.5f);
+        Picture("victory-stage");
+        Linger(4);
+        Picture("victory-close");
+        Expect(Screen.Shows("Congratulations Robin on winning your"), "the winning message");
+
+        Step("the interview");
+        Until(() => HouseManager.instance.CurrentHouse is null, seconds: 60, what: "the winner to leave the house");
+        Linger(2);
+        Hear("What won it for you?");
+        Picture("victory-interview");
+        PickFirstChoice();
+        PickFirstChoice();
+        Reply("Any advice", "Answer", "Do the washing-up.");
+        UntilOver();
+        Until(() => Player.getTier() == 5, what: "the winner to move up a tier");
+    }
+
+    [Journey("house-entrance")]
+    static void TheStageShowPresentsEightContestants()
+    {
+        Host.Open("HouseEntrance");
+        Click("Play the show");
+        Until(() => EntranceManager.Instance!.director.IsPlaying, what: "the show to start");
+        Until(() => EntranceManager.Instance!.contestantName.Text == "Contestant 3", what: "the third contestant");
+        Linger(1);
+        Picture("house-entrance-contestant");
+        var finished = false;
+        EntranceManager.Instance!.onPlayableComplete += () => finished = true;
+        Until(() => finished, seconds: 40, what: "the end of the show");
+        Expect(EntranceManager.Instance.contestantName.Text == "Contestant 8", "every contestant to be presented");
+    }
+
+    [Journey("show-panels")]
+    static void TheOlderPanelsTakeDirections()
+    {
+        Host.Open("ShowPanels");
+        Click("Challenge");
+        Click("Chore");
+        Click("Tap");
+        Click("Vote");
+        Linger(1);
+        Picture("show-panels");
+        Fill("Answer", "seven");
+        Click("Send");
+        Until(() => Screen.Shows("whole number"), what: "the number to be asked for");
+        Expect(DirectorController.instance.IsVoteAvailable(), "the vote to be open");
+    }
+
+    static void Cue(string cue, object? details = null)
+    {
+        var started = Backend.Houses.Start(Me.HouseId!, cue, details);
+        Until(() => started.IsCompleted);
+        Expect(started.IsCompletedSuccessfully, $"the house to start {cue}");
+    }
+
+    /// <summary>Takes up the show's call and waits in the chair for the card to open.</summary>
+    static SceneObject GoToTheDiaryRoom(string kind, string? picture = null)
+    {
+        HotSpotItem? marker = null;
+        Until(
+            () =>
+                (
+                    marker = House
+                        .hotspots.Values.Where(spot => spot.type == kind)
+                        .Select(spot => FurnitureController.instance.GetHotspotItem(spot.id))
+                        .FirstOrDefault(item => item is not null)
+                )
+                    is not null,
+            what: "the call to the diary room"
+        );
+        BringIntoView(marker!.Owner.Position);
+        Linger(0.8f);
+        if (picture is not null)
+            Picture(picture);
+        ClickAt(marker.Owner.Position, View);
+        Linger(0.8f);
+        Click("Go to the diary room");
+        IActivity? activity = null;
+        Until(
+            () =>
+                (
+                    activity = ActivityManager.instance.runningActivities.Values.FirstOrDefault(running =>
+                        running.canvasToOverrideWith is [{ Alpha: 1 }]
+                    )
+                )
+                    is not null,
+            seconds: 40,
+            what: "the diary-room card"
+        );
+        Until(
+            () => activity!.Owner.GetAllInChildren<Button>().Any(button => button.Owner.Name != ""),
+            seconds: 40,
+            what: "the question"
+        );
+        Linger(1.5f);
+        return activity!.Owner;
+    }
+
+    static SceneObject Choice(SceneObject card, PlayerController housemate) =>
+        card.GetAllInChildren<Button>().First(button => button.Owner.Name == housemate.playerID).Owner;
+
+    static void UntilTheRevealShows(string text, string picture)
+    {
+        Until(() => RevealScreen.instance.isRevealInProgress(), seconds: 60, what: "the reveal");
+        Until(
+            () => RevealScreen.instance.messageText.Text.Contains(text),
+            seconds: 60,
+            what: $"the reveal to say {text}"
+        );
+        Linger(1.5f);
+        Picture(picture);
+    }
+
+    static void UntilTheRevealEnds() =>
+        Until(() => !RevealScreen.instance.isRevealInProgress(), seconds: 90, what: "the reveal to end");
+}

@@ -1,0 +1,79 @@
+using System.Text.Json.Nodes;
+
+namespace Halvenor.Tests;
+
+public sealed class DiaryRoomTests : HouseTest
+{
+    [Fact]
+    public async Task ANominationGoesInTheOrderThatClientsRelyOnAndOutlivesAReconnection()
+    {
+        var (robin, socket) = await MoveIn();
+        await Backend.Houses.Start(HouseId, "nominations", new { @for = robin.Id });
+        var call = socket.Take();
+        Assert.Equal("nomination", call.DataOf("createdActivity").Single().Text("activity.type"));
+        var hotspot = call.DataOf("createdHotspot").Single();
+        Assert.Equal(robin.Id, hotspot.List("hotspot.forHousemateIds").Single().ToString());
+
+        var visit = await socket.Send(
+            "house/interactWithHotspot",
+            new { hotspotId = hotspot.Text("hotspot.id"), optionIndex = 0 }
+        );
+        Assert.Equal("moveToAndSitDown", visit[0].Text("subType"));
+        Pass(10);
+        visit.AddRange(socket.Take());
+        Assert.Equal(["showMessages", "askQuestion"], Updates(visit).Select(update => update.Text("updateType")));
+        var question = Updates(visit)[1];
+        Assert.Equal("2", question.Text("toChose"));
+        var choices = question.List("choices").ConvertAll(choice => choice.ToString());
+        var activityId = question.Text("activityId");
+
+        await socket.Close();
+        var again = await HouseSocket.Open(Backend, robin);
+        var rejoined = again.Take();
+        Assert.Contains(
+            rejoined.DataOf("completeHouseState").Single().List("house.activities"),
+            a => a.Text("id") == activityId
+        );
+        Assert.Equal(activityId, rejoined.DataOf("startActivity").Single().Text("activityId"));
+        Assert.Equal("askQuestion", Updates(rejoined).Single().Text("updateType"));
+
+        object[] refused =
+        [
+            new[] { choices[0] },
+            new[] { choices[0], choices[0] },
+            new[] { choices[0], robin.Id },
+            choices[0],
+        ];
+        foreach (var answer in refused)
+            Assert.Equal(
+                "error",
+                (
+                    await again.Send("house/interactWithActivity", new { activityId, toActivity = new { answer } })
+                ).Kinds()
+            );
+        var answered = await again.Send(
+            "house/interactWithActivity",
+            new { activityId, toActivity = new { answer = new[] { choices[1], choices[0] } } }
+        );
+        Assert.Equal("answerReceived", Updates(answered)[0].Text("updateType"));
+
+        Pass(30);
+        var after = again.Take();
+        string[] order =
+        [
+            "completedActivity",
+            "removedActivity",
+            "nominatedHousemates",
+            "revealStartingSoon",
+            "reveal",
+        ];
+        var kinds = after.Kinds().Split(' ').ToList();
+        Assert.Equal(order, kinds.Where(order.Contains).Distinct());
+        Assert.True(kinds.IndexOf("unblockedMotion") > kinds.IndexOf("completedActivity"), string.Join(' ', kinds));
+        var nominees = after.DataOf("nominatedHousemates")[0].List("nominees").Select(id => id.ToString());
+        Assert.Equal(new[] { choices[0], choices[1] }.Order(), nominees.Order());
+        Assert.Empty(after.DataOf("reveal").Single().List("reveal.evictedIds"));
+    }
+
+    static List<JsonNode> Updates(List<JsonNode> events) => events.DataOf("activityUpdate");
+}
