@@ -3,7 +3,6 @@
 namespace Halvenor { public partial class TreasureHunt : IGame {  } }
 namespace Halvenor { public partial class ArcadeInteractable : Component { public void StartGame() { } } }
 namespace Halvenor { public partial class ArcadeInteractable { public void ViewScores() { } } }
-namespace Halvenor { public partial class InSceneAdverts { public static void SetUserMetric(string name, long value) { } } }
 namespace Halvenor { public partial class ArcadeInteractable : Component { public static ArcadeInteractable instance; } }
 namespace Halvenor { public partial class ArcadeInteractable { public ArcadeGame? snakesAndFloatersInstance; } }
 namespace Halvenor { public partial class ArcadeInteractable { public string? GetSittingPlayerID() => null; } }
@@ -12,7 +11,4 @@ namespace Halvenor { public partial class ArcadeGame : Component { public void U
 namespace Halvenor { public partial class ArcadeSpectatorData { public int tick; } }
 namespace Halvenor { public partial class ArcadeSpectatorData { public int inputIndex; } }
 namespace Halvenor { public partial class ArcadeSpectatorData { public string timestamp; } }
-namespace Halvenor { public partial class HouseInfoUIItem { public void OpenHouseInfoUIItem(HouseSummary house) { } } }
-namespace Halvenor { public partial class HouseListing { public static void SetFavPlayers(Page<FavouritePlayer> favourites) { } } }
 namespace Halvenor { public partial class DiaryRoomQuiz : IGame {  } }
-namespace Halvenor { public partial class RevealScreen { public void ShowOnceOffMessage(string message) { } } }

@@ -5,6 +5,7 @@ static class PublicVotePanel
 {
     public static PublicVoteInterface Build(ConfirmPopup confirmation)
     {
+        PublicVoteInterface vote = null!;
         var titles = Column(
                 Eyebrow("Public vote"),
                 Title("").Named("House Title").Centered(),
@@ -16,6 +17,7 @@ static class PublicVotePanel
             .With(new Animator(Titles));
         var window = Card(
                 "Public vote window",
+                CloseButton(() => vote.DoHide()).OutsideLayout().Pinned(Alignment.TopRight, 16, 16),
                 titles,
                 Row().Named("Nominees").Spaced(Theme.Gap).Centered(),
                 Heading("", out var house).Centered(),
@@ -26,7 +28,7 @@ static class PublicVotePanel
             .Sized(NarrowWidth)
             .Centered();
         var root = Overlay("Public vote", SortOrder.Popups, Scrim(), window);
-        return root.Add(
+        return vote = root.Add(
             new PublicVoteInterface
             {
                 buttonPrefab = new("Nominee card", Nominee),

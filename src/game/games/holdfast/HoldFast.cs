@@ -87,7 +87,7 @@ public partial class HoldFast : IGame
         for (var i = 0; i < message.messages.Length; i++)
         {
             scrollText.ShowMessage(message.messages[i]);
-            RevealScreen.instance.OrNull()?.ShowOnceOffMessage(message.messages[i]);
+            RevealScreen.instance.OrNull()?.ShowOnceOffMessage(message.messages[i], SecondsFor(message, i));
             yield return Wait.Seconds(SecondsFor(message, i));
         }
         RevealScreen.instance.OrNull()?.TurnOffMonitor();

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Halvenor.Providers;
+
 namespace Halvenor;
 
 // Changing the account's date of birth and e-mail address.
@@ -23,7 +26,7 @@ public sealed partial class ProfileUIItem
     public void SaveDOBChanged()
     {
         Bar.ChangeDateOfBirthPopup.DoHide();
-        InSceneAdverts.SetUserMetric("dob", (long)(changeDOBDate - DateTime.UnixEpoch).TotalMilliseconds);
+        AdvertPlatform.InScene.SetMetric("dob", changeDOBDate.ConvertToLongJS().ToString(CultureInfo.InvariantCulture));
         Auth.Change_DOB(
             Local.GetPlayerName() ?? "",
             changeDOBDate,

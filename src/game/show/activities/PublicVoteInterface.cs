@@ -57,7 +57,7 @@ public sealed class PublicVoteInterface : UIItem
                 if (HouseManager.instance.GetPlayerForID(nominee.id) is { } avatar)
                     icon.Setup(avatar, imageLoader);
             }
-            var evict = card.Find("Button")!;
+            var evict = card.Branch().First(part => part.Name == "Button");
             if (evict.Branch().FirstOrDefault(part => part.Name == "Name")?.GetInChildren<Label>() is { } caption)
                 caption.Text = "EVICT";
             evict.Named(nominee.id);
