@@ -63,8 +63,6 @@ namespace Halvenor { public partial class GameManager { public bool ArePlayersIn
 namespace Halvenor { public partial class GameManager { public bool RunningGameIsPrivate() => false; } }
 namespace Halvenor { public partial class GameManager { public List<IGame> GetGamesInProgress() => []; } }
 namespace Halvenor { public partial class IGame { public List<VirtualCamera> GetGameCams() => []; } }
-namespace Halvenor { public partial class HouseInfoUIItem { public void OpenHouseInfoUIItem(HouseSummary house) { } } }
-namespace Halvenor { public partial class HouseListing { public static void SetFavPlayers(Page<FavouritePlayer> favourites) { } } }
 namespace Halvenor { public partial class DirectorController : Component { public static DirectorController instance; } }
 namespace Halvenor { public partial class DirectorController { public bool isGameOn; } }
 namespace Halvenor { public partial class DirectorController { public bool IsVoteAvailable() => false; } }

@@ -190,7 +190,7 @@ public sealed partial class HouseMateProfileScreen : UIItem
         {
             favouriteMark.SetActive(isOn);
             isFavourited = isOn;
-            hr.ListFavouritePlayers(null, HouseListing.SetFavPlayers);
+            hr.ListFavouritePlayers(null, page => HouseListing.instance.OrNull()?.SetFavPlayers([.. page]));
         }
     }
 

@@ -56,7 +56,7 @@ public sealed partial class HouseMateProfileScreen
                 if (houseid == SettingsManager.instance.GetHouseId())
                     EnterOwnHouse();
                 else
-                    HouseInfoUIItem.instance.OrNull()?.OpenHouseInfoUIItem(houseSummary);
+                    HouseInfoUIItem.instance.OrNull()?.OpenHouseInfoUIItem(houseSummary, null, null);
                 Close();
             };
         return row;
