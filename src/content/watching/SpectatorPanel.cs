@@ -49,7 +49,7 @@ sealed class SpectatorPanel
 
         var events = ScheduleViews.List(out var schedule).Named("Schedule tab");
         schedule.EventsListIsForConnectedHouse = true;
-        var log = HousemateLists.Log(ownHouse: false).Named("Log tab");
+        var log = HousemateLists.Log(ownHouse: false);
         var mates = Scroll("Housemates tab", HomeInfoView.Panel());
         var cameras = CameraTab(out var cameraList);
 

@@ -165,7 +165,7 @@ static class WatchingJourneys
 
         Step("the watched house's log");
         Click("House log");
-        Until(() => Screen.Has("Spectator card/Log entries/Log row"), what: "the watched house's log");
+        Until(() => Screen.Has("Spectator card/Log entries/Clip row"), what: "the watched house's log");
         Linger(1);
         Picture("spectate-log");
 
