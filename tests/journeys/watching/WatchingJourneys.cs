@@ -131,7 +131,12 @@ static class WatchingJourneys
         Linger(2);
         Picture("spectate-cameras");
         Click("Camera thumbnail");
-        Expect(SpectatorCamerasListView.Chosen is not null && OtherHouseCameraItem.selectedItem is not null);
+        var viewer = ClipFullSizeScreen.instance;
+        Expect(
+            !viewer.autoCamRenewOn && viewer.currentHouseCamera == viewer.cameras[0],
+            "the tapped camera is shown and the automatic camera is off"
+        );
+        Expect(OtherHouseCameraItem.selectedItem is not null);
         Linger(1);
 
         Step("chatting with the other spectators");
