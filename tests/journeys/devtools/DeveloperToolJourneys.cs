@@ -51,6 +51,15 @@ static class DeveloperToolJourneys
         UntilLoaded();
         Click("Gift me cash");
         Until(() => Backend.Backstage.BalancesOf(Me.PlayerId).Cash == 800);
+        Click("Housemate buttons");
+        Until(
+            () => Sight.Matching("Housemates strip/Housemate button").Count == 8,
+            what: "a button for each housemate"
+        );
+        Click("Housemate button");
+        See("This section is not available in this demo");
+        Picture("devtools-housemate-buttons");
+        Click("OK");
 
         for (var press = 0; press < 9; press++)
             Press(Key.F12);
