@@ -81,6 +81,10 @@ static class ClipJourneys
         Click(live.housesActive[0].Owner);
         Click("House information/Clips");
         Until(() => Sight.Matching("House information/Clip entries/Clip row").Count > 0, what: "its clips");
+        var ownLogBadge = Scenes
+            .FindAll<LogsAlertCounter>(includeInactive: true)
+            .Single(badge => badge.GetType() == typeof(LogsAlertCounter));
+        Expect(!ownLogBadge.text.Enabled, "another house's unread log left out of the own house's badge");
         Scroll("House information", -10);
         Click("House information/Clip entries/Clip row");
         Until(() => Viewer.Owner.IsActive && Progress > 0.05f && !IsLoading, what: "its clip");
