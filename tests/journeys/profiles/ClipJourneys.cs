@@ -97,6 +97,23 @@ static class ClipJourneys
         );
         Linger(1);
         Picture("clips-other-house-closed");
+
+        Step("a clip from the watched house's log ends on the listings, with nothing left loading");
+        Click("House information/Watch");
+        Until(() => OtherHouseFullScreen.Instance.Owner.IsActive && !IsLoading, seconds: 90, "the watched house");
+        Until(() => Screen.Shows("Say hello"), what: "the spectators' chat to open");
+        Click("House log");
+        Until(() => Screen.Has("Spectator card/Log entries/Clip row"), what: "the watched house's log");
+        Click("Spectator card/Log entries/Clip row");
+        Until(() => Viewer.Owner.IsActive && Progress > 0.05f && !IsLoading, what: "its clip");
+        Click("Clip viewer/Close");
+        Until(
+            () => !Viewer.Owner.IsActive && !IsLoading && HouseListing.instance.IsActiveAndEnabled,
+            what: "the listings again"
+        );
+        Expect(!OtherHouseFullScreen.Instance.Owner.IsActive && HouseManager.instance.CurrentHouse is null);
+        Linger(1);
+        Picture("clips-watched-house-closed");
     }
 
     static void FilmGossip()

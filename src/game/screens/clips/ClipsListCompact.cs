@@ -80,7 +80,7 @@ public sealed class ClipsListCompact : Component
             OnEnable();
             return;
         }
-        HouseInfoUIItem.instance.OrNull()?.DoShow();
+        HouseInfoUIItem.ShowAgain();
         HouseListing.instance.OrNull()?.DoShow();
         CharacterSetupController.instance.ResetAndHideAvatar();
     }

@@ -72,6 +72,13 @@ public sealed partial class HouseInfoUIItem : UIItem
         ShowTab(0);
     }
 
+    /// <summary>Brings the panel back after a screen that covered it, when it has a house to show.</summary>
+    public static void ShowAgain()
+    {
+        if (instance.OrNull() is { summary: not null } panel)
+            panel.DoShow();
+    }
+
     public void ShowTab(int tabNumber)
     {
         for (var i = 0; i < tabUIItems.Length; i++)

@@ -238,7 +238,7 @@ public sealed class LogsListCompact : Component
             MyHouseScreen.instance.StartHouseEntry();
             return;
         }
-        HouseInfoUIItem.instance.OrNull()?.DoShow();
+        HouseInfoUIItem.ShowAgain();
         HouseListing.instance.OrNull()?.DoShow();
         character.ResetAndHideAvatar();
         LoadingScreenOpaque.instance.DoHide(false);
