@@ -49,6 +49,7 @@ sealed class TestScenes : IContentPack
                 Do("Presenter speaks", () => presenter.PlayTest("Testing, testing. Can the house hear me?")),
                 Row(Do("Lamps off", lighting.SETCAMERA_VertexLit), Do("Lamps on", lighting.SETCAMERA_FwdLit)).Evenly(),
                 Row(Do("Fill off", lighting.SETLIGHTMAPS_Off), Do("Fill on", lighting.SETLIGHTMAPS_ON)).Evenly(),
+                Do("House tour", () => HouseListing.instance.OrNull()?.DownloadHousesAndTakeScreenshot()),
                 Do("Housemate buttons", () => HousemateButtons(buttons)),
                 buttons
             )

@@ -67,6 +67,23 @@ static class DeveloperToolJourneys
         Picture("devtools-debugger");
         ClickAt(panel.PlaceOf("Quality \r\nLevel : 2")!.Value);
         Expect(RenderSettings.QualityLevel == 3 && Debugger.CheatModeOn);
+
+        Step("the house tour walks from the listings into a live house");
+        Press(Key.F12);
+        Click("Leave");
+        Click("Watch tab");
+        Until(() => HouseListing.instance.IsActiveAndEnabled);
+        Click("House tour");
+        Until(
+            () =>
+                OtherHouseFullScreen.Instance.Owner.IsActive
+                && HouseManager.instance.CurrentHouse is WatchingHouse
+                && !LoadingScreenOpaque.instance.Owner.IsActive,
+            seconds: 90,
+            "a toured house"
+        );
+        Linger(2);
+        Picture("devtools-house-tour");
     }
 
     [Bench("load")]
