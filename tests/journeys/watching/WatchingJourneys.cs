@@ -60,6 +60,12 @@ static class WatchingJourneys
         Scroll("House information", -10);
         Linger(2);
         Picture("browse-house-housemates");
+        Click(Sight.Matching("House information/Housemate row")[0]);
+        Until(() => HouseMateProfileScreen.instance.IsOpen() && !HouseInfoUIItem.instance.Owner.IsActive);
+        Linger(1);
+        Picture("browse-house-housemate-profile");
+        Click("Housemate profile/Back");
+        Until(() => !HouseMateProfileScreen.instance.IsOpen() && HouseInfoUIItem.instance.Owner.IsActive);
         Click("House information/Log");
         Until(() => Screen.Has("House information/Log entries/Log row"), what: "its log");
         Scroll("House information", -10);
