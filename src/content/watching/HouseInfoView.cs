@@ -56,7 +56,7 @@ static class HouseInfoView
                         marks,
                         actions,
                         strip,
-                        Column(tabs)
+                        Column(tabs).Padded(12).Filled(Theme.Card.WithAlpha(0.9f), 18)
                     )
                     .Spaced(14)
                     .Padded(new(24, 0, 24, 24))
