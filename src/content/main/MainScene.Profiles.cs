@@ -33,7 +33,7 @@ sealed partial class MainScene
         ProfileView.Housemates.Holding(
             HousemateLists.Compact(loader, MenuAudio, () => HousematesPanel.ShowHousematesView(loader))
         );
-        ProfileView.Log.Holding(HousemateLists.OwnLog());
+        ProfileView.Log.Holding(HousemateLists.Log());
         ProfileView.Clips.With(
             new ClipsListCompact { clipsGridParent = ProfileView.Clips, clipPrefab = ProfileRows.ClipCard }
         );

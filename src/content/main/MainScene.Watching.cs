@@ -3,7 +3,8 @@ namespace Halvenor.Content;
 sealed partial class MainScene
 {
     public HouseListing Listing => field ??= ListingViews.Listing(WatchPage);
-    public HouseInfoUIItem HouseInfo => field ??= HouseInfoView.Popup();
+    public HouseInfoUIItem HouseInfo =>
+        field ??= HouseInfoView.Popup(MenuAudio, loader => HousematesPanel.ShowHousematesView(loader));
     public WatchedHouseView Watched => field ??= new(SpectatorChatPanel("Watched house chat"), MenuAudio, PublicVote);
 
     partial void AddWatching()

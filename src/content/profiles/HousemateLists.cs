@@ -32,7 +32,11 @@ static class HousemateLists
             );
     }
 
-    public static SceneObject OwnLog()
+    /// <summary>
+    /// A house's log: the own house's unless told otherwise, following the house that is open unless it is loaded
+    /// for one house.
+    /// </summary>
+    public static SceneObject Log(bool ownHouse = true, bool followsOpenHouse = true)
     {
         var list = ScrollList(
                 "Log entries",
@@ -43,6 +47,8 @@ static class HousemateLists
         return list.With(
             new LogsListCompact
             {
+                isMyHouseLogsList = ownHouse,
+                isConnectedHouseLogsList = followsOpenHouse,
                 logPrefab = ProfileRows.Log,
                 clipPrefab = ProfileRows.Clip,
                 newDayPrefab = ProfileRows.NewDay,
@@ -52,6 +58,23 @@ static class HousemateLists
             }
         );
     }
+
+    /// <summary>Another house's clips, newest first.</summary>
+    public static SceneObject HouseClips() =>
+        ScrollList(
+                "Clip entries",
+                out var rows,
+                EmptyState(Icons.Video, "No clips yet", "Big moments are filmed here.")
+            )
+            .Stretched()
+            .With(
+                new ClipsListCompact
+                {
+                    isMyHouseClipsList = false,
+                    clipsGridParent = rows,
+                    clipPrefab = ProfileRows.Clip,
+                }
+            );
 
     public static HousematesUIItem Panel()
     {

@@ -9,19 +9,25 @@ static class HouseInfoView
     const float TabHeight = 300;
     const float TitleBarHeight = 64;
 
-    public static HouseInfoUIItem Popup()
+    public static HouseInfoUIItem Popup(AudioController audio, Action<HousemateImageLoader> seeAll)
     {
         HouseInfoUIItem panel = null!;
         Action close = () => panel.DoHide();
+        var loader = new HousemateImageLoader();
         var schedule = ScheduleViews.List(out var events).Sized(height: TabHeight);
+        var mates = HousemateLists.Compact(loader, audio, () => seeAll(loader)).Require<HousematesListCompact>();
+        mates.IsListForMyHouse = false;
+        var log = HousemateLists.Log(ownHouse: false, followsOpenHouse: false);
+        var clips = HousemateLists.HouseClips();
         SceneObject[] tabs =
         [
             schedule,
-            Waiting(Icons.People, "Housemates", "Who lives here, and how they stand.").Sized(height: TabHeight),
-            Waiting(Icons.Document, "House log", "What has happened in the house.").Sized(height: TabHeight),
-            Waiting(Icons.Video, "Clips", "The best moments of the house.")
-                .Sized(height: TabHeight)
-                .As(out var clipsTitle),
+            Area("Housemates tab", mates.Owner).Sized(height: TabHeight),
+            Area("Log tab", log).Sized(height: TabHeight),
+            Column(Eyebrow("Latest moments").As(out var clipsTitle), clips.Tall())
+                .Named("Clips tab")
+                .Spaced(8)
+                .Sized(height: TabHeight),
         ];
         Image[] lights = new Image[4];
         var strip = TabStrip(
@@ -50,7 +56,7 @@ static class HouseInfoView
                         marks,
                         actions,
                         strip,
-                        Column(tabs)
+                        Column(tabs).Padded(12).Filled(Theme.Card.WithAlpha(0.9f), 18)
                     )
                     .Spaced(14)
                     .Padded(new(24, 0, 24, 24))
@@ -80,9 +86,12 @@ static class HouseInfoView
                 houseImage = picture,
                 houseBGImage = backdrop,
                 houseTitleBG = titleBack,
-                housematesViewer = root.Add(new HousemateImageLoader()),
+                houseMatesListCompact = mates,
+                housematesViewer = root.Add(loader),
                 eventsList = events,
+                logsList = log.Require<LogsListCompact>(),
                 clipsListTitle = clipsTitle,
+                clipsList = clips.Require<ClipsListCompact>(),
                 scrollRect = view,
                 publicVoteSymbol = voteOpen,
                 publicVoteVotedSymbol = voted,
@@ -100,8 +109,4 @@ static class HouseInfoView
         );
         return panel;
     }
-
-    /// <summary>A tab whose list comes with the house's profile pages.</summary>
-    public static SceneObject Waiting(Sprite icon, string heading, string hint) =>
-        Area(heading, EmptyState(icon, heading, hint).Stretched());
 }

@@ -73,6 +73,8 @@ static class ListingViews
                 searchPlayersButtonText = playersText,
                 buttonSelectedColor = Tone.Plain.Fill,
                 buttonDeselectedColor = Theme.Well,
+                buttonSelectedTextColor = Theme.Text,
+                buttonDeselectedTextColor = Theme.Quiet,
             }
         );
         return screen;

@@ -49,7 +49,7 @@ sealed class SpectatorPanel
 
         var events = ScheduleViews.List(out var schedule).Named("Schedule tab");
         schedule.EventsListIsForConnectedHouse = true;
-        var log = HouseInfoView.Waiting(Icons.Document, "House log", "What happened in the house shows here.");
+        var log = HousemateLists.Log(ownHouse: false);
         var mates = Scroll("Housemates tab", HomeInfoView.Panel());
         var cameras = CameraTab(out var cameraList);
 

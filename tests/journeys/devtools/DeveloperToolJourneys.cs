@@ -51,6 +51,15 @@ static class DeveloperToolJourneys
         UntilLoaded();
         Click("Gift me cash");
         Until(() => Backend.Backstage.BalancesOf(Me.PlayerId).Cash == 800);
+        Click("Housemate buttons");
+        Until(
+            () => Sight.Matching("Housemates strip/Housemate button").Count == 8,
+            what: "a button for each housemate"
+        );
+        Click("Housemate button");
+        See("This section is not available in this demo");
+        Picture("devtools-housemate-buttons");
+        Click("OK");
 
         for (var press = 0; press < 9; press++)
             Press(Key.F12);
@@ -58,6 +67,23 @@ static class DeveloperToolJourneys
         Picture("devtools-debugger");
         ClickAt(panel.PlaceOf("Quality \r\nLevel : 2")!.Value);
         Expect(RenderSettings.QualityLevel == 3 && Debugger.CheatModeOn);
+
+        Step("the house tour walks from the listings into a live house");
+        Press(Key.F12);
+        Click("Leave");
+        Click("Watch tab");
+        Until(() => HouseListing.instance.IsActiveAndEnabled);
+        Click("House tour");
+        Until(
+            () =>
+                OtherHouseFullScreen.Instance.Owner.IsActive
+                && HouseManager.instance.CurrentHouse is WatchingHouse
+                && !LoadingScreenOpaque.instance.Owner.IsActive,
+            seconds: 90,
+            "a toured house"
+        );
+        Linger(2);
+        Picture("devtools-house-tour");
     }
 
     [Bench("load")]

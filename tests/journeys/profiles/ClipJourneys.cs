@@ -65,6 +65,55 @@ static class ClipJourneys
         );
         Linger(1);
         Picture("clips-closed-to-profile");
+
+        Step("the newest clip of all plays from the watch tab, and closing it leaves the listings on screen");
+        Click("Watch tab");
+        Click("Newest clip");
+        Until(() => Viewer.Owner.IsActive && Progress > 0.05f && !IsLoading, what: "the newest clip");
+        Linger(2);
+        Picture("clips-newest");
+        Click("Clip viewer/Close");
+        Until(() => !Viewer.Owner.IsActive && !IsLoading, what: "the newest clip to close");
+
+        Step("another house's clip, from its information, closes back to it");
+        var live = HouseListing.instance.categoryScrollers.Find(row => row.type == "LiveNow")!;
+        Until(() => live.housesActive.Count > 0);
+        Click(live.housesActive[0].Owner);
+        Click("House information/Clips");
+        Until(() => Sight.Matching("House information/Clip entries/Clip row").Count > 0, what: "its clips");
+        var ownLogBadge = Scenes
+            .FindAll<LogsAlertCounter>(includeInactive: true)
+            .Single(badge => badge.GetType() == typeof(LogsAlertCounter));
+        Expect(!ownLogBadge.text.Enabled, "another house's unread log left out of the own house's badge");
+        Scroll("House information", -10);
+        Click("House information/Clip entries/Clip row");
+        Until(() => Viewer.Owner.IsActive && Progress > 0.05f && !IsLoading, what: "its clip");
+        Linger(2);
+        Picture("clips-other-house");
+        Click("Clip viewer/Close");
+        Until(
+            () => !Viewer.Owner.IsActive && !IsLoading && HouseInfoUIItem.instance.Owner.IsActive,
+            what: "the house's information again"
+        );
+        Linger(1);
+        Picture("clips-other-house-closed");
+
+        Step("a clip from the watched house's log ends on the listings, with nothing left loading");
+        Click("House information/Watch");
+        Until(() => OtherHouseFullScreen.Instance.Owner.IsActive && !IsLoading, seconds: 90, "the watched house");
+        Until(() => Screen.Shows("Say hello"), what: "the spectators' chat to open");
+        Click("House log");
+        Until(() => Screen.Has("Spectator card/Log entries/Clip row"), what: "the watched house's log");
+        Click("Spectator card/Log entries/Clip row");
+        Until(() => Viewer.Owner.IsActive && Progress > 0.05f && !IsLoading, what: "its clip");
+        Click("Clip viewer/Close");
+        Until(
+            () => !Viewer.Owner.IsActive && !IsLoading && HouseListing.instance.IsActiveAndEnabled,
+            what: "the listings again"
+        );
+        Expect(!OtherHouseFullScreen.Instance.Owner.IsActive && HouseManager.instance.CurrentHouse is null);
+        Linger(1);
+        Picture("clips-watched-house-closed");
     }
 
     static void FilmGossip()

@@ -118,5 +118,28 @@ static class ProfileJourneys
         Picture("profiles-from-house");
         Click("Housemate profile/Back");
         Until(() => !Profile.IsOpen() && IsInHouse);
+
+        Step("a player found on the watch tab opens their profile from their tile");
+        Click("Leave");
+        Click("Watch tab");
+        var live = HouseListing.instance.categoryScrollers.Find(row => row.type == "LiveNow")!;
+        Until(() => live.houses.Count > 0);
+        var player = live.houses.First(house => house.id != Me.HouseId).housemates[0].name;
+        Click("Search");
+        Type(player[..4]);
+        Click("Players");
+        Until(() => Screen.Has("Player tile"), what: "the player's tile");
+        Linger(1);
+        Picture("profiles-player-tiles");
+        Click(
+            Sight.Matching("Player tile").First(tile => tile.GetAllInChildren<Label>().Exists(l => l.Text == player))
+        );
+        Until(() =>
+            Profile.IsOpen() && Profile.ActiveName == player && Profile.profilePersonalityType?.Text is { Length: > 0 }
+        );
+        Linger(2);
+        Picture("profiles-from-player-tile");
+        Click("Housemate profile/Back");
+        Until(() => !Profile.IsOpen() && HouseListing.instance.IsActiveAndEnabled);
     }
 }

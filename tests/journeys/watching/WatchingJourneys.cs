@@ -11,6 +11,9 @@ static class WatchingJourneys
     static bool IsLoading => LoadingScreenOpaque.instance.Owner.IsActive;
     static bool IsWatching => OtherHouseFullScreen.Instance.Owner.IsActive && !IsLoading;
 
+    static int Shown(string list) =>
+        Sight.Matching(list).Sum(found => found.Find("Content")?.Children.Count(row => row.ActiveSelf) ?? 0);
+
     static CategoryScroller Row(string type) => Listing.categoryScrollers.Find(row => row.type == type)!;
 
     [Journey("browse")]
@@ -45,12 +48,37 @@ static class WatchingJourneys
         Until(() => !Screen.Shows(wanted));
         Click("Close search");
 
-        Step("a house's information, and following it");
+        Step("a house's information");
         Scroll("Listings", 30);
         Click(Row("LiveNow").housesActive[0].Owner);
         See("Follow");
         Linger(2);
         Picture("browse-house-info");
+        Step("the house's housemates, log and clips");
+        Click("House information/Housemates");
+        Until(() => Shown("House information/Housemates") == live.houses[0].housemates.Count, what: "its housemates");
+        Scroll("House information", -10);
+        Linger(2);
+        Picture("browse-house-housemates");
+        Click(Sight.Matching("House information/Housemate row")[0]);
+        Until(() => HouseMateProfileScreen.instance.IsOpen() && !HouseInfoUIItem.instance.Owner.IsActive);
+        Linger(1);
+        Picture("browse-house-housemate-profile");
+        Click("Housemate profile/Back");
+        Until(() => !HouseMateProfileScreen.instance.IsOpen() && HouseInfoUIItem.instance.Owner.IsActive);
+        Click("House information/Log");
+        Until(() => Screen.Has("House information/Log entries/Log row"), what: "its log");
+        Scroll("House information", -10);
+        Linger(2);
+        Picture("browse-house-log");
+        Click("House information/Clips");
+        Until(() => Screen.Has("House information/Clip entries/Clip row"), what: "its clips");
+        Scroll("House information", -10);
+        Linger(2);
+        Picture("browse-house-clips");
+        Click("House information/Schedule");
+
+        Step("following it");
         Backend.Backstage.Follow(Me.PlayerId, live.houses[0].housemates[0].id);
         Click("Follow");
         See("Following");
@@ -109,7 +137,12 @@ static class WatchingJourneys
         Linger(2);
         Picture("spectate-cameras");
         Click("Camera thumbnail");
-        Expect(SpectatorCamerasListView.Chosen is not null && OtherHouseCameraItem.selectedItem is not null);
+        var viewer = ClipFullSizeScreen.instance;
+        Expect(
+            !viewer.autoCamRenewOn && viewer.currentHouseCamera == viewer.cameras[0],
+            "the tapped camera is shown and the automatic camera is off"
+        );
+        Expect(OtherHouseCameraItem.selectedItem is not null);
         Linger(1);
 
         Step("chatting with the other spectators");
@@ -140,6 +173,12 @@ static class WatchingJourneys
         Until(() => Screen.Shows("Up for eviction"));
         Linger(1);
         Picture("spectate-standing");
+
+        Step("the watched house's log");
+        Click("House log");
+        Until(() => Screen.Has("Spectator card/Log entries/Clip row"), what: "the watched house's log");
+        Linger(1);
+        Picture("spectate-log");
 
         Step("voting, and being remembered");
         Until(() => CanClick("Vote now"), seconds: 10);

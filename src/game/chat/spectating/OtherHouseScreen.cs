@@ -105,7 +105,6 @@ public sealed partial class OtherHouseScreen : UIItem
         OtherHouseFullScreen.Instance.OpenView();
         fullHouseView.SetActive(true);
         HouseCamera?.Owner.SetActive(false);
-        SpectatorCamerasListView.ShowCamera(OtherHouseClipScreen.instance.OrNull()?.GetBusiestCamera());
     }
 
     public void UpdateCanvasGroupAlpha(float alpha)

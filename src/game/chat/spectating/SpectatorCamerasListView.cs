@@ -1,13 +1,12 @@
 namespace Halvenor;
 
 /// <summary>
-/// The cameras tab: one live thumbnail per room camera, refreshed in turn while the tab shows, and a tap to cut to one.
-/// The room cameras draw nothing on their own meanwhile, so a hidden tab costs nothing.
+/// The cameras tab: one live thumbnail for each camera that the automatic camera chooses from, refreshed in turn while
+/// the tab shows, and a tap to cut to one. The cameras draw nothing on their own meanwhile, so a hidden tab costs nothing.
 /// </summary>
 public sealed class SpectatorCamerasListView : Component
 {
     const float SecondsPerRefresh = 0.1f;
-    const int SelectedPriority = 50;
 
     public required SceneObject spectatorCamerasParent;
     public required Template cameraPrefab;
@@ -19,77 +18,58 @@ public sealed class SpectatorCamerasListView : Component
     public int lastRender;
     public float timer;
 
-    readonly List<(Camera Camera, RawImage Picture)> thumbnails = [];
-
-    /// <summary>The camera cut to from a thumbnail, which keeps the view until another is chosen.</summary>
-    public static VirtualCamera? Chosen { get; private set; }
+    static ClipFullSizeScreen? Chooser => ClipFullSizeScreen.instance.OrNull();
 
     public void ToggleAutoCamera() => SetAutoCamera(!autoCamera);
-
-    /// <summary>Gives the view to one camera, and takes it from the one before.</summary>
-    public static void ShowCamera(VirtualCamera? camera)
-    {
-        Chosen.OrNull()?.Priority = 0;
-        Chosen = camera;
-        camera?.Priority = SelectedPriority;
-    }
 
     protected override void OnEnable()
     {
         spectatorCamerasParent.ClearChildren();
-        thumbnails.Clear();
+        for (
+            var slot = QualityController.RenderTextureTarget.OtherHouse0;
+            slot <= QualityController.RenderTextureTarget.OtherHouse29;
+            slot++
+        )
+            QualityController.instance.DestroyRenderTexture(slot);
         SetAutoCamera(true);
-        foreach (var camera in RoomCameras())
+        if (Chooser is not { } chooser)
+            return;
+        foreach (var camera in chooser.cameras)
         {
-            camera.Owner.Get<CameraFPSLimiter>()?.FPS = 0;
             var thumbnail = cameraPrefab.Instantiate(spectatorCamerasParent);
-            thumbnail.Get<OtherHouseCameraItem>()?.cameraId = thumbnails.Count;
-            var picture = thumbnail.GetInChildren<RawImage>()!;
-            picture.Texture = camera.Target;
+            thumbnail.Get<OtherHouseCameraItem>()?.cameraId = spectatorCamerasParent.Children.Count - 1;
+            thumbnail.GetInChildren<RawImage>()!.Texture = camera.Owner.Get<Camera>()?.Target;
             thumbnail.GetInChildren<Label>()?.Text = camera.Owner.Parent?.Name ?? camera.Owner.Name;
-            var view = camera.Owner.Get<VirtualCamera>();
             if (thumbnail.GetInChildren<Button>() is { } button)
                 button.Clicked = () =>
                 {
                     if (autoCamera)
                         SetAutoCamera(false);
-                    ShowCamera(view);
+                    Chooser?.ShowCamera(camera);
                 };
-            thumbnails.Add((camera, picture));
         }
     }
 
     protected override void OnUpdate()
     {
-        if (thumbnails.Count == 0)
+        if (Chooser is not { cameras.Count: > 0 } chooser)
             return;
         timer += Time.Delta;
         if (timer <= SecondsPerRefresh)
             return;
         timer = 0;
-        lastRender = (lastRender + 1) % thumbnails.Count;
-        var (camera, picture) = thumbnails[lastRender];
-        if (!camera.Exists() || camera.Target is null)
-            return;
-        camera.Render();
-        picture.Texture = camera.Target;
+        lastRender = (lastRender + 1) % chooser.cameras.Count;
+        var lens = chooser.cameras[lastRender].Owner.Get<Camera>();
+        if (lens.Exists() && lens.Target is not null)
+            lens.Render();
     }
-
-    static IEnumerable<Camera> RoomCameras() =>
-        SimsStyleCamera.instance.OrNull()?.RoomCameraSystem is { } system
-            ? system.Children.Select(room => room.GetInChildren<Camera>(includeInactive: true)).OfType<Camera>()
-            : [];
 
     void SetAutoCamera(bool on)
     {
-        var clips = ClipFullSizeScreen.instance.OrNull();
         if (on)
-        {
-            clips?.StartAutoCamera();
-            ShowCamera(null);
-        }
+            Chooser?.StartAutoCamera();
         else
-            clips?.StopAutoCamera();
+            Chooser?.StopAutoCamera();
         autoCamera = on;
         cameraAutoButtonImage?.Sprite = on ? camerAutoButtonImageSpriteOn : camerAutoButtonImageSpriteOff;
     }

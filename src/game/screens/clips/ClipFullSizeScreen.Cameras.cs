@@ -84,7 +84,9 @@ public sealed partial class ClipFullSizeScreen
 
     IEnumerator<Wait> ChooseCameras(float delay)
     {
-        yield return Wait.Until(() => HouseCamera.Exists() && Runtime.CurrentHouse is not null);
+        // With a house on screen the first choice is made at once, so the camera list is ready for whoever asked.
+        if (!HouseCamera.Exists() || Runtime.CurrentHouse is null)
+            yield return Wait.Until(() => HouseCamera.Exists() && Runtime.CurrentHouse is not null);
         RefreshCameraList();
         Cut(BusiestRevealCamera() ?? BusiestCamera());
         HouseCamera.SetupForAutoCamera();

@@ -1,6 +1,6 @@
 namespace Halvenor;
 
-/// <summary>The own house's clips, newest first, marking those that the player has not seen.</summary>
+/// <summary>A house's clips, newest first; the own house's list marks those that the player has not seen.</summary>
 public sealed class ClipsListCompact : Component
 {
     public bool isMyHouseClipsList = true;
@@ -10,6 +10,14 @@ public sealed class ClipsListCompact : Component
 
     public string houseId = "";
     public HouseSummary? houseSummary;
+
+    /// <summary>Shows another house's clips, such as those of the house whose information is open.</summary>
+    public void LoadClipsListForHouse(HouseSummary house)
+    {
+        clipsGridParent.ClearChildren();
+        (houseSummary, houseId) = (house, house.id);
+        HouseManager.instance.StartRoutine(Reload());
+    }
 
     protected override void OnEnable()
     {
@@ -34,7 +42,7 @@ public sealed class ClipsListCompact : Component
 
     void Show(HouseSummary house, Page<Clip> page)
     {
-        if (!this.Exists())
+        if (!this.Exists() || house.id != houseId)
             return;
         clipsGridParent.ClearChildren();
         var shown = 0;
@@ -57,7 +65,9 @@ public sealed class ClipsListCompact : Component
                 DataManager.instance.SetClipSeen(clip.id);
             else if (!DataManager.instance.GetClipSeen(clip.id))
                 unread++;
-        HouseManager.instance.onUnreadClipsCountUpdated?.Invoke(unread);
+        // The badge counts the own house's clips only.
+        if (isMyHouseClipsList)
+            HouseManager.instance.onUnreadClipsCountUpdated?.Invoke(unread);
         HouseInfoUIItem.instance.OrNull()?.ResizeList(true);
     }
 
@@ -70,7 +80,7 @@ public sealed class ClipsListCompact : Component
             OnEnable();
             return;
         }
-        HouseInfoUIItem.instance.OrNull()?.DoShow();
+        HouseInfoUIItem.ShowAgain();
         HouseListing.instance.OrNull()?.DoShow();
         CharacterSetupController.instance.ResetAndHideAvatar();
     }

@@ -61,6 +61,39 @@ public sealed partial class HouseMateProfileScreen : UIItem
     static DataManager Local => DataManager.instance;
     static CharacterSetupController Character => CharacterSetupController.instance;
 
+    /// <summary>
+    /// Fetches a player's profile, record and the name of their house, then shows them. Screens that hold only a
+    /// player's id and name come this way.
+    /// </summary>
+    public void FetchAndViewHouseMate(string name, string id, string status, Action? callback)
+    {
+        var hr = Client.instance.HR;
+        hr.GetProfile(
+            id,
+            profile =>
+                hr.GetPlayerById(
+                    id,
+                    player =>
+                    {
+                        if (string.IsNullOrEmpty(player.houseId))
+                            View(profile, player);
+                        else
+                            Client.instance.RE.GetHouse(
+                                player.houseId,
+                                house =>
+                                {
+                                    player.houseName = house.name;
+                                    View(profile, player);
+                                }
+                            );
+                    }
+                )
+        );
+
+        void View(Profile profile, Player player) =>
+            ViewHouseMate(name, id, player.characterString, profile, status, player, callback, false);
+    }
+
     public void ViewHouseMate(
         string name,
         string id,

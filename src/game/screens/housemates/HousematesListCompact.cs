@@ -189,7 +189,7 @@ public sealed class HousematesListCompact : Component
         else
         {
             character.ResetAndHideAvatar();
-            HouseInfoUIItem.instance.OrNull()?.DoShow();
+            HouseInfoUIItem.ShowAgain();
         }
     }
 }

@@ -43,40 +43,12 @@ public sealed class HousematesUIItem : UIItem
     public void OpenProfileView(HousemateSummary housemate, string status)
     {
         DoHide();
-        var hr = Client.instance.HR;
-        hr.GetProfile(
+        HouseMateProfileScreen.instance.FetchAndViewHouseMate(
+            housemate.name,
             housemate.id,
-            profile =>
-                hr.GetPlayerById(
-                    housemate.id,
-                    player =>
-                    {
-                        if (string.IsNullOrEmpty(player.houseId))
-                            Open(profile, player);
-                        else
-                            Client.instance.RE.GetHouse(
-                                player.houseId,
-                                house =>
-                                {
-                                    player.houseName = house.name;
-                                    Open(profile, player);
-                                }
-                            );
-                    }
-                )
+            status,
+            CharacterSetupController.instance.ResetAvatar
         );
-
-        void Open(Profile profile, Player player) =>
-            HouseMateProfileScreen.instance.ViewHouseMate(
-                housemate.name,
-                housemate.id,
-                player.characterString,
-                profile,
-                status,
-                player,
-                CharacterSetupController.instance.ResetAvatar,
-                false
-            );
     }
 
     protected override void OnCreate()

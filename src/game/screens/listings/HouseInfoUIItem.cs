@@ -22,6 +22,7 @@ public sealed partial class HouseInfoUIItem : UIItem
     public UIEventsList? eventsList;
     public LogsListCompact? logsList;
     public SceneObject? clipsListTitle;
+    public ClipsListCompact? clipsList;
     public required ScrollView scrollRect;
     public required SceneObject publicVoteSymbol;
     public required SceneObject publicVoteVotedSymbol;
@@ -61,6 +62,7 @@ public sealed partial class HouseInfoUIItem : UIItem
         Client.instance.RE.ListEventsForHouse(summary.id, null, ShowEvents);
         ShowStateMarks();
         logsList?.LoadLogsListForHouse(summary);
+        clipsList?.LoadClipsListForHouse(summary);
         DoShow();
         ResizeList(true);
 
@@ -68,6 +70,13 @@ public sealed partial class HouseInfoUIItem : UIItem
         ShowFavourite(isFavourite);
         ShowPicture(summary, houseSprite);
         ShowTab(0);
+    }
+
+    /// <summary>Brings the panel back after a screen that covered it, when it has a house to show.</summary>
+    public static void ShowAgain()
+    {
+        if (instance.OrNull() is { summary: not null } panel)
+            panel.DoShow();
     }
 
     public void ShowTab(int tabNumber)

@@ -18,13 +18,15 @@ public sealed partial class HouseListing
     public Color buttonSelectedColor = Color.White;
     public Color buttonDeselectedColor = Color.Clear;
 
+    /// <summary>The text of a lit and an unlit filter button, to be read on its fill.</summary>
+    public Color buttonSelectedTextColor = new(0.5f, 0.5f, 0.5f, 1);
+    public Color buttonDeselectedTextColor = Color.White;
+
     public bool searchHouseOnly;
     public bool searchPlayersOnly;
     public string lastSearchTerm = "";
     public Page<HouseSummary>? houseSearchResults;
     public Page<Player>? playerSearchResults;
-
-    static readonly Color SelectedText = new(0.5f, 0.5f, 0.5f, 1);
 
     SceneObject ResultContent => searchResultScrollParent.Content.Owner;
 
@@ -96,8 +98,8 @@ public sealed partial class HouseListing
     {
         searchHouseButtonImage?.Color = houses ? buttonSelectedColor : buttonDeselectedColor;
         searchPlayersButtonImage?.Color = houses ? buttonDeselectedColor : buttonSelectedColor;
-        searchHouseButtonText?.Color = houses ? SelectedText : Color.White;
-        searchPlayersButtonText?.Color = houses ? Color.White : SelectedText;
+        searchHouseButtonText?.Color = houses ? buttonSelectedTextColor : buttonDeselectedTextColor;
+        searchPlayersButtonText?.Color = houses ? buttonDeselectedTextColor : buttonSelectedTextColor;
         (searchHouseOnly, searchPlayersOnly) = (houses, !houses);
         lastSearchTerm = "";
     }

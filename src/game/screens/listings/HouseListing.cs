@@ -105,43 +105,13 @@ public sealed partial class HouseListing : UIItem
         return position >= 0 && position >= houses.Count - top;
     }
 
-    public void OpenProfileView(string playerID, string playerName)
-    {
-        var hr = Client.instance.HR;
-        hr.GetProfile(
+    public void OpenProfileView(string playerID, string playerName) =>
+        HouseMateProfileScreen.instance.FetchAndViewHouseMate(
+            playerName,
             playerID,
-            profile =>
-                hr.GetPlayerById(
-                    playerID,
-                    player =>
-                    {
-                        if (string.IsNullOrEmpty(player.houseId))
-                            View(profile, player);
-                        else
-                            Client.instance.RE.GetHouse(
-                                player.houseId,
-                                house =>
-                                {
-                                    player.houseName = house.name;
-                                    View(profile, player);
-                                }
-                            );
-                    }
-                )
+            "",
+            CharacterSetupController.instance.ResetAndHideAvatar
         );
-
-        void View(Profile profile, Player player) =>
-            HouseMateProfileScreen.instance.ViewHouseMate(
-                playerName,
-                playerID,
-                player.characterString ?? "",
-                profile,
-                "",
-                player,
-                CharacterSetupController.instance.ResetAndHideAvatar,
-                false
-            );
-    }
 
     /// <summary>Plays the newest clip of all.</summary>
     public void PlayClip() =>

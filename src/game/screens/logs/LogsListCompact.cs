@@ -51,12 +51,19 @@ public sealed class LogsListCompact : Component
     {
         if (isConnectedHouseLogsList)
             StartRoutine(Reload());
-        if (HouseManager.instance.onUnreadLogsCountUpdated is not null && maxItems == -1 && Owner.IsActive)
+        if (
+            isMyHouseLogsList
+            && HouseManager.instance.onUnreadLogsCountUpdated is not null
+            && maxItems == -1
+            && Owner.IsActive
+        )
             HouseManager.instance.onUnreadLogsCountUpdated(0);
     }
 
     void Clear()
     {
+        // Another house's days are counted afresh, or its first headers could go missing.
+        (lastDay_newItems, lastDay_oldItems) = (0, 0);
         currentLogs.Clear();
         logsGridParent.ClearChildren();
         loader = null;
@@ -187,7 +194,9 @@ public sealed class LogsListCompact : Component
                 DataManager.instance.SetLogSeen(entry.id);
             unread = 0;
         }
-        HouseManager.instance.onUnreadLogsCountUpdated?.Invoke(unread);
+        // The badge counts the own house's log only.
+        if (isMyHouseLogsList)
+            HouseManager.instance.onUnreadLogsCountUpdated?.Invoke(unread);
         HouseInfoUIItem.instance.OrNull()?.ResizeList(false);
     }
 
@@ -229,7 +238,7 @@ public sealed class LogsListCompact : Component
             MyHouseScreen.instance.StartHouseEntry();
             return;
         }
-        HouseInfoUIItem.instance.OrNull()?.DoShow();
+        HouseInfoUIItem.ShowAgain();
         HouseListing.instance.OrNull()?.DoShow();
         character.ResetAndHideAvatar();
         LoadingScreenOpaque.instance.DoHide(false);
