@@ -13,14 +13,28 @@ public class EntranceHelperTests : EngineTest
         Navigation.Mesh = build.Mesh;
 
         var body = SceneObject.Spawn("Contestant").At(-3, 0, -3);
-        var agent = body.Add(new NavAgent { Speed = 1.5f, StoppingDistance = 0.3f, Enabled = false });
+        var agent = body.Add(
+            new NavAgent
+            {
+                Speed = 1.5f,
+                StoppingDistance = 0.3f,
+                Enabled = false,
+            }
+        );
         var mark = SceneObject.Spawn("Mark").At(3, 0, 4);
         var walk = new AnimatorController("Stage walk");
         walk.State(new AnimationClip("Walk", 1, loop: true).Travelling(1.5f))
             .Paced(animator => animator.GetFloat("Speed") / 1.5f)
             .Steered(animator => animator.GetFloat("Direction") * 4);
         var avatar = SceneObject.Spawn("Avatar", body);
-        body.Add(new EntranceHelper { agent = agent, walktarget = mark, avatar = avatar });
+        body.Add(
+            new EntranceHelper
+            {
+                agent = agent,
+                walktarget = mark,
+                avatar = avatar,
+            }
+        );
         RunFrames(10);
         Assert.False(agent.HasPath);
 
