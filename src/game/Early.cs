@@ -40,8 +40,6 @@ namespace Halvenor { public partial class OtherHouseFullScreen { public IEnumera
 namespace Halvenor { public partial class EntranceManager { public Action? onPlayableComplete; } }
 namespace Halvenor { public partial class EntranceManager { public void SetContestantRecipes(List<PlayerEntrance> entrances, List<Player> players) { } } }
 namespace Halvenor { public partial class PowerObjectPopup : UIItem { public static PowerObjectPopup instance; } }
-namespace Halvenor { public partial class ArcadeInteractable : Component { public void StartGame() { } } }
-namespace Halvenor { public partial class ArcadeInteractable { public void ViewScores() { } } }
 namespace Halvenor { public partial class RadioInteractable : Component { public void PlayAudioAdNow() { } } }
 namespace Halvenor { public partial class InSceneAdverts { public static void SetUserMetric(string name, long value) { } } }
 namespace Halvenor { public partial class ClipFullSizeScreen : Component { public static ClipFullSizeScreen instance; } }
@@ -64,14 +62,6 @@ namespace Halvenor { public partial class IceBreakerManager { public void StartN
 namespace Halvenor { public partial class IceBreakerManager { public void EndNewsTV() { } } }
 namespace Halvenor { public partial class IceBreakerManager { public void StartRegularTV() { } } }
 namespace Halvenor { public partial class IceBreakerManager { public void EndRegularTV() { } } }
-namespace Halvenor { public partial class ArcadeInteractable : Component { public static ArcadeInteractable instance; } }
-namespace Halvenor { public partial class ArcadeInteractable { public ArcadeGame? snakesAndFloatersInstance; } }
-namespace Halvenor { public partial class ArcadeInteractable { public string? GetSittingPlayerID() => null; } }
-namespace Halvenor { public partial class ArcadeInteractable { public void SortResults(Dictionary<string, int> results) { } } }
-namespace Halvenor { public partial class ArcadeGame : Component { public void UpdateGameWithSpectatorData(List<ArcadeSpectatorData> data) { } } }
-namespace Halvenor { public partial class ArcadeSpectatorData { public int tick; } }
-namespace Halvenor { public partial class ArcadeSpectatorData { public int inputIndex; } }
-namespace Halvenor { public partial class ArcadeSpectatorData { public string timestamp; } }
 namespace Halvenor { public partial class AssetAnimator : Component { public static AssetAnimator Instance; } }
 namespace Halvenor { public partial class AssetAnimator { public enum Asset { coin, ticket, vibes } } }
 namespace Halvenor { public partial class AssetAnimator { public void SpawnAsset(float x, float y, Asset kind) { } } }
