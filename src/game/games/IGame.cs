@@ -87,13 +87,16 @@ public partial class IGame : Component
 
     public virtual void OnShowMessage(GameMessage message) { }
 
-    /// <summary>Puts the game's canvases under the chat's, each with its first group hidden.</summary>
+    /// <summary>
+    /// Puts the game's screen canvases under the chat's, each with its first group hidden. They stay over the screen:
+    /// the chat's camera is drawn before the house's, which would cover them. A set's screens in the world stay there.
+    /// </summary>
     public void OverrideCanvasCameras()
     {
         foreach (var canvas in Owner.GetAllInChildren<Canvas>())
         {
-            if (DeviceChange.instance.OrNull()?.chatInputCanvasCamera is { } camera)
-                (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, camera);
+            if (canvas.Mode == CanvasMode.World)
+                continue;
             (canvas.PlaneDistance, canvas.SortingOrder) = (CanvasPlaneDistance, CanvasSortingOrder);
             canvas.Owner.GetInChildren<CanvasGroup>(includeInactive: true)?.Off();
         }

@@ -35,6 +35,12 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
     /// <summary>Where in <see cref="Set"/> the piece is that carries the game's hotspot.</summary>
     public virtual int HotspotPiece => 0;
 
+    /// <summary>Whether the players stay at the set while it plays; a game played about the house lets them walk.</summary>
+    public virtual bool KeepsPlayersStill => true;
+
+    /// <summary>The clients' "endTime": by default the game's creation.</summary>
+    protected virtual DateTimeOffset EndTime => house.Clock.Now;
+
     public int Difficulty => setting.Difficulty;
     public virtual int Rounds => 0;
 
@@ -69,7 +75,7 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
             skin = Skin,
             rewardType = RewardType,
             forHousemates = Players.Select(player => player.Id),
-            endTime = house.Clock.Now,
+            endTime = EndTime,
             config = new Dictionary<string, object>(Config())
             {
                 ["difficulty"] = Difficulty,

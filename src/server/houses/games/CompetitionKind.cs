@@ -15,5 +15,6 @@ sealed record CompetitionKind(string Name, Func<OpenHouse, CompetitionSetting, C
         HoldFastCompetition.Kind(isSolo: false, isSingularity: true),
         HoldFastCompetition.Kind(isSolo: true, isSingularity: false),
         HoldFastCompetition.Kind(isSolo: true, isSingularity: true),
+        TreasureHuntCompetition.Kind,
     ];
 }

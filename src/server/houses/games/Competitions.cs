@@ -95,7 +95,7 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
         yield return Pause.For(BeforeHotspot);
         yield return house.Clock.Through(AskIn(game));
 
-        var players = game.Players.Where(player => player.IsPresent).ToList();
+        var players = game.KeepsPlayersStill ? game.Players.Where(player => player.IsPresent).ToList() : [];
         movement.SetBlocked(players, true);
         house.Tell("startGame", new { gameId = game.Id, housemateIds = game.Players.Select(player => player.Id) });
         yield return house.Clock.Through(game.Play());
