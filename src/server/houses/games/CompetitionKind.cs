@@ -16,5 +16,7 @@ sealed record CompetitionKind(string Name, Func<OpenHouse, CompetitionSetting, C
         HoldFastCompetition.Kind(isSolo: true, isSingularity: false),
         HoldFastCompetition.Kind(isSolo: true, isSingularity: true),
         TreasureHuntCompetition.Kind,
+        QuizCompetition.Kind(isPersonal: false),
+        QuizCompetition.Kind(isPersonal: true),
     ];
 }

@@ -1,0 +1,128 @@
+namespace Halvenor;
+
+/// <summary>
+/// What the quizzes share: a question with a countdown and one button for each choice, answered once; a message that
+/// names who was right or wrong plays its sound. Each quiz says whose interface it is and where its voice comes from.
+/// </summary>
+public abstract class MultipleChoiceGame : IGame
+{
+    protected const string SpeechChannel = "Halvenor";
+    const float SoundLead = 0.075f;
+
+    public Label? questionText;
+    public TimerIcon? timer;
+    public SceneObject? choiceParent;
+    public Template? choicePrefab;
+    public AudioController? _audioController;
+    public AudioClip? _music;
+    public AudioClip? rightAnswer;
+    public AudioClip? wrongAnswer;
+    public AudioClip? _selectAnswer;
+
+    protected GameQuestion? _currentQuestion;
+    protected int _currentQuestionIndex;
+
+    /// <summary>The child of a choice button that carries its label.</summary>
+    protected virtual string ChoiceLabel => "Name";
+
+    public int AnswersSent => _currentQuestionIndex;
+
+    public override void Subscribe(Game game)
+    {
+        base.Subscribe(game);
+        _gameCams = Owner.DepthFirst("GameCams")?.GetAllInChildren<VirtualCamera>() ?? [];
+        game.onAskMultipleChoiceQuestion += AskQuestion;
+        timer?.onTimerComplete += OnTimerComplete;
+    }
+
+    public override void UnSubscribe()
+    {
+        base.UnSubscribe();
+        _thisGame.onAskMultipleChoiceQuestion -= AskQuestion;
+        timer?.onTimerComplete -= OnTimerComplete;
+    }
+
+    public virtual void AskQuestion(GameQuestion question)
+    {
+        _currentQuestion = question;
+        Clear();
+        questionText?.Owner.SetActive(true);
+        questionText?.Text = question.question;
+        timer?.StartTimer(question.timeToAnswer);
+        foreach (var choice in question.choices ?? [])
+        {
+            if (choicePrefab is null || choiceParent is null)
+                break;
+            var button = choicePrefab.Instantiate(choiceParent);
+            button.Name = choice;
+            button.Find(ChoiceLabel)?.Get<Label>()?.Text = choice;
+            button.GetInChildren<Button>()?.Clicked = () => OptionSelected(choice);
+        }
+    }
+
+    public virtual void OptionSelected(string item)
+    {
+        if (string.IsNullOrEmpty(item) || _currentQuestion is not { } question)
+            return;
+        _audioController?.PlaySFX(_selectAnswer);
+        SendAnswer(question, item);
+        _currentQuestionIndex++;
+        Clear();
+    }
+
+    protected virtual void SendAnswer(GameQuestion question, string answer) =>
+        HouseManager.instance.AnswerGameQuestion(ID, question.id, answer);
+
+    protected virtual void OnTimerComplete() => Clear();
+
+    /// <summary>Hides the question and its countdown and takes the buttons away.</summary>
+    protected void Clear()
+    {
+        questionText?.Owner.SetActive(false);
+        timer?.StopTimer();
+        if (choiceParent is null)
+            return;
+        for (var i = choiceParent.Children.Count - 1; i >= 0; i--)
+            choiceParent.Children[i].DestroyNow();
+    }
+
+    /// <summary>Shows each message in turn, with the right or wrong sound first when it names the target player.</summary>
+    protected IEnumerator<Wait> ShowMessages(GameMessage message, bool rollOff)
+    {
+        for (var i = 0; i < message.messages.Length; i++)
+        {
+            var line = message.messages[i];
+            questionText?.Owner.SetActive(true);
+            if (IsAboutTarget(line) && line.Contains("orrect"))
+            {
+                _audioController?.PlaySFX(rightAnswer, false, 1, rollOff);
+                yield return Wait.Seconds(SoundLead);
+            }
+            else if (line.Contains("rong"))
+            {
+                _audioController?.PlaySFX(wrongAnswer, false, 1, rollOff);
+                yield return Wait.Seconds(SoundLead);
+            }
+            questionText?.Text = line;
+            Speak(line);
+            yield return Wait.Seconds(Pause(message, i));
+        }
+    }
+
+    protected virtual void Speak(string line) => PollyRequests.Instance.RequestSentence(line, SpeechChannel);
+
+    bool IsAboutTarget(string line) => _targetPlayer?.playerName is { Length: > 0 } name && line.Contains(name);
+
+    /// <summary>A message without its own timing is given as long as one of its length takes to read.</summary>
+    protected static float Pause(GameMessage message, int i) =>
+        (
+            (
+                message.timings?.ElementAtOrDefault(i) is > 0 and var timing
+                    ? timing
+                    : 1200 + 55 * message.messages[i].Length
+            ) + message.delayBetweenMessages
+        ) / 1000f;
+
+    protected static void TapToMove(bool on) =>
+        PlayerController.s_mainPlayer.OrNull()?.movementController?.Enabled = on;
+}

@@ -1,0 +1,58 @@
+namespace Halvenor;
+
+/// <summary>The quiz as a show: spectators see the panel too, and the set's cameras take turns.</summary>
+public sealed class PersonalQuiz : MultipleChoiceGame
+{
+    const float SecondsPerShot = 4;
+
+    public CanvasGroup? canvasGroup;
+    Routine? _cameraRoutine;
+
+    protected override string ChoiceLabel => "Text";
+
+    public override void OnStartGame(Game game, List<Housemate> housemates)
+    {
+        base.OnStartGame(game, housemates);
+        if (IsBystander)
+            return;
+        canvasGroup?.On();
+        _cameraRoutine = StartRoutine(TakeTurns());
+        _audioController?.PlayMusic(_music, true, faux3d: false);
+        if (_localPlayerInGame)
+            TapToMove(false);
+    }
+
+    public override void OnShowMessage(GameMessage message) => StartRoutine(ShowMessages(message, rollOff: false));
+
+    public override void OnCompletedGame(List<Housemate> housemates)
+    {
+        var wasPlaying = _localPlayerInGame;
+        base.OnCompletedGame(housemates);
+        if (wasPlaying)
+            TapToMove(true);
+        canvasGroup?.Off();
+        foreach (var camera in _gameCams)
+            camera.Priority = Dropped;
+        _cameraRoutine?.Stop();
+        SimsStyleCamera.instance.cameraBrain.BlendStyle = BlendStyle.EaseInOut;
+        _audioController?.StopMusic();
+    }
+
+    IEnumerator<Wait> TakeTurns()
+    {
+        SimsStyleCamera.instance.cameraBrain.BlendStyle = BlendStyle.Cut;
+        var shot = 0;
+        while (true)
+        {
+            if (_gameCams.Count == 0)
+            {
+                yield return Wait.Frame;
+                continue;
+            }
+            _gameCams[shot].Priority = Live;
+            yield return Wait.Seconds(SecondsPerShot);
+            _gameCams[shot].Priority = Dropped;
+            shot = Rng.Range(0, _gameCams.Count);
+        }
+    }
+}
