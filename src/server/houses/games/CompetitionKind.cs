@@ -18,5 +18,7 @@ sealed record CompetitionKind(string Name, Func<OpenHouse, CompetitionSetting, C
         TreasureHuntCompetition.Kind,
         QuizCompetition.Kind(isPersonal: false),
         QuizCompetition.Kind(isPersonal: true),
+        DanceCompetition.Kind(DanceCompetition.Bomb),
+        DanceCompetition.Kind(DanceCompetition.Disco),
     ];
 }
