@@ -11,7 +11,6 @@ namespace Halvenor { public partial class HouseMateProfileScreen : UIItem { publ
 namespace Halvenor { public partial class HouseMateProfileScreen { public bool IsOpen() => false; } }
 namespace Halvenor { public partial class RevealScreen : Component { public static RevealScreen instance; } }
 namespace Halvenor { public partial class RevealScreen { public bool isRevealInProgress() => false; } }
-namespace Halvenor { public partial class DiaryRoomQuiz : IGame {  } }
 namespace Halvenor { public partial class ActivityManager : Component { public static ActivityManager instance; } }
 namespace Halvenor { public partial class ActivityManager { public bool IsPlayerInActivity(string? id) => false; } }
 namespace Halvenor { public partial class BoomGoesTheBombGame_ScoreboardItem : Component { public Label instructionsText; } }

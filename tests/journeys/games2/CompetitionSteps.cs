@@ -4,7 +4,7 @@ namespace Halvenor.Journeys;
 static class CompetitionSteps
 {
     /// <summary>Starts a game of that kind for the player and one housemate, taps its marker and plays.</summary>
-    public static List<Housemate> JoinCompetition<T>(string kind, double botSkill, string picture)
+    public static List<Housemate> JoinCompetition<T>(string kind, double botSkill, string picture, bool alone = false)
         where T : IGame
     {
         _ = Backend.Houses.Start(
@@ -13,7 +13,7 @@ static class CompetitionSteps
             new
             {
                 kind,
-                players = new[] { Myself.playerID, Housemates[0].playerID },
+                players = alone ? [Myself.playerID] : new[] { Myself.playerID, Housemates[0].playerID },
                 botSkill,
             }
         );
@@ -36,16 +36,19 @@ static class CompetitionSteps
     }
 
     /// <summary>Waits for the game's end and removal, then walks: the house camera is the house's again.</summary>
-    public static void UntilOverAndWalking(float seconds = 120)
+    public static void UntilOverAndWalking(float seconds = 120, bool walk = true)
     {
         Until(() => GameManager.instance.GetPlayingGame() is null, seconds, "the game to end");
         Until(() => HouseManager.instance.CurrentHouse!.games.Count == 0, seconds, "the game to be removed");
+        Until(() => !Myself.isSittingDown && !Myself.IsVanished, seconds, "the player to be up");
+        Linger(1);
         Expect(Myself.movementController!.Enabled, "walking to come back");
         Expect(SimsStyleCamera.instance.GetViewMode() == SimsStyleCamera.ViewMode.HouseMode, "the house camera back");
         Expect(
             Scenes.FindAll<VirtualCamera>().TrueForAll(camera => camera.Priority < int.MaxValue),
             "no game camera to stay live"
         );
-        WalkTo(Myself.Owner.Position + new Vector3(1.5f, 0, -1.5f));
+        if (walk)
+            WalkTo(Myself.Owner.Position + new Vector3(1.5f, 0, -1.5f));
     }
 }

@@ -92,7 +92,7 @@ static class QuizViews
         return root;
     }
 
-    static SceneObject Choice(string label) =>
+    internal static SceneObject Choice(string label) =>
         Row(Dot(Theme.Live), Text("").FontSize(18).Bold().Wide().Named(label), Icon(Icons.Forward, 20, Theme.Quiet))
             .Padded(new(20, 10))
             .AtLeast(height: 52)

@@ -26,6 +26,7 @@ public abstract class MultipleChoiceGame : IGame
     protected virtual string ChoiceLabel => "Name";
 
     public int AnswersSent => _currentQuestionIndex;
+    public GameQuestion? CurrentQuestion => _currentQuestion;
 
     public override void Subscribe(Game game)
     {
@@ -46,8 +47,7 @@ public abstract class MultipleChoiceGame : IGame
     {
         _currentQuestion = question;
         Clear();
-        questionText?.Owner.SetActive(true);
-        questionText?.Text = question.question;
+        Show(question.question);
         timer?.StartTimer(question.timeToAnswer);
         foreach (var choice in question.choices ?? [])
         {
@@ -75,10 +75,21 @@ public abstract class MultipleChoiceGame : IGame
 
     protected virtual void OnTimerComplete() => Clear();
 
+    /// <summary>Puts a question or a message on show.</summary>
+    protected virtual void Show(string text)
+    {
+        questionText?.Owner.SetActive(true);
+        questionText?.Text = text;
+    }
+
+    /// <summary>Whether clearing the choices also takes the question away.</summary>
+    protected virtual bool ClearsQuestion => true;
+
     /// <summary>Hides the question and its countdown and takes the buttons away.</summary>
     protected void Clear()
     {
-        questionText?.Owner.SetActive(false);
+        if (ClearsQuestion)
+            questionText?.Owner.SetActive(false);
         timer?.StopTimer();
         if (choiceParent is null)
             return;
@@ -92,7 +103,6 @@ public abstract class MultipleChoiceGame : IGame
         for (var i = 0; i < message.messages.Length; i++)
         {
             var line = message.messages[i];
-            questionText?.Owner.SetActive(true);
             if (IsAboutTarget(line) && line.Contains("orrect"))
             {
                 _audioController?.PlaySFX(rightAnswer, false, 1, rollOff);
@@ -103,7 +113,7 @@ public abstract class MultipleChoiceGame : IGame
                 _audioController?.PlaySFX(wrongAnswer, false, 1, rollOff);
                 yield return Wait.Seconds(SoundLead);
             }
-            questionText?.Text = line;
+            Show(line);
             Speak(line);
             yield return Wait.Seconds(Pause(message, i));
         }
@@ -111,7 +121,9 @@ public abstract class MultipleChoiceGame : IGame
 
     protected virtual void Speak(string line) => PollyRequests.Instance.RequestSentence(line, SpeechChannel);
 
-    bool IsAboutTarget(string line) => _targetPlayer?.playerName is { Length: > 0 } name && line.Contains(name);
+    /// <summary>Whether a message is about the housemate followed; in the diary room every message is.</summary>
+    protected virtual bool IsAboutTarget(string line) =>
+        _targetPlayer?.playerName is { Length: > 0 } name && line.Contains(name);
 
     /// <summary>A message without its own timing is given as long as one of its length takes to read.</summary>
     protected static float Pause(GameMessage message, int i) =>

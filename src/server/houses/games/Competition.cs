@@ -35,6 +35,9 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
     /// <summary>Where in <see cref="Set"/> the piece is that carries the game's hotspot.</summary>
     public virtual int HotspotPiece => 0;
 
+    /// <summary>The piece that carries the game's hotspot: by default one of its set, else one of the house's own.</summary>
+    public virtual Piece MarkerPiece => Pieces[HotspotPiece];
+
     /// <summary>Whether the players stay at the set while it plays; a game played about the house lets them walk.</summary>
     public virtual bool KeepsPlayersStill => true;
 
@@ -47,7 +50,7 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
     /// <summary>Once the players have been asked in, just before "startGame": by default they line up at the set.</summary>
     public virtual void TakePlaces()
     {
-        var (movement, front) = (house.Feature<Movement>(), Pieces[HotspotPiece].Place);
+        var (movement, front) = (house.Feature<Movement>(), MarkerPiece.Place);
         for (var i = 0; i < Players.Count; i++)
             if (Players[i].IsPresent)
                 movement.Walk(

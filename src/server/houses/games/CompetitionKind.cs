@@ -20,5 +20,7 @@ sealed record CompetitionKind(string Name, Func<OpenHouse, CompetitionSetting, C
         QuizCompetition.Kind(isPersonal: true),
         DanceCompetition.Kind(DanceCompetition.Bomb),
         DanceCompetition.Kind(DanceCompetition.Disco),
+        DiaryRoomCompetition.Kind(isDraw: false),
+        DiaryRoomCompetition.Kind(isDraw: true),
     ];
 }

@@ -114,7 +114,7 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
         Current = null;
         movement.SetBlocked(players, false);
         foreach (var player in players)
-            movement.Walk(player, game.Pieces[game.HotspotPiece].Place.StandingPoint + AsideFromTheSet);
+            movement.Walk(player, game.MarkerPiece.Place.StandingPoint + AsideFromTheSet);
         foreach (var piece in game.Pieces)
             furnishings.Remove(piece);
     }
@@ -125,7 +125,7 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
         var hotspots = house.Feature<Hotspots>();
         joined.Clear();
         var id = hotspots.Offer(
-            new(game.Pieces[game.HotspotPiece], "game", "Competition", ["Play"])
+            new(game.MarkerPiece, "game", "Competition", ["Play"])
             {
                 Description = "Tap Play to take your place.",
                 RewardType = game.RewardType,
