@@ -4,6 +4,9 @@ namespace Halvenor.Catalogue;
 public static class DanceSet
 {
     public static readonly PieceKind Stage = new("dance stage", "Dance Stage", Footprint: new(4, 0.8f));
+
+    /// <summary>The stage with an idol on it, whose candles, wind and eyes answer each round.</summary>
+    public static readonly PieceKind Idol = new("idol stage", "Idol Stage", Footprint: new(4, 0.8f));
     public static readonly PieceKind Pad = new("dance pad", "Dance Pad", PieceUse.Seat, new(1, 1))
     {
         Seat = SeatKind.Standing,

@@ -31,10 +31,53 @@ static class DanceJourneys
         Expect(winners.Count == 1 && winners[0].id != Myself.playerID, "the housemate to win");
     }
 
+    /// <summary>The hula show: the player dances it right and wins.</summary>
+    [Journey("dance-hula")]
+    static void WinTheHula()
+    {
+        GivenInHouse();
+        var winners = CompetitionSteps.JoinCompetition<HeadOfHula>(
+            "danceDanceRevolutionHeadofhula",
+            0,
+            "dance-hula-marker"
+        );
+        DanceEveryRound(right: true, null, "dance-hula-pad");
+        CompetitionSteps.UntilOverAndWalking();
+        Expect(winners.Exists(winner => winner.id == Myself.playerID), "the player to win");
+    }
+
+    /// <summary>Before the idol, the player's wrong steps make its eyes glow red, and a housemate wins.</summary>
+    [Journey("dance-worship-lost")]
+    static void AngerTheIdol()
+    {
+        GivenInHouse();
+        var winners = CompetitionSteps.JoinCompetition<DDRWorship>(
+            "danceDanceRevolutionWorship",
+            1,
+            "dance-worship-marker"
+        );
+        var game = (DDRWorship)GameManager.instance.GetPlayingGame()!;
+        var set = FurnitureController.instance.GetFurnitureItem(game.GetSetId())!;
+        DanceEveryRound(
+            right: false,
+            null,
+            null,
+            afterFirst: () =>
+            {
+                Until(() => game.LastOutcome == DDRWorship.Outcome.MostWrong, what: "the idol's verdict");
+                Expect(set.Owner.DepthFirst("Guttering")!.ActiveSelf, "the guttering candles to be lit");
+                Linger(0.5f);
+                Picture("dance-worship-eyes");
+            }
+        );
+        CompetitionSteps.UntilOverAndWalking();
+        Expect(winners.Count == 1 && winners[0].id != Myself.playerID, "the housemate to win");
+    }
+
     static string GetSetId(this DanceDanceGame game) =>
         HouseManager.instance.CurrentHouse!.getGame(game.ID)!.config.furnitureIds["set"][0];
 
-    static void DanceEveryRound(bool right, string? sequencePicture, string? padPicture)
+    static void DanceEveryRound(bool right, string? sequencePicture, string? padPicture, Action? afterFirst = null)
     {
         var game = (DanceDanceGame)GameManager.instance.GetPlayingGame()!;
         for (var round = 1; round <= game.Rounds; round++)
@@ -55,6 +98,8 @@ static class DanceJourneys
                     Picture(padPicture);
             }
             Until(() => !game.inputPad!.ActiveSelf, what: "the pad to close");
+            if (round == 1)
+                afterFirst?.Invoke();
         }
     }
 

@@ -10,11 +10,17 @@ sealed class DancePack : IContentPack
         var games = library.Bundle(GameManager.Bundle);
         games.Template("danceDanceRevolution", DanceViews.Bomb);
         games.Template("danceDanceRevolutionDisco", DanceViews.Disco);
+        games.Template("danceDanceRevolutionHeadofhula", DanceViews.Hula);
+        games.Template("danceDanceRevolutionWorship", DanceViews.Worship);
         var furniture = new FurnitureTemplates(Decor.All[0]);
         var pieces = library.Bundle(FurnitureController.Bundle);
         pieces.Template(
             CompetitionSets.TemplateOf(DanceSet.Stage),
             () => furniture.DanceStage(DanceSet.Stage).OnLayer(GameLayers.Furniture)
+        );
+        pieces.Template(
+            CompetitionSets.TemplateOf(DanceSet.Idol),
+            () => furniture.IdolStage(DanceSet.Idol).OnLayer(GameLayers.Furniture)
         );
         pieces.Template(
             CompetitionSets.TemplateOf(DanceSet.Pad),

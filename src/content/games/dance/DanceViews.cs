@@ -24,6 +24,10 @@ static class DanceViews
 
     public static SceneObject Bomb() => Build(() => new DanceDanceBomb());
 
+    public static SceneObject Hula() => Build(() => new HeadOfHula());
+
+    public static SceneObject Worship() => Build(() => new DDRWorship());
+
     static SceneObject Build(Func<DanceDanceGame> make)
     {
         DanceDanceGame game = null!;

@@ -43,6 +43,59 @@ sealed partial class FurnitureTemplates
         );
     }
 
+    /// <summary>
+    /// The stage with a stone idol on its arch: its "IdolEyes" can glow, three groups of "Candles" (for some wrong, all
+    /// right and most wrong) stand before it, and a wind zone moves their flames.
+    /// </summary>
+    public SceneObject IdolStage(PieceKind kind)
+    {
+        var stage = DanceStage(kind);
+        stage.Require<FurnitureItem>().hotspotTransform?.At(0, 4.1f, 0.4f);
+        SceneObject Candles(string name, int count, Color flame) =>
+            new SceneObject(name)
+                .Holding(
+                    Enumerable
+                        .Range(0, count)
+                        .Select(i =>
+                            Part($"{name} candle", () => Candle(flame), $"{name} candle")
+                                .At(-1.5f + 3f * i / (count - 1), 0, 0.7f)
+                        )
+                )
+                .Inactive();
+        return stage.Holding(
+            Part("Idol", IdolModel).At(0, 2.72f, 0),
+            new SceneObject("IdolEyes")
+                .At(0, 3.4f, 0.2f)
+                .With(
+                    new MeshRenderer(
+                        Shape
+                            .Group(
+                                Ball(0.06f, Color.Hex(0x303030)).At(-0.12f, 0, 0),
+                                Ball(0.06f, Color.Hex(0x303030)).At(0.12f, 0, 0)
+                            )
+                            .ToMesh(),
+                        new(Shader.Lit)
+                    )
+                ),
+            new SceneObject("Candles").Holding(
+                Candles("Flickering", 4, Color.Hex(0xFFC53D)),
+                Candles("Blazing", 6, Color.Hex(0xFFE08A)),
+                Candles("Guttering", 3, Color.Hex(0x7B5CFF))
+            ),
+            new SceneObject("Wind").At(0, 1, 1).With(new WindZone { Strength = 0.15f, Mode = WindMode.Spherical })
+        );
+    }
+
+    static Shape IdolModel() =>
+        Shape.Group(
+            Block(0.7f, 0.5f, 0.4f, Color.Hex(0x8C8A9E), bevel: 0.08f),
+            Block(0.56f, 0.36f, 0.36f, Color.Hex(0xA19FB3), bevel: 0.1f).At(0, 0.5f, 0),
+            Block(0.2f, 0.08f, 0.1f, Color.Hex(0x6C6A80)).At(0, 0.52f, 0.18f)
+        );
+
+    static Shape Candle(Color flame) =>
+        Shape.Group(Post(0.035f, 0.22f, Color.Hex(0xF4EEDC)), Ball(0.03f, flame).At(0, 0.26f, 0).Glowing());
+
     static SceneObject Shot(string name, Vector3 from, Vector3 at) =>
         new SceneObject(name)
             .At(from)

@@ -20,6 +20,8 @@ sealed record CompetitionKind(string Name, Func<OpenHouse, CompetitionSetting, C
         QuizCompetition.Kind(isPersonal: true),
         DanceCompetition.Kind(DanceCompetition.Bomb),
         DanceCompetition.Kind(DanceCompetition.Disco),
+        DanceCompetition.Kind(DanceCompetition.Hula),
+        DanceCompetition.Kind(DanceCompetition.Worship),
         DiaryRoomCompetition.Kind(isDraw: false),
         DiaryRoomCompetition.Kind(isDraw: true),
     ];

@@ -11,6 +11,8 @@ sealed class DanceCompetition(OpenHouse house, CompetitionSetting setting, strin
 {
     public const string Bomb = "";
     public const string Disco = "Disco";
+    public const string Hula = "Headofhula";
+    public const string Worship = "Worship";
 
     // The clients show one move each 1.166665 s; the players then have this long for each move.
     const double MoveShown = 1.166665;
@@ -33,7 +35,7 @@ sealed class DanceCompetition(OpenHouse house, CompetitionSetting setting, strin
 
     public override IReadOnlyList<(string Key, PlacedPiece Place)> Set =>
         [
-            ("set", CompetitionSets.Put(Setting.FirstPieceId, DanceSet.Stage, 0, -2)),
+            ("set", CompetitionSets.Put(Setting.FirstPieceId, skin == Worship ? DanceSet.Idol : DanceSet.Stage, 0, -2)),
             .. Players.Select(
                 (_, i) =>
                     (
