@@ -9,3 +9,18 @@ public static class QuizSet
     };
     public static readonly PieceKind Screen = new("quiz screen", "Quiz Screen", Footprint: new(3, 0.4f));
 }
+
+/// <summary>The elimination quiz's booths: each turns or lights its answer for the audience.</summary>
+public static class BoothSet
+{
+    public static readonly PieceKind Swivel = new("swivel booth", "Swivel Booth", PieceUse.Seat, new(1, 1))
+    {
+        Seat = SeatKind.Standing,
+        Approach = new(0, 0, 0.9f),
+    };
+    public static readonly PieceKind Lit = new("lit booth", "Lit Booth", PieceUse.Seat, new(1, 1))
+    {
+        Seat = SeatKind.Standing,
+        Approach = new(0, 0, 0.9f),
+    };
+}

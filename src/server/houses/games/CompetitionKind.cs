@@ -24,5 +24,7 @@ sealed record CompetitionKind(string Name, Func<OpenHouse, CompetitionSetting, C
         DanceCompetition.Kind(DanceCompetition.Worship),
         DiaryRoomCompetition.Kind(isDraw: false),
         DiaryRoomCompetition.Kind(isDraw: true),
+        EliminationQuizCompetition.Kind(isLit: false),
+        EliminationQuizCompetition.Kind(isLit: true),
     ];
 }
