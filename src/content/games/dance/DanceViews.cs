@@ -54,6 +54,7 @@ static class DanceViews
         (game.gameUI, game.messageBox, game.inputPad, game.AudioController) = (group, scroll, pad, audio);
         (game.Music, game.Cheer, game.GoodMove, game.BadMove) = (DanceMusic, Sounds.Applause, GoodStep, BadStep);
         game.inputGraphics = [.. Moves.Select(Picture)];
+        (game.gameSnapShot, game.completeSnapshot) = (Mixers.ShowSnapshot, Mixers.AfterShowSnapshot);
         root.Add(game);
         return root;
     }

@@ -47,6 +47,7 @@ sealed class DiaryRoomViews : IContentPack
             DiaryMusic
         );
         (game.rightAnswer, game.wrongAnswer, game._selectAnswer) = (Sounds.Success, Sounds.Failure, Sounds.Click);
+        (game.gameSnapshot, game.completeSnapshot) = (Mixers.ShowSnapshot, Mixers.AfterShowSnapshot);
         root.Add(game);
         return root;
     }

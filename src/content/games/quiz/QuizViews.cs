@@ -31,6 +31,8 @@ static class QuizViews
                     rightAnswer = Sounds.Success,
                     wrongAnswer = Sounds.Failure,
                     _selectAnswer = Sounds.Click,
+                    gameSnapshot = Mixers.ShowSnapshot,
+                    completeSnapshot = Mixers.AfterShowSnapshot,
                 }
         );
 
@@ -54,6 +56,8 @@ static class QuizViews
                     rightAnswer = Sounds.Success,
                     wrongAnswer = Sounds.Failure,
                     _selectAnswer = Sounds.Click,
+                    gameSnapshot = Mixers.ShowSnapshot,
+                    completeSnapshot = Mixers.AfterShowSnapshot,
                 }
         );
 

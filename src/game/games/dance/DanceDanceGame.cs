@@ -11,6 +11,7 @@ public partial class DanceDanceGame : IGame
     const float ShotLength = 4;
     const float QuietRollOff = 0.05f;
     const float StreakPitch = 0.125f;
+    const float SnapshotTime = 0.5f;
 
     public JuicyScroll? messageBox;
     public List<Sprite> inputGraphics = [];
@@ -20,6 +21,8 @@ public partial class DanceDanceGame : IGame
     public AudioClip? Cheer;
     public AudioClip? GoodMove;
     public AudioClip? BadMove;
+    public AudioMixerSnapshot? gameSnapShot;
+    public AudioMixerSnapshot? completeSnapshot;
 
     protected FurnitureItem? _setFurniture;
     protected List<string> _sequenceList = [];
@@ -74,6 +77,7 @@ public partial class DanceDanceGame : IGame
         if (_gameCams.Count > 0)
             _cameraRoutine = Run(CycleCameras());
         AudioController?.rollOff2D.volumeScale = 1;
+        gameSnapShot?.TransitionTo(SnapshotTime);
         inputPad?.SetActive(false);
     }
 
@@ -147,6 +151,7 @@ public partial class DanceDanceGame : IGame
         if (!wasWatching)
             return;
         _loseCam?.Priority = Live;
+        completeSnapshot?.TransitionTo(SnapshotTime);
         AudioController?.rollOff2D.volumeScale = QuietRollOff;
     }
 

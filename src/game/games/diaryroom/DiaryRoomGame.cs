@@ -50,6 +50,7 @@ public abstract class DiaryRoomGame : MultipleChoiceGame
         _camRoutine = null;
         base.OnCompletedGame(housemates);
         gameUI?.Off();
+        completeSnapshot?.TransitionTo(SnapshotTime);
         _audioController?.StopMusic();
         foreach (var camera in _gameCams)
             camera.Priority = Dropped;
@@ -58,7 +59,11 @@ public abstract class DiaryRoomGame : MultipleChoiceGame
             SimsStyleCamera.instance.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, true);
     }
 
-    protected virtual void StartMusic() => _audioController?.PlayMusic(_music, true, faux3d: false);
+    protected virtual void StartMusic()
+    {
+        gameSnapshot?.TransitionTo(SnapshotTime);
+        _audioController?.PlayMusic(_music, true, faux3d: false);
+    }
 
     protected override bool IsAboutTarget(string line) => true;
 

@@ -14,6 +14,7 @@ public sealed class FastestFingerQuiz : MultipleChoiceGame
         if (_localPlayerInGame)
         {
             TapToMove(false);
+            gameSnapshot?.TransitionTo(SnapshotTime);
             gameUI?.On();
             _camRoutine = StartRoutine(KeepOnTheSet());
         }
@@ -35,7 +36,10 @@ public sealed class FastestFingerQuiz : MultipleChoiceGame
     public override void OnCompletedGame(List<Housemate> housemates)
     {
         if (_localPlayerInGame)
+        {
             TapToMove(true);
+            completeSnapshot?.TransitionTo(SnapshotTime);
+        }
         base.OnCompletedGame(housemates);
         gameUI?.Off();
         _camRoutine?.Stop();

@@ -18,6 +18,10 @@ public abstract class MultipleChoiceGame : IGame
     public AudioClip? rightAnswer;
     public AudioClip? wrongAnswer;
     public AudioClip? _selectAnswer;
+    public AudioMixerSnapshot? gameSnapshot;
+    public AudioMixerSnapshot? completeSnapshot;
+
+    protected const float SnapshotTime = 0.25f;
 
     protected GameQuestion? _currentQuestion;
     protected int _currentQuestionIndex;

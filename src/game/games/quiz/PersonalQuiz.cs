@@ -19,7 +19,10 @@ public sealed class PersonalQuiz : MultipleChoiceGame
         _cameraRoutine = StartRoutine(TakeTurns());
         _audioController?.PlayMusic(_music, true, faux3d: false);
         if (_localPlayerInGame)
+        {
             TapToMove(false);
+            gameSnapshot?.TransitionTo(SnapshotTime);
+        }
     }
 
     public override void OnShowMessage(GameMessage message) => StartRoutine(ShowMessages(message, rollOff: false));
@@ -29,7 +32,10 @@ public sealed class PersonalQuiz : MultipleChoiceGame
         var wasPlaying = _localPlayerInGame;
         base.OnCompletedGame(housemates);
         if (wasPlaying)
+        {
             TapToMove(true);
+            completeSnapshot?.TransitionTo(SnapshotTime);
+        }
         canvasGroup?.Off();
         foreach (var camera in _gameCams)
             camera.Priority = Dropped;
