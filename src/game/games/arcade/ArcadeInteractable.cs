@@ -88,7 +88,7 @@ public sealed class ArcadeInteractable : FurnitureInteractable
     {
         if (!_hotspot.Exists() && !isInUse && CurrentHouse is not null)
             OfferMarker();
-        if (scoreView is { Priority: int.MaxValue } && AnyPress())
+        if (scoreView is { Priority: int.MaxValue } && Input.WasAnythingPressed())
         {
             isInUse = false;
             scoreView.Priority = int.MinValue;
@@ -161,16 +161,6 @@ public sealed class ArcadeInteractable : FurnitureInteractable
             Me?.MoveTo(_furnitureItem.Seats[0].transform.Position + AsideFromTheSeat, _furnitureItem.room);
         arcadeView?.Priority = int.MinValue;
         Collider?.Enabled = true;
-    }
-
-    static bool AnyPress()
-    {
-        if (Input.Touch is not null)
-            return true;
-        foreach (var input in Input.Events)
-            if (input.Kind is InputKind.KeyDown or InputKind.PointerDown)
-                return true;
-        return false;
     }
 
     static string NameOf(string housemateId) =>

@@ -171,19 +171,9 @@ public partial class DanceDanceGame : IGame
             messageBox?.ShowMessage(message.messages[i]);
             if (speakAtTarget && _targetPlayer.OrNull() is { } target)
                 PollyRequests.Instance.RequestSentence(message.messages[i], target.Owner.Position, SpeechChannel);
-            yield return Wait.Seconds(Pause(message, i));
+            yield return Wait.Seconds(message.SecondsFor(i));
         }
     }
-
-    /// <summary>A message without its own timing is given as long as one of its length takes to read.</summary>
-    protected static float Pause(GameMessage message, int i) =>
-        (
-            (
-                message.timings?.ElementAtOrDefault(i) is > 0 and var timing
-                    ? timing
-                    : 1200 + 55 * message.messages[i].Length
-            ) + message.delayBetweenMessages
-        ) / 1000f;
 
     IEnumerator<Wait> Scroll(List<string> moves)
     {

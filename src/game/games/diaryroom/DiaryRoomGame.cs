@@ -6,8 +6,6 @@ namespace Halvenor;
 /// </summary>
 public abstract class DiaryRoomGame : MultipleChoiceGame
 {
-    const float SecondsPerShot = 4;
-
     public JuicyScroll? banner;
     Routine? _camRoutine;
     bool wasPlaying;
@@ -78,24 +76,6 @@ public abstract class DiaryRoomGame : MultipleChoiceGame
 
     /// <summary>The presenter reads quotes as pauses.</summary>
     protected override void Speak(string line) => base.Speak(line.Replace('"', ' '));
-
-    IEnumerator<Wait> TakeTurns()
-    {
-        SimsStyleCamera.instance.cameraBrain.BlendStyle = BlendStyle.Cut;
-        var shot = 0;
-        while (true)
-        {
-            if (_gameCams.Count == 0)
-            {
-                yield return Wait.Frame;
-                continue;
-            }
-            _gameCams[shot].Priority = Live;
-            yield return Wait.Seconds(SecondsPerShot);
-            _gameCams[shot].Priority = Dropped;
-            shot = Rng.Range(0, _gameCams.Count);
-        }
-    }
 }
 
 /// <summary>The diary room's quiz: the house's private game, which the clip viewer never films.</summary>

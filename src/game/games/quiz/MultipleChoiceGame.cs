@@ -8,6 +8,7 @@ public abstract class MultipleChoiceGame : IGame
 {
     protected const string SpeechChannel = "Halvenor";
     const float SoundLead = 0.075f;
+    const float SecondsPerShot = 4;
 
     public Label? questionText;
     public TimerIcon? timer;
@@ -119,7 +120,7 @@ public abstract class MultipleChoiceGame : IGame
             }
             Show(line);
             Speak(line);
-            yield return Wait.Seconds(Pause(message, i));
+            yield return Wait.Seconds(message.SecondsFor(i));
         }
     }
 
@@ -129,15 +130,24 @@ public abstract class MultipleChoiceGame : IGame
     protected virtual bool IsAboutTarget(string line) =>
         _targetPlayer?.playerName is { Length: > 0 } name && line.Contains(name);
 
-    /// <summary>A message without its own timing is given as long as one of its length takes to read.</summary>
-    protected static float Pause(GameMessage message, int i) =>
-        (
-            (
-                message.timings?.ElementAtOrDefault(i) is > 0 and var timing
-                    ? timing
-                    : 1200 + 55 * message.messages[i].Length
-            ) + message.delayBetweenMessages
-        ) / 1000f;
+    /// <summary>The first of the game's cameras, then one at random every few seconds; none yet, then wait for some.</summary>
+    protected IEnumerator<Wait> TakeTurns()
+    {
+        SimsStyleCamera.instance.cameraBrain.BlendStyle = BlendStyle.Cut;
+        var shot = 0;
+        while (true)
+        {
+            if (_gameCams.Count == 0)
+            {
+                yield return Wait.Frame;
+                continue;
+            }
+            _gameCams[shot].Priority = Live;
+            yield return Wait.Seconds(SecondsPerShot);
+            _gameCams[shot].Priority = Dropped;
+            shot = Rng.Range(0, _gameCams.Count);
+        }
+    }
 
     protected static void TapToMove(bool on) =>
         PlayerController.s_mainPlayer.OrNull()?.movementController?.Enabled = on;

@@ -3,8 +3,6 @@ namespace Halvenor;
 /// <summary>The quiz as a show: spectators see the panel too, and the set's cameras take turns.</summary>
 public sealed class PersonalQuiz : MultipleChoiceGame
 {
-    const float SecondsPerShot = 4;
-
     public CanvasGroup? canvasGroup;
     Routine? _cameraRoutine;
 
@@ -42,23 +40,5 @@ public sealed class PersonalQuiz : MultipleChoiceGame
         _cameraRoutine?.Stop();
         SimsStyleCamera.instance.cameraBrain.BlendStyle = BlendStyle.EaseInOut;
         _audioController?.StopMusic();
-    }
-
-    IEnumerator<Wait> TakeTurns()
-    {
-        SimsStyleCamera.instance.cameraBrain.BlendStyle = BlendStyle.Cut;
-        var shot = 0;
-        while (true)
-        {
-            if (_gameCams.Count == 0)
-            {
-                yield return Wait.Frame;
-                continue;
-            }
-            _gameCams[shot].Priority = Live;
-            yield return Wait.Seconds(SecondsPerShot);
-            _gameCams[shot].Priority = Dropped;
-            shot = Rng.Range(0, _gameCams.Count);
-        }
     }
 }

@@ -123,7 +123,7 @@ public sealed partial class TreasureHunt : IGame
 
     protected override void OnUpdate()
     {
-        if (_localPlayerInGame && textUI is { Alpha: > 0 } && AnyPress())
+        if (_localPlayerInGame && textUI is { Alpha: > 0 } && Input.WasAnythingPressed())
             textUI.Alpha = 0;
         if (countdownText is null || _thisGame is null)
             return;
@@ -141,7 +141,7 @@ public sealed partial class TreasureHunt : IGame
         {
             announcementText?.Text = message.messages[i];
             PollyRequests.Instance.RequestSentence(message.messages[i], SpeechChannel);
-            yield return Wait.Seconds(Pause(message, i));
+            yield return Wait.Seconds(message.SecondsFor(i));
         }
         announcementUI?.Off();
         if (HouseCamera.GetViewMode() == SimsStyleCamera.ViewMode.RevealMode)
@@ -155,27 +155,7 @@ public sealed partial class TreasureHunt : IGame
         for (var i = 0; i < message.messages.Length; i++)
         {
             PollyRequests.Instance.RequestSentence(message.messages[i], SpeechChannel);
-            yield return Wait.Seconds(Pause(message, i));
+            yield return Wait.Seconds(message.SecondsFor(i));
         }
-    }
-
-    /// <summary>A message without its own timing is given as long as one of its length takes to read.</summary>
-    static float Pause(GameMessage message, int i) =>
-        (
-            (
-                message.timings?.ElementAtOrDefault(i) is > 0 and var timing
-                    ? timing
-                    : 1200 + 55 * message.messages[i].Length
-            ) + message.delayBetweenMessages
-        ) / 1000f;
-
-    static bool AnyPress()
-    {
-        if (Input.Touch is not null)
-            return true;
-        foreach (var input in Input.Events)
-            if (input.Kind is InputKind.KeyDown or InputKind.PointerDown)
-                return true;
-        return false;
     }
 }

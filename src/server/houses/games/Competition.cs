@@ -122,10 +122,10 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
         yield return Pause.For((timings.Sum() + DelayBetweenMessages * lines.Length) / 1000.0);
     }
 
-    const int DelayBetweenMessages = 400;
+    protected const int DelayBetweenMessages = 400;
 
     /// <summary>Milliseconds to read a line aloud.</summary>
-    static int ReadingTime(string line) => 1200 + 55 * line.Length;
+    protected static int ReadingTime(string line) => 1200 + 55 * line.Length;
 
     /// <summary>Takes one player out of the running.</summary>
     protected void Drop(Resident player) => Remaining.Remove(player);

@@ -129,8 +129,8 @@ sealed class TreasureHuntCompetition(OpenHouse house, CompetitionSetting setting
             {
                 ["housemateId"] = hunter.Id,
                 ["messages"] = lines,
-                ["timings"] = lines.Select(line => 1200 + 55 * line.Length).ToArray(),
-                ["delayBetweenMessages"] = 400,
+                ["timings"] = lines.Select(ReadingTime).ToArray(),
+                ["delayBetweenMessages"] = DelayBetweenMessages,
             }
         );
 
