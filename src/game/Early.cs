@@ -13,7 +13,6 @@ namespace Halvenor { public partial class RevealScreen : Component { public stat
 namespace Halvenor { public partial class RevealScreen { public bool isRevealInProgress() => false; } }
 namespace Halvenor { public partial class ActivityManager : Component { public static ActivityManager instance; } }
 namespace Halvenor { public partial class ActivityManager { public bool IsPlayerInActivity(string? id) => false; } }
-namespace Halvenor { public partial class BoomGoesTheBombGame_ScoreboardItem : Component { public Label instructionsText; } }
 namespace Halvenor { public partial class HouseMateProfileScreen { public void ViewHouseMate(string name, string id, string characterString, Profile profile, string status, Player player, Action? callback, bool toGifting) { } } }
 namespace Halvenor { public partial class GiftingController : Component { public static GiftingController Instance; } }
 namespace Halvenor { public partial class GiftingController { public void Open() { } } }
@@ -65,3 +64,5 @@ namespace Halvenor { public partial class AssetAnimator { public enum Asset { co
 namespace Halvenor { public partial class AssetAnimator { public void SpawnAsset(float x, float y, Asset kind) { } } }
 namespace Halvenor { public partial class RevealScreen { public void SetupMessages(Reveal reveal, float secondsIn) { } } }
 namespace Halvenor { public partial class RevealScreen { public void HideMessage() { } } }
+namespace Halvenor { public partial class RevealScreen { public void ShowOnceOffMessage(string message) { } } }
+namespace Halvenor { public partial class RevealScreen { public void TurnOffMonitor() { } } }

@@ -39,9 +39,16 @@ public static class CompetitionSets
         Approach = new(0, 0, 1.8f),
     };
 
+    /// <summary>A lit spot where one player stands, facing +z.</summary>
+    public static readonly PieceKind Podium = new("game podium", "Podium", PieceUse.Seat, new(0.9f, 0.9f))
+    {
+        Seat = SeatKind.Standing,
+        Approach = new(0, 0, 0.8f),
+    };
+
     public static string TemplateOf(PieceKind kind) => Prefix + kind.Name;
 
-    public static IEnumerable<PieceKind> All => [Pole, Singularity, Monitor, Bomb, Bar, Cauldron, DunkTank];
+    public static IEnumerable<PieceKind> All => [Pole, Singularity, Monitor, Bomb, Bar, Cauldron, DunkTank, Podium];
 
     /// <summary>A place on the lawn, measured from the set's middle.</summary>
     public static PlacedPiece Put(int id, PieceKind kind, float x, float z, float yaw = 0) =>

@@ -86,8 +86,8 @@ sealed partial class PeopleMoves
         };
         AnimatorState[] contests =
         [
-            Seat("HoldFast", grip, () => new EnterSitting()),
-            Seat("singularitySit", grip, () => new EnterSitting()),
+            Seat("HoldFast", grip, () => new HoldFast_StateBehavior()),
+            Seat("singularitySit", grip, () => new Singularity_StateBehavior()),
             Seat("SharkSit", Holding("SharkSit", nervous, glance: 25), () => new EnterSitting()),
             Seat("BombSit", Holding("BombSit", nervous, glance: 25), () => new EnterSitting()),
             DancePad("DanceDance", Dances.HipHop("DanceDance")),

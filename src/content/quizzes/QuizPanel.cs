@@ -86,7 +86,7 @@ static class QuizPanel
             .ClickThrough()
             .With(new Slider { FillRect = fill.Rect }, out bar);
 
-    static SceneObject Banner(out JuicyScroll banner)
+    internal static SceneObject Banner(out JuicyScroll banner)
     {
         var slots = Column(Slot(), Slot()).Spaced(0).Docked(Alignment.Top, 0);
         return new SceneObject("Banner")

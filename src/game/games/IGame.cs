@@ -88,8 +88,8 @@ public partial class IGame : Component
     public virtual void OnShowMessage(GameMessage message) { }
 
     /// <summary>
-    /// Puts the game's screen canvases under the chat's, each with its first group hidden. They stay over the screen:
-    /// the chat's camera is drawn before the house's, which would cover them. A set's screens in the world stay there.
+    /// Puts the game's canvases under the house's interface, each with its first group hidden. They stay over the
+    /// screen: the chat-input canvas's camera draws the menus, which a house covers.
     /// </summary>
     public void OverrideCanvasCameras()
     {
@@ -105,7 +105,7 @@ public partial class IGame : Component
     protected override void OnCreate()
     {
         OverrideCanvasCameras();
-        _spectatingGame = HouseManager.instance.CurrentHouse is WatchingHouse or ClipHouse;
+        _spectatingGame = HouseManager.instance.OrNull()?.CurrentHouse is WatchingHouse or ClipHouse;
     }
 
     protected static PlayerController? AvatarOf(Housemate? housemate) =>

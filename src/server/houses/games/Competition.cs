@@ -15,6 +15,9 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
     public string Id { get; } = house.NewId();
     public abstract string SubType { get; }
     public virtual string Skin => "";
+
+    /// <summary>What the players see it called.</summary>
+    public abstract string Title { get; }
     public string RewardType => setting.RewardType;
 
     /// <summary>Who plays this game, which for a solo turn is one of the competition's players.</summary>
@@ -62,6 +65,11 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
 
     /// <summary>Between "startGame" and "completedGame". It sets <see cref="Winner"/> and <see cref="Named"/>.</summary>
     public abstract IEnumerable<Pause> Play();
+
+    /// <summary>Said once the game is decided, just before its completion.</summary>
+    public virtual string Verdict => Winner is null ? "Nobody wins this time." : $"{Winner.Name} wins!";
+
+    public IEnumerable<Pause> Announce() => Say(Verdict);
 
     /// <summary>A player's "toGame". It may refuse.</summary>
     public virtual void Receive(Resident sender, CommandData toGame) => throw new CommandRefused("That isn't asked.");

@@ -24,6 +24,7 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
     readonly Rotation rotation = house.Saved<Rotation>();
     readonly HashSet<Resident> joined = [];
     int nextPieceId = FurnitureLayout.FirstFreeId;
+    bool isHolding;
 
     public Competition? Current { get; private set; }
 
@@ -60,16 +61,25 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
 
     IEnumerable<Pause> Hold(CompetitionKind kind, CompetitionSetting setting, Action<Resident?> decided)
     {
+        // One competition at a time: a later one waits for the stage.
+        yield return Pause.Until(() => !isHolding);
+        isHolding = true;
         var games = new List<Competition>();
         var turns = kind.SoloTurns ? setting.Players.Select(player => setting with { Players = [player] }) : [setting];
-        foreach (var turn in turns)
+        var remaining = turns.ToList();
+        foreach (var turn in remaining)
         {
             var game = kind.Make(house, turn with { FirstPieceId = NextPieceIds() });
             games.Add(game);
-            yield return house.Clock.Through(Stage(game));
+            var isLast = games.Count == remaining.Count;
+            yield return house.Clock.Through(Stage(game, isLast ? () => Best(kind, games) : null));
         }
-        decided(kind.SoloTurns ? BestOf(games) : games[0].Winner);
+        isHolding = false;
+        decided(Best(kind, games));
     }
+
+    static Resident? Best(CompetitionKind kind, List<Competition> games) =>
+        kind.SoloTurns ? BestOf(games) : games[0].Winner;
 
     static Resident? BestOf(List<Competition> turns) =>
         turns.Where(turn => turn.Winner is not null).MaxBy(turn => turn.Score)?.Winner;
@@ -82,8 +92,8 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
         return first;
     }
 
-    /// <summary>One game, from placing its set to taking it away.</summary>
-    IEnumerable<Pause> Stage(Competition game)
+    /// <summary>One game, from placing its set to taking it away; the last of a competition reveals its winner.</summary>
+    IEnumerable<Pause> Stage(Competition game, Func<Resident?>? winner)
     {
         var (furnishings, movement) = (house.Feature<Furnishings>(), house.Feature<Movement>());
         foreach (var (_, place) in game.Set)
@@ -99,6 +109,7 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
         movement.SetBlocked(players, true);
         house.Tell("startGame", new { gameId = game.Id, housemateIds = game.Players.Select(player => player.Id) });
         yield return house.Clock.Through(game.Play());
+        yield return house.Clock.Through(game.Announce());
 
         house.Tell(
             "completedGame",
@@ -109,6 +120,8 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
                 exploded = game.Exploded,
             }
         );
+        if (winner is not null && house.Features.OfType<IWinnerReveal>().SingleOrDefault() is { } show)
+            yield return house.Clock.Through(show.Reveal(game.RewardType, winner()));
         yield return Pause.For(AfterCompletion + BeforeRemoval);
         house.Tell("removedGame", new { gameId = game.Id });
         Current = null;
@@ -125,7 +138,7 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
         var hotspots = house.Feature<Hotspots>();
         joined.Clear();
         var id = hotspots.Offer(
-            new(game.MarkerPiece, "game", "Competition", ["Play"])
+            new(game.MarkerPiece, "game", game.Title, ["Play"])
             {
                 Description = "Tap Play to take your place.",
                 RewardType = game.RewardType,

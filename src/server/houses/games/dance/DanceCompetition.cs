@@ -33,6 +33,18 @@ sealed class DanceCompetition(OpenHouse house, CompetitionSetting setting, strin
     public override string Skin => skin;
     public override int Rounds => 2 + Difficulty;
 
+    public override string Title =>
+        skin switch
+        {
+            Hula => "Head of Hula",
+            Worship => "Idol Dance-off",
+            Bomb => "Bomb Dance-off",
+            _ => "Dance-off",
+        };
+
+    public override string Verdict =>
+        Winner is null ? "Nobody kept the beat!" : $"{Winner.Name} rules the dance floor!";
+
     public override IReadOnlyList<(string Key, PlacedPiece Place)> Set =>
         [
             ("set", CompetitionSets.Put(Setting.FirstPieceId, skin == Worship ? DanceSet.Idol : DanceSet.Stage, 0, -2)),
@@ -66,9 +78,6 @@ sealed class DanceCompetition(OpenHouse house, CompetitionSetting setting, strin
         for (var round = 0; round < Rounds; round++)
             yield return House.Clock.Through(Round(FirstLength + round));
         Decide();
-        yield return House.Clock.Through(
-            Winner is null ? Say("Nobody kept the beat!") : Say($"{Winner.Name} is the dancing queen of the house!")
-        );
     }
 
     IEnumerable<Pause> Round(int length)

@@ -33,6 +33,9 @@ sealed class HoldFastCompetition(OpenHouse house, CompetitionSetting setting, bo
 
     public override string SubType => isSolo ? "holdFastSingle" : "holdFast";
     public override string Skin => isSingularity ? "Singularity" : "";
+    public override string Title => isSingularity ? "Singularity" : "Hold Fast";
+
+    public override string Verdict => isSolo ? $"{Players[0].Name} held on for {Score} seconds." : base.Verdict;
 
     public override IReadOnlyList<(string Key, PlacedPiece Place)> Set
     {

@@ -29,6 +29,7 @@ sealed class DiaryRoomCompetition(OpenHouse house, CompetitionSetting setting, b
 
     public override string SubType => isDraw ? "prizeDraw" : "diaryRoomQuiz";
     public override int Rounds => isDraw ? 1 : Questions;
+    public override string Title => isDraw ? "Prize Draw" : "Diary Room Quiz";
     public override bool KeepsPlayersStill => false;
 
     public override Piece MarkerPiece =>

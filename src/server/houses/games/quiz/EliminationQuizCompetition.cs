@@ -26,6 +26,9 @@ sealed class EliminationQuizCompetition(OpenHouse house, CompetitionSetting sett
     public override string SubType => "eliminationQuiz";
     public override string Skin => isLit ? "Lit" : "";
     public override int Rounds => Questions;
+    public override string Title => "Elimination Quiz";
+    public override string Verdict =>
+        Winner is null ? "Nobody is left standing!" : $"{Winner.Name} wins the elimination quiz!";
 
     PieceKind Booth => isLit ? BoothSet.Lit : BoothSet.Swivel;
 
@@ -71,7 +74,6 @@ sealed class EliminationQuizCompetition(OpenHouse house, CompetitionSetting sett
         {
             Score = right[Winner];
             Named.Add(Winner);
-            yield return House.Clock.Through(Say($"{Winner.Name} wins the elimination quiz!"));
         }
     }
 

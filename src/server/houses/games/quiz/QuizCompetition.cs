@@ -28,6 +28,10 @@ sealed class QuizCompetition(OpenHouse house, CompetitionSetting setting, bool i
 
     public override string SubType => isPersonal ? "personalQuiz" : "fastestFinger";
     public override int Rounds => Questions;
+    public override string Title => isPersonal ? "Quiz Night" : "Fastest Finger";
+
+    public override string Verdict =>
+        Winner is null ? "Nobody scored tonight!" : $"{Winner.Name} wins the quiz with {scores[Winner]} points!";
 
     public override IReadOnlyList<(string Key, PlacedPiece Place)> Set =>
         [
@@ -71,11 +75,6 @@ sealed class QuizCompetition(OpenHouse house, CompetitionSetting setting, bool i
         foreach (var question in bank)
             yield return House.Clock.Through(Ask(question));
         Decide();
-        yield return House.Clock.Through(
-            Winner is null
-                ? Say("Nobody scored tonight!")
-                : Say($"{Winner.Name} wins the quiz with {scores[Winner]} points!")
-        );
     }
 
     IEnumerable<Pause> Ask(QuizQuestion question)

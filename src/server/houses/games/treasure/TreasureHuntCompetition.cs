@@ -30,6 +30,7 @@ sealed class TreasureHuntCompetition(OpenHouse house, CompetitionSetting setting
         new("treasureHunt", (house, setting) => new TreasureHuntCompetition(house, setting));
 
     public override string SubType => "treasureHunt";
+    public override string Title => "Treasure Hunt";
     public override bool KeepsPlayersStill => false;
     protected override DateTimeOffset EndTime => deadline;
 

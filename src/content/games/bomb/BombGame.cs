@@ -1,0 +1,73 @@
+using static Halvenor.Content.GameKit;
+
+namespace Halvenor.Content;
+
+/// <summary>The bomb game's template: a row of the eight wires, each a button that cuts it.</summary>
+sealed class BombGame : IContentPack
+{
+    const float WireWidth = 76;
+    const float WireHeight = 150;
+
+    static AudioClip BombMusic => field ??= Music.Loop("Bomb", MusicStyle.Tense, seed: 4);
+
+    public void Register(ContentLibrary library) =>
+        library.Bundle(GameManager.Bundle).Template("boomGoesTheBomb", Build);
+
+    static SceneObject Build()
+    {
+        var player = Mixers.HousePlayer();
+        var screen = GameScreen(
+            "Bomb screen",
+            out var group,
+            Banner("Boom", out var banner),
+            HowToPlay(Icons.Scissors, "Listen to the wires, then cut the one the screen asks for"),
+            Row(Colouring.All.Select(Wire))
+                .Named("Wires")
+                .Spaced(12)
+                .Padded(new(16, 12))
+                .Filled(Theme.Glass)
+                .Bordered(Theme.Hairline)
+                .Pinned(Alignment.Bottom, 0, 100)
+        );
+        var game = new BoomGoesTheBomb { scrollText = banner, audioController = player };
+        SimonGames.Dress(game, group, BombMusic);
+        return new SceneObject("BoomGoesTheBomb").Holding(screen).With(player).With(game);
+    }
+
+    /// <summary>Named by the answer it sends. Its first child is the whole wire, its second the cut one.</summary>
+    static SceneObject Wire(Colouring wire)
+    {
+        const float Room = WireHeight - 44;
+
+        SceneObject Strand(string name, float height) =>
+            Panel(wire.Color, wire.Striped ? Stripes(height) : null)
+                .Named(name)
+                .Rounded(8)
+                .Sized(16, height)
+                .ClickThrough();
+
+        SceneObject? Stripes(float height) =>
+            Column(Enumerable.Range(0, (int)(height / 22)).Select(_ => Panel(Color.White).Rounded(2).Sized(16, 6)))
+                .Spaced(16)
+                .Stretched()
+                .ClickThrough();
+
+        return Column(
+                Area("Whole", Strand("Strand", Room - 8).Pinned(Alignment.Top, 0, 4)).Sized(WireWidth, Room),
+                Area(
+                        "Cut",
+                        Strand("Top", Room / 2 - 12).Pinned(Alignment.Top, 0, 4),
+                        Strand("Bottom", Room / 2 - 12).Pinned(Alignment.Bottom, 0, 4)
+                    )
+                    .Sized(WireWidth, Room)
+                    .Inactive(),
+                Caption(wire.Caption).Bold().Lines(2).BestFit(10).Centered().Sized(WireWidth - 8, 32)
+            )
+            .Named(wire.Name)
+            .Spaced(2)
+            .Padded(new(4, 6))
+            .Sized(WireWidth, WireHeight)
+            .Clickable(null)
+            .Filled(Theme.Raised, 12);
+    }
+}

@@ -1,0 +1,132 @@
+using static Halvenor.Content.GameKit;
+
+namespace Halvenor.Content;
+
+/// <summary>The hold-fast games' templates: a screen with the players' portraits and the wandering hold button.</summary>
+sealed class HoldFastGames : IContentPack
+{
+    const float ButtonSize = 132;
+    const string Instruction = "Keep the button held down, wherever it goes";
+
+    static readonly Vector3 BenchFrom = new(0, 2.2f, 7.5f);
+    static readonly Vector3 BenchAt = new(0, 1.1f, 0);
+
+    /// <summary>Composed once, on first use.</summary>
+    static AudioClip SpaceMusic => field ??= Music.Loop("Singularity", MusicStyle.Tense, seed: 7);
+
+    public void Register(ContentLibrary library)
+    {
+        var bundle = library.Bundle(GameManager.Bundle);
+        bundle.Template("holdFast", () => Many(singularity: false));
+        bundle.Template("holdFastSingularity", () => Many(singularity: true));
+        bundle.Template("holdFastSingle", () => Solo(singularity: false));
+        bundle.Template("holdFastSingleSingularity", () => Solo(singularity: true));
+    }
+
+    static SceneObject Many(bool singularity)
+    {
+        HoldFast game = null!;
+        var screen = GameScreen(
+            "Hold fast screen",
+            out var group,
+            Banner(singularity ? "HoldFastSingularity" : "HoldFast", out var banner),
+            Row().Named("RemainingPlayers").Spaced(10).Pinned(Alignment.Top, 0, BelowHowToPlay).ClickThrough(),
+            PlayArea(holding => game.Holding = holding, out var button),
+            HowToPlay(Icons.Hand, Instruction)
+        );
+        var root = new SceneObject(singularity ? "Singularity" : "HoldFast").Holding(
+            screen,
+            SetCamera("Bench camera", BenchFrom, BenchAt, out var bench, fov: 44)
+        );
+        var music = new AudioController();
+        game = singularity
+            ? new Singularity
+            {
+                BenchCam = bench,
+                GameButton = button,
+                scrollText = banner,
+                PlayerIconPrefab = PlayerIcon,
+                spawnEffect = Sounds.Whoosh,
+                music = SpaceMusic,
+                audioController = music,
+            }
+            : new HoldFast
+            {
+                BenchCam = bench,
+                GameButton = button,
+                scrollText = banner,
+                PlayerIconPrefab = PlayerIcon,
+            };
+        game.gameUI = group;
+        (game.gameSnapShot, game.completeSnapshot) = (Mixers.ShowSnapshot, Mixers.AfterShowSnapshot);
+        return root.With(music).With(game);
+    }
+
+    static SceneObject Solo(bool singularity)
+    {
+        HoldFastAsync game = null!;
+        var screen = GameScreen(
+            "Hold fast screen",
+            out var group,
+            Banner(singularity ? "HoldFastSingularity" : "HoldFast", out var banner),
+            PlayArea(holding => game.Holding = holding, out var button),
+            HowToPlay(Icons.Hand, Instruction)
+        );
+        var root = new SceneObject(singularity ? "SingularityAsync" : "HoldFastAsync").Holding(screen);
+        var music = new AudioController();
+        game = singularity
+            ? new SingularityAsync
+            {
+                gameButton = button,
+                scrollText = banner,
+                spawnEffect = Sounds.Whoosh,
+                music = SpaceMusic,
+                audioController = music,
+                gameSnapShot = Mixers.ShowSnapshot,
+                completeSnapshot = Mixers.AfterShowSnapshot,
+            }
+            : new HoldFastAsync { gameButton = button, scrollText = banner };
+        game.gameUI = group;
+        return root.With(music).With(game);
+    }
+
+    /// <summary>The room the hold button wanders in, clear of the banner and the line below.</summary>
+    static SceneObject PlayArea(Action<bool> hold, out SceneObject button)
+    {
+        button = HoldButton(hold).Inactive();
+        return Area("Play area", button).Stretched(new(120, 240, 120, 90));
+    }
+
+    static SceneObject HoldButton(Action<bool> Hold) =>
+        Column(Icon(Icons.Hand, 52, Color.White), Text("HOLD").Bold().FontSize(Theme.LargeText))
+            .Named("Hold button")
+            .Spaced(2)
+            .Centered()
+            .Sized(ButtonSize, ButtonSize)
+            .Filled(Theme.Main, Image.Round)
+            .Bordered(Color.White.WithAlpha(0.7f), 4)
+            .Shadowed()
+            .With(
+                new PointerTrigger
+                {
+                    Pressed = () => Hold(true),
+                    Released = () => Hold(false),
+                    Exited = () => Hold(false),
+                }
+            )
+            .With(new HoldFastButton());
+
+    /// <summary>A portrait whose picture is named "Image", two levels down, with a cross for a fall.</summary>
+    static Template PlayerIcon { get; } =
+        new(
+            "Player icon",
+            () =>
+            {
+                var portrait = SpritePortrait(out var picture, 56, Theme.Live).Stretched();
+                picture.Owner.Name = "Image";
+                return new SceneObject("Player")
+                    .Sized(56, 56)
+                    .Holding(portrait, Icon(Icons.Close, 44, Theme.Danger).Named("PlayerFell").Inactive());
+            }
+        );
+}

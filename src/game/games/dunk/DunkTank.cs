@@ -1,0 +1,110 @@
+namespace Halvenor;
+
+/// <summary>
+/// The dunk tank: the pins are read out in order, then the player pulls the one the screen asks for. A wrong pin
+/// drops the first housemate named into the water.
+/// </summary>
+public sealed class DunkTank : SimonGame
+{
+    const float SequenceStep = 0.8f;
+    const float PinTravel = 80;
+    const float DunkDelay = 0.5f;
+
+    SceneObject? _pinsParent;
+    Rectangle? _pulledPin;
+
+    IEnumerable<SceneObject> Pins => _pinsParent?.Children ?? [];
+
+    public override void Subscribe(Game game)
+    {
+        base.Subscribe(game);
+        game.onWaitingForInput += OnWaitingForInput;
+        game.onExploded += OnExploded;
+        game.onShowSequence += OnShowSequence;
+        _pinsParent = gameUI?.Owner.DepthFirst("Pins");
+        _pulledPin = Pins.FirstOrDefault()?.Find("Pin")?.Rect;
+        gameTextIcon = CompetitionIcon(popup => popup.IconCompetitionSpriteDunk);
+        foreach (var pin in Pins)
+            if (pin.GetInChildren<Button>() is { } button)
+                button.Clicked += () => Pull(pin);
+    }
+
+    /// <summary>Sends the pin's name; it slides out to the left at even places and to the right at odd ones.</summary>
+    void Pull(SceneObject pin)
+    {
+        SendInput(pin.Name);
+        _pulledPin = pin.Find("Pin")?.Rect;
+        if (_pulledPin is null)
+            return;
+        var offset = pin.SiblingIndex % 2 == 0 ? -PinTravel : PinTravel;
+        _pulledPin.SetRight(-offset);
+        _pulledPin.SetLeft(offset);
+    }
+
+    void PutPinBack()
+    {
+        _pulledPin?.SetRight(0);
+        _pulledPin?.SetLeft(0);
+    }
+
+    public override void UnSubscribe()
+    {
+        base.UnSubscribe();
+        _thisGame.onWaitingForInput -= OnWaitingForInput;
+        _thisGame.onExploded -= OnExploded;
+        _thisGame.onShowSequence -= OnShowSequence;
+    }
+
+    public override void OnStartGame(Game game, List<Housemate> housemates)
+    {
+        base.OnStartGame(game, housemates);
+        AnnounceColouredGame();
+    }
+
+    public void OnShowSequence(GameSequence sequence)
+    {
+        PutPinBack();
+        TVAnnouncerController.instance.OrNull()?.ShowTVGame(gameTextIcon);
+        var voiceAt = _monitorFurniture?.Owner.Position ?? SetPosition;
+        StartRoutine(SpeakSequence([.. sequence.sequence ?? []], SequenceStep, voiceAt));
+        ShowPins(false);
+    }
+
+    public override void OnWaitingForInput(GameAwaitingInput input)
+    {
+        base.OnWaitingForInput(input);
+        ShowPins(true);
+    }
+
+    public override void OnShowMessage(GameMessage message)
+    {
+        base.OnShowMessage(message);
+        ShowPins(false);
+    }
+
+    void ShowPins(bool shown)
+    {
+        foreach (var pin in Pins)
+            pin.SetActive(shown);
+    }
+
+    public override void OnExploded(List<Housemate> housemates)
+    {
+        PutPinBack();
+        base.OnExploded(housemates);
+        if (housemates is [var dunked, ..])
+            StartRoutine(Dunk(dunked));
+    }
+
+    IEnumerator<Wait> Dunk(Housemate dunked)
+    {
+        yield return Wait.Seconds(DunkDelay);
+        AvatarOf(dunked)?.PlayFallOffAnimation();
+    }
+
+    public override void OnCompletedGame(List<Housemate> housemates)
+    {
+        PutPinBack();
+        base.OnCompletedGame(housemates);
+    }
+}

@@ -1,0 +1,177 @@
+namespace Halvenor;
+
+/// <summary>
+/// An endurance game: the players sit at poles and each keeps a finger on a wandering button. While the local player
+/// holds, the client pings the server, which decides who falls. Portraits mark who is still holding.
+/// </summary>
+public partial class HoldFast : IGame
+{
+    public required VirtualCamera BenchCam;
+    public required SceneObject GameButton;
+    public required JuicyScroll scrollText;
+    public required Template PlayerIconPrefab;
+    public AudioMixerSnapshot? gameSnapShot;
+    public AudioMixerSnapshot? completeSnapshot;
+
+    Routine? _gameRoutine;
+    Routine? _cameraRoutine;
+    Routine? _countRoutine;
+    readonly List<FurnitureItem> _poles = [];
+    SceneObject? _remainingPlayersPictureContainer;
+
+    /// <summary>Set by the hold button: true while the local player keeps it pressed.</summary>
+    public bool Holding { get; set; }
+
+    public override void Subscribe(Game game)
+    {
+        base.Subscribe(game);
+        game.onMoving += OnMoving;
+        game.onCanStartHolding += StartHolding;
+        game.onStillHolding += StillHolding;
+        game.onPlayerFell += PlayerFell;
+        if (HouseManager.instance.CurrentHouse is { } house)
+            house.onAddReveal += RevealStarting;
+    }
+
+    public override void UnSubscribe()
+    {
+        base.UnSubscribe();
+        _thisGame.onMoving -= OnMoving;
+        _thisGame.onCanStartHolding -= StartHolding;
+        _thisGame.onStillHolding -= StillHolding;
+        _thisGame.onPlayerFell -= PlayerFell;
+        if (HouseManager.instance.CurrentHouse is { } house)
+            house.onAddReveal -= RevealStarting;
+    }
+
+    public override void OnStartGame(Game game, List<Housemate> housemates)
+    {
+        base.OnStartGame(game, housemates);
+        foreach (var id in game.config.furnitureIds.GetValueOrDefault("poleIds", []))
+            if (FurnitureController.instance.GetFurnitureItem(id) is { } pole)
+                _poles.Add(pole);
+        if (IsBystander)
+            return;
+        _remainingPlayersPictureContainer = Owner.DepthFirst("RemainingPlayers");
+        foreach (var housemate in housemates)
+            if (AvatarOf(housemate) is { } avatar)
+                AddPortrait(avatar.playerID, avatar.playerProfilePict);
+        SimsStyleCamera.instance.ZoomIntoRevealArea(force: true);
+    }
+
+    void AddPortrait(string housemateId, Sprite? portrait)
+    {
+        if (_remainingPlayersPictureContainer is null)
+            return;
+        var icon = PlayerIconPrefab.Instantiate(_remainingPlayersPictureContainer);
+        if (icon.DepthFirst("Image")?.Get<Image>() is not { } image)
+            return;
+        if (image.Owner.Parent?.Parent is { } root)
+            root.Name = housemateId;
+        image.Sprite = portrait;
+        image.Owner.Rect.AnchoredPosition = Vector2.Zero;
+        image.Owner.LocalScale = Vector3.One;
+    }
+
+    public override void OnShowMessage(GameMessage message)
+    {
+        base.OnShowMessage(message);
+        gameUI?.Owner.SetActive(true);
+        StartRoutine(ShowMessages(message));
+    }
+
+    IEnumerator<Wait> ShowMessages(GameMessage message)
+    {
+        if (_localPlayerInGame)
+            gameUI?.On();
+        for (var i = 0; i < message.messages.Length; i++)
+        {
+            scrollText.ShowMessage(message.messages[i]);
+            RevealScreen.instance.OrNull()?.ShowOnceOffMessage(message.messages[i]);
+            yield return Wait.Seconds(SecondsFor(message, i));
+        }
+        RevealScreen.instance.OrNull()?.TurnOffMonitor();
+    }
+
+    public void OnMoving(DateTime endTime)
+    {
+        if (!_localPlayerInGame)
+            return;
+        SetDefaultBlend(BlendStyle.EaseOut, 1);
+        BenchCam.Priority = Live;
+    }
+
+    public void StartHolding(DateTime endTime)
+    {
+        BenchCam.Priority = Dropped;
+        if (_localPlayerInGame)
+        {
+            if (_poles.Find(pole => pole.SeatedPlayerID == _targetPlayer.OrNull()?.playerID) is { } pole)
+                _gameCams.AddRange(CamerasOf(pole));
+            StartCameraCycle();
+            _gameRoutine = StartRoutine(HoldingTasks.Ping(ID, GameButton, () => Holding));
+            _countRoutine = StartRoutine(HoldingTasks.CountHeldTime(scrollText));
+            gameUI?.On();
+        }
+        else if (_spectatingGame)
+        {
+            foreach (var pole in _poles)
+                _gameCams.AddRange(CamerasOf(pole));
+            StartCameraCycle();
+        }
+    }
+
+    void StartCameraCycle()
+    {
+        if (_gameCams.Count > 0)
+            _cameraRoutine = StartRoutine(RandomCameraCycle());
+    }
+
+    public void StillHolding(int seconds, List<Housemate> housemates)
+    {
+        if (housemates.Exists(housemate => housemate.id == _targetPlayer.OrNull()?.playerID))
+            scrollText.ShowMessage(seconds.ToString());
+    }
+
+    public void PlayerFell(int seconds, Housemate housemate)
+    {
+        AvatarOf(housemate)?.PlayFallOffAnimation();
+        if (_localPlayerInGame)
+            _remainingPlayersPictureContainer?.DepthFirst(housemate.id)?.DepthFirst("PlayerFell")?.SetActive(true);
+        if (housemate.id != _targetPlayer.OrNull()?.playerID)
+            return;
+        BenchCam.Priority = Live;
+        if (_localPlayerInGame)
+        {
+            gameUI?.Off();
+            StopRoutines(_gameRoutine, _countRoutine, _cameraRoutine);
+        }
+        else if (_spectatingGame)
+            StopRoutines(_cameraRoutine);
+        foreach (var camera in _gameCams)
+        {
+            camera.Priority = Dropped;
+            camera.Owner.SetActive(false);
+        }
+    }
+
+    public void RevealStarting(Reveal reveal)
+    {
+        StopRoutines(_cameraRoutine);
+        SetDefaultBlend(BlendStyle.EaseInOut, 1);
+        foreach (var camera in _gameCams)
+        {
+            camera.Priority = Dropped;
+            camera.Enabled = false;
+        }
+        BenchCam.Priority = Dropped;
+    }
+
+    public override void OnCompletedGame(List<Housemate> housemates)
+    {
+        completeSnapshot?.TransitionTo(0.5f);
+        StopRoutines(_gameRoutine, _countRoutine, _cameraRoutine);
+        base.OnCompletedGame(housemates);
+        BenchCam.Priority = Dropped;
+    }
+}

@@ -1,0 +1,126 @@
+namespace Halvenor;
+
+/// <summary>
+/// A solo turn at the pole: one holder, whose grip visibly loosens while the button is let go, and a fall camera for
+/// the moment they drop.
+/// </summary>
+public partial class HoldFastAsync : IGame
+{
+    const string Speech = "Halvenor";
+    const string GripParameter = "HoldFastGrip";
+
+    public required SceneObject gameButton;
+    public required JuicyScroll scrollText;
+
+    Routine? gameRoutine;
+    Routine? cameraRoutine;
+    Routine? countRoutine;
+    Routine? gripRoutine;
+    Animator? holderAnimator;
+    protected VirtualCamera? fallCam;
+
+    public bool Holding { get; set; }
+
+    public override void Subscribe(Game game)
+    {
+        game.onMoving += OnMoving;
+        game.onCanStartHolding += StartHolding;
+        game.onStillHolding += StillHolding;
+        game.onPlayerFell += PlayerFell;
+        base.Subscribe(game);
+        _gameCams.AddRange(CamerasOf(PieceOf(game, "poleId")));
+    }
+
+    public override void UnSubscribe()
+    {
+        base.UnSubscribe();
+        _thisGame.onMoving -= OnMoving;
+        _thisGame.onCanStartHolding -= StartHolding;
+        _thisGame.onStillHolding -= StillHolding;
+        _thisGame.onPlayerFell -= PlayerFell;
+    }
+
+    public override void OnStartGame(Game game, List<Housemate> housemates)
+    {
+        base.OnStartGame(game, housemates);
+        if (IsBystander)
+            return;
+        holderAnimator = _targetPlayer.OrNull()?.animator;
+        fallCam = _gameCams.LastOrDefault();
+        if (_gameCams.Count > 0)
+            cameraRoutine = StartRoutine(RandomCameraCycle());
+    }
+
+    public void OnMoving(DateTime endTime) { }
+
+    public void StartHolding(DateTime endTime)
+    {
+        if (!_localPlayerInGame)
+            return;
+        gameRoutine = StartRoutine(HoldingTasks.Ping(ID, gameButton, () => Holding));
+        gripRoutine = StartRoutine(Grip());
+        countRoutine = StartRoutine(HoldingTasks.CountHeldTime(scrollText));
+    }
+
+    /// <summary>Holding brings the grip to 0 within a second; letting go brings it to 1.</summary>
+    IEnumerator<Wait> Grip()
+    {
+        var grip = 0f;
+        while (true)
+        {
+            grip = Maths.Clamp(grip + (Holding ? -Time.Delta : Time.Delta), 0, 1);
+            holderAnimator?.SetFloat(GripParameter, grip);
+            yield return Wait.Frame;
+        }
+    }
+
+    public void StillHolding(int seconds, List<Housemate> housemates)
+    {
+        if (housemates.Exists(housemate => housemate.id == PlayerController.mainPlayerId))
+            scrollText.ShowMessage(seconds.ToString());
+    }
+
+    public void PlayerFell(int seconds, Housemate housemate)
+    {
+        if (!IsBystander)
+        {
+            StopRoutines(cameraRoutine);
+            fallCam?.Priority = Live;
+            if (_localPlayerInGame)
+            {
+                gameUI?.Off();
+                StopRoutines(gameRoutine, gripRoutine, countRoutine);
+            }
+        }
+        AvatarOf(housemate)?.PlayFallOffAnimation();
+    }
+
+    public override void OnShowMessage(GameMessage message)
+    {
+        base.OnShowMessage(message);
+        StartRoutine(ShowMessages(message));
+    }
+
+    IEnumerator<Wait> ShowMessages(GameMessage message)
+    {
+        gameButton.SetActive(false);
+        for (var i = 0; i < message.messages.Length; i++)
+        {
+            scrollText.ShowMessage(message.messages[i]);
+            if (_targetPlayer.OrNull() is { } target)
+                PollyRequests.Instance.RequestSentence(message.messages[i], target.Owner.Position, Speech);
+            yield return Wait.Seconds(SecondsFor(message, i));
+        }
+    }
+
+    public override void OnCompletedGame(List<Housemate> housemates)
+    {
+        StopRoutines(gameRoutine, gripRoutine, countRoutine, cameraRoutine);
+        base.OnCompletedGame(housemates);
+        foreach (var camera in _gameCams)
+            camera.Priority = Dropped;
+        fallCam?.Priority = Dropped;
+        fallCam = null;
+        SetDefaultBlend(BlendStyle.Cut);
+    }
+}

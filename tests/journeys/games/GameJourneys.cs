@@ -1,0 +1,176 @@
+namespace Halvenor.Journeys;
+
+/// <summary>Every competition played to its result, won once and lost once, by pointer alone.</summary>
+static partial class GameJourneys
+{
+    static House House => HouseManager.instance.CurrentHouse!;
+
+    /// <param name="Play">Plays the local player's part, to win or to lose, until the game is decided.</param>
+    /// <param name="NamesLosers">Its completion names whoever set the set off, rather than the winner.</param>
+    sealed record Round(string Kind, Action<Game, bool> Play, bool IsSolo = false, bool NamesLosers = false);
+
+    static Round[] Rounds =>
+        [
+            new("holdFast", HoldOn),
+            new("holdFastSingularity", HoldOn),
+            new("holdFastSingle", HoldOn, IsSolo: true),
+            new("holdFastSingleSingularity", HoldOn, IsSolo: true),
+            new("boomGoesTheBomb", Remember, NamesLosers: true),
+            new("boomGoesTheBombMix", Remember, NamesLosers: true),
+            new("boomGoesTheBombRaiseTheVeto", Remember, NamesLosers: true),
+            new("boomGoesTheBombShark", Remember, NamesLosers: true),
+        ];
+
+    static readonly string[] Places = ["first", "second", "third", "fourth", "fifth", "sixth", "seventh", "eighth"];
+
+    [Journey("games")]
+    static void EveryGameIsWonAndLost()
+    {
+        GivenInHouse();
+        var rival = Housemates[0];
+        foreach (var round in Rounds)
+        foreach (var win in new[] { true, false })
+        {
+            Step($"{round.Kind}, to {(win ? "win" : "lose")}");
+            Compete(round.Kind, [Myself, rival], botSkill: win ? 0 : 1);
+            TakeMyPlace(round.Kind, win);
+            var game = House.games.Values.Single();
+            var named = Named(game);
+            round.Play(game, win);
+            Until(() => named.Count > 0, seconds: 200, what: "the completion");
+            if (round.NamesLosers)
+                Expect(named.Exists(loser => loser.id == Myself.playerID) != win, "the right loser");
+            else if (!round.IsSolo)
+                Expect(named[0].id == (win ? Myself : rival).playerID, "the right winner");
+            Until(() => House.games.Count == 0 && !GameManager.instance.ArePlayersInGame, seconds: 200);
+            TheHouseIsBack();
+        }
+    }
+
+    /// <summary>Two bots play while the player looks on from the lawn, under the house camera, and then walks on.</summary>
+    [Journey("games-bystander")]
+    static void ABystanderWatchesFromTheHouse()
+    {
+        GivenInHouse();
+        foreach (var kind in new[] { "boomGoesTheBombShark", "holdFast" })
+        {
+            Step(kind);
+            Compete(kind, [Housemates[0], Housemates[1]], botSkill: 0.5);
+            Until(() => GameManager.instance.ArePlayersInGame, seconds: 90, what: "the game to start");
+            BringIntoView(Catalogue.CompetitionSets.Middle);
+            Linger(6);
+            Picture($"games-bystander-{kind}");
+            Expect(!GameManager.instance.IsLocalPlayerInGame && !Screen.Has("Game banner"), "no game screen");
+            Expect(SimsStyleCamera.instance.cameraBrain.Live?.Owner.Name == "House virtual camera", "the house camera");
+            Until(() => House.games.Count == 0, seconds: 200);
+            TheHouseIsBack();
+        }
+    }
+
+    static void Compete(string kind, PlayerController[] players, double botSkill) =>
+        _ = Backend.Houses.Start(
+            Me.HouseId!,
+            "competition",
+            new
+            {
+                kind,
+                players = players.Select(player => player.playerID),
+                botSkill,
+            }
+        );
+
+    /// <summary>Taps the set's marker and takes a place.</summary>
+    static void TakeMyPlace(string kind, bool win)
+    {
+        HotSpotItem? Marker() =>
+            House.hotspots.Values.LastOrDefault(hotspot =>
+                hotspot.type == "game" && hotspot.forHousemateIds.Contains(Myself.playerID)
+            )
+                is { } offer
+                ? FurnitureController.instance.GetHotspotItem(offer.id)
+                : null;
+        Until(() => Marker() is not null, seconds: 150, what: "the competition's marker");
+        var marker = Marker()!;
+        BringIntoView(marker.Owner.Position);
+        ClickAt(marker.Owner.Position, SimsStyleCamera.instance.GetActiveCamera());
+        Linger(0.8f);
+        if (win)
+            Picture($"games-{kind}-invitation");
+        Click("Play");
+        Until(() => GameManager.instance.IsLocalPlayerInGame, seconds: 60, what: "the game to start");
+    }
+
+    /// <summary>Presses the hold button and follows it as it wanders; a loser lets go early.</summary>
+    static void HoldOn(Game game, bool win)
+    {
+        var button = See("Hold button", seconds: 30);
+        MoveTo(button.Position.XY);
+        PressButton();
+        var held = 0f;
+        while (!IsDecided && (win || held < 7))
+        {
+            MoveTo(button.Position.XY);
+            Frames();
+            held += Time.Delta;
+
+            if (win && held is > 8 and < 8.1f)
+                Picture("games-holding");
+        }
+        ReleaseButton();
+        Until(() => IsDecided, seconds: 200, what: "the verdict");
+    }
+
+    /// <summary>Listens to each sequence and the question, then taps the item asked for, or another to lose.</summary>
+    static void Remember(Game game, bool win)
+    {
+        var (sequence, question, asked) = (Array.Empty<string>(), "", false);
+        List<Housemate> named = [];
+        game.onExploded += named.AddRange;
+        game.onShowSequence += shown => sequence = shown.sequence ?? [];
+        game.onShowMessage += message => question = message.messages[^1];
+        game.onWaitingForInput += _ => asked = true;
+        var round = 0;
+        while (true)
+        {
+            Until(() => asked || IsDecided, seconds: 60, what: "a question");
+            if (IsDecided)
+                return;
+            asked = false;
+            var place = Array.FindIndex(Places, place => question.Contains($"came {place}"));
+            var right = sequence[place];
+            Linger(0.6f);
+            if (round++ == 0 && win)
+                Picture($"games-{game.subType}{game.skin}-choosing");
+            Click(win ? right : sequence.First(item => item != right));
+            if (!win)
+            {
+                Until(() => named.Count > 0, seconds: 40, what: "the blast");
+                Linger(0.8f);
+                Picture($"games-{game.subType}{game.skin}-lost");
+            }
+        }
+    }
+
+    /// <summary>Those whom the game's completion names, once it comes.</summary>
+    static List<Housemate> Named(Game game)
+    {
+        List<Housemate> named = [];
+        game.onCompletedGame += housemates => named.AddRange(housemates);
+        return named;
+    }
+
+    /// <summary>The verdict is on the banner, or the game is over for the player.</summary>
+    static bool IsDecided =>
+        !GameManager.instance.IsLocalPlayerInGame || Screen.Shows(" wins!") || Screen.Shows("held on for");
+
+    /// <summary>The player walks again, under the house camera.</summary>
+    static void TheHouseIsBack()
+    {
+        Until(() => Myself is { IsVanished: false, isSittingDown: false }, what: "the player to stand");
+        if (CanClick("Back to the house"))
+            Click("Back to the house");
+        Expect(SimsStyleCamera.instance.cameraBrain.Live?.Owner.Name == "House virtual camera", "the house camera");
+        Vector3[] clearings = [new(0.5f, 0, 25), new(8.5f, 0, 16.5f)];
+        WalkTo(clearings.MaxBy(point => Vector3.Distance(point, Myself.Owner.Position)));
+    }
+}
