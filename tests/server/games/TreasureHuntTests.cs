@@ -45,7 +45,7 @@ public sealed class TreasureHuntTests : HouseTest
         Assert.DoesNotContain(second.Take().DataOf("gameUpdate"), update => update.Text("updateType") == "foundItem");
         Assert.Equal("error", (await second.Send("house/interactWithGame", Check(IdOf(PieceKinds.Fridge)))).Kinds());
 
-        Pass(2);
+        Pass(6);
         Assert.Equal(robin.Id, first.Take().DataOf("completedGame").Single().Text("housemateIds.0"));
     }
 
