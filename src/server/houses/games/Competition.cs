@@ -69,7 +69,7 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
     /// <summary>Said once the game is decided, just before its completion.</summary>
     public virtual string Verdict => Winner is null ? "Nobody wins this time." : $"{Winner.Name} wins!";
 
-    public IEnumerable<Pause> Announce() => Say(Verdict);
+    public virtual IEnumerable<Pause> Announce() => Say(Verdict);
 
     /// <summary>A player's "toGame". It may refuse.</summary>
     public virtual void Receive(Resident sender, CommandData toGame) => throw new CommandRefused("That isn't asked.");

@@ -14,7 +14,7 @@ sealed class TreasureHuntCompetition(OpenHouse house, CompetitionSetting setting
 
     // From the game's creation to its start: the marker's pause and the hunters' coming in.
     const double LeadIn = 12;
-    const double Tick = 0.5;
+    const double Tick = 0.1;
 
     readonly DateTimeOffset deadline = house.Clock.Now.AddSeconds(LeadIn + HuntLength);
     readonly Dictionary<Resident, List<string>> found = setting.Players.ToDictionary(
@@ -66,6 +66,24 @@ sealed class TreasureHuntCompetition(OpenHouse house, CompetitionSetting setting
             .Except(chosen)
             .OrderBy(_ => house.Chance.Next());
         return [.. chosen.Concat(others).Take(HidingPlaces)];
+    }
+
+    /// <summary>
+    /// The verdict is told without waiting for it to be read: the hunt ends the moment the last thing is found, while
+    /// the finder's client is still in its search pause.
+    /// </summary>
+    public override IEnumerable<Pause> Announce()
+    {
+        Update(
+            "showMessages",
+            new()
+            {
+                ["messages"] = new[] { Verdict },
+                ["timings"] = new[] { ReadingTime(Verdict) },
+                ["delayBetweenMessages"] = DelayBetweenMessages,
+            }
+        );
+        yield break;
     }
 
     public override IEnumerable<Pause> Play()
