@@ -77,6 +77,13 @@ public sealed class DDRWorship : DanceDanceGame
         AudioController?.PlaySFX(Cheer, Owner.Position, false, 1, rollOffEnabled: true);
     }
 
+    public override void OnShowMessage(GameMessage message)
+    {
+        base.OnShowMessage(message);
+        if (!IsBystander)
+            Run(ShowOnTelevision(message));
+    }
+
     public override void OnCompletedGame(List<Housemate> housemates)
     {
         base.OnCompletedGame(housemates);

@@ -25,6 +25,9 @@ public partial class DanceDanceGame : IGame
     public AudioMixerSnapshot? completeSnapshot;
 
     protected FurnitureItem? _setFurniture;
+
+    /// <summary>The set's television, for the skins that have one.</summary>
+    protected BoomGoesTheBombGame_MonitorItem? _tv;
     protected List<string> _sequenceList = [];
     protected int _inputIndex;
     protected int _sequenceStreak;
@@ -71,6 +74,12 @@ public partial class DanceDanceGame : IGame
     public override void OnStartGame(Game game, List<Housemate> housemates)
     {
         base.OnStartGame(game, housemates);
+        _tv = game.config.furnitureIds.GetValueOrDefault("tv") is [var tv, ..]
+            ? FurnitureController
+                .instance.GetFurnitureItem(tv)
+                .OrNull()
+                ?.Owner.GetInChildren<BoomGoesTheBombGame_MonitorItem>()
+            : null;
         wasWatching = !IsBystander;
         if (IsBystander)
             return;
@@ -163,6 +172,16 @@ public partial class DanceDanceGame : IGame
     }
 
     protected void Dance(int index) => _targetPlayer.OrNull()?.animator?.SetInteger("DanceDanceIndex", index);
+
+    /// <summary>Shows each message on the set's television, whose presenter reads it out there.</summary>
+    protected IEnumerator<Wait> ShowOnTelevision(GameMessage message)
+    {
+        for (var i = 0; i < message.messages.Length && _tv.Exists(); i++)
+        {
+            _tv!.ShowMessage(message.messages[i], true);
+            yield return Wait.Seconds(message.SecondsFor(i));
+        }
+    }
 
     protected IEnumerator<Wait> ShowMessages(GameMessage message, bool speakAtTarget)
     {

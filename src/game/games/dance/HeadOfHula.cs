@@ -6,6 +6,7 @@ public sealed class HeadOfHula : DanceDanceGame
     public override void OnShowMessage(GameMessage message)
     {
         Run(ShowMessages(message, speakAtTarget: false));
+        Run(ShowOnTelevision(message));
         Dance(-1);
         if (!IsBystander)
             inputPad?.SetActive(false);

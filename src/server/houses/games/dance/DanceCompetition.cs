@@ -60,7 +60,26 @@ sealed class DanceCompetition(OpenHouse house, CompetitionSetting setting, strin
                         )
                     )
             ),
+            .. Television,
         ];
+
+    /// <summary>The hula and idol shows have a television beside the stage.</summary>
+    IEnumerable<(string Key, PlacedPiece Place)> Television =>
+        skin is Hula or Worship
+            ?
+            [
+                (
+                    "tv",
+                    CompetitionSets.Put(
+                        Setting.FirstPieceId + 1 + Players.Count,
+                        CompetitionSets.Monitor,
+                        4.4f,
+                        -0.8f,
+                        -25
+                    )
+                ),
+            ]
+            : [];
 
     public override void TakePlaces()
     {
