@@ -36,7 +36,8 @@ static class CompetitionSteps
     }
 
     /// <summary>Waits for the game's end and removal, then walks: the house camera is the house's again.</summary>
-    public static void UntilOverAndWalking(float seconds = 120, bool walk = true)
+    /// <param name="to">Where to walk; by default a step aside.</param>
+    public static void UntilOverAndWalking(float seconds = 120, Vector3? to = null)
     {
         Until(() => GameManager.instance.GetPlayingGame() is null, seconds, "the game to end");
         Until(() => HouseManager.instance.CurrentHouse!.games.Count == 0, seconds, "the game to be removed");
@@ -48,7 +49,6 @@ static class CompetitionSteps
             Scenes.FindAll<VirtualCamera>().TrueForAll(camera => camera.Priority < int.MaxValue),
             "no game camera to stay live"
         );
-        if (walk)
-            WalkTo(Myself.Owner.Position + new Vector3(1.5f, 0, -1.5f));
+        WalkTo(to ?? Myself.Owner.Position + new Vector3(1.5f, 0, -1.5f));
     }
 }

@@ -26,9 +26,11 @@ static class DiaryRoomJourneys
         Until(() => draw.AnswersSent == 1 && draw.choiceParent!.Children.Count == 0);
         Linger(3);
         Picture("prize-draw-opened");
-        // The diary room's close house view doesn't yet take a tap on its floor, so no walk is tried here.
-        CompetitionSteps.UntilOverAndWalking(walk: false);
+        CompetitionSteps.UntilOverAndWalking(to: OutOnTheLawn);
     }
+
+    /// <summary>Out of the diary room, whose close house view leaves little of its floor to tap.</summary>
+    static readonly Vector3 OutOnTheLawn = new(0.5f, 0, 25);
 
     static void PlayTheDiaryQuiz(bool right)
     {
@@ -55,8 +57,7 @@ static class DiaryRoomJourneys
             Click($"Choices/{(right ? known.Right : known.Wrong[0])}");
             Until(() => quiz.AnswersSent > sent && quiz.choiceParent!.Children.Count == 0, what: "the answer to go");
         }
-        // The diary room's close house view doesn't yet take a tap on its floor, so no walk is tried here.
-        CompetitionSteps.UntilOverAndWalking(walk: false);
+        CompetitionSteps.UntilOverAndWalking(to: OutOnTheLawn);
         Expect(winners.Exists(winner => winner.id == Myself.playerID) == right, right ? "a win" : "no win");
     }
 }
