@@ -53,7 +53,7 @@ static class DiaryRoomPanel
     static SceneObject Option(params SceneObject[] parts) => ListRow(parts).Tinted(Tone.Plain.Fill).Clickable(null);
 
     /// <summary>The card stays active, for the countdown's sake, and is seen only while there is a question on it.</summary>
-    sealed class OpenWith(SceneObject question, CanvasGroup card) : Component
+    internal sealed class OpenWith(SceneObject question, CanvasGroup card) : Component
     {
         protected override void OnLateUpdate() =>
             (card.Alpha, card.BlocksPointer) = (question.ActiveSelf ? 1 : 0, question.ActiveSelf);

@@ -95,6 +95,8 @@ public partial class IGame : Component
     {
         foreach (var canvas in Owner.GetAllInChildren<Canvas>())
         {
+            if (canvas.Mode == CanvasMode.World)
+                continue;
             (canvas.PlaneDistance, canvas.SortingOrder) = (CanvasPlaneDistance, CanvasSortingOrder);
             canvas.Owner.GetInChildren<CanvasGroup>(includeInactive: true)?.Off();
         }

@@ -38,13 +38,22 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
     /// <summary>Where in <see cref="Set"/> the piece is that carries the game's hotspot.</summary>
     public virtual int HotspotPiece => 0;
 
+    /// <summary>The piece that carries the game's hotspot: by default one of its set, else one of the house's own.</summary>
+    public virtual Piece MarkerPiece => Pieces[HotspotPiece];
+
+    /// <summary>Whether the players stay at the set while it plays; a game played about the house lets them walk.</summary>
+    public virtual bool KeepsPlayersStill => true;
+
+    /// <summary>The clients' "endTime": by default the game's creation.</summary>
+    protected virtual DateTimeOffset EndTime => house.Clock.Now;
+
     public int Difficulty => setting.Difficulty;
     public virtual int Rounds => 0;
 
     /// <summary>Once the players have been asked in, just before "startGame": by default they line up at the set.</summary>
     public virtual void TakePlaces()
     {
-        var (movement, front) = (house.Feature<Movement>(), Pieces[HotspotPiece].Place);
+        var (movement, front) = (house.Feature<Movement>(), MarkerPiece.Place);
         for (var i = 0; i < Players.Count; i++)
             if (Players[i].IsPresent)
                 movement.Walk(
@@ -60,7 +69,7 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
     /// <summary>Said once the game is decided, just before its completion.</summary>
     public virtual string Verdict => Winner is null ? "Nobody wins this time." : $"{Winner.Name} wins!";
 
-    public IEnumerable<Pause> Announce() => Say(Verdict);
+    public virtual IEnumerable<Pause> Announce() => Say(Verdict);
 
     /// <summary>A player's "toGame". It may refuse.</summary>
     public virtual void Receive(Resident sender, CommandData toGame) => throw new CommandRefused("That isn't asked.");
@@ -77,7 +86,7 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
             skin = Skin,
             rewardType = RewardType,
             forHousemates = Players.Select(player => player.Id),
-            endTime = house.Clock.Now,
+            endTime = EndTime,
             config = new Dictionary<string, object>(Config())
             {
                 ["difficulty"] = Difficulty,
@@ -121,10 +130,10 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
         yield return Pause.For((timings.Sum() + DelayBetweenMessages * lines.Length) / 1000.0);
     }
 
-    const int DelayBetweenMessages = 400;
+    protected const int DelayBetweenMessages = 400;
 
     /// <summary>Milliseconds to read a line aloud.</summary>
-    static int ReadingTime(string line) => 1200 + 55 * line.Length;
+    protected static int ReadingTime(string line) => 1200 + 55 * line.Length;
 
     /// <summary>Takes one player out of the running.</summary>
     protected void Drop(Resident player) => Remaining.Remove(player);

@@ -19,5 +19,16 @@ sealed record CompetitionKind(string Name, Func<OpenHouse, CompetitionSetting, C
         SimonCompetition.Kind(SimonDressing.Mix),
         SimonCompetition.Kind(SimonDressing.Veto),
         SimonCompetition.Kind(SimonDressing.Dunk),
+        TreasureHuntCompetition.Kind,
+        QuizCompetition.Kind(isPersonal: false),
+        QuizCompetition.Kind(isPersonal: true),
+        DanceCompetition.Kind(DanceCompetition.Bomb),
+        DanceCompetition.Kind(DanceCompetition.Disco),
+        DanceCompetition.Kind(DanceCompetition.Hula),
+        DanceCompetition.Kind(DanceCompetition.Worship),
+        DiaryRoomCompetition.Kind(isDraw: false),
+        DiaryRoomCompetition.Kind(isDraw: true),
+        EliminationQuizCompetition.Kind(isLit: false),
+        EliminationQuizCompetition.Kind(isLit: true),
     ];
 }

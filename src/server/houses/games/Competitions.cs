@@ -109,7 +109,7 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
         yield return Pause.For(BeforeHotspot);
         yield return house.Clock.Through(AskIn(game));
 
-        var players = game.Players.Where(player => player.IsPresent).ToList();
+        var players = game.KeepsPlayersStill ? game.Players.Where(player => player.IsPresent).ToList() : [];
         movement.SetBlocked(players, true);
         house.Tell("startGame", new { gameId = game.Id, housemateIds = game.Players.Select(player => player.Id) });
         yield return house.Clock.Through(game.Play());
@@ -136,7 +136,7 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
         Current = null;
         movement.SetBlocked(players, false);
         foreach (var player in players)
-            movement.Walk(player, game.Pieces[game.HotspotPiece].Place.StandingPoint + AsideFromTheSet);
+            movement.Walk(player, game.MarkerPiece.Place.StandingPoint + AsideFromTheSet);
         foreach (var piece in game.Pieces)
             furnishings.Remove(piece);
     }
@@ -147,7 +147,7 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
         var hotspots = house.Feature<Hotspots>();
         joined.Clear();
         var id = hotspots.Offer(
-            new(game.Pieces[game.HotspotPiece], "game", game.Title, ["Play"])
+            new(game.MarkerPiece, "game", game.Title, ["Play"])
             {
                 Description = "Tap Play to take your place.",
                 RewardType = game.RewardType,

@@ -1,0 +1,54 @@
+namespace Halvenor.Content;
+
+/// <summary>
+/// The diary room's games: a card at the right, beside the player in the chair, with the show's banner, the countdown and
+/// a button for each choice. Their pack registers them in the games bundle.
+/// </summary>
+sealed class DiaryRoomViews : IContentPack
+{
+    const float CardWidth = 500;
+
+    static AudioClip DiaryMusic => field ??= Music.Loop("Diary quiz", MusicStyle.Tense, 41);
+
+    public void Register(ContentLibrary library)
+    {
+        var games = library.Bundle(GameManager.Bundle);
+        games.Template(
+            "diaryRoomQuiz",
+            () => Build("Diary Room Quiz", Icons.Microphone, "Tap your answer.", new DiaryRoomQuiz())
+        );
+        games.Template("prizeDraw", () => Build("Prize Draw", Icons.Gift, "Tap a box to open it.", new PrizeDraw()));
+    }
+
+    static SceneObject Build(string title, Sprite icon, string hint, DiaryRoomGame game)
+    {
+        var clock = ProgressRing(out var ring, Theme.Main, size: 56).Holding(Heading("", out var seconds).Centered());
+        var card = GlassCard(
+                Row(Emblem(icon, Theme.Gold, 40), Heading(title).Wide(), clock).Spaced(Theme.Gap),
+                ScrollBanner(88, 26, out var banner),
+                Column().Named("Choices").Spaced(8).As(out var choices),
+                Caption(hint).Tinted(Theme.Quiet)
+            )
+            .Spaced(Theme.Gap)
+            .Sized(CardWidth)
+            .Pinned(Alignment.TopRight, 104, 88);
+        var root = new SceneObject(title)
+            .With(new AudioController { musicMixer = Mixers.ShowMusic, sfxMixer = Mixers.Interface }, out var audio)
+            .Holding(Overlay("Diary Screen", SortOrder.Games, Area("Diary", card).Grouped(out var group)));
+        (game.gameUI, game.banner, game.choiceParent, game.choicePrefab) = (
+            group,
+            banner,
+            choices,
+            new("Choice", () => QuizViews.Choice("Name"))
+        );
+        (game.timer, game._audioController, game._music) = (
+            clock.Add(new TimerIcon { radialImage = ring, numberText = seconds }),
+            audio,
+            DiaryMusic
+        );
+        (game.rightAnswer, game.wrongAnswer, game._selectAnswer) = (Sounds.Success, Sounds.Failure, Sounds.Click);
+        (game.gameSnapshot, game.completeSnapshot) = (Mixers.ShowSnapshot, Mixers.AfterShowSnapshot);
+        root.Add(game);
+        return root;
+    }
+}

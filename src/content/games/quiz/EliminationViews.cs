@@ -1,0 +1,70 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Content;
+
+/// <summary>The elimination quiz's interface, its bench camera, and its booths in the furniture bundle.</summary>
+sealed class EliminationViews : IContentPack
+{
+    const float CardWidth = 500;
+
+    public void Register(ContentLibrary library)
+    {
+        var games = library.Bundle(GameManager.Bundle);
+        games.Template("eliminationQuiz", Build);
+        var furniture = new FurnitureTemplates(Decor.All[0]);
+        var pieces = library.Bundle(FurnitureController.Bundle);
+        pieces.Template(
+            CompetitionSets.TemplateOf(BoothSet.Swivel),
+            () => furniture.SwivelBooth(BoothSet.Swivel).OnLayer(GameLayers.Furniture)
+        );
+        pieces.Template(
+            CompetitionSets.TemplateOf(BoothSet.Lit),
+            () => furniture.LitBooth(BoothSet.Lit).OnLayer(GameLayers.Furniture)
+        );
+    }
+
+    static SceneObject Build()
+    {
+        var clock = ProgressRing(out var ring, Theme.Main, size: 56).Holding(Heading("", out var seconds).Centered());
+        var card = GlassCard(
+                Row(Emblem(Icons.Exit, Theme.Danger, 40), Heading("Elimination Quiz").Wide(), clock).Spaced(Theme.Gap),
+                Title("", out var question).Inactive(),
+                Column().Named("Choices").Spaced(8).As(out var choices),
+                Caption("Answer wrong and you're out.").Tinted(Theme.Quiet)
+            )
+            .Spaced(Theme.Gap)
+            .Sized(CardWidth)
+            .Pinned(Alignment.TopRight, 104, 88);
+        var bench = new SceneObject("Bench camera")
+            .At(CompetitionSets.Middle + new Vector3(-5.5f, 2.4f, 4.5f))
+            .Facing(CompetitionSets.Middle + new Vector3(0, 1.2f, 0))
+            .With(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 45 }, out var benchCamera);
+        var root = new SceneObject("Elimination Quiz")
+            .With(new AudioController { musicMixer = Mixers.ShowMusic, sfxMixer = Mixers.Interface }, out var audio)
+            .Holding(
+                Overlay(
+                        "Elimination Screen",
+                        SortOrder.Games,
+                        Area("Quiz", Area("Card", card).Grouped(out var shown)).Grouped(out var group)
+                    )
+                    .With(new DiaryRoomPanel.OpenWith(question.Owner, shown)),
+                bench
+            );
+        root.Add(
+            new EliminationQuiz
+            {
+                gameUI = group,
+                questionText = question,
+                timer = clock.Add(new TimerIcon { radialImage = ring, numberText = seconds }),
+                choiceParent = choices,
+                choicePrefab = new("Choice", () => QuizViews.Choice("Name")),
+                _audioController = audio,
+                rightAnswer = Sounds.Success,
+                wrongAnswer = Sounds.Failure,
+                _selectAnswer = Sounds.Click,
+                BenchCamera = benchCamera,
+            }
+        );
+        return root;
+    }
+}

@@ -1,0 +1,114 @@
+using Halvenor.Catalogue;
+using SkiaSharp;
+using static Halvenor.Content.Joinery;
+
+namespace Halvenor.Content;
+
+sealed partial class FurnitureTemplates
+{
+    static readonly Color BoothBody = Color.Hex(0x272061);
+    static readonly Color AnswerA = Color.Hex(0xFF3D8B);
+    static readonly Color AnswerB = Color.Hex(0x27E0C3);
+
+    /// <summary>A booth whose round sign swivels: the pink star side for the first choice, the teal ring for any other.</summary>
+    public SceneObject SwivelBooth(PieceKind kind)
+    {
+        var booth = Booth(kind, out var name, out var cameras);
+        var sign = Part("Sign", SignModel).At(0, 2.25f, 0.1f).Turned(pitch: -90, yaw: 90);
+        booth.Holding(sign);
+        return booth.With(
+            new SwivelBooth
+            {
+                answerTransform = sign,
+                PlayerName = name,
+                cameras = cameras,
+            }
+        );
+    }
+
+    /// <summary>A booth whose two panels light up with the letter of the answer given.</summary>
+    public SceneObject LitBooth(PieceKind kind)
+    {
+        var booth = Booth(kind, out var name, out var cameras);
+        Renderer Panel(float x)
+        {
+            var panel = Shape.Quad(0.36f, 0.36f).ToObject("Panel", new(Shader.Unlit)).At(x, 2.2f, 0.16f);
+            booth.Holding(panel);
+            return panel.Require<Renderer>();
+        }
+        Renderer[] panels = [Panel(-0.2f), Panel(0.2f)];
+        Texture[] pictures =
+        [
+            Letter("A", AnswerA),
+            Letter("A", AnswerA),
+            Letter("B", AnswerB),
+            Letter("B", AnswerB),
+            Letter("?", Theme.Quiet),
+            Letter("?", Theme.Quiet),
+        ];
+        foreach (var panel in panels)
+            panel.Material.MainTexture = pictures[4];
+        return booth.With(
+            new TextureBooth
+            {
+                answerRenderers = panels,
+                textures = pictures,
+                PlayerName = name,
+                cameras = cameras,
+            }
+        );
+    }
+
+    SceneObject Booth(PieceKind kind, out Label name, out VirtualCamera[] cameras)
+    {
+        var booth = WithSeat(Piece(kind, BoothModel, out var item), kind, new(0, 0.06f, -0.1f));
+        item.seatType = FurnitureItem.SeatType.booth;
+        var plate = new SceneObject("Name plate")
+            .With(
+                new Canvas
+                {
+                    Mode = CanvasMode.World,
+                    ReceivesPointer = false,
+                    ScaleFactor = 2,
+                }
+            )
+            .Sized(300, 60)
+            .Turned(yaw: 180)
+            .Scaled(0.0022f)
+            .At(0, 1.02f, 0.33f)
+            .Holding(Area("Plate").Filled(Theme.Ink, 10), Heading("", out name).Bold().Centered().Stretched());
+        var front = new SceneObject("Booth camera").At(0.6f, 1.6f, 2.6f).Facing(new(0, 1.3f, 0));
+        front.Add(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 40 });
+        booth.Holding(plate, front);
+        cameras = [front.Require<VirtualCamera>()];
+        return booth;
+    }
+
+    static Shape BoothModel() =>
+        Shape.Group(
+            Block(0.9f, 0.06f, 0.9f, StageDark),
+            Block(0.9f, 1.05f, 0.18f, BoothBody, bevel: 0.05f).At(0, 0, 0.3f),
+            Slat(0.92f, 0.04f, 0.22f, PodiumTrim).At(0, 1.05f, 0.3f).Glowing(0.8f),
+            Post(0.03f, 2.0f, Color.Hex(0xC8C8D8)).At(0, 0, 0.1f),
+            Hoop(0.28f, 0.02f, Theme.Gold, 24).Turned(pitch: 90).At(0, 0.6f, 0.4f).Glowing(0.6f)
+        );
+
+    /// <summary>A disc lying flat: the star on its top, the ring underneath; the booth stands it up and turns it.</summary>
+    static Shape SignModel() =>
+        Shape.Group(
+            Drum(0.24f, 0.03f, Color.Hex(0x1B1446), bevel: 0.01f).At(0, -0.015f, 0),
+            Decal(Outline.Star(5, 0.18f, 0.08f), AnswerA).Turned(pitch: 90).At(0, 0.017f, 0).Glowing(),
+            Hoop(0.13f, 0.03f, AnswerB, 24).At(0, -0.02f, 0).Glowing()
+        );
+
+    static Bitmap Letter(string letter, Color color) =>
+        Bitmap.Paint(
+            128,
+            128,
+            canvas =>
+            {
+                canvas.Clear(new SKColor(0x15, 0x10, 0x3A));
+                canvas.DrawLettering(letter, new(0, 0, 128, 128), 96, color);
+            }
+        );
+}

@@ -1,0 +1,123 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Content;
+
+/// <summary>
+/// The quizzes' interface: a card at the right with the question, its countdown and a button for each choice, which
+/// also reads out the show's messages; the set's cameras keep the players at the podiums in the left of the picture.
+/// </summary>
+static class QuizViews
+{
+    const float CardWidth = 520;
+
+    static AudioClip QuizMusic => field ??= Music.Loop("Quiz", MusicStyle.Tense, 23);
+
+    public static SceneObject FastestFinger() =>
+        Build(
+            "Fastest Finger",
+            Icons.Bolt,
+            "Tap the right answer before anyone else.",
+            "Name",
+            (parts, audio) =>
+                new FastestFingerQuiz
+                {
+                    gameUI = parts.Group,
+                    questionText = parts.Question,
+                    timer = parts.Timer,
+                    choiceParent = parts.Choices,
+                    choicePrefab = parts.Choice,
+                    _audioController = audio,
+                    _music = QuizMusic,
+                    rightAnswer = Sounds.Success,
+                    wrongAnswer = Sounds.Failure,
+                    _selectAnswer = Sounds.Click,
+                    gameSnapshot = Mixers.ShowSnapshot,
+                    completeSnapshot = Mixers.AfterShowSnapshot,
+                }
+        );
+
+    public static SceneObject Personal() =>
+        Build(
+            "Quiz Night",
+            Icons.People,
+            "Tap the right answer: every one scores.",
+            "Text",
+            (parts, audio) =>
+                new PersonalQuiz
+                {
+                    gameUI = parts.Group,
+                    canvasGroup = parts.Group,
+                    questionText = parts.Question,
+                    timer = parts.Timer,
+                    choiceParent = parts.Choices,
+                    choicePrefab = parts.Choice,
+                    _audioController = audio,
+                    _music = QuizMusic,
+                    rightAnswer = Sounds.Success,
+                    wrongAnswer = Sounds.Failure,
+                    _selectAnswer = Sounds.Click,
+                    gameSnapshot = Mixers.ShowSnapshot,
+                    completeSnapshot = Mixers.AfterShowSnapshot,
+                }
+        );
+
+    sealed record Parts(CanvasGroup Group, Label Question, TimerIcon Timer, SceneObject Choices, Template Choice);
+
+    static SceneObject Build(
+        string title,
+        Sprite icon,
+        string hint,
+        string label,
+        Func<Parts, AudioController, MultipleChoiceGame> game
+    )
+    {
+        var clock = ProgressRing(out var ring, Theme.Main, size: 56).Holding(Heading("", out var seconds).Centered());
+        var card = GlassCard(
+                Row(Emblem(icon, Theme.Gold, 40), Heading(title).Wide(), clock).Spaced(Theme.Gap),
+                Title("", out var question).Inactive(),
+                Column().Named("Choices").Spaced(8).As(out var choices),
+                Caption(hint).Tinted(Theme.Quiet)
+            )
+            .Spaced(Theme.Gap)
+            .Sized(CardWidth)
+            .Pinned(Alignment.TopRight, 104, 88);
+        // The outer group is the player's; the card within shows only while there is a question or a message on it.
+        var screen = Overlay(
+                "Quiz Screen",
+                SortOrder.Games,
+                Area("Quiz", Area("Card", card).Grouped(out var shown)).Grouped(out var group)
+            )
+            .With(new DiaryRoomPanel.OpenWith(question.Owner, shown));
+        var timer = clock.Add(new TimerIcon { radialImage = ring, numberText = seconds });
+        var root = new SceneObject(title)
+            .With(new AudioController { musicMixer = Mixers.ShowMusic, sfxMixer = Mixers.Interface }, out var audio)
+            .Holding(screen, Cameras());
+        root.Add(game(new(group, question, timer, choices, new("Choice", () => Choice(label))), audio));
+        return root;
+    }
+
+    internal static SceneObject Choice(string label) =>
+        Row(Dot(Theme.Live), Text("").FontSize(18).Bold().Wide().Named(label), Icon(Icons.Forward, 20, Theme.Quiet))
+            .Padded(new(20, 10))
+            .AtLeast(height: 52)
+            .Filled(Tone.Plain.Fill)
+            .Bordered(Theme.Hairline, 1.5f)
+            .Clickable(null);
+
+    /// <summary>
+    /// From the front and from each side of the podiums, looking back at the house. They aim to the podiums' screen
+    /// right (which is -x), so that the card at the right leaves the players clear.
+    /// </summary>
+    static SceneObject Cameras() =>
+        new SceneObject("GameCams").Holding(
+            Shot("Front", new(1.2f, 1.9f, 5.4f), new(-1.4f, 1.1f, -0.3f)),
+            Shot("Side", new(4.4f, 1.7f, 3.8f), new(-0.8f, 1.1f, -0.3f)),
+            Shot("High", new(-0.4f, 3.8f, 6.2f), new(-1.7f, 0.9f, -0.6f))
+        );
+
+    static SceneObject Shot(string name, Vector3 from, Vector3 at) =>
+        new SceneObject(name)
+            .At(CompetitionSets.Middle + from)
+            .Facing(CompetitionSets.Middle + at)
+            .With(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 45 });
+}

@@ -1,0 +1,166 @@
+namespace Halvenor;
+
+/// <summary>
+/// The elimination quiz at booths: the players still in answer each question; the booths turn to show every answer; a
+/// player who is out watches from the bench. The cameras follow the booths of those still in.
+/// </summary>
+public sealed class EliminationQuiz : MultipleChoiceGame
+{
+    const float ShotLength = 4;
+
+    public VirtualCamera? BenchCamera;
+
+    readonly List<string> _boothIds = [];
+    List<string> _remainingPlayers = [];
+    readonly Dictionary<string, QuizBooth> _quizBoothsForPlayers = [];
+    Routine? _cameraRoutine;
+
+    public IReadOnlyDictionary<string, QuizBooth> Booths => _quizBoothsForPlayers;
+    public bool IsOut => _localPlayerInGame && !_remainingPlayers.Contains(PlayerController.mainPlayerId ?? "");
+
+    public override void Subscribe(Game game)
+    {
+        base.Subscribe(game);
+        game.onEliminationResults += OnEliminationResults;
+        game.onReceivedAnswer += OnReceivedAnswer;
+        game.onMoving += OnMoving;
+    }
+
+    public override void UnSubscribe()
+    {
+        base.UnSubscribe();
+        _thisGame.onEliminationResults -= OnEliminationResults;
+        _thisGame.onReceivedAnswer -= OnReceivedAnswer;
+        _thisGame.onMoving -= OnMoving;
+    }
+
+    public override void OnStartGame(Game game, List<Housemate> housemates)
+    {
+        base.OnStartGame(game, housemates);
+        if (IsBystander)
+            return;
+        _boothIds.AddRange(game.config.furnitureIds.GetValueOrDefault("boothIds") ?? []);
+        _remainingPlayers = [.. housemates.Select(housemate => housemate.id)];
+        _cameraRoutine = StartRoutine(CycleCameras());
+        var watched = _spectatingGame ? housemates.Select(AvatarOf) : [PlayerController.s_mainPlayer.OrNull()];
+        foreach (var avatar in watched.OfType<PlayerController>())
+            avatar.OnPlayerSitDown += OnSeatedAtBooth;
+    }
+
+    /// <summary>Once an avatar is placed at its booth, the booth films and names it.</summary>
+    void OnSeatedAtBooth(PlayerController avatar)
+    {
+        avatar.OnPlayerSitDown -= OnSeatedAtBooth;
+        HouseManager.instance.StartRoutine(TakeBooth(avatar));
+    }
+
+    IEnumerator<Wait> TakeBooth(PlayerController avatar)
+    {
+        while (avatar.sittingDownFurniture?.furnitureID is not { } id || !_boothIds.Contains(id))
+        {
+            if (!avatar.Exists() || !this.Exists())
+                yield break;
+            yield return Wait.Frame;
+        }
+        if (!this.Exists() || avatar.sittingDownFurniture!.Owner.Get<QuizBooth>() is not { } booth)
+            yield break;
+        if (!_spectatingGame)
+            gameUI?.On();
+        _gameCams.AddRange(booth.cameras);
+        booth.SetPlayerName();
+    }
+
+    public override void AskQuestion(GameQuestion question)
+    {
+        _currentQuestion = question;
+        Clear();
+        foreach (var avatar in HouseManager.instance.GetPlayers())
+        {
+            if (
+                !(avatar.isSittingDown || avatar.isStandingDown)
+                || avatar.sittingDownFurniture?.Owner.Get<QuizBooth>() is not { } booth
+            )
+                continue;
+            _quizBoothsForPlayers.TryAdd(avatar.playerID, booth);
+            booth.DisplayAnswer(QuizBooth.Answer.Reset);
+        }
+        if (IsOut)
+            return;
+        Speak(question.question);
+        base.AskQuestion(question);
+    }
+
+    protected override void SendAnswer(GameQuestion question, string answer) =>
+        HouseManager.instance.AnswerGameQuestion(ID, answer);
+
+    // An unanswered question keeps its buttons until the next one.
+    protected override void OnTimerComplete() { }
+
+    void OnReceivedAnswer(GameAnswer answer)
+    {
+        if (
+            !_quizBoothsForPlayers.TryGetValue(answer.housemateId, out var booth)
+            || _currentQuestion?.choices is not { } choices
+        )
+            return;
+        var index = Array.IndexOf(choices, answer.answer);
+        if (index >= 0)
+            booth.DisplayAnswer(index == 0 ? QuizBooth.Answer.A : QuizBooth.Answer.B);
+    }
+
+    void OnEliminationResults(string[] remaining, string[] eliminated)
+    {
+        _remainingPlayers = [.. remaining];
+        if (_spectatingGame)
+            _gameCams =
+            [
+                .. remaining
+                    .Select(id => _quizBoothsForPlayers.GetValueOrDefault(id))
+                    .OfType<QuizBooth>()
+                    .SelectMany(booth => booth.cameras),
+            ];
+        else if (_localPlayerInGame && eliminated.Contains(PlayerController.mainPlayerId ?? ""))
+        {
+            ClearInterface();
+            BenchCamera?.Priority = Live;
+        }
+    }
+
+    public override void OnShowMessage(GameMessage message) => StartRoutine(ShowMessages(message, rollOff: false));
+
+    void OnMoving(DateTime time) => SimsStyleCamera.instance.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false);
+
+    public override void OnCompletedGame(List<Housemate> housemates)
+    {
+        ClearInterface();
+        base.OnCompletedGame(housemates);
+        BenchCamera?.Priority = Dropped;
+    }
+
+    void ClearInterface()
+    {
+        _cameraRoutine?.Stop();
+        foreach (var camera in _gameCams)
+            camera.Priority = Dropped;
+        SimsStyleCamera.instance.cameraBrain.BlendStyle = BlendStyle.EaseInOut;
+        gameUI?.Off();
+    }
+
+    IEnumerator<Wait> CycleCameras()
+    {
+        if (_localPlayerInGame)
+            SimsStyleCamera.instance.cameraBrain.BlendStyle = BlendStyle.Cut;
+        while (true)
+        {
+            if (_gameCams.Count == 0)
+            {
+                yield return Wait.Frame;
+                continue;
+            }
+            var shot = _gameCams.GetRandomElement();
+            shot.Priority = Live;
+            yield return Wait.Seconds(ShotLength);
+            shot.Priority = Dropped;
+        }
+    }
+}

@@ -1,0 +1,154 @@
+namespace Halvenor;
+
+/// <summary>
+/// What the quizzes share: a question with a countdown and one button for each choice, answered once; a message that
+/// names who was right or wrong plays its sound. Each quiz says whose interface it is and where its voice comes from.
+/// </summary>
+public abstract class MultipleChoiceGame : IGame
+{
+    protected const string SpeechChannel = "Halvenor";
+    const float SoundLead = 0.075f;
+    const float SecondsPerShot = 4;
+
+    public Label? questionText;
+    public TimerIcon? timer;
+    public SceneObject? choiceParent;
+    public Template? choicePrefab;
+    public AudioController? _audioController;
+    public AudioClip? _music;
+    public AudioClip? rightAnswer;
+    public AudioClip? wrongAnswer;
+    public AudioClip? _selectAnswer;
+    public AudioMixerSnapshot? gameSnapshot;
+    public AudioMixerSnapshot? completeSnapshot;
+
+    protected const float SnapshotTime = 0.25f;
+
+    protected GameQuestion? _currentQuestion;
+    protected int _currentQuestionIndex;
+
+    /// <summary>The child of a choice button that carries its label.</summary>
+    protected virtual string ChoiceLabel => "Name";
+
+    public int AnswersSent => _currentQuestionIndex;
+    public GameQuestion? CurrentQuestion => _currentQuestion;
+
+    public override void Subscribe(Game game)
+    {
+        base.Subscribe(game);
+        _gameCams = Owner.DepthFirst("GameCams")?.GetAllInChildren<VirtualCamera>() ?? [];
+        game.onAskMultipleChoiceQuestion += AskQuestion;
+        timer?.onTimerComplete += OnTimerComplete;
+    }
+
+    public override void UnSubscribe()
+    {
+        base.UnSubscribe();
+        _thisGame.onAskMultipleChoiceQuestion -= AskQuestion;
+        timer?.onTimerComplete -= OnTimerComplete;
+    }
+
+    public virtual void AskQuestion(GameQuestion question)
+    {
+        _currentQuestion = question;
+        Clear();
+        Show(question.question);
+        timer?.StartTimer(question.timeToAnswer);
+        foreach (var choice in question.choices ?? [])
+        {
+            if (choicePrefab is null || choiceParent is null)
+                break;
+            var button = choicePrefab.Instantiate(choiceParent);
+            button.Name = choice;
+            button.Find(ChoiceLabel)?.Get<Label>()?.Text = choice;
+            button.GetInChildren<Button>()?.Clicked = () => OptionSelected(choice);
+        }
+    }
+
+    public virtual void OptionSelected(string item)
+    {
+        if (string.IsNullOrEmpty(item) || _currentQuestion is not { } question)
+            return;
+        _audioController?.PlaySFX(_selectAnswer);
+        SendAnswer(question, item);
+        _currentQuestionIndex++;
+        Clear();
+    }
+
+    protected virtual void SendAnswer(GameQuestion question, string answer) =>
+        HouseManager.instance.AnswerGameQuestion(ID, question.id, answer);
+
+    protected virtual void OnTimerComplete() => Clear();
+
+    /// <summary>Puts a question or a message on show.</summary>
+    protected virtual void Show(string text)
+    {
+        questionText?.Owner.SetActive(true);
+        questionText?.Text = text;
+    }
+
+    /// <summary>Whether clearing the choices also takes the question away.</summary>
+    protected virtual bool ClearsQuestion => true;
+
+    /// <summary>Hides the question and its countdown and takes the buttons away.</summary>
+    protected void Clear()
+    {
+        if (ClearsQuestion)
+            questionText?.Owner.SetActive(false);
+        timer?.StopTimer();
+        if (choiceParent is null)
+            return;
+        for (var i = choiceParent.Children.Count - 1; i >= 0; i--)
+            choiceParent.Children[i].DestroyNow();
+    }
+
+    /// <summary>Shows each message in turn, with the right or wrong sound first when it names the target player.</summary>
+    protected IEnumerator<Wait> ShowMessages(GameMessage message, bool rollOff)
+    {
+        for (var i = 0; i < message.messages.Length; i++)
+        {
+            var line = message.messages[i];
+            if (IsAboutTarget(line) && line.Contains("orrect"))
+            {
+                _audioController?.PlaySFX(rightAnswer, false, 1, rollOff);
+                yield return Wait.Seconds(SoundLead);
+            }
+            else if (line.Contains("rong"))
+            {
+                _audioController?.PlaySFX(wrongAnswer, false, 1, rollOff);
+                yield return Wait.Seconds(SoundLead);
+            }
+            Show(line);
+            Speak(line);
+            yield return Wait.Seconds(message.SecondsFor(i));
+        }
+    }
+
+    protected virtual void Speak(string line) => PollyRequests.Instance.RequestSentence(line, SpeechChannel);
+
+    /// <summary>Whether a message is about the housemate followed; in the diary room every message is.</summary>
+    protected virtual bool IsAboutTarget(string line) =>
+        _targetPlayer?.playerName is { Length: > 0 } name && line.Contains(name);
+
+    /// <summary>The first of the game's cameras, then one at random every few seconds; none yet, then wait for some.</summary>
+    protected IEnumerator<Wait> TakeTurns()
+    {
+        SimsStyleCamera.instance.cameraBrain.BlendStyle = BlendStyle.Cut;
+        var shot = 0;
+        while (true)
+        {
+            if (_gameCams.Count == 0)
+            {
+                yield return Wait.Frame;
+                continue;
+            }
+            _gameCams[shot].Priority = Live;
+            yield return Wait.Seconds(SecondsPerShot);
+            _gameCams[shot].Priority = Dropped;
+            shot = Rng.Range(0, _gameCams.Count);
+        }
+    }
+
+    protected static void TapToMove(bool on) =>
+        PlayerController.s_mainPlayer.OrNull()?.movementController?.Enabled = on;
+}

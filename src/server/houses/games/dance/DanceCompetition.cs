@@ -1,0 +1,176 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Server;
+
+/// <summary>
+/// A dance-off: each round the show plays a sequence of moves, then every dancer repeats it on their pad, move by move.
+/// A dancer's round scores the share of moves that were right; the best over the rounds wins. In the bomb's skin the
+/// set blows up when even the winner danced less than half of it right.
+/// </summary>
+sealed class DanceCompetition(OpenHouse house, CompetitionSetting setting, string skin) : Competition(house, setting)
+{
+    public const string Bomb = "";
+    public const string Disco = "Disco";
+    public const string Hula = "Headofhula";
+    public const string Worship = "Worship";
+
+    // The clients show one move each 1.166665 s; the players then have this long for each move.
+    const double MoveShown = 1.166665;
+    const double SecondsPerMove = 1.6;
+    const double Settle = 0.6;
+    const int FirstLength = 3;
+    const float PadSpacing = 1.6f;
+
+    readonly Dictionary<Resident, double> ratings = setting.Players.ToDictionary(player => player, _ => 0.0);
+    readonly Dictionary<Resident, string?[]> given = [];
+    string[] sequence = [];
+    bool isListening;
+
+    public static CompetitionKind Kind(string skin) =>
+        new("danceDanceRevolution" + skin, (house, setting) => new DanceCompetition(house, setting, skin));
+
+    public override string SubType => "danceDanceRevolution";
+    public override string Skin => skin;
+    public override int Rounds => 2 + Difficulty;
+
+    public override string Title =>
+        skin switch
+        {
+            Hula => "Head of Hula",
+            Worship => "Idol Dance-off",
+            Bomb => "Bomb Dance-off",
+            _ => "Dance-off",
+        };
+
+    public override string Verdict =>
+        Winner is null ? "Nobody kept the beat!" : $"{Winner.Name} rules the dance floor!";
+
+    public override IReadOnlyList<(string Key, PlacedPiece Place)> Set =>
+        [
+            ("set", CompetitionSets.Put(Setting.FirstPieceId, skin == Worship ? DanceSet.Idol : DanceSet.Stage, 0, -2)),
+            .. Players.Select(
+                (_, i) =>
+                    (
+                        "padIds",
+                        CompetitionSets.Put(
+                            Setting.FirstPieceId + 1 + i,
+                            DanceSet.Pad,
+                            (i - (Players.Count - 1) / 2f) * PadSpacing,
+                            0
+                        )
+                    )
+            ),
+            .. Television,
+        ];
+
+    /// <summary>The hula and idol shows have a television beside the stage.</summary>
+    IEnumerable<(string Key, PlacedPiece Place)> Television =>
+        skin is Hula or Worship
+            ?
+            [
+                (
+                    "tv",
+                    CompetitionSets.Put(
+                        Setting.FirstPieceId + 1 + Players.Count,
+                        CompetitionSets.Monitor,
+                        4.4f,
+                        -0.8f,
+                        -25
+                    )
+                ),
+            ]
+            : [];
+
+    public override void TakePlaces()
+    {
+        var movement = House.Feature<Movement>();
+        for (var i = 0; i < Players.Count; i++)
+            if (Players[i].IsPresent)
+                movement.Seat(Players[i], Pieces[1 + i]);
+    }
+
+    public override IEnumerable<Pause> Play()
+    {
+        yield return House.Clock.Through(
+            Say("Welcome to the dance-off!", "Watch the moves, then dance them back on your pad.")
+        );
+        for (var round = 0; round < Rounds; round++)
+            yield return House.Clock.Through(Round(FirstLength + round));
+        Decide();
+    }
+
+    IEnumerable<Pause> Round(int length)
+    {
+        sequence =
+        [
+            .. Enumerable.Range(0, length).Select(_ => DanceSet.Moves[House.Chance.Next(DanceSet.Moves.Length)]),
+        ];
+        given.Clear();
+        foreach (var player in Players)
+            given[player] = new string?[length];
+        Update("showSequence", new() { ["sequence"] = sequence });
+        yield return Pause.For(length * MoveShown + Settle);
+
+        isListening = true;
+        var time = length * SecondsPerMove + 2;
+        Update("waitingForInput", new() { ["endTime"] = House.Clock.In(time) });
+        foreach (var bot in Players.Where(player => player.IsBot && player.IsPresent))
+            House.Clock.Run(BotDances(bot, BotSkill()));
+        yield return Pause.Until(() => given.Values.All(moves => moves.All(move => move is not null)), atMost: time);
+        isListening = false;
+
+        foreach (var player in Players)
+        {
+            var moves = given[player];
+            ratings[player] += (double)moves.Where((move, i) => move == sequence[i]).Count() / length;
+            Update(
+                "answerReceived",
+                new()
+                {
+                    ["housemateId"] = player.Id,
+                    ["givenAnswers"] = moves.Select(move => move ?? "").ToArray(),
+                    ["correctAnswers"] = sequence,
+                }
+            );
+        }
+        yield return Pause.For(2);
+    }
+
+    /// <summary>A bot keeps time, and gets each move right with its skill's chance.</summary>
+    IEnumerable<Pause> BotDances(Resident bot, double skill)
+    {
+        for (var i = 0; i < sequence.Length && isListening; i++)
+        {
+            yield return Pause.For(0.5 + (1 - skill) * 0.7 + House.Chance.NextDouble() * 0.3);
+            var right = House.Chance.NextDouble() < 0.45 + 0.5 * skill;
+            var move = right ? sequence[i] : DanceSet.Moves.First(other => other != sequence[i]);
+            if (isListening)
+                given[bot][i] = move;
+        }
+    }
+
+    public override void Receive(Resident sender, CommandData toGame)
+    {
+        CommandRefused.Unless(isListening, "Wait for the moves.");
+        var (index, move) = (toGame.Int("index"), toGame.Text("answer"));
+        CommandRefused.Unless(
+            index >= 0 && index < sequence.Length && DanceSet.Moves.Contains(move),
+            "That isn't a move."
+        );
+        CommandRefused.Unless(given[sender][index] is null, "That move is danced.");
+        given[sender][index] = move;
+    }
+
+    void Decide()
+    {
+        var best = ratings.Where(entry => entry.Value > 0).OrderByDescending(entry => entry.Value).FirstOrDefault();
+        if (best.Key is null)
+        {
+            Exploded = skin == Bomb;
+            return;
+        }
+        (Winner, Score) = (best.Key, best.Value);
+        Named.Add(best.Key);
+        Exploded = skin == Bomb && best.Value / Rounds < 0.5;
+    }
+}

@@ -1,0 +1,149 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Server;
+
+/// <summary>
+/// A quiz at booths: after each question, whoever answered wrong is out, unless everyone still in was wrong. The last one
+/// standing wins; after the last question, the best of those still in. The booths show each answer to the audience.
+/// </summary>
+sealed class EliminationQuizCompetition(OpenHouse house, CompetitionSetting setting, bool isLit)
+    : Competition(house, setting)
+{
+    const int Questions = 6;
+    const int TimeToAnswer = 10;
+    const float BoothSpacing = 1.8f;
+
+    readonly Dictionary<Resident, string> answers = [];
+    readonly Dictionary<Resident, int> right = setting.Players.ToDictionary(player => player, _ => 0);
+    string[]? choices;
+
+    public static CompetitionKind Kind(bool isLit) =>
+        new(
+            "eliminationQuiz" + (isLit ? "Lit" : ""),
+            (house, setting) => new EliminationQuizCompetition(house, setting, isLit)
+        );
+
+    public override string SubType => "eliminationQuiz";
+    public override string Skin => isLit ? "Lit" : "";
+    public override int Rounds => Questions;
+    public override string Title => "Elimination Quiz";
+    public override string Verdict =>
+        Winner is null ? "Nobody is left standing!" : $"{Winner.Name} wins the elimination quiz!";
+
+    PieceKind Booth => isLit ? BoothSet.Lit : BoothSet.Swivel;
+
+    public override IReadOnlyList<(string Key, PlacedPiece Place)> Set =>
+        [
+            ("setId", CompetitionSets.Put(Setting.FirstPieceId, QuizSet.Screen, 0, -2.4f)),
+            .. Players.Select(
+                (_, i) =>
+                    (
+                        "boothIds",
+                        CompetitionSets.Put(
+                            Setting.FirstPieceId + 1 + i,
+                            Booth,
+                            (i - (Players.Count - 1) / 2f) * BoothSpacing,
+                            0
+                        )
+                    )
+            ),
+        ];
+
+    /// <summary>The players are seated at the booths only once the game has started: the clients wait for that.</summary>
+    public override void TakePlaces() { }
+
+    public override IEnumerable<Pause> Play()
+    {
+        var movement = House.Feature<Movement>();
+        for (var i = 0; i < Players.Count; i++)
+            if (Players[i].IsPresent)
+                movement.Seat(Players[i], Pieces[1 + i]);
+        yield return House.Clock.Through(
+            Say("Welcome to the elimination quiz!", "Answer wrong and you're out. The last one standing wins!")
+        );
+        var topic = QuestionBanks.Topics.Keys.ElementAt(House.Chance.Next(QuestionBanks.Topics.Count));
+        foreach (var question in QuestionBanks.Topics[topic].OrderBy(_ => House.Chance.Next()).Take(Questions))
+        {
+            if (Remaining.Count <= 1)
+                break;
+            yield return House.Clock.Through(Ask(question));
+        }
+        Winner =
+            Remaining.Count == 1 ? Remaining[0] : Remaining.OrderByDescending(player => right[player]).FirstOrDefault();
+        if (Winner is not null)
+        {
+            Score = right[Winner];
+            Named.Add(Winner);
+        }
+    }
+
+    IEnumerable<Pause> Ask(QuizQuestion question)
+    {
+        choices = [.. question.Wrong.Append(question.Right).OrderBy(_ => House.Chance.Next())];
+        answers.Clear();
+        Update(
+            "askQuestion",
+            new()
+            {
+                ["question"] = question.Text,
+                ["questionId"] = $"q{answers.Count}{question.Right.Length}",
+                ["questionType"] = "multipleChoice",
+                ["choices"] = choices,
+                ["timeToAnswer"] = TimeToAnswer,
+                ["endTime"] = House.Clock.In(TimeToAnswer),
+            }
+        );
+        foreach (var bot in Remaining.Where(player => player.IsBot && player.IsPresent))
+        {
+            var skill = BotSkill();
+            var pick =
+                House.Chance.NextDouble() < 0.3 + 0.65 * skill
+                    ? question.Right
+                    : question.Wrong[House.Chance.Next(question.Wrong.Length)];
+            House.Clock.After(2 + 5 * (1 - skill) + House.Chance.NextDouble(), () => Answer(bot, pick));
+        }
+        yield return Pause.Until(
+            () => Remaining.Where(player => player.IsPresent).All(answers.ContainsKey),
+            atMost: TimeToAnswer
+        );
+        choices = null;
+        var wrong = Remaining.Where(player => answers.GetValueOrDefault(player) != question.Right).ToList();
+        foreach (var player in Remaining.Except(wrong))
+            right[player]++;
+        var lines = new List<string> { $"The answer was {question.Right}." };
+        if (wrong.Count == Remaining.Count)
+        {
+            lines.Add("Everyone got it wrong, so everyone stays!");
+            wrong.Clear();
+        }
+        else
+            lines.AddRange(wrong.Select(player => $"{player.Name} is out!"));
+        yield return House.Clock.Through(Say([.. lines]));
+        foreach (var player in wrong)
+            Drop(player);
+        Update(
+            "eliminationResults",
+            new()
+            {
+                ["remainingPlayers"] = Remaining.Select(player => player.Id).ToArray(),
+                ["eliminatedPlayers"] = wrong.Select(player => player.Id).ToArray(),
+            }
+        );
+    }
+
+    void Answer(Resident player, string answer)
+    {
+        if (choices is null || !Remaining.Contains(player) || !answers.TryAdd(player, answer))
+            return;
+        Update("answerReceived", new() { ["housemateId"] = player.Id, ["answer"] = answer });
+    }
+
+    public override void Receive(Resident sender, CommandData toGame)
+    {
+        CommandRefused.Unless(choices is not null && Remaining.Contains(sender), "That question is closed.");
+        var answer = toGame.Text("answer", 80);
+        CommandRefused.Unless(choices.Contains(answer), "That isn't one of the choices.");
+        CommandRefused.Unless(!answers.ContainsKey(sender), "You have answered already.");
+        Answer(sender, answer);
+    }
+}

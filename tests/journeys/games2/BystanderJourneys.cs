@@ -1,0 +1,38 @@
+namespace Halvenor.Journeys;
+
+static class BystanderJourneys
+{
+    /// <summary>Two housemates play while the player looks on: no game screen, the house camera, then a walk.</summary>
+    [Journey("games-more-bystander")]
+    static void LookOn()
+    {
+        GivenInHouse();
+        foreach (var kind in new[] { "danceDanceRevolutionDisco", "fastestFinger", "eliminationQuiz" })
+        {
+            Step(kind);
+            _ = Backend.Houses.Start(
+                Me.HouseId!,
+                "competition",
+                new
+                {
+                    kind,
+                    players = new[] { Housemates[0].playerID, Housemates[1].playerID },
+                    botSkill = 0.5,
+                }
+            );
+            Until(() => GameManager.instance.ArePlayersInGame, seconds: 90, what: "the game to start");
+            BringIntoView(Catalogue.CompetitionSets.Middle);
+            Linger(8);
+            Picture($"games-more-bystander-{kind}");
+            Expect(!GameManager.instance.IsLocalPlayerInGame, "the player to look on");
+            Expect(
+                GameManager.instance.GetGamesInProgress().Values.All(game => game.gameUI is not { Alpha: > 0 }),
+                "no game screen"
+            );
+            Expect(SimsStyleCamera.instance.cameraBrain.Live?.Owner.Name == "House virtual camera", "the house camera");
+            Until(() => HouseManager.instance.CurrentHouse!.games.Count == 0, seconds: 200, what: "the game to go");
+            Vector3[] clearings = [new(0.5f, 0, 25), new(8.5f, 0, 16.5f)];
+            WalkTo(clearings.MaxBy(point => Vector3.Distance(point, Myself.Owner.Position)));
+        }
+    }
+}

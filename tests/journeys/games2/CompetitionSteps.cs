@@ -1,0 +1,54 @@
+namespace Halvenor.Journeys;
+
+/// <summary>How a journey enters one of the house's competitions: as the stage's marker asks, through the pointer.</summary>
+static class CompetitionSteps
+{
+    /// <summary>Starts a game of that kind for the player and one housemate, taps its marker and plays.</summary>
+    public static List<Housemate> JoinCompetition<T>(string kind, double botSkill, string picture, bool alone = false)
+        where T : IGame
+    {
+        _ = Backend.Houses.Start(
+            Me.HouseId!,
+            "competition",
+            new
+            {
+                kind,
+                players = alone ? [Myself.playerID] : new[] { Myself.playerID, Housemates[0].playerID },
+                botSkill,
+            }
+        );
+        var winners = new List<Housemate>();
+        Until(() => HouseManager.instance.CurrentHouse!.games.Count == 1, what: "the game to be created");
+        HouseManager.instance.CurrentHouse!.games.Values.Single().onCompletedGame += named => winners.AddRange(named);
+
+        Step("joining the game at its marker");
+        Until(() => Marker() is not null, what: "the game's marker");
+        BringIntoView(Marker()!.Owner.Position);
+        Linger(1);
+        Picture(picture);
+        ClickAt(Marker()!.Owner.Position);
+        Click("Options/0");
+        Until(() => GameManager.instance.GetPlayingGame() is T, what: "the game to start");
+        return winners;
+
+        static HotSpotItem? Marker() =>
+            Scenes.FindAll<HotSpotItem>().Find(item => item.hotSpotType == HotSpotItem.HotSpotType.game);
+    }
+
+    /// <summary>Waits for the game's end and removal, then walks: the house camera is the house's again.</summary>
+    /// <param name="to">Where to walk; by default a step aside.</param>
+    public static void UntilOverAndWalking(float seconds = 120, Vector3? to = null)
+    {
+        Until(() => GameManager.instance.GetPlayingGame() is null, seconds, "the game to end");
+        Until(() => HouseManager.instance.CurrentHouse!.games.Count == 0, seconds, "the game to be removed");
+        Until(() => !Myself.isSittingDown && !Myself.IsVanished, seconds, "the player to be up");
+        Linger(1);
+        Expect(Myself.movementController!.Enabled, "walking to come back");
+        Expect(SimsStyleCamera.instance.GetViewMode() == SimsStyleCamera.ViewMode.HouseMode, "the house camera back");
+        Expect(
+            Scenes.FindAll<VirtualCamera>().TrueForAll(camera => camera.Priority < int.MaxValue),
+            "no game camera to stay live"
+        );
+        WalkTo(to ?? Myself.Owner.Position + new Vector3(1.5f, 0, -1.5f));
+    }
+}

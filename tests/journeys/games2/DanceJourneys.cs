@@ -1,0 +1,109 @@
+namespace Halvenor.Journeys;
+
+static class DanceJourneys
+{
+    /// <summary>The player dances every sequence back without a slip and out-dances a clumsy housemate.</summary>
+    [Journey("dance-off")]
+    static void WinTheDanceOff()
+    {
+        GivenInHouse();
+        var winners = CompetitionSteps.JoinCompetition<DanceDanceGame>("danceDanceRevolutionDisco", 0, "dance-marker");
+        DanceEveryRound(right: true, "dance-sequence", "dance-pad");
+        Linger(1);
+        Picture("dance-won");
+        CompetitionSteps.UntilOverAndWalking();
+        Expect(winners.Exists(winner => winner.id == Myself.playerID), "the player to win");
+    }
+
+    /// <summary>On the bomb, the player keeps stepping wrong, a nimble housemate wins, and the set blows up for the player.</summary>
+    [Journey("dance-bomb-lost")]
+    static void LoseOnTheBomb()
+    {
+        GivenInHouse();
+        var winners = CompetitionSteps.JoinCompetition<DanceDanceBomb>("danceDanceRevolution", 1, "dance-bomb-marker");
+        var game = (DanceDanceBomb)GameManager.instance.GetPlayingGame()!;
+        var set = FurnitureController.instance.GetFurnitureItem(game.GetSetId())!;
+        DanceEveryRound(right: false, null, null);
+        Until(() => set.Owner.DepthFirst("Explosion")?.ActiveSelf == true, what: "the set to blow up");
+        Linger(0.5f);
+        Picture("dance-bomb-exploded");
+        CompetitionSteps.UntilOverAndWalking();
+        Expect(winners.Count == 1 && winners[0].id != Myself.playerID, "the housemate to win");
+    }
+
+    /// <summary>The hula show: the player dances it right and wins.</summary>
+    [Journey("dance-hula")]
+    static void WinTheHula()
+    {
+        GivenInHouse();
+        var winners = CompetitionSteps.JoinCompetition<HeadOfHula>(
+            "danceDanceRevolutionHeadofhula",
+            0,
+            "dance-hula-marker"
+        );
+        DanceEveryRound(right: true, null, "dance-hula-pad");
+        CompetitionSteps.UntilOverAndWalking();
+        Expect(winners.Exists(winner => winner.id == Myself.playerID), "the player to win");
+    }
+
+    /// <summary>Before the idol, the player's wrong steps make its eyes glow red, and a housemate wins.</summary>
+    [Journey("dance-worship-lost")]
+    static void AngerTheIdol()
+    {
+        GivenInHouse();
+        var winners = CompetitionSteps.JoinCompetition<DDRWorship>(
+            "danceDanceRevolutionWorship",
+            1,
+            "dance-worship-marker"
+        );
+        var game = (DDRWorship)GameManager.instance.GetPlayingGame()!;
+        var set = FurnitureController.instance.GetFurnitureItem(game.GetSetId())!;
+        DanceEveryRound(
+            right: false,
+            null,
+            null,
+            afterFirst: () =>
+            {
+                Until(() => game.LastOutcome == DDRWorship.Outcome.MostWrong, what: "the idol's verdict");
+                Expect(set.Owner.DepthFirst("Guttering")!.ActiveSelf, "the guttering candles to be lit");
+                Linger(0.5f);
+                Picture("dance-worship-eyes");
+            }
+        );
+        CompetitionSteps.UntilOverAndWalking();
+        Expect(winners.Count == 1 && winners[0].id != Myself.playerID, "the housemate to win");
+    }
+
+    static string GetSetId(this DanceDanceGame game) =>
+        HouseManager.instance.CurrentHouse!.getGame(game.ID)!.config.furnitureIds["set"][0];
+
+    static void DanceEveryRound(bool right, string? sequencePicture, string? padPicture, Action? afterFirst = null)
+    {
+        var game = (DanceDanceGame)GameManager.instance.GetPlayingGame()!;
+        for (var round = 1; round <= game.Rounds; round++)
+        {
+            if (round == 1 && sequencePicture is not null)
+            {
+                Until(() => game.Sequence.Count > 0, seconds: 60, what: "the first sequence");
+                Linger(1.2f);
+                Picture(sequencePicture);
+            }
+            Until(() => game.inputPad!.ActiveSelf, seconds: 60, what: $"the pad to open for round {round}");
+            Step($"dancing round {round}");
+            var moves = game.Sequence.ToList();
+            for (var i = 0; i < moves.Count; i++)
+            {
+                Click($"Pad/{(right ? moves[i] : Other(moves[i]))}");
+                if (i == 1 && round == 1 && padPicture is not null)
+                    Picture(padPicture);
+            }
+            Until(() => !game.inputPad!.ActiveSelf, what: "the pad to close");
+            if (round == 1)
+                afterFirst?.Invoke();
+        }
+    }
+
+    static bool IsDancing => GameManager.instance.GetPlayingGame() is DanceDanceGame;
+
+    static string Other(string move) => move == "left" ? "right" : "left";
+}

@@ -1,0 +1,54 @@
+using Halvenor.Server;
+
+namespace Halvenor.Journeys;
+
+static class QuizJourneys
+{
+    /// <summary>The player answers every question right and first, and wins.</summary>
+    [Journey("quiz-fastest-finger")]
+    static void WinTheFastestFinger()
+    {
+        GivenInHouse();
+        var winners = CompetitionSteps.JoinCompetition<FastestFingerQuiz>("fastestFinger", 0, "quiz-marker");
+        var quiz = (FastestFingerQuiz)GameManager.instance.GetPlayingGame()!;
+        for (var question = 1; question <= quiz.Rounds; question++)
+        {
+            Answer(quiz, right: true, question == 1 ? "quiz-question" : null);
+            if (question == 1)
+            {
+                Until(() => quiz.questionText!.Text.Contains("orrect"), what: "the show to name who was right");
+                Picture("quiz-correct");
+            }
+        }
+        CompetitionSteps.UntilOverAndWalking();
+        Expect(winners.Exists(winner => winner.id == Myself.playerID), "the player to win");
+    }
+
+    /// <summary>The player keeps picking wrong answers while a sharp housemate gets them right.</summary>
+    [Journey("quiz-personal-lost")]
+    static void LoseThePersonalQuiz()
+    {
+        GivenInHouse();
+        var winners = CompetitionSteps.JoinCompetition<PersonalQuiz>("personalQuiz", 1, "quiz-personal-marker");
+        var quiz = (PersonalQuiz)GameManager.instance.GetPlayingGame()!;
+        for (var question = 1; question <= quiz.Rounds; question++)
+            Answer(quiz, right: false, question == 2 ? "quiz-personal-question" : null);
+        CompetitionSteps.UntilOverAndWalking();
+        Expect(winners.Count == 1 && winners[0].id != Myself.playerID, "the housemate to win");
+    }
+
+    static void Answer(MultipleChoiceGame quiz, bool right, string? picture)
+    {
+        var asked = quiz.AnswersSent;
+        Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
+        var question = quiz.questionText!.Text;
+        var known = QuestionBanks.Topics.Values.SelectMany(bank => bank).Single(entry => entry.Text == question);
+        var pick = right ? known.Right : known.Wrong[0];
+        Step($"answering \"{question}\" with {pick}");
+        Linger(0.5f);
+        if (picture is not null)
+            Picture(picture);
+        Click($"Choices/{pick}");
+        Until(() => quiz.AnswersSent > asked && quiz.choiceParent!.Children.Count == 0, what: "the answer to go");
+    }
+}
