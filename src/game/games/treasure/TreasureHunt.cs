@@ -140,9 +140,14 @@ public sealed partial class TreasureHunt : IGame
         for (var i = 0; i < message.messages.Length; i++)
         {
             announcementText?.Text = message.messages[i];
-            PollyRequests.Instance.RequestSentence(message.messages[i], SpeechChannel);
+            // The reveal screen's monitor shows it and the announcer speaks it; without one, the speech alone.
+            if (RevealScreen.instance.OrNull() is { } screen)
+                screen.ShowOnceOffMessage(message.messages[i], message.SecondsFor(i));
+            else
+                PollyRequests.Instance.RequestSentence(message.messages[i], SpeechChannel);
             yield return Wait.Seconds(message.SecondsFor(i));
         }
+        RevealScreen.instance.OrNull()?.TurnOffMonitor();
         announcementUI?.Off();
         if (HouseCamera.GetViewMode() == SimsStyleCamera.ViewMode.RevealMode)
             HouseCamera.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false);
