@@ -4,6 +4,7 @@ namespace Halvenor;
 public sealed class FastestFingerQuiz : MultipleChoiceGame
 {
     const float ZoomEvery = 0.5f;
+    const string AboutToStart = "GAME ABOUT TO START";
 
     Routine? _camRoutine;
     Routine? routineMessages;
@@ -11,6 +12,8 @@ public sealed class FastestFingerQuiz : MultipleChoiceGame
     public override void OnStartGame(Game game, List<Housemate> housemates)
     {
         base.OnStartGame(game, housemates);
+        if (!IsBystander)
+            Speak(AboutToStart);
         if (_localPlayerInGame)
         {
             TapToMove(false);
@@ -25,6 +28,16 @@ public sealed class FastestFingerQuiz : MultipleChoiceGame
     {
         routineMessages?.Stop();
         base.AskQuestion(question);
+        Speak(question.question);
+    }
+
+    // The house's television shows and speaks what the show says; without one, the voice alone.
+    protected override void Speak(string line)
+    {
+        if (RevealScreen.instance.OrNull() is { } television)
+            television.ShowOnceOffMessage(line, 0);
+        else
+            base.Speak(line);
     }
 
     public override void OnShowMessage(GameMessage message)
@@ -47,6 +60,7 @@ public sealed class FastestFingerQuiz : MultipleChoiceGame
         SimsStyleCamera.instance.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false);
         SimsStyleCamera.instance.KickCam();
         _audioController?.StopMusic();
+        RevealScreen.instance.OrNull()?.TurnOffMonitor();
     }
 
     /// <summary>Keeps the set's camera live, cutting to it, while the player is at a podium.</summary>
