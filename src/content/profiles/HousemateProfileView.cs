@@ -134,7 +134,9 @@ static class HousemateProfileView
                 Button("Reset view", () => screen.ResetCharacterPosition(), Tone.Glass, Icons.Refresh)
                     .Pinned(Alignment.BottomRight, Theme.Margin, Theme.Margin)
             )
-            .Stretched(new(CardWidth + Theme.Margin, 0, 0, 0));
+            .Stretched(new(CardWidth + Theme.Margin, 0, 0, 0))
+            // Clear but solid, so that turning the avatar round never also taps the house behind it.
+            .Filled(Color.Clear, radius: 0);
         var dataPanels = Area(
                 "Quiz answers",
                 Enumerable.Range(0, 4).Select(i => Caption("").Named("Data_" + i).Inactive())

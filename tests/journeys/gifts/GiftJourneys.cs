@@ -106,6 +106,8 @@ static class GiftJourneys
         );
 
         Step("opening them on the stage");
+        if (HouseMateProfileScreen.instance!.IsOpen())
+            Click("Back");
         Click("Notifications");
         Linger(1);
         Picture("gifts-notifications");
