@@ -134,9 +134,10 @@ static class HousemateProfileView
                 Button("Reset view", () => screen.ResetCharacterPosition(), Tone.Glass, Icons.Refresh)
                     .Pinned(Alignment.BottomRight, Theme.Margin, Theme.Margin)
             )
-            .Stretched(new(CardWidth + Theme.Margin, 0, 0, 0))
-            // Clear but solid, so that turning the avatar round never also taps the house behind it.
-            .Filled(Color.Clear, radius: 0);
+            .Stretched()
+            // Clear but solid, behind the card: a drag turns the avatar round and never also taps the house behind.
+            .Filled(Color.Clear, radius: 0)
+            .With(new PointerTrigger { Pressed = () => CharacterSetupController.instance.AvatarImageClicked() });
         var dataPanels = Area(
                 "Quiz answers",
                 Enumerable.Range(0, 4).Select(i => Caption("").Named("Data_" + i).Inactive())

@@ -116,6 +116,14 @@ static class ProfileJourneys
         Until(() => Profile.IsOpen() && Profile.profilePersonalityType?.Text is { Length: > 0 });
         Linger(2);
         Picture("profiles-from-house");
+        var (me, facing) = (Myself.Owner.Position, MouseOrbit.Instance.MainCamera.Owner.Forward);
+        Drag(new(1000, 360), new(1160, 360));
+        Linger(1);
+        Expect(MouseOrbit.Instance.MainCamera.Owner.Forward != facing, "a drag beside the avatar to turn it round");
+        Expect(
+            Myself.Owner.Position == me && !UIInteractionLayer.instance.IsOpen(),
+            "the house behind to be left alone"
+        );
         Click("Housemate profile/Back");
         Until(() => !Profile.IsOpen() && IsInHouse);
 

@@ -106,6 +106,9 @@ public sealed partial class HouseMateProfileScreen : UIItem
     )
     {
         HouseInfoUIItem.instance.OrNull()?.DoHide();
+        // A menu open on something in the house would stand over the profile.
+        if (UIInteractionLayer.instance.OrNull() is { } menu && menu.IsOpen())
+            menu.ForceCancel();
         (onCloseAction, ActiveID, ActiveName) = (callback, id, name);
         ClearData();
         ShowProfileScreen(0);
