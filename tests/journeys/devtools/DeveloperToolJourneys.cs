@@ -86,6 +86,27 @@ static class DeveloperToolJourneys
         Picture("devtools-house-tour");
     }
 
+    [Journey("devtools", act: 3)]
+    static void OddmentsOverTheGame()
+    {
+        SignInAs(Account.InHouse with { Name = "Sam" });
+        Open("Oddments");
+        UntilLoaded();
+        Slide("Turn round", 0.8f);
+        Click("Freeze the pose");
+        Click("Hide the head");
+        Click("Show the head");
+        Click("Sound the alarm");
+        Click("Interface pieces");
+        Until(() => Screen.Shows("Shown with the pieces"));
+        Expect(
+            Screen.Shows("Signed in") && !Screen.Shows("Not signed in") && !Screen.Shows("Meant for a browser"),
+            "each piece to show only where it belongs"
+        );
+        Linger(1.5f);
+        Picture("devtools-oddments");
+    }
+
     [Bench("load")]
     static void TwoHundredDummies()
     {
