@@ -1,3 +1,4 @@
+using Halvenor.Catalogue;
 using static Halvenor.Content.GameKit;
 
 namespace Halvenor.Content;
@@ -29,7 +30,12 @@ sealed class BombGame : IContentPack
                 .Bordered(Theme.Hairline)
                 .Pinned(Alignment.Bottom, 0, 100)
         );
-        var game = new BoomGoesTheBomb { scrollText = banner, audioController = player };
+        var game = new BoomGoesTheBomb
+        {
+            scrollText = banner,
+            audioController = player,
+            items = MemoryItems.Colours,
+        };
         SimonGames.Dress(game, group, BombMusic);
         return new SceneObject("BoomGoesTheBomb").Holding(screen).With(player).With(game);
     }

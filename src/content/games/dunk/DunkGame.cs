@@ -1,3 +1,4 @@
+using Halvenor.Catalogue;
 using static Halvenor.Content.GameKit;
 
 namespace Halvenor.Content;
@@ -23,7 +24,12 @@ sealed class DunkGame : IContentPack
                 .Tuned<GridLayout>(grid => grid.Columns = 2)
                 .Pinned(Alignment.Right, 24, -40)
         );
-        var game = new DunkTank { scrollText = banner, audioController = player };
+        var game = new DunkTank
+        {
+            scrollText = banner,
+            audioController = player,
+            items = MemoryItems.Colours,
+        };
         SimonGames.Dress(game, group, TankMusic);
         return new SceneObject("DunkTank").Holding(screen).With(player).With(game);
     }

@@ -1,3 +1,4 @@
+using Halvenor.Catalogue;
 using static Halvenor.Content.GameKit;
 using static Halvenor.Content.Joinery;
 
@@ -53,6 +54,7 @@ sealed class SimonGames : IContentPack
                 vertLayout = column,
                 gridLayout = grid,
                 prop = Ladle,
+                items = MemoryItems.Potion,
             }
             : new SimonSaysMix
             {
@@ -61,6 +63,7 @@ sealed class SimonGames : IContentPack
                 buttonPrefab = Choice,
                 vertLayout = column,
                 gridLayout = grid,
+                items = MemoryItems.Cocktail,
             };
         Dress(game, group, potion ? PotionMusic : BarMusic);
         return new SceneObject(potion ? "RaisingTheVeto" : "SimonSaysMix").Holding(screen).With(player).With(game);

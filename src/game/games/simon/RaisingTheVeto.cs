@@ -5,31 +5,10 @@ public sealed class RaisingTheVeto : SimonSaysMix
 {
     public required Template prop;
 
-    public readonly string[] preloadedPhrases =
-    [
-        "Stinkhorn",
-        "Bull Huss",
-        "Dead Mans Fingers",
-        "Honey Fungus",
-        "Eel grass",
-        "Ox Horn",
-        "Bear Hide",
-        "Rat Tail",
-        "Sloe",
-        "Sheep Skin",
-        "Blackthorn",
-        "Hazel Bark",
-        "Yew branch",
-        "Devil's Tongue Weed",
-        "False death cap",
-        "Grey Knight",
-    ];
-
     SceneObject? _propInstance;
 
     public override void OnStartGame(Game game, List<Housemate> housemates)
     {
-        Preload(preloadedPhrases);
         gameTextIcon = CompetitionIcon(popup => popup.IconCompetitionSpritePaganHotPot);
         _propInstance = prop.Instantiate();
         base.OnStartGame(game, housemates);

@@ -15,6 +15,9 @@ public partial class SimonGame : IGame
 
     public required JuicyScroll scrollText;
     public required AudioController audioController;
+
+    /// <summary>The names that the server may read out in this game, whose speech is fetched ahead.</summary>
+    public required IReadOnlyList<string> items;
     public AudioMixerSnapshot? gameSnapShot;
     public AudioMixerSnapshot? completeSnapshot;
     public AudioClip? music;
@@ -192,21 +195,9 @@ public partial class SimonGame : IGame
     {
         if (IsBystander)
             return;
-        Preload(ColouredItems);
+        Preload(items);
         TVAnnouncerController.instance.OrNull()?.ShowTVGame(gameTextIcon);
     }
-
-    static readonly string[] ColouredItems =
-    [
-        "red",
-        "green",
-        "blue",
-        "pink",
-        "red_striped",
-        "green_striped",
-        "blue_striped",
-        "pink_striped",
-    ];
 
     /// <summary>The game's picture, from the notification popup's setting for it.</summary>
     protected static Sprite? CompetitionIcon(Func<ImportantNotificationUIItem, string> setting) =>

@@ -5,20 +5,6 @@ public partial class SimonSaysMix : SimonGame
 {
     const int MostInAColumn = 6;
 
-    static readonly string[] Ingredients =
-    [
-        "Gin",
-        "Rum",
-        "Vodka",
-        "Coffe Liquer",
-        "Lime",
-        "Gingerale",
-        "Amaretto",
-        "Soda",
-        "Orange Juice",
-        "Whiskey",
-    ];
-
     public required Template buttonPrefab;
     public required SceneObject vertLayout;
     public required SceneObject gridLayout;
@@ -45,7 +31,7 @@ public partial class SimonSaysMix : SimonGame
     {
         base.OnStartGame(game, housemates);
         if (!IsBystander)
-            Preload(Ingredients);
+            Preload(items);
     }
 
     public void ShowSequence(GameSequence sequence) =>

@@ -181,23 +181,11 @@ sealed record SimonDressing(
     /// <summary>Each player sits on a set of their own, rather than standing before one.</summary>
     public bool SeatsEachPlayer { get; init; }
 
-    static readonly string[] Colours =
-    [
-        "red",
-        "green",
-        "blue",
-        "pink",
-        "red_striped",
-        "green_striped",
-        "blue_striped",
-        "pink_striped",
-    ];
-
     public static readonly SimonDressing Bomb = new(
         "",
         "Boom Goes the Bomb",
         CompetitionSets.Bomb,
-        Colours,
+        MemoryItems.Colours,
         1,
         "Listen to the wires. Cut the right one, or it all goes up!",
         "Cut the wire",
@@ -208,7 +196,7 @@ sealed record SimonDressing(
         "Shark",
         "Dunk Tank",
         CompetitionSets.DunkTank,
-        Colours,
+        MemoryItems.Colours,
         0.8,
         "Remember the pins. Pull the wrong one and you're in the water!",
         "Pull the pin",
@@ -222,7 +210,7 @@ sealed record SimonDressing(
         "Mix",
         "Happy Hour Hustle",
         CompetitionSets.Bar,
-        ["Gin", "Rum", "Vodka", "Coffe Liquer", "Lime", "Gingerale", "Amaretto", "Soda", "Orange Juice", "Whiskey"],
+        MemoryItems.Cocktail,
         1.2,
         "Remember the order. Then pour the one I ask for!",
         "Pour the one",
@@ -233,20 +221,7 @@ sealed record SimonDressing(
         "RaiseTheVeto",
         "Raise the Veto",
         CompetitionSets.Cauldron,
-        [
-            "Stinkhorn",
-            "Bull Huss",
-            "Dead Mans Fingers",
-            "Honey Fungus",
-            "Eel grass",
-            "Ox Horn",
-            "Bear Hide",
-            "Rat Tail",
-            "Sloe",
-            "Sheep Skin",
-            "Blackthorn",
-            "Hazel Bark",
-        ],
+        MemoryItems.PotionRound,
         1.4,
         "Mind the recipe. Add the ingredient I ask for!",
         "Add the ingredient",
