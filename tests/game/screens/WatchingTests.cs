@@ -64,7 +64,7 @@ public class WatchingTests : EngineTest
             headOfHouse = won,
         };
         Assert.Equal(compact, HousematesListCompact.StatusOf(housemate).Text);
-        Assert.Equal(panel, HousematesUIItem.StatusOf(housemate));
+        Assert.Equal(panel, HouseMateProfileScreen.StatusOf(nominated, won, evicted, have));
     }
 
     [Fact]

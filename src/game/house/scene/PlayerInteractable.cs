@@ -37,7 +37,10 @@ public sealed class PlayerInteractable : Component, IInteractable
     public void ShowProfileInteraction(bool toGifting)
     {
         Analytics.Record("ShowProfile", ("Self", IsMainPlayer), ("Gifting", toGifting));
-        Client.instance.HR.GetProfile(controller.playerID, profile => OpenProfile(profile, toGifting));
+        Client.instance.HR.GetProfile(
+            controller.playerID,
+            profile => HouseMateProfileScreen.ViewHousemateInHouse(controller.playerID, profile, toGifting)
+        );
         CancelInteraction();
     }
 
@@ -111,45 +114,4 @@ public sealed class PlayerInteractable : Component, IInteractable
             isSubMenu,
             !isSubMenu
         );
-
-    void OpenProfile(Profile profile, bool toGifting)
-    {
-        if (
-            HouseManager.instance.currentHouse is not { } house
-            || house.getHousemate(controller.playerID) is not { } housemate
-        )
-            return;
-        var player = new Player(new() { ["id"] = housemate.id })
-        {
-            id = housemate.id,
-            name = housemate.name,
-            houseId = house.id,
-            houseName = house.name,
-            tier = house.tier,
-        };
-        foreach (var (kind, imageId) in housemate.images)
-            player.images[kind] = imageId;
-        HouseMateProfileScreen
-            .instance.OrNull()
-            ?.ViewHouseMate(
-                housemate.name,
-                housemate.id,
-                housemate.character,
-                profile,
-                StatusOf(housemate),
-                player,
-                CharacterSetupController.instance.ResetAndHideAvatar,
-                toGifting
-            );
-    }
-
-    static string StatusOf(Housemate housemate) =>
-        housemate switch
-        {
-            { nominated: true } => "Nominated",
-            { headOfHouse: true } => "H.O.H",
-            { evicted: true } => "Evicted",
-            { have: true } => "Have",
-            _ => "Have Not",
-        };
 }

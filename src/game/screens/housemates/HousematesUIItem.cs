@@ -23,16 +23,6 @@ public sealed class HousematesUIItem : UIItem
         + (housemate.have ? 1 : 0)
         - (housemate.evicted ? 1 : 0);
 
-    public static string StatusOf(HousemateSummary housemate) =>
-        housemate switch
-        {
-            { nominated: true } => "Nominated",
-            { headOfHouse: true } => "H.O.H",
-            { evicted: true } => "Evicted",
-            { have: true } => "Have",
-            _ => "Have Not",
-        };
-
     public void ShowHousematesView(HousemateImageLoader loader)
     {
         DoShow();
@@ -78,7 +68,12 @@ public sealed class HousematesUIItem : UIItem
             var country = profile.quizAnswers.Find(answer => answer.type == "Country")?.answer ?? Flags.NoCountry;
             row.Find("FlagSurround/Flag")?.Get<Image>()?.Sprite = Flags.Of(country);
         }
-        titleText = StatusOf(housemate);
+        titleText = HouseMateProfileScreen.StatusOf(
+            housemate.nominated,
+            housemate.headOfHouse,
+            housemate.evicted,
+            housemate.have
+        );
         row.DepthFirst("BG")
             ?.Get<Image>()
             ?.Color = titleText switch
