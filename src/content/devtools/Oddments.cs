@@ -69,20 +69,7 @@ sealed class Oddments : IContentPack
             .With(alarm)
             .With(preview);
 
-        var circuits = new DynamicCircuit
-        {
-            lineMaterial = new(Shader.Additive) { IsDoubleSided = true },
-            endMaterial = ParticleLook.Ring,
-            viewWidth = 22,
-            viewHeight = 14,
-            numberOfLines = 8,
-            lineSpawnDelay = 0.12f,
-            lineLength = 6,
-            chanceOfNoTurn = 0.7f,
-            lineWidth = new(0.022f),
-            radiusOfLineEndObject = 0.05f,
-            colorRotation = [Theme.Live, Theme.Live.WithAlpha(0), Theme.Sky, Theme.Violet.WithAlpha(0)],
-        };
+        var circuits = StudioSet.Circuit(lines: 8);
         yield return new SceneObject("Circuits").At(0, -48, -4).Scaled(0.11f).With(circuits);
         yield return new SceneObject("Circuit switch").With(new DynamicCircuitToggle { displays = [circuits] });
 

@@ -146,25 +146,24 @@ sealed class StudioSet
             .Turned(pitch: 70, yaw: index % 2 == 0 ? 110 : -110);
 
     static SceneObject Circuits() =>
-        new SceneObject("Circuits")
-            .At(0.3f, 2.3f, WallZ - 0.05f)
-            .Scaled(0.11f)
-            .With(
-                new DynamicCircuit
-                {
-                    lineMaterial = new(Shader.Additive) { IsDoubleSided = true },
-                    endMaterial = ParticleLook.Ring,
-                    viewWidth = 22,
-                    viewHeight = 14,
-                    numberOfLines = 16,
-                    lineSpawnDelay = 0.12f,
-                    lineLength = 6,
-                    chanceOfNoTurn = 0.7f,
-                    lineWidth = new(0.022f),
-                    radiusOfLineEndObject = 0.05f,
-                    colorRotation = [Theme.Live, Theme.Live.WithAlpha(0), Theme.Sky, Theme.Violet.WithAlpha(0)],
-                }
-            );
+        new SceneObject("Circuits").At(0.3f, 2.3f, WallZ - 0.05f).Scaled(0.11f).With(Circuit(lines: 16));
+
+    /// <summary>The glowing lines that run across the studio's back wall, and wherever else they are shown.</summary>
+    public static DynamicCircuit Circuit(int lines) =>
+        new()
+        {
+            lineMaterial = new(Shader.Additive) { IsDoubleSided = true },
+            endMaterial = ParticleLook.Ring,
+            viewWidth = 22,
+            viewHeight = 14,
+            numberOfLines = lines,
+            lineSpawnDelay = 0.12f,
+            lineLength = 6,
+            chanceOfNoTurn = 0.7f,
+            lineWidth = new(0.022f),
+            radiusOfLineEndObject = 0.05f,
+            colorRotation = [Theme.Live, Theme.Live.WithAlpha(0), Theme.Sky, Theme.Violet.WithAlpha(0)],
+        };
 
     static SceneObject LitFloor() =>
         Shape
