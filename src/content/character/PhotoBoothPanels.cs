@@ -130,15 +130,7 @@ sealed class PhotoBoothPanels
     static SceneObject InFrame(params IEnumerable<SceneObject?> children)
     {
         const float Distance = 0.3f;
-        return new SceneObject("Frame")
-            .With(
-                new Canvas
-                {
-                    Mode = CanvasMode.World,
-                    ReceivesPointer = false,
-                    ScaleFactor = 2,
-                }
-            )
+        return WorldCanvas("Frame", 2)
             .Sized(Theme.ScreenSize.Y, Theme.ScreenSize.Y)
             .At(0, 0, Distance)
             .Scaled(ViewHeightAt(Distance) / Theme.ScreenSize.Y)

@@ -12,6 +12,17 @@ public static partial class Kit
     public static SceneObject Overlay(string name, int order, params IEnumerable<SceneObject?> children) =>
         new SceneObject(name).With(new Canvas { SortingOrder = order }).With(new CanvasScaler()).Holding(children);
 
+    /// <summary>A canvas drawn where it stands in the world, at its own scale, which takes no pointer.</summary>
+    public static SceneObject WorldCanvas(string name, float scaleFactor = 1) =>
+        new SceneObject(name).With(
+            new Canvas
+            {
+                Mode = CanvasMode.World,
+                ReceivesPointer = false,
+                ScaleFactor = scaleFactor,
+            }
+        );
+
     /// <summary>An invisible rectangle that fills its parent. Its children place themselves.</summary>
     public static SceneObject Area(string name, params IEnumerable<SceneObject?> children) =>
         new SceneObject(name).Stretched().Holding(children);

@@ -52,15 +52,7 @@ static class TelevisionSchedule
             .Named("Event");
         parts = new(name, tier, face, log, icon, title, description, time);
 
-        return new SceneObject("Schedule")
-            .With(
-                new Canvas
-                {
-                    Mode = CanvasMode.World,
-                    ReceivesPointer = false,
-                    ScaleFactor = 1,
-                }
-            )
+        return WorldCanvas("Schedule")
             .Sized(Width, Height)
             .At(0, 0, 0.04f)
             .Turned(yaw: 180)

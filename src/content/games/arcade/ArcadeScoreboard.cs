@@ -22,15 +22,7 @@ static class ArcadeScoreboard
                 .Centered()
         );
         rows.Spaced(2);
-        var face = new SceneObject("Scoreboard Face")
-            .With(
-                new Canvas
-                {
-                    Mode = CanvasMode.World,
-                    ReceivesPointer = false,
-                    ScaleFactor = 1.2f,
-                }
-            )
+        var face = WorldCanvas("Scoreboard Face", 1.2f)
             .Sized((Width - 0.04f) / Pixel, (Height - 0.04f) / Pixel)
             .Turned(yaw: 180)
             .Scaled(Pixel)

@@ -47,15 +47,7 @@ static class ArcadeScreen
             .Sized(SideWidth)
             .Anchored(Alignment.Right, -Margin, 0);
 
-        return new SceneObject("Arcade Screen")
-            .With(
-                new Canvas
-                {
-                    Mode = CanvasMode.World,
-                    ReceivesPointer = false,
-                    ScaleFactor = 1.4f,
-                }
-            )
+        return WorldCanvas("Arcade Screen", 1.4f)
             .Sized(700, 520)
             .Turned(yaw: 180)
             .Scaled(0.001f)

@@ -20,15 +20,7 @@ public sealed partial class FurnitureTemplates
             off = null!,
             live = null!;
         Label words = null!;
-        var canvas = new SceneObject("Screen")
-            .With(
-                new Canvas
-                {
-                    Mode = CanvasMode.World,
-                    ReceivesPointer = false,
-                    ScaleFactor = 1,
-                }
-            )
+        var canvas = WorldCanvas("Screen")
             .Sized(MonitorScreen.X * MonitorPixels, MonitorScreen.Y * MonitorPixels)
             .At(0, MonitorMiddle, 0.13f)
             .Turned(yaw: 180)

@@ -63,15 +63,7 @@ sealed partial class FurnitureTemplates
     {
         var booth = WithSeat(Piece(kind, BoothModel, out var item), kind, new(0, 0.06f, -0.1f));
         item.seatType = FurnitureItem.SeatType.booth;
-        var plate = new SceneObject("Name plate")
-            .With(
-                new Canvas
-                {
-                    Mode = CanvasMode.World,
-                    ReceivesPointer = false,
-                    ScaleFactor = 2,
-                }
-            )
+        var plate = WorldCanvas("Name plate", 2)
             .Sized(300, 60)
             .Turned(yaw: 180)
             .Scaled(0.0022f)
