@@ -7,7 +7,6 @@ namespace Halvenor.Content;
 static class ActivityScreens
 {
     const float Width = 520;
-    const int MostInAList = 6;
 
     /// <summary>In the order the manager expects: vote, veto, nomination, public vote, secret mission.</summary>
     public static Template[] All =>

@@ -7,8 +7,6 @@ namespace Halvenor.Content;
 sealed class WatchedHouseView
 {
     const float Edge = 16;
-    const float PanelWidth = 450;
-    const float RailWidth = 64;
     const float ChatWidth = 408;
 
     public WatchedHouseView(ChatViewController houseChat, AudioController audio, PublicVoteInterface vote)

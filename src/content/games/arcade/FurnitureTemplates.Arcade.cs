@@ -4,9 +4,6 @@ namespace Halvenor.Content;
 
 sealed partial class FurnitureTemplates
 {
-    // The screen's canvas is drawn a millimetre to the pixel.
-    const float ScreenPixel = 0.001f;
-    static readonly Vector2 ScreenPixels = new(700, 520);
     static readonly Vector3 ScoreboardAt = new(0, 2.15f, -0.12f);
     static readonly Vector3 ScoreboardMiddle = ScoreboardAt + new Vector3(0, 0.37f, 0);
 

@@ -32,7 +32,6 @@ public partial class DanceDanceGame : IGame
     protected int _inputIndex;
     protected int _sequenceStreak;
     protected float _performanceRating;
-    Routine? _cameraRoutine;
     readonly List<Routine> tasks = [];
     bool wasWatching;
 
@@ -84,7 +83,7 @@ public partial class DanceDanceGame : IGame
         if (IsBystander)
             return;
         if (_gameCams.Count > 0)
-            _cameraRoutine = Run(CycleCameras());
+            Run(CycleCameras());
         AudioController?.rollOff2D.volumeScale = 1;
         gameSnapShot?.TransitionTo(SnapshotTime);
         inputPad?.SetActive(false);
