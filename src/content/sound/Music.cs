@@ -49,7 +49,6 @@ public sealed record MusicStyle(
         ".X.X.X.X"
     );
     public static readonly MusicStyle Dreamy = new(72, false, Bell, Pad, "X.......", "x.......");
-    public static readonly MusicStyle Spooky = new(76, true, Bell, Pad, "X.......", "X.....x.", "xx......");
     public static readonly MusicStyle Tropical = new(
         104,
         false,

@@ -63,14 +63,6 @@ public sealed partial class AnimationClip(string name, float length, bool loop =
         return this;
     }
 
-    /// <summary>A copy to add to, or to play under another name.</summary>
-    public AnimationClip Renamed(string newName)
-    {
-        var copy = new AnimationClip(newName, Length, loop).Plus(this).Travelling(Velocity, TurnRate);
-        copy.events.AddRange(events);
-        return copy;
-    }
-
     /// <summary>Where in the clip, from 0 to 1, a count of rounds falls.</summary>
     internal float PhaseAt(float rounds) => loop ? rounds - MathF.Floor(rounds) : Maths.Clamp01(rounds);
 

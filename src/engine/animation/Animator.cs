@@ -63,14 +63,10 @@ public sealed partial class Animator : Component
 
     public void CrossFade(string state, float seconds, int layer = -1) => TryPlay(Id(state), layer, null, seconds);
 
-    public bool HasState(string state, int layer = 0) => LayerAt(layer)?.Layer.Find(Id(state)) is not null;
-
     /// <summary>During a transition, the state that is being entered.</summary>
     public AnimatorStateInfo GetCurrentState(int layer = 0) => LayerAt(layer)?.Info ?? default;
 
     public bool IsInTransition(int layer = 0) => LayerAt(layer)?.IsInTransition ?? false;
-
-    public string GetLayerName(int layer) => LayerAt(layer)?.Layer.Name ?? "";
 
     public int GetLayerIndex(string name) => Array.FindIndex(layers, player => player.Layer.Name == name);
 

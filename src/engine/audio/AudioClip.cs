@@ -22,9 +22,6 @@ public sealed class AudioClip
     public static AudioClip Silence(string name, float seconds, int frequency = AudioEngine.SampleRate) =>
         new(name, new float[(int)(seconds * frequency)], 1, frequency);
 
-    /// <summary>The same samples under another name.</summary>
-    public AudioClip Renamed(string name) => new(name, Samples, Channels, Frequency);
-
     /// <summary>Left and right.</summary>
     internal Vector2 this[int frame] =>
         new(Samples[frame * Channels], Samples[frame * Channels + Math.Min(Channels - 1, 1)]);

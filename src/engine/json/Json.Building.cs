@@ -34,23 +34,6 @@ public sealed partial class Json
 
     public static Json ArrayOf(Quaternion value) => Array(value.X, value.Y, value.Z, value.W);
 
-    public static Json ObjectOf(Vector3 value) =>
-        new()
-        {
-            ["x"] = value.X,
-            ["y"] = value.Y,
-            ["z"] = value.Z,
-        };
-
-    public static Json ObjectOf(Quaternion value) =>
-        new()
-        {
-            ["x"] = value.X,
-            ["y"] = value.Y,
-            ["z"] = value.Z,
-            ["w"] = value.W,
-        };
-
     // Written in its own type, so that 0.1f goes out as 0.1 and not as the nearest double.
     static Json Number<T>(T written, double value)
         where T : IFormattable => new(JsonKind.Number, written.ToString(null, CultureInfo.InvariantCulture), value);

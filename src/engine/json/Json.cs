@@ -84,9 +84,6 @@ public sealed partial class Json : IEnumerable<Json>
     /// <summary>The object under this name, which is inserted empty if there is none.</summary>
     public Json ObjectAt(string name) => this[name].IsObject ? this[name] : this[name] = new();
 
-    /// <summary>The array under this name, which is inserted empty if there is none.</summary>
-    public Json ArrayAt(string name) => this[name].IsArray ? this[name] : this[name] = Array();
-
     /// <summary>An array's elements or an object's values; anything else yields nothing.</summary>
     public IEnumerator<Json> GetEnumerator() =>
         (members?.Values ?? elements ?? Enumerable.Empty<Json>()).GetEnumerator();

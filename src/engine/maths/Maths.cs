@@ -43,8 +43,6 @@ public static class Maths
     public static float Repeat(float value, float length) =>
         Clamp(value - MathF.Floor(value / length) * length, 0, length);
 
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2) - length);
-
     /// <summary>The shortest turn from one angle to another, in -180..180.</summary>
     public static float DeltaAngle(float from, float to)
     {
@@ -64,9 +62,6 @@ public static class Maths
         velocity = (velocity - omega * drift) * decay;
         return target + (offset + drift) * decay;
     }
-
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(a - b) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-12f);
 
     /// <summary>A half goes to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);

@@ -110,12 +110,6 @@ public sealed partial class SceneObject
     public void Rotate(float pitch, float yaw, float roll) =>
         LocalRotation = Quaternion.Normalize(localRotation * Quaternion.Euler(pitch, yaw, roll));
 
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Quaternion.AngleAxis(degrees, axis);
-        (Position, Rotation) = (point + turn * (Position - point), turn * Rotation);
-    }
-
     void SetWorldPose(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         (Position, Rotation) = (position, rotation);

@@ -118,27 +118,6 @@ public sealed class Tween
         }
     }
 
-    /// <summary>About the object's own axes, by any number of degrees.</summary>
-    public static Tween RotateBy(
-        SceneObject target,
-        Vector3 angles,
-        float seconds,
-        Ease ease = Ease.OutExpo,
-        float delay = 0
-    )
-    {
-        Stop(target, Aspect.Rotation);
-        var from = target.LocalRotation;
-        return new(
-            target,
-            Aspect.Rotation,
-            seconds,
-            delay,
-            ease,
-            () => t => target.LocalRotation = from * Quaternion.Euler(angles * t)
-        );
-    }
-
     public static Tween ScaleTo(
         SceneObject target,
         Vector3 scale,
@@ -157,21 +136,6 @@ public sealed class Tween
             ease,
             () => t => target.LocalScale = Vector3.Lerp(from, scale, t)
         );
-    }
-
-    /// <summary>Jumps to a scale and returns to the present one.</summary>
-    public static Tween ScaleFrom(
-        SceneObject target,
-        Vector3 scale,
-        float seconds,
-        Ease ease = Ease.OutExpo,
-        float delay = 0
-    )
-    {
-        Stop(target, Aspect.Scale);
-        var rest = target.LocalScale;
-        target.LocalScale = scale;
-        return ScaleTo(target, rest, seconds, ease, delay).Restoring(() => target.LocalScale = rest);
     }
 
     /// <summary>A wobble that dies away, leaving the scale as it was. Its first swing adds about half the amount.</summary>

@@ -64,12 +64,6 @@ sealed class Notifications(World world)
             );
     }
 
-    public void SendToHouse(string houseId, Notice notice, string title, string message, string game = "")
-    {
-        foreach (var member in world.Houses.ResidentsOf(houseId))
-            Send(member.PlayerId, notice, title, message, houseId, game);
-    }
-
     public void MarkRead(string playerId) =>
         world.Players.Settings.Change(playerId, settings => settings.NotificationsReadAt = world.Now);
 

@@ -35,7 +35,6 @@ public partial class DanceDanceGame : IGame
     readonly List<Routine> tasks = [];
     bool wasWatching;
 
-    public float PerformanceRating => _performanceRating;
     public IReadOnlyList<string> Sequence => _sequenceList;
 
     public override void Subscribe(Game game)

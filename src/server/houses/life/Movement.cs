@@ -32,13 +32,6 @@ sealed class Movement(OpenHouse house) : HouseFeature
 
     public void Walk(Resident resident, Vector3 point) => house.Tell("movedTo", Put(resident, point, seat: null));
 
-    public void Teleport(Resident resident, Vector3 point)
-    {
-        var move = Put(resident, point, seat: null);
-        move["timeForMovement"] = 0;
-        house.Tell("movedTo", move);
-    }
-
     public void WalkUpTo(Resident resident, Piece piece) =>
         house.Tell("moveToAndLookAt", Put(resident, piece.Place.StandingPoint, seat: null));
 
