@@ -60,10 +60,10 @@ public sealed class SettingScreen : UIItem
             );
     }
 
-    public void ShowShareDialog() => Share("PlayerShare", "Watch me on Halvenor: The Game", "Watch&PlayerID=");
+    public void ShowShareDialog() => Share("PlayerShare", "Watch me on Halvenor: The Game", SettingsManager.WatchLink);
 
     public void ShowInviteDialog() =>
-        Share("PlayerInvite", "Join me on Halvenor: The Game and earn me some ZO Veza", "Invite&PlayerID=");
+        Share("PlayerInvite", "Join me on Halvenor: The Game and earn me some ZO Veza", SettingsManager.InviteLink);
 
     protected override void OnCreate()
     {

@@ -48,7 +48,7 @@ static class DanceViews
             .Named("Pad")
             .Inactive();
         var root = new SceneObject("Dance-off")
-            .With(new AudioController { musicMixer = Mixers.ShowMusic, sfxMixer = Mixers.Interface }, out var audio)
+            .With(Mixers.InterfacePlayer(), out var audio)
             .Holding(Overlay("Dance Screen", SortOrder.Games, Area("Dance", banner, pad).Grouped(out var group)));
         game = make();
         (game.gameUI, game.messageBox, game.inputPad, game.AudioController) = (group, scroll, pad, audio);

@@ -33,7 +33,7 @@ sealed class DiaryRoomViews : IContentPack
             .Sized(CardWidth)
             .Pinned(Alignment.TopRight, 104, 88);
         var root = new SceneObject(title)
-            .With(new AudioController { musicMixer = Mixers.ShowMusic, sfxMixer = Mixers.Interface }, out var audio)
+            .With(Mixers.InterfacePlayer(), out var audio)
             .Holding(Overlay("Diary Screen", SortOrder.Games, Area("Diary", card).Grouped(out var group)));
         (game.gameUI, game.banner, game.choiceParent, game.choicePrefab) = (
             group,

@@ -40,7 +40,7 @@ sealed class EliminationViews : IContentPack
             .Facing(CompetitionSets.Middle + new Vector3(0, 1.2f, 0))
             .With(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 45 }, out var benchCamera);
         var root = new SceneObject("Elimination Quiz")
-            .With(new AudioController { musicMixer = Mixers.ShowMusic, sfxMixer = Mixers.Interface }, out var audio)
+            .With(Mixers.InterfacePlayer(), out var audio)
             .Holding(
                 Overlay(
                         "Elimination Screen",

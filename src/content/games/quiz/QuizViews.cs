@@ -89,9 +89,7 @@ static class QuizViews
             )
             .With(new DiaryRoomPanel.OpenWith(question.Owner, shown));
         var timer = clock.Add(new TimerIcon { radialImage = ring, numberText = seconds });
-        var root = new SceneObject(title)
-            .With(new AudioController { musicMixer = Mixers.ShowMusic, sfxMixer = Mixers.Interface }, out var audio)
-            .Holding(screen, Cameras());
+        var root = new SceneObject(title).With(Mixers.InterfacePlayer(), out var audio).Holding(screen, Cameras());
         root.Add(game(new(group, question, timer, choices, new("Choice", () => Choice(label))), audio));
         return root;
     }
