@@ -103,7 +103,5 @@ static class DanceJourneys
         }
     }
 
-    static bool IsDancing => GameManager.instance.GetPlayingGame() is DanceDanceGame;
-
     static string Other(string move) => move == "left" ? "right" : "left";
 }
