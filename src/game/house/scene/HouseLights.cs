@@ -104,13 +104,3 @@ public sealed class LightSequence : StateBehaviour
         animator.Speed = Rng.Range(1, 4);
     }
 }
-
-public sealed class JukeBoxAnimator : Component
-{
-    public required Material materialToAnimate;
-    public Color StartColor;
-    public Color EndColor;
-
-    protected override void OnUpdate() =>
-        materialToAnimate.Emission = Color.Lerp(StartColor, EndColor, MathF.Abs(Time.Elapsed % 2 - 1));
-}
