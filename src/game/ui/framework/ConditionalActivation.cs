@@ -104,35 +104,3 @@ public sealed class ActivateObjectWithThis : Component
 
     protected override void OnDisable() => TargetForActivation.OrNull()?.SetActive(false);
 }
-
-/// <summary>A panel that appears at any press, and hides again when the player leaves things alone.</summary>
-public sealed class VisibleOnInteraction : UIItem
-{
-    public float visibleTime = 5;
-
-    float monitor;
-
-    public override Routine? Show()
-    {
-        monitor = 0;
-        return group.Alpha < 1 ? base.Show() : null;
-    }
-
-    protected override void OnUpdate()
-    {
-        foreach (var input in Input.Events)
-            if (input.Kind is InputKind.KeyDown or InputKind.PointerDown)
-                Show();
-        if (visibleTime > monitor)
-            monitor += Time.Delta;
-        else if (group.Alpha == 1)
-            Hide(disableOnHide: false);
-    }
-}
-
-/// <summary>Makes its image pulse.</summary>
-public sealed class UIItemHighlighter : Component
-{
-    protected override void OnUpdate() =>
-        Require<Image>().Color = Color.White.WithAlpha((MathF.Sin(Time.Elapsed) + 1) / 6 + 0.66f);
-}
