@@ -36,11 +36,3 @@ public enum SaveOptions
     Animator = 8,
     Defaults = Dna | Wardrobe | Colors | Animator,
 }
-
-public static class Races
-{
-    public const string Male = "HumanMaleDCS";
-    public const string Female = "HumanFemaleDCS";
-
-    public static bool IsKnown(string race) => race is Male or Female;
-}
