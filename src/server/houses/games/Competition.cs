@@ -114,6 +114,29 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
     Dictionary<string, object?> Fields(string updateType, Dictionary<string, object?>? fields) =>
         new(fields ?? []) { ["gameId"] = Id, ["updateType"] = updateType };
 
+    /// <summary>Puts a question with choices, to everyone or to one housemate, who have so many seconds to answer.</summary>
+    protected void AskMultipleChoice(
+        string questionId,
+        string question,
+        IEnumerable<string> choices,
+        int timeToAnswer,
+        string? housemateId = null
+    )
+    {
+        var fields = new Dictionary<string, object?>
+        {
+            ["question"] = question,
+            ["questionId"] = questionId,
+            ["questionType"] = "multipleChoice",
+            ["choices"] = choices,
+            ["timeToAnswer"] = timeToAnswer,
+            ["endTime"] = house.Clock.In(timeToAnswer),
+        };
+        if (housemateId is not null)
+            fields["housemateId"] = housemateId;
+        Update("askQuestion", fields);
+    }
+
     /// <summary>Shows and speaks lines on every screen, and waits until they have been read.</summary>
     protected IEnumerable<Pause> Say(params string[] lines)
     {

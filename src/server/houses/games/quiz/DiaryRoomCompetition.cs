@@ -88,19 +88,7 @@ sealed class DiaryRoomCompetition(OpenHouse house, CompetitionSetting setting, b
     {
         asked = ($"q{++asking}", choices);
         answer = null;
-        Update(
-            "askQuestion",
-            new()
-            {
-                ["housemateId"] = player.Id,
-                ["question"] = text,
-                ["questionId"] = asked.Value.Id,
-                ["questionType"] = "multipleChoice",
-                ["choices"] = choices,
-                ["timeToAnswer"] = TimeToAnswer,
-                ["endTime"] = House.Clock.In(TimeToAnswer),
-            }
-        );
+        AskMultipleChoice(asked.Value.Id, text, choices, TimeToAnswer, player.Id);
         if (player.IsBot || !player.IsPresent)
         {
             var skill = BotSkill();

@@ -81,18 +81,7 @@ sealed class EliminationQuizCompetition(OpenHouse house, CompetitionSetting sett
     {
         choices = [.. question.Wrong.Append(question.Right).OrderBy(_ => House.Chance.Next())];
         answers.Clear();
-        Update(
-            "askQuestion",
-            new()
-            {
-                ["question"] = question.Text,
-                ["questionId"] = $"q{answers.Count}{question.Right.Length}",
-                ["questionType"] = "multipleChoice",
-                ["choices"] = choices,
-                ["timeToAnswer"] = TimeToAnswer,
-                ["endTime"] = House.Clock.In(TimeToAnswer),
-            }
-        );
+        AskMultipleChoice($"q{answers.Count}{question.Right.Length}", question.Text, choices, TimeToAnswer);
         foreach (var bot in Remaining.Where(player => player.IsBot && player.IsPresent))
         {
             var skill = BotSkill();

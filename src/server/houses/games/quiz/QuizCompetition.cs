@@ -82,18 +82,7 @@ sealed class QuizCompetition(OpenHouse house, CompetitionSetting setting, bool i
         var choices = question.Wrong.Append(question.Right).OrderBy(_ => House.Chance.Next()).ToArray();
         asked = ($"q{++asking}", question.Right, choices);
         answers.Clear();
-        Update(
-            "askQuestion",
-            new()
-            {
-                ["question"] = question.Text,
-                ["questionId"] = asked.Value.Id,
-                ["questionType"] = "multipleChoice",
-                ["choices"] = choices,
-                ["timeToAnswer"] = TimeToAnswer,
-                ["endTime"] = House.Clock.In(TimeToAnswer),
-            }
-        );
+        AskMultipleChoice(asked.Value.Id, question.Text, choices, TimeToAnswer);
         foreach (var bot in Players.Where(player => player.IsBot && player.IsPresent))
             BotAnswers(bot, question, choices);
         yield return Pause.Until(
