@@ -93,13 +93,7 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups)
                 Area("Title", ChatNotices.Residents(panel), whispers.UserBar(compact: true), whispers.OverviewBar())
                     .Sized(height: 40)
                     .Wide(),
-                IconButton(
-                    "Resize chat",
-                    Icons.Expand,
-                    () => (sizer.lockHeight ? sizer.MakeSmallScreen : (Action)sizer.MakeFullScreen)(),
-                    Tone.Quiet,
-                    32
-                ),
+                ResizeButton(sizer, 32),
                 IconButton("Fold chat", Icons.Down, ChatViewController.HideAll, Tone.Quiet, 32)
             )
             .Padded(new(Theme.Gap, 0))
@@ -211,6 +205,16 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups)
             panel.FocusInput();
         }
     }
+
+    /// <summary>One button for both of the chat's sizes: it makes the chat full if it is small, and small if full.</summary>
+    public static SceneObject ResizeButton(ChatContainerSizer sizer, float size) =>
+        IconButton(
+            "Resize chat",
+            Icons.Expand,
+            () => (sizer.lockHeight ? sizer.MakeSmallScreen : (Action)sizer.MakeFullScreen)(),
+            Tone.Quiet,
+            size
+        );
 }
 
 /// <param name="Root">Fills the screen; it belongs in the own house's overlay.</param>

@@ -21,13 +21,7 @@ sealed class WatchedHouseView
                 Row(
                     Icon(Icons.Chat, 20, Theme.Live),
                     Text("Housemates' chat").Bold().OneLine().Wide(),
-                    IconButton(
-                        "Resize chat",
-                        Icons.Expand,
-                        () => (sizer.lockHeight ? sizer.MakeSmallScreen : (Action)sizer.MakeFullScreen)(),
-                        Tone.Quiet,
-                        36
-                    )
+                    ChatPanels.ResizeButton(sizer, 36)
                 ),
                 Area("Lines", chatArea).Tall()
             )
