@@ -17,6 +17,9 @@ static class Logo
             .Spaced(4)
             .Centered();
 
+    /// <summary>The emblem alone and still, for a corner of a screen.</summary>
+    public static SceneObject Mark(float size) => Icon(House, size).Named("Mark");
+
     static SceneObject Emblem(out Animator eye, out Animator mouth) =>
         Area(
                 "Emblem",

@@ -29,7 +29,10 @@ sealed class PortraitLens : Component
     public required SceneObject Studio { get; init; }
 
     static bool IsInterview => MouseOrbit.CurrentCameraStyle == LockedFullLeftPlayScreenQuiz;
-    bool IsInUse => Studio.IsActive || IsInterview;
+
+    /// <summary>The close-up beside a profile card, whose framing alone leaves the crown of the head outside the picture.</summary>
+    static bool IsProfile => MouseOrbit.CurrentCameraStyle == HeadOpponent;
+    bool IsInUse => Studio.IsActive || IsInterview || IsProfile;
 
     protected override void OnUpdate() => Restore();
 
@@ -69,6 +72,7 @@ sealed class PortraitLens : Component
             Feet => (0, 0.05f, 0.08f),
             stockings => (0.2f, 0.3f, -0.1f),
             LockedFullLeftPlayScreenQuiz => (1.35f, -0.08f, -0.08f),
+            HeadOpponent => (0.35f, 0.16f, 0.16f),
             Nails => (0.9f, 0, 0),
             Pose_Epic or Pose_Mugshot or Pose_Profile or Pose_SelfieDown => (0.2f, 0, 0.1f),
             _ => (0, -0.1f, 0),

@@ -42,6 +42,8 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups)
     static SceneObject Unread(out Label count) =>
         Counter("0", out count).OutsideLayout().Anchored(Alignment.TopRight, 6, 6).Inactive();
 
+    const string QuietSign = "Quiet chat";
+
     // Folded, the panel is only its newest lines over the house, and lets clicks through to the floor.
     static AnimatorController Folding()
     {
@@ -52,6 +54,7 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups)
         AnimationClip Pose(string name, float open) =>
             new AnimationClip(name, 1)
                 .Float("Chat chrome", show, (0, open))
+                .Float(QuietSign, show, (0, open))
                 .Float("Chat window", dim, (0, open))
                 .Float("Chat window", reveal, (0, open));
 
@@ -83,7 +86,10 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups)
 
     ChatViewController Landscape(Action beginTyping)
     {
-        var publicList = Lines("Chat lines", null).Stretched();
+        var quiet = EmptyState(Icons.Chat, "Quiet in here", "Everyone in your room reads what you say.")
+            .Named(QuietSign)
+            .Grouped(out _);
+        var publicList = Lines("Chat lines", quiet).Stretched();
         var panel = NewPanel(publicList);
         (panel.isLandscape, panel.bubbleScale) = (true, 0.56f);
         var whispers = new WhisperParts(panel);

@@ -46,7 +46,8 @@ public sealed partial class FurnitureTemplates
                     .At(FurnitureModels.TelevisionScreen)
                     .Holding(
                         Part("Test Card", models.TestCard),
-                        StudioFeed.Screen(FurnitureModels.TelevisionSize).At(0, 0, 0.03f)
+                        // Over the schedule show, which rests in between: while the studio is on air, it has the screen.
+                        StudioFeed.Screen(FurnitureModels.TelevisionSize).At(0, 0, 0.045f)
                     )
             );
         AddTelevisionBehaviour(television);

@@ -158,22 +158,66 @@ sealed class GiftingStage : IContentPack
     static Shape Bulb(int index) =>
         Ball(0.08f, Theme.Gold.Lighter(0.4f)).Glowing().At(0, 3.2f, -4.1f).Turned(yaw: (index - 6.5f) * 6.2f);
 
-    static SceneObject MoneyCase() =>
-        Shape
+    /// <summary>An open treasure chest brimming with coins, banded in gold.</summary>
+    static SceneObject MoneyCase()
+    {
+        const float Width = 0.9f,
+            Height = 0.38f,
+            Depth = 0.56f;
+        var wood = Theme.Violet.Darker(0.15f);
+        var gold = Theme.Gold.Lighter(0.15f);
+        var lid = Shape
             .Group(
-                Block(0.9f, 0.34f, 0.55f, Color.Hex(0x1C1640), 0.05f),
-                Block(0.86f, 0.06f, 0.5f, Theme.Gold.Darker(0.2f), 0.02f).At(0, 0.3f, 0),
-                Block(0.9f, 0.55f, 0.06f, Color.Hex(0x1C1640), 0.04f).At(0, 0.34f, -0.27f).Turned(pitch: -12),
-                Shape.Repeat(5, i => Coins(i).At(-0.3f + 0.15f * i, 0.34f, 0.02f * (i % 2))),
-                Bar(new(-0.2f, 0.34f, 0.28f), new(0.2f, 0.34f, 0.28f), 0.025f, Theme.Gold).Glossy()
+                Block(Width, 0.09f, Depth, wood, 0.04f),
+                Block(Width - 0.08f, 0.01f, Depth - 0.08f, Theme.Main.Darker(0.2f), 0).At(0, -0.005f, 0),
+                Shape.Repeat(
+                    2,
+                    i => Block(0.07f, 0.1f, Depth + 0.02f, gold, 0.02f).At(i == 0 ? -0.3f : 0.3f, -0.005f, 0)
+                )
+            )
+            .At(0, 0, Depth / 2)
+            .Turned(pitch: -115)
+            .At(0, Height, -Depth / 2);
+        return Shape
+            .Group(
+                Block(Width, Height, Depth, wood, 0.05f).Glossy(0.3f),
+                Shape.Repeat(
+                    2,
+                    i => Block(0.07f, Height + 0.02f, Depth + 0.02f, gold, 0.02f).At(i == 0 ? -0.3f : 0.3f, -0.01f, 0)
+                ),
+                Block(Width + 0.02f, 0.05f, Depth + 0.02f, gold, 0.015f).Glossy(),
+                Block(0.16f, 0.14f, 0.03f, gold, 0.02f).At(0, Height - 0.19f, Depth / 2 + 0.01f).Glossy(),
+                Drum(0.025f, 0.02f, Theme.Ink, 0.005f, 10).Turned(pitch: 90).At(0, Height - 0.12f, Depth / 2 + 0.035f),
+                Ball(0.3f, gold).Scaled(1.4f, 0.75f, 0.85f).At(0, Height - 0.02f, 0).Glossy().Glowing(0.3f),
+                Shape.Repeat(
+                    7,
+                    i =>
+                        Coins(i)
+                            .At(
+                                -0.3f + 0.1f * i,
+                                Height + 0.17f - 0.035f * MathF.Abs(i - 3),
+                                0.1f * MathF.Sin(i * 2.1f)
+                            )
+                ),
+                Shape.Repeat(5, SpilledCoin),
+                lid
             )
             .ToObject("Money case")
             .With(new RotatorAutomatic { rotationDir = new(0, 25, 0) });
+    }
 
     static Shape Coins(int index) =>
         Shape
-            .Repeat(3 + index % 3, level => Drum(0.065f, 0.025f, Theme.Gold, 0.008f, 16).At(0, 0.027f * level, 0))
-            .Glossy();
+            .Repeat(1 + index * 5 % 3, level => Drum(0.065f, 0.025f, Theme.Gold, 0.008f, 16).At(0, 0.027f * level, 0))
+            .Glossy()
+            .Glowing(0.3f);
+
+    static Shape SpilledCoin(int index) =>
+        Drum(0.065f, 0.02f, Theme.Gold.Lighter(0.1f), 0.008f, 16)
+            .Turned(pitch: 60 + 8 * index, yaw: 40 * index)
+            .At(-0.3f + 0.15f * index, 0.02f + 0.03f * (index % 2), 0.34f + 0.03f * (index % 3))
+            .Glossy()
+            .Glowing(0.15f);
 
     /// <summary>A trophy of a power: a glowing orb in gold rings over a pedestal.</summary>
     static SceneObject PowerCase() =>
@@ -189,16 +233,23 @@ sealed class GiftingStage : IContentPack
             .ToObject("Power case")
             .With(new RotatorAutomatic { rotationDir = new(0, 30, 0) });
 
-    static SceneObject BigToken() =>
-        Shape
+    /// <summary>An entry ticket as tall as a child, with a glowing star on its face.</summary>
+    static SceneObject BigToken()
+    {
+        var face = Theme.Main.Darker(0.1f);
+        return Shape
             .Group(
-                Block(0.8f, 0.5f, 0.06f, Theme.Gold, 0.04f).Glossy(),
-                Block(0.6f, 0.32f, 0.07f, Theme.Gold.Darker(0.25f), 0.03f),
-                Ball(0.07f, Theme.Main).Glowing(0.6f).At(0, 0, 0.03f)
+                Board(Outline.RoundedRect(0.84f, 0.52f, 0.08f), 0.07f, Theme.Gold, 0.025f).Glossy(),
+                Board(Outline.RoundedRect(0.66f, 0.36f, 0.05f), 0.09f, face, 0.015f).At(0, 0, -0.01f).Glossy(0.3f),
+                Board(Outline.Star(5, 0.13f, 0.055f), 0.11f, Theme.Gold.Lighter(0.2f), 0.01f)
+                    .At(0, 0, -0.02f)
+                    .Glowing(0.4f)
             )
-            .At(0, 0.55f, 0)
+            .Scaled(1.4f)
+            .At(0, 0.45f, 0)
             .ToObject("Token")
             .With(new RotatorAutomatic { rotationDir = new(0, 40, 0) });
+    }
 
     static (SceneObject Root, SceneObject Card, UIItem Showing) Details(out Label next)
     {

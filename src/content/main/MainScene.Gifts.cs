@@ -39,6 +39,8 @@ sealed partial class MainScene
         };
         if (station.Root.Parent is null)
             Add(Overlay("Gift choice", SortOrder.Popups + 3, station.Root));
+        // The station dresses the receiver where their profile card stood; the card comes back when it closes.
+        station.Root.Add(new CanvasCover { covered = [HousemateProfile.Owner] });
     }
 
     void ChooseItemGift()

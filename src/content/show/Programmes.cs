@@ -45,15 +45,13 @@ sealed class Programmes : IContentPack
         for (var line = 0; line < 4; line++)
             canvas.DrawOval(300, 96, 62 * MathF.Abs(MathF.Cos(t * 0.8f + line * 0.8f)), 62, paint);
         paint.Style = SKPaintStyle.Fill;
-        paint.Color = Theme.Raised;
-        canvas.DrawRoundRect(40, 150, 346, 40, 10, 10, paint);
+        Anchor(canvas, paint, t);
 
-        // The anchor, nodding as they read.
-        var nod = 2 * MathF.Sin(t * 5);
-        paint.Color = Color.Hex(0xC98E66);
-        canvas.DrawCircle(130, 92 + nod, 24, paint);
+        // The desk in front of them, with the show's stripe along it.
+        paint.Color = Theme.Raised;
+        canvas.DrawRoundRect(40, 150, 346, 42, 10, 10, paint);
         paint.Color = Theme.Main;
-        canvas.DrawRoundRect(96, 118, 68, 40, 16, 16, paint);
+        canvas.DrawRect(40, 160, 346, 5, paint);
 
         // A headline, and the ticker running along the bottom.
         var headline = Headlines[(int)(t / 6) % Headlines.Length];
@@ -71,6 +69,58 @@ sealed class Programmes : IContentPack
         canvas.DrawText(ticker, Width - (t * 60 % (run + Width - 104)), 224, SKTextAlign.Left, font, paint);
         canvas.Restore();
         canvas.DrawLettering("HALVENOR NEWS", new(200, 8, 416, 36), 18, Color.White);
+    }
+
+    /// <summary>The newsreader from the chest up: nodding as they read, and talking.</summary>
+    static void Anchor(SKCanvas canvas, SKPaint paint, float t)
+    {
+        const int X = 130;
+        var nod = 2 * MathF.Sin(t * 5);
+        var y = 86 + nod;
+        var skin = Color.Hex(0xC98E66);
+        var hair = Color.Hex(0x3B2418);
+
+        // Jacket, shirt and tie.
+        paint.Color = Theme.Violet.Darker(0.25f);
+        canvas.DrawRoundRect(86, 120, 88, 60, 22, 22, paint);
+        paint.Color = SKColors.White;
+        using (var collar = SKPath.ParseSvgPathData($"M{X - 16} 120 L{X + 16} 120 L{X} 150 Z"))
+            canvas.DrawPath(collar, paint);
+        paint.Color = Theme.Main;
+        using (var tie = SKPath.ParseSvgPathData($"M{X - 4} 123 L{X + 4} 123 L{X + 6} 146 L{X} 152 L{X - 6} 146 Z"))
+            canvas.DrawPath(tie, paint);
+        paint.Color = skin;
+        canvas.DrawRect(X - 8, y + 18, 16, 104 - y, paint);
+
+        // Head: hair behind, ears, face, then the fringe over the brow.
+        paint.Color = hair;
+        canvas.DrawOval(X, y - 6, 30, 28, paint);
+        paint.Color = skin.Darker(0.08f);
+        canvas.DrawCircle(X - 25, y + 2, 6, paint);
+        canvas.DrawCircle(X + 25, y + 2, 6, paint);
+        paint.Color = skin;
+        canvas.DrawOval(X, y + 2, 25, 27, paint);
+        paint.Color = hair;
+        canvas.DrawOval(X + 6, y - 19, 24, 10, paint);
+
+        // Eyes with irises and highlights, brows, nose and the moving mouth.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var eye = X + side * 10;
+            paint.Color = SKColors.White;
+            canvas.DrawOval(eye, y, 5.5f, 6.5f, paint);
+            paint.Color = Color.Hex(0x4A2C1A);
+            canvas.DrawCircle(eye + 0.5f, y + 1, 3.6f, paint);
+            paint.Color = SKColors.White;
+            canvas.DrawCircle(eye + 1.6f, y - 0.6f, 1.3f, paint);
+            paint.Color = hair;
+            canvas.DrawRoundRect(eye - 6, y - 11 - (side > 0 ? 1 : 0), 12, 2.6f, 1.3f, 1.3f, paint);
+        }
+        paint.Color = skin.Darker(0.18f);
+        canvas.DrawOval(X, y + 9, 3, 2.2f, paint);
+        var open = 1 + 3.5f * MathF.Abs(MathF.Sin(t * 9));
+        paint.Color = Color.Hex(0x7A2233);
+        canvas.DrawOval(X, y + 17, 7, open, paint);
     }
 
     static void Cartoon(SKCanvas canvas, float t)

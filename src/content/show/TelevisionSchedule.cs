@@ -70,7 +70,16 @@ static class TelevisionSchedule
 
     static SceneObject Card(SceneObject card) => card.Stretched(48).Scaled(0);
 
-    static SceneObject Backdrop() => Panel(Theme.BackdropBottom).Stretched().Filled(Theme.Card, 0);
+    /// <summary>The channel's ident, which carries the screen between cards: slow rays and the show's mark.</summary>
+    static SceneObject Backdrop() =>
+        Area(
+                "Backdrop",
+                Starburst(1200, Color.White.WithAlpha(0.1f)),
+                Row(Logo.Mark(40), Heading("HALVENOR").Bold()).Spaced(10).Pinned(Alignment.BottomRight, 32, 24)
+            )
+            .Stretched()
+            .Filled(Theme.Violet.Darker(0.4f), Theme.Main.Darker(0.55f), 0)
+            .Clipped();
 
     static AnimatorController Controller => field ??= BuildController();
 
