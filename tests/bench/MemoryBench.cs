@@ -19,14 +19,14 @@ static class MemoryBench
     [Bench(Name, act: 1)]
     static void AnHourInTheHouse()
     {
+        // The bots live and talk, but the show waits, so that the player stays in the house all the hour.
+        Host.StartBackend(adjust: options => options with { SeasonCycleMinutes = 24 * 60 });
         GivenInHouse(Account.InHouse with { Whispers = 1 }, isQuiet: false);
         Linger(10);
         var samples = new List<Sample> { Sample.Take(0) };
         for (var played = 0f; played < Hour; played += BetweenSamples)
         {
-            Click("Chat input");
-            Type($"Still here after {played / 60:0} minutes");
-            Press(Key.Enter);
+            Say($"Still here after {played / 60:0} minutes");
             FastForward(BetweenSamples);
             samples.Add(Sample.Take((played + BetweenSamples) / 60));
         }
@@ -36,7 +36,7 @@ static class MemoryBench
     [Bench(Name, act: 2)]
     static void TwentyChangesOfHouse()
     {
-        Given(Account.Named);
+        Given(Account.Named with { Name = "Wanderer" });
         Backend.Houses.IsQuiet = false;
         Click("Watch tab");
         var row = Listing.categoryScrollers.Find(row => row.type == "LiveNow")!;
@@ -64,6 +64,15 @@ static class MemoryBench
         }
     }
 
+    // Once a line is sent the chat stays open, with its own field.
+    static void Say(string text)
+    {
+        Click(CanClick("Chat input") ? "Chat input" : "Message");
+        Type(text);
+        Press(Key.Enter);
+        Until(() => Screen.Shows(text), seconds: 10);
+    }
+
     /// <summary>Start, middle and end, and the growth from the first sample after warming up to the last.</summary>
     static Json Describe(string over, string unit, List<Sample> samples)
     {
@@ -80,11 +89,24 @@ static class MemoryBench
             [$"rssMbPer{unit}"] = BenchFigures.Round(BenchFigures.Slope(at, [.. settled.Select(s => s.RssMb)]), 3),
             ["heapGrowthMb"] = BenchFigures.Round(end.HeapMb - settled[0].HeapMb, 1),
             ["rssGrowthMb"] = BenchFigures.Round(end.RssMb - settled[0].RssMb, 1),
+            ["grown"] = Grown(settled[0], end),
         };
     }
 
-    sealed record Sample(double At, double HeapMb, double RssMb, int Objects)
+    /// <summary>The names of the scene objects whose numbers grew the most between two samples: what is kept.</summary>
+    static Json Grown(Sample from, Sample to) =>
+        Json.ArrayOf(
+            to.Names.Select(name => (name.Key, Count: name.Value - from.Names.GetValueOrDefault(name.Key)))
+                .Where(name => name.Count > 0)
+                .OrderByDescending(name => name.Count)
+                .Take(8),
+            name => $"{name.Key} +{name.Count}"
+        );
+
+    sealed record Sample(double At, double HeapMb, double RssMb, Dictionary<string, int> Names)
     {
+        public int Objects => Names.Values.Sum();
+
         public static Sample Take(double at)
         {
             GC.Collect();
@@ -94,7 +116,10 @@ static class MemoryBench
                 at,
                 BenchFigures.Round(GC.GetTotalMemory(forceFullCollection: true) / 1048576.0, 1),
                 BenchFigures.Round(Environment.WorkingSet / 1048576.0, 1),
-                Scenes.Objects(includeInactive: true).Count()
+                Scenes
+                    .Objects(includeInactive: true)
+                    .GroupBy(found => $"{found.Parent?.Name}/{found.Name}")
+                    .ToDictionary(name => name.Key, name => name.Count())
             );
         }
     }
