@@ -39,8 +39,8 @@ public sealed class GameHost : IDisposable
     public GlRenderer Renderer { get; }
     public LocalBackend? Backend { get; private set; }
 
-    /// <summary>Starts the local backend and points the client at it.</summary>
-    public LocalBackend StartBackend(int port = 0)
+    /// <summary>Starts the local backend and points the client at it. A benchmark may <paramref name="adjust"/> it.</summary>
+    public LocalBackend StartBackend(int port = 0, Func<BackendOptions, BackendOptions>? adjust = null)
     {
         var backendOptions = new BackendOptions(Path.Combine(options.DataFolder, "backend"))
         {
@@ -50,6 +50,7 @@ public sealed class GameHost : IDisposable
             Seed = options.Seed,
             OnError = error => Worker.Post(() => Logbook.Error($"Backend: {error}")),
         };
+        backendOptions = adjust?.Invoke(backendOptions) ?? backendOptions;
         try
         {
             Backend = Task.Run(() => LocalBackend.StartAsync(backendOptions)).GetAwaiter().GetResult();

@@ -19,6 +19,9 @@ public sealed record BackendOptions(string DataFolder)
     /// <summary>How long one cycle of the show lasts, from the head of house's competition to the eviction.</summary>
     public double SeasonCycleMinutes { get; init; } = 12;
 
+    /// <summary>How many live in a new house. Only benchmarks change it, to see how a crowded house copes.</summary>
+    public int HouseSize { get; init; } = House.Places;
+
     /// <summary>Told of every fault inside the backend, from any thread.</summary>
     public Action<string> OnError { get; init; } = Console.Error.WriteLine;
 }

@@ -50,6 +50,9 @@ public sealed partial class ChatViewController
             CountIfUnread(m);
         }
         DisplayMessage(m, contentViewPublicChat.Content.Owner, isPrivateChatMessage: false, position);
+        // A panel that is off screen has no frames in which to trim, and would otherwise keep every line of the day.
+        if (!Owner.IsActive && messages.Count > LinesKept)
+            DeleteOlderChats();
     }
 
     /// <summary>Hides every line, keeping its object for the next time.</summary>

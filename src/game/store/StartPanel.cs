@@ -30,6 +30,7 @@ public sealed class StartPanel : Component
     {
         group.On();
         bannerPanel.SetActive(true);
+        HVLogger.DebugOnce(LoadingScreenOpaque.FirstScreenReady);
     }
 
     public void showGame() => group.Off();

@@ -42,7 +42,7 @@ sealed class Houses(World world)
                 UpdatedAt = at,
             }
         );
-        foreach (var player in players.Concat(world.Bots.Recruit(House.Places - players.Count, tier)))
+        foreach (var player in players.Concat(world.Bots.Recruit(world.Options.HouseSize - players.Count, tier)))
             MoveIn(house, player, at);
         world.Chronicle.Log(
             house.Id,

@@ -54,6 +54,20 @@ public sealed class FurnitureControllerTests : EngineTest
     }
 
     [Fact]
+    public void PiecesLeftWaitingWhenAnotherHouseLoadsAreDestroyed()
+    {
+        var (bed, chair) = (Place("1", "bed"), Place("2", "chair"));
+        controller.ClearFurniture();
+        chair.Owner.DestroyNow();
+
+        controller.EmptyCache();
+        RunFrames();
+        Assert.False(bed.Exists());
+        Assert.DoesNotContain(controller.Owner.Children, child => child.Get<FurnitureItem>() is not null);
+        Assert.False(controller.CheckCache(new() { id = "3", prefab = "bed" }, setUp: true));
+    }
+
+    [Fact]
     public void APieceIsWaitedForAndTakesItsDetachedAnchorWithIt()
     {
         FurnitureItem? found = null;

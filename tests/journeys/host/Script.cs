@@ -14,7 +14,7 @@ class JourneyAttribute(string name, int act = 1) : Attribute
 }
 
 /// <summary>A journey that prints figures, run alone by <c>./dev bench</c> and never by the tests.</summary>
-sealed class BenchAttribute(string name) : JourneyAttribute(name);
+sealed class BenchAttribute(string name, int act = 1) : JourneyAttribute(name, act);
 
 /// <summary>A journey or a benchmark, with its acts in order.</summary>
 sealed record Script(string Name, MethodInfo[] Acts)

@@ -18,13 +18,15 @@ static partial class Steps
         UntilEveryoneIsIn();
     }
 
-    public static void UntilEveryoneIsIn() =>
+    /// <summary>Avatars are built one at a time, so a crowded house needs more <paramref name="seconds"/>.</summary>
+    public static void UntilEveryoneIsIn(float seconds = 30) =>
         Until(
             () =>
                 PlayerController.s_mainPlayer.Exists()
                 && !HouseManager.instance.isCompleteHouseStateInProgress
                 && Housemates.Append(Myself).All(player => player is { Initialized: true, IsVanished: false }),
-            what: "every housemate to appear"
+            seconds,
+            "every housemate to appear"
         );
 
     /// <summary>Drags the house until a point of it is in the window, and further on if a wall still hides it.</summary>

@@ -27,5 +27,11 @@ public sealed class FurnitureCache
         return null;
     }
 
-    public void EmptyCache() => stacks.Clear();
+    /// <summary>Destroys the pieces that wait here, which would otherwise stay hidden in the scene for good.</summary>
+    public void EmptyCache()
+    {
+        foreach (var item in stacks.Values.SelectMany(stack => stack).Where(item => item.Exists()))
+            item.Owner.Destroy();
+        stacks.Clear();
+    }
 }

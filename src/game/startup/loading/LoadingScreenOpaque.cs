@@ -12,6 +12,12 @@ public sealed partial class LoadingScreenOpaque : UIItem
     const string DownloadMessage = "Downloading game";
     const float CreepPerSecond = 0.2f;
 
+    /// <summary>Logged once, when a click first reaches a screen: the consent banner, or what this cover hid.</summary>
+    public const string FirstScreenReady = "The first screen takes clicks";
+
+    /// <summary>Logged once, when this cover first steps aside after the start.</summary>
+    public const string MenusReady = "The start-up is over";
+
     public static LoadingScreenOpaque instance = null!;
 
     public required Canvas myCanvas;
@@ -149,6 +155,8 @@ public sealed partial class LoadingScreenOpaque : UIItem
         logoRenderObject.SetActive(false);
         messageText.Text = "";
         SetTakesInput(false);
+        HVLogger.DebugOnce(FirstScreenReady);
+        HVLogger.DebugOnce(MenusReady);
         eyeAnimator.SetBool("EyeHidden", true);
         yield return Wait.Seconds(0.5f);
 
