@@ -10,10 +10,19 @@ static class Newcomer
     const float ReadingSeconds = 4;
 
     static int pictures;
+    static bool isPictured = true;
 
     [Journey("newcomer")]
     static void Arrive()
     {
+        ComeIn();
+        WalkAndChat();
+    }
+
+    /// <summary>The newcomer's road as far as standing in the house, for journeys that go on from there.</summary>
+    internal static void ComeIn(bool pictured = true)
+    {
+        isPictured = pictured;
         StartGame();
         GiveConsent();
         CreateAvatar();
@@ -22,12 +31,13 @@ static class Newcomer
         AnswerQuestionnaire();
         SpendToken();
         MoveIn();
-        WalkAndChat();
     }
 
     static void Snap(string name)
     {
         Linger(0.6f);
+        if (!isPictured)
+            return;
         Picture($"newcomer-{++pictures:00}-{name}");
     }
 

@@ -270,7 +270,7 @@ static class ShowJourneys
     }
 
     /// <summary>Takes up the show's call and waits in the chair for the card to open.</summary>
-    static SceneObject GoToTheDiaryRoom(string kind, string? picture = null)
+    internal static SceneObject GoToTheDiaryRoom(string kind, string? picture = null)
     {
         HotSpotItem? marker = null;
         Until(
@@ -312,7 +312,7 @@ static class ShowJourneys
         return activity!.Owner;
     }
 
-    static SceneObject Choice(SceneObject card, PlayerController housemate) =>
+    internal static SceneObject Choice(SceneObject card, PlayerController housemate) =>
         card.GetAllInChildren<Button>().First(button => button.Owner.Name == housemate.playerID).Owner;
 
     static void UntilTheRevealShows(string text, string picture)

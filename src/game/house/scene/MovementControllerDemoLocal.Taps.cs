@@ -22,17 +22,26 @@ public sealed partial class MovementControllerDemoLocal
             && !HouseMoment.IsInGame(_playerController.playerID)
         )
             HouseCamera.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false);
-        else if (
-            !IsOtherwiseEngaged
-            && Physics.Raycast(
-                RaycastCamera.ScreenPointToRay(pixel),
-                out var hit,
-                float.PositiveInfinity,
-                DetectionMask
-            )
-        )
-            Touch(hit.Object, hit.Point);
+        else if (!IsOtherwiseEngaged)
+        {
+            var ray = RaycastCamera.ScreenPointToRay(pixel);
+            if (Physics.Raycast(ray, out var hit, float.PositiveInfinity, DetectionMask))
+                Touch(MarkerThrough(ray, hit.Object) ?? hit.Object, hit.Point);
+        }
     }
+
+    /// <summary>
+    /// A marker floats over its piece but may lie inside a tall one's collider, as in the diary room's arched chair; it
+    /// is drawn in front, so a tap through the piece reaches it.
+    /// </summary>
+    SceneObject? MarkerThrough(Ray ray, SceneObject piece) =>
+        Physics
+            .RaycastAll(ray, float.PositiveInfinity, DetectionMask)
+            .Select(hit => hit.Object.Get<HotSpotItem>())
+            .FirstOrDefault(marker =>
+                marker.Exists() && marker.furnitureItem.Exists() && marker.furnitureItem.Owner == piece
+            )
+            ?.Owner;
 
     void Touch(SceneObject thing, Vector3 point)
     {
