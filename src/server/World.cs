@@ -34,6 +34,7 @@ sealed class World : IDisposable
     public Uri Address { get; set; } = null!;
     public Outage Outage { get; set; }
     public TimeSpan Latency { get; set; }
+    public Faults? Faults { get; set; }
     public ConcurrentDictionary<string, object> ConfigurationOverrides { get; } = [];
 
     public Gate Gate { get; }

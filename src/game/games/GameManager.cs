@@ -54,7 +54,8 @@ public sealed partial class GameManager : Component
         foreach (var id in _runningGames.Keys.ToList())
             RemoveRunningGame(id);
         _runningGames.Clear();
-        _runningPlayers.Clear();
+        // The played game went with the others; a new complete state starts it again if it is still on.
+        ClearPlayingGame();
     }
 
     public Dictionary<string, IGame> GetGamesInProgress() => _runningGames;
@@ -111,5 +112,8 @@ public sealed partial class GameManager : Component
         }
         _runningGames[game.id] = behaviour;
         behaviour.Subscribe(game);
+        // After a reconnection the start may be heard before the game has loaded.
+        if (game.startedWith is { } players)
+            behaviour.OnStartGame(game, players);
     }
 }

@@ -22,6 +22,13 @@ public sealed class Backstage
         set => world.Latency = value;
     }
 
+    /// <summary>Slow or failing replies on chosen routes, until it is set back to null.</summary>
+    public Faults? Faults
+    {
+        get => world.Faults;
+        set => world.Faults = value;
+    }
+
     /// <summary>A request is being held up, so waiting for its reply without moving the clock is no use.</summary>
     public bool IsHoldingRequests => world.Gate.IsHolding;
 

@@ -47,7 +47,10 @@ sealed partial class OpenHouse
         {
             var envelope = new CommandData(JsonSerializer.Deserialize<JsonElement>(message));
             subType = envelope.Text("subType");
-            Route(visitor, $"{envelope.Text("type")}/{subType}", envelope["data"]);
+            var command = $"{envelope.Text("type")}/{subType}";
+            if (World.Faults is { } faults && faults.Covers(command) && faults.Strikes())
+                throw new CommandRefused(Faults.Message);
+            Route(visitor, command, envelope["data"]);
         }
         catch (Exception refusal) when (refusal is CommandRefused or Refusal or JsonException)
         {

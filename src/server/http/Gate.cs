@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Halvenor.Server;
 
-/// <summary>What every request passes first: it stages outages, and turns whatever goes wrong into a reply.</summary>
+/// <summary>What every request passes first: it stages outages and faults, and turns whatever goes wrong into a reply.</summary>
 sealed class Gate(World world)
 {
     int held;
@@ -16,7 +16,17 @@ sealed class Gate(World world)
         try
         {
             if (world.Latency > TimeSpan.Zero)
-                await Hold(context.RequestAborted);
+                await Hold(world.Latency, context.RequestAborted);
+            if (world.Faults is { } faults && faults.Covers(context.Request.Path))
+            {
+                if (faults.Delay > TimeSpan.Zero)
+                    await Hold(faults.Delay, context.RequestAborted);
+                if (faults.Strikes())
+                {
+                    await Fail(context.Response, StatusCodes.Status500InternalServerError, Faults.Message);
+                    return;
+                }
+            }
             await (NoticeFor(context.Request.Path) is { } notice ? Announce(context.Response, notice) : next(context));
         }
         catch (Exception) when (context.RequestAborted.IsCancellationRequested) { }
@@ -32,7 +42,7 @@ sealed class Gate(World world)
         {
             // The route's pattern, since a path may hold a ticket.
             world.Options.OnError($"{context.GetEndpoint()?.DisplayName} failed: {exception}");
-            await Fail(context.Response, StatusCodes.Status500InternalServerError, "Something went wrong.");
+            await Fail(context.Response, StatusCodes.Status500InternalServerError, Faults.Message);
         }
     }
 
@@ -50,12 +60,12 @@ sealed class Gate(World world)
         return response.SendJson(new { error = new { message, showToUser } });
     }
 
-    async Task Hold(CancellationToken aborted)
+    async Task Hold(TimeSpan delay, CancellationToken aborted)
     {
         Interlocked.Increment(ref held);
         try
         {
-            await Task.Delay(world.Latency, world.Time, aborted);
+            await Task.Delay(delay, world.Time, aborted);
         }
         finally
         {

@@ -8,12 +8,20 @@ namespace Halvenor.Tests;
 public class SocketTests : ScriptedTest
 {
     readonly ConcurrentQueue<string> commands = [];
+    readonly List<string> warnings = [];
     int losses;
 
     public SocketTests()
     {
         Script["/socket"] = Echo;
         PointDirectoryAt($"ws://{Address.Authority}/socket");
+        Logbook.Written += NoteWarning;
+    }
+
+    public override void Dispose()
+    {
+        Logbook.Written -= NoteWarning;
+        base.Dispose();
     }
 
     [Fact]
@@ -45,7 +53,7 @@ public class SocketTests : ScriptedTest
 
         Assert.Equal(1, losses);
         Assert.Same(newer, Hub.houses["house"]);
-        Assert.Contains("API | SOCKET | closed : 0 : The connection is closed. : False", TakeErrors());
+        Assert.Contains("API | SOCKET | closed : 0 : The connection is closed. : False", warnings);
     }
 
     [Fact]
@@ -66,7 +74,7 @@ public class SocketTests : ScriptedTest
         PointDirectoryAt($"ws://{Address.Authority}/nowhere");
         Connect();
         Assert.Equal((1, 0), (losses, Hub.houses.Count));
-        Assert.NotEmpty(TakeErrors());
+        Assert.Contains(warnings, warning => warning.StartsWith("API | SOCKET | closed"));
     }
 
     [Fact]
@@ -131,5 +139,11 @@ public class SocketTests : ScriptedTest
             await socket.SendAsync(buffer[..part.Count], WebSocketMessageType.Binary, part.EndOfMessage, default);
         }
         await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "", default);
+    }
+
+    void NoteWarning(LogEntry entry)
+    {
+        if (entry.Type == LogType.Warning)
+            warnings.Add(entry.Message);
     }
 }

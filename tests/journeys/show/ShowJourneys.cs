@@ -262,7 +262,7 @@ static class ShowJourneys
         Expect(DirectorController.instance.IsVoteAvailable(), "the vote to be open");
     }
 
-    static void Cue(string cue, object? details = null)
+    internal static void Cue(string cue, object? details = null)
     {
         var started = Backend.Houses.Start(Me.HouseId!, cue, details);
         Until(() => started.IsCompleted);
@@ -291,6 +291,12 @@ static class ShowJourneys
         ClickAt(marker.Owner.Position, View);
         Linger(0.8f);
         Click("Go to the diary room");
+        return UntilTheCardAsks();
+    }
+
+    /// <summary>Waits in the chair for the diary-room card to open and ask its question.</summary>
+    internal static SceneObject UntilTheCardAsks()
+    {
         IActivity? activity = null;
         Until(
             () =>
@@ -315,7 +321,7 @@ static class ShowJourneys
     internal static SceneObject Choice(SceneObject card, PlayerController housemate) =>
         card.GetAllInChildren<Button>().First(button => button.Owner.Name == housemate.playerID).Owner;
 
-    static void UntilTheRevealShows(string text, string picture)
+    internal static void UntilTheRevealShows(string text, string picture)
     {
         Until(() => RevealScreen.instance.isRevealInProgress(), seconds: 60, what: "the reveal");
         Until(
@@ -327,6 +333,6 @@ static class ShowJourneys
         Picture(picture);
     }
 
-    static void UntilTheRevealEnds() =>
+    internal static void UntilTheRevealEnds() =>
         Until(() => !RevealScreen.instance.isRevealInProgress(), seconds: 90, what: "the reveal to end");
 }

@@ -143,6 +143,22 @@ public sealed class CompetitionTests : HouseTest
     }
 
     /// <summary>Robin and a bot are asked in, and Robin takes up the game's marker.</summary>
+    [Fact]
+    public async Task A_player_who_comes_back_mid_game_is_told_of_its_start_again_and_no_one_else_is()
+    {
+        var (robin, _, socket) = await JoinIn("danceDanceRevolutionDisco", botSkill: 1);
+        Pass(4);
+        Assert.Contains("startGame", socket.Take().Kinds());
+        await socket.Close();
+        Pass(2);
+
+        var again = await HouseSocket.Open(Backend, robin);
+        var resent = again.Take().DataOf("startGame").Single();
+        Assert.Contains(robin.Id, resent["housemateIds"]!.AsArray().Select(id => (string)id!));
+        var viewer = await Watch();
+        Assert.DoesNotContain("startGame", viewer.Take().Kinds());
+    }
+
     async Task<(Caller Robin, string Bot, HouseSocket Socket)> JoinIn(string kind, double botSkill)
     {
         var (robin, socket) = await MoveIn();

@@ -20,7 +20,8 @@ public sealed class Socket
         ws = new(new(url));
         ws.OnMessage += Receive;
         ws.OnClose += ReportClose;
-        ws.OnError += text => HVLogger.DebugError("API | SOCKET | error : " + text);
+        // A network that fails is the player's weather, not the game's fault: the house reconnects or says so.
+        ws.OnError += text => HVLogger.DebugWarning("API | SOCKET | error : " + text);
         // The routine ends only with the hub, and nobody would read the connection after that.
         house.client.StartRoutine(ws.Connect()).Finished += _ => ws.Close();
     }
@@ -74,11 +75,11 @@ public sealed class Socket
     void ReportClose(SocketClose close)
     {
         var line = $"API | SOCKET | closed : {close.Code} : {close.Reason} : {close.WasClean}";
-        // Leaving a house on purpose is no fault.
+        // Leaving a house on purpose is no fault, and a lost connection is met by the house's reconnection.
         if (house.disconnected)
             HVLogger.DebugApi(line);
         else
-            HVLogger.DebugError(line);
+            HVLogger.DebugWarning(line);
         house.client.ReconnectHouse(house);
     }
 }

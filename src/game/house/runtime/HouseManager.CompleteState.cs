@@ -41,6 +41,9 @@ public sealed partial class HouseManager
             ListenForEntryAndWhispers(housemate);
         yield return Wait.Until(IsHouse3DReady);
 
+        // The avatar that was making its entrance is about to be replaced, so the show starts again with the new one.
+        var isEntranceInterrupted = Entranceplaying();
+        StopEntrance();
         ClearScene();
         yield return Wait.For(LoadFurniture(house));
         RebuildNavMesh();
@@ -62,7 +65,7 @@ public sealed partial class HouseManager
 
         yield return Wait.Until(LoadingScreenOpaque.instance.IsAboutToHide);
         RefreshPlayersInRoom();
-        Welcome(house);
+        Welcome(house, isEntranceInterrupted);
         powerUpsAndEvents = StartRoutine(RefreshPowerUpsAndEvents());
         AssetBundleManager.LoadAssetBundle("housegame");
 
@@ -155,12 +158,15 @@ public sealed partial class HouseManager
             commands.ListPrivateChat(id);
     }
 
-    void Welcome(House house)
+    void Welcome(House house, bool isEntranceInterrupted)
     {
         var settings = SettingsManager.instance;
         if (house is LiveHouse)
         {
-            if (IsEntranceDue(house))
+            if (
+                IsEntranceDue(house)
+                || (isEntranceInterrupted && PlayerController.s_mainPlayer.OrNull() is { inHouse: true })
+            )
                 PlayEntrance();
             else if (!Entranceplaying())
                 entrancePlayable.OrNull()?.Owner.SetActive(false);

@@ -36,8 +36,10 @@ public static class GameEventProcessor
 
     static void startGame(House house, Json e)
     {
-        if (house.getGame(e["data"]["gameId"].Text) is { } game)
-            game.onStartGame?.Invoke(game, house.SubjectsOf(e));
+        if (house.getGame(e["data"]["gameId"].Text) is not { } game)
+            return;
+        game.startedWith = house.SubjectsOf(e);
+        game.onStartGame?.Invoke(game, game.startedWith);
     }
 
     static void joinedGame(House house, Json e)

@@ -25,6 +25,7 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
     readonly HashSet<Resident> joined = [];
     int nextPieceId = FurnitureLayout.FirstFreeId;
     bool isHolding;
+    bool isPlaying;
 
     public Competition? Current { get; private set; }
 
@@ -32,6 +33,7 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
     {
         house.On("house/interactWithGame", Interact);
         house.OnCue("competition", Rehearse);
+        house.Subscribed += Resend;
     }
 
     public override void Describe(CompleteState state)
@@ -111,9 +113,11 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
 
         var players = game.KeepsPlayersStill ? game.Players.Where(player => player.IsPresent).ToList() : [];
         movement.SetBlocked(players, true);
-        house.Tell("startGame", new { gameId = game.Id, housemateIds = game.Players.Select(player => player.Id) });
+        house.Tell("startGame", Start(game));
+        isPlaying = true;
         yield return house.Clock.Through(game.Play());
         yield return house.Clock.Through(game.Announce());
+        isPlaying = false;
 
         house.Tell(
             "completedGame",
@@ -139,6 +143,17 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
             movement.Walk(player, game.MarkerPiece.Place.StandingPoint + AsideFromTheSet);
         foreach (var piece in game.Pieces)
             furnishings.Remove(piece);
+    }
+
+    static object Start(Competition game) =>
+        new { gameId = game.Id, housemateIds = game.Players.Select(player => player.Id) };
+
+    // A game goes in the complete state but its start doesn't: a player who comes back mid-game is told it again, and
+    // picks it up at the next round.
+    void Resend(Resident viewer)
+    {
+        if (isPlaying && Current is { } game && game.Players.Contains(viewer))
+            house.TellOnly([viewer], "startGame", Start(game));
     }
 
     /// <summary>A marker on the set that the players tap to take their places; bots come at once.</summary>

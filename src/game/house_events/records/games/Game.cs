@@ -12,6 +12,9 @@ public sealed class Game
     public DateTime endTime;
     public GameConfig config = null!;
 
+    /// <summary>Who it started with, once it has; a game shown after its start picks it up from here.</summary>
+    public List<Housemate>? startedWith;
+
     public Action<GameCountdown>? onCountdown;
     public Action? onUpdate;
     public Action<Housemate>? onJoin;

@@ -1,0 +1,48 @@
+namespace Halvenor.Server;
+
+/// <summary>
+/// Trouble that a journey stages on chosen routes: replies held up, and failures as though the server had broken.
+/// It is set through <see cref="Backstage.Faults"/>, which no request reaches.
+/// </summary>
+public sealed class Faults(int seed)
+{
+    /// <summary>What a staged failure says, as a real one does.</summary>
+    public const string Message = "Something went wrong.";
+
+    readonly Random chance = new(seed);
+
+    /// <summary>
+    /// Request paths that begin with one of these, such as "/hr/api/store", or house commands, such as "chat/say". With
+    /// none, every request is covered, and no house command.
+    /// </summary>
+    public IReadOnlyList<string> Routes { get; init; } = [];
+
+    /// <summary>How long each covered request is held up, by the backend's clock. House commands aren't held.</summary>
+    public TimeSpan Delay { get; init; }
+
+    /// <summary>The share of covered requests and commands that fail, from 0 (none) to 1 (all).</summary>
+    public double FailureRate { get; init; }
+
+    /// <summary>How many have failed so far.</summary>
+    public int Failures => Volatile.Read(ref failures);
+
+    int failures;
+
+    internal bool Covers(string route) =>
+        Routes.Count == 0
+            ? route.StartsWith('/')
+            : Routes.Any(prefix => route.StartsWith(prefix, StringComparison.Ordinal));
+
+    /// <summary>Draws whether this one fails. Requests arrive on several threads.</summary>
+    internal bool Strikes()
+    {
+        if (FailureRate <= 0)
+            return false;
+        bool strikes;
+        lock (chance)
+            strikes = FailureRate >= 1 || chance.NextDouble() < FailureRate;
+        if (strikes)
+            Interlocked.Increment(ref failures);
+        return strikes;
+    }
+}
