@@ -62,6 +62,13 @@ public sealed class PortraitChatView : Component
         Owner.SetActive(false);
     }
 
+    /// <summary>Closes it even while the house around it is hidden, when it could not hear its own closing.</summary>
+    public void Close()
+    {
+        Owner.SetActive(false);
+        landscape.Owner.SetActive(true);
+    }
+
     protected override void OnDisable()
     {
         DeviceChange.SetPortraitAllowedOnPhone(false);

@@ -53,7 +53,8 @@ public class SocketTests : ScriptedTest
 
         Assert.Equal(1, losses);
         Assert.Same(newer, Hub.houses["house"]);
-        Assert.Contains("API | SOCKET | closed : 0 : The connection is closed. : False", warnings);
+        // Closed here on purpose, so neither the close nor the command after it is an error.
+        Assert.Empty(TakeErrors());
     }
 
     [Fact]

@@ -13,6 +13,7 @@ public sealed class Socket
 
     readonly WebSocket ws;
     readonly House house;
+    bool isClosedHere;
 
     public Socket(string url, House house)
     {
@@ -31,7 +32,14 @@ public sealed class Socket
 
     public WebSocket GetWebSocket() => ws;
 
-    public void Send(string type, string subType, Json data) =>
+    /// <summary>A command for a connection that has closed is dropped with a warning: the close was reported already.</summary>
+    public void Send(string type, string subType, Json data)
+    {
+        if (ws.m_Socket?.State is not SocketState.Open)
+        {
+            HVLogger.DebugWarning($"API | SOCKET | {subType} not sent, as the connection is {state}");
+            return;
+        }
         ws.SendString(
             new Json
             {
@@ -40,8 +48,14 @@ public sealed class Socket
                 ["data"] = data,
             }.ToString()
         );
+    }
 
-    public void Close() => ws.Close();
+    /// <summary>Closes the connection on purpose, so its end is no fault; the house still notices it has gone.</summary>
+    public void Close()
+    {
+        isClosedHere = true;
+        ws.Close();
+    }
 
     void Receive(SocketMessage message)
     {
@@ -75,8 +89,8 @@ public sealed class Socket
     void ReportClose(SocketClose close)
     {
         var line = $"API | SOCKET | closed : {close.Code} : {close.Reason} : {close.WasClean}";
-        // Leaving a house on purpose is no fault, and a lost connection is met by the house's reconnection.
-        if (house.disconnected)
+        // Leaving a house on purpose, or dropping a connection gone stale during a pause, is no fault.
+        if (house.disconnected || isClosedHere)
             HVLogger.DebugApi(line);
         else
             HVLogger.DebugWarning(line);

@@ -108,7 +108,10 @@ public sealed partial class HouseManager
             || TutorialSequencer.IsAnyTutorialInProgress()
         )
             TryToReconnectFromPopup();
-        else if (!IsUp(ProfileUIItem.instance) && !IsUp(HouseListing.instance))
+        else if (IsUp(ProfileUIItem.instance) || IsUp(HouseListing.instance))
+            // Out of sight behind the menus: the house is let go, and fetched anew when the player goes back in.
+            DisconnectFromHouse();
+        else
             ConnectionLost?.DoShow();
     }
 

@@ -64,7 +64,7 @@ public sealed class DeviceChange : Component
         isPortraitAllowed = false;
         if (MobileChatClickTrap.instance.OrNull()?.chatViewControllerPortrait is { IsActiveAndEnabled: true } chat)
             chat.ChatInput?.Get<NativeEditBox>()?.ForceEndEditNoSend();
-        PortraitChatView.instance.OrNull()?.Owner.SetActive(false);
+        PortraitChatView.instance.OrNull()?.Close();
     }
 
     void AnnounceShape(Vector2 size) => (size.X > size.Y ? OnEnterWideScreen : OnEnterNarrowScreen)?.Invoke();
