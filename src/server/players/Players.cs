@@ -1,5 +1,3 @@
-using Halvenor.Catalogue;
-
 namespace Halvenor.Server;
 
 sealed class Players(World world)

@@ -1,5 +1,3 @@
-using Halvenor.Content;
-
 namespace Halvenor.Journeys;
 
 static class EntrySheets

@@ -1,5 +1,4 @@
 using Halvenor.Catalogue;
-using Halvenor.Providers;
 using static Halvenor.Journeys.Interview;
 
 namespace Halvenor.Journeys;

@@ -1,4 +1,3 @@
-using Halvenor.Catalogue;
 using Halvenor.Content;
 using Halvenor.Server;
 

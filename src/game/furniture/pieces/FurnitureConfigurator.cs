@@ -1,5 +1,3 @@
-using Morfa.AssetBundles;
-
 namespace Halvenor;
 
 /// <summary>Loads a layout as its own children, to be arranged and inspected while authoring.</summary>

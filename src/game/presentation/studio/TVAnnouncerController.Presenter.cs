@@ -1,5 +1,3 @@
-using Halvenor.Avatars;
-
 namespace Halvenor;
 
 public sealed partial class TVAnnouncerController

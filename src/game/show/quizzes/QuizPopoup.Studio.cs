@@ -1,5 +1,4 @@
 using Halvenor.Quizes;
-using Morfa.AssetBundles;
 
 namespace Halvenor;
 

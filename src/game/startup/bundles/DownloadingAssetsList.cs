@@ -1,5 +1,3 @@
-using Morfa.AssetBundles;
-
 namespace Morfa.CharacterSystem;
 
 /// <summary>An asset for which a placeholder was handed out.</summary>

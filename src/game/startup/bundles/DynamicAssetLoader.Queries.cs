@@ -1,5 +1,3 @@
-using Morfa.AssetBundles;
-
 namespace Morfa.CharacterSystem;
 
 /// <summary>Where a library looks for assets, and for which. With neither a name nor a hash, all of the type.</summary>

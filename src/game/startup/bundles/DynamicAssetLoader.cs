@@ -1,5 +1,3 @@
-using Morfa.AssetBundles;
-
 namespace Morfa.CharacterSystem;
 
 /// <summary>The bridge between the avatar package's libraries and the bundle manager.</summary>
