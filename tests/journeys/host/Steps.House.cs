@@ -18,6 +18,23 @@ static partial class Steps
         UntilEveryoneIsIn();
     }
 
+    /// <summary>Clears the notices that greet a player given a new house, goes in, and waits until everyone is there.</summary>
+    public static void EnterTheNewHouse()
+    {
+        for (var notices = 0; notices < 3 && Screen.Has("Got it"); notices++)
+        {
+            Click("Got it");
+            Linger(1);
+        }
+        Click("Enter the house");
+        Until(
+            () => HouseManager.instance.CurrentHouse?.id == DataManager.instance.GetHouseId(),
+            seconds: 60,
+            what: "the new house to open"
+        );
+        UntilEveryoneIsIn();
+    }
+
     /// <summary>Avatars are built one at a time, so a crowded house needs more <paramref name="seconds"/>.</summary>
     public static void UntilEveryoneIsIn(float seconds = 30) =>
         Until(

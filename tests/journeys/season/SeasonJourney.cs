@@ -246,18 +246,7 @@ static partial class SeasonJourney
             seconds: 120,
             what: "a new house"
         );
-        for (var notices = 0; notices < 3 && Screen.Has("Got it"); notices++)
-        {
-            Click("Got it");
-            Linger(1);
-        }
-        Click("Enter the house");
-        Until(
-            () => HouseManager.instance.CurrentHouse?.id == DataManager.instance.GetHouseId(),
-            seconds: 60,
-            what: "the new house to open"
-        );
-        UntilEveryoneIsIn();
+        EnterTheNewHouse();
         Linger(4);
         Snap("next-house");
     }

@@ -189,18 +189,7 @@ static class ShowJourneys
             what: "a new house"
         );
         Picture("evicted-new-house-ready");
-        for (var notices = 0; notices < 3 && Screen.Has("Got it"); notices++)
-        {
-            Click("Got it");
-            Linger(1);
-        }
-        Click("Enter the house");
-        Until(
-            () => HouseManager.instance.CurrentHouse?.id == DataManager.instance.GetHouseId(),
-            seconds: 60,
-            what: "the new house to open"
-        );
-        UntilEveryoneIsIn();
+        EnterTheNewHouse();
         Linger(4);
         Picture("evicted-new-house");
     }
