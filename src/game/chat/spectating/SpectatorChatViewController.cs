@@ -19,9 +19,7 @@ public sealed partial class SpectatorChatViewController : Component
     const int TemporaryNameLength = 7;
     const int LineUnit = 35;
     const int LinesKept = 30;
-    const float SlideRate = 2;
     const float VoteCheckSeconds = 2;
-    const float ReactionsShownSeconds = 3;
 
     public required SceneObject chatContainer;
     public required ScrollView scrollRect;
@@ -62,8 +60,6 @@ public sealed partial class SpectatorChatViewController : Component
     Routine? initialStateCoroutine;
     Routine? scrollToBottomCoroutine;
     Routine? chatCullRoutine;
-    Routine? reactionsShow;
-    Routine? pulse;
 
     static HouseManager Runtime => HouseManager.instance;
 
@@ -134,88 +130,6 @@ public sealed partial class SpectatorChatViewController : Component
 
     public void FocusInput() => chatInput.Focus();
 
-    public void OpenTabs()
-    {
-        chatRoutine?.Stop();
-        if (chatState != ChatState.closed)
-            return;
-        StartSlide(ClosedX, OpenX);
-        chatState = ChatState.open;
-        audioController.PlaySFX(clickClip);
-    }
-
-    public void CloseTabs()
-    {
-        chatRoutine?.Stop();
-        if (chatState != ChatState.open)
-            return;
-        StartSlide(OpenX, ClosedX);
-        chatState = ChatState.closed;
-        ShowTabs(chat: false, events: false, housemates: false, log: false, cameras: false);
-        showGroup(showItemsWhenClosed, true);
-        audioController.PlaySFX(clickClip);
-    }
-
-    public void OpenChatTab()
-    {
-        OpenTab(chat: true);
-        bottomBar?.SetActive(true);
-        unreadChat = 0;
-    }
-
-    public void OpenEventsTab() => OpenTab(events: true);
-
-    public void OpenLogTab() => OpenTab(log: true);
-
-    public void OpenHousematesTab() => OpenTab(housemates: true);
-
-    public void OpenCamerasTab() => OpenTab(cameras: true);
-
-    public void showGroup(SceneObject[] group, bool show)
-    {
-        foreach (var item in group)
-            item.SetActive(show);
-    }
-
-    public void SendReaction(int index)
-    {
-        if (Runtime.CurrentHouse is WatchingHouse { spectatorInteractions: { } spectator })
-            spectator.reactToHouse((Reaction)index);
-        HideReactionsNow();
-        audioController.PlaySFX(emoteClip);
-    }
-
-    public void ShowReactionsBriefly()
-    {
-        if (reactionsShow is not null || reactionsUIItem is not { } bar)
-            return;
-        reactionsShow = Runtime.StartRoutine(ShowBriefly(bar));
-    }
-
-    public void HideReactionsNow()
-    {
-        reactionsUIItem?.HideImmediate();
-        reactionsShow?.Stop();
-        reactionsShow = null;
-    }
-
-    /// <summary>Opens the public vote of the schedule, for the nominees of the house.</summary>
-    public void OpenPublicVote()
-    {
-        audioController.PlaySFX(clickClip);
-        if (publicVoteInterface is not { } panel || Runtime.GetNominees() is not { } nominees)
-            return;
-        foreach (var entry in Runtime.getEventsArray() ?? [])
-            if (IsPublicVote(entry))
-                panel.SetUp(
-                    entry.id,
-                    [.. nominees.Select(nominee => nominee.houseMate)],
-                    StopPulse,
-                    entry.endTime.ToLocalTime(),
-                    Runtime.CurrentHouse?.name ?? ""
-                );
-    }
-
     /// <summary>A name is kept short, and a temporary player's shorter still.</summary>
     public static string ShortName(string playerName)
     {
@@ -226,63 +140,11 @@ public sealed partial class SpectatorChatViewController : Component
     /// <summary>One line's height for every 35 characters begun.</summary>
     public static float LineHeight(int characters) => LineUnit * (characters / LineUnit + 1);
 
-    static bool IsPublicVote(Event entry) => entry.subType == "publicVote" || entry.type == "publicVote";
-
-    void OpenTab(
-        bool chat = false,
-        bool events = false,
-        bool log = false,
-        bool housemates = false,
-        bool cameras = false
-    )
-    {
-        OpenTabs();
-        ShowTabs(chat, events, housemates, log, cameras);
-        if (!chat)
-            bottomBar?.SetActive(false);
-    }
-
-    /// <param name="cameras">None leaves the cameras tab as it is.</param>
-    void ShowTabs(bool chat, bool events, bool housemates, bool log, bool? cameras)
-    {
-        Switch(chatTabItems, chatTabItemsHide, chat);
-        Switch(eventsTabItems, eventsTabItemsHide, events);
-        Switch(housematesTabItems, housematesTabItemsHide, housemates);
-        Switch(logTabItems, logTabItemsHide, log);
-        if (cameras is { } shown)
-            Switch(cameraTabItems, cameraTabItemsHide, shown);
-    }
-
-    void Switch(SceneObject[] items, SceneObject[] standIns, bool open)
-    {
-        showGroup(items, open);
-        showGroup(standIns, !open);
-    }
-
     void ClearLines()
     {
         for (var i = chatContainer.Children.Count - 1; i >= 0; i--)
             chatContainer.Children[i].Destroy();
         activeChatItems.Clear();
-    }
-
-    void StartSlide(float start, float end)
-    {
-        chatRoutine?.Stop();
-        chatRoutine = StartRoutine(Slide(start, end));
-    }
-
-    IEnumerator<Wait> Slide(float start, float end)
-    {
-        var rect = Owner.Rect;
-        for (var t = 0f; ; )
-        {
-            t = Math.Min(1, t + SlideRate * Time.Delta);
-            rect.AnchoredPosition = new(start + (end - start) * t, rect.AnchoredPosition.Y);
-            yield return Wait.Frame;
-            if (t >= 1)
-                yield break;
-        }
     }
 
     IEnumerator<Wait> ScrollToBottom()
@@ -303,14 +165,6 @@ public sealed partial class SpectatorChatViewController : Component
         for (var i = 0; i < activeChatItems.Count; i++)
             activeChatItems[i].Owner.SiblingIndex = i;
         chatCullRoutine = null;
-    }
-
-    IEnumerator<Wait> ShowBriefly(UIItem bar)
-    {
-        bar.DoShow();
-        yield return Wait.Seconds(ReactionsShownSeconds);
-        bar.DoHide();
-        reactionsShow = null;
     }
 
     IEnumerator<Wait> InitialState()
@@ -343,34 +197,6 @@ public sealed partial class SpectatorChatViewController : Component
                 if (IsPublicVote(entry) && entry.startTime < now && entry.endTime > now)
                     ShowVoteButton(DataManager.instance.DidIVoteInPublicVote(entry.id));
             yield return Wait.Seconds(VoteCheckSeconds);
-        }
-    }
-
-    void ShowVoteButton(bool voted)
-    {
-        publicVoteButton.SetActive(true);
-        if (voted)
-            StopPulse();
-        else
-            pulse ??= Runtime.StartRoutine(Pulse());
-        publicVoteInterface?.AlreadyVoted = voted;
-    }
-
-    void StopPulse()
-    {
-        pulse?.Stop();
-        pulse = null;
-        PulsingMark?.LocalScale = Vector3.One;
-    }
-
-    IEnumerator<Wait> Pulse()
-    {
-        const float Swell = 0.12f;
-        const float Speed = 5;
-        while (PulsingMark is { } mark)
-        {
-            mark.LocalScale = new(1 + Swell * (0.5f + 0.5f * MathF.Sin(Time.Elapsed * Speed)));
-            yield return Wait.Frame;
         }
     }
 }
