@@ -2,7 +2,7 @@ using Halvenor.Catalogue;
 
 namespace Halvenor.Content;
 
-// The workbench: the game's boot scene, with buttons that call on single parts of it.
+// The workbench: a tray of developer actions that stays over the running game.
 sealed partial class TestScenes
 {
     /// <summary>Stays over the real game, for the tools that need it running.</summary>
