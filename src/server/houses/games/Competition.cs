@@ -58,10 +58,20 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
             if (Players[i].IsPresent)
                 movement.Walk(
                     Players[i],
-                    front.StandingPoint
-                        + Vector3.Transform(new((i - (Players.Count - 1) / 2f) * 0.9f, 0, 0.4f), front.Rotation)
+                    front.StandingPoint + Vector3.Transform(new(Across(i, 0.9f), 0, 0.4f), front.Rotation)
                 );
     }
+
+    /// <summary>How far across from the middle the player at <paramref name="index"/> stands, in a row of them.</summary>
+    protected float Across(int index, float spacing) => (index - (Players.Count - 1) / 2f) * spacing;
+
+    /// <summary>A piece of this kind for each player, in a row across the set's middle, each under the key.</summary>
+    protected IEnumerable<(string Key, PlacedPiece Place)> RowOfPieces(
+        string key,
+        int firstId,
+        PieceKind kind,
+        float spacing
+    ) => Players.Select((_, i) => (key, CompetitionSets.Put(firstId + i, kind, Across(i, spacing), 0)));
 
     /// <summary>Between "startGame" and "completedGame". It sets <see cref="Winner"/> and <see cref="Named"/>.</summary>
     public abstract IEnumerable<Pause> Play();

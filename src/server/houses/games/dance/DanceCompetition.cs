@@ -48,18 +48,7 @@ sealed class DanceCompetition(OpenHouse house, CompetitionSetting setting, strin
     public override IReadOnlyList<(string Key, PlacedPiece Place)> Set =>
         [
             ("set", CompetitionSets.Put(Setting.FirstPieceId, skin == Worship ? DanceSet.Idol : DanceSet.Stage, 0, -2)),
-            .. Players.Select(
-                (_, i) =>
-                    (
-                        "padIds",
-                        CompetitionSets.Put(
-                            Setting.FirstPieceId + 1 + i,
-                            DanceSet.Pad,
-                            (i - (Players.Count - 1) / 2f) * PadSpacing,
-                            0
-                        )
-                    )
-            ),
+            .. RowOfPieces("padIds", Setting.FirstPieceId + 1, DanceSet.Pad, PadSpacing),
             .. Television,
         ];
 

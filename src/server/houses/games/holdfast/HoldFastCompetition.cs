@@ -42,20 +42,7 @@ sealed class HoldFastCompetition(OpenHouse house, CompetitionSetting setting, bo
         get
         {
             var id = Setting.FirstPieceId;
-            var poles = Players
-                .Select(
-                    (_, i) =>
-                        (
-                            isSolo ? "poleId" : "poleIds",
-                            CompetitionSets.Put(
-                                id + i,
-                                CompetitionSets.Pole,
-                                (i - (Players.Count - 1) / 2f) * PoleSpacing,
-                                0
-                            )
-                        )
-                )
-                .ToList();
+            var poles = RowOfPieces(isSolo ? "poleId" : "poleIds", id, CompetitionSets.Pole, PoleSpacing).ToList();
             if (isSingularity)
                 poles.Add(("setId", CompetitionSets.Put(id + Players.Count, CompetitionSets.Singularity, 0, -2.6f)));
             return poles;

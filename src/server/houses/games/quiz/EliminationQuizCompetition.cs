@@ -35,18 +35,7 @@ sealed class EliminationQuizCompetition(OpenHouse house, CompetitionSetting sett
     public override IReadOnlyList<(string Key, PlacedPiece Place)> Set =>
         [
             ("setId", CompetitionSets.Put(Setting.FirstPieceId, QuizSet.Screen, 0, -2.4f)),
-            .. Players.Select(
-                (_, i) =>
-                    (
-                        "boothIds",
-                        CompetitionSets.Put(
-                            Setting.FirstPieceId + 1 + i,
-                            Booth,
-                            (i - (Players.Count - 1) / 2f) * BoothSpacing,
-                            0
-                        )
-                    )
-            ),
+            .. RowOfPieces("boothIds", Setting.FirstPieceId + 1, Booth, BoothSpacing),
         ];
 
     /// <summary>The players are seated at the booths only once the game has started: the clients wait for that.</summary>

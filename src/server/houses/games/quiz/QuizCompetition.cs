@@ -36,18 +36,7 @@ sealed class QuizCompetition(OpenHouse house, CompetitionSetting setting, bool i
     public override IReadOnlyList<(string Key, PlacedPiece Place)> Set =>
         [
             ("setId", CompetitionSets.Put(Setting.FirstPieceId, QuizSet.Screen, 0, -2.2f)),
-            .. Players.Select(
-                (_, i) =>
-                    (
-                        "podiumIds",
-                        CompetitionSets.Put(
-                            Setting.FirstPieceId + 1 + i,
-                            QuizSet.Podium,
-                            (i - (Players.Count - 1) / 2f) * PodiumSpacing,
-                            0
-                        )
-                    )
-            ),
+            .. RowOfPieces("podiumIds", Setting.FirstPieceId + 1, QuizSet.Podium, PodiumSpacing),
         ];
 
     public override int HotspotPiece => 0;

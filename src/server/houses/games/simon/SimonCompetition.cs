@@ -40,7 +40,6 @@ sealed class SimonCompetition(OpenHouse house, CompetitionSetting setting, Simon
             const float SetSpacing = 2.8f;
             const float PodiumSpacing = 1.1f;
             var id = Setting.FirstPieceId;
-            float Across(int i, float spacing) => (i - (Players.Count - 1) / 2f) * spacing;
             if (dressing.SeatsEachPlayer)
             {
                 var tv = CompetitionSets.Put(
