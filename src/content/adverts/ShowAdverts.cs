@@ -82,6 +82,7 @@ sealed class ShowAdverts : IContentPack
                 .Filled(Theme.Card, 14)
                 .Bordered(Theme.Hairline)
                 .Sized(468, 60)
-                .Pinned(Alignment.BottomLeft, 16, 16)
+                // Under the middle of a watched house's picture, clear of the housemates' chat at the left.
+                .Pinned(Alignment.Bottom, 0, 12)
         );
 }

@@ -26,13 +26,16 @@ static class GameKit
 
     /// <summary>What to do, in a chip under the banner.</summary>
     public static SceneObject HowToPlay(Sprite icon, string instruction) =>
+        Instruction(icon, instruction).Pinned(Alignment.Top, 0, 108);
+
+    /// <summary>What to do, on glass so that it reads over the house; for a layout of its own.</summary>
+    public static SceneObject Instruction(Sprite icon, string instruction) =>
         Row(Icon(icon, 22, Theme.Gold), Text(instruction).Bold().OneLine())
             .Named("How to play")
             .Padded(new(18, 10))
             .Spaced(10)
             .Filled(Theme.Glass, radius: 22)
             .Bordered(Theme.Hairline)
-            .Pinned(Alignment.Top, 0, 108)
             .ClickThrough();
 
     /// <summary>Where a row of the players' portraits goes, under what to do.</summary>

@@ -7,6 +7,8 @@ sealed class HouseHudView
 {
     const float Edge = 16;
 
+    const float ExitShift = 200;
+
     public HouseHudView(Action openSettings, AudioController audio)
     {
         var share = SharePopup(out var portrait, out var link);
@@ -26,7 +28,8 @@ sealed class HouseHudView
                     Button("Back to the house", null, out var exitView, icon: Icons.Home).Inactive(),
                     Button("Get up", null, out var getUp, icon: Icons.Sun).Inactive()
                 )
-                .Pinned(Alignment.Bottom, y: Theme.Margin)
+                // Right of the middle, clear of the chat's suggestions beside its input.
+                .Anchored(Alignment.Bottom, ExitShift, Theme.Margin)
         );
         var options = Column().Named("Options").Spaced(Theme.Gap);
         var hotspotCard = Card(

@@ -67,6 +67,74 @@ public static class HouseRoof
                 .Turned(45, -30)
                 .Up(1.2f)
         );
-        return Shape.Group(star.LaidFlat().At(0, 0.06f, 4), skylight.AtCorners(8.5f, 4.5f), dish.At(0, 0, -4.5f));
+        return Shape.Group(
+            star.LaidFlat().At(0, 0.06f, 4),
+            skylight.AtCorners(8.5f, 4.5f),
+            dish.At(0, 0, -4.5f),
+            SolarPanels().At(4.6f, 0, -4.8f).MirroredX(),
+            CoolingUnit().At(5.4f, 0, 4.6f),
+            CoolingUnit().Turned(yaw: 90).At(-5.6f, 0, 5),
+            Vent().At(12, 0, -1).MirroredX(),
+            Vent().At(2.6f, 0, -8).MirroredX(),
+            Planters()
+        );
+    }
+
+    /// <summary>Three panels tilted to the sun, in a light frame.</summary>
+    static Shape SolarPanels()
+    {
+        var cell = Color.Hex(0x24337E);
+        var panel = Shape
+            .Group(
+                Block(1.1f, 0.05f, 1.7f, White, 0.02f),
+                Block(1.0f, 0.03f, 1.6f, cell, 0.01f).Up(0.035f).Glossy(),
+                Slat(0.012f, 0.01f, 1.6f, cell.Lighter(0.35f)).InRow(3, new(0.25f, 0, 0)).Up(0.065f),
+                Slat(1.0f, 0.01f, 0.012f, cell.Lighter(0.35f)).InRow(5, new(0, 0, 0.32f)).Up(0.065f)
+            )
+            .Turned(pitch: -22)
+            .Up(0.45f);
+        var leg = Post(0.04f, 0.8f, Slate.Lighter(0.3f));
+        return Shape
+            .Group(panel, leg.At(0, 0, 0.6f), leg.At(0, 0, -0.6f).Scaled(1, 0.35f, 1))
+            .InRow(3, new(1.25f, 0, 0));
+    }
+
+    /// <summary>A boxy air-conditioning unit with its fan showing through the top.</summary>
+    static Shape CoolingUnit()
+    {
+        var casing = Color.Hex(0xDCD8EA);
+        var fan = Shape.Group(
+            Drum(0.34f, 0.02f, Color.Hex(0x3A3466), 0.005f, 20),
+            Hoop(0.34f, 0.025f, casing.Darker(0.15f), 20),
+            Shape.Repeat(3, i => Slat(0.06f, 0.01f, 0.55f, Slate).Turned(yaw: 60 * i)).Up(0.02f)
+        );
+        return Shape.Group(
+            Block(1.3f, 0.75f, 0.95f, casing, 0.05f),
+            Slat(1.1f, 0.04f, 0.02f, casing.Darker(0.2f)).InRow(5, new(0, 0.11f, 0)).At(0, 0.15f, 0.48f),
+            fan.Up(0.75f),
+            Pipe(0.04f, Slate.Lighter(0.3f), new(0.5f, 0.2f, -0.48f), new(0.5f, 0.1f, -0.8f), new(0.5f, 0.02f, -1.2f))
+        );
+    }
+
+    static Shape Vent() =>
+        Shape.Group(
+            Post(0.09f, 0.55f, Slate.Lighter(0.45f), 12),
+            Taper(0.22f, 0.04f, 0.14f, White, 12).Up(0.6f),
+            Drum(0.12f, 0.06f, White, 0.01f, 12).Up(0.55f)
+        );
+
+    /// <summary>Boxes of shrubs along the parapet that faces the garden.</summary>
+    static Shape Planters()
+    {
+        var box = Shape.Group(
+            Block(1.8f, 0.45f, 0.55f, Color.Hex(0xE07A4A), 0.05f),
+            Block(1.7f, 0.04f, 0.45f, Color.Hex(0x5A3A2A), 0).Up(0.43f),
+            Ball(0.3f, Color.Hex(0x5CC46A)).Scaled(1, 0.8f, 1).At(-0.5f, 0.6f, 0),
+            Ball(0.36f, Color.Hex(0x43A857)).Scaled(1, 0.85f, 1).At(0.05f, 0.66f, 0),
+            Ball(0.28f, Color.Hex(0x6FD27A)).Scaled(1, 0.8f, 1).At(0.55f, 0.58f, 0),
+            Ball(0.07f, Pink).At(-0.35f, 0.85f, 0.2f).Glowing(0.3f),
+            Ball(0.07f, Color.Hex(0xFFC53D)).At(0.3f, 0.95f, 0.22f).Glowing(0.3f)
+        );
+        return box.InRow(4, new(5.2f, 0, 0)).At(0, 0, Covered.Depth / 2 - 0.7f);
     }
 }

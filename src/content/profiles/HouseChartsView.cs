@@ -34,7 +34,7 @@ static class HouseChartsView
         string[] money = ["Earned", "Gifted", "Spent"];
         var picker = Grid(
                 columns: 2,
-                cellHeight: 40,
+                cellHeight: 34,
                 activities.Concat(money).Select(caption => Pick(caption, switches))
             )
             .Spaced(4);
@@ -55,7 +55,7 @@ static class HouseChartsView
             .Grow();
         var body = Column(
                 Row(
-                        Card("Competitions", Heading("Competitions"), competitions.Grow()).Wide(),
+                        Card("Competitions", Heading("Competitions"), competitions.Grow()).Wide().Tall(),
                         Card("Top", top).Sized(400).Tall()
                     )
                     .Spaced(16)
@@ -65,10 +65,10 @@ static class HouseChartsView
                         Row(Heading("Activity").Wide(), Caption("Pick up to five").Tinted(Theme.Quiet)),
                         Row(activity.Wide(), picker.Named("Series").Sized(420)).Spaced(16).Grow()
                     )
-                    .Sized(height: 340),
+                    .Sized(height: 380),
                 Row(
-                        Card("Cycles card", Heading("Cycles"), cycles.Grow()).Wide(),
-                        Card("Money", Heading("ZO Veza"), pies).Wide()
+                        Card("Cycles card", Heading("Cycles"), cycles.Grow()).Wide().Tall(),
+                        Card("Money", Heading("ZO Veza"), pies).Wide().Tall()
                     )
                     .Spaced(16)
                     .Sized(height: 320)
@@ -131,7 +131,7 @@ static class HouseChartsView
         ];
         for (var i = 0; i < colors.Length; i++)
             pie.AddCategory("Housemate " + (i + 1), colors[i]);
-        return Column(Caption(caption).Bold(), new SceneObject("Pie").With(pie).Grow()).Wide();
+        return Column(Caption(caption).Bold(), new SceneObject("Pie").With(pie).Grow()).Wide().Tall();
     }
 
     static SceneObject Pick(string caption, Dictionary<string, Toggle> switches)

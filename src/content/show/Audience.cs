@@ -19,7 +19,9 @@ static class Audience
     static readonly Mesh Legs = Shape
         .Group(
             Shape.Capsule(0.075f, 0.8f).At(-0.09f, 0.4f, 0).Painted(Color.Hex(0x2A2650)),
-            Shape.Capsule(0.075f, 0.8f).At(0.09f, 0.4f, 0).Painted(Color.Hex(0x2A2650))
+            Shape.Capsule(0.075f, 0.8f).At(0.09f, 0.4f, 0).Painted(Color.Hex(0x2A2650)),
+            Shape.Box(0.12f, 0.08f, 0.22f, 0.03f).At(-0.09f, 0.04f, 0.04f).Painted(Color.Hex(0x1C1A2E)),
+            Shape.Box(0.12f, 0.08f, 0.22f, 0.03f).At(0.09f, 0.04f, 0.04f).Painted(Color.Hex(0x1C1A2E))
         )
         .ToMesh();
 
@@ -37,11 +39,19 @@ static class Audience
 
     static readonly Mesh Arms = Shape
         .Group(
-            Shape.Capsule(0.045f, 0.5f).At(-0.23f, -0.25f, 0),
-            Shape.Capsule(0.045f, 0.5f).At(0.23f, -0.25f, 0),
-            Shape.Sphere(0.06f, 8).At(-0.23f, -0.52f, 0.01f),
-            Shape.Sphere(0.06f, 8).At(0.23f, -0.52f, 0.01f)
+            Shape.Capsule(0.042f, 0.5f).At(-0.23f, -0.25f, 0),
+            Shape.Capsule(0.042f, 0.5f).At(0.23f, -0.25f, 0),
+            Shape.Sphere(0.058f, 8).Scaled(0.8f, 1.1f, 0.6f).At(-0.23f, -0.53f, 0.01f),
+            Shape.Sphere(0.058f, 8).Scaled(0.8f, 1.1f, 0.6f).At(0.23f, -0.53f, 0.01f),
+            Shape.Capsule(0.022f, 0.07f).Turned(roll: 20).At(-0.19f, -0.5f, 0.03f),
+            Shape.Capsule(0.022f, 0.07f).Turned(roll: -20).At(0.19f, -0.5f, 0.03f)
         )
+        .Painted(Color.White)
+        .ToMesh();
+
+    /// <summary>Short sleeves over the upper arms, in the colour of the figure's top.</summary>
+    static readonly Mesh Sleeves = Shape
+        .Group(Shape.Capsule(0.06f, 0.26f).At(-0.23f, -0.1f, 0), Shape.Capsule(0.06f, 0.26f).At(0.23f, -0.1f, 0))
         .Painted(Color.White)
         .ToMesh();
 
@@ -63,15 +73,26 @@ static class Audience
     static SceneObject Figure(int index)
     {
         var skin = Skins[index % Skins.Length];
+        var hair = Hair[index * 7 % Hair.Length];
         var head = Shape
             .Group(
-                Ball(0.13f, skin).Up(1.53f),
-                Ball(0.02f, Theme.Ink).At(-0.045f, 1.56f, 0.12f),
-                Ball(0.02f, Theme.Ink).At(0.045f, 1.56f, 0.12f),
-                Shape.Sphere(0.142f, 10).Painted(Hair[index * 7 % Hair.Length]).Scaled(1, 0.72f, 1).At(0, 1.6f, -0.02f)
+                Post(0.05f, 0.12f, skin).Up(1.36f),
+                Ball(0.13f, skin).Scaled(1, 1.08f, 1).Up(1.53f),
+                Ball(0.035f, skin.Darker(0.08f)).At(-0.128f, 1.53f, 0),
+                Ball(0.035f, skin.Darker(0.08f)).At(0.128f, 1.53f, 0),
+                Ball(0.022f, Color.White).At(-0.045f, 1.565f, 0.115f),
+                Ball(0.022f, Color.White).At(0.045f, 1.565f, 0.115f),
+                Ball(0.014f, Theme.Ink).At(-0.045f, 1.565f, 0.133f),
+                Ball(0.014f, Theme.Ink).At(0.045f, 1.565f, 0.133f),
+                Ball(0.022f, skin.Darker(0.1f)).At(0, 1.525f, 0.13f),
+                Shape.Sphere(0.142f, 10).Painted(hair).Scaled(1, 0.72f, 1).At(0, 1.61f, -0.02f),
+                Hairdo(index % 4, hair)
             )
             .ToMesh();
-        var arms = new SceneObject("Arms").At(0, 1.34f, 0).With(new MeshRenderer(Arms, Skinned(skin)));
+        var arms = new SceneObject("Arms")
+            .At(0, 1.34f, 0)
+            .With(new MeshRenderer(Arms, Skinned(skin)))
+            .Holding(new SceneObject("Sleeves").With(new MeshRenderer(Sleeves)).With(new DressedLikeTop()));
         return new SceneObject("Fan")
             .With(new MeshRenderer(Legs))
             .Holding(
@@ -81,6 +102,32 @@ static class Audience
             )
             .Turned(yaw: 180 + (index * 37 % 21 - 10))
             .With(new Animator(Reactions));
+    }
+
+    /// <summary>What tells one fan's head from another's, seen from the back of the studio.</summary>
+    static Shape? Hairdo(int style, Color hair) =>
+        style switch
+        {
+            0 => Ball(0.075f, hair).At(0, 1.69f, -0.11f),
+            1 => Shape.Capsule(0.1f, 0.26f).Painted(hair).Scaled(1.25f, 1, 0.7f).At(0, 1.47f, -0.08f),
+            2 => Shape.Sphere(0.05f, 8).Painted(hair).At(0, 1.71f, 0.02f).InRow(3, new(0.07f, 0, 0)),
+            _ => null,
+        };
+
+    /// <summary>Takes the colour that the crowd gave the figure's top, once it has been given.</summary>
+    sealed class DressedLikeTop : Component
+    {
+        Renderer? top;
+        Renderer? sleeves;
+
+        protected override void OnCreate() =>
+            (top, sleeves) = (Owner.Parent?.Parent?.Find("Tops")?.Get<Renderer>(), Get<Renderer>());
+
+        protected override void OnUpdate()
+        {
+            if (top is not null && sleeves is not null && sleeves.Material != top.Material)
+                sleeves.Material = top.Material;
+        }
     }
 
     // The arms share the mesh of every figure, and take their skin from the material.

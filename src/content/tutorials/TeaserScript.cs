@@ -167,7 +167,8 @@ sealed class TeaserScript(Camera camera, SceneObject set, IReadOnlyList<int> nom
         Shot(
             "",
             Move(12, from: (new(9, 1.3f, 10.6f), new(7.6f, 0.6f, 6.7f)), to: (new(8.6f, 1.3f, 10), new(6, 0.6f, 7.6f))),
-            new SignalTrack(),
+            // The cut leaves the last shot's words behind, where this closer camera would crop them.
+            new SignalTrack().Call(0, () => Actor(2).HideTextBubbleTeaser()),
             TeaserStepType.nomination,
             seconds: 0.6f
         );

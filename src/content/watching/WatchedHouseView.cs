@@ -57,7 +57,8 @@ sealed class WatchedHouseView
             .Pinned(Alignment.TopLeft, Edge, Edge);
 
         var choice = new SceneObject("Camera choice").With(new OtherHouseClipScreen());
-        var edges = Area("Edges", plate, chatFrame, panel.VoteButton.Pinned(Alignment.Top, y: Edge)).As(out var frame);
+        var edges = Area("Edges", Monitor(), plate, chatFrame, panel.VoteButton.Pinned(Alignment.Top, y: Edge))
+            .As(out var frame);
         var root = Overlay("Watched house", SortOrder.Hud, edges, panel.Root, choice);
         full = root.Add(
             new OtherHouseFullScreen
@@ -91,6 +92,32 @@ sealed class WatchedHouseView
     public OtherHouseScreen Screen { get; }
     public OtherHouseFullScreen FullScreen { get; }
     public PublicVoteInterface Vote { get; }
+
+    /// <summary>
+    /// Frames the house camera's picture as a studio monitor whenever it is drawn inset from the screen's edges, so
+    /// that the margin round it reads as a bezel.
+    /// </summary>
+    static SceneObject Monitor()
+    {
+        var bezel = Area("Bezel")
+            .Filled(Color.Clear, 4)
+            .Bordered(Theme.Violet.WithAlpha(0.8f), 3)
+            .Stretched(new(-3, -3, -3, -3))
+            .Inactive();
+        return Area("Monitor", bezel).ClickThrough().With(new ViewportBezel { bezel = bezel });
+    }
+
+    sealed class ViewportBezel : Component
+    {
+        public required SceneObject bezel;
+
+        protected override void OnLateUpdate()
+        {
+            var picture = SimsStyleCamera.instance.OrNull()?.GetActiveCamera().Viewport ?? Rect.Unit;
+            bezel.SetActive(picture != Rect.Unit);
+            (Owner.Rect.AnchorMin, Owner.Rect.AnchorMax) = (picture.Min, picture.Max);
+        }
+    }
 
     /// <summary>The house's view goes dark and is hidden before the way back to the listings.</summary>
     static void Leave(OtherHouseFullScreen full)

@@ -61,12 +61,13 @@ static class Legwear
     static void Shorts(Tailor t)
     {
         var length = t.Figure.IsFemale ? 0.42f : 0.82f;
+        // Loose down the thigh, then turned in at the cuff, so that a seated leg shows no wide ring of hem.
         t.Trousers(
             Waist,
             length,
-            [(0, 0.007f), (length, 0.017f)],
+            [(0, 0.007f), (length - 0.1f, 0.016f), (length, 0.009f)],
             t.Dye,
-            new Stripe(length - 0.08f, t.Dye.Tinted(0.35f))
+            new Stripe(length - 0.06f, t.Dye.Shaded(0.12f))
         );
         t.Belt(1.005f, 0.01f, Leather);
     }

@@ -33,7 +33,7 @@ static class DanceViews
         DanceDanceGame game = null!;
         var banner = ScrollBanner(96, 40, out var scroll).Sized(560).Pinned(Alignment.Top, 0, 20);
         var pad = Column(
-                Caption("Dance the moves back, in order").Centered(),
+                Row(GameKit.Instruction(Icons.Dance, "Dance the moves back, in order")),
                 Row(
                         Moves.Select(move =>
                             IconButton(move.Move, move.Icon, () => game.SendInput(move.Move), Tone.Main, PadButton)
