@@ -7,6 +7,7 @@ static class MemoryBench
     const float Hour = 3600;
     const float BetweenSamples = 300;
     const int HouseChanges = 20;
+    const float HouseLingers = 65;
 
     // Caches and pools settle in the first minutes; after that an hour may add only this much.
     const double MostHeapGrowthMb = 16;
@@ -24,13 +25,16 @@ static class MemoryBench
         GivenInHouse(Account.InHouse with { Whispers = 1 }, isQuiet: false);
         Linger(10);
         var samples = new List<Sample> { Sample.Take(0) };
+        Dictionary<string, int> settledCensus = [];
         for (var played = 0f; played < Hour; played += BetweenSamples)
         {
             Say($"Still here after {played / 60:0} minutes");
             FastForward(BetweenSamples);
             samples.Add(Sample.Take((played + BetweenSamples) / 60));
+            if (samples.Count == 2)
+                settledCensus = Census();
         }
-        BenchFigures.Keep(Name, Describe("hour", "minutes", samples));
+        BenchFigures.Keep(Name, Describe("hour", "minutes", samples, settledCensus));
     }
 
     [Bench(Name, act: 2)]
@@ -43,6 +47,7 @@ static class MemoryBench
         Until(() => row.housesActive.Count > 1);
 
         var samples = new List<Sample>();
+        Dictionary<string, int> settledCensus = [];
         for (var change = 0; change <= HouseChanges; change++)
         {
             Step($"watching house {change}");
@@ -51,11 +56,14 @@ static class MemoryBench
             Linger(5);
             Click("Back to listings");
             Until(() => Listing.IsActiveAndEnabled && HouseManager.instance.CurrentHouse is null);
-            Linger(1);
+            // The backend keeps a house open for a minute after its last visitor leaves; only the client is measured.
+            FastForward(HouseLingers);
             samples.Add(Sample.Take(change));
+            if (samples.Count == 2)
+                settledCensus = Census();
         }
         var hour = BenchFigures.Kept(Name).Single();
-        var changes = Describe("houseChanges", "changes", samples);
+        var changes = Describe("houseChanges", "changes", samples, settledCensus);
         Console.WriteLine(new Json { ["hour"] = hour, ["houseChanges"] = changes });
         foreach (var run in new[] { hour, changes })
         {
@@ -74,7 +82,7 @@ static class MemoryBench
     }
 
     /// <summary>Start, middle and end, and the growth from the first sample after warming up to the last.</summary>
-    static Json Describe(string over, string unit, List<Sample> samples)
+    static Json Describe(string over, string unit, List<Sample> samples, Dictionary<string, int> settledCensus)
     {
         var (start, middle, end) = (samples[0], samples[samples.Count / 2], samples[^1]);
         var settled = samples.Skip(1).ToList();
@@ -89,24 +97,29 @@ static class MemoryBench
             [$"rssMbPer{unit}"] = BenchFigures.Round(BenchFigures.Slope(at, [.. settled.Select(s => s.RssMb)]), 3),
             ["heapGrowthMb"] = BenchFigures.Round(end.HeapMb - settled[0].HeapMb, 1),
             ["rssGrowthMb"] = BenchFigures.Round(end.RssMb - settled[0].RssMb, 1),
-            ["grown"] = Grown(settled[0], end),
+            ["grown"] = Grown(settledCensus, Census()),
         };
     }
 
-    /// <summary>The names of the scene objects whose numbers grew the most between two samples: what is kept.</summary>
-    static Json Grown(Sample from, Sample to) =>
+    /// <summary>The scene objects by parent and name. Only two are kept, so that measuring adds nothing that grows.</summary>
+    static Dictionary<string, int> Census() =>
+        Scenes
+            .Objects(includeInactive: true)
+            .GroupBy(found => $"{found.Parent?.Name}/{found.Name}")
+            .ToDictionary(name => name.Key, name => name.Count());
+
+    /// <summary>The names of the scene objects whose numbers grew the most between two censuses: what is kept.</summary>
+    static Json Grown(Dictionary<string, int> from, Dictionary<string, int> to) =>
         Json.ArrayOf(
-            to.Names.Select(name => (name.Key, Count: name.Value - from.Names.GetValueOrDefault(name.Key)))
+            to.Select(name => (name.Key, Count: name.Value - from.GetValueOrDefault(name.Key)))
                 .Where(name => name.Count > 0)
                 .OrderByDescending(name => name.Count)
                 .Take(8),
             name => $"{name.Key} +{name.Count}"
         );
 
-    sealed record Sample(double At, double HeapMb, double RssMb, Dictionary<string, int> Names)
+    sealed record Sample(double At, double HeapMb, double RssMb, int Objects)
     {
-        public int Objects => Names.Values.Sum();
-
         public static Sample Take(double at)
         {
             GC.Collect();
@@ -116,10 +129,7 @@ static class MemoryBench
                 at,
                 BenchFigures.Round(GC.GetTotalMemory(forceFullCollection: true) / 1048576.0, 1),
                 BenchFigures.Round(Environment.WorkingSet / 1048576.0, 1),
-                Scenes
-                    .Objects(includeInactive: true)
-                    .GroupBy(found => $"{found.Parent?.Name}/{found.Name}")
-                    .ToDictionary(name => name.Key, name => name.Count())
+                Scenes.Objects(includeInactive: true).Count()
             );
         }
     }
