@@ -31,9 +31,13 @@ public sealed class GameHost : IDisposable
         Platform.Current = options.Offscreen ? new WindowlessPlatform() : new DesktopPlatform(Window);
         Microphone.Device = soundCard = options.Offscreen ? null : new SoundCard();
         Graphics.Device = Renderer = new();
-        Logbook.Info($"Drawing with {Renderer.Description}");
+        Logbook.Info($"Drawing with {Renderer.Description}, {SinceLaunch:0.00} s after the launch");
         ContentLibrary.Current = GameContent.Load();
+        Logbook.Info($"The content was found {SinceLaunch:0.00} s after the launch");
     }
+
+    /// <summary>Seconds since the process began, which is how long a player has waited for what the log says.</summary>
+    static double SinceLaunch => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     public GameWindow Window { get; }
     public GlRenderer Renderer { get; }
@@ -106,6 +110,7 @@ public sealed class GameHost : IDisposable
     {
         var builtIn = ContentLibrary.Current.BuiltIn;
         var names = builtIn.All<SceneTemplate>().Select(template => template.Name);
+        Logbook.Info($"Opening {scene} {SinceLaunch:0.00} s after the launch");
         Scenes.LoadNow(
             builtIn.Find<SceneTemplate>(scene)
                 ?? throw new StartupException(
@@ -125,7 +130,8 @@ public sealed class GameHost : IDisposable
                 Thread.Sleep(spare);
             var previous = frameStart;
             frameStart = Stopwatch.GetTimestamp();
-            Step((float)Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds, draw: !App.IsPaused);
+            var isDrawn = !App.IsPaused && Time.Frame % Math.Max(App.FramesPerDraw, 1) == 0;
+            Step((float)Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds, isDrawn);
         }
     }
 

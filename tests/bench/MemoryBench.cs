@@ -7,10 +7,14 @@ static class MemoryBench
     const float Hour = 3600;
     const float BetweenSamples = 300;
     const int HouseChanges = 20;
+    const int HousesVisited = 5;
 
-    // Caches and pools settle in the first minutes; after that an hour may add only this much.
-    const double MostHeapGrowthMb = 16;
-    const double MostRssGrowthMb = 64;
+    // The backend keeps a house open for a minute after its last visitor has left; only the client is measured.
+    const float UntilTheHouseCloses = 65;
+
+    // Caches fill in the first half of a run, while the game meets what it will keep; the second half must be flat.
+    const double MostHeapGrowthMb = 4;
+    const double MostRssGrowthMb = 32;
 
     static HouseListing Listing => HouseListing.instance;
     static bool IsWatching =>
@@ -23,14 +27,15 @@ static class MemoryBench
         Host.StartBackend(adjust: options => options with { SeasonCycleMinutes = 24 * 60 });
         GivenInHouse(Account.InHouse with { Whispers = 1 }, isQuiet: false);
         Linger(10);
-        var samples = new List<Sample> { Sample.Take(0) };
+        var record = new MemoryRecord("hour", "Minute", (int)(Hour / BetweenSamples));
+        record.Take(0);
         for (var played = 0f; played < Hour; played += BetweenSamples)
         {
             Say($"Still here after {played / 60:0} minutes");
             FastForward(BetweenSamples);
-            samples.Add(Sample.Take((played + BetweenSamples) / 60));
+            record.Take((played + BetweenSamples) / 60);
         }
-        BenchFigures.Keep(Name, Describe("hour", "minutes", samples));
+        BenchFigures.Keep(Name, record.Describe());
     }
 
     [Bench(Name, act: 2)]
@@ -40,24 +45,24 @@ static class MemoryBench
         Backend.Houses.IsQuiet = false;
         Click("Watch tab");
         var row = Listing.categoryScrollers.Find(row => row.type == "LiveNow")!;
-        Until(() => row.housesActive.Count > 1);
+        Until(() => row.housesActive.Count >= HousesVisited);
 
-        var samples = new List<Sample>();
+        var record = new MemoryRecord("houseChanges", "Change", HouseChanges);
         for (var change = 0; change <= HouseChanges; change++)
         {
             Step($"watching house {change}");
-            Click(row.housesActive[change % row.housesActive.Count].Owner.Find("Watch")!);
+            Click(row.housesActive[change % HousesVisited].Owner.Find("Watch")!);
             Until(() => IsWatching, seconds: 90, "the watched house to open");
             Linger(5);
             Click("Back to listings");
             Until(() => Listing.IsActiveAndEnabled && HouseManager.instance.CurrentHouse is null);
-            Linger(1);
-            samples.Add(Sample.Take(change));
+            FastForward(UntilTheHouseCloses);
+            record.Take(change);
         }
-        var hour = BenchFigures.Kept(Name).Single();
-        var changes = Describe("houseChanges", "changes", samples);
-        Console.WriteLine(new Json { ["hour"] = hour, ["houseChanges"] = changes });
-        foreach (var run in new[] { hour, changes })
+
+        var runs = new[] { BenchFigures.Kept(Name).Single(), record.Describe() };
+        Console.WriteLine(new Json { ["hour"] = runs[0], ["houseChanges"] = runs[1] });
+        foreach (var run in runs)
         {
             Expect(run["heapGrowthMb"].Double <= MostHeapGrowthMb, $"the heap to stay flat over {run["over"].Text}");
             Expect(run["rssGrowthMb"].Double <= MostRssGrowthMb, $"the process to stay flat over {run["over"].Text}");
@@ -72,41 +77,60 @@ static class MemoryBench
         Press(Key.Enter);
         Until(() => Screen.Shows(text), seconds: 10);
     }
+}
 
-    /// <summary>Start, middle and end, and the growth from the first sample after warming up to the last.</summary>
-    static Json Describe(string over, string unit, List<Sample> samples)
+/// <summary>Memory at each of <paramref name="steps"/> steps after the first, and what grew in the second half.</summary>
+sealed class MemoryRecord(string over, string unit, int steps)
+{
+    readonly List<Sample> samples = [];
+    Dictionary<string, int> middleCensus = [];
+
+    public void Take(double at)
     {
-        var (start, middle, end) = (samples[0], samples[samples.Count / 2], samples[^1]);
-        var settled = samples.Skip(1).ToList();
-        double[] at = [.. settled.Select(sample => sample.At)];
+        samples.Add(Sample.Take(at));
+        if (samples.Count == steps / 2 + 1)
+            middleCensus = Census();
+    }
+
+    /// <summary>Start, middle and end, and the growth and slope of the second half.</summary>
+    public Json Describe()
+    {
+        var (start, middle, end) = (samples[0], samples[steps / 2], samples[^1]);
+        var half = samples[(steps / 2)..];
+        double[] at = [.. half.Select(sample => sample.At)];
         return new Json
         {
             ["over"] = over,
             ["heapMb"] = Json.Array(start.HeapMb, middle.HeapMb, end.HeapMb),
             ["rssMb"] = Json.Array(start.RssMb, middle.RssMb, end.RssMb),
             ["objects"] = Json.Array(start.Objects, middle.Objects, end.Objects),
-            [$"heapMbPer{unit}"] = BenchFigures.Round(BenchFigures.Slope(at, [.. settled.Select(s => s.HeapMb)]), 3),
-            [$"rssMbPer{unit}"] = BenchFigures.Round(BenchFigures.Slope(at, [.. settled.Select(s => s.RssMb)]), 3),
-            ["heapGrowthMb"] = BenchFigures.Round(end.HeapMb - settled[0].HeapMb, 1),
-            ["rssGrowthMb"] = BenchFigures.Round(end.RssMb - settled[0].RssMb, 1),
-            ["grown"] = Grown(settled[0], end),
+            [$"heapMbPer{unit}"] = BenchFigures.Round(BenchFigures.Slope(at, [.. half.Select(s => s.HeapMb)]), 3),
+            [$"rssMbPer{unit}"] = BenchFigures.Round(BenchFigures.Slope(at, [.. half.Select(s => s.RssMb)]), 3),
+            ["heapGrowthMb"] = BenchFigures.Round(end.HeapMb - middle.HeapMb, 1),
+            ["rssGrowthMb"] = BenchFigures.Round(end.RssMb - middle.RssMb, 1),
+            ["grown"] = Grown(middleCensus, Census()),
         };
     }
 
-    /// <summary>The names of the scene objects whose numbers grew the most between two samples: what is kept.</summary>
-    static Json Grown(Sample from, Sample to) =>
+    /// <summary>The scene objects by parent and name. Only two are kept, so that measuring adds nothing that grows.</summary>
+    static Dictionary<string, int> Census() =>
+        Scenes
+            .Objects(includeInactive: true)
+            .GroupBy(found => $"{found.Parent?.Name}/{found.Name}")
+            .ToDictionary(name => name.Key, name => name.Count());
+
+    /// <summary>The scene objects whose numbers grew the most between two censuses: what is kept.</summary>
+    static Json Grown(Dictionary<string, int> from, Dictionary<string, int> to) =>
         Json.ArrayOf(
-            to.Names.Select(name => (name.Key, Count: name.Value - from.Names.GetValueOrDefault(name.Key)))
+            to.Select(name => (name.Key, Count: name.Value - from.GetValueOrDefault(name.Key)))
                 .Where(name => name.Count > 0)
                 .OrderByDescending(name => name.Count)
                 .Take(8),
             name => $"{name.Key} +{name.Count}"
         );
 
-    sealed record Sample(double At, double HeapMb, double RssMb, Dictionary<string, int> Names)
+    sealed record Sample(double At, double HeapMb, double RssMb, int Objects)
     {
-        public int Objects => Names.Values.Sum();
-
         public static Sample Take(double at)
         {
             GC.Collect();
@@ -116,10 +140,7 @@ static class MemoryBench
                 at,
                 BenchFigures.Round(GC.GetTotalMemory(forceFullCollection: true) / 1048576.0, 1),
                 BenchFigures.Round(Environment.WorkingSet / 1048576.0, 1),
-                Scenes
-                    .Objects(includeInactive: true)
-                    .GroupBy(found => $"{found.Parent?.Name}/{found.Name}")
-                    .ToDictionary(name => name.Key, name => name.Count())
+                Scenes.Objects(includeInactive: true).Count()
             );
         }
     }

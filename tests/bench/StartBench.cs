@@ -24,7 +24,8 @@ static class StartBench
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Fail("the start is timed in a real window: give it a display, as in DISPLAY=:1 ./dev bench start");
         var seeded = SeedPlayerInHouse();
-        List<Timing> first = [], second = [];
+        List<Timing> first = [],
+            second = [];
         for (var attempt = 0; attempt < Tries; attempt++)
         {
             var empty = Directory.CreateTempSubdirectory("halvenor-start-");
@@ -32,10 +33,12 @@ static class StartBench
             try
             {
                 first.Add(TimeStart(empty.FullName));
+                KeepLog(empty.FullName, "start-first");
                 CopyFolder(seeded, returning.FullName);
                 CopyFolder(Path.Combine(empty.FullName, "content"), Path.Combine(returning.FullName, "content"));
-                TimeStart(returning.FullName);
                 second.Add(TimeStart(returning.FullName));
+                second.Add(TimeStart(returning.FullName));
+                KeepLog(returning.FullName, "start-second");
             }
             finally
             {
@@ -95,6 +98,7 @@ static class StartBench
     static Timing TimeStart(string data)
     {
         var log = Path.Combine(data, "halvenor.log");
+        File.Delete(log);
         var started = Stopwatch.StartNew();
         using var game = Process.Start(
             new ProcessStartInfo("dotnet", [Executable, "--data", data])
@@ -125,6 +129,14 @@ static class StartBench
     }
 
     readonly record struct Timing(double FirstScreen, double StartUpOver);
+
+    /// <summary>Keeps the log of the latest start beside the pictures, to see where its time went.</summary>
+    static void KeepLog(string data, string name) =>
+        File.Copy(
+            Path.Combine(data, "halvenor.log"),
+            Path.Combine(Stage.Current.Plan.Pictures, $"{name}.log"),
+            overwrite: true
+        );
 
     static bool HasLogged(string log, string text)
     {

@@ -12,6 +12,12 @@ public static class App
     public static bool KeepsScreenAwake { get; set; }
 
     public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>
+    /// The host draws one frame in this many. A cover over the whole window raises it while it is up, since only its
+    /// own animation would show, and the time is better spent on the loading that it hides.
+    /// </summary>
+    public static int FramesPerDraw { get; set; } = 1;
     public static bool IsPaused { get; private set; }
     public static bool IsQuitting { get; private set; }
     public static int SystemMemoryMb => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Microsoft.AspNetCore.Http;
 
@@ -67,6 +68,29 @@ public class SocketTests : ScriptedTest
         Settle();
         RunSeconds(10);
         Assert.Equal((0, "Closed", 1), (losses, house.socket.state, commands.Count));
+    }
+
+    [Fact]
+    public void AHouseThatWasLeftIsLetGo()
+    {
+        var left = EnterAndLeave();
+        RunSeconds(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Empty(Hub.houses);
+        Assert.False(left.IsAlive, "the house, its events and its connection are still held");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference EnterAndLeave()
+    {
+        var house = Connect();
+        house.enter();
+        house.disconnect();
+        house.socket!.Close();
+        Settle();
+        return new(house);
     }
 
     [Fact]

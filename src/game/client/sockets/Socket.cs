@@ -23,7 +23,7 @@ public sealed class Socket
         ws.OnClose += ReportClose;
         // A network that fails is the player's weather, not the game's fault: the house reconnects or says so.
         ws.OnError += text => HVLogger.DebugWarning("API | SOCKET | error : " + text);
-        // The routine ends only with the hub, and nobody would read the connection after that.
+        // The routine ends with the connection, or with the hub, after which nobody would read the connection.
         house.client.StartRoutine(ws.Connect()).Finished += _ => ws.Close();
     }
 

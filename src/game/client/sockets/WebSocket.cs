@@ -12,6 +12,8 @@ public sealed class WebSocket
     readonly Queue<byte[]> m_Messages = [];
     readonly Queue<Action> notifications = [];
     bool m_IsConnected;
+    bool hasClosed;
+    bool hasFinished;
     string? m_Error;
 
     public WebSocket(Uri url) =>
@@ -46,21 +48,31 @@ public sealed class WebSocket
         m_Socket = new(mUrl);
         m_Socket.Opened += () => Record(() => m_IsConnected = true);
         m_Socket.Received += frame => Record(() => m_Messages.Enqueue(frame));
-        m_Socket.Closed += close => Record(() => notifications.Enqueue(() => OnClose?.Invoke(close)));
+        m_Socket.Closed += close =>
+            Record(() =>
+            {
+                hasClosed = true;
+                notifications.Enqueue(() => OnClose?.Invoke(close));
+            });
         m_Socket.Failed += text => Record(() => NoteError(text));
         m_Socket.Connect();
 
         do yield return Wait.EndOfFrame;
         while (!HasAttemptEnded);
         OnOpen?.Invoke();
-        while (true)
-        {
-            Deliver();
+        // Once the close is delivered nothing more can come, and a routine that went on would keep the house alive.
+        while (!Deliver())
             yield return Wait.EndOfFrame;
-        }
+        hasFinished = true;
     }
 
-    public void Send(byte[] bytes) => m_Socket?.Send(bytes);
+    /// <summary>Once the connection has ended, what a send reports is delivered at once, as nothing delivers it later.</summary>
+    public void Send(byte[] bytes)
+    {
+        m_Socket?.Send(bytes);
+        if (hasFinished)
+            Deliver();
+    }
 
     public void SendString(string text) => Send(Encoding.UTF8.GetBytes(text));
 
@@ -88,19 +100,22 @@ public sealed class WebSocket
             notifications.Enqueue(() => OnClose?.Invoke(new(0, text, WasClean: false)));
     }
 
-    void Deliver()
+    /// <summary>Tells whether the close was among what it delivered.</summary>
+    bool Deliver()
     {
         // Taken first, so that a close never overtakes a frame that arrived before it.
         Action[] due;
+        bool isLast;
         lock (gate)
         {
-            due = notifications.ToArray();
+            (due, isLast) = (notifications.ToArray(), hasClosed);
             notifications.Clear();
         }
         while (Recv() is { } frame)
             OnMessage?.Invoke(new(Encoding.UTF8.GetString(frame), frame));
         foreach (var notification in due)
             Logbook.Guard(notification);
+        return isLast;
     }
 }
 

@@ -113,11 +113,18 @@ public sealed partial class FurnitureController
 
     public void ShowHotspot(string hotspotId) => GetHotspotItem(hotspotId)?.Owner.SetActive(true);
 
-    /// <summary>The marker's arrow notices by itself that its target has gone.</summary>
+    /// <summary>Takes its arrow too: a hidden arrow has no frames in which to notice that its target has gone.</summary>
     public void RemoveHotspot(string hotspotId)
     {
         if (hotSpotDictionary.Remove(hotspotId, out var marker))
             marker.OrNull()?.Owner.Destroy();
+        RemoveArrow(hotspotId);
+    }
+
+    void RemoveArrow(string id)
+    {
+        if (radarItems.Remove(id, out var arrow))
+            arrow.OrNull()?.Owner.Destroy();
     }
 
     void WhenPlaced(string furnitureId, Action<FurnitureItem> act)
@@ -149,8 +156,7 @@ public sealed partial class FurnitureController
 
     void AddArrow(string id, HotSpotItem marker, HotSpotType icon, float scale)
     {
-        if (radarItems.Remove(id, out var old))
-            old.OrNull()?.Owner.Destroy();
+        RemoveArrow(id);
         var arrow = radarItems[id] = hotspotRadarItem
             .Instantiate(hotSpotRadarGroup?.Owner ?? hotspotRadar)
             .Require<HotspotRadarItem>();

@@ -94,6 +94,9 @@ public sealed partial class FurnitureController
         foreach (var marker in hotSpotDictionary.Values)
             marker.OrNull()?.Owner.Destroy();
         hotSpotDictionary.Clear();
+        foreach (var arrow in radarItems.Values)
+            arrow.OrNull()?.Owner.Destroy();
+        radarItems.Clear();
         wallHiderDictionary.Clear();
     }
 

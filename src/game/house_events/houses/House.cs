@@ -55,7 +55,13 @@ public partial class House
 
     public void enter() => socket?.Send("house", "enter", new());
 
-    public void disconnect() => disconnected = true;
+    /// <summary>Leaves for good: the hub forgets this house, unless a newer connection already holds its id.</summary>
+    public void disconnect()
+    {
+        disconnected = true;
+        if (client.houses.GetValueOrDefault(id) == this)
+            client.houses.Remove(id);
+    }
 
     public void setupFromHouseState(string id, string name, int tier, string mode) =>
         (this.id, this.name, this.tier, this.mode) = (id, name, tier, mode);

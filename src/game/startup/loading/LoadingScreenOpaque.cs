@@ -18,6 +18,9 @@ public sealed partial class LoadingScreenOpaque : UIItem
     /// <summary>Logged once, when this cover first steps aside after the start.</summary>
     public const string MenusReady = "The start-up is over";
 
+    // While the cover hides everything, every other frame goes to the loading alone: the start is a second sooner.
+    const int CoveredFramesPerDraw = 2;
+
     public static LoadingScreenOpaque instance = null!;
 
     public required Canvas myCanvas;
@@ -119,6 +122,7 @@ public sealed partial class LoadingScreenOpaque : UIItem
 
     protected override void OnUpdate()
     {
+        App.FramesPerDraw = group.Alpha >= 1 ? CoveredFramesPerDraw : 1;
         ChooseCamera(myCanvas, menuCanvasCamera);
         if (!messageText.Text.Contains(DownloadMessage))
             origLoadingText = messageText.Text;
@@ -131,6 +135,8 @@ public sealed partial class LoadingScreenOpaque : UIItem
             SetLoadingPercentage(Maths.Clamp(GetLoadingPercentage() + Time.Delta * CreepPerSecond, 0.1f, 0.99f));
         }
     }
+
+    protected override void OnDisable() => App.FramesPerDraw = 1;
 
     void PlayShow()
     {
