@@ -21,28 +21,36 @@ static class Contestant
             ? FurnitureController.instance.GetHotspotItem(offer.id)
             : null;
 
-    /// <summary>Taps the game's marker, unless the player is already in the game.</summary>
-    public static void Join()
+    /// <summary>Taps the game's marker, unless the player is already in the game; says whether the player is in it.</summary>
+    public static bool Join()
     {
         if (GameManager.instance.IsLocalPlayerInGame || Invitation() is not { } marker)
-            return;
+            return GameManager.instance.IsLocalPlayerInGame;
         Step("taking a place in a game");
         BringIntoView(marker.Owner.Position);
         ClickAt(marker.Owner.Position, SimsStyleCamera.instance.GetActiveCamera());
         Linger(0.8f);
+        // The diary room's games are played in its chair, which the last player may not have left yet.
+        if (CanClick("In Use/OK"))
+        {
+            Click("In Use/OK");
+            Linger(3);
+            return false;
+        }
         Click("Play");
         Until(
             () => GameManager.instance.IsLocalPlayerInGame || Invitation() is null,
             seconds: 60,
             what: "the game to start"
         );
+        return GameManager.instance.IsLocalPlayerInGame;
     }
 
-    /// <summary>Plays until the game is over for the player.</summary>
-    public static void Play(Action<string> snap)
+    /// <summary>Plays until the game is over for the player; gives what it was played for.</summary>
+    public static string Play(Action<string> snap)
     {
         if (House.games.Values.FirstOrDefault() is not { } game)
-            return;
+            return "missed";
         var picture = $"game-{game.rewardType}";
         snap = game.rewardType is "headOfHouse" or "powerOfVeto" ? snap : _ => { };
         Step($"playing {game.subType}{game.skin} for {game.rewardType}");
@@ -84,6 +92,7 @@ static class Contestant
         Until(() => Myself is { IsVanished: false, isSittingDown: false }, what: "the player to stand");
         if (CanClick("Back to the house"))
             Click("Back to the house");
+        return game.rewardType;
     }
 
     /// <summary>Keeps the button down and follows it as it wanders, to the end.</summary>

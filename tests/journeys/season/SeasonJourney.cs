@@ -30,47 +30,60 @@ static partial class SeasonJourney
     {
         Newcomer.ComeIn(pictured: false);
         _ = Me;
-        var firstHouse = House.id;
-        var myName = Myself.playerName;
-        var cycles = LiveThroughTheSeason();
-        Expect(cycles > 0, "at least one whole cycle");
+        var (firstHouse, myName, started) = (House.id, Myself.playerName, Time.UtcNow);
+        var housemates = House.housemates.Count;
+        LiveThroughTheSeason();
+        Console.WriteLine(
+            $"The season took {(Time.UtcNow - started).TotalMinutes:0} minutes of game time: "
+                + string.Join(", ", tally.Select(entry => $"{entry.Key} {entry.Value}"))
+        );
+        Expect(tally.GetValueOrDefault("eviction") == housemates - 2, "an eviction for every housemate but two");
+        Expect(tally.GetValueOrDefault("final") == 1, "one final");
+        Expect(
+            tally.GetValueOrDefault("game headOfHouse") + tally.GetValueOrDefault("game powerOfVeto") >= housemates - 2,
+            "a game each cycle"
+        );
         EnterTheNextHouse(firstHouse, won: Leave(myName));
     }
 
-    /// <summary>Takes the show's calls until the player's time in the house is over; gives the evictions seen.</summary>
-    static int LiveThroughTheSeason()
+    /// <summary>What the player lived through, counted by kind.</summary>
+    static readonly SortedDictionary<string, int> tally = [];
+
+    static void Tally(string what) => tally[what] = tally.GetValueOrDefault(what) + 1;
+
+    /// <summary>Takes the show's calls until the player's time in the house is over.</summary>
+    static void LiveThroughTheSeason()
     {
-        var evictions = 0;
-        var seenEvicted = new HashSet<string>();
+        var seen = new HashSet<string>();
         while (!Me.evicted)
         {
-            Step($"waiting for the show, after {evictions} evictions");
-            Until(() => Me.evicted || SomethingToDo() is not null, seconds: LongestQuiet, what: "the show's next beat");
-            if (Me.evicted)
-                break;
-            switch (SomethingToDo())
+            Step($"waiting for the show, after {tally.GetValueOrDefault("eviction")} evictions");
+            Until(
+                () => Me.evicted || SomethingToDo(seen) is not null,
+                seconds: LongestQuiet,
+                what: "the show's next beat"
+            );
+            switch (Me.evicted ? null : SomethingToDo(seen))
             {
                 case "game":
-                    Contestant.Join();
-                    Contestant.Play(Snap);
+                    if (Contestant.Join())
+                        Tally($"game {Contestant.Play(Snap)}");
                     break;
                 case "reveal":
                     WatchTheReveal();
+                    GiveAMissionIfNoneCame();
                     break;
                 case "iceBreaker":
-                    WatchTheSurprise();
+                    WatchTheSurprise(seen);
                     break;
                 case { } call:
                     AnswerTheCall(call);
                     break;
             }
-            foreach (var gone in House.housemates.Values.Where(mate => mate.evicted && seenEvicted.Add(mate.id)))
-                evictions++;
         }
-        return evictions;
     }
 
-    static string? SomethingToDo()
+    static string? SomethingToDo(HashSet<string> seen)
     {
         if (HouseManager.instance.CurrentHouse is null || !PlayerController.s_mainPlayer.Exists())
             return null;
@@ -80,7 +93,7 @@ static partial class SeasonJourney
             return call;
         if (RevealScreen.instance.isRevealInProgress())
             return "reveal";
-        if (House.iceBreakers.Count > 0 && !pictured.Contains("surprise"))
+        if (House.iceBreakers.Keys.Any(id => !seen.Contains(id)))
             return "iceBreaker";
         return null;
     }
@@ -100,28 +113,8 @@ static partial class SeasonJourney
     {
         Step($"answering the call to the diary room for {kind}");
         UntilStill();
-        SceneObject card;
-        try
-        {
-            card = ShowJourneys.GoToTheDiaryRoom(kind);
-        }
-        catch
-        {
-            var spot = House.hotspots.Values.First(spot => spot.type == kind);
-            var marker = FurnitureController.instance.GetHotspotItem(spot.id)!;
-            var cam = SimsStyleCamera.instance.GetActiveCamera();
-            var pixel = cam.WorldToScreenPoint(marker.Owner.Position);
-            var hits = Physics.RaycastAll(cam.ScreenPointToRay(pixel.XY));
-            Console.WriteLine(
-                $"DEBUG marker {marker.Owner.Path} at {marker.Owner.Position} pixel {pixel} control {SimsStyleCamera.instance.IsControlInProgress()} mode {SimsStyleCamera.instance.GetViewMode()}"
-            );
-            foreach (var h in hits.Take(6))
-                Console.WriteLine($"DEBUG hit {h.Object.Path} layer {h.Object.Layer} d {h.Distance}");
-            Console.WriteLine(
-                $"DEBUG ingame {GameManager.instance.IsPlayerInGame(Myself.playerID)} mask {Myself.movementController!.DetectionMask} mc {Myself.movementController!.Enabled}"
-            );
-            throw;
-        }
+        var card = ShowJourneys.GoToTheDiaryRoom(kind);
+        Tally(kind);
         Snap(kind);
         var choices = card.GetAllInChildren<Button>().Where(button => button.Owner.Name != "").ToList();
         var picks = kind switch
@@ -159,6 +152,19 @@ static partial class SeasonJourney
         }
     }
 
+    /// <summary>
+    /// A secret mission goes to a housemate drawn by chance, and may never come the player's way: before the last
+    /// cycle, the show is asked for one rather than waited for.
+    /// </summary>
+    static void GiveAMissionIfNoneCame()
+    {
+        if (tally.ContainsKey("secretMission") || House.housemates.Values.Count(mate => !mate.evicted) != 3)
+            return;
+        var started = Backend.Houses.Start(House.id, "secretMission", new { @for = Myself.playerID });
+        Until(() => started.IsCompleted);
+        Expect(started.IsCompletedSuccessfully, "the house to give a secret mission");
+    }
+
     static void WatchTheReveal()
     {
         Step("watching a reveal");
@@ -167,28 +173,34 @@ static partial class SeasonJourney
         var words = RevealScreen.instance.messageText.Text;
         Linger(1.5f);
         if (words.Contains("eviction night"))
+        {
+            Tally("eviction");
             Snap("eviction-reveal");
+        }
+        if (words.Contains("final night"))
+        {
+            Tally("final");
+            Until(() => RevealScreen.instance.messageText.Text.EndsWith("!"), seconds: 60, what: "the winner's name");
+            Linger(1.5f);
+            Snap("final");
+        }
         Until(
             () => !RevealScreen.instance.isRevealInProgress() || MyCall() is not null,
             seconds: 120,
             what: "the reveal to end"
         );
-        if (words.Contains("final night"))
-        {
-            Until(() => !RevealScreen.instance.isRevealInProgress(), seconds: 120, what: "the winner to be named");
-            Linger(2);
-            Snap("final");
-        }
-        else if (eviction && HouseManager.instance.IsEvictionPlaying())
+        if (eviction && HouseManager.instance.IsEvictionPlaying())
         {
             Linger(4);
             Snap("eviction-wave");
         }
     }
 
-    static void WatchTheSurprise()
+    static void WatchTheSurprise(HashSet<string> seen)
     {
-        Step("a surprise");
+        var surprise = House.iceBreakers.Values.First(iceBreaker => seen.Add(iceBreaker.id));
+        Step($"a surprise: {surprise.type}");
+        Tally($"surprise {surprise.type}");
         Linger(3);
         Snap("surprise");
     }
