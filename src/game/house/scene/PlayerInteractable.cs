@@ -37,7 +37,11 @@ public sealed class PlayerInteractable : Component, IInteractable
     public void ShowProfileInteraction(bool toGifting)
     {
         Analytics.Record("ShowProfile", ("Self", IsMainPlayer), ("Gifting", toGifting));
-        Client.instance.HR.GetProfile(controller.playerID, profile => OpenProfile(profile, toGifting));
+        Client.instance.HR.GetProfile(
+            controller.playerID,
+            profile => OpenProfile(profile, toGifting),
+            HouseMateProfileScreen.Unavailable
+        );
         CancelInteraction();
     }
 
