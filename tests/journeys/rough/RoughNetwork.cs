@@ -42,6 +42,10 @@ static class RoughNetwork
         CutConnection();
         UntilBackInTheHouse();
         Expect(House.games.Count == 1, $"one game, not {House.games.Count}");
+        Expect(
+            MyHouseGameFullScreen.instance.chatView.newMessagesObject is not { ActiveSelf: true },
+            "the lines read before to count as read still"
+        );
 
         Step("dancing on after the reconnection");
         Until(() => GameManager.instance.GetPlayingGame() is DanceDanceGame, what: "the game to take the player back");
