@@ -54,7 +54,7 @@ static class RoughNetwork
         Picture("rough-game-back");
         foreach (var move in game.Sequence.ToList())
             Click($"Pad/{move}");
-        CompetitionSteps.UntilOverAndWalking(seconds: 180);
+        UntilOverAndWalking(seconds: 180);
         ExpectNothingTwice(Line);
         UntilBalancesAgree();
     }
@@ -134,14 +134,20 @@ static class RoughNetwork
     [Journey("rough-ride", act: 5)]
     static void RestartInTheHouse()
     {
-        GivenInHouse(Begin(act: 5, Account.InHouse));
+        // The earlier acts' players, offline by now, live in the first tier's house, and a game would wait for them.
+        GivenInHouse(Begin(act: 5, Account.InHouse with { Tier = 3 }));
         const string Before = "See you on the other side";
         Say(Before);
         var before = Backend.Backstage.BalancesOf(Me.PlayerId);
 
+        Step("a restart in the middle of a game, which the backend forgets");
+        CompetitionSteps.JoinCompetition<DanceDanceGame>("danceDanceRevolutionDisco", 0.5, "rough-restart-game");
+        Linger(Rng.Range(1f, 5f));
         RestartBackend(downSeconds: Rng.Range(1f, 4f));
         UntilBackInTheHouse(seconds: 120);
         Picture("rough-restart-house");
+        UntilOverAndWalking();
+
         const string After = "Back again";
         Say(After);
         ExpectNothingTwice(Before, After);
@@ -190,8 +196,12 @@ static class RoughNetwork
         UntilBalancesAgree();
         Expect(Backend.Backstage.BalancesOf(Me.PlayerId).Cash == 950, "one gift of 50, not two");
 
-        Step("a slow purchase");
-        BuyCash();
+        Step("a slow purchase, asked for twice");
+        Click("More Cash");
+        Click("500 ZO Veza/Buy pack");
+        Click("Buy");
+        if (CanClick("Buy"))
+            Click("Buy");
         Until(() => Backend.Backstage.BalancesOf(Me.PlayerId).Cash == 1450, seconds: 60, what: "the purchase");
         UntilBalancesAgree();
 
@@ -342,6 +352,23 @@ static class RoughNetwork
     static readonly string[] ProfileRoutes = ["/hr/api/players", "/hr/api/profile"];
     static readonly string[] HouseRoutes = ["/realestate/api/houses", "/realestate/api/listing_config"];
     static IEnumerable<string> ScreenRoutes => [.. GiftRoutes, .. BuyRoutes, .. ProfileRoutes, .. HouseRoutes];
+
+    /// <summary>Waits for the game to be over and walks a step, to one side or another, whichever no one hides.</summary>
+    static void UntilOverAndWalking(float seconds = 120)
+    {
+        Until(() => GameManager.instance.GetPlayingGame() is null, seconds, "the game to end");
+        Until(() => House.games.Count == 0, seconds, "the game to be removed");
+        Until(() => !Myself.isSittingDown && !Myself.IsVanished, seconds, "the player to be up");
+        Vector3[] steps = [new(1.5f, 0, -1.5f), new(-1.5f, 0, -1.5f), new(1.5f, 0, 1.5f), new(-1.5f, 0, 1.5f)];
+        foreach (var step in steps[..^1])
+            try
+            {
+                CompetitionSteps.UntilOverAndWalking(seconds, Myself.Owner.Position + step);
+                return;
+            }
+            catch (JourneyFailure hidden) when (hidden.Message.Contains("is in the way")) { }
+        CompetitionSteps.UntilOverAndWalking(seconds, Myself.Owner.Position + steps[^1]);
+    }
 
     /// <summary>A housemate who stands clear of the player, so that a tap on them reaches them.</summary>
     static PlayerController Friend() =>
