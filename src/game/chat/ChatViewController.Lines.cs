@@ -65,10 +65,13 @@ public sealed partial class ChatViewController
         currentMessager = "";
     }
 
+    // A reconnection replays the lines, which count again if they are still unread.
     public void ClearMessages()
     {
         messages.Clear();
         privateMessages.Clear();
+        newMessageCount = 0;
+        newMessagesObject?.SetActive(false);
     }
 
     public void DeleteOlderChats()
@@ -108,7 +111,7 @@ public sealed partial class ChatViewController
     {
         if (shown && contentViewPublicChat.Owner.IsActive)
             Settings.SetLastChatTimeCheckLocal();
-        else if (m.createdAt > Settings.GetLastChatTimeCheck())
+        else if (m.createdAt > Settings.GetLastChatTimeCheck() && !PlayerController.IsMainPlayerId(m.housemateId))
         {
             newMessageCount++;
             newMessagesObject?.SetActive(true);

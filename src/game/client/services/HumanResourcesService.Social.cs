@@ -16,8 +16,8 @@ public sealed partial class HumanResourcesService
     public void ListCustomPlayers(string url, string? lastId, Action<Page<Player>>? callback) =>
         Fetch(CustomListing(url, lastId), Player.ParsePage, callback);
 
-    public void GetPlayerById(string playerId, Action<Player>? callback) =>
-        Fetch(Escaped($"/players/{playerId}?"), ReadPlayer, callback);
+    public void GetPlayerById(string playerId, Action<Player>? callback, Action<string>? failed = null) =>
+        Fetch(Escaped($"/players/{playerId}?"), ReadPlayer, callback, failed);
 
     public void GetPlayerBadges(string playerId, Action<List<string>>? callback) =>
         FetchList(Escaped($"/players/{playerId}/badges"), "badges", badge => badge.Text, callback);
@@ -38,8 +38,8 @@ public sealed partial class HumanResourcesService
     public void get_uploaded_chat_images(string playerid, string? lastId, Action<Page<ChatImage>> callback) =>
         Fetch(Escaped($"/players/{playerid}/chat_images") + Pair("?lastId=", lastId), ChatImage.ParsePage, callback);
 
-    public void GetProfile(string playerId, Action<Profile>? callback) =>
-        Fetch(Escaped($"/profile/{playerId}?"), ReadProfile, callback);
+    public void GetProfile(string playerId, Action<Profile>? callback, Action<string>? failed = null) =>
+        Fetch(Escaped($"/profile/{playerId}?"), ReadProfile, callback, failed);
 
     public void GetQuestionnaire(Action<List<QuestionnaireQuestion>>? callback) =>
         FetchList("/profile/questionnaire?", "questions", question => new(question), callback);

@@ -36,17 +36,39 @@ public sealed partial class HumanResourcesService
     public void OpenGift(string giftId, Action? callback = null) =>
         Submit(Escaped($"/store/gifts/{giftId}/open"), new(), callback);
 
-    public void GiftTokens(int amount, string toPlayerId, bool secret, string message, Action? callback = null) =>
-        GiftAmount("/store/gift_tokens", amount, toPlayerId, secret, message, callback);
+    public void GiftTokens(
+        int amount,
+        string toPlayerId,
+        bool secret,
+        string message,
+        Action? callback = null,
+        Action<string>? failed = null
+    ) => GiftAmount("/store/gift_tokens", amount, toPlayerId, secret, message, callback, failed);
 
-    public void GiftCash(int amount, string toPlayerId, bool secret, string message, Action? callback = null) =>
-        GiftAmount("/store/gift_cash", amount, toPlayerId, secret, message, callback);
+    public void GiftCash(
+        int amount,
+        string toPlayerId,
+        bool secret,
+        string message,
+        Action? callback = null,
+        Action<string>? failed = null
+    ) => GiftAmount("/store/gift_cash", amount, toPlayerId, secret, message, callback, failed);
 
-    public void GiftImmunity(string toPlayerId, bool secret, string message, Action? callback = null) =>
-        GiftAmount("/store/gift_powerObject/immunity", 1, toPlayerId, secret, message, callback);
+    public void GiftImmunity(
+        string toPlayerId,
+        bool secret,
+        string message,
+        Action? callback = null,
+        Action<string>? failed = null
+    ) => GiftAmount("/store/gift_powerObject/immunity", 1, toPlayerId, secret, message, callback, failed);
 
-    public void GiftDoOver(string toPlayerId, bool secret, string message, Action? callback = null) =>
-        GiftAmount("/store/gift_powerObject/doOver", 1, toPlayerId, secret, message, callback);
+    public void GiftDoOver(
+        string toPlayerId,
+        bool secret,
+        string message,
+        Action? callback = null,
+        Action<string>? failed = null
+    ) => GiftAmount("/store/gift_powerObject/doOver", 1, toPlayerId, secret, message, callback, failed);
 
     public void GiftFurniture(string prefab, string toPlayerId, bool secret, string message, Action? callback = null) =>
         Submit(
@@ -62,11 +84,23 @@ public sealed partial class HumanResourcesService
             callback
         );
 
-    public void GiftClothing(string key, string toPlayerId, bool secret, string message, Action? callback = null) =>
-        GiftItem("/store/clothing/gift", key, toPlayerId, secret, message, callback);
+    public void GiftClothing(
+        string key,
+        string toPlayerId,
+        bool secret,
+        string message,
+        Action? callback = null,
+        Action<string>? failed = null
+    ) => GiftItem("/store/clothing/gift", key, toPlayerId, secret, message, callback, failed);
 
-    public void GiftEmote(string key, string toPlayerId, bool secret, string message, Action? callback = null) =>
-        GiftItem("/store/emotes/gift", key, toPlayerId, secret, message, callback);
+    public void GiftEmote(
+        string key,
+        string toPlayerId,
+        bool secret,
+        string message,
+        Action? callback = null,
+        Action<string>? failed = null
+    ) => GiftItem("/store/emotes/gift", key, toPlayerId, secret, message, callback, failed);
 
     public void PostSurveyDone(int amount) => ClaimReward("/adverts/listened", new() { ["amount"] = amount });
 
@@ -79,7 +113,15 @@ public sealed partial class HumanResourcesService
             Post(path, new(), reply => callback?.Invoke(ReadSettings(reply), ReadPlayer(reply)), failed)
         );
 
-    void GiftAmount(string path, int amount, string toPlayerId, bool secret, string message, Action? callback) =>
+    void GiftAmount(
+        string path,
+        int amount,
+        string toPlayerId,
+        bool secret,
+        string message,
+        Action? callback,
+        Action<string>? failed
+    ) =>
         Submit(
             path,
             new()
@@ -89,10 +131,19 @@ public sealed partial class HumanResourcesService
                 ["amount"] = amount,
                 ["message"] = message,
             },
-            callback
+            callback,
+            failed
         );
 
-    void GiftItem(string path, string key, string toPlayerId, bool secret, string message, Action? callback) =>
+    void GiftItem(
+        string path,
+        string key,
+        string toPlayerId,
+        bool secret,
+        string message,
+        Action? callback,
+        Action<string>? failed
+    ) =>
         Submit(
             path,
             new()
@@ -103,7 +154,8 @@ public sealed partial class HumanResourcesService
                 ["message"] = message,
                 ["quantity"] = 1,
             },
-            callback
+            callback,
+            failed
         );
 
     void ClaimReward(string path, Json body) =>

@@ -36,8 +36,8 @@ public partial class ServiceBase
         Action<string>? failed = null
     ) => client.StartRoutine(Post(path, body, reply => callback?.Invoke(read(reply)), failed));
 
-    private protected void Submit(string path, Json body, Action? callback = null) =>
-        client.StartRoutine(Post(path, body, _ => callback?.Invoke()));
+    private protected void Submit(string path, Json body, Action? callback = null, Action<string>? failed = null) =>
+        client.StartRoutine(Post(path, body, _ => callback?.Invoke(), failed));
 
     private protected void RemoveFavourite(string path, string id, Action<string>? callback) =>
         client.StartRoutine(

@@ -39,7 +39,8 @@ public sealed class PlayerInteractable : Component, IInteractable
         Analytics.Record("ShowProfile", ("Self", IsMainPlayer), ("Gifting", toGifting));
         Client.instance.HR.GetProfile(
             controller.playerID,
-            profile => HouseMateProfileScreen.ViewHousemateInHouse(controller.playerID, profile, toGifting)
+            profile => HouseMateProfileScreen.ViewHousemateInHouse(controller.playerID, profile, toGifting),
+            HouseMateProfileScreen.Unavailable
         );
         CancelInteraction();
     }

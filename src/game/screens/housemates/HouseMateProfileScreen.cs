@@ -84,14 +84,24 @@ public sealed partial class HouseMateProfileScreen : UIItem
                                 {
                                     player.houseName = house.name;
                                     View(profile, player);
-                                }
+                                },
+                                Unavailable
                             );
-                    }
-                )
+                    },
+                    Unavailable
+                ),
+            Unavailable
         );
 
         void View(Profile profile, Player player) =>
             ViewHouseMate(name, id, player.characterString, profile, status, player, callback, false);
+    }
+
+    // The tap that asked for it would otherwise seem to do nothing.
+    internal static void Unavailable(string error)
+    {
+        HVLogger.DebugWarning($"A profile could not be fetched: {error}");
+        Dialogs.Show("Profile unavailable", "Something went wrong. Please try again in a moment.");
     }
 
     public void ViewHouseMate(

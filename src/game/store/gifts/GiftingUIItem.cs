@@ -2,7 +2,8 @@ namespace Halvenor;
 
 /// <summary>
 /// Sends a gift to the player on show: checks the balance, asks for confirmation with a message, and sends. Only one
-/// send is ever pending, so a gift that was dismissed is never sent along with the next.
+/// send is ever pending, so a gift that was dismissed is never sent along with the next, and none goes while another is
+/// on its way.
 /// </summary>
 public sealed class GiftingUIItem : UIItem
 {
@@ -27,6 +28,7 @@ public sealed class GiftingUIItem : UIItem
     public required Label menuTitle;
 
     string receiverId = "";
+    bool isSending;
 
     /// <summary>The player that the menu is open for.</summary>
     public string ReceiverId => receiverId;
@@ -52,7 +54,7 @@ public sealed class GiftingUIItem : UIItem
         Offer(
             $"You are about to gift {amount} ZO Veza.",
             amount >= SmallestConfirmedGift,
-            message => HR.GiftCash(amount, receiverId, false, message, () => Sent(Close))
+            message => HR.GiftCash(amount, receiverId, false, message, () => Sent(Close), NotSent)
         );
     }
 
@@ -86,7 +88,8 @@ public sealed class GiftingUIItem : UIItem
                     {
                         DataController.instance.SetLastTokenTimeGift();
                         Sent(Close);
-                    }
+                    },
+                    NotSent
                 )
         );
     }
@@ -107,7 +110,7 @@ public sealed class GiftingUIItem : UIItem
             OfferItem(
                 $"You are about to gift an emote worth {price}{ZoVezas(price)}",
                 price,
-                message => HR.GiftEmote(key, receiverId, false, message, () => Sent(AfterItem))
+                message => HR.GiftEmote(key, receiverId, false, message, () => Sent(AfterItem), NotSent)
             );
         }
         else if (station.selectedItemKey() is { } recipe && Settings.GetClothingFromKey(recipe.Name) is { } clothing)
@@ -117,7 +120,7 @@ public sealed class GiftingUIItem : UIItem
                 message =>
                 {
                     AudioManager.Instance.PlaySound("giftSent");
-                    HR.GiftClothing(clothing.key, receiverId, false, message, () => Sent(AfterItem));
+                    HR.GiftClothing(clothing.key, receiverId, false, message, () => Sent(AfterItem), NotSent);
                 }
             );
     }
@@ -165,7 +168,7 @@ public sealed class GiftingUIItem : UIItem
         Owner.SetActive(false);
     }
 
-    void OpenPowerGift(string key, string titleStart, Action<string, bool, string, Action?> gift)
+    void OpenPowerGift(string key, string titleStart, Action<string, bool, string, Action?, Action<string>?> gift)
     {
         messageinput.Text = "";
         var price = PriceOf(key);
@@ -187,7 +190,8 @@ public sealed class GiftingUIItem : UIItem
                         {
                             Close();
                             Settings.RefreshPowerObjectCount();
-                        })
+                        }),
+                    NotSent
                 )
         );
     }
@@ -206,6 +210,9 @@ public sealed class GiftingUIItem : UIItem
         sendButton.Clicked = () =>
         {
             sendButton.Clicked = null;
+            if (isSending)
+                return;
+            isSending = true;
             send(messageinput.Text);
         };
         if (!confirm)
@@ -217,10 +224,21 @@ public sealed class GiftingUIItem : UIItem
         dialog.DoShow();
     }
 
-    static void Sent(Action then)
+    void Sent(Action then)
     {
+        isSending = false;
         AudioManager.Instance.PlaySound("giftSent");
         then();
+    }
+
+    // Nothing was taken, so the player may simply choose again.
+    void NotSent(string error)
+    {
+        isSending = false;
+        HVLogger.DebugWarning($"A gift could not be sent: {error}");
+        dialog.DoHide();
+        Dialogs.Show("Gift not sent", "Something went wrong, and nothing was taken. Please try again.");
+        Settings.RefreshPlayer();
     }
 
     void AfterItem()
