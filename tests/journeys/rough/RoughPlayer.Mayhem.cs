@@ -103,7 +103,40 @@ static partial class RoughPlayer
         BottomBarUI.instance.SelectedButton == BottomBarUI.ProfileTab
         && !MyHouseGameFullScreen.instance.Owner.IsActive
         && CanClick("Account")
-        && CanClick("Profile tab");
+        && CanClick("Profile tab")
+        && WayOut("Close") is null;
+
+    /// <summary>The other half in the house: about it, in a competition, and in the diary room's chair.</summary>
+    [Journey("rough-ride", act: 12)]
+    static void ClicksEverywhereInside()
+    {
+        Seeded(12);
+        GivenInHouse(Account.InHouse with { Name = "Hazel", Cash = 5000, Tokens = 20 });
+        var share = MayhemEach / 3;
+        _ = Backend.Houses.Start(Me.HouseId!, "secretMission", new { @for = Me.PlayerId });
+        ShowJourneys.GoToTheDiaryRoom("secretMission");
+        Mayhem("in the diary room", share);
+
+        EnterTheHouse();
+        _ = CompetitionSteps.JoinCompetition<IGame>("boomGoesTheBomb", 0.5, "rough-mayhem-game");
+        Mayhem("during a game", share);
+
+        EnterTheHouse();
+        Mayhem("in the house", MayhemEach - 2 * share);
+        Console.WriteLine($"{events} random inputs in the house");
+    }
+
+    static void EnterTheHouse()
+    {
+        Step("going back in");
+        Click("Enter the house");
+        UntilEveryoneIsIn();
+        // Whatever chat the random player left open would stand between the house and the next click.
+        foreach (var chat in (string[])["Close chat", "Fold chat"])
+            if (WayOut(chat) is { } open)
+                Click(open);
+        Until(() => HouseManager.instance.CurrentHouse!.games.Count == 0, seconds: 200, "the last game to be over");
+    }
 
     /// <summary>Found by clicking about in the look editor: the dance picked is saved under its own key.</summary>
     static void TheChosenDanceIsKept()
@@ -186,7 +219,7 @@ static partial class RoughPlayer
 
     static void Note(string input)
     {
-        const int Remembered = 60;
+        const int Remembered = 30;
         lately.Enqueue(input);
         if (lately.Count > Remembered)
             lately.Dequeue();

@@ -270,7 +270,7 @@ static class ShowJourneys
     }
 
     /// <summary>Takes up the show's call and waits in the chair for the card to open.</summary>
-    static SceneObject GoToTheDiaryRoom(string kind, string? picture = null)
+    internal static SceneObject GoToTheDiaryRoom(string kind, string? picture = null)
     {
         HotSpotItem? marker = null;
         Until(
