@@ -33,7 +33,7 @@ static partial class RoughPlayer
     {
         Seeded(10);
         Backend.Houses.IsQuiet = true;
-        Given(Account.InHouse);
+        Given(Account.InHouse with { Name = "Wren" });
         Step("on the home screen");
         if (CanClick("Leave"))
             Click("Leave");

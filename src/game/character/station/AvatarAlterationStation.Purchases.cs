@@ -211,7 +211,7 @@ public sealed partial class AvatarAlterationStation
         var (data, category) = (DataManager.instance, item.slot);
         if (_emoteToPurchase is null)
             emotesBeforeTryOn = data.GetEmoteEditstring();
-        data.SetEmoteEditString(EmoteSelection.With(data.GetEmoteEditstring(), category, asset.emoteClip.Name));
+        data.SetEmoteEditString(EmoteSelection.With(data.GetEmoteEditstring(), category, item.id));
         Creator.ApplyAnimationOverride(category, asset.ClipFor(IsTargetFemale));
 
         if (item.IsForSale)

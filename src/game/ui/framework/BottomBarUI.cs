@@ -64,6 +64,9 @@ public sealed partial class BottomBarUI : Component
         {
             HideScreensExcept(i);
             screens[i].SetActive(true);
+            // The avatar was put away above, and the profile is never without it.
+            if (i == ProfileTab)
+                ShowCharacterOnProfileScreenDelayed();
         }
     }
 
@@ -91,7 +94,8 @@ public sealed partial class BottomBarUI : Component
     IEnumerator<Wait> ShowCharacter()
     {
         yield return Wait.Seconds(CharacterDelay);
-        if (SelectedButton == WatchTab)
+        // Meanwhile the player may have gone to watch, or into the look editor or the photo booth, which have the avatar.
+        if (SelectedButton == WatchTab || CharacterSetupController.instance.IsCustomisationOpen())
             yield break;
         MouseOrbit.Instance.MainCamera.Enabled = true;
         CharacterSetupController.instance.ShowAvatarOnlyNoBackdrop();
