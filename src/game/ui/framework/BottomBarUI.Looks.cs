@@ -35,21 +35,24 @@ public sealed partial class BottomBarUI
         bottomBarRectTransform.Height = height;
     }
 
-    /// <summary>Centres the tabs. The bar is measured rather than the screen, since the menu grows with the window.</summary>
-    public void SetLayoutForTablet()
-    {
-        var margin = ((int)bottomBarRectTransform.Width - TabRowWidth) / 2;
-        SetMargins(margin >= 0 ? margin : PhoneMargin);
-    }
+    /// <summary>
+    /// Centres the tabs in a row of their own width. The row hangs from the bar's middle rather than from a measured
+    /// width, which is still the old screen's while the window is being resized.
+    /// </summary>
+    public void SetLayoutForTablet() => PlaceTabRow(0.5f, -TabRowWidth / 2, TabRowWidth / 2);
 
-    public void SetLayoutForPhone() => SetMargins(PhoneMargin);
+    public void SetLayoutForPhone() => PlaceTabRow(null, PhoneMargin, -PhoneMargin);
+
+    void PlaceTabRow(float? middle, float left, float right)
+    {
+        var content = bottomBarContentRectTransform;
+        (content.AnchorMin, content.AnchorMax) = middle is { } x
+            ? (content.AnchorMin with { X = x }, content.AnchorMax with { X = x })
+            : (content.AnchorMin with { X = 0 }, content.AnchorMax with { X = 1 });
+        content.OffsetMin = content.OffsetMin with { X = left };
+        content.OffsetMax = content.OffsetMax with { X = right };
+    }
 
     void SetSprites(int tab, Sprite deselected, Sprite selected) =>
         (spriteDeselected[tab], spriteSelected[tab]) = (deselected, selected);
-
-    void SetMargins(int margin)
-    {
-        bottomBarContentRectTransform.SetLeft(margin);
-        bottomBarContentRectTransform.SetRight(margin);
-    }
 }
