@@ -24,7 +24,8 @@ static class StartBench
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Fail("the start is timed in a real window: give it a display, as in DISPLAY=:1 ./dev bench start");
         var seeded = SeedPlayerInHouse();
-        List<Timing> first = [], second = [];
+        List<Timing> first = [],
+            second = [];
         for (var attempt = 0; attempt < Tries; attempt++)
         {
             var empty = Directory.CreateTempSubdirectory("halvenor-start-");
