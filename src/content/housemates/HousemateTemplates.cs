@@ -1,3 +1,5 @@
+using Halvenor.Catalogue;
+
 namespace Halvenor.Content;
 
 /// <summary>The objects that stand for housemates in a house.</summary>
@@ -106,7 +108,50 @@ public static class HousemateTemplates
         new SceneObject(name)
             .At(aside, 1.55f, 2.1f)
             .Facing(new(0, 1.35f, 0))
-            .With(camera = new() { FieldOfView = 34, Priority = -100 });
+            .With(camera = new() { FieldOfView = 34, Priority = -100 })
+            .With(new KeptInRoom());
+
+    /// <summary>
+    /// Keeps a close-up camera inside its housemate's room, clear of the furniture along the walls: one who faces a
+    /// wall is seen from further round, rather than from inside a mirror or a cupboard.
+    /// </summary>
+    sealed class KeptInRoom : Component
+    {
+        const float Clearance = 1.4f;
+        static readonly float[] Swings = [0, 45, -45, 90, -90, 135, -135, 180];
+
+        Vector3 offset;
+
+        protected override void OnCreate() => offset = Owner.LocalPosition;
+
+        protected override void OnLateUpdate()
+        {
+            Owner.LocalPosition = offset;
+            if (Owner.Parent is not { } housemate || RoomOf(housemate.Position) is not { } room)
+                return;
+            var inner = room.Area.Grown(-Clearance);
+            var reach = Owner.Position - housemate.Position;
+            if (inner.Contains(Owner.Position))
+                return;
+            foreach (var swing in Swings)
+            {
+                var place = housemate.Position + Quaternion.Euler(0, swing, 0) * reach;
+                if (inner.Contains(place))
+                {
+                    Owner.Position = place;
+                    return;
+                }
+            }
+        }
+
+        static RoomPlan? RoomOf(Vector3 place)
+        {
+            foreach (var room in FloorPlan.Rooms)
+                if (room.Area.Contains(place))
+                    return room;
+            return null;
+        }
+    }
 
     static SceneObject BlobShadow() =>
         Shape
