@@ -153,6 +153,27 @@ static class RoughNetwork
         ExpectNothingTwice(Before, After);
         Expect(Backend.Backstage.BalancesOf(Me.PlayerId) == before, "the restart to leave the wallet alone");
         UntilBalancesAgree();
+
+        Step("a backend that stays away gives the player back the profile, and the house once it returns");
+        var port = Backend.Address.Port;
+        Host.StopBackend();
+        Until(() => Manager.ConnectionLost!.IsActiveAndEnabled, what: "the connection-lost prompt");
+        // The prompt takes no clicks while it fades in.
+        Linger(1);
+        Click("Reconnect");
+        Until(() => Manager.CurrentHouse is null, seconds: 60, what: "the reconnection to be given up");
+        UntilFreeToGoOn();
+        Picture("rough-restart-given-up");
+        Host.StartBackend(port).Houses.IsQuiet = true;
+        UntilFreeToGoOn();
+        Click("House tab");
+        Linger(2);
+        if (CanClick("Enter the house"))
+            Click("Enter the house");
+        UntilLoaded();
+        UntilEveryoneIsIn();
+        ExpectNothingTwice(Before, After);
+        UntilBalancesAgree();
     }
 
     [Journey("rough-ride", act: 6)]
