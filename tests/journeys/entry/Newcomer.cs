@@ -12,7 +12,7 @@ static class Newcomer
     static int pictures;
 
     [Journey("newcomer")]
-    static void Arrive()
+    internal static void Arrive()
     {
         StartGame();
         GiveConsent();
