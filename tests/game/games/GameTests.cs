@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Halvenor.Tests;
 
 public sealed class GameTests : EngineTest
@@ -51,6 +53,21 @@ public sealed class GameTests : EngineTest
         RunSeconds(13);
         Assert.Equal("--:--", time.Text);
         Assert.Equal("12:50", BoomGoesTheBombGame_BombItem.Clock(12.5f));
+    }
+
+    [Fact]
+    public void TheBombsClockIsTheSameWhereADecimalPointIsAComma()
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new("de-DE");
+        try
+        {
+            Assert.Equal("12:50", BoomGoesTheBombGame_BombItem.Clock(12.5f));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Halvenor.Providers;
 using Microsoft.AspNetCore.Http;
 
@@ -51,6 +52,26 @@ public class PlayerStateTests : ScriptedTest
         DataController.instance.SendCharacterAndImageIdToGame();
         Settle();
         Assert.Contains("my own emotes", Assert.Single(Sent("/my/character")));
+    }
+
+    [Fact]
+    public void ASavedDateReadsTheSameAfterTheMachinesLanguageChanges()
+    {
+        var (before, taken) = (CultureInfo.CurrentCulture, new DateTime(2026, 6, 10, 13, 5, 0));
+        try
+        {
+            CultureInfo.CurrentCulture = new("en-US");
+            DataManager.instance.SetLastReviewDeferred(taken);
+            CultureInfo.CurrentCulture = new("de-DE");
+            Assert.Equal(taken, DataManager.instance.GetLastReviewDeferred());
+
+            Stored.Values.SetString(DataController.reviewDeferredKey, "10.06.2026 13:05:00");
+            Assert.Equal(taken, DataManager.instance.GetLastReviewDeferred());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

@@ -13,7 +13,7 @@ static class Newcomer
     static bool isPictured = true;
 
     [Journey("newcomer")]
-    static void Arrive()
+    internal static void Arrive()
     {
         ComeIn();
         WalkAndChat();

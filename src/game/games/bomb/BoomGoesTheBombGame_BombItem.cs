@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Halvenor;
 
 /// <summary>A bomb prop with whole and cut wires, a countdown and a status line.</summary>
@@ -65,5 +67,5 @@ public sealed class BoomGoesTheBombGame_BombItem : Component
     }
 
     /// <summary>12.5 s shows as 12:50.</summary>
-    public static string Clock(float seconds) => seconds.ToString("F").Replace('.', ':');
+    public static string Clock(float seconds) => seconds.ToString("F", CultureInfo.InvariantCulture).Replace('.', ':');
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Halvenor.DataController;
 
 namespace Halvenor;
@@ -132,9 +133,15 @@ public sealed partial class DataManager
 
     static string FlagText(bool on) => on ? On : Off;
 
-    static string DateText(DateTime date) => date.ToString("G");
+    // Written the same way whatever the machine's language, so that a change of language reads them still. Older
+    // saves were written in the language of their day, which is tried second.
+    static string DateText(DateTime date) => date.ToString("O", CultureInfo.InvariantCulture);
 
-    static DateTime? ParseDate(string? text) => DateTime.TryParse(text, out var date) ? date : null;
+    static DateTime? ParseDate(string? text) =>
+        DateTime.TryParseExact(text, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var date)
+        || DateTime.TryParse(text, out date)
+            ? date
+            : null;
 
     static DateTime SavedDate(string key) => ParseDate(Values.GetString(key)) ?? DateTime.MinValue;
 
