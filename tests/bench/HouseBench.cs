@@ -4,40 +4,72 @@ namespace Halvenor.Journeys;
 
 static class HouseBench
 {
+    const float SettlingSeconds = 20;
     const int UpdatedFrames = 1800;
-    const int DrawnFrames = 120;
+    const int DrawnFrames = 240;
+    const int FramesBetweenLines = 120;
 
+    static readonly string[] Lines =
+    [
+        "Who left the grill on? 🔥",
+        "I'm taking the big sofa tonight, fair warning.",
+        "Vote me through and I'll cook for everyone 🍝",
+        "Has anyone seen the remote?",
+        "The hot tub is free if anybody wants it!",
+        "That was the best challenge so far, honestly 🏆",
+    ];
+
+    /// <summary>
+    /// A full house with its interface up and housemates talking. Every frame from the player's arrival is drawn,
+    /// as the player would see it, so the worst of them counts; the look is a graphics card's unless it says frugal.
+    /// </summary>
     [Bench("house")]
     static void FullHouse()
     {
         GivenInHouse(isQuiet: false);
-        Linger(20);
-        Measure(DrawnFrames / 4, draw: true);
+        var talk = new Talk(Backend.Backstage.HousematesOf(Me.PlayerId));
+        var settling = Measure(Maths.CeilToInt(SettlingSeconds / FrameTime), draw: true, talk);
+        Picture("bench-house");
 
-        var updates = Measure(UpdatedFrames, draw: false);
-        var frames = Measure(DrawnFrames, draw: true);
-        var renderer = Host.Renderer;
-        var times = updates.Select(frame => frame.Milliseconds).Order().ToList();
+        var updates = Measure(UpdatedFrames, draw: false, talk);
+        var frames = Measure(DrawnFrames, draw: true, talk);
+        var (renderer, drawCalls, triangles) = (Host.Renderer, Host.Renderer.DrawCalls, Host.Renderer.Triangles);
+        var wasFrugal = renderer.IsFrugal;
+        renderer.IsFrugal = true;
+        var frugal = Measure(DrawnFrames, draw: true, talk);
+        renderer.IsFrugal = wasFrugal;
+
+        var updateTimes = Times(updates);
+        var frameTimes = Times(frames);
         Console.WriteLine(
             new Json
             {
-                ["updateMs"] = MathF.Round(times.Average(), 2),
-                ["updateP99Ms"] = MathF.Round(times[times.Count * 99 / 100], 2),
-                ["frameMs"] = MathF.Round(frames.Average(frame => frame.Milliseconds), 1),
+                ["updateMs"] = MathF.Round(updateTimes.Average(), 2),
+                ["updateP99Ms"] = MathF.Round(Percentile(updateTimes, 99), 2),
+                ["frameMs"] = MathF.Round(frameTimes.Average(), 1),
+                ["frameP99Ms"] = MathF.Round(Percentile(frameTimes, 99), 1),
+                ["frameMaxMs"] = MathF.Round(Times([.. settling, .. frames])[^1], 1),
+                ["frugalFrameMs"] = MathF.Round(Times(frugal).Average(), 1),
                 ["allocBytes"] = (int)frames.Average(frame => frame.Bytes),
-                ["drawCalls"] = renderer.DrawCalls,
-                ["triangles"] = renderer.Triangles,
+                ["drawCalls"] = drawCalls,
+                ["triangles"] = triangles,
                 ["rssMb"] = (int)(Environment.WorkingSet >> 20),
             }
         );
     }
 
-    static List<(float Milliseconds, long Bytes)> Measure(int frames, bool draw) =>
-        [.. Enumerable.Range(0, frames).Select(_ => MeasureFrame(draw))];
+    static List<float> Times(List<(float Milliseconds, long Bytes)> frames) =>
+        [.. frames.Select(frame => frame.Milliseconds).Order()];
+
+    static float Percentile(List<float> ordered, int percent) => ordered[(ordered.Count - 1) * percent / 100];
+
+    static List<(float Milliseconds, long Bytes)> Measure(int frames, bool draw, Talk talk) =>
+        [.. Enumerable.Range(0, frames).Select(_ => MeasureFrame(draw, talk))];
 
     // Only the game's own frame is timed, and not the wait for the backend between frames.
-    static (float, long) MeasureFrame(bool draw)
+    static (float, long) MeasureFrame(bool draw, Talk talk)
     {
+        talk.Next();
         Stage.Current.Settle(FrameTime);
         var (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         Host.Step(FrameTime, draw);
@@ -45,5 +77,20 @@ static class HouseBench
             Host.Renderer.Finish();
         var elapsed = (float)Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         return (elapsed, GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
+    /// <summary>Has the housemates say a line in turn, every few frames, as a lively chat would.</summary>
+    sealed class Talk(List<string> speakers)
+    {
+        int frame;
+
+        public void Next()
+        {
+            if (frame++ % FramesBetweenLines != 0)
+                return;
+            var line = frame / FramesBetweenLines;
+            var text = Lines[line % Lines.Length];
+            _ = Backend.Houses.Perform(Me.HouseId!, speakers[line % speakers.Count], "chat/say", new { text });
+        }
     }
 }

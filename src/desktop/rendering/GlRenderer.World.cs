@@ -6,6 +6,9 @@ namespace Halvenor.Desktop;
 // One camera's view of the world: what is in it, in which order, and its shadows.
 public sealed partial class GlRenderer
 {
+    // A sun any lower casts shadows so long that none is left out.
+    const float MinimumSunHeight = 0.05f;
+
     readonly Lighting lighting = new();
     readonly List<DrawItem> visible = [];
     readonly List<DrawItem> casters = [];
@@ -18,7 +21,7 @@ public sealed partial class GlRenderer
         var view = Frustum.Of(viewProjection);
         lighting.Gather(camera, view);
         Collect(visible, camera, view, castersOnly: false);
-        var shadows = DrawShadows(camera);
+        var shadows = DrawShadows(camera, view);
 
         BeginViewport(camera, target);
         var pass = new Pass(camera, viewProjection, shadows);
@@ -51,7 +54,7 @@ public sealed partial class GlRenderer
         CollectionsMarshal.AsSpan(items).Sort();
     }
 
-    ShadowMap? DrawShadows(Camera camera)
+    ShadowMap? DrawShadows(Camera camera, in Frustum view)
     {
         if (visible.Count == 0 || ShadowMapSize == 0 || lighting.ShadowCaster is not { } sun)
             return null;
@@ -63,6 +66,7 @@ public sealed partial class GlRenderer
 
         shadowMap.Begin(sun, camera);
         Collect(casters, camera, Frustum.Of(shadowMap.ViewProjection), castersOnly: true);
+        DropCastersOutOfSight(view, sun.Owner.Forward);
         gl.Enable(GLEnum.PolygonOffsetFill);
         gl.PolygonOffset(2.5f, 4);
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(casters))
@@ -77,6 +81,27 @@ public sealed partial class GlRenderer
         BindUnit(SurfaceProgram.ShadowUnit);
         gl.BindTexture(GLEnum.Texture2D, shadowMap.Texture);
         return anyCast ? shadowMap : null;
+    }
+
+    /// <summary>
+    /// Leaves out the casters whose shadows cannot be seen. A shadow is seen only on something in view, so it falls
+    /// no lower than the lowest of that, and the caster swept down the sunlight to there must touch the view.
+    /// </summary>
+    void DropCastersOutOfSight(in Frustum view, Vector3 sunlight)
+    {
+        if (sunlight.Y > -MinimumSunHeight)
+            return;
+        var lowest = float.MaxValue;
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(visible))
+            lowest = MathF.Min(lowest, item.Bounds.Min.Y);
+        var kept = 0;
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(casters))
+        {
+            var fall = sunlight * (MathF.Max(item.Bounds.Max.Y - lowest, 0) / -sunlight.Y);
+            if (view.Touches(item.Bounds.Including(item.Bounds with { Center = item.Bounds.Center + fall })))
+                casters[kept++] = item;
+        }
+        casters.RemoveRange(kept, casters.Count - kept);
     }
 
     void BeginViewport(Camera camera, Target target)

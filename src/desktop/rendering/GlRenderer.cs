@@ -46,10 +46,12 @@ public sealed partial class GlRenderer : IGraphicsDevice
         cameras.Sort(static (a, b) => (a.Target is null, a.Depth).CompareTo((b.Target is null, b.Depth)));
 
         ScreenTarget.Clear();
-        foreach (var camera in cameras)
-            Render(camera);
-        Paint(ScreenTarget, new(Vector2.Zero, Screen.Size), Graphics.Overlays);
+        for (var i = 0; i < cameras.Count; i++)
+            if (!IsWipedOut(i))
+                Render(cameras[i]);
         ScreenTarget.Resolve();
+        // The interface smooths its own edges, so it is painted after the world's samples are merged, at one a pixel.
+        Paint(ScreenTarget.ResolvedCanvas, ScreenTarget.Height, new(Vector2.Zero, Screen.Size), Graphics.Overlays);
     }
 
     /// <summary>Copies the last frame to the window's back buffer.</summary>
@@ -62,7 +64,7 @@ public sealed partial class GlRenderer : IGraphicsDevice
     {
         var target = camera.Target is null ? ScreenTarget : TargetOf(camera.Target);
         DrawWorld(camera, target);
-        Paint(target, camera.PixelRect, camera.Painters);
+        Paint(target.Canvas, target.Height, camera.PixelRect, camera.Painters);
         if (camera.Target is not null)
             target.Resolve();
     }
@@ -71,8 +73,8 @@ public sealed partial class GlRenderer : IGraphicsDevice
     {
         var target = TargetOf(texture);
         target.Clear();
-        Paint(target, new(Vector2.Zero, texture.Size), painter);
         target.Resolve();
+        Paint(target.ResolvedCanvas, target.Height, new(Vector2.Zero, texture.Size), painter);
     }
 
     public SKImage? ImageOf(RenderTexture texture) =>
@@ -96,6 +98,17 @@ public sealed partial class GlRenderer : IGraphicsDevice
             target.DeleteNow();
     }
 
+    /// <summary>Whether a later camera clears the whole of the screen that this one would draw on.</summary>
+    bool IsWipedOut(int drawn)
+    {
+        if (cameras[drawn].Target is not null)
+            return false;
+        for (var later = drawn + 1; later < cameras.Count; later++)
+            if (cameras[later] is { Target: null, Clear: CameraClear.Color } wiper && wiper.Viewport == Rect.Unit)
+                return true;
+        return false;
+    }
+
     Target TargetOf(RenderTexture texture)
     {
         targets.TryGetValue(texture, out var known);
@@ -113,19 +126,18 @@ public sealed partial class GlRenderer : IGraphicsDevice
         return new(gl, skia, width, height, Fidelity.Samples);
     }
 
-    void Paint(Target target, Rect area, List<IPainter> painters) =>
-        Paint(target, area, CollectionsMarshal.AsSpan(painters));
+    void Paint(SKCanvas canvas, int height, Rect area, List<IPainter> painters) =>
+        Paint(canvas, height, area, CollectionsMarshal.AsSpan(painters));
 
-    void Paint(Target target, Rect area, params ReadOnlySpan<IPainter> painters)
+    void Paint(SKCanvas canvas, int height, Rect area, params ReadOnlySpan<IPainter> painters)
     {
         if (painters.IsEmpty)
             return;
         skia.ResetContext();
-        var canvas = target.Canvas;
         foreach (var painter in painters)
         {
             var depth = canvas.Save();
-            canvas.Translate(area.X, target.Height - area.Y);
+            canvas.Translate(area.X, height - area.Y);
             canvas.Scale(1, -1);
             canvas.ClipRect(SKRect.Create(area.Width, area.Height));
             try

@@ -13,6 +13,7 @@ sealed unsafe class Target : GpuResource
     readonly uint drawn;
     readonly List<uint> renderbuffers = [];
     SKSurface? surface;
+    SKSurface? resolvedSurface;
     SKImage? image;
 
     public Target(GL gl, GRContext skia, int width, int height, int samples)
@@ -42,7 +43,12 @@ sealed unsafe class Target : GpuResource
     public int Samples { get; }
     public uint Texture { get; }
 
-    public SKCanvas Canvas => (surface ??= WrapFramebuffer()).Canvas;
+    /// <summary>Draws on the samples, before <see cref="Resolve"/>.</summary>
+    public SKCanvas Canvas => (surface ??= WrapFramebuffer(drawn, Samples)).Canvas;
+
+    /// <summary>Draws on the texture itself, after <see cref="Resolve"/>, one sample a pixel.</summary>
+    public SKCanvas ResolvedCanvas =>
+        drawn == resolved ? Canvas : (resolvedSurface ??= WrapFramebuffer(resolved, samples: 0)).Canvas;
     public SKImage Image => image ??= WrapTexture();
 
     public void Bind() => Gl.BindFramebuffer(GLEnum.Framebuffer, drawn);
@@ -98,6 +104,7 @@ sealed unsafe class Target : GpuResource
     {
         image?.Dispose();
         surface?.Dispose();
+        resolvedSurface?.Dispose();
         Gl.DeleteFramebuffers([resolved, drawn]);
         Gl.DeleteRenderbuffers([.. renderbuffers]);
         Gl.DeleteTexture(Texture);
@@ -126,14 +133,14 @@ sealed unsafe class Target : GpuResource
         Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
     }
 
-    SKSurface WrapFramebuffer()
+    SKSurface WrapFramebuffer(uint framebuffer, int samples)
     {
         using var target = new GRBackendRenderTarget(
             Width,
             Height,
-            Samples,
-            StencilBits,
-            new GRGlFramebufferInfo(drawn, (uint)GLEnum.Rgba8)
+            samples,
+            framebuffer == drawn ? StencilBits : 0,
+            new GRGlFramebufferInfo(framebuffer, (uint)GLEnum.Rgba8)
         );
         return SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }

@@ -71,6 +71,12 @@ static class RendererJourney
             camera.WorldToScreenPoint(point) is var pixel ? screen.GetPixel((int)pixel.X, (int)pixel.Y).R : 0;
         Picture("renderer", screen);
         Expect(Brightness(new(3.08f, 0, 1.71f)) < Brightness(new(0, 0, 2)) - 0.1f);
+
+        // Above and behind the camera, and casting into its view all the same.
+        var awning = Shape.Box(0.8f, 0.1f, 0.8f).At(-1.89f, 5.36f, 7.24f).ToObject("Awning").Place();
+        Expect(!camera.Frustum.Touches(awning.Require<Renderer>().Bounds));
+        screen = Look();
+        Expect(Brightness(new(1, 0, 3.8f)) < Brightness(new(0, 0, 2)) - 0.1f, "a shadow from out of sight");
     }
 
     static void ASteadyFrameAllocatesNothing()
