@@ -22,6 +22,7 @@ static class HouseBench
     /// <summary>
     /// A full house with its interface up and housemates talking. Every frame from the player's arrival is drawn,
     /// as the player would see it, so the worst of them counts; the look is a graphics card's unless it says frugal.
+    /// The first is reported apart: it compiles and uploads what the game would have drawn behind its loading screen.
     /// </summary>
     [Bench("house")]
     static void FullHouse()
@@ -34,6 +35,7 @@ static class HouseBench
         var updates = Measure(UpdatedFrames, draw: false, talk);
         var frames = Measure(DrawnFrames, draw: true, talk);
         var (renderer, drawCalls, triangles) = (Host.Renderer, Host.Renderer.DrawCalls, Host.Renderer.Triangles);
+        var residentMb = (int)(Environment.WorkingSet >> 20);
         var wasFrugal = renderer.IsFrugal;
         renderer.IsFrugal = true;
         var frugal = Measure(DrawnFrames, draw: true, talk);
@@ -48,12 +50,13 @@ static class HouseBench
                 ["updateP99Ms"] = MathF.Round(Percentile(updateTimes, 99), 2),
                 ["frameMs"] = MathF.Round(frameTimes.Average(), 1),
                 ["frameP99Ms"] = MathF.Round(Percentile(frameTimes, 99), 1),
-                ["frameMaxMs"] = MathF.Round(Times([.. settling, .. frames])[^1], 1),
+                ["frameMaxMs"] = MathF.Round(Times([.. settling[1..], .. frames])[^1], 1),
+                ["firstFrameMs"] = MathF.Round(settling[0].Milliseconds, 1),
                 ["frugalFrameMs"] = MathF.Round(Times(frugal).Average(), 1),
                 ["allocBytes"] = (int)frames.Average(frame => frame.Bytes),
                 ["drawCalls"] = drawCalls,
                 ["triangles"] = triangles,
-                ["rssMb"] = (int)(Environment.WorkingSet >> 20),
+                ["rssMb"] = residentMb,
             }
         );
     }
