@@ -24,6 +24,18 @@ public class FileTests : BackendTest
     }
 
     [Fact]
+    public void An_object_stored_again_is_replaced_whole_and_leaves_nothing_beside_it()
+    {
+        const string Key = "audio-messages/house/robin/message.wav";
+        World.Bucket.Store(Key, Picture);
+        World.Bucket.Store(Key, [9, 8, 7, 6]);
+
+        string path = World.Bucket.PathOf(Key)!;
+        Assert.Equal([9, 8, 7, 6], File.ReadAllBytes(path));
+        Assert.Equal([path], Directory.GetFiles(Path.GetDirectoryName(path)!));
+    }
+
+    [Fact]
     public async Task A_form_is_good_for_one_key_once_for_a_while_and_for_so_many_bytes()
     {
         var robin = await SignIn();

@@ -53,7 +53,10 @@ sealed class Bucket(World world)
     {
         string path = Folders.Inside(Folder, key) ?? throw Refusal.Malformed("That is not an object key.");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, bytes);
+        // Written beside it and then put in its place, so that a backend killed halfway leaves no half a picture.
+        string draft = $"{path}.{Ids.New()}.part";
+        File.WriteAllBytes(draft, bytes);
+        File.Move(draft, path, overwrite: true);
     }
 
     /// <summary>A permit is good for its own key, once.</summary>

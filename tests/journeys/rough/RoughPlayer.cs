@@ -20,11 +20,12 @@ static partial class RoughPlayer
 
     static int Seeded(int act)
     {
+        // As the network half of the ride does: one seed for the ride, told apart by the act.
         var seed = int.TryParse(Environment.GetEnvironmentVariable("HALVENOR_ROUGH_SEED"), out var given)
             ? given
-            : 2026 + act;
-        Console.WriteLine($"rough-ride act {act}: seed {seed}");
-        Rng.Seed(seed);
+            : 2026;
+        Console.WriteLine($"rough-ride act {act}: seed {seed} (HALVENOR_ROUGH_SEED)");
+        Rng.Seed(seed + act);
         return seed;
     }
 
@@ -58,7 +59,7 @@ static partial class RoughPlayer
         Until(() => HouseManager.instance.CurrentHouse!.chats.Values.Any(line => line.text == "half a thought"));
 
         Step("during a game");
-        _ = CompetitionSteps.JoinCompetition<IGame>("holdFast", 0.5, "rough-game-marker");
+        _ = CompetitionSteps.JoinCompetition<IGame>("holdFast", 0.5, "rough-resize-game-marker");
         // The player holds nothing, so the game may end while the window is down: then it must be gone for good.
         Shake(
             "game",
