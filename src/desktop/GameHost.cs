@@ -50,6 +50,8 @@ public sealed class GameHost : IDisposable
             Seed = options.Seed,
             OnError = error => Worker.Post(() => Logbook.Error($"Backend: {error}")),
         };
+        if (options.SeasonCycleMinutes is { } minutes)
+            backendOptions = backendOptions with { SeasonCycleMinutes = minutes };
         try
         {
             Backend = Task.Run(() => LocalBackend.StartAsync(backendOptions)).GetAwaiter().GetResult();
