@@ -89,7 +89,6 @@ static class SeasonJourney
                     break;
                 case "reveal":
                     WatchTheReveal();
-                    GiveAMissionIfNoneCame();
                     break;
                 case "iceBreaker":
                     WatchTheSurprise(seen);
@@ -177,19 +176,6 @@ static class SeasonJourney
             Linger(0.5f);
             moved = Vector3.Distance(from, Myself.Owner.Position);
         }
-    }
-
-    /// <summary>
-    /// A secret mission goes to a housemate drawn by chance, and may never come the player's way: before the last
-    /// cycle, the show is asked for one rather than waited for.
-    /// </summary>
-    static void GiveAMissionIfNoneCame()
-    {
-        if (tally.ContainsKey("secretMission") || House.housemates.Values.Count(mate => !mate.evicted) != 3)
-            return;
-        var started = Backend.Houses.Start(House.id, "secretMission", new { @for = Myself.playerID });
-        Until(() => started.IsCompleted);
-        Expect(started.IsCompletedSuccessfully, "the house to give a secret mission");
     }
 
     static void WatchTheReveal()
