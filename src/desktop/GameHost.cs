@@ -54,6 +54,8 @@ public sealed class GameHost : IDisposable
             Seed = options.Seed,
             OnError = error => Worker.Post(() => Logbook.Error($"Backend: {error}")),
         };
+        if (options.SeasonCycleMinutes is { } minutes)
+            backendOptions = backendOptions with { SeasonCycleMinutes = minutes };
         backendOptions = adjust?.Invoke(backendOptions) ?? backendOptions;
         try
         {

@@ -6,7 +6,7 @@ namespace Halvenor.Journeys;
 /// A newcomer's whole season, left to run by itself: every beat of every cycle as it comes, taken part in wherever the
 /// show asks the player, to the final, the interview and the next house.
 /// </summary>
-static partial class SeasonJourney
+static class SeasonJourney
 {
     // A cycle is twelve minutes and the show can wait two on a housemate who doesn't come: nothing takes longer.
     const float LongestQuiet = 20 * 60;
@@ -30,6 +30,8 @@ static partial class SeasonJourney
     {
         Newcomer.ComeIn(pictured: false);
         _ = Me;
+        House.onAddReveal += Count;
+        House.onRevealStartingSoon += at => revealDue = at;
         var (firstHouse, myName, started) = (House.id, Myself.playerName, Time.UtcNow);
         var housemates = House.housemates.Count;
         LiveThroughTheSeason();
@@ -37,8 +39,9 @@ static partial class SeasonJourney
             $"The season took {(Time.UtcNow - started).TotalMinutes:0} minutes of game time: "
                 + string.Join(", ", tally.Select(entry => $"{entry.Key} {entry.Value}"))
         );
+        // The player lives through every cycle; whoever goes in the last one has no final.
         Expect(tally.GetValueOrDefault("eviction") == housemates - 2, "an eviction for every housemate but two");
-        Expect(tally.GetValueOrDefault("final") == 1, "one final");
+        Expect(tally.GetValueOrDefault("final") <= 1, "one final at most");
         Expect(
             tally.GetValueOrDefault("game headOfHouse") + tally.GetValueOrDefault("game powerOfVeto") >= housemates - 2,
             "a game each cycle"
@@ -50,6 +53,21 @@ static partial class SeasonJourney
     static readonly SortedDictionary<string, int> tally = [];
 
     static void Tally(string what) => tally[what] = tally.GetValueOrDefault(what) + 1;
+
+    /// <summary>When the reveal that the house has been told of begins.</summary>
+    static DateTime revealDue;
+
+    /// <summary>The latest of the show's reveals, which says whether it evicts or crowns.</summary>
+    static Reveal? lastReveal;
+
+    static void Count(Reveal reveal)
+    {
+        lastReveal = reveal;
+        if (reveal.winnerIds.Length > 0)
+            Tally("final");
+        else if (reveal.evictedIds.Length > 0)
+            Tally("eviction");
+    }
 
     /// <summary>Takes the show's calls until the player's time in the house is over.</summary>
     static void LiveThroughTheSeason()
@@ -71,7 +89,6 @@ static partial class SeasonJourney
                     break;
                 case "reveal":
                     WatchTheReveal();
-                    GiveAMissionIfNoneCame();
                     break;
                 case "iceBreaker":
                     WatchTheSurprise(seen);
@@ -112,6 +129,15 @@ static partial class SeasonJourney
     static void AnswerTheCall(string kind)
     {
         Step($"answering the call to the diary room for {kind}");
+        // The house camera is the show's from a reveal's countdown until the evictee's walk is over.
+        Until(
+            () =>
+                !RevealScreen.instance.isRevealInProgress()
+                && !HouseManager.instance.IsEvictionPlaying()
+                && TrueTime.Instance.ServerUtcNow > revealDue.AddSeconds(2),
+            seconds: 120,
+            what: "the show to give the house back"
+        );
         UntilStill();
         var card = ShowJourneys.GoToTheDiaryRoom(kind);
         Tally(kind);
@@ -152,38 +178,20 @@ static partial class SeasonJourney
         }
     }
 
-    /// <summary>
-    /// A secret mission goes to a housemate drawn by chance, and may never come the player's way: before the last
-    /// cycle, the show is asked for one rather than waited for.
-    /// </summary>
-    static void GiveAMissionIfNoneCame()
-    {
-        if (tally.ContainsKey("secretMission") || House.housemates.Values.Count(mate => !mate.evicted) != 3)
-            return;
-        var started = Backend.Houses.Start(House.id, "secretMission", new { @for = Myself.playerID });
-        Until(() => started.IsCompleted);
-        Expect(started.IsCompletedSuccessfully, "the house to give a secret mission");
-    }
-
     static void WatchTheReveal()
     {
         Step("watching a reveal");
         var eviction = House.housemates.Values.Any(mate => mate.nominated);
         Until(() => RevealScreen.instance.messageText.Text != "", seconds: 30, what: "the reveal's first words");
-        var words = RevealScreen.instance.messageText.Text;
         Linger(1.5f);
-        if (words.Contains("eviction night"))
+        if (lastReveal is { winnerIds.Length: > 0 })
         {
-            Tally("eviction");
-            Snap("eviction-reveal");
-        }
-        if (words.Contains("final night"))
-        {
-            Tally("final");
             Until(() => RevealScreen.instance.messageText.Text.EndsWith("!"), seconds: 60, what: "the winner's name");
             Linger(1.5f);
             Snap("final");
         }
+        else if (lastReveal is { evictedIds.Length: > 0 })
+            Snap("eviction-reveal");
         Until(
             () => !RevealScreen.instance.isRevealInProgress() || MyCall() is not null,
             seconds: 120,
@@ -236,14 +244,18 @@ static partial class SeasonJourney
     static void EnterTheNextHouse(string firstHouse, bool won)
     {
         Step("applying for the next house");
-        if (won)
+        // A winner, or an evictee whose interview ends without an offer, applies from the profile page.
+        Until(
+            () => Screen.Shows("re-enter the game") || !QuizPopoup.Instance.Owner.IsActive,
+            seconds: 90,
+            what: "the interview to end"
+        );
+        if (won || !Screen.Shows("re-enter the game"))
         {
             UntilOver();
             Click("Apply for a house");
             Hear("Do you want to compete");
         }
-        else
-            Hear("re-enter the game");
         if (CanClick("Yes, I want to buy entrance token(s)."))
         {
             Click("Yes, I want to buy entrance token(s).");
@@ -253,13 +265,7 @@ static partial class SeasonJourney
         else
             Click(Sight.Texts.First(text => text.StartsWith("Yes, I want to use")));
         UntilOver();
-        Until(
-            () => SettingsManager.instance.hasHouseAssigned() && DataManager.instance.GetHouseId() != firstHouse,
-            seconds: 120,
-            what: "a new house"
-        );
-        EnterTheNewHouse();
-        Linger(4);
+        ShowJourneys.MoveIntoANewHouse(firstHouse);
         Snap("next-house");
     }
 

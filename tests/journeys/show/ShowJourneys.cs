@@ -183,15 +183,22 @@ static class ShowJourneys
         UntilOver();
 
         Step("a new house");
+        MoveIntoANewHouse(oldHouse, readyPicture: "evicted-new-house-ready");
+        Picture("evicted-new-house");
+    }
+
+    /// <summary>Waits for a house other than the old one, reads the notices that come with it, and moves in.</summary>
+    internal static void MoveIntoANewHouse(string oldHouse, string? readyPicture = null)
+    {
         Until(
             () => Player.hasHouseAssigned() && DataManager.instance.GetHouseId() != oldHouse,
             seconds: 120,
             what: "a new house"
         );
-        Picture("evicted-new-house-ready");
+        if (readyPicture is not null)
+            Picture(readyPicture);
         EnterTheNewHouse();
         Linger(4);
-        Picture("evicted-new-house");
     }
 
     [Journey("victory")]
