@@ -25,24 +25,28 @@ sealed record AnimatedProperty(object Identity, Func<SceneObject, Action<Vector4
     public override int GetHashCode() => Identity.GetHashCode();
 }
 
-/// <summary>One value of a clip over time.</summary>
+/// <summary>
+/// One value of a clip over time. A channel that is sampled from a table lets go of its source once the table is
+/// made, and with it whatever the source held on to, such as the poses it was solved from.
+/// </summary>
 sealed class AnimationChannel(ChannelAddress address, Func<float, Vector4> source, float length)
 {
     const int SamplesPerSecond = 40;
     const int FewestSamples = 32;
 
+    Func<float, Vector4>? source = source;
     Vector4[]? table;
 
     public ChannelAddress Address => address;
 
     /// <summary>By seconds; turns are Euler angles here.</summary>
-    public Func<float, Vector4> Source => source;
+    public Func<float, Vector4> Source => source ?? FromTable;
 
     /// <summary>By phase; turns are quaternions here.</summary>
     public Vector4 Sample(float phase)
     {
         if (address.Kind is ChannelKind.Property or ChannelKind.Parameter)
-            return source(phase * length);
+            return source!(phase * length);
         var samples = table ??= Bake();
         var place = phase * (samples.Length - 1);
         var index = Math.Min((int)place, samples.Length - 2);
@@ -52,6 +56,8 @@ sealed class AnimationChannel(ChannelAddress address, Func<float, Vector4> sourc
     // Bones are most of the work, so their curves and trigonometry are done once and shared by every animator.
     Vector4[] Bake()
     {
+        var source = Source;
+        this.source = null;
         var samples = new Vector4[Math.Max((int)(length * SamplesPerSecond), FewestSamples) + 1];
         for (var i = 0; i < samples.Length; i++)
         {
@@ -62,5 +68,13 @@ sealed class AnimationChannel(ChannelAddress address, Func<float, Vector4> sourc
                 samples[i] = -samples[i];
         }
         return Array.TrueForAll(samples, sample => sample == samples[0]) ? samples[..2] : samples;
+    }
+
+    Vector4 FromTable(float time)
+    {
+        var value = Sample(time / length);
+        return address.Kind == ChannelKind.Turn
+            ? new(Quaternion.Normalize(value.AsQuaternion()).EulerAngles, 0)
+            : value;
     }
 }

@@ -55,14 +55,6 @@ public sealed partial class AnimationClip(string name, float length, bool loop =
         return this;
     }
 
-    /// <summary>Adds the movement of another clip, such as a pose or breathing, stretched to this one's length.</summary>
-    public AnimationClip Plus(AnimationClip other)
-    {
-        foreach (var channel in other.channels)
-            Add(channel.Address, time => channel.Source(time * other.Length / Length));
-        return this;
-    }
-
     /// <summary>Where in the clip, from 0 to 1, a count of rounds falls.</summary>
     internal float PhaseAt(float rounds) => loop ? rounds - MathF.Floor(rounds) : Maths.Clamp01(rounds);
 

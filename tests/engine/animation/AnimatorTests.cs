@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Halvenor.Tests;
 
 public class AnimatorTests : EngineTest
@@ -116,6 +118,30 @@ public class AnimatorTests : EngineTest
         RunFrames();
         Assert.Equal(0.8f, Bone("RightHand").Position.Y, 1e-3f);
         Assert.Equal(0, Bone("Head").EulerAngles.Y, 0.1f);
+    }
+
+    [Fact]
+    public void APlayedClipLetsGoOfWhatItsKeysWereWorkedOutFrom()
+    {
+        var (clip, worked) = Solved();
+        controller.State(clip);
+        Start();
+        RunSeconds(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal(50, Pitch("Head"), 0.1f);
+        Assert.False(worked.IsAlive, "the poses that the clip was baked from are still held");
+    }
+
+    // A clip whose keys come from a memo of solved poses, as a choreographer's do.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static (AnimationClip, WeakReference) Solved()
+    {
+        Dictionary<float, float> solved = [];
+        float PitchAt(float phase) => solved.TryGetValue(phase, out var pitch) ? pitch : solved[phase] = 50 * phase;
+        var clip = new AnimationClip("Rise", 1).Turn("Head", phase => new(PitchAt(phase), 0, 0));
+        return (clip, new(solved));
     }
 
     static AnimationClip Nod(string name, float pitch) => new AnimationClip(name, 1).Hold("Head", pitch);
