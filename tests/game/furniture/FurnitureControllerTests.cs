@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Halvenor.Tests;
 
 public sealed class FurnitureControllerTests : EngineTest
@@ -65,6 +67,30 @@ public sealed class FurnitureControllerTests : EngineTest
         Assert.False(bed.Exists());
         Assert.DoesNotContain(controller.Owner.Children, child => child.Get<FurnitureItem>() is not null);
         Assert.False(controller.CheckCache(new() { id = "3", prefab = "bed" }, setUp: true));
+    }
+
+    [Fact]
+    public void APieceDestroyedWhileItWaitsIsLetGo()
+    {
+        var lost = CachedThenDestroyed();
+        Place("3", "bed");
+        controller.ClearFurniture();
+        RunFrames();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(lost.IsAlive, "the cache still holds a piece that went with its scene");
+        Assert.True(controller.CheckCache(new() { id = "4", prefab = "bed" }, setUp: true));
+        Assert.False(controller.CheckCache(new() { id = "5", prefab = "chair" }, setUp: true));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference CachedThenDestroyed()
+    {
+        var chair = Place("2", "chair");
+        controller.ClearFurniture();
+        chair.Owner.DestroyNow();
+        return new(chair);
     }
 
     [Fact]
