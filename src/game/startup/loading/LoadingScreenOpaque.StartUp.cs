@@ -42,6 +42,7 @@ public sealed partial class LoadingScreenOpaque
 
         Client.instance.InitializeAuth();
         CharacterSetupController.instance.DelayedStartUp();
+        FetchLikelyHouse();
         yield return Wait.Seconds(2);
         yield return Wait.Until(() => Client.instance.isUser);
 
@@ -50,6 +51,22 @@ public sealed partial class LoadingScreenOpaque
         hintParent.SetActive(true);
         tutorialParent?.SetActive(false);
         eyeAnimator.SetBool("EyeHidden", false);
+    }
+
+    // Which house follows is only known once the server has sent the player, but a returning player most likely goes
+    // to the one they saw last time: its bundle and the furniture's are fetched and unpacked during the sign-in's wait,
+    // and the scene is built from them once the player is known. A wrong guess only fetches a bundle early.
+    static void FetchLikelyHouse()
+    {
+        if (!AssetBundleManager.IsReady())
+            return;
+        var saved = DataManager.instance;
+        var house =
+            IsTemporaryUser || string.IsNullOrEmpty(saved.GetHouseId())
+                ? HouseScene.Showroom
+                : HouseScene.OfTier(saved.GetTier());
+        AssetBundleManager.LoadAssetBundle(house.Bundle);
+        AssetBundleManager.LoadAssetBundle(FurnitureController.Bundle);
     }
 
     IEnumerator<Wait> BeginLoadingHouse()
