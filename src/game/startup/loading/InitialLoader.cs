@@ -8,10 +8,6 @@ public sealed class InitialLoader : Component
     public const string MainBundle = "mainmenu";
     public const string MainScene = "probuilder test";
 
-    // The splash covers the whole window, so while the main scene is built behind it every other frame goes to the
-    // building rather than to drawing the splash again.
-    const int CoveredFramesPerDraw = 2;
-
     public required Image loadingImage;
     public required Label loadingPercentageText;
     public required Label loadingMessage;
@@ -29,8 +25,6 @@ public sealed class InitialLoader : Component
     protected override void OnCreate() => App.KeepsScreenAwake = true;
 
     protected override void OnFirstFrame() => StartRoutine(GoToGameScene());
-
-    protected override void OnDisable() => App.FramesPerDraw = 1;
 
     static string PickContentHost()
     {
@@ -54,7 +48,6 @@ public sealed class InitialLoader : Component
         if (AssetBundleManager.IsReady())
             yield return Wait.For(LoadMainScene());
         // Only a failure gets this far: a main scene that opens takes this loader away.
-        App.FramesPerDraw = 1;
         loadingMessage.Text = "The game could not be downloaded. Check your connection and start it again.";
     }
 
@@ -62,7 +55,6 @@ public sealed class InitialLoader : Component
     {
         AssetBundleManager.overrideBaseDownloadingURL += AssetBundleManager_overrideBaseDownloadingURL;
         var load = AssetBundleManager.LoadLevelAsync(MainBundle, MainScene, isAdditive: false);
-        App.FramesPerDraw = CoveredFramesPerDraw;
         while (!load.IsDone())
         {
             yield return Wait.Frame;
