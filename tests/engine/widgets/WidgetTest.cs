@@ -3,7 +3,11 @@ namespace Halvenor.Tests;
 /// <summary>An overlay canvas, one pixel to a unit, and a mouse.</summary>
 public abstract class WidgetTest : EngineTest
 {
-    protected SceneObject Root { get; } = new SceneObject("Canvas").With(new Canvas()).Place();
+    // Made after the base has sized the screen: a field initialiser would run first, and fit the canvas to whatever
+    // screen the last test left behind.
+    protected WidgetTest() => Root = new SceneObject("Canvas").With(new Canvas()).Place();
+
+    protected SceneObject Root { get; }
 
     protected static SceneObject Box(float? width = null, float? height = null) =>
         new SceneObject("Box").With(new Image()).Sized(width, height);
