@@ -41,6 +41,17 @@ public sealed class Stored(ValueStore values, ValueStore secrets)
         Save();
     }
 
+    /// <summary>Saves several secrets in one write, so that a crash leaves all of them old or all of them new.</summary>
+    public void SetSecrets(params (string Key, string? Secret)[] changes)
+    {
+        foreach (var (key, secret) in changes)
+        {
+            secrets.SetString(key, secret);
+            values.Remove(key);
+        }
+        Save();
+    }
+
     /// <summary>Forgets every value and secret, but for the plain text under one key.</summary>
     public void ClearExcept(string key)
     {

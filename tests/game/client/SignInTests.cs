@@ -24,6 +24,17 @@ public class SignInTests : BackendTest
     }
 
     [Fact]
+    public void ALoginIsKeptByOneFileSoACrashBetweenTwoCannotHalveIt()
+    {
+        SignIn();
+        var id = Hub.playerId;
+        Restart();
+        File.Delete(Path.Combine(App.DataFolder, "values.json"));
+        SignIn();
+        Assert.Equal(id, Hub.playerId);
+    }
+
+    [Fact]
     public void AnOutageAtTheStartKeepsTheAccount()
     {
         SignIn();

@@ -162,11 +162,7 @@ public sealed partial class AuthService(Client client) : ServiceBase(client, Add
         client.GameToken = tokens["game"].Text;
     }
 
-    void saveAuthToken(Json authToken)
-    {
-        Identity.authToken = authToken["token"].Text;
-        Identity.authTokenId = authToken["id"].Text;
-    }
+    void saveAuthToken(Json authToken) => Identity.StoreLogin(authToken["id"].Text, authToken["token"].Text);
 
     void saveBasicUserInfo(Json user) => client.playerId = user["id"].Text;
 }

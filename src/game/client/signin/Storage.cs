@@ -17,10 +17,11 @@ public sealed class Storage(Stored? stores = null) : Component
         set => Stores.SetSecret("authToken", value);
     }
 
+    /// <summary>Kept with the token, since either is useless without the other.</summary>
     public string authTokenId
     {
-        get => Stores.Plain.GetString("authTokenId");
-        set => Write("authTokenId", value);
+        get => Stores.GetSecret("authTokenId") ?? "";
+        set => Stores.SetSecret("authTokenId", value);
     }
 
     public string userId
@@ -33,6 +34,9 @@ public sealed class Storage(Stored? stores = null) : Component
 
     /// <summary>Forgets everything on this device but its id.</summary>
     public void clear() => Stores.ClearExcept("deviceId");
+
+    /// <summary>Saves a new login in one write: a crash between its id and its token would lose the account.</summary>
+    public void StoreLogin(string id, string token) => Stores.SetSecrets(("authTokenId", id), ("authToken", token));
 
     public void StoreAuthToken(string key, string token) => Stores.SetSecret(key, token);
 
