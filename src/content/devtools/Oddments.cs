@@ -6,7 +6,7 @@ namespace Halvenor.Content;
 /// A developer scene for the small pieces that no screen of the game uses: the effects, cameras, sound cues and
 /// interface helpers that the show's sets were once built from. <c>./play --scene Oddments</c> opens it.
 /// </summary>
-sealed class Oddments : IContentPack
+sealed partial class Oddments : IContentPack
 {
     const int Order = SortOrder.Dialogs - 1;
 
@@ -73,8 +73,11 @@ sealed class Oddments : IContentPack
         yield return new SceneObject("Circuits").At(0, -48, -4).Scaled(0.11f).With(circuits);
         yield return new SceneObject("Circuit switch").With(new DynamicCircuitToggle { displays = [circuits] });
 
+        foreach (var piece in HouseOddments())
+            yield return piece;
+
         // The pieces that ask for the signed-in player wait for the game to be up before they are made.
-        yield return InterfacePieces(out var interfacePieces);
+        yield return InterfacePieces(out var interfacePieces, out var morePieces);
         yield return Overlay(
             "Oddments",
             Order,
@@ -93,7 +96,11 @@ sealed class Oddments : IContentPack
                         .With(new PointerTrigger { Pressed = preview.OnPress, Released = preview.OnRelease }),
                     Button(
                         "Interface pieces",
-                        () => interfacePieces.SetActive(true),
+                        () =>
+                        {
+                            interfacePieces.SetActive(true);
+                            morePieces.SetActive(true);
+                        },
                         Tone.Plain,
                         size: ButtonSize.Small
                     ),
@@ -113,7 +120,7 @@ sealed class Oddments : IContentPack
         _ = turn;
     }
 
-    static SceneObject InterfacePieces(out SceneObject card)
+    static SceneObject InterfacePieces(out SceneObject card, out SceneObject more)
     {
         var shown = Caption("Shown with the pieces");
         var highlighted = Icon(Icons.Star, out var star, 48, Theme.Gold).With(new UIItemHighlighter());
@@ -131,7 +138,8 @@ sealed class Oddments : IContentPack
                     Caption("Shown at any press").With(new VisibleOnInteraction()),
                     highlighted,
                     shown,
-                    Caption("In a house").As(out var inHouse)
+                    Caption("In a house").As(out var inHouse),
+                    MovedWhenWide(out var moved)
                 )
                 .With(new PayerDependentActivation { objectTOcontrol = inHouse, showWhenPayer = true })
                 .With(new ActivateObjectWithThis { TargetForActivation = shown })
@@ -140,12 +148,19 @@ sealed class Oddments : IContentPack
                 .Pinned(Alignment.Left, 16)
                 .Inactive()
                 .As(out card),
+            GlassCard([Heading("More pieces"), .. MoreInterfacePieces()])
+                .Sized(280)
+                .Pinned(Alignment.Left, 312)
+                .Inactive()
+                .As(out more)
+                .Out(out Rectangle moreRect),
             Button("Corner", null, Tone.Quiet, size: ButtonSize.Small)
                 .With(new ResponsiveButtonRect { alignment = ResponsiveButtonRect.Corner.topRight })
                 .Pinned(Alignment.TopRight),
             Area("Spread").With(new ResponsiveRect())
         );
         _ = star;
+        moved.landscapeParent = moreRect;
         return root.With(new ScaleOverlayCanvasForDevice());
     }
 }

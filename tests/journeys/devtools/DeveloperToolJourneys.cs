@@ -103,6 +103,13 @@ static class DeveloperToolJourneys
             Screen.Shows("Signed in") && !Screen.Shows("Not signed in") && !Screen.Shows("Meant for a browser"),
             "each piece to show only where it belongs"
         );
+        Expect(
+            Screen.Shows("Moved to the next card when wide")
+                && Screen.Shows("Lifted over its box")
+                && !Screen.Shows("Shown in a tall window")
+                && !Screen.Shows("Shown to a spectator"),
+            "the shape, spectator and invite pieces to follow the window and the player"
+        );
         Linger(1.5f);
         Picture("devtools-oddments");
     }
