@@ -15,6 +15,7 @@ public sealed unsafe class SoundCard : IMicrophoneDevice, IDisposable
 
     public SoundCard()
     {
+        QuietAlsa.Install();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             speakers = OpenStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, 2, AudioEngine.SampleRate, &Feed);
         Logbook.Info(
