@@ -9,6 +9,9 @@ public sealed partial class GlRenderer
     // A sun any lower casts shadows so long that none is left out.
     const float MinimumSunHeight = 0.05f;
 
+    // Enough triangles to keep a software rasteriser's threads busy while the next part is binned.
+    const int TrianglesPerHandOver = 10_000;
+
     readonly Lighting lighting = new();
     readonly List<DrawItem> visible = [];
     readonly List<DrawItem> casters = [];
@@ -25,9 +28,21 @@ public sealed partial class GlRenderer
 
         BeginViewport(camera, target);
         var pass = new Pass(camera, viewProjection, shadows);
+        var binned = 0;
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(visible))
+        {
             DrawSurface(item, pass);
+            binned += item.Mesh.IndexCount / 3;
+            if (IsSoftware && binned >= TrianglesPerHandOver)
+            {
+                gl.Flush();
+                binned = 0;
+            }
+        }
         visible.Clear();
+        // The last part is drawn while the interface is laid out and recorded.
+        if (IsSoftware)
+            gl.Flush();
     }
 
     static void Collect(List<DrawItem> items, Camera camera, in Frustum view, bool castersOnly)

@@ -17,13 +17,20 @@ public sealed partial class GlRenderer : IGraphicsDevice
     public GlRenderer()
     {
         Description = gl.GetStringS(StringName.Renderer);
-        IsFrugal = Description.Contains("llvmpipe") || Description.Contains("Software");
+        IsSoftware = Description.Contains("llvmpipe") || Description.Contains("Software");
+        IsFrugal = IsSoftware;
         // Asked for EGL's functions under GLX, SDL answers with stubs that crash when Skia calls them.
         var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : GameWindow.FindGlFunction(name));
         skia = GRContext.CreateGl(functions) ?? throw new StartupException($"Halvenor cannot draw with {Description}.");
     }
 
     public string Description { get; }
+
+    /// <summary>
+    /// Whether the processor draws. A software rasteriser bins everything up to a flush before its threads draw any
+    /// of it, so a long pass is handed over in parts, and the next part is binned while the last is drawn.
+    /// </summary>
+    public bool IsSoftware { get; }
 
     /// <summary>Spares a software renderer the costliest finish. Off, it draws what a graphics card would.</summary>
     public bool IsFrugal { get; set; }
@@ -45,7 +52,8 @@ public sealed partial class GlRenderer : IGraphicsDevice
             cameras.Add(camera);
         cameras.Sort(static (a, b) => (a.Target is null, a.Depth).CompareTo((b.Target is null, b.Depth)));
 
-        ScreenTarget.Clear();
+        if (!IsClearedByFirstCamera())
+            ScreenTarget.Clear();
         for (var i = 0; i < cameras.Count; i++)
             if (!IsWipedOut(i))
                 Render(cameras[i]);
@@ -72,8 +80,7 @@ public sealed partial class GlRenderer : IGraphicsDevice
     public void Paint(RenderTexture texture, IPainter painter)
     {
         var target = TargetOf(texture);
-        target.Clear();
-        target.Resolve();
+        target.ClearResolved();
         Paint(target.ResolvedCanvas, target.Height, new(Vector2.Zero, texture.Size), painter);
     }
 
@@ -96,6 +103,15 @@ public sealed partial class GlRenderer : IGraphicsDevice
     {
         if (targets.Remove(texture, out var target))
             target.DeleteNow();
+    }
+
+    /// <summary>Whether the first camera drawn on the screen clears all of it, so that clearing it first is wasted.</summary>
+    bool IsClearedByFirstCamera()
+    {
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].Target is null && !IsWipedOut(i))
+                return cameras[i] is { Clear: CameraClear.Color } first && first.Viewport == Rect.Unit;
+        return false;
     }
 
     /// <summary>Whether a later camera clears the whole of the screen that this one would draw on.</summary>

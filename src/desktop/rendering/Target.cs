@@ -53,9 +53,14 @@ sealed unsafe class Target : GpuResource
 
     public void Bind() => Gl.BindFramebuffer(GLEnum.Framebuffer, drawn);
 
-    public void Clear()
+    public void Clear() => Clear(drawn);
+
+    /// <summary>Clears the texture alone, for what is painted straight on it.</summary>
+    public void ClearResolved() => Clear(resolved);
+
+    void Clear(uint framebuffer)
     {
-        Bind();
+        Gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
         Gl.Disable(GLEnum.ScissorTest);
         Gl.ColorMask(true, true, true, true);
         Gl.ClearColor(0, 0, 0, 0);
