@@ -23,6 +23,7 @@ static class HouseBench
     /// A full house with its interface up and housemates talking. Every frame from the player's arrival is drawn,
     /// as the player would see it, so the worst of them counts; the look is a graphics card's unless it says frugal.
     /// The first is reported apart: it compiles and uploads what the game would have drawn behind its loading screen.
+    /// The frugal look is the one the game picks by itself on a software rasteriser, and is pictured too.
     /// </summary>
     [Bench("house")]
     static void FullHouse()
@@ -39,10 +40,12 @@ static class HouseBench
         var wasFrugal = renderer.IsFrugal;
         renderer.IsFrugal = true;
         var frugal = Measure(DrawnFrames, draw: true, talk);
+        Picture("bench-house-frugal");
         renderer.IsFrugal = wasFrugal;
 
         var updateTimes = Times(updates);
         var frameTimes = Times(frames);
+        var frugalTimes = Times(frugal);
         Console.WriteLine(
             new Json
             {
@@ -52,7 +55,8 @@ static class HouseBench
                 ["frameP99Ms"] = MathF.Round(Percentile(frameTimes, 99), 1),
                 ["frameMaxMs"] = MathF.Round(Times([.. settling[1..], .. frames])[^1], 1),
                 ["firstFrameMs"] = MathF.Round(settling[0].Milliseconds, 1),
-                ["frugalFrameMs"] = MathF.Round(Times(frugal).Average(), 1),
+                ["frugalFrameMs"] = MathF.Round(frugalTimes.Average(), 1),
+                ["frugalFrameP99Ms"] = MathF.Round(Percentile(frugalTimes, 99), 1),
                 ["allocBytes"] = (int)frames.Average(frame => frame.Bytes),
                 ["drawCalls"] = drawCalls,
                 ["triangles"] = triangles,
