@@ -115,10 +115,18 @@ public sealed class CompetitionTests : HouseTest
             events.FindIndex(e => e.Text("subType") == kind && (who is null || e.Text("data.housemateId") == who));
         Assert.InRange(IndexOf("movedTo", onTheSet), 0, IndexOf("placedFurniture") - 1);
         Assert.Equal(-1, IndexOf("movedTo", offTheSet));
-        var (aside, pieces) = await Backend.Houses.Visit(
+        var (aside, pieces, isKeptClear) = await Backend.Houses.Visit(
             HouseId,
-            house => (house.ResidentNamed(onTheSet).Position, house.Feature<Competitions>().Current!.Pieces.ToList())
+            house =>
+            {
+                var competitions = house.Feature<Competitions>();
+                var aside = house.ResidentNamed(onTheSet).Position;
+                // Bots who stroll about while it stands keep off it too.
+                var isKeptClear = competitions.IsOnTheSet(CompetitionSets.Middle) && !competitions.IsOnTheSet(aside);
+                return (aside, competitions.Current!.Pieces.ToList(), isKeptClear);
+            }
         );
+        Assert.True(isKeptClear);
         Assert.True(FloorPlan.OpenGround.Contains(aside));
         Assert.All(
             pieces.Where(piece => piece.Kind.Footprint != default),

@@ -15,7 +15,7 @@ sealed partial class Competitions
     /// <summary>Walks whoever stands where the set will go to the nearest open lawn beside it; gives the longest walk.</summary>
     double ClearTheGround(IReadOnlyList<PlacedPiece> set)
     {
-        var solid = set.Where(place => place.Kind.Footprint != default).ToList();
+        var solid = set.Where(IsSolid).ToList();
         var standing = house
             .Present.Where(resident =>
                 resident.FurnitureId is null && !resident.BlockedMotion && Covers(solid, resident.Position)
@@ -31,6 +31,14 @@ sealed partial class Competitions
         }
         return longest;
     }
+
+    /// <summary>Whether a body standing there would be inside the set that is up, if one is.</summary>
+    public bool IsOnTheSet(Vector3 point) => Covers(standingSet, point);
+
+    /// <summary>The solid pieces of the set from when it is brought on to when it is taken away.</summary>
+    IReadOnlyList<PlacedPiece> standingSet = [];
+
+    static bool IsSolid(PlacedPiece place) => place.Kind.Footprint != default;
 
     static bool Covers(IEnumerable<PlacedPiece> set, Vector3 point) =>
         set.Any(place =>

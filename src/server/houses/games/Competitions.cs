@@ -106,6 +106,7 @@ sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionH
             yield return Pause.For(walk);
         foreach (var (_, place) in game.Set)
             game.Pieces.Add(furnishings.Place(place, CompetitionSets.TemplateOf(place.Kind)));
+        standingSet = [.. game.Set.Select(part => part.Place).Where(IsSolid)];
         yield return Pause.For(SetSettles);
 
         Current = game;
@@ -145,6 +146,7 @@ sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionH
             movement.Walk(player, game.MarkerPiece.Place.StandingPoint + AsideFromTheSet);
         foreach (var piece in game.Pieces)
             furnishings.Remove(piece);
+        standingSet = [];
     }
 
     static object Start(Competition game) =>
