@@ -57,6 +57,10 @@ static class SeasonJourney
             tally.GetValueOrDefault("eviction") == 1 && tally.GetValueOrDefault("final") == 1,
             "one eviction, then the final"
         );
+        Expect(
+            tally.GetValueOrDefault("game headOfHouse") + tally.GetValueOrDefault("game powerOfVeto") >= 1,
+            "the player to play the cycle's games"
+        );
         Expect(Me.won, "the player to win the final");
         EnterTheNextHouse(firstHouse, won: Leave(myName));
         Expect(SettingsManager.instance.getTier() == tier + 1, "the winner to move up a tier");
