@@ -9,7 +9,7 @@ static class NotificationViews
     public static Sprite Nomination => Icons.Target.OnDisc(Theme.Danger);
     public static Sprite Chore => Icons.Broom.OnDisc(Theme.Sky);
     static Sprite Eviction => Icons.Suitcase.OnDisc(Theme.Main);
-    public static Sprite Veto => Icons.Veto.OnDisc(Theme.Live);
+    static Sprite Veto => Icons.Veto.OnDisc(Theme.Live);
     static Sprite Medal => Icons.Medal.OnDisc(Theme.Gold);
 
     /// <summary>A panel along the right edge, over a scrim that closes it.</summary>

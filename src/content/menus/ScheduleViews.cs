@@ -22,7 +22,6 @@ static class ScheduleViews
                     ChoreSprite = NotificationViews.Chore,
                     MandatoryChoreSprite = Icons.Broom.OnDisc(Theme.Danger),
                     secretMissionSprite = Icons.Mask.OnDisc(Theme.Violet),
-                    VetoSprite = NotificationViews.Veto,
                     RevealSprite = Icons.Television.OnDisc(Theme.Violet),
                     CookingSprite = Icons.Fire.OnDisc(Theme.Gold),
                     EatingSprite = Icons.Cutlery.OnDisc(Theme.Live),

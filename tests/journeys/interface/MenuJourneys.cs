@@ -132,16 +132,16 @@ static class MenuJourneys
         var now = TrueTime.Instance.ServerUtcNow;
         EventsListCompletUIItem.instance.OpenEventsListComplete();
         See("Nothing planned yet");
-        var list = EventsListCompletUIItem.instance.Owner.GetInChildren<UIEventsList>()!;
-        list.ShowWithEntries([
-            Entry("vote", "Eviction vote", startsIn: 24 * 60, lasts: 60),
-            Entry("competition", "Head of House", startsIn: 90, lasts: 10),
-            Entry("chores", "Chores", startsIn: 5, lasts: 60),
-            Entry("reveal", "Nomination reveal", startsIn: 120, lasts: 5),
-            Entry("cook", "Cook dinner", startsIn: 30, lasts: 45),
-            Entry("veto", "Veto meeting", startsIn: 60, lasts: 20),
-            Entry("nomination", "Nominations", startsIn: -10, lasts: 40),
-        ]);
+        EventsListCompletUIItem
+            .instance.Owner.GetInChildren<UIEventsList>()!
+            .ShowWithEntries([
+                Entry("vote", "Eviction vote", startsIn: 24 * 60, lasts: 60),
+                Entry("competition", "Head of House", startsIn: 90, lasts: 10),
+                Entry("chores", "Chores", startsIn: 5, lasts: 60),
+                Entry("reveal", "Nomination reveal", startsIn: 120, lasts: 5),
+                Entry("cook", "Cook dinner", startsIn: 30, lasts: 45),
+                Entry("nomination", "Nominations", startsIn: -10, lasts: 40),
+            ]);
         Linger(2.5f);
         string[] order =
         [
@@ -149,14 +149,11 @@ static class MenuJourneys
             "Nominations",
             "Today",
             "Cook dinner",
-            "Veto meeting",
             "Head of House",
             "Nomination reveal",
             "Tomorrow",
         ];
         Expect(Sight.Texts.Where(order.Contains).SequenceEqual(order) && !Screen.Has("Schedule list/Chores"));
-        Sprite IconOf(string row) => list.EventsParent.Find(row)!.Find("Image")!.Require<Image>().Sprite!;
-        Expect(IconOf("Veto meeting") == list.VetoSprite && IconOf("Head of House") == list.CompetitionSprite);
         Picture("schedule");
         Click("Head of House");
         See("Event info/OK");

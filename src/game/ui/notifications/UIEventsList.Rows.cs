@@ -15,7 +15,6 @@ public sealed partial class UIEventsList
     public required Sprite ChoreSprite;
     public required Sprite MandatoryChoreSprite;
     public required Sprite secretMissionSprite;
-    public required Sprite VetoSprite;
     public required Sprite RevealSprite;
     public required Sprite CookingSprite;
     public required Sprite EatingSprite;
@@ -32,7 +31,6 @@ public sealed partial class UIEventsList
             "mandatoryEvent" => MandatoryChoreSprite,
             "chore" or "chores" => ChoreSprite,
             "nomination" => NominationSprite,
-            "veto" => VetoSprite,
             "vote" or "" => VoteSprite,
             "secretMission" => secretMissionSprite,
             "eatDinner" => EatingSprite,
