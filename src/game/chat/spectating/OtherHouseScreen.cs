@@ -106,14 +106,7 @@ public sealed partial class OtherHouseScreen : UIItem
     public void GiveUpOpening()
     {
         HVLogger.DebugWarning($"Gave up opening the house {_currentHouseId}");
-        Loading.onHideComplete -= TransitionToHouseSnapshot;
-        if (OtherHouseFullScreen.Instance.OrNull() is { } view)
-        {
-            view.CloseView();
-            view.HideImmediate();
-        }
-        CloseOtherHouseScreen();
-        Loading.DoHide(hideImmediate: true);
+        Leave(hideImmediate: true);
     }
 
     public void TransitionToHouseSnapshot()
@@ -201,7 +194,7 @@ public sealed partial class OtherHouseScreen : UIItem
         var houseId = _currentHouseId;
         Client.instance.RE.GetHouse(houseId, house => Arrived(houseId, house), _ => CouldNotFetch(houseId));
         yield return Wait.Until(() => houseSummary is not null && HouseCamera is not null);
-        Runtime.watchOtherHouse(_currentHouseId);
+        Runtime.watchOtherHouse(houseId, () => CouldNotFetch(houseId));
         EnterHouseView();
     }
 
@@ -221,11 +214,32 @@ public sealed partial class OtherHouseScreen : UIItem
     /// <summary>A house that can't be fetched would leave the loading screen up for ever.</summary>
     void CouldNotFetch(string houseId)
     {
-        if (houseId != _currentHouseId)
-            return;
+        if (houseId == _currentHouseId)
+            Leave(hideImmediate: false);
+    }
+
+    void Leave(bool hideImmediate)
+    {
         Loading.onHideComplete -= TransitionToHouseSnapshot;
-        Loading.DoHide(false);
+        if (OtherHouseFullScreen.Instance.OrNull() is { Owner.ActiveSelf: true } view)
+        {
+            view.CloseView();
+            view.HideImmediate();
+        }
         CloseOtherHouseScreen();
+        Loading.DoHide(hideImmediate);
+    }
+
+    /// <summary>The watched house can't be reached again: back to the listings, with a word for the player.</summary>
+    public void LoseWatchedHouse()
+    {
+        HVLogger.DebugWarning($"Lost the watched house {_currentHouseId}");
+        Leave(hideImmediate: true);
+        Dialogs.Show(
+            "Connection lost",
+            "The house can't be reached just now. Try watching it again in a moment.",
+            new DialogButton("OK")
+        );
     }
 
     /// <summary>
