@@ -221,13 +221,13 @@ public sealed partial class OtherHouseScreen : UIItem
     void Leave(bool hideImmediate)
     {
         Loading.onHideComplete -= TransitionToHouseSnapshot;
+        Loading.DoHide(hideImmediate);
         if (OtherHouseFullScreen.Instance.OrNull() is { Owner.ActiveSelf: true } view)
         {
             view.CloseView();
             view.HideImmediate();
         }
         CloseOtherHouseScreen();
-        Loading.DoHide(hideImmediate);
     }
 
     /// <summary>The watched house can't be reached again: back to the listings, with a word for the player.</summary>
