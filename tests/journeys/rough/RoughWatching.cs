@@ -122,7 +122,7 @@ static class RoughWatching
         Expect(!Manager.ConnectionLost!.IsActiveAndEnabled, "the connection-lost prompt to be gone");
     }
 
-    /// <summary>One body for each housemate, and each line once, however often the house was rebuilt.</summary>
+    /// <summary>One body for each housemate, each piece and each line once, however often the house was rebuilt.</summary>
     static void ExpectNothingTwice()
     {
         var avatars = Scenes.FindAll<PlayerController>().GroupBy(player => player.playerID).ToList();
@@ -130,10 +130,19 @@ static class RoughWatching
         var housemates = Manager.CurrentHouse!.housemates.Values.Where(mate =>
             mate is { evicted: false, inHouse: true }
         );
+        var bodies = avatars
+            .Where(copies => copies.First().Avatar is not null)
+            .Select(copies => copies.Key)
+            .ToHashSet();
         Expect(
-            avatars.Select(copies => copies.Key).ToHashSet().SetEquals(housemates.Select(mate => mate.id)),
+            bodies.SetEquals(housemates.Select(mate => mate.id)),
             "a body for every housemate in the house and for nobody else"
         );
+        var pieces = Scenes
+            .FindAll<FurnitureItem>()
+            .Where(piece => piece.furnitureID != "")
+            .GroupBy(piece => piece.furnitureID);
+        Expect(pieces.All(copies => copies.Count() == 1), "each piece once");
         Expect(TimesShown(HouseLine) == 1, $"the housemate's line once, not {TimesShown(HouseLine)} times");
         Expect(CheersShown(CheerLine) <= 1, $"the cheer at most once, not {CheersShown(CheerLine)} times");
     }
