@@ -7,7 +7,7 @@ namespace Halvenor.Journeys;
 /// The rough ride's network half: the connection is cut at the worst moments, the backend restarts, and replies come
 /// slowly or broken. After each the player can go on, nothing shows twice, and the balances are the backend's.
 /// </summary>
-static class RoughNetwork
+static partial class RoughNetwork
 {
     const int DefaultSeed = 2026;
 
@@ -477,7 +477,7 @@ static class RoughNetwork
             : DefaultSeed;
         Console.WriteLine($"rough-ride act {act}: seed {seed} (HALVENOR_ROUGH_SEED)");
         Rng.Seed(seed + act);
-        return account with { Name = Names[act - 1] };
+        return account with { Name = Names.ElementAtOrDefault(act - 1) ?? account.Name };
     }
 
     static void Say(string line)
