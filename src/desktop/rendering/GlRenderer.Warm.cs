@@ -18,8 +18,9 @@ public sealed partial class GlRenderer
             if (renderer is MeshRenderer { Mesh: { IndexCount: > 0 } mesh })
                 Warm(renderer, mesh);
 
-        // What is in view is drawn once as well, which readies the interface and the driver's own states.
-        DrawFrame();
+        // What is in view is drawn once as well, even under a cover, which readies the interface and the driver's own
+        // states.
+        DrawFrame(drawsWorld: true);
     }
 
     void Warm(Renderer renderer, Mesh mesh)

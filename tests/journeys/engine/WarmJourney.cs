@@ -4,7 +4,7 @@ static class WarmJourney
 {
     /// <summary>
     /// A warmed scene compiles nothing when what was out of sight comes into view, and warming leaves the picture as
-    /// it was.
+    /// it was. Under a loading cover the world is not drawn at all.
     /// </summary>
     [Journey("warm")]
     static void Play()
@@ -35,5 +35,16 @@ static class WarmJourney
         camera.Owner.At(0, 3, 6).Facing(new Vector3(1, 3, 12));
         Picture("warm-behind");
         Expect(renderer.ShaderVariants == warmed, $"{warmed} variants, not {renderer.ShaderVariants}");
+
+        Step("under a cover over the whole window only what goes into a texture is drawn");
+        App.IsWorldCovered = true;
+        Look();
+        Expect(renderer.DrawCalls == 0, $"nothing drawn on the screen, not {renderer.DrawCalls} draws");
+        var film = SceneObject.Spawn("Film camera").At(0, 3, 6).Facing(Vector3.Zero);
+        film.Add(new Camera { Target = new RenderTexture(64, 64) });
+        Look();
+        Expect(renderer.DrawCalls > 0, "the texture's camera drawn");
+        App.IsWorldCovered = false;
+        film.DestroyNow();
     }
 }
