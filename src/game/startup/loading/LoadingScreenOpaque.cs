@@ -122,7 +122,8 @@ public sealed partial class LoadingScreenOpaque : UIItem
 
     protected override void OnUpdate()
     {
-        App.FramesPerDraw = group.Alpha >= 1 ? CoveredFramesPerDraw : 1;
+        App.IsWorldCovered = group.Alpha >= 1;
+        App.FramesPerDraw = App.IsWorldCovered ? CoveredFramesPerDraw : 1;
         ChooseCamera(myCanvas, menuCanvasCamera);
         if (!messageText.Text.Contains(DownloadMessage))
             origLoadingText = messageText.Text;
@@ -136,7 +137,7 @@ public sealed partial class LoadingScreenOpaque : UIItem
         }
     }
 
-    protected override void OnDisable() => App.FramesPerDraw = 1;
+    protected override void OnDisable() => (App.FramesPerDraw, App.IsWorldCovered) = (1, false);
 
     void PlayShow()
     {
