@@ -57,10 +57,12 @@ public sealed partial class LoadingScreenOpaque : UIItem
         loadingSnapshots.ForEach(snapshot => snapshot.TransitionTo(0.1f));
         messageText.Text = message;
         SetLoadingPercentage(0.1f);
-        if (Owner.ActiveSelf && group.Alpha == 1)
+        // Until its fade-out is under way the cover is still whole, so a load that asks for it then must stop that
+        // fade-out, or the cover would go from under the load.
+        var isFadingOut = fadeOutRoutine is { IsRunning: true };
+        if (Owner.ActiveSelf && group.Alpha == 1 && !isFadingOut)
             return;
 
-        // A fade-out that is still running would take this new showing away with it.
         fadeOutRoutine?.Stop();
         hintText.Text = "";
         tutorialParent?.SetActive(false);
