@@ -57,6 +57,7 @@ static partial class RoughPlayer
         "Back to the house",
         "Back to listings",
         "Leave",
+        "Done",
         "Profile tab",
     ];
 
