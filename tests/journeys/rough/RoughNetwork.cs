@@ -9,8 +9,6 @@ namespace Halvenor.Journeys;
 /// </summary>
 static partial class RoughNetwork
 {
-    const int DefaultSeed = 2026;
-
     // The acts share one backend, where a name can be taken only once.
     static readonly string[] Names =
     [
@@ -472,11 +470,7 @@ static partial class RoughNetwork
     /// <summary>Chooses the act's chance from the seed, which can be set to replay a failure, and names its player.</summary>
     static AccountSeed Begin(int act, AccountSeed account)
     {
-        var seed = int.TryParse(Environment.GetEnvironmentVariable("HALVENOR_ROUGH_SEED"), out var chosen)
-            ? chosen
-            : DefaultSeed;
-        Console.WriteLine($"rough-ride act {act}: seed {seed} (HALVENOR_ROUGH_SEED)");
-        Rng.Seed(seed + act);
+        RoughSeed.Seed(act);
         return account with { Name = Names.ElementAtOrDefault(act - 1) ?? account.Name };
     }
 

@@ -22,7 +22,7 @@ static class RoughWatching
     [Journey("rough-ride", act: 15)]
     static void CutWhileWatching()
     {
-        Seeded(15);
+        RoughSeed.Seed(15);
         Backend.Houses.IsQuiet = true;
         Given(Account.Named with { Name = "Linden" });
         var house = WatchAHouse();
@@ -67,16 +67,6 @@ static class RoughWatching
         UntilFreeToGoOn();
         Expect(WatchAHouse(house) == house);
         ExpectNothingTwice();
-    }
-
-    static int Seeded(int act)
-    {
-        var seed = int.TryParse(Environment.GetEnvironmentVariable("HALVENOR_ROUGH_SEED"), out var given)
-            ? given
-            : 2026;
-        Console.WriteLine($"rough-ride act {act}: seed {seed} (HALVENOR_ROUGH_SEED)");
-        Rng.Seed(seed + act);
-        return seed;
     }
 
     /// <summary>Opens a live house of the first tier from the listings, the one given or any, and waits until it shows.</summary>
