@@ -72,6 +72,37 @@ public sealed class FaultTests : HouseTest
     }
 
     [Fact]
+    public async Task A_delay_holds_a_house_command_and_then_carries_it_out_once()
+    {
+        var (_, socket) = await MoveIn();
+        Backstage.Faults = new(seed: 1) { Routes = ["chat/say"], Delay = TimeSpan.FromSeconds(3) };
+
+        Assert.Equal("", (await socket.Send("chat/say", new { text = "Slowly" })).Kinds());
+        Pass(2);
+        Assert.Equal("", socket.Take().Kinds());
+        Pass(1);
+        Assert.Equal("said", socket.Take().Kinds());
+        Pass(5);
+        Assert.Equal("", socket.Take().Kinds());
+    }
+
+    [Fact]
+    public async Task A_held_command_from_a_socket_that_has_closed_is_dropped()
+    {
+        var (player, socket) = await MoveIn();
+        Backstage.Faults = new(seed: 1) { Routes = ["chat/say"], Delay = TimeSpan.FromSeconds(3) };
+        await socket.Send("chat/say", new { text = "Never mind" });
+        await socket.Close();
+        Backstage.Faults = null;
+
+        var again = await HouseSocket.Open(Backend, player);
+        Pass(5);
+        var seen = await again.Send("house/enter");
+        Assert.DoesNotContain("Never mind", string.Join('\n', seen.Select(e => e.ToJsonString())));
+        Assert.Equal("said", (await again.Send("chat/say", new { text = "Back now" })).Kinds());
+    }
+
+    [Fact]
     public async Task A_restart_on_the_same_port_keeps_the_account_and_its_login()
     {
         var robin = await SignIn();

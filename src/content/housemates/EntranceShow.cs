@@ -48,12 +48,7 @@ static class EntranceShow
                 .Shot(0, Arrival, craneShot)
                 .Shot(Arrival, Approach - Arrival, aheadShot)
                 .Shot(Approach, End - Approach, behindShot, easeOut: End - Indoors),
-            new AudioTrack(music).Play(
-                0,
-                Music.Loop("Entrance", MusicStyle.Pop, seed: 7),
-                duration: End,
-                easeOut: 1.5f
-            ),
+            new AudioTrack(music).Play(0, Soundtrack.Entrance, duration: End, easeOut: 1.5f),
             new AudioTrack(crowd)
                 .Play(0.6f, Sounds.Fanfare)
                 .Play(Arrival, Sounds.Applause)

@@ -10,7 +10,7 @@ sealed partial class MainScene
     partial void AddWatching()
     {
         _ = Listing;
-        Add(HouseInfo.Owner, Watched.Screen.Owner, Watched.FullScreen.Owner);
+        Add(HouseInfo.Owner, Watched.Screen.Owner, Watched.FullScreen.Owner, Watched.WayBack);
         HouseRuntime.otherHouseScreen = Watched.Screen;
         Menus.Frame.CoveredBy.Add(Watched.FullScreen.Owner);
     }

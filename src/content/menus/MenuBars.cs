@@ -43,7 +43,7 @@ sealed class MenuBars
                 playSelected = Icons.Play,
                 menuAudioController = audio,
                 menuMusic = Soundtrack.Menu,
-                audioLoadingMusic = Music.Loop("Loading", MusicStyle.Dreamy, 3),
+                audioLoadingMusic = Soundtrack.Loading,
                 menuSfx = Mixers.MenuSnapshots[0],
                 watchClip = Sounds.Whoosh,
                 playClip = Sounds.Sparkle,

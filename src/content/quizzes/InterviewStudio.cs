@@ -11,6 +11,20 @@ sealed class InterviewStudio : IContentPack
     /// <summary>The way that the camera looks in the middle of its swing.</summary>
     const float ViewYaw = 30;
 
+    /// <summary>The top of the seat's cushion, for a sitter of middling build.</summary>
+    const float SeatTop = 0.42f;
+
+    /// <summary>Where the seat ends in front, behind the calves of even the smallest sitter, whose knees come to 0.35.</summary>
+    const float SeatFront = 0.27f;
+
+    // How far a seated body's hips are above what it sits on, as on the house's seats.
+    const float HipsAboveSeat = 0.1f;
+
+    // The chair is built for the middling sitter and stretched to fit anyone from the smallest to the largest.
+    const float LeastStretch = 0.8f;
+    const float MostStretch = 1.2f;
+    const float FitsInAbout = 0.15f;
+
     static readonly Color Velvet = Color.Hex(0xD92672);
     static readonly Color Night = Color.Hex(0x241A66);
 
@@ -43,10 +57,10 @@ sealed class InterviewStudio : IContentPack
         Shape.Group(
             Drum(0.95f, 0.02f, Theme.Gold, 0.005f, 40).Glowing(0.4f),
             Drum(0.9f, 0.025f, Night.Lighter(0.1f), 0.005f, 40),
-            Taper(0.02f, 0.035f, 0.2f, Theme.Gold).AtCorners(0.32f, 0.26f).At(0, 0, 0.05f).Glossy(),
-            Block(0.84f, 0.16f, 0.72f, Velvet.Darker(0.25f), 0.05f).At(0, 0.18f, 0.03f),
-            Cushion(0.62f, 0.16f, 0.6f, Velvet, 0.06f).At(0, 0.32f, 0.08f),
-            Cushion(0.15f, 0.4f, 0.68f, Velvet, 0.07f).At(0.39f, 0.28f, 0.03f).MirroredX(),
+            Taper(0.02f, 0.035f, 0.2f, Theme.Gold).AtCorners(0.32f, 0.24f).At(0, 0, -0.04f).Glossy(),
+            Block(0.84f, 0.14f, 0.62f, Velvet.Darker(0.25f), 0.05f).At(0, 0.16f, SeatFront - 0.31f),
+            Cushion(0.62f, 0.14f, 0.5f, Velvet, 0.06f).At(0, SeatTop - 0.14f, SeatFront - 0.25f),
+            Cushion(0.15f, 0.38f, 0.6f, Velvet, 0.07f).At(0.39f, 0.26f, SeatFront - 0.3f).MirroredX(),
             Shape.Repeat(7, i => Flute(i - 3))
         );
 
@@ -122,13 +136,23 @@ sealed class InterviewStudio : IContentPack
                 }
             );
 
-    /// <summary>Keeps the set where the avatar is, and the chair turned the way that the avatar faces.</summary>
+    /// <summary>
+    /// Keeps the set where the avatar is, and the chair turned the way that the avatar faces. The sitting pose puts the
+    /// hips higher or lower with the sitter's build, so the chair is stretched to bring its seat just under them: a
+    /// fixed seat would swallow the thighs of a small sitter and leave a tall one hovering.
+    /// </summary>
     sealed class AroundAvatar(SceneObject chair) : Component
     {
         protected override void OnLateUpdate()
         {
-            if (CharacterSetupController.instance.OrNull()?.Avatar.Owner is { } avatar)
-                (Owner.Position, chair.Rotation) = (avatar.Position, avatar.Rotation);
+            if (CharacterSetupController.instance.OrNull()?.Avatar is not { } avatar)
+                return;
+            var body = avatar.Owner;
+            (Owner.Position, chair.Rotation) = (body.Position, body.Rotation);
+            var hips = avatar.Skeleton[Bone.Hips].Position.Y - body.Position.Y;
+            var fit = Math.Clamp((hips - HipsAboveSeat) / SeatTop, LeastStretch, MostStretch);
+            var stretch = float.Lerp(chair.LocalScale.Y, fit, 1 - MathF.Exp(-Time.Delta / FitsInAbout));
+            chair.LocalScale = new(1, stretch, 1);
         }
     }
 }

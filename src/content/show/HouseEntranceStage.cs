@@ -14,6 +14,18 @@ sealed class HouseEntranceStage : IContentPack
     const float SecondsEach = 2.5f;
     const float Opening = 2;
 
+    static readonly string[] Names =
+    [
+        "Maya K",
+        "Theo B",
+        "Priya S",
+        "Jonah W",
+        "Isla M",
+        "Rafael D",
+        "Nia O",
+        "Oskar L",
+    ];
+
     static readonly string[] Towns =
     [
         "Brightsea",
@@ -37,7 +49,7 @@ sealed class HouseEntranceStage : IContentPack
         for (var i = 0; i < Contestants; i++)
             row.Holding(
                 People
-                    .Avatar($"Contestant {i + 1}", out avatars[i], i + 11, i % 2 == 0 ? Genders.Female : Genders.Male)
+                    .Avatar(Names[i], out avatars[i], i + 11, i % 2 == 0 ? Genders.Female : Genders.Male)
                     .At(PlaceOf(i), 0.4f, 0)
                     .Turned(yaw: 180)
             );
@@ -112,8 +124,9 @@ sealed class HouseEntranceStage : IContentPack
 
     static SceneObject InfoPanel(out Label age, out Label name, out Label town, out Image[] pictures)
     {
-        var portraits = Enumerable.Range(0, Contestants).Select(_ => SpritePortrait(out Image _, 56)).ToList();
-        pictures = [.. portraits.Select(portrait => portrait.GetInChildren<Image>()!)];
+        var faces = new Image[Contestants];
+        var portraits = Enumerable.Range(0, Contestants).Select(i => SpritePortrait(out faces[i], 56)).ToList();
+        pictures = faces;
         return Overlay(
             "Contestant",
             SortOrder.Hud,
@@ -130,7 +143,10 @@ sealed class HouseEntranceStage : IContentPack
         );
     }
 
-    /// <summary>Made-up contestants, whose details are known at once since there is no backend to ask.</summary>
+    /// <summary>
+    /// Made-up contestants, whose details are known at once since there is no backend to ask; their portraits are taken
+    /// of the very characters who walk on.
+    /// </summary>
     static SceneObject SampleTray(EntranceManager show) =>
         Overlay(
             "Entrance tray",
@@ -153,13 +169,14 @@ sealed class HouseEntranceStage : IContentPack
                 var gender = i % 2 == 0 ? Genders.Female : Genders.Male;
                 var player = new Player(
                     Json.Parse(
-                        $$"""{"id":"sample{{i}}","name":"Contestant {{i + 1}}","gender":"{{gender.ToString().ToLowerInvariant()}}"}"""
+                        $$"""{"id":"sample{{i}}","name":"{{Names[i]}}","gender":"{{gender.ToString().ToLowerInvariant()}}"}"""
                     )
                 )
                 {
                     characterString = Characters.Generate(i + 11, gender),
                 };
                 show.contestantScreenInfo[player.name] = new(21 + i * 3, player.name, Towns[i]);
+                show.infoPics[i].Sprite = new Sprite(Portraits.Posed(player.characterString, seed: i));
                 return player;
             })
             .ToList();

@@ -13,7 +13,7 @@ static class ShowTunes
             .Echo(0.2f)
             .ToClip("Reveal jingle", Score.EffectLevel);
 
-    public static AudioClip EvictionTrack => field ??= Music.Loop("Eviction", MusicStyle.Tense, seed: 3);
+    public static AudioClip EvictionTrack => Soundtrack.Eviction;
 
-    public static AudioClip VictoryTrack => field ??= Music.Loop("Victory", MusicStyle.Pop, seed: 11);
+    public static AudioClip VictoryTrack => Soundtrack.Victory;
 }

@@ -3,10 +3,18 @@ using Morfa.AssetBundles;
 
 namespace Halvenor.Content;
 
-/// <summary>The music of the menus, the rooms and the radio. It is composed once, when the bundles are baked.</summary>
+/// <summary>
+/// The music of the menus, the show, the rooms and the radio. It is composed once, when the bundles are baked, so that a
+/// start spends no time writing the tunes that its first screens play.
+/// </summary>
 public sealed class Soundtrack : IContentPack
 {
     static readonly Piece MenuTheme = new("Menu", MusicStyle.Pop, Seed: 3);
+    static readonly Piece LoadingTune = new("Loading", MusicStyle.Dreamy, Seed: 3);
+    static readonly Piece TeaserTune = new("Teaser", MusicStyle.Dance, Seed: 7);
+    static readonly Piece EntranceTune = new("Entrance", MusicStyle.Pop, Seed: 7);
+    static readonly Piece EvictionTune = new("Eviction", MusicStyle.Tense, Seed: 3);
+    static readonly Piece VictoryTune = new("Victory", MusicStyle.Pop, Seed: 11);
 
     static readonly Piece[] RoomTunes =
     [
@@ -28,6 +36,11 @@ public sealed class Soundtrack : IContentPack
     ];
 
     public static AudioClip Menu => field ??= MenuTheme.Load();
+    public static AudioClip Loading => field ??= LoadingTune.Load();
+    public static AudioClip Teaser => field ??= TeaserTune.Load();
+    public static AudioClip Entrance => field ??= EntranceTune.Load();
+    public static AudioClip Eviction => field ??= EvictionTune.Load();
+    public static AudioClip Victory => field ??= VictoryTune.Load();
     public static AudioClip[] Rooms => field ??= Array.ConvertAll(RoomTunes, piece => piece.Load());
 
     static IEnumerable<Piece> Stations =>
@@ -37,7 +50,9 @@ public sealed class Soundtrack : IContentPack
 
     public void Register(ContentLibrary library)
     {
-        foreach (var piece in RoomTunes.Append(MenuTheme))
+        foreach (
+            var piece in RoomTunes.Concat([MenuTheme, LoadingTune, TeaserTune, EntranceTune, EvictionTune, VictoryTune])
+        )
             library.Bundle(InitialLoader.MainBundle).Asset(piece.Name, piece.Compose);
         foreach (var piece in Stations)
             library.Bundle(AudioLibrary.BundleFor(piece.Name)).Asset(piece.Name, piece.Compose);

@@ -17,11 +17,7 @@ static class TeaserStage
             CullingMask = GameLayers.HouseView,
         };
         var set = new SceneObject("Set").Inactive().Holding(new SceneObject("Teaser camera").With(camera));
-        var music = new AudioSource(Music.Loop("Teaser", MusicStyle.Dance, 7))
-        {
-            Loops = true,
-            Output = Mixers.ShowMusic,
-        };
+        var music = new AudioSource(Soundtrack.Teaser) { Loops = true, Output = Mixers.ShowMusic };
         var nomination = new UIItem { isPopup = true };
         var canvas = Overlay(
             "Teaser screen",

@@ -90,8 +90,35 @@ sealed class WatchedHouseView
     }
 
     public OtherHouseScreen Screen { get; }
+
+    /// <summary>Over the loading screen, hidden until a house is slow to open.</summary>
+    public SceneObject WayBack { get; } = SlowOpening();
     public OtherHouseFullScreen FullScreen { get; }
     public PublicVoteInterface Vote { get; }
+
+    static SceneObject SlowOpening()
+    {
+        OpeningWayBack wayBack = null!;
+        var offer = GlassCard(
+                Row(
+                    Icon(Icons.Hourglass, 28, Theme.Gold),
+                    Column(
+                            Text("This house is taking a while").Bold().OneLine(),
+                            Caption("Wait on, or pick another one.").Tinted(Theme.Quiet).OneLine()
+                        )
+                        .Spaced(2)
+                        .Wide(),
+                    Button("Back to listings", () => wayBack.GoBack(), Tone.Quiet, Icons.Back)
+                )
+            )
+            .Named("Slow house")
+            .Sized(560, 72)
+            .Pinned(Alignment.Top, y: Theme.Margin)
+            .Inactive();
+        var root = Overlay("Opening a house, slowly", SortOrder.Loading + 60, offer);
+        wayBack = root.Add(new OpeningWayBack { offer = offer });
+        return root;
+    }
 
     /// <summary>
     /// Frames the house camera's picture as a studio monitor whenever it is drawn inset from the screen's edges, so

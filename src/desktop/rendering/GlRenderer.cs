@@ -43,7 +43,9 @@ public sealed partial class GlRenderer : IGraphicsDevice
     int ShadowMapSize => RenderSettings.ShadowResolution ?? Fidelity.ShadowMapSize;
     Target ScreenTarget => screen = Fit(screen, Screen.Width, Screen.Height);
 
-    public void DrawFrame()
+    public void DrawFrame() => DrawFrame(drawsWorld: !App.IsWorldCovered);
+
+    void DrawFrame(bool drawsWorld)
     {
         GpuResource.DeleteAbandoned();
         (DrawCalls, Triangles) = (0, 0);
@@ -55,7 +57,7 @@ public sealed partial class GlRenderer : IGraphicsDevice
         if (!IsClearedByFirstCamera())
             ScreenTarget.Clear();
         for (var i = 0; i < cameras.Count; i++)
-            if (!IsWipedOut(i))
+            if (!IsWipedOut(i) && (drawsWorld || cameras[i].Target is not null))
                 Render(cameras[i]);
         ScreenTarget.Resolve();
         // The interface smooths its own edges, so it is painted after the world's samples are merged, at one a pixel.

@@ -13,10 +13,16 @@ sealed unsafe class GpuMesh(GL gl) : GpuResource(gl)
 
     public void Draw(Mesh mesh)
     {
+        Ready(mesh);
+        Gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.IndexCount, DrawElementsType.UnsignedInt, null);
+    }
+
+    /// <summary>Binds the mesh's layout, with its latest vertices.</summary>
+    public void Ready(Mesh mesh)
+    {
         Gl.BindVertexArray(layout);
         if (version != mesh.Version)
             Upload(mesh);
-        Gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.IndexCount, DrawElementsType.UnsignedInt, null);
     }
 
     protected override void Delete()

@@ -18,6 +18,12 @@ public static class App
     /// own animation would show, and the time is better spent on the loading that it hides.
     /// </summary>
     public static int FramesPerDraw { get; set; } = 1;
+
+    /// <summary>
+    /// An opaque cover lies over the whole window, so the cameras that draw on the screen are left out; those that
+    /// draw into textures, and the overlays, are drawn as ever.
+    /// </summary>
+    public static bool IsWorldCovered { get; set; }
     public static bool IsPaused { get; private set; }
     public static bool IsQuitting { get; private set; }
     public static int SystemMemoryMb => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);

@@ -29,6 +29,12 @@ public interface IGraphicsDevice
     Bitmap ReadPixels(RenderTexture? texture);
 
     void Release(RenderTexture texture);
+
+    /// <summary>
+    /// Readies everything there is to draw, in view or not, so that showing it later costs no more than any other
+    /// frame. For a moment when the player sees only a loading screen.
+    /// </summary>
+    void Warm();
 }
 
 /// <summary>What there is to draw, and the device that draws it.</summary>
@@ -60,5 +66,7 @@ public static class Graphics
             new(texture?.Width ?? Screen.Width, texture?.Height ?? Screen.Height);
 
         public void Release(RenderTexture texture) { }
+
+        public void Warm() { }
     }
 }

@@ -25,10 +25,12 @@ public sealed partial class Client
         );
     }
 
-    public void watchHouse(string houseId, Action<House>? callback = null) =>
+    /// <summary>Calls <paramref name="failed"/> when the backend can't say where the house is.</summary>
+    public void watchHouse(string houseId, Action<House>? callback = null, Action? failed = null) =>
         Dir.GetSpectatorServer(
             houseId,
-            reply => Open(new WatchingHouse(houseId, reply["server"]["url"].Text, this), reply["server"], callback)
+            reply => Open(new WatchingHouse(houseId, reply["server"]["url"].Text, this), reply["server"], callback),
+            _ => failed?.Invoke()
         );
 
     public void watchClip(Clip clipSummary, Action<ClipHouse>? callback = null) =>
@@ -54,12 +56,13 @@ public sealed partial class Client
             houses.Remove(house.id);
     }
 
-    public void ReconnectToHouseFromPopup(House house)
+    /// <summary>A watched house that can't be reached calls <paramref name="failed"/>; the own house retries.</summary>
+    public void ReconnectToHouseFromPopup(House house, Action? failed = null)
     {
         if (house is LiveHouse)
             connectToMyHouse(house.onReload, resetConnectionCounter: false);
         else if (house is WatchingHouse)
-            watchHouse(house.id, house.onReload);
+            watchHouse(house.id, house.onReload, failed);
     }
 
     public void connectGameServiceURL() =>

@@ -17,7 +17,10 @@ public sealed class Faults(int seed)
     /// </summary>
     public IReadOnlyList<string> Routes { get; init; } = [];
 
-    /// <summary>How long each covered request is held up, by the backend's clock. House commands aren't held.</summary>
+    /// <summary>
+    /// How long each covered request or house command is held up, by the backend's clock. A held command is carried out
+    /// later on the house's own loop, so what the house does meanwhile, and later commands, may overtake it.
+    /// </summary>
     public TimeSpan Delay { get; init; }
 
     /// <summary>The share of covered requests and commands that fail, from 0 (none) to 1 (all).</summary>

@@ -38,7 +38,8 @@ sealed class Founding(World world)
                 house.Id,
                 house => (house.AwaitsArchive, house.SpectatorsOnline) = (true, chance.Next(3, 40) * tier)
             );
-            for (int day = 0; day < daysPlayed; day++)
+            // A house smaller than the plans were drawn for has its final sooner.
+            for (int day = 0; day < Math.Min(daysPlayed, world.Options.HouseSize - 1); day++)
                 PlayDay(house, house.CreatedAt.AddDays(day));
         }
         MakeFriends();

@@ -48,19 +48,49 @@ sealed partial class OpenHouse
             var envelope = new CommandData(JsonSerializer.Deserialize<JsonElement>(message));
             subType = envelope.Text("subType");
             var command = $"{envelope.Text("type")}/{subType}";
-            if (World.Faults is { } faults && faults.Covers(command) && faults.Strikes())
-                throw new CommandRefused(Faults.Message);
+            if (World.Faults is { } faults && faults.Covers(command))
+            {
+                if (faults.Strikes())
+                    throw new CommandRefused(Faults.Message);
+                if (faults.Delay > TimeSpan.Zero)
+                {
+                    RouteLater(faults.Delay, visitor, subType, command, envelope["data"]);
+                    return;
+                }
+            }
             Route(visitor, command, envelope["data"]);
         }
         catch (Exception refusal) when (refusal is CommandRefused or Refusal or JsonException)
         {
-            visitor.Send(Envelope(subType, new { message = refusal.Message }, status: "error"));
+            Refuse(visitor, subType, refusal);
         }
         catch (Exception fault)
         {
             ReportFault(fault);
         }
     }
+
+    /// <summary>A command held up by the house's clock. One whose socket has closed meanwhile is never carried out.</summary>
+    void RouteLater(TimeSpan delay, Visitor visitor, string subType, string command, CommandData data) =>
+        Clock.After(
+            delay.TotalSeconds,
+            () =>
+            {
+                if (visitor.IsDismissed)
+                    return;
+                try
+                {
+                    Route(visitor, command, data);
+                }
+                catch (Exception refusal) when (refusal is CommandRefused or Refusal)
+                {
+                    Refuse(visitor, subType, refusal);
+                }
+            }
+        );
+
+    void Refuse(Visitor visitor, string subType, Exception refusal) =>
+        visitor.Send(Envelope(subType, new { message = refusal.Message }, status: "error"));
 
     void Route(Visitor visitor, string command, CommandData data)
     {

@@ -39,4 +39,32 @@ public class StoredTests : EngineTest
         Assert.Equal("new", Stored.OnDevice.GetSecret("token"));
         Assert.Equal(damage, File.ReadAllText(PathOf(name + ".damaged")));
     }
+
+    [Fact]
+    public void AWriteClearsTheDraftsOfDeadWritersAndNoOneElses()
+    {
+        var values = PathOf("values.json");
+        var gone = StartAndFinish();
+        string Draft(string file, int writer) => $"{file}.{writer}.tmp";
+        var dead = Draft(values, gone);
+        var living = Draft(values, 1);
+        var otherFile = Draft(PathOf("values"), gone);
+        var notADraft = $"{values}.{gone}.json.tmp";
+        foreach (var draft in new[] { dead, living, otherFile, notADraft })
+            File.WriteAllText(draft, "half a write");
+
+        SafeFile.Write(values, "{}"u8);
+
+        Assert.Equal("{}", File.ReadAllText(values));
+        Assert.False(File.Exists(dead));
+        Assert.All(new[] { living, otherFile, notADraft }, draft => Assert.True(File.Exists(draft), draft));
+    }
+
+    /// <summary>The id of a process that has ended, which no writer can hold for the test's short life.</summary>
+    static int StartAndFinish()
+    {
+        using var process = System.Diagnostics.Process.Start("true")!;
+        process.WaitForExit();
+        return process.Id;
+    }
 }

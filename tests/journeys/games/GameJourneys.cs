@@ -47,16 +47,24 @@ static partial class GameJourneys
         }
     }
 
-    /// <summary>Two bots play while the player looks on from the lawn, under the house camera, and then walks on.</summary>
+    /// <summary>
+    /// Two bots play while the player looks on from the lawn, under the house camera, and then walks on. The player
+    /// first stands where the first set goes up, and steps aside for it.
+    /// </summary>
     [Journey("games-bystander")]
     static void ABystanderWatchesFromTheHouse()
     {
         GivenInHouse();
+        WalkTo(Catalogue.CompetitionSets.Middle);
         foreach (var kind in new[] { "boomGoesTheBombShark", "holdFast" })
         {
             Step(kind);
             Compete(kind, [Housemates[0], Housemates[1]], botSkill: 0.5);
             Until(() => GameManager.instance.ArePlayersInGame, seconds: 90, what: "the game to start");
+            Expect(
+                Vector2.Distance(Myself.Owner.Position.XZ, Catalogue.CompetitionSets.Middle.XZ) > 1,
+                "the player to have stepped aside from the set"
+            );
             BringIntoView(Catalogue.CompetitionSets.Middle);
             Linger(6);
             Picture($"games-bystander-{kind}");

@@ -85,7 +85,8 @@ static class DanceJourneys
             if (round == 1 && sequencePicture is not null)
             {
                 Until(() => game.Sequence.Count > 0, seconds: 60, what: "the first sequence");
-                Linger(1.2f);
+                Linger(0.6f);
+                UntilTheBannerSettles(game);
                 Picture(sequencePicture);
             }
             Until(() => game.inputPad!.ActiveSelf, seconds: 60, what: $"the pad to open for round {round}");
@@ -95,13 +96,24 @@ static class DanceJourneys
             {
                 Click($"Pad/{(right ? moves[i] : Other(moves[i]))}");
                 if (i == 1 && round == 1 && padPicture is not null)
+                {
+                    UntilTheBannerSettles(game);
                     Picture(padPicture);
+                }
             }
             Until(() => !game.inputPad!.ActiveSelf, what: "the pad to close");
             if (round == 1)
                 afterFirst?.Invoke();
         }
     }
+
+    /// <summary>Each move scrolls into the banner for a moment; a picture waits until the last has come to rest.</summary>
+    static void UntilTheBannerSettles(DanceDanceGame game) =>
+        Until(
+            () => game.messageBox is not { } banner || banner.scrollRect.VerticalPosition < 0.001f,
+            seconds: 5,
+            what: "the banner to settle"
+        );
 
     static string Other(string move) => move == "left" ? "right" : "left";
 }

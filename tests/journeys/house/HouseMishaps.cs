@@ -110,6 +110,24 @@ static class HouseMishaps
                 : InitialLoader.AssetBundleManager_overrideBaseDownloadingURL(name);
     }
 
+    [Journey("house-asked-for-twice")]
+    static void TheLaterOfTwoHousesAskedForIsTheOneShown()
+    {
+        Given(Account.Named);
+        var first = Manager.currentHouseCompleteSceneName;
+        var bundle = first[..^"scene".Length];
+        var other = bundle == "house2" ? "house4" : "house2";
+        var announced = new List<string>();
+        Manager.LoadHouseBasePrefab(other, () => announced.Add(Scenes.Active.Name));
+        Manager.LoadHouseBasePrefab(bundle, () => announced.Add(Scenes.Active.Name));
+        Until(() => announced.Count == 2, what: "both loads announced");
+        Expect(
+            announced[0] == other + "scene" && announced[1] == first,
+            $"the houses in turn, not {string.Join(", ", announced)}"
+        );
+        Expect(Scenes.Active.Name == first && Manager.IsHouse3DReady(), "the later house standing");
+    }
+
     [Journey("house-entrance-cut-short")]
     static void LeavingDuringTheEntranceReleasesTheRoof()
     {

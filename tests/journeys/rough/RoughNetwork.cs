@@ -7,10 +7,8 @@ namespace Halvenor.Journeys;
 /// The rough ride's network half: the connection is cut at the worst moments, the backend restarts, and replies come
 /// slowly or broken. After each the player can go on, nothing shows twice, and the balances are the backend's.
 /// </summary>
-static class RoughNetwork
+static partial class RoughNetwork
 {
-    const int DefaultSeed = 2026;
-
     // The acts share one backend, where a name can be taken only once.
     static readonly string[] Names =
     [
@@ -472,12 +470,8 @@ static class RoughNetwork
     /// <summary>Chooses the act's chance from the seed, which can be set to replay a failure, and names its player.</summary>
     static AccountSeed Begin(int act, AccountSeed account)
     {
-        var seed = int.TryParse(Environment.GetEnvironmentVariable("HALVENOR_ROUGH_SEED"), out var chosen)
-            ? chosen
-            : DefaultSeed;
-        Console.WriteLine($"rough-ride act {act}: seed {seed} (HALVENOR_ROUGH_SEED)");
-        Rng.Seed(seed + act);
-        return account with { Name = Names[act - 1] };
+        RoughSeed.Seed(act);
+        return account with { Name = Names.ElementAtOrDefault(act - 1) ?? account.Name };
     }
 
     static void Say(string line)

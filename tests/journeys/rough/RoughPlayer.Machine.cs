@@ -17,7 +17,7 @@ static partial class RoughPlayer
     [Journey("rough-ride", act: 13)]
     static void ANewcomerOnAMachineUnlikeOurs()
     {
-        Seeded(13);
+        RoughSeed.Seed(13);
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = new("de-DE");
         Expect(1.5.ToString() == "1,5", "a comma for a decimal point");
         HideProgram("espeak-ng");
@@ -34,7 +34,7 @@ static partial class RoughPlayer
     [Journey("rough-ride", act: 14)]
     static void NoSecretIsLeftLyingAbout()
     {
-        Seeded(14);
+        RoughSeed.Seed(14);
         StartGame();
         UntilLoaded();
         Expect(SettingsManager.instance.myPlayer?.name == NewcomersName, "the newcomer signed in still");

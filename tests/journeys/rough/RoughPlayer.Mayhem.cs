@@ -57,6 +57,7 @@ static partial class RoughPlayer
         "Back to the house",
         "Back to listings",
         "Leave",
+        "Done",
         "Profile tab",
     ];
 
@@ -74,7 +75,7 @@ static partial class RoughPlayer
     [Journey("rough-ride", act: 11)]
     static void ClicksEverywhereOutside()
     {
-        Seeded(11);
+        RoughSeed.Seed(11);
         Backend.Houses.IsQuiet = true;
         Given(Account.InHouse with { Name = "Juniper", Cash = 5000, Tokens = 20 });
         GoHome("the start");
@@ -110,7 +111,7 @@ static partial class RoughPlayer
     [Journey("rough-ride", act: 12)]
     static void ClicksEverywhereInside()
     {
-        Seeded(12);
+        RoughSeed.Seed(12);
         GivenInHouse(Account.InHouse with { Name = "Hazel", Cash = 5000, Tokens = 20 });
         var share = MayhemEach / 3;
         _ = Backend.Houses.Start(Me.HouseId!, "secretMission", new { @for = Me.PlayerId });

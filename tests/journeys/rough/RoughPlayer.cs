@@ -18,21 +18,10 @@ static partial class RoughPlayer
         (1280, 720),
     ];
 
-    static int Seeded(int act)
-    {
-        // As the network half of the ride does: one seed for the ride, told apart by the act.
-        var seed = int.TryParse(Environment.GetEnvironmentVariable("HALVENOR_ROUGH_SEED"), out var given)
-            ? given
-            : 2026;
-        Console.WriteLine($"rough-ride act {act}: seed {seed} (HALVENOR_ROUGH_SEED)");
-        Rng.Seed(seed + act);
-        return seed;
-    }
-
     [Journey("rough-ride", act: 10)]
     static void TheWindowWillNotKeepStill()
     {
-        Seeded(10);
+        RoughSeed.Seed(10);
         Backend.Houses.IsQuiet = true;
         Given(Account.InHouse with { Name = "Wren" });
         Step("on the home screen");

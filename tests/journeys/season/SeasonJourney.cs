@@ -24,21 +24,13 @@ static class SeasonJourney
 
     static readonly HashSet<string> pictured = [];
     static int pictures;
+    static string prefix = "season";
 
     [Journey("season")]
     static void FromTheFirstDayToTheNextHouse()
     {
         Newcomer.ComeIn(pictured: false);
-        _ = Me;
-        House.onAddReveal += Count;
-        House.onRevealStartingSoon += at => revealDue = at;
-        var (firstHouse, myName, started) = (House.id, Myself.playerName, Time.UtcNow);
-        var housemates = House.housemates.Count;
-        LiveThroughTheSeason();
-        Console.WriteLine(
-            $"The season took {(Time.UtcNow - started).TotalMinutes:0} minutes of game time: "
-                + string.Join(", ", tally.Select(entry => $"{entry.Key} {entry.Value}"))
-        );
+        var (firstHouse, myName, housemates) = LiveThroughTheSeason();
         // The player lives through every cycle; whoever goes in the last one has no final.
         Expect(tally.GetValueOrDefault("eviction") == housemates - 2, "an eviction for every housemate but two");
         Expect(tally.GetValueOrDefault("final") <= 1, "one final at most");
@@ -47,6 +39,46 @@ static class SeasonJourney
             "a game each cycle"
         );
         EnterTheNextHouse(firstHouse, won: Leave(myName));
+    }
+
+    /// <summary>
+    /// The winner's road: a house of three, one cycle from its final, whose bots favour the player. The player still
+    /// plays every game and answers every call, and wins the final on the jury's votes.
+    /// </summary>
+    [Journey("season-won")]
+    static void FromTheLastCycleToTheWinAndTheTierAbove()
+    {
+        prefix = "season-won";
+        Host.StartBackend(adjust: options => options with { HouseSize = 3, BotsFavourPlayers = true });
+        GivenInHouse(isQuiet: false);
+        var tier = SettingsManager.instance.getTier();
+        var (firstHouse, myName, _) = LiveThroughTheSeason();
+        Expect(
+            tally.GetValueOrDefault("eviction") == 1 && tally.GetValueOrDefault("final") == 1,
+            "one eviction, then the final"
+        );
+        Expect(
+            tally.GetValueOrDefault("game headOfHouse") + tally.GetValueOrDefault("game powerOfVeto") >= 1,
+            "the player to play the cycle's games"
+        );
+        Expect(Me.won, "the player to win the final");
+        EnterTheNextHouse(firstHouse, won: Leave(myName));
+        Expect(SettingsManager.instance.getTier() == tier + 1, "the winner to move up a tier");
+    }
+
+    /// <summary>Takes part in the season of the player's house until the player is out or has won; counts what came.</summary>
+    static (string House, string MyName, int Housemates) LiveThroughTheSeason()
+    {
+        _ = Me;
+        House.onAddReveal += Count;
+        House.onRevealStartingSoon += at => revealDue = at;
+        var (house, myName, housemates, started) = (House.id, Myself.playerName, House.housemates.Count, Time.UtcNow);
+        TakeTheShowsCalls();
+        Console.WriteLine(
+            $"The season took {(Time.UtcNow - started).TotalMinutes:0} minutes of game time: "
+                + string.Join(", ", tally.Select(entry => $"{entry.Key} {entry.Value}"))
+        );
+        return (house, myName, housemates);
     }
 
     /// <summary>What the player lived through, counted by kind.</summary>
@@ -70,7 +102,7 @@ static class SeasonJourney
     }
 
     /// <summary>Takes the show's calls until the player's time in the house is over.</summary>
-    static void LiveThroughTheSeason()
+    static void TakeTheShowsCalls()
     {
         var seen = new HashSet<string>();
         while (!Me.evicted)
@@ -197,10 +229,12 @@ static class SeasonJourney
             seconds: 120,
             what: "the reveal to end"
         );
-        if (eviction && HouseManager.instance.IsEvictionPlaying())
+        // Below the top tier, the final's runner-up leaves as an evictee does.
+        var final = lastReveal is { winnerIds.Length: > 0 };
+        if ((eviction || final) && HouseManager.instance.IsEvictionPlaying())
         {
             Linger(4);
-            Snap("eviction-wave");
+            Snap(final ? "runner-up-wave" : "eviction-wave");
         }
     }
 
@@ -254,7 +288,20 @@ static class SeasonJourney
         {
             UntilOver();
             Click("Apply for a house");
-            Hear("Do you want to compete");
+            // Above the first tier the show asks first whether to go in at that tier or start again from the first.
+            const string TierChoice = "You can enter the game at the same tier";
+            Until(
+                () => Screen.Shows("Do you want to compete") || Screen.Shows(TierChoice),
+                seconds: 90,
+                what: "the offer of a place"
+            );
+            if (Screen.Shows(TierChoice))
+            {
+                Hear(TierChoice);
+                Snap("tier-choice");
+                PickFirstChoice();
+                Hear("Do you want to re-enter the game at Tier");
+            }
         }
         if (CanClick("Yes, I want to buy entrance token(s)."))
         {
@@ -273,6 +320,6 @@ static class SeasonJourney
     static void Snap(string beat)
     {
         if (pictured.Add(beat))
-            Picture($"season-{++pictures:00}-{beat}");
+            Picture($"{prefix}-{++pictures:00}-{beat}");
     }
 }

@@ -233,13 +233,17 @@ static class ShowJourneys
         Host.Open("HouseEntrance");
         Click("Play the show");
         Until(() => EntranceManager.Instance!.director.IsPlaying, what: "the show to start");
-        Until(() => EntranceManager.Instance!.contestantName.Text == "Contestant 3", what: "the third contestant");
+        Until(() => EntranceManager.Instance!.contestantName.Text == "Priya S", what: "the third contestant");
+        Expect(
+            EntranceManager.Instance!.infoPics.All(face => face.Sprite != Content.KitArt.Silhouette),
+            "a portrait of every contestant"
+        );
         Linger(1);
         Picture("house-entrance-contestant");
         var finished = false;
         EntranceManager.Instance!.onPlayableComplete += () => finished = true;
         Until(() => finished, seconds: 40, what: "the end of the show");
-        Expect(EntranceManager.Instance.contestantName.Text == "Contestant 8", "every contestant to be presented");
+        Expect(EntranceManager.Instance.contestantName.Text == "Oskar L", "every contestant to be presented");
     }
 
     [Journey("show-panels")]

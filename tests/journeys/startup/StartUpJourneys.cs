@@ -41,6 +41,24 @@ static class StartUpJourneys
         Expect(AssetBundleDownloadFromWebOperation.getTotalSizeOfODRAssets() == 0, "no bundle to be downloaded again");
     }
 
+    [Journey("cover-asked-again")]
+    static void CoverAskedForAgainWhileItSmiles()
+    {
+        Given(Account.Named);
+        var cover = LoadingScreenOpaque.instance;
+        cover.DoShow("Loading");
+        Linger(1);
+        cover.DoHide(hideImmediate: false);
+        Linger(1);
+        Expect(cover.IsLoading() && !cover.IsAboutToHide(), "the cover still whole while it shows its smile");
+        cover.DoShow("Loading");
+        Linger(5);
+        Expect(cover.Owner.IsActive && !cover.IsAboutToHide(), "a cover asked for again stays until it is let go");
+        cover.DoHide(hideImmediate: false);
+        Until(() => !cover.Owner.IsActive, what: "the cover gone once let go");
+        Click("House tab");
+    }
+
     [Journey("settings", act: 1)]
     static void ChangeSettings()
     {

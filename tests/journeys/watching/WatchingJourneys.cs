@@ -222,6 +222,52 @@ static class WatchingJourneys
         Picture("spectate-back");
     }
 
+    /// <summary>A spectator in a hurry: straight from one house to the next, and out again before a house is in.</summary>
+    [Journey("watch-in-a-hurry")]
+    static void WatchInAHurry()
+    {
+        Given(Account.Named);
+        Backend.Houses.IsQuiet = true;
+        Click("Watch tab");
+        var row = Row("Tier1Live");
+        Until(() => row.housesActive.Count > 1);
+        var (first, second) = (row.housesActive[0], row.housesActive[1]);
+        Click(first.Owner.Find("Watch")!);
+        Until(() => IsWatching, seconds: LoadingPatience, "the first house to open");
+
+        Step("back to the listings and at once into another house, which is slow to answer");
+        SlowReplies(1, "/realestate/api/houses/");
+        Click("Back to listings");
+        Click(second.Owner.Find("Watch")!);
+        Until(() => IsWatching, seconds: LoadingPatience, "the second house to open");
+        Expect(HouseManager.instance.CurrentHouse?.id == second.HouseData!.id, "the second house on screen");
+        Expect(OtherHouseScreen.instance.CurrentHouseId == second.HouseData!.id);
+        Linger(2);
+        Picture("watch-hurry-second");
+        Click("Back to listings");
+        Until(() => Listing.IsActiveAndEnabled && !OtherHouseScreen.instance.Owner.IsActive);
+        Until(() => first.canvasGroup!.Alpha == 1 && second.canvasGroup!.Alpha == 1, what: "both tiles back");
+
+        Step("a house that never lets the spectator in offers the way back");
+        Backend.Backstage.Faults = new(seed: 1) { Routes = ["spectator/watchHouse"], Delay = TimeSpan.FromHours(1) };
+        Click(first.Owner.Find("Watch")!);
+        Linger(OpeningWayBack.Patience / 2);
+        Expect(!CanClick("Slow house/Back to listings"), "no way back offered while a house may still open");
+        Until(() => CanClick("Slow house/Back to listings"), seconds: OpeningWayBack.Patience, "the way back");
+        Linger(1);
+        Picture("watch-slow-house");
+        Click("Slow house/Back to listings");
+        Until(() => !IsLoading && Listing.IsActiveAndEnabled && !OtherHouseScreen.instance.Owner.IsActive);
+        Expect(HouseManager.instance.CurrentHouse is null && !OtherHouseFullScreen.Instance.Owner.IsActive);
+        Until(() => first.canvasGroup!.Alpha == 1, what: "the tile back");
+
+        Step("and the house opens once it lets spectators in again");
+        MendReplies();
+        Click(first.Owner.Find("Watch")!);
+        Until(() => IsWatching, seconds: LoadingPatience, "the house to open");
+        Expect(HouseManager.instance.CurrentHouse?.id == first.HouseData!.id);
+    }
+
     static IEnumerable<Camera> RoomCameras =>
         SimsStyleCamera.instance.RoomCameraSystem.Branch().Select(part => part.Get<Camera>()).OfType<Camera>();
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
+using Halvenor.Catalogue;
 using Halvenor.Server;
 
 namespace Halvenor.Tests;
@@ -75,6 +77,69 @@ public sealed class CompetitionTests : HouseTest
         var completion = events.DataOf("completedGame").Single();
         Assert.True((bool)completion["exploded"]!);
         Assert.Equal(robin.Id, completion.Text("housemateIds.0"));
+    }
+
+    [Fact]
+    public async Task Whoever_stands_where_a_set_goes_up_steps_aside_onto_clear_lawn_first()
+    {
+        var (robin, socket) = await MoveIn();
+        var bots = Backstage.HousematesOf(robin.Id);
+        var (onTheSet, offTheSet) = (bots[2], bots[3]);
+        var farOff = CompetitionSets.Middle + new Vector3(5.5f, 0, 4);
+        await Backend.Houses.Visit(
+            HouseId,
+            house =>
+            {
+                house.Feature<Movement>().Walk(house.ResidentNamed(onTheSet), CompetitionSets.Middle);
+                house.Feature<Movement>().Walk(house.ResidentNamed(offTheSet), farOff);
+            }
+        );
+        socket.Take();
+
+        // Three poles in a row: the middle one stands on the set's middle.
+        var players = new[] { robin.Id, bots[0], bots[1] };
+        await Backend.Houses.Start(
+            HouseId,
+            "competition",
+            new
+            {
+                kind = "holdFast",
+                players,
+                botSkill = 0,
+            }
+        );
+        Pass(10);
+
+        var events = socket.Take();
+        int IndexOf(string kind, string? who = null) =>
+            events.FindIndex(e => e.Text("subType") == kind && (who is null || e.Text("data.housemateId") == who));
+        Assert.InRange(IndexOf("movedTo", onTheSet), 0, IndexOf("placedFurniture") - 1);
+        Assert.Equal(-1, IndexOf("movedTo", offTheSet));
+        var (aside, pieces, isKeptClear) = await Backend.Houses.Visit(
+            HouseId,
+            house =>
+            {
+                var competitions = house.Feature<Competitions>();
+                var aside = house.ResidentNamed(onTheSet).Position;
+                // Bots who stroll about while it stands keep off it too.
+                var isKeptClear = competitions.IsOnTheSet(CompetitionSets.Middle) && !competitions.IsOnTheSet(aside);
+                return (aside, competitions.Current!.Pieces.ToList(), isKeptClear);
+            }
+        );
+        Assert.True(isKeptClear);
+        Assert.True(FloorPlan.OpenGround.Contains(aside));
+        Assert.All(
+            pieces.Where(piece => piece.Kind.Footprint != default),
+            piece =>
+            {
+                var local = Vector3.Transform(aside - piece.Place.Position, Quaternion.Inverse(piece.Place.Rotation));
+                var footprint = piece.Kind.Footprint;
+                Assert.True(
+                    Math.Abs(local.X) > footprint.X / 2 || Math.Abs(local.Z) > footprint.Y / 2,
+                    piece.Kind.Name
+                );
+            }
+        );
     }
 
     [Fact]

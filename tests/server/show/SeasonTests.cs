@@ -31,5 +31,21 @@ public sealed class SeasonTests : HouseTest
         Assert.Contains("headOfHouse", log);
     }
 
+    [Fact]
+    public async Task WhereBotsFavourPlayersAPlayerWhoLeavesEveryChoiceToTheShowStillWins()
+    {
+        await Restart(options => options with { Seed = 5, SeasonCycleMinutes = 6, BotsFavourPlayers = true });
+        var (player, _) = await MoveIn();
+        await Backend.Houses.Visit(HouseId, open => open.StaysOpen = true);
+        await Backend.Houses.Start(HouseId, "season");
+
+        for (var minute = 0; minute < LongestSeasonMinutes && !await IsOver(HouseId); minute++)
+            Pass(60);
+
+        var members = World.Houses.MembersOf(HouseId);
+        Assert.Equal(House.Places, members.Count);
+        Assert.Equal(player.Id, Assert.Single(members, member => member.Won).PlayerId);
+    }
+
     Task<bool> IsOver(string houseId) => Backend.Houses.Visit(houseId, house => house.Feature<Season>().IsOver);
 }

@@ -30,6 +30,10 @@ public sealed partial class OtherHouseScreen : UIItem
 
     string _currentHouseId = "";
     Routine? loading;
+    Tween? fadingOut;
+
+    // Game time at which the house now opening was asked for; none once it shows, or once the player has left.
+    float? openingSince;
 
     public string CurrentHouseId => _currentHouseId;
 
@@ -40,6 +44,7 @@ public sealed partial class OtherHouseScreen : UIItem
     public void OpenOtherHouseScreen(string houseId, HouseLinkUIItem? sourceTile)
     {
         Loading.DoShow("LOADING");
+        CutFadeOutShort(sourceTile);
         _currentHouseId = houseId;
         clipSource = sourceTile;
         Owner.SetActive(true);
@@ -48,11 +53,13 @@ public sealed partial class OtherHouseScreen : UIItem
         // The house is on screen already: there is nothing to load, only the way back to it.
         if (Runtime.CurrentHouse is WatchingHouse current && current.id == houseId)
         {
+            openingSince = null;
             Loading.DoHide(false);
             EnterHouseView();
             OtherHouseFullScreen.Instance.Owner.SetActive(true);
             return;
         }
+        openingSince = Time.Elapsed;
         if (Runtime.IsHouse3DReady())
             Runtime.DisconnectFromHouse();
         Loading.onHideComplete -= TransitionToHouseSnapshot;
@@ -78,6 +85,7 @@ public sealed partial class OtherHouseScreen : UIItem
     public void CloseOtherHouseScreen(int screenIndex)
     {
         loading?.Stop();
+        openingSince = null;
         backButton?.SetActive(false);
         foreach (var snapshot in menuSnapshots)
             snapshot.TransitionTo(MenuSoundSeconds);
@@ -87,11 +95,23 @@ public sealed partial class OtherHouseScreen : UIItem
         BottomBarUI.instance.ButtonPressed(screenIndex);
         HouseListing.instance.OrNull()?.DoShow();
         Owner.SetActive(true);
-        Tween.Value(Owner, 1, 0, FadeSeconds, UpdateCanvasGroupAlpha, Ease.InOutCubic, FadeDelay);
+        fadingOut = Tween.Value(Owner, 1, 0, FadeSeconds, UpdateCanvasGroupAlpha, Ease.InOutCubic, FadeDelay);
+    }
+
+    /// <summary>Whether the house being opened has kept the loading screen up for longer than that many seconds.</summary>
+    public bool IsSlowToOpen(float seconds) =>
+        openingSince is { } since && Time.Elapsed - since > seconds && Loading.IsLoading() && !Loading.IsAboutToHide();
+
+    /// <summary>The way out of a house that doesn't open: back to the listings, with nothing of it left behind.</summary>
+    public void GiveUpOpening()
+    {
+        HVLogger.DebugWarning($"Gave up opening the house {_currentHouseId}");
+        Leave(hideImmediate: true);
     }
 
     public void TransitionToHouseSnapshot()
     {
+        openingSince = null;
         Loading.onHideComplete -= TransitionToHouseSnapshot;
         foreach (var snapshot in houseSnapshots)
             snapshot.TransitionTo(HouseSoundSeconds);
@@ -114,9 +134,7 @@ public sealed partial class OtherHouseScreen : UIItem
         else
         {
             Owner.SetActive(false);
-            clipSource.OrNull()?.UnhideItem();
-            clipSource = null;
-            houseCameraSystem = null;
+            ForgetSourceTile();
         }
         group.Alpha = alpha;
     }
@@ -176,7 +194,7 @@ public sealed partial class OtherHouseScreen : UIItem
         var houseId = _currentHouseId;
         Client.instance.RE.GetHouse(houseId, house => Arrived(houseId, house), _ => CouldNotFetch(houseId));
         yield return Wait.Until(() => houseSummary is not null && HouseCamera is not null);
-        Runtime.watchOtherHouse(_currentHouseId);
+        Runtime.watchOtherHouse(houseId, () => CouldNotFetch(houseId));
         EnterHouseView();
     }
 
@@ -196,10 +214,52 @@ public sealed partial class OtherHouseScreen : UIItem
     /// <summary>A house that can't be fetched would leave the loading screen up for ever.</summary>
     void CouldNotFetch(string houseId)
     {
-        if (houseId != _currentHouseId)
-            return;
+        if (houseId == _currentHouseId)
+            Leave(hideImmediate: false);
+    }
+
+    void Leave(bool hideImmediate)
+    {
         Loading.onHideComplete -= TransitionToHouseSnapshot;
-        Loading.DoHide(false);
+        Loading.DoHide(hideImmediate);
+        if (OtherHouseFullScreen.Instance.OrNull() is { Owner.ActiveSelf: true } view)
+        {
+            view.CloseView();
+            view.HideImmediate();
+        }
         CloseOtherHouseScreen();
+    }
+
+    /// <summary>The watched house can't be reached again: back to the listings, with a word for the player.</summary>
+    public void LoseWatchedHouse()
+    {
+        HVLogger.DebugWarning($"Lost the watched house {_currentHouseId}");
+        Leave(hideImmediate: true);
+        Dialogs.Show(
+            "Connection lost",
+            "The house can't be reached just now. Try watching it again in a moment.",
+            new DialogButton("OK")
+        );
+    }
+
+    /// <summary>
+    /// The last close may still be fading this screen out. Left to run, it would hide the screen that is opening the
+    /// next house, ending its load with it, and fade the new tile back in rather than the old.
+    /// </summary>
+    void CutFadeOutShort(HouseLinkUIItem? nextTile)
+    {
+        if (fadingOut is not { IsRunning: true } fade)
+            return;
+        fade.Stop();
+        if (clipSource == nextTile)
+            clipSource = null;
+        ForgetSourceTile();
+    }
+
+    void ForgetSourceTile()
+    {
+        clipSource.OrNull()?.UnhideItem();
+        clipSource = null;
+        houseCameraSystem = null;
     }
 }

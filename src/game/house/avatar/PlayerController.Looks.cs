@@ -93,6 +93,12 @@ public sealed partial class PlayerController
 
     void Dress(DynamicAvatar avatar, string character)
     {
+        // An update that changes only the emotes leaves an avatar that already wears the character as it is built.
+        if (AvatarLooksInitialized && avatar.IsBuilt && character == avatar.Pack(DataController.characterStringKey))
+        {
+            UpdateCharacterVeto(houseMate is { powerOfVeto: true });
+            return;
+        }
         avatar.ClearSlots();
         avatar.Load(character);
         if (IsLowestQuality)

@@ -42,7 +42,10 @@ public sealed partial class HouseManager
         if (!hasBody)
             controller.InitializeNoAvatar(housemate, isNew);
         else if (controller.Initialize(housemate, isNew) is { } initialisation)
+        {
             yield return Wait.For(initialisation);
+            WarmWhileCovered();
+        }
         if (controller != PlayerController.s_mainPlayer)
             yield break;
 

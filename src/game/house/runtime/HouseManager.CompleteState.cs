@@ -62,6 +62,7 @@ public sealed partial class HouseManager
         house.finishSetup();
         OpenChat(house);
         isCompleteHouseStateInProgress = false;
+        WarmWhileCovered();
 
         yield return Wait.Until(LoadingScreenOpaque.instance.IsAboutToHide);
         RefreshPlayersInRoom();
@@ -73,6 +74,13 @@ public sealed partial class HouseManager
         if (house.interactions is not null)
             DataController.instance.SendCharacterAndImageIdToGame();
         MaybeAskForReview(house);
+    }
+
+    /// <summary>Readies the house for drawing while the loading screen still hides it, so that its first sight is smooth.</summary>
+    static void WarmWhileCovered()
+    {
+        if (LoadingScreenOpaque.instance.OrNull()?.IsLoading() == true)
+            Graphics.Device.Warm();
     }
 
     void ListenForEntryAndWhispers(Housemate housemate)

@@ -20,7 +20,8 @@ public sealed partial class HouseManager
 
     public void SubscribeToMyHouse() => Client.instance.connectToMyHouse(HouseConnected, resetConnectionCounter: true);
 
-    public void watchOtherHouse(string houseId) => Client.instance.watchHouse(houseId, HouseConnected);
+    public void watchOtherHouse(string houseId, Action? failed = null) =>
+        Client.instance.watchHouse(houseId, HouseConnected, failed);
 
     public void WatchClip(Clip clip) => Client.instance.watchClip(clip, ClipConnected);
 
@@ -58,7 +59,8 @@ public sealed partial class HouseManager
         if (currentHouse is null)
             return;
         LoadingScreenReconnect.instance.DoShow();
-        Client.instance.ReconnectToHouseFromPopup(currentHouse);
+        var house = currentHouse;
+        Client.instance.ReconnectToHouseFromPopup(house, () => CouldNotRewatch(house));
     }
 
     public static void ErrorReceived(string subType, Json data)
@@ -113,6 +115,15 @@ public sealed partial class HouseManager
             DisconnectFromHouse();
         else
             ConnectionLost?.DoShow();
+    }
+
+    /// <summary>A watched house whose backend stays away is left, and the player told, rather than kept waiting.</summary>
+    void CouldNotRewatch(House house)
+    {
+        if (currentHouse != house)
+            return;
+        LoadingScreenReconnect.instance.DoHide();
+        otherHouseScreen?.LoseWatchedHouse();
     }
 
     static bool IsUp(Component? screen) => screen.OrNull() is { IsActiveAndEnabled: true };

@@ -84,9 +84,10 @@ public sealed partial class HouseManager
         bool loadDefaultFurniture
     )
     {
-        var isAnother = currentHouseCompleteSceneName != "" && currentHouseCompleteSceneName != bundle + extension;
+        // Which scene the running load leaves behind is only known once it ends: asked for while it was still taking
+        // the last scene away, the old name would make this call announce the wrong house.
         yield return Wait.While(() => IsLoadingScene);
-        if (isAnother)
+        if (currentHouseCompleteSceneName != "" && currentHouseCompleteSceneName != bundle + extension)
         {
             startup = StartRoutine(LoadScene(bundle, onComplete, LightSceneExtension, loadDefaultFurniture));
             yield break;

@@ -8,7 +8,9 @@ public sealed partial class LoadingScreenOpaque
     const int PlayerTab = 2;
 
     Routine? startUp;
+    Routine? houseLoading;
     bool houseLoaded;
+    bool isSignedIn;
 
     static SettingsManager Settings => SettingsManager.instance;
     static bool IsTemporaryUser => DataManager.instance.GetTempPlayerName()?.StartsWith("TEMP") == true;
@@ -18,13 +20,14 @@ public sealed partial class LoadingScreenOpaque
     void BeginStartUp()
     {
         startUp?.Stop();
+        houseLoading?.Stop();
+        (houseLoaded, isSignedIn) = (false, false);
         startUp = StartRoutine(_waitForConnectionToHide());
     }
 
     IEnumerator<Wait> _waitForConnectionToHide()
     {
         yield return Wait.For(SignIn());
-        yield return Wait.For(BeginLoadingHouse());
         yield return Wait.For(AwaitPlayer());
         yield return Wait.For(AwaitAvatar());
         EnterHouseOrHide();
@@ -43,8 +46,10 @@ public sealed partial class LoadingScreenOpaque
         Client.instance.InitializeAuth();
         CharacterSetupController.instance.DelayedStartUp();
         FetchLikelyHouse();
+        houseLoading = StartRoutine(BeginLoadingHouse());
         yield return Wait.Seconds(2);
         yield return Wait.Until(() => Client.instance.isUser);
+        isSignedIn = true;
 
         SetLoadingPercentage(0.3f);
         onShowComplete?.Invoke();
@@ -69,12 +74,18 @@ public sealed partial class LoadingScreenOpaque
         AssetBundleManager.LoadAssetBundle(FurnitureController.Bundle);
     }
 
+    // The house is built behind the cover while the sign-in's wait still runs, as soon as the player's record says
+    // which and their settings whether it comes with its default furniture. After a logout the record in hand may be
+    // the last player's, so then it waits for the sign-in as well.
     IEnumerator<Wait> BeginLoadingHouse()
     {
         var house = HouseScene.Showroom;
         if (!IsTemporaryUser)
         {
-            yield return Wait.Until(() => Settings.myPlayer is not null);
+            var isFirstRecord = Settings.myPlayer is null;
+            yield return Wait.Until(() =>
+                Settings.myPlayer is not null && (isSignedIn || (isFirstRecord && Settings.IsTutorialStageKnown))
+            );
             if (HasHouse)
                 house = HouseScene.OfTier(Settings.myPlayer!.tier);
         }

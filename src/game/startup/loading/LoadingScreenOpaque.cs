@@ -57,10 +57,12 @@ public sealed partial class LoadingScreenOpaque : UIItem
         loadingSnapshots.ForEach(snapshot => snapshot.TransitionTo(0.1f));
         messageText.Text = message;
         SetLoadingPercentage(0.1f);
-        if (Owner.ActiveSelf && group.Alpha == 1)
+        // Until its fade-out is under way the cover is still whole, so a load that asks for it then must stop that
+        // fade-out, or the cover would go from under the load.
+        var isFadingOut = fadeOutRoutine is { IsRunning: true };
+        if (Owner.ActiveSelf && group.Alpha == 1 && !isFadingOut)
             return;
 
-        // A fade-out that is still running would take this new showing away with it.
         fadeOutRoutine?.Stop();
         hintText.Text = "";
         tutorialParent?.SetActive(false);
@@ -122,7 +124,8 @@ public sealed partial class LoadingScreenOpaque : UIItem
 
     protected override void OnUpdate()
     {
-        App.FramesPerDraw = group.Alpha >= 1 ? CoveredFramesPerDraw : 1;
+        App.IsWorldCovered = group.Alpha >= 1;
+        App.FramesPerDraw = App.IsWorldCovered ? CoveredFramesPerDraw : 1;
         ChooseCamera(myCanvas, menuCanvasCamera);
         if (!messageText.Text.Contains(DownloadMessage))
             origLoadingText = messageText.Text;
@@ -136,7 +139,7 @@ public sealed partial class LoadingScreenOpaque : UIItem
         }
     }
 
-    protected override void OnDisable() => App.FramesPerDraw = 1;
+    protected override void OnDisable() => (App.FramesPerDraw, App.IsWorldCovered) = (1, false);
 
     void PlayShow()
     {

@@ -68,6 +68,9 @@ public sealed partial class SettingsManager
 
     public bool GetTutorialStageCompleted(int stage) => tutorialStage == UnknownStage || stage < tutorialStage;
 
+    /// <summary>The player's settings have told how far the tutorials went; until then every stage counts as done.</summary>
+    public bool IsTutorialStageKnown => tutorialStage != UnknownStage;
+
     public void SetTutorialStageCompleted(int stage)
     {
         tutorialStage = stage;

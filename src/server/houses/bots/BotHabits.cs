@@ -25,6 +25,14 @@ sealed class BotHabits(OpenHouse house) : HouseFeature
             yield return new(1.2 * temper.Energy, ShowOff(bot));
     }
 
+    /// <summary>The points where no competition's set stands; all of them, if one stands on every point.</summary>
+    IReadOnlyList<Vector3> OffTheSet(IReadOnlyList<Vector3> points)
+    {
+        var competitions = house.Feature<Competitions>();
+        var clear = points.Where(point => !competitions.IsOnTheSet(point)).ToList();
+        return clear.Count > 0 ? clear : points;
+    }
+
     static bool IsOnItsFeet(Resident resident) =>
         resident.FurnitureId is null && !FloorPlan.Pool.Contains(resident.Position);
 
@@ -38,7 +46,7 @@ sealed class BotHabits(OpenHouse house) : HouseFeature
             player is not null && house.Chance.OneIn(3)
                 ? FloorPlan.Room(player.RoomId)
                 : house.Chance.Pick(Movement.OpenRooms);
-        yield return WalkTo(bot, house.FreePointAmong(room.StandingPoints));
+        yield return WalkTo(bot, house.FreePointAmong(OffTheSet(room.StandingPoints)));
         yield return Rest(6, 16);
     }
 
@@ -93,9 +101,8 @@ sealed class BotHabits(OpenHouse house) : HouseFeature
             is not { } friend
         )
             yield break;
-        var nearby = FloorPlan
-            .Room(friend.RoomId)
-            .StandingPoints.OrderBy(point => Vector3.Distance(point, friend.Position));
+        var nearby = OffTheSet(FloorPlan.Room(friend.RoomId).StandingPoints)
+            .OrderBy(point => Vector3.Distance(point, friend.Position));
         yield return WalkTo(bot, house.FreePointAmong(nearby.Take(3)));
         if (friend.RoomId == bot.RoomId && house.Chance.OneIn(2))
             house.Perform(

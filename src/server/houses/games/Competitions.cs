@@ -8,7 +8,7 @@ namespace Halvenor.Server;
 /// Holds the house's competitions, one game at a time: brings the set on, creates and starts the game, lets it play,
 /// completes and removes it, and takes the set away. The season asks for one through <see cref="ICompetitionHost"/>.
 /// </summary>
-sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
+sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
 {
     const double SetSettles = 2;
     const double BeforeHotspot = 2;
@@ -102,8 +102,11 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
     IEnumerable<Pause> Stage(Competition game, Func<bool> isLast, Func<Resident?> winner, Action<Resident>? replay)
     {
         var (furnishings, movement) = (house.Feature<Furnishings>(), house.Feature<Movement>());
+        if (ClearTheGround([.. game.Set.Select(part => part.Place)]) is > 0 and var walk)
+            yield return Pause.For(walk);
         foreach (var (_, place) in game.Set)
             game.Pieces.Add(furnishings.Place(place, CompetitionSets.TemplateOf(place.Kind)));
+        standingSet = [.. game.Set.Select(part => part.Place).Where(IsSolid)];
         yield return Pause.For(SetSettles);
 
         Current = game;
@@ -143,6 +146,7 @@ sealed class Competitions(OpenHouse house) : HouseFeature, ICompetitionHost
             movement.Walk(player, game.MarkerPiece.Place.StandingPoint + AsideFromTheSet);
         foreach (var piece in game.Pieces)
             furnishings.Remove(piece);
+        standingSet = [];
     }
 
     static object Start(Competition game) =>

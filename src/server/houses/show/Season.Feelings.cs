@@ -16,8 +16,11 @@ sealed partial class Season
         }
     }
 
+    // Above any feeling, so that nothing ties with it: oneself, then a player where the bots favour players.
     int Liking(Resident who, Resident whom) =>
-        who == whom ? Fondest + 1 : book.Feelings.GetValueOrDefault(who.Id)?.GetValueOrDefault(whom.Id) ?? 0;
+        who == whom ? Fondest + 2
+        : who.IsBot && !whom.IsBot && house.World.Options.BotsFavourPlayers ? Fondest + 1
+        : book.Feelings.GetValueOrDefault(who.Id)?.GetValueOrDefault(whom.Id) ?? 0;
 
     void Feel(Resident who, Resident whom, int change)
     {

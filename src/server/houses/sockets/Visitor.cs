@@ -37,6 +37,9 @@ sealed class Visitor(Ticket ticket)
         outbox.Writer.TryComplete();
     }
 
+    /// <summary>Its socket is closing or closed, and nothing more reaches the client.</summary>
+    public bool IsDismissed => isDismissed;
+
     public void NoteHandled() => Interlocked.Increment(ref handled);
 
     public bool IsInStepWith(long clientSent, long clientReceived) =>
