@@ -93,7 +93,8 @@ public sealed class GameHost : IDisposable
     public void BakeBundles()
     {
         var baker = new BundleBaker(options.ContentFolder, options.QuickBake);
-        var showProgress = Window.IsOffscreen || baker.IsUpToDate ? null : BootScene.ShowBaking();
+        var wasUpToDate = baker.IsUpToDate;
+        var showProgress = Window.IsOffscreen || wasUpToDate ? null : BootScene.ShowBaking();
         var sinceFrame = Stopwatch.StartNew();
         foreach (var fraction in baker.Bake(ContentLibrary.Current))
         {
@@ -105,6 +106,9 @@ public sealed class GameHost : IDisposable
             if (App.IsQuitting)
                 return;
         }
+        // What the baker built to render and encode is garbage now, and would otherwise stay resident all the game.
+        if (!wasUpToDate)
+            NativeHeap.ReleaseGarbage();
     }
 
     /// <summary>Loads a scene that is packed with the application.</summary>
