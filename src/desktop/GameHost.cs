@@ -20,6 +20,7 @@ public sealed class GameHost : IDisposable
     public GameHost(HostOptions options)
     {
         this.options = options;
+        NativeHeap.KeepLargeBlocksApart();
         App.DataFolder = options.DataFolder;
         Time.Clock = options.Clock;
         if (options.Seed is { } seed)
@@ -152,7 +153,11 @@ public sealed class GameHost : IDisposable
     {
         if (!Window.IsOffscreen)
             Window.PumpEvents();
+        var wasCovered = App.FramesPerDraw > 1;
         GameLoop.Step(seconds, draw);
+        // The loading cover has begun to lift: what the load built and threw away goes now, rather than stay resident.
+        if (wasCovered && App.FramesPerDraw == 1)
+            NativeHeap.ReleaseGarbage();
         if (!draw || Window.IsOffscreen)
             return;
         Renderer.Present();
