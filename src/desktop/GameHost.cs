@@ -107,9 +107,12 @@ public sealed class GameHost : IDisposable
             if (App.IsQuitting)
                 return;
         }
-        // What the baker built to render and encode is garbage now, and would otherwise stay resident all the game.
-        if (!wasUpToDate)
-            NativeHeap.ReleaseGarbage();
+        if (wasUpToDate)
+            return;
+        // What the baker built to render and encode is garbage now, and would otherwise stay resident all the game. No
+        // frame has run to forget the components that it placed and destroyed, so they are forgotten here.
+        GameLoop.DropStale();
+        NativeHeap.ReleaseGarbage();
     }
 
     /// <summary>Loads a scene that is packed with the application.</summary>

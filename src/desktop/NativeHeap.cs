@@ -17,7 +17,6 @@ static partial class NativeHeap
     /// </summary>
     public static void ReleaseGarbage()
     {
-        GameLoop.DropStale();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GpuResource.DeleteAbandoned();
