@@ -20,6 +20,7 @@ public sealed class GameHost : IDisposable
     public GameHost(HostOptions options)
     {
         this.options = options;
+        NativeHeap.KeepLargeBlocksApart();
         App.DataFolder = options.DataFolder;
         Time.Clock = options.Clock;
         if (options.Seed is { } seed)
@@ -93,7 +94,8 @@ public sealed class GameHost : IDisposable
     public void BakeBundles()
     {
         var baker = new BundleBaker(options.ContentFolder, options.QuickBake);
-        var showProgress = Window.IsOffscreen || baker.IsUpToDate ? null : BootScene.ShowBaking();
+        var wasUpToDate = baker.IsUpToDate;
+        var showProgress = Window.IsOffscreen || wasUpToDate ? null : BootScene.ShowBaking();
         var sinceFrame = Stopwatch.StartNew();
         foreach (var fraction in baker.Bake(ContentLibrary.Current))
         {
@@ -105,6 +107,12 @@ public sealed class GameHost : IDisposable
             if (App.IsQuitting)
                 return;
         }
+        if (wasUpToDate)
+            return;
+        // What the baker built to render and encode is garbage now, and would otherwise stay resident all the game. No
+        // frame has run to forget the components that it placed and destroyed, so they are forgotten here.
+        GameLoop.DropStale();
+        NativeHeap.ReleaseGarbage();
     }
 
     /// <summary>Loads a scene that is packed with the application.</summary>
@@ -148,7 +156,11 @@ public sealed class GameHost : IDisposable
     {
         if (!Window.IsOffscreen)
             Window.PumpEvents();
+        var wasCovered = App.FramesPerDraw > 1;
         GameLoop.Step(seconds, draw);
+        // The loading cover has begun to lift: what the load built and threw away goes now, rather than stay resident.
+        if (wasCovered && App.FramesPerDraw == 1)
+            NativeHeap.ReleaseGarbage();
         if (!draw || Window.IsOffscreen)
             return;
         Renderer.Present();

@@ -76,7 +76,7 @@ public sealed partial class FurnitureTemplates
             slot => Part("Spare Frame", models.PortraitFrame).At(FurnitureModels.PortraitPlace(slot)).Inactive()
         );
         var houseName = new TextMesh(new(2.1f, 0.28f));
-        return wall.With(new BoxCollider(meshes[kind.Name].Bounds))
+        return wall.With(new BoxCollider(Made(kind.Name).Bounds))
             .With(
                 new MemoryWall
                 {

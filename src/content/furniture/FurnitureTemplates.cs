@@ -13,7 +13,9 @@ public sealed partial class FurnitureTemplates(Decor decor)
     const float LeastTapHeight = 0.75f;
 
     readonly FurnitureModels models = new(decor);
-    readonly Dictionary<string, Mesh> meshes = [];
+
+    // Held weakly: a theme's meshes live while one of its houses stands, and not for the rest of the game.
+    readonly Dictionary<string, WeakReference<Mesh>> meshes = [];
 
     public IEnumerable<(PieceKind Kind, Func<PieceKind, SceneObject> Build)> Builders =>
         [.. Bedroom, .. Seats, .. Chores, .. Machines, .. Fittings];
@@ -22,7 +24,7 @@ public sealed partial class FurnitureTemplates(Decor decor)
     SceneObject Piece(PieceKind kind, Func<Shape> model, out FurnitureItem item)
     {
         var piece = Hung(kind, () => kind.Footprint == default ? model() : model().Occluded(), out item);
-        var bounds = meshes[kind.Name].Bounds;
+        var bounds = Made(kind.Name).Bounds;
         item.hideWithWall = false;
         item.hotspotTransform?.At(bounds.Center with { Y = MathF.Min(bounds.Max.Y + 0.45f, 2.5f) });
         var floor = new Vector3(kind.Footprint.X, 0, kind.Footprint.Y) / 2;
@@ -49,10 +51,14 @@ public sealed partial class FurnitureTemplates(Decor decor)
     /// <summary>An object that draws a model. Each mesh is made once, and shared by every copy of its piece.</summary>
     SceneObject Part(string name, Func<Shape> model, string? key = null, Material? material = null)
     {
-        if (!meshes.TryGetValue(key ??= name, out var mesh))
-            meshes[key] = mesh = model().ToMesh();
+        if (!meshes.TryGetValue(key ??= name, out var made) || !made.TryGetTarget(out var mesh))
+            meshes[key] = new(mesh = model().ToMesh());
         return new SceneObject(name).With(new MeshRenderer(mesh, material));
     }
+
+    /// <summary>The mesh that <see cref="Part"/> has just made, while the part that draws it holds it.</summary>
+    Mesh Made(string key) =>
+        meshes[key].TryGetTarget(out var mesh) ? mesh : throw new InvalidOperationException($"No part draws {key}.");
 
     static SceneObject WithSeat(SceneObject piece, PieceKind kind, Vector3 at, float yaw = 0)
     {

@@ -8,6 +8,9 @@ namespace Halvenor.Desktop;
 /// <summary>Draws the engine's cameras with OpenGL 3.3, and its painters with Skia on the same context.</summary>
 public sealed partial class GlRenderer : IGraphicsDevice
 {
+    // What Skia keeps between frames (glyph atlases, masks, layers). Its own default would grow to 256 MB in a session.
+    const long PainterCacheBytes = 48 << 20;
+
     readonly GL gl = GL.GetApi(GameWindow.FindGlFunction);
     readonly GRContext skia;
     readonly ConditionalWeakTable<RenderTexture, Target> targets = [];
@@ -22,6 +25,7 @@ public sealed partial class GlRenderer : IGraphicsDevice
         // Asked for EGL's functions under GLX, SDL answers with stubs that crash when Skia calls them.
         var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : GameWindow.FindGlFunction(name));
         skia = GRContext.CreateGl(functions) ?? throw new StartupException($"Halvenor cannot draw with {Description}.");
+        skia.SetResourceCacheLimit(PainterCacheBytes);
     }
 
     public string Description { get; }

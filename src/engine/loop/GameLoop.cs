@@ -31,6 +31,16 @@ public static class GameLoop
         Graveyard.Bury();
     }
 
+    /// <summary>
+    /// Lets go of the components and routines that were disabled, destroyed or ended since the last frame. A frame does
+    /// so by itself; work that runs long without frames, such as baking, calls this before it asks for the memory back.
+    /// </summary>
+    public static void DropStale()
+    {
+        Phases.DropStale();
+        Routine.DropEnded();
+    }
+
     /// <summary>Destroys every object and ends every routine, leaving an empty world.</summary>
     public static void Reset()
     {

@@ -29,6 +29,16 @@ static class Phases
             component.Start();
     }
 
+    /// <summary>Forgets the components that have been disabled or destroyed since the phases last ran.</summary>
+    public static void DropStale()
+    {
+        foreach (var phase in All)
+            phase.DropStale();
+        for (var waiting = Newcomers.Count; waiting > 0; waiting--)
+            if (Newcomers.Dequeue() is { IsActiveAndEnabled: true } component)
+                Newcomers.Enqueue(component);
+    }
+
     // Most components override no per-frame callback, and so cost nothing per frame.
     static Phase[] PhasesOf(Type type)
     {
@@ -68,4 +78,6 @@ sealed class Phase(Callback callback)
         }
         members.RemoveRange(kept, members.Count - kept);
     }
+
+    public void DropStale() => members.RemoveAll(member => member.Component.Spell != member.Spell);
 }

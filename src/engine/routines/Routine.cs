@@ -49,8 +49,10 @@ public sealed class Routine
     internal static void ResumeAtEndOfFrame()
     {
         Resume(atEndOfFrame: true);
-        Running.RemoveAll(static routine => !routine.IsRunning);
+        DropEnded();
     }
+
+    internal static void DropEnded() => Running.RemoveAll(static routine => !routine.IsRunning);
 
     internal static void StopAll()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Halvenor.Tests;
 
 public class LifeCycleTests : EngineTest
@@ -81,6 +83,32 @@ public class LifeCycleTests : EngineTest
         var before = GC.GetAllocatedBytesForCurrentThread();
         RunFrames(100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void WhatIsDestroyedBeforeAnyFrameCanBeLetGoWithoutOne()
+    {
+        var gone = PlacedAndDestroyed();
+        Probed("kept").Place();
+        Probed("paused").Place().Get<Probe>()!.Enabled = false;
+
+        GameLoop.DropStale();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive);
+
+        RunFrames();
+        Assert.Contains("kept first", calls);
+        Assert.Contains("kept update", calls);
+        Assert.DoesNotContain("paused first", calls);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference PlacedAndDestroyed()
+    {
+        var spinner = new Spinner();
+        SceneObject.Spawn("gone").Add(spinner).Owner.DestroyNow();
+        return new(spinner);
     }
 
     SceneObject Probed(string name, Action<SceneObject>? whenCreated = null) =>
