@@ -11,6 +11,21 @@ public static class GameLoop
     /// <summary>Runs one frame. Without <paramref name="draw"/> everything happens but the picture.</summary>
     public static void Step(float seconds, bool draw = true)
     {
+        framesUnderWay++;
+        try
+        {
+            RunFrame(seconds, draw);
+        }
+        finally
+        {
+            framesUnderWay--;
+        }
+    }
+
+    static int framesUnderWay;
+
+    static void RunFrame(float seconds, bool draw)
+    {
         Time.Advance(seconds);
         Worker.DeliverResults();
         Input.BeginFrame();
@@ -37,6 +52,9 @@ public static class GameLoop
     /// </summary>
     public static void DropStale()
     {
+        // Inside a frame the phases and routines are being walked, and forgetting members under them would skip some.
+        if (framesUnderWay > 0)
+            throw new InvalidOperationException("Stale components can only be dropped between frames.");
         Phases.DropStale();
         Routine.DropEnded();
     }

@@ -103,6 +103,32 @@ public class LifeCycleTests : EngineTest
         Assert.DoesNotContain("paused first", calls);
     }
 
+    [Fact]
+    public void StaleComponentsAreDroppedOnlyBetweenFrames()
+    {
+        var dropper = SceneObject.Spawn("dropper").Add(new Dropper());
+        RunFrames();
+        Assert.IsType<InvalidOperationException>(dropper.Refused);
+        GameLoop.DropStale();
+    }
+
+    sealed class Dropper : Component
+    {
+        public Exception? Refused;
+
+        protected override void OnUpdate()
+        {
+            try
+            {
+                GameLoop.DropStale();
+            }
+            catch (Exception refused)
+            {
+                Refused = refused;
+            }
+        }
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     static WeakReference PlacedAndDestroyed()
     {
