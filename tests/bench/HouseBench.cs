@@ -20,43 +20,48 @@ static class HouseBench
     ];
 
     /// <summary>
-    /// A full house with its interface up and housemates talking. Every frame from the player's arrival is drawn,
-    /// as the player would see it, so the worst of them counts; the look is a graphics card's unless it says frugal.
-    /// The first is reported apart: it compiles and uploads what the game would have drawn behind its loading screen.
-    /// The frugal look is the one the game picks by itself on a software rasteriser, and is pictured too.
+    /// A full house with its interface up and housemates talking. Every frame from the player's arrival is drawn in the
+    /// look the renderer picks for this machine, as the player would see it, so the worst of them counts; on a software
+    /// rasteriser that is the frugal look. The first is reported apart: it compiles and uploads what the game would have
+    /// drawn behind its loading screen. The graphics card's full look is then timed on the same house, and pictured.
     /// </summary>
     [Bench("house")]
     static void FullHouse()
     {
         GivenInHouse(isQuiet: false);
+        var renderer = Host.Renderer;
+        var journeysLook = renderer.IsFrugal;
+        renderer.IsFrugal = renderer.IsSoftware;
         var talk = new Talk(Backend.Backstage.HousematesOf(Me.PlayerId));
         var settling = Measure(Maths.CeilToInt(SettlingSeconds / FrameTime), draw: true, talk);
         Picture("bench-house");
 
         var updates = Measure(UpdatedFrames, draw: false, talk);
         var frames = Measure(DrawnFrames, draw: true, talk);
-        var (renderer, drawCalls, triangles) = (Host.Renderer, Host.Renderer.DrawCalls, Host.Renderer.Triangles);
+        var (drawCalls, triangles) = (renderer.DrawCalls, renderer.Triangles);
         var residentMb = (int)(Environment.WorkingSet >> 20);
-        var wasFrugal = renderer.IsFrugal;
-        renderer.IsFrugal = true;
-        var frugal = Measure(DrawnFrames, draw: true, talk);
-        Picture("bench-house-frugal");
-        renderer.IsFrugal = wasFrugal;
+        var ownLook = renderer.IsFrugal ? "frugal" : "full";
+        renderer.IsFrugal = false;
+        var fullLook = Measure(DrawnFrames, draw: true, talk);
+        Picture("bench-house-full-look");
+        renderer.IsFrugal = journeysLook;
 
         var updateTimes = Times(updates);
         var frameTimes = Times(frames);
-        var frugalTimes = Times(frugal);
+        var fullLookTimes = Times(fullLook);
         Console.WriteLine(
             new Json
             {
+                ["look"] = ownLook,
                 ["updateMs"] = MathF.Round(updateTimes.Average(), 2),
                 ["updateP99Ms"] = MathF.Round(Percentile(updateTimes, 99), 2),
                 ["frameMs"] = MathF.Round(frameTimes.Average(), 1),
                 ["frameP99Ms"] = MathF.Round(Percentile(frameTimes, 99), 1),
                 ["frameMaxMs"] = MathF.Round(Times([.. settling[1..], .. frames])[^1], 1),
                 ["firstFrameMs"] = MathF.Round(settling[0].Milliseconds, 1),
-                ["frugalFrameMs"] = MathF.Round(frugalTimes.Average(), 1),
-                ["frugalFrameP99Ms"] = MathF.Round(Percentile(frugalTimes, 99), 1),
+                ["fullLookFrameMs"] = MathF.Round(fullLookTimes.Average(), 1),
+                ["fullLookFrameP99Ms"] = MathF.Round(Percentile(fullLookTimes, 99), 1),
+                ["fullLookFrameMaxMs"] = MathF.Round(fullLookTimes[^1], 1),
                 ["allocBytes"] = (int)frames.Average(frame => frame.Bytes),
                 ["drawCalls"] = drawCalls,
                 ["triangles"] = triangles,
