@@ -117,4 +117,28 @@ sealed partial class Oddments
             .Sized(200, 30);
         yield return Area("Wheel").With(new ColorWheelUIItem()).Sized(10, 10);
     }
+
+    static IEnumerable<SceneObject> PiecesThatFollowThePlayer()
+    {
+        yield return Area("By the avatar's race", Caption("For a man"), Caption("For a woman"))
+            .Sized(200, 20)
+            .As(out var byRace)
+            .With(new UIRaceDependentItem { male = byRace.Children[0], female = byRace.Children[1] });
+        yield return Area("Gender picture")
+            .Sized(24, 24)
+            .With(new Image(), out var picture)
+            .With(
+                new ImageChangerGender
+                {
+                    ImageToChange = picture,
+                    MaleSprite = Icons.Person.OnDisc(Theme.Sky),
+                    FemaleSprite = Icons.Person.OnDisc(Theme.Live),
+                }
+            );
+        var previews = new TierPreviews();
+        yield return Button("Tier preview", () => previews.ShowUnavailable(), Tone.Quiet, size: ButtonSize.Small)
+            .With(previews);
+        yield return Area("Dock", Area("Slot").Sized(200, 20)).Sized(200, 20).As(out var dock);
+        yield return Caption("Moved into its slot").With(new Reparenter { target = dock, targetTransform = "Slot" });
+    }
 }

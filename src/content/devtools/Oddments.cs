@@ -77,7 +77,7 @@ sealed partial class Oddments : IContentPack
             yield return piece;
 
         // The pieces that ask for the signed-in player wait for the game to be up before they are made.
-        yield return InterfacePieces(out var interfacePieces, out var morePieces);
+        yield return InterfacePieces(out var interfacePieces, out var morePieces, out var followingPieces);
         yield return Overlay(
             "Oddments",
             Order,
@@ -100,6 +100,7 @@ sealed partial class Oddments : IContentPack
                         {
                             interfacePieces.SetActive(true);
                             morePieces.SetActive(true);
+                            followingPieces.SetActive(true);
                         },
                         Tone.Plain,
                         size: ButtonSize.Small
@@ -120,7 +121,7 @@ sealed partial class Oddments : IContentPack
         _ = turn;
     }
 
-    static SceneObject InterfacePieces(out SceneObject card, out SceneObject more)
+    static SceneObject InterfacePieces(out SceneObject card, out SceneObject more, out SceneObject following)
     {
         var shown = Caption("Shown with the pieces");
         var highlighted = Icon(Icons.Star, out var star, 48, Theme.Gold).With(new UIItemHighlighter());
@@ -154,6 +155,11 @@ sealed partial class Oddments : IContentPack
                 .Inactive()
                 .As(out more)
                 .Out(out Rectangle moreRect),
+            GlassCard([Heading("Following the player"), .. PiecesThatFollowThePlayer()])
+                .Sized(280)
+                .Pinned(Alignment.Left, 608)
+                .Inactive()
+                .As(out following),
             Button("Corner", null, Tone.Quiet, size: ButtonSize.Small)
                 .With(new ResponsiveButtonRect { alignment = ResponsiveButtonRect.Corner.topRight })
                 .Pinned(Alignment.TopRight),

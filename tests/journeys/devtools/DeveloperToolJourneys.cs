@@ -110,8 +110,22 @@ static class DeveloperToolJourneys
                 && !Screen.Shows("Shown to a spectator"),
             "the shape, spectator and invite pieces to follow the window and the player"
         );
+        var isMale = CharacterSetupController.instance.CurrentRace == Races.Male;
+        Expect(
+            Screen.Shows(isMale ? "For a man" : "For a woman") && !Screen.Shows(isMale ? "For a woman" : "For a man"),
+            "the piece for the avatar's race alone"
+        );
+        Expect(
+            Sight
+                .Matching("Moved into its slot")
+                .Exists(moved => moved.Parent?.Name == "Slot" || moved.Parent?.Parent?.Name == "Slot"),
+            "the caption moved into its slot"
+        );
         Linger(1.5f);
         Picture("devtools-oddments");
+        Click("Tier preview");
+        See("This section is not available in this demo");
+        Click("OK");
     }
 
     [Bench("load")]
