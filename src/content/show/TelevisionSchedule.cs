@@ -32,11 +32,15 @@ static class TelevisionSchedule
             .Centered()
             .Spaced(12)
             .Named("House");
-        var housemate = Column(HomeKit.PlayerIcon(out var face, 200), Title("", out var log).Centered().OneLine())
+        var housemate = Column(
+                HomeKit.PlayerIcon(out var face, 200),
+                Title("", out var mateName).Centered().OneLine(),
+                Caption("", out var log).Centered().OneLine()
+            )
             .Centered()
-            .Spaced(16)
+            .Spaced(12)
             .Named("Housemate");
-        face.textName = log;
+        face.textName = mateName;
         var entry = Row(
                 Icon(null, out var icon, 120),
                 Column(
@@ -68,7 +72,7 @@ static class TelevisionSchedule
             .With(new Animator(Controller));
     }
 
-    static SceneObject Card(SceneObject card) => card.Stretched(48).Scaled(0);
+    static SceneObject Card(SceneObject card) => card.Stretched(48);
 
     /// <summary>The channel's ident, which carries the screen between cards: slow rays and the show's mark.</summary>
     static SceneObject Backdrop() =>
@@ -83,10 +87,14 @@ static class TelevisionSchedule
 
     static AnimatorController Controller => field ??= BuildController();
 
+    static readonly string[] Cards = ["House", "Housemate", "Event"];
+
+    // Scales are keyed relative to each card's rest, so the cards rest at full size and every state keys all three:
+    // the one that pops in or out, and the others held at nothing.
     static AnimatorController BuildController()
     {
         var controller = new AnimatorController("Schedule show");
-        controller.State("Rest");
+        controller.State(Hold(new AnimationClip("Rest", PopSeconds, loop: true), except: null));
         foreach (var card in new[] { "House", "Player", "Event" })
         {
             var target = card == "Player" ? "Housemate" : card;
@@ -97,10 +105,13 @@ static class TelevisionSchedule
     }
 
     static AnimationClip Pop(string name, string target, float from, float to) =>
-        new AnimationClip(name, PopSeconds).Scale(
-            target,
-            (0, from),
-            (PopSeconds * 0.6f, to == 0 ? 0.05f : 1.08f),
-            (PopSeconds, to)
-        );
+        Hold(new AnimationClip(name, PopSeconds), except: target)
+            .Scale(target, (0, from), (PopSeconds * 0.6f, to == 0 ? 0.05f : 1.08f), (PopSeconds, to));
+
+    static AnimationClip Hold(AnimationClip clip, string? except)
+    {
+        foreach (var card in Cards.Where(card => card != except))
+            clip.Scale(card, (0, 0), (PopSeconds, 0));
+        return clip;
+    }
 }

@@ -29,6 +29,64 @@ static class ShowJourneys
         Until(() => RevealScreen.instance.IsTVAnimationInProgress(), what: "the TV to go back to the schedule show");
     }
 
+    [Journey("tv-schedule")]
+    static void TheTelevisionShowsTheHouseThenEachHousemateThenTheDay()
+    {
+        GivenInHouse();
+        var tv = RevealScreen.instance;
+        BringIntoView(tv.Owner.Position);
+        Until(() => ScheduleCard() == "House", seconds: 20, what: "the house's card on the TV");
+        Expect(tv.houseName.Text == House.name && tv.houseTierImage.Sprite == tv.TierSprite(House.tier));
+        TelevisionPicture("tv-schedule-house");
+        var shown = new List<string>();
+        void NoteTheHousemate()
+        {
+            if (ScheduleCard() == "Housemate" && tv.housemateProfileImageIcon.textName!.Text is var name)
+                if (shown.LastOrDefault() != name)
+                    shown.Add(name);
+        }
+        Until(() => ScheduleCard() == "Housemate", seconds: 10, what: "the first housemate's card");
+        NoteTheHousemate();
+        TelevisionPicture("tv-schedule-housemate");
+        Until(
+            () =>
+            {
+                NoteTheHousemate();
+                return ScheduleCard() == "Event";
+            },
+            seconds: 60,
+            what: "the day's events after the housemates"
+        );
+        var names = House
+            .housemates.Values.Where(mate => !mate.evicted)
+            .Select(mate => HouseManager.instance.GetPlayerForID(mate.id)!.playerName);
+        Expect(shown.SequenceEqual(names), $"each housemate in turn, not {string.Join(", ", shown)}");
+        Expect(tv.eventsTitle.Text != "", "an event's title");
+        TelevisionPicture("tv-schedule-event");
+    }
+
+    /// <summary>A look through the camera that faces the TV, as a show's own shot of it would be.</summary>
+    static void TelevisionPicture(string name)
+    {
+        // A touch of the house ends the idle orbit, which would otherwise take over the screen.
+        var middle = Engine.Screen.Size / 2;
+        Drag(middle, middle + new Vector2(12, 0), frames: 3);
+        var camera = RevealScreen.instance.tvCamera!;
+        var priority = camera.Priority;
+        camera.Priority = int.MaxValue;
+        Linger(0.3f);
+        Picture(name);
+        camera.Priority = priority;
+    }
+
+    /// <summary>The one card of the schedule show that stands at full size, or none while they change over.</summary>
+    static string? ScheduleCard() =>
+        RevealScreen.instance.tvCanvasObject is { IsActive: true } schedule
+            ? new[] { "House", "Housemate", "Event" }.SingleOrDefault(card =>
+                schedule.Find(card) is { LocalScale.X: > 0.95f, LocalScale.X: < 1.05f }
+            )
+            : null;
+
     [Journey("veto")]
     static void TheHolderOfTheVetoSavesANominee()
     {
