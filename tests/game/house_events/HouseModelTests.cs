@@ -90,6 +90,67 @@ public sealed class HouseModelTests : ClientTest
         Assert.NotEmpty(TakeErrors());
     }
 
+    [Theory]
+    [InlineData("watching", "publicVote", "onAddActivity onPublicVote")]
+    [InlineData("playing", "publicVote", "onAddActivity")]
+    [InlineData("watching", "vote", "onAddActivity")]
+    public void OnlyAWatchedHouseHearsAPublicVoteAsOne(string mode, string type, string raises)
+    {
+        var house = Opened(mode);
+        var raised = Overhear(house);
+        house.processor.process(Event("createdActivity", $"activity:{{id:'b', type:'{type}'}}"));
+        Assert.Equal(raises, string.Join(' ', raised));
+    }
+
+    /// <summary>The game's hub plays "me"; a second hub, as developer tools open, plays "bo" in the same house.</summary>
+    [Theory]
+    [InlineData("playing", "me", "me", true)]
+    [InlineData("watching", "me", "me", false)]
+    [InlineData("playing", "me", "bo", false)]
+    [InlineData("playing", "bo", "bo", true)]
+    public void ATreasureHuntOpensTheHidingPlacesOnlyToItsOwnHuntersInPlay(
+        string mode,
+        string player,
+        string hunter,
+        bool searchable
+    )
+    {
+        var house = Opened(mode, player);
+        var searches = () => house.furnitures["1"].interactions.Count(use => use == "search");
+        var before = searches();
+        house.processor.process(
+            Event(
+                "createGame",
+                $"game:{{id:'t', subType:'treasureHunt', forHousemates:['{hunter}'], "
+                    + "config:{existingFurniture:{possibleHidingPlaces:['1']}}}"
+            )
+        );
+        Assert.Equal(searchable ? 1 : 0, searches() - before);
+    }
+
+    [Theory]
+    [InlineData("me", "bo")]
+    [InlineData("bo", "me")]
+    public void AWhisperIsFiledUnderTheOneWhomTheHousesOwnPlayerTalksWith(string player, string filedUnder)
+    {
+        var house = Opened("playing", player);
+        house.processor.process(Event("whispered", "message:{id:'w', housemateId:'me', toHousemateId:'bo'}"));
+        Assert.Equal(
+            [filedUnder],
+            house.housemates.Values.Where(mate => mate.privateChats.Count > 0).Select(mate => mate.id)
+        );
+    }
+
+    /// <summary>The sample house in a mode of its own, opened by the game's hub or by a second one for another player.</summary>
+    static House Opened(string mode, string player = "me")
+    {
+        var hub = player == Hub.playerId ? null : new Client { isStandalone = true, playerId = player };
+        var house = new House("h001", hub);
+        var state = State.Replace("mode:'playing'", $"mode:'{mode}'");
+        house.processor.process(Event("completeHouseState", $"house:{state}"));
+        return house;
+    }
+
     [Fact]
     public void AClipReplaysOnItsOwnClockAndSeeksBothWays()
     {

@@ -21,6 +21,24 @@ public class ActivityPickTests : EngineTest
         Assert.Equal("12", activity.optionSelectedString);
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void TheCardKeepsItsChoicesUntilEveryPickIsMadeAndThenSendsThem(string kind)
+    {
+        var activity = Make(kind, required: 2);
+        var choices = activity is Vote vote ? vote.choiceParent : ((Nomination)activity).vertLayout;
+        foreach (var id in new[] { "1", "2", "3" })
+            new SceneObject(id).SetParent(choices);
+
+        activity.OptionSelected("1");
+        RunFrames(3);
+        Assert.Equal(3, choices.Children.Count);
+
+        activity.OptionSelected("2");
+        RunFrames(3);
+        Assert.Empty(choices.Children);
+    }
+
     [Fact]
     public void WithNoCountAskedForEachPickReplacesTheLast()
     {
@@ -33,9 +51,7 @@ public class ActivityPickTests : EngineTest
     static MultiplePickActivity Make(string kind, int required)
     {
         var choice = new Template("Choice", () => new("Choice"));
-        var banner = Part(
-            new JuicyScroll { scrollRect = Part(new ScrollView { Content = new SceneObject("Slots").Rect }) }
-        );
+        var banner = Banner();
         MultiplePickActivity activity =
             kind == "vote"
                 ? new Vote
@@ -56,6 +72,22 @@ public class ActivityPickTests : EngineTest
                     toChoose = required,
                 };
         return SceneObject.Spawn(kind).Add(activity);
+    }
+
+    /// <summary>A banner of two slots, each with its text and icon, in a viewport.</summary>
+    internal static JuicyScroll Banner()
+    {
+        var viewport = SceneObject.Spawn("Viewport");
+        var slots = new SceneObject("Slots");
+        slots.SetParent(viewport);
+        foreach (var name in new[] { "Spare", "Shown" })
+        {
+            var slot = new SceneObject(name);
+            slot.SetParent(slots);
+            new SceneObject("Text").With(new Label()).SetParent(slot);
+            new SceneObject("Icon").With(new Image()).SetParent(slot);
+        }
+        return viewport.Add(new JuicyScroll { scrollRect = viewport.Add(new ScrollView { Content = slots.Rect }) });
     }
 
     static T Part<T>(T component)

@@ -145,6 +145,55 @@ static class ShowJourneys
         );
     }
 
+    [Journey("public-vote-watched")]
+    static void ASpectatorVotesInAPublicVoteThatOpensWhileTheyWatchAndIsRemembered()
+    {
+        Given(Account.Named);
+        Backend.Houses.IsQuiet = true;
+        Click("Watch tab");
+        var row = HouseListing.instance.categoryScrollers.Find(row => row.type == "Tier1Live")!;
+        Until(() => row.housesActive.Count > 0, what: "a live house");
+        var house = row.housesActive[0].HouseData!;
+        Click(row.housesActive[0].Owner.Find("Watch")!);
+        Until(
+            () => OtherHouseFullScreen.Instance.Owner.IsActive && !LoadingScreenOpaque.instance.Owner.IsActive,
+            seconds: 90,
+            what: "the watched house"
+        );
+        Linger(1);
+
+        Step("the vote opens while I watch");
+        _ = Backend.Houses.Start(house.id, "vote", new { @public = "true" });
+        Until(() => ActivityManager.instance.GetAllPublicVotes().Count == 1, seconds: 60, what: "the public vote");
+        Until(() => CanClick("Vote now"), seconds: 90, what: "the way to vote, once the schedule is fetched again");
+        Click("Vote now");
+        var nominees = HouseManager.instance.GetNominees()!.Select(nominee => nominee.playerID).ToList();
+        Click(nominees[0]);
+        Click("Confirm");
+        Until(() => IsStamped(nominees[0]), what: "my vote's stamp on the nominee's card");
+
+        Step("the reopened panel remembers my vote");
+        Click("Public vote/Close");
+        Linger(1);
+        Click("Vote now");
+        Until(() => IsStamped(nominees[0]), what: "the stamp on the reopened panel");
+        Expect(!nominees.Skip(1).Any(IsStamped), "only my nominee stamped");
+        Linger(1);
+        Picture("public-vote-watched-remembered");
+        Click("Public vote/Close");
+    }
+
+    /// <summary>Whether the open public-vote panel stamps a nominee's card with the player's vote.</summary>
+    internal static bool IsStamped(string nominee) =>
+        Scenes
+            .FindAll<PublicVoteInterface>()
+            .Where(panel => panel.Owner.IsActive)
+            .SelectMany(panel => panel.nomineeButtons)
+            .FirstOrDefault(button => button.Owner.Name == nominee)
+            ?.Owner.GetInParents<Animator>()
+            ?.Owner.Find("Stamp")
+            is { IsActive: true, LocalScale.X: > 0.9f };
+
     [Journey("secret-mission")]
     static void ASecretMissionIsTakenInTheDiaryRoom()
     {

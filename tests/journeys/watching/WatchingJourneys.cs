@@ -189,11 +189,11 @@ static class WatchingJourneys
         Click(NomineeId());
         See("Cast Vote");
         Click("Confirm");
-        Until(() => Screen.Shows("Your vote"));
+        Until(() => ShowJourneys.IsStamped(NomineeId()), what: "the nominee's card to be stamped");
         Click("Public vote/Close");
         Linger(1);
         Click("Vote now");
-        Until(() => Screen.Shows("Your vote"));
+        Until(() => ShowJourneys.IsStamped(NomineeId()), what: "the reopened panel to stamp my vote");
         Linger(1);
         Picture("spectate-voted");
         Click("Public vote/Close");

@@ -27,7 +27,7 @@ public partial class House
 
     /// <summary>None unless this is a treasure hunt that the local player takes part in.</summary>
     IEnumerable<Furniture> HidingPlacesToSearch(Game game) =>
-        game.subType == "treasureHunt" && mode == "playing" && game.forHousemates.Contains(Client.instance.playerId)
+        game.subType == "treasureHunt" && mode == "playing" && game.forHousemates.Contains(client.playerId)
             ? game
                 .config.gameConfigData["existingFurniture"]["possibleHidingPlaces"]
                 .Select(place => getFurniture(place.Text))

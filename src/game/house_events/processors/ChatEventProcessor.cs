@@ -40,5 +40,5 @@ public static class ChatEventProcessor
 
     /// <summary>A conversation is kept under the housemate whom the local player talks with.</summary>
     static void FileWhisper(House house, PrivateChat whisper) =>
-        house.HousemateNamed(whisper.getOtherHousemateId(Client.instance.playerId)).addPrivateChat(whisper);
+        house.HousemateNamed(whisper.getOtherHousemateId(house.client.playerId)).addPrivateChat(whisper);
 }

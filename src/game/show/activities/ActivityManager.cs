@@ -26,8 +26,9 @@ public sealed partial class ActivityManager : Component
     {
         if (!Enum.TryParse<ActivityType>(activity.type, ignoreCase: false, out var type) || type == ActivityType.None)
             throw new ArgumentException($"There is no activity of the type \"{activity.type}\".");
+        // A watched house hears of a public vote twice, as an activity and as a public vote: the first one stays.
         if (runningActivities.ContainsKey(activity.id))
-            throw new InvalidOperationException($"The activity {activity.id} is already running.");
+            return;
         var copy = ActivityPrefabs[TemplateIndex(type)].Instantiate(Owner).Require<IActivity>();
         runningActivities[activity.id] = copy;
         copy.Subscribe(activity);

@@ -142,9 +142,11 @@ public abstract class DiaryRoomActivity : IActivity
         mark.SetActive(!mark.ActiveSelf);
     }
 
-    protected void Send(string answer) => HouseManager.instance.AnswerActivityQuestion(ThisActivity.id, answer);
+    protected void Send(string answer) =>
+        HouseManager.instance.OrNull()?.AnswerActivityQuestion(ThisActivity.id, answer);
 
-    protected void Send(string[] answers) => HouseManager.instance.AnswerActivityQuestion(ThisActivity.id, answers);
+    protected void Send(string[] answers) =>
+        HouseManager.instance.OrNull()?.AnswerActivityQuestion(ThisActivity.id, answers);
 
     static Housemate? LocalHousemate(List<Housemate> housemates) =>
         PlayerController.s_mainPlayer.OrNull()?.houseMate is { } me && housemates.Exists(mate => mate.id == me.id)

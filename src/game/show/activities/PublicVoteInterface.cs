@@ -120,7 +120,7 @@ public sealed class PublicVoteInterface : UIItem
         var votedFor = DataManager.instance.getPublicVote_PlayerId_ThatIVotedFor(taskId);
         nomineeButtons
             .Find(button => button.Owner.Name == votedFor)
-            ?.Owner.Parent?.Get<Animator>()
+            ?.Owner.GetInParents<Animator>()
             ?.SetBool(VotedParameter, true);
         foreach (var button in nomineeButtons)
         {
