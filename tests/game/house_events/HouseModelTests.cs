@@ -185,6 +185,59 @@ public sealed class HouseModelTests : ClientTest
     }
 
     [Fact]
+    public void AnEventAtTheMomentAClipIsSetToIsReplayedOnce()
+    {
+        var clip = Replaying("{time:2000, subType:'said', data:{message:{id:'x'}}}");
+        var said = 0;
+        clip.onChat += _ => said++;
+        clip.start();
+        clip.SetProgress(0.1f);
+        RunSeconds(1);
+        Assert.Equal(1, said);
+    }
+
+    /// <summary>The show keeps one object for each activity, as the house's runtime joins it.</summary>
+    [Fact]
+    public void SeekingBackInAClipThatStartsDuringAnActivityKeepsTheActivityAndMovesTheClock()
+    {
+        var shows = new Template("Activity", () => new SceneObject("Activity").With(new Shown()));
+        var manager = SceneObject
+            .Spawn("Show")
+            .Add(new ActivityManager { ActivityPrefabs = [.. Enumerable.Repeat(shows, 5)] });
+        var clip = Replaying("{time:9000, subType:'isOnline', data:{housemateId:'bo'}}");
+        clip.onAddActivity += manager.AddRunningActivity;
+        clip.TriggerCompleteState();
+        var kept = manager.runningActivities["a"];
+        clip.start();
+        clip.SetProgress(0.9f);
+
+        clip.SetProgress(0.05f);
+        Assert.Equal(0.05f, clip.GetProgress(), precision: 3);
+        Assert.Same(kept, manager.runningActivities["a"]);
+        Assert.True(clip.isPlaying());
+    }
+
+    sealed class Shown : IActivity
+    {
+        public override string ID { get; set; } = "";
+
+        public override void Subscribe(Activity activity) => ThisActivity = activity;
+
+        public override void UnSubscribe() { }
+    }
+
+    /// <summary>Ten seconds of the sample house, whose activity "a" runs from the start.</summary>
+    ClipHouse Replaying(string messages)
+    {
+        var summary = new Clip(Loose("{startTime:1000, endTime:11000}"));
+        var state = State.Replace("activities:[{id:'a'}, ", "activities:[{id:'a', type:'vote'}, ");
+        var recording = new ClipData(Loose($"{{initialHouseState:{state}, initialChat:[], messages:[{messages}]}}"));
+        var clip = new ClipHouse("h001", summary, recording);
+        Hub.houses[clip.id] = clip;
+        return clip;
+    }
+
+    [Fact]
     public void RecordsTellMissingFromNullAndKeepTheWiresSpellings()
     {
         Assert.True(
