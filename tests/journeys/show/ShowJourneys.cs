@@ -181,6 +181,16 @@ static class ShowJourneys
         Linger(1);
         Picture("public-vote-watched-remembered");
         Click("Public vote/Close");
+
+        Step("how the house stands while the public votes");
+        Click("Housemates");
+        Until(
+            () => HomeInfoUIItem.instance?.nomineesParent.IsActive == true,
+            what: "the nominees in the house's standing"
+        );
+        Expect(!HomeInfoUIItem.instance!.gameNotStartedYet.ActiveSelf, "no word of a game not yet started");
+        Linger(1);
+        Picture("public-vote-watched-standing");
     }
 
     /// <summary>Whether the open public-vote panel stamps a nominee's card with the player's vote.</summary>

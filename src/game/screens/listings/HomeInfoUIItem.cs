@@ -6,6 +6,8 @@ namespace Halvenor;
 /// </summary>
 public sealed class HomeInfoUIItem : Component
 {
+    const float SecondsBetweenRedraws = 1;
+
     public static HomeInfoUIItem? instance;
 
     public required Label numberOfHouseMates;
@@ -29,6 +31,8 @@ public sealed class HomeInfoUIItem : Component
     public DateTime voteStartTime;
     public DateTime voteEndTime;
 
+    float sinceRedraw;
+
     static HouseManager Runtime => HouseManager.instance;
     static DirectorController? Director => DirectorController.instance.OrNull();
 
@@ -37,8 +41,18 @@ public sealed class HomeInfoUIItem : Component
         numberOfHouseMates.Text = $"{Runtime.GetPlayersOnlineCount()}/{Runtime.GetPlayers().Count}";
         ShowNominees(Runtime.GetNominees());
         ShowHead(Runtime.GetHOH());
-        gameNotStartedYet.SetActive(Director?.isGameOn != true && Runtime.GetPlayersEvictedCount() == 0);
+        gameNotStartedYet.SetActive(!HasGameStarted());
     }
+
+    /// <summary>
+    /// The director's word, and also what the house shows: a house with a head, nominees or an evictee is under way even
+    /// where no director speaks, as in a watched house.
+    /// </summary>
+    bool HasGameStarted() =>
+        Director?.isGameOn == true
+        || Runtime.GetPlayersEvictedCount() > 0
+        || nomineesParent.ActiveSelf
+        || hohParent.ActiveSelf;
 
     public void EvictPressed(int index)
     {
@@ -52,10 +66,20 @@ public sealed class HomeInfoUIItem : Component
 
     protected override void OnFirstFrame() => instance = this;
 
-    protected override void OnEnable() => RefreshHomeInfo();
+    protected override void OnEnable()
+    {
+        RefreshHomeInfo();
+        sinceRedraw = 0;
+    }
 
     protected override void OnUpdate()
     {
+        // The house changes while the panel is open, and nothing else tells it.
+        if ((sinceRedraw += Time.Delta) >= SecondsBetweenRedraws)
+        {
+            RefreshHomeInfo();
+            sinceRedraw = 0;
+        }
         var now = TrueTime.Instance.ServerUtcNow;
         timeRemainingInEviction.Text = Clock(voteEndTime - now, withHours: true);
         hohCompetitionTime.Text = Clock(Director?.GetTimeUntilNextChallenge() ?? TimeSpan.Zero, withHours: false);
@@ -82,7 +106,7 @@ public sealed class HomeInfoUIItem : Component
         if (Director is { } director && (director.IsVoteAvailable() || director.IsFinalVoteAvailable()))
         {
             timeRemainingInEviction.Owner.SetActive(true);
-            voteEndTime = director.GetVoteEndTime();
+            voteEndTime = director.GetVoteEndTime().ToUniversalTime();
             foreach (var button in evictButtons)
                 button.SetActive(true);
         }
@@ -91,7 +115,7 @@ public sealed class HomeInfoUIItem : Component
         else if (Director is { } incoming && incoming.IsVoteIncoming())
         {
             voteComingUpNotice.SetActive(true);
-            voteStartTime = incoming.GetVoteStartTime();
+            voteStartTime = incoming.GetVoteStartTime().ToUniversalTime();
         }
     }
 

@@ -153,5 +153,5 @@ public sealed class DirectorController : Component
 
     static DateTime LocalDate(Json milliseconds) => milliseconds.Long.ConvertJSLongToDateTime().ToLocalTime();
 
-    static void RefreshInfo() => HouseInfoUIItem.instance.OrNull()?.ResizeList(gotoTop: false);
+    static void RefreshInfo() => HomeInfoUIItem.instance.OrNull()?.RefreshHomeInfo();
 }
