@@ -204,6 +204,41 @@ static class ShowJourneys
             ?.Owner.Find("Stamp")
             is { IsActive: true, LocalScale.X: > 0.9f };
 
+    [Journey("house-stats")]
+    static void TheHouseStatisticsShowTheSameChartsEachTimeTheyOpen()
+    {
+        GivenInHouse();
+        ChartControlTest charts = null!;
+        int Rows() => charts.cycleParent.Children.Count(row => !row.IsDestroyed);
+        bool AllDrawn() =>
+            charts
+                is {
+                    mainBarChart.Enabled: true,
+                    competitionBarChart.Enabled: true,
+                    pieChartEarned.Enabled: true,
+                    pieChartSpent.Enabled: true,
+                };
+        Click("Tools/Stats");
+        See("House statistics");
+        charts = Scenes.FindAll<ChartControlTest>().Single();
+        Until(() => AllDrawn() && Rows() > 0, what: "every chart and the cycles");
+        var rows = Rows();
+        Linger(1);
+        Picture("house-stats-first");
+        Click("House statistics/Back");
+        Until(() => !Screen.Has("House statistics"));
+
+        Step("opened again");
+        Click("Tools/Stats");
+        See("House statistics");
+        Until(AllDrawn, what: "every chart again");
+        Linger(2);
+        Expect(Rows() == rows, $"{rows} cycle rows again, not {Rows()}");
+        Scroll("Charts", -12);
+        Linger(1);
+        Picture("house-stats-again");
+    }
+
     [Journey("secret-mission")]
     static void ASecretMissionIsTakenInTheDiaryRoom()
     {

@@ -82,6 +82,7 @@ public sealed partial class ChartControlTest : Component
             mainBarChart.AddGroup(name);
         foreach (var toggle in toggles)
             toggle.Changed?.Invoke(toggle.IsOn);
+        mainBarChart.Enabled = true;
     }
 
     public void ToggleCategory(bool state, string category, List<float> values, List<string> names, Image? toggleImage)
@@ -161,10 +162,12 @@ public sealed partial class ChartControlTest : Component
             pieChartEarned.SetValue(housemate.name, Earned(sums));
             pieChartSpent.SetValue(housemate.name, Spent(sums));
         }
+        pieChartEarned.Enabled = true;
     }
 
     public void DisplayCycles(Dictionary<int, CycleSummary> cycles)
     {
+        cycleParent.ClearChildren();
         foreach (var (day, cycle) in cycles)
         {
             var row = cyclePrefab.Instantiate(cycleParent);
@@ -223,6 +226,7 @@ public sealed partial class ChartControlTest : Component
         statistics.GetCycleStatistics(DisplayCycles);
     }
 
+    // The charts are switched off while the screen is away, and each comes back with its data.
     protected override void OnDisable()
     {
         competitionBarChart.Enabled = false;
