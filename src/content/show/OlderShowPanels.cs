@@ -31,17 +31,24 @@ sealed class OlderShowPanels : IContentPack
                     Try("Nominate", """{"directionType":5,"taskOn":true,"extraData":{"haveNotCount":3}}"""),
                     Try(
                         "Vote",
-                        """{"directionType":4,"taskOn":true,"extraData":{"startTime":0,"endTime":4102444800000}}"""
+                        """{"directionType":4,"taskOn":true,"extraData":{"startTime":0,"endTime":TEN_MINUTES_ON}}"""
                     ),
                     Try(
                         "Chore",
-                        """{"directionType":2,"taskOn":true,"extraData":{"work":5,"endTime":4102444800000}}"""
+                        """{"directionType":2,"taskOn":true,"extraData":{"work":5,"endTime":TEN_MINUTES_ON}}"""
                     ),
                     Try(
                         "Challenge",
-                        """{"directionType":3,"taskOn":true,"extraData":{"startTime":0,"endTime":4102444800000,"question":"How many chairs are in the house?"}}"""
+                        """{"directionType":3,"taskOn":true,"extraData":{"startTime":0,"endTime":TEN_MINUTES_ON,"question":"How many chairs are in the house?"}}"""
                     ),
-                    Try("Game end", """{"directionType":7}""")
+                    Try("Game end", """{"directionType":7}"""),
+                    // No direction shows the vote panel: the running show votes in the diary room.
+                    Button(
+                        "Vote panel",
+                        () => VoteUIItem.instance.ConfigureVote(show: true),
+                        Tone.Plain,
+                        size: ButtonSize.Small
+                    )
                 )
                 .Sized(240)
                 .Pinned(Alignment.Right, 16)
@@ -50,11 +57,19 @@ sealed class OlderShowPanels : IContentPack
         SceneObject Try(string caption, string direction) =>
             Button(
                 caption,
-                () => director.DirectorUpdate(Json.Parse($$"""{"data":[{{direction}}]}""")),
+                () =>
+                    director.DirectorUpdate(
+                        Json.Parse($$"""{"data":[{{direction.Replace(Later, InTenMinutes())}}]}""")
+                    ),
                 Tone.Plain,
                 size: ButtonSize.Small
             );
     }
+
+    /// <summary>Stands in the directions for a time ten minutes after the button is pressed.</summary>
+    const string Later = "TEN_MINUTES_ON";
+
+    static string InTenMinutes() => new DateTimeOffset(Time.UtcNow.AddMinutes(10)).ToUnixTimeMilliseconds().ToString();
 
     static SceneObject Nominations()
     {

@@ -402,16 +402,32 @@ static class ShowJourneys
     static void TheOlderPanelsTakeDirections()
     {
         Host.Open("ShowPanels");
+        Click("Nominate");
+        Until(() => NominateUIItem.instance.Owner.IsActive, what: "the nomination panel");
+        Click("Vote panel");
+        Until(() => VoteUIItem.instance.Owner.IsActive, what: "the vote panel");
         Click("Challenge");
         Click("Chore");
-        Click("Tap");
+
+        Step("a chore done");
+        for (var tap = 0; tap < 5; tap++)
+            Click("Tap");
+        Expect(ChoreUIItem.instance is { ChoreNow.ActiveSelf: false, ChoreSoon.ActiveSelf: true, Hidden: false });
+
+        Step("the challenge's clock");
+        var clock = ChallengeUIItem.instance.challengeEndTimeText;
+        var before = clock.Text;
+        Linger(1.2f);
+        Expect(clock.Text != before && clock.Text.Count(part => part == ':') == 2, $"a running clock, not {before}");
         Click("Vote");
+        Expect(DirectorController.instance.IsVoteAvailable(), "the vote to be open");
         Linger(1);
         Picture("show-panels");
+
+        Step("an answer that is no number");
         Fill("Answer", "seven");
         Click("Send");
-        Until(() => Screen.Shows("whole number"), what: "the number to be asked for");
-        Expect(DirectorController.instance.IsVoteAvailable(), "the vote to be open");
+        Until(() => !ChallengeUIItem.instance.Owner.IsActive, what: "the challenge to take it and close");
     }
 
     internal static void Cue(string cue, object? details = null)

@@ -66,7 +66,7 @@ public sealed class DirectorController : Component
 
     public bool IsChallengeIncoming() => challengeIncoming;
 
-    public TimeSpan GetTimeUntilNextChallenge() => startTime - DateTime.Now;
+    public TimeSpan GetTimeUntilNextChallenge() => startTime - Time.Now;
 
     /// <summary>Applies a document whose "data" lists directions.</summary>
     public List<DirectorMessage> DirectorUpdate(Json document)
@@ -121,7 +121,7 @@ public sealed class DirectorController : Component
                 break;
             case DirectionType.Challenge:
                 startTime = LocalDate(extra["startTime"]);
-                challengeIncoming = startTime > DateTime.Now;
+                challengeIncoming = startTime > Time.Now;
                 ChallengeUIItem
                     .instance.OrNull()
                     ?.SetupAndShowChallenge(extra["question"].Text, !taskOn, LocalDate(extra["endTime"]));
@@ -129,7 +129,7 @@ public sealed class DirectorController : Component
                 break;
             case DirectionType.Vote or DirectionType.FinalVote:
                 voteStartTime = LocalDate(extra["startTime"]);
-                voteIncoming = voteStartTime > DateTime.Now;
+                voteIncoming = voteStartTime > Time.Now;
                 if (type == DirectionType.Vote)
                     isVoteAvailable = taskOn;
                 else

@@ -32,8 +32,9 @@ public sealed class ChoreUIItem : UIItem
     {
         if (++count < countToReach)
             return;
+        ChoreNow.SetActive(false);
+        ChoreSoon.SetActive(true);
         DirectorController.instance.OrNull()?.ChoreUpdate(count);
-        DoHide();
     }
 
     protected override void OnFirstFrame() => instance = this;
@@ -46,10 +47,13 @@ public sealed class ChoreUIItem : UIItem
         HaveNotScreen.SetActive(!me.have);
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => ChoreTimeLeftText.Text = TimeLeft(choreEndTime);
+
+    /// <summary>Hours, minutes and seconds to a local time, without leading zeros; negative once it has passed.</summary>
+    public static string TimeLeft(DateTime end)
     {
-        var left = choreEndTime - DateTime.Now;
-        ChoreTimeLeftText.Text = $"{(int)left.TotalHours}:{left.Minutes}:{left.Seconds}";
+        var left = end - Time.Now;
+        return $"{(int)left.TotalHours}:{left.Minutes}:{left.Seconds}";
     }
 }
 
@@ -63,11 +67,15 @@ public sealed class ChallengeUIItem : UIItem
     public required Label challengeEndTimeText;
     public DateTime challengeEndTime;
 
+    /// <summary>What an answer that is no whole number counts as.</summary>
+    public const int NoNumber = -999;
+
     public void SetupAndShowChallenge(string question, bool gameOver, DateTime endTime)
     {
         questionText.Text = question;
+        inputField.Text = "";
         challengeEndTime = endTime;
-        challengeEndTimeText.Text = endTime.ToShortTimeString();
+        challengeEndTimeText.Text = ChoreUIItem.TimeLeft(endTime);
         if (gameOver)
             DoHide();
         else
@@ -76,14 +84,9 @@ public sealed class ChallengeUIItem : UIItem
 
     public void SubmitAnswer()
     {
-        if (!int.TryParse(inputField.Text.Trim(), out var answer))
-        {
-            Dialogs.Show("Challenge", "Your answer must be a whole number.", new DialogButton("OK"));
-            return;
-        }
-        DirectorController.instance.OrNull()?.ChallengeSubmitted(answer);
-        inputField.Text = "";
+        var answer = int.TryParse(inputField.Text.Trim(), out var number) ? number : NoNumber;
         DoHide();
+        DirectorController.instance.OrNull()?.ChallengeSubmitted(answer);
     }
 
     protected override void OnFirstFrame()
@@ -91,4 +94,6 @@ public sealed class ChallengeUIItem : UIItem
         instance = this;
         DoHide();
     }
+
+    protected override void OnUpdate() => challengeEndTimeText.Text = ChoreUIItem.TimeLeft(challengeEndTime);
 }

@@ -15,7 +15,8 @@ public sealed class NominateUIItem : UIItem
     public void SetupNominations(bool gameOver, int numberOfHaveNots)
     {
         NominationsParent.ClearChildren();
-        foreach (var player in HouseManager.instance.GetPlayers().ToList())
+        // Without a house, as in a developer's scene, there is nobody to nominate.
+        foreach (var player in HouseManager.instance.OrNull()?.GetPlayers().ToList() ?? [])
             if (player != PlayerController.s_mainPlayer && player.houseMate is { evicted: false })
                 NominationPrefab.Instantiate(NominationsParent).Require<NominateItem>().SetupItem(player);
         if (gameOver)

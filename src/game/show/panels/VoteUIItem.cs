@@ -17,7 +17,11 @@ public sealed class VoteUIItem : UIItem
         (nominee1, nominee2) = (null, null);
         (nominee1Image.Sprite, nominee2Image.Sprite, nominee1Text.Text, nominee2Text.Text) = (null, null, "", "");
         foreach (
-            var player in HouseManager.instance.GetPlayers().Where(player => player.houseMate is { nominated: true })
+            var player in HouseManager
+                .instance.OrNull()
+                ?.GetPlayers()
+                .Where(player => player.houseMate is { nominated: true })
+                ?? []
         )
         {
             if (nominee1 is null)
