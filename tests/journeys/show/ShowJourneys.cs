@@ -1,3 +1,4 @@
+using Halvenor.Server;
 using static Halvenor.Journeys.Interview;
 
 namespace Halvenor.Journeys;
@@ -162,6 +163,13 @@ static class ShowJourneys
         );
         Linger(1);
 
+        Step("a notice waits while I watch");
+        var notice = ImportantNotificationUIItem.instance;
+        Backend.Backstage.Notify(Me.PlayerId, Notice.Nomination, "Nominations are open", "Choose two housemates.");
+        Until(() => notice.notification?.title == "Nominations are open", seconds: 15, what: "the notice to arrive");
+        Linger(3);
+        Expect(notice.Hidden, "the notice to wait until I stop watching");
+
         Step("the vote opens while I watch");
         _ = Backend.Houses.Start(house.id, "vote", new { @public = "true" });
         Until(() => ActivityManager.instance.GetAllPublicVotes().Count == 1, seconds: 60, what: "the public vote");
@@ -191,6 +199,11 @@ static class ShowJourneys
         Expect(!HomeInfoUIItem.instance!.gameNotStartedYet.ActiveSelf, "no word of a game not yet started");
         Linger(1);
         Picture("public-vote-watched-standing");
+
+        Step("the notice, once I stop watching");
+        Click("Back to listings");
+        See("Got it", seconds: 15);
+        Expect(!notice.Hidden);
     }
 
     /// <summary>Whether the open public-vote panel stamps a nominee's card with the player's vote.</summary>
