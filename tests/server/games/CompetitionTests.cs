@@ -45,6 +45,11 @@ public sealed class CompetitionTests : HouseTest
             events.DataOf("gameUpdate").Single(e => e.Text("updateType") == "playerFell").Text("housemateId")
         );
         Assert.Equal(robin.Id, events.DataOf("completedGame").Single().Text("housemateIds.0"));
+
+        // The win counts towards the house's statistics; the housemate who fell has none.
+        var summary = (await robin.Get($"game/houses/{HouseId}/stats/housemates_summary"))["housemates"]!;
+        Assert.Equal(1, (int)summary[robin.Id]!["gamesWon"]!);
+        Assert.Equal(0, (int)summary[bot]!["gamesWon"]!);
     }
 
     [Fact]
