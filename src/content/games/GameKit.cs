@@ -6,6 +6,8 @@ namespace Halvenor.Content;
 static class GameKit
 {
     const float BannerWidth = 560;
+    const float BannerHeight = 88;
+    const float BannerPadding = 8;
 
     /// <summary>The game's own canvas over the house. Its group keeps it hidden until the local player plays.</summary>
     public static SceneObject GameScreen(string name, out CanvasGroup group, params IEnumerable<SceneObject?> parts) =>
@@ -13,14 +15,17 @@ static class GameKit
 
     /// <summary>The game's rosette and the scrolling message banner, at the top in the middle.</summary>
     public static SceneObject Banner(string competition, out JuicyScroll banner) =>
-        Row(Icon(IconOf(competition), 72).Named("Rosette"), QuizPanel.Banner(out banner).Sized(height: 72).Wide())
+        Row(
+                Icon(IconOf(competition), BannerHeight - 2 * BannerPadding).Named("Rosette"),
+                QuizPanel.Banner(out banner, BannerHeight - 2 * BannerPadding).Wide()
+            )
             .Named("Game banner")
-            .Padded(new(12, 8))
+            .Padded(new(12, BannerPadding))
             .Spaced(12)
             .Filled(Theme.Glass)
             .Bordered(Theme.Hairline)
             .Shadowed()
-            .Sized(BannerWidth, 88)
+            .Sized(BannerWidth, BannerHeight)
             .Pinned(Alignment.Top, 0, 12)
             .ClickThrough();
 

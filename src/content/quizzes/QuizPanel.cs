@@ -86,11 +86,12 @@ static class QuizPanel
             .ClickThrough()
             .With(new Slider { FillRect = fill.Rect }, out bar);
 
-    internal static SceneObject Banner(out JuicyScroll banner)
+    /// <summary>The scrolling banner, whose slots are as tall as its window so that a message of two lines shows whole.</summary>
+    internal static SceneObject Banner(out JuicyScroll banner, float height = BannerHeight)
     {
         var slots = Column(Slot(), Slot()).Spaced(0).Docked(Alignment.Top, 0);
         return new SceneObject("Banner")
-            .Sized(height: BannerHeight)
+            .Sized(height: height)
             .Clipped()
             .Holding(slots)
             .With(
@@ -104,9 +105,9 @@ static class QuizPanel
             )
             .With(new JuicyScroll { scrollRect = view }, out banner);
 
-        static SceneObject Slot() =>
+        SceneObject Slot() =>
             new SceneObject("Slot")
-                .Sized(height: BannerHeight)
+                .Sized(height: height)
                 .Holding(
                     Title("").Named("Text").BestFit(Theme.LargeText).Aligned(Alignment.Left).Stretched(),
                     Icon(null).Named("Icon").Inactive()

@@ -147,9 +147,26 @@ static partial class GameJourneys
             var place = Array.FindIndex(Places, place => question.Contains($"came {place}"));
             var right = sequence[place];
             Linger(0.6f);
+            if (round == 0 && GameManager.instance.GetPlayingGame() is SimonGame { scrollText: { } banner } simon)
+            {
+                CompetitionSteps.ExpectTheBannerWhole(banner);
+                if (simon.gameUI!.Owner.DepthFirst("Pins") is { } pins)
+                    CompetitionSteps.ExpectClearOfTheTiles(pins);
+            }
             if (round++ == 0 && win)
                 Picture($"games-{game.subType}{game.skin}-choosing");
+            if (round == 1 && game.subType == "boomGoesTheBomb" && game.skin == "")
+                TheBombCountsDown(game);
             Click(win ? right : sequence.First(item => item != right));
+            if (win && round == 1 && game.skin == "")
+                Until(
+                    () =>
+                        SetOf(game)
+                            .GetInChildren<BoomGoesTheBombGame_ScoreboardItem>()!
+                            .scoreText.Text.Contains($"{Myself.playerName} 1 False"),
+                    seconds: 40,
+                    what: "the scoreboard to count the right wire"
+                );
             if (!win)
             {
                 Until(() => named.Count > 0, seconds: 40, what: "the blast");
@@ -157,6 +174,31 @@ static partial class GameJourneys
                 Picture($"games-{game.subType}{game.skin}-lost");
             }
         }
+    }
+
+    static SceneObject SetOf(Game game) =>
+        FurnitureController.instance.GetFurnitureItem(game.config.furnitureIds["set"][0])!.Owner;
+
+    /// <summary>The bomb on the set shows the seconds running down, and its board lists both players.</summary>
+    static void TheBombCountsDown(Game game)
+    {
+        var set = SetOf(game);
+        var bomb = set.GetInChildren<BoomGoesTheBombGame_BombItem>()!;
+        Until(() => bomb.countDownText.Owner.IsActive, what: "the bomb's countdown");
+        var first = bomb.countDownText.Text;
+        Linger(1.2f);
+        Expect(
+            bomb.gameUI.IsActive
+                && bomb.normalText.Text == "Armed"
+                && first != "--:--"
+                && bomb.countDownText.Text != first,
+            $"the bomb to read \"Armed\" and count down, not \"{first}\" then \"{bomb.countDownText.Text}\""
+        );
+        var board = set.GetInChildren<BoomGoesTheBombGame_ScoreboardItem>()!.scoreText.Text;
+        Expect(
+            board.Contains($"{Myself.playerName} 0") && board.Contains($"{Housemates[0].playerName} 0"),
+            $"the scoreboard to list both players, not \"{board}\""
+        );
     }
 
     /// <summary>Those whom the game's completion names, once it comes.</summary>

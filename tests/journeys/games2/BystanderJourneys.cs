@@ -30,6 +30,13 @@ static class BystanderJourneys
                 "no game screen"
             );
             Expect(SimsStyleCamera.instance.cameraBrain.Live?.Owner.Name == "House virtual camera", "the house camera");
+            if (
+                GameManager.instance.GetGamesInProgress().Values.OfType<DanceDanceGame>().SingleOrDefault() is { } dance
+            )
+                Expect(
+                    dance.AudioController!.musicSource is { Output: null, IsPlaying: true },
+                    "the set music to reach a bystander quietly, through no group"
+                );
             Until(() => HouseManager.instance.CurrentHouse!.games.Count == 0, seconds: 200, what: "the game to go");
             Vector3[] clearings = [new(0.5f, 0, 25), new(8.5f, 0, 16.5f)];
             WalkTo(clearings.MaxBy(point => Vector3.Distance(point, Myself.Owner.Position)));

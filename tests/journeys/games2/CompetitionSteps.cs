@@ -51,4 +51,40 @@ static class CompetitionSteps
         );
         WalkTo(to ?? Myself.Owner.Position + new Vector3(1.5f, 0, -1.5f));
     }
+
+    /// <summary>The message on the banner reads whole: every line of it inside the banner's window, none cut off.</summary>
+    public static void ExpectTheBannerWhole(JuicyScroll banner)
+    {
+        Until(() => banner.scrollRect.VerticalPosition < 0.001f, seconds: 5, what: "the banner to settle");
+        var window = Sight.OnScreen(banner.scrollRect.Owner);
+        var text = banner.scrollRect.Content.Owner.Children[^1].Find("Text")!.Require<Label>();
+        var shown = Sight.OnScreen(text.Owner);
+        const float Slack = 1;
+        Expect(
+            !text.IsTruncated
+                && text.PreferredHeight <= text.Rectangle.Height + Slack
+                && shown.Min.Y >= window.Min.Y - Slack
+                && shown.Max.Y <= window.Max.Y + Slack,
+            $"\"{text.PlainText}\" to show whole on the banner: its {text.LineCount} lines need {text.PreferredHeight} px "
+                + $"of its {shown.Height} px, in a window from {window.Min.Y} to {window.Max.Y} px, it from {shown.Min.Y} to {shown.Max.Y} px"
+        );
+    }
+
+    /// <summary>
+    /// The game's panel keeps clear of the house's tiles on the right, and nothing lies over any of its labels.
+    /// </summary>
+    public static void ExpectClearOfTheTiles(SceneObject panel)
+    {
+        var area = Sight.OnScreen(panel);
+        foreach (var tile in new[] { "Schedule", "Rules", "Stats" }.SelectMany(Sight.Matching).Where(Sight.IsInView))
+            Expect(!area.Overlaps(Sight.OnScreen(tile)), $"{panel.Name} at {area} to keep clear of {tile.Path}");
+        foreach (var label in panel.GetAllInChildren<Label>().Where(label => label.PlainText.Length > 0))
+        {
+            var top = Pointer.TopAt(Sight.OnScreen(label.Owner).Center);
+            Expect(
+                top is not null && top.Owner.IsUnder(panel),
+                $"\"{label.PlainText}\" to be uncovered, not under {top?.Owner.Path}"
+            );
+        }
+    }
 }

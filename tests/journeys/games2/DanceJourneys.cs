@@ -8,6 +8,12 @@ static class DanceJourneys
     {
         GivenInHouse();
         var winners = CompetitionSteps.JoinCompetition<DanceDanceGame>("danceDanceRevolutionDisco", 0, "dance-marker");
+        var music = ((DanceDanceGame)GameManager.instance.GetPlayingGame()!).AudioController!.musicSource;
+        Expect(
+            music.Output is not null
+                && music.Output == ((DanceDanceGame)GameManager.instance.GetPlayingGame()!).playTimeMixerGroup,
+            $"the set music to play through its group once the game starts, not {music.Output?.Name ?? "none"}"
+        );
         DanceEveryRound(right: true, "dance-sequence", "dance-pad");
         Linger(1);
         Picture("dance-won");
@@ -41,6 +47,7 @@ static class DanceJourneys
             0,
             "dance-hula-marker"
         );
+        TheStudioShows("Competitions/DDRHula");
         DanceEveryRound(right: true, null, "dance-hula-pad");
         CompetitionSteps.UntilOverAndWalking();
         Expect(winners.Exists(winner => winner.id == Myself.playerID), "the player to win");
@@ -58,6 +65,7 @@ static class DanceJourneys
         );
         var game = (DDRWorship)GameManager.instance.GetPlayingGame()!;
         var set = FurnitureController.instance.GetFurnitureItem(game.GetSetId())!;
+        TheStudioShows("Competitions/DDRWorship");
         DanceEveryRound(
             right: false,
             null,
@@ -72,6 +80,17 @@ static class DanceJourneys
         );
         CompetitionSteps.UntilOverAndWalking();
         Expect(winners.Count == 1 && winners[0].id != Myself.playerID, "the housemate to win");
+    }
+
+    /// <summary>The studio on the house's televisions shows the competition, with the game's own icon.</summary>
+    static void TheStudioShows(string icon)
+    {
+        var studio = TVAnnouncerController.instance;
+        Until(() => studio.gameImage.Owner.IsActive, what: "the studio to show the competition");
+        Expect(
+            studio.gameImage.Sprite is { } shown && shown == ImportantNotificationUIItem.IconAt(icon),
+            $"the studio to show {icon}, not {studio.gameImage.Sprite?.Name ?? "nothing"}"
+        );
     }
 
     static string GetSetId(this DanceDanceGame game) =>

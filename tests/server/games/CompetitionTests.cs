@@ -45,6 +45,11 @@ public sealed class CompetitionTests : HouseTest
             events.DataOf("gameUpdate").Single(e => e.Text("updateType") == "playerFell").Text("housemateId")
         );
         Assert.Equal(robin.Id, events.DataOf("completedGame").Single().Text("housemateIds.0"));
+
+        // The win counts towards the house's statistics; the housemate who fell has none.
+        var summary = (await robin.Get($"game/houses/{HouseId}/stats/housemates_summary"))["housemates"]!;
+        Assert.Equal(1, (int)summary[robin.Id]!["gamesWon"]!);
+        Assert.Equal(0, (int)summary[bot]!["gamesWon"]!);
     }
 
     [Fact]
@@ -77,6 +82,31 @@ public sealed class CompetitionTests : HouseTest
         var completion = events.DataOf("completedGame").Single();
         Assert.True((bool)completion["exploded"]!);
         Assert.Equal(robin.Id, completion.Text("housemateIds.0"));
+    }
+
+    [Theory]
+    [InlineData("fastestFinger")]
+    [InlineData("diaryRoomQuiz")]
+    public async Task A_player_who_lets_the_time_run_out_is_told_so_and_not_that_they_were_wrong(string kind)
+    {
+        var (robin, _, socket) = await JoinIn(kind, botSkill: 1);
+        var name = await Backend.Houses.Visit(HouseId, house => house.ResidentNamed(robin.Id).Name);
+
+        List<JsonNode> events = [];
+        for (var second = 0; second < 120 && !events.Kinds().Contains("completedGame"); second++)
+        {
+            Pass(1);
+            events.AddRange(socket.Take());
+        }
+        var lines = events
+            .DataOf("gameUpdate")
+            .Where(e => e.Text("updateType") == "showMessages")
+            .SelectMany(e => e["messages"]!.AsArray().Select(line => (string)line!))
+            .ToList();
+        Assert.Contains("completedGame", events.Kinds());
+        var unanswered = lines.Where(line => line.Contains("in time") || line.StartsWith("Time's up")).ToList();
+        Assert.NotEmpty(unanswered);
+        Assert.DoesNotContain(lines, line => line.Contains("rong") && (kind == "diaryRoomQuiz" || line.Contains(name)));
     }
 
     [Fact]

@@ -6,6 +6,9 @@ namespace Halvenor.Content;
 /// <summary>The dunk tank's template: two columns of pins, each sliding outwards when it is pulled.</summary>
 sealed class DunkGame : IContentPack
 {
+    // The house's tiles run down the right edge; the pins stand to their left, above the television's strip.
+    const float ClearOfTheTiles = 128;
+
     static AudioClip TankMusic => field ??= Music.Loop("Dunk tank", MusicStyle.Tropical, seed: 13);
 
     public void Register(ContentLibrary library) =>
@@ -22,7 +25,7 @@ sealed class DunkGame : IContentPack
             Grid(new Vector2(200, 52), Colouring.All.Select(Pin))
                 .Named("Pins")
                 .Tuned<GridLayout>(grid => grid.Columns = 2)
-                .Pinned(Alignment.Right, 24, -40)
+                .Pinned(Alignment.Right, ClearOfTheTiles, -24)
         );
         var game = new DunkTank
         {

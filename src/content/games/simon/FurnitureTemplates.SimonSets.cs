@@ -69,8 +69,9 @@ public sealed partial class FurnitureTemplates
         return WithSeat(podium, kind, new(0, 0.1f, 0));
     }
 
-    SceneObject BombTable(PieceKind kind) =>
-        MemorySet(
+    SceneObject BombTable(PieceKind kind)
+    {
+        var set = MemorySet(
                 kind,
                 BombModel,
                 Color.Hex(0xFF8A3D),
@@ -78,7 +79,110 @@ public sealed partial class FurnitureTemplates
                 Shot("Left", new(-2.8f, 1.8f, 3), new(0, 1.5f, -1.2f), 42),
                 Shot("Above", new(1.2f, 3.4f, 2.2f), new(0, 0.9f, 0), 44)
             )
-            .Holding(Part("Blast", BombDevice, "Bomb device").At(0, 0.86f, 0));
+            .Holding(
+                Part("Blast", BombDevice, "Bomb device")
+                    .At(0, 0.86f, 0)
+                    .Holding(
+                        Part("Wires", () => BombWires(cut: false), "Bomb wires").As(out var whole),
+                        Part("Cut wires", () => BombWires(cut: true), "Bomb cut wires").Inactive().As(out var cut),
+                        BombFace(out var bomb)
+                    ),
+                Scoreboard()
+            );
+        (bomb.wires_solid, bomb.wires_cut) = ([whole], [cut]);
+        return set;
+    }
+
+    // The bomb's own display stands at the back of its case: its status, and the seconds left when a wire is asked for.
+    static SceneObject BombFace(out BoomGoesTheBombGame_BombItem bomb)
+    {
+        const float Pixels = 800;
+        SceneObject face = null!,
+            blocker = null!;
+        Label time = null!,
+            status = null!;
+        var canvas = WorldCanvas("Bomb display")
+            .Sized(400, 220)
+            .At(0, 0.3f, -0.2f)
+            .Turned(yaw: 180)
+            .Scaled(1 / Pixels)
+            .Holding(
+                Area(
+                        "Face",
+                        Title("", out status)
+                            .Named("Status")
+                            .Centered()
+                            .OneLine()
+                            .BestFit(20)
+                            .Stretched(new(16, 40, 16, 12)),
+                        Title("", out time)
+                            .Named("Countdown")
+                            .FontSize(64)
+                            .Tinted(Color.Hex(0xFF4A3D))
+                            .Centered()
+                            .OneLine()
+                            .Docked(Alignment.Bottom, 130),
+                        Area("Blocker").As(out blocker)
+                    )
+                    .Filled(Color.Hex(0x120A0A), 14)
+                    .Bordered(Theme.Danger)
+                    .Inactive()
+                    .As(out face)
+            )
+            .With(
+                new BoomGoesTheBombGame_BombItem
+                {
+                    gameUI = face,
+                    countDownText = time,
+                    normalText = status,
+                    interactionBlocker = blocker,
+                },
+                out bomb
+            );
+        return canvas;
+    }
+
+    /// <summary>The board beside the bomb that keeps each player's count of right wires.</summary>
+    SceneObject Scoreboard()
+    {
+        const float Pixels = 500;
+        Label scores = null!,
+            instructions = null!;
+        var board = WorldCanvas("Board")
+            .Sized(300, 240)
+            .At(0, 1.55f, 0.03f)
+            .Turned(yaw: 180)
+            .Scaled(1 / Pixels)
+            .Holding(
+                Area(
+                        "Card",
+                        Column(
+                                Title("Cut the wire the screen asks for", out instructions)
+                                    .Centered()
+                                    .Lines(2)
+                                    .BestFit(14),
+                                Text("", out scores).Tinted(Theme.Gold).Centered().Lines(5).BestFit(12).Wide()
+                            )
+                            .Padded(new(14, 12))
+                            .Spaced(6)
+                            .Stretched()
+                    )
+                    .Filled(Theme.Card, Theme.Raised, 12)
+                    .Bordered(Theme.Hairline)
+            );
+        return Part("Scoreboard", ScoreboardStand, "Bomb scoreboard")
+            .At(1.5f, 0, -0.3f)
+            .Turned(yaw: -20)
+            .Holding(board)
+            .With(new BoomGoesTheBombGame_ScoreboardItem { scoreText = scores, instructionsText = instructions });
+    }
+
+    static Shape ScoreboardStand() =>
+        Shape.Group(
+            Post(0.03f, 1.3f, Theme.Gold, 10).Glossy(),
+            Drum(0.2f, 0.04f, StageNight, 0.01f, 20),
+            Block(0.66f, 0.54f, 0.05f, StageNight, 0.02f).At(0, 1.28f, 0).Glossy(0.4f)
+        );
 
     static Shape BombModel() =>
         Shape.Group(
@@ -103,19 +207,34 @@ public sealed partial class FurnitureTemplates
                     .Turned(roll: 90)
                     .At(-0.12f, 0.08f + i % 2 * 0.02f, -0.22f + i * 0.11f)
         );
-        var wires = Shape.Repeat(
+        return Shape.Group(
+            Block(1.05f, 0.24f, 0.6f, Color.Hex(0x2B2F3F), 0.04f).Glossy(0.6f),
+            Block(0.44f, 0.14f, 0.02f, Color.Hex(0x120A0A), 0.01f).At(0.22f, 0.05f, 0.3f),
+            Decal(Color.Hex(0xFF2D2D), (-0.18f, -0.05f), (0.18f, -0.05f), (0.18f, 0.05f), (-0.18f, 0.05f))
+                .At(0.22f, 0.12f, 0.312f)
+                .Glowing(),
+            Drum(0.03f, 0.02f, Theme.Gold, 0.005f).Turned(pitch: 90).At(-0.3f, 0.12f, 0.31f).Glossy(),
+            dynamite.At(0, 0.24f, 0)
+        );
+    }
+
+    /// <summary>Eight wires looping over the top of the case, whole, or each snipped through the middle of its loop.</summary>
+    static Shape BombWires(bool cut) =>
+        Shape.Repeat(
             Colouring.All.Length,
             i =>
             {
                 var (_, _, color, striped) = Colouring.All[i];
                 var x = -0.42f + i * 0.12f;
-                var wire = Pipe(
-                    0.016f,
-                    color,
-                    new(x, 0.22f, 0.1f),
-                    new(x + 0.02f, 0.42f, 0.05f),
-                    new(x, 0.24f, -0.14f)
-                );
+                Vector3 front = new(x, 0.22f, 0.1f),
+                    top = new(x + 0.02f, 0.42f, 0.05f),
+                    back = new(x, 0.24f, -0.14f);
+                var wire = cut
+                    ? Shape.Group(
+                        Pipe(0.016f, color, front, Vector3.Lerp(front, top, 0.7f)),
+                        Pipe(0.016f, color, back, Vector3.Lerp(back, top, 0.6f))
+                    )
+                    : Pipe(0.016f, color, front, top, back);
                 return striped
                     ? Shape.Group(
                         wire,
@@ -125,15 +244,4 @@ public sealed partial class FurnitureTemplates
                     : wire;
             }
         );
-        return Shape.Group(
-            Block(1.05f, 0.24f, 0.6f, Color.Hex(0x2B2F3F), 0.04f).Glossy(0.6f),
-            Block(0.44f, 0.14f, 0.02f, Color.Hex(0x120A0A), 0.01f).At(0.22f, 0.05f, 0.3f),
-            Decal(Color.Hex(0xFF2D2D), (-0.18f, -0.05f), (0.18f, -0.05f), (0.18f, 0.05f), (-0.18f, 0.05f))
-                .At(0.22f, 0.12f, 0.312f)
-                .Glowing(),
-            Drum(0.03f, 0.02f, Theme.Gold, 0.005f).Turned(pitch: 90).At(-0.3f, 0.12f, 0.31f).Glossy(),
-            dynamite.At(0, 0.24f, 0),
-            wires
-        );
-    }
 }

@@ -7,6 +7,13 @@ public sealed class BoomGoesTheBomb : SimonGame
 
     SceneObject? _wireParent;
 
+    // The set's own bomb, whose display counts down while a wire is asked for, and its board of right answers.
+    BoomGoesTheBombGame_BombItem? _bomb;
+    BoomGoesTheBombGame_ScoreboardItem? _scoreboard;
+    readonly List<BoomScore> _scores = [];
+
+    public IReadOnlyList<BoomScore> Scores => _scores;
+
     IEnumerable<SceneObject> Wires => _wireParent?.Children ?? [];
 
     public override void Subscribe(Game game)
@@ -15,7 +22,10 @@ public sealed class BoomGoesTheBomb : SimonGame
         game.onWaitingForInput += OnWaitingForInput;
         game.onExploded += OnExploded;
         game.onShowSequence += ShowSequence;
+        game.onCorrectChoice += CountRightAnswer;
         gameTextIcon = CompetitionIcon(popup => popup.IconCompetitionSpriteBoom);
+        _bomb = _setFurniture?.Owner.GetInChildren<BoomGoesTheBombGame_BombItem>();
+        _scoreboard = _setFurniture?.Owner.GetInChildren<BoomGoesTheBombGame_ScoreboardItem>();
         _wireParent = gameUI?.Owner.DepthFirst("Wires");
         foreach (var wire in Wires)
             if (wire.GetInChildren<Button>() is { } button)
@@ -28,16 +38,33 @@ public sealed class BoomGoesTheBomb : SimonGame
     public override void UnSubscribe()
     {
         base.UnSubscribe();
+        _bomb.OrNull()?.StopBomb();
         HouseManager.instance.RebuildNavMesh();
         _thisGame.onWaitingForInput -= OnWaitingForInput;
         _thisGame.onExploded -= OnExploded;
         _thisGame.onShowSequence -= ShowSequence;
+        _thisGame.onCorrectChoice -= CountRightAnswer;
     }
 
     public override void OnStartGame(Game game, List<Housemate> housemates)
     {
         base.OnStartGame(game, housemates);
         AnnounceColouredGame();
+        _bomb?.StartBomb(this);
+        _scores.Clear();
+        _scores.AddRange(housemates.Select(housemate => new BoomScore(housemate.name, 0, false)));
+        _scoreboard?.ShowScores(_scores);
+    }
+
+    void CountRightAnswer(Housemate housemate) => Score(housemate, score => score with { score = score.score + 1 });
+
+    void Score(Housemate housemate, Func<BoomScore, BoomScore> change)
+    {
+        var at = _scores.FindIndex(score => score.id == housemate.name);
+        if (at < 0)
+            return;
+        _scores[at] = change(_scores[at]);
+        _scoreboard?.ShowScores(_scores);
     }
 
     /// <summary>The monitor and the voice share one list: the voice takes each item off as it speaks it.</summary>
@@ -54,12 +81,15 @@ public sealed class BoomGoesTheBomb : SimonGame
     {
         base.OnWaitingForInput(input);
         ShowWires(true);
+        _bomb?.StartCountDown(input.timeToAnswer);
     }
 
     public override void OnShowMessage(GameMessage message)
     {
         base.OnShowMessage(message);
         ShowWires(false);
+        _bomb?.CheckTappedItem();
+        _bomb?.ResetText("Armed");
     }
 
     void ShowWires(bool shown)
@@ -82,6 +112,10 @@ public sealed class BoomGoesTheBomb : SimonGame
         ResetWires();
         base.OnExploded(housemates);
         _setAnimator?.Play("Explosion");
+        _bomb?.CheckTappedItem();
+        _bomb?.ResetText("BOOM!");
+        foreach (var housemate in housemates)
+            Score(housemate, score => score with { exploded = true });
     }
 
     public override void OnCompletedGame(List<Housemate> housemates)

@@ -35,6 +35,7 @@ public sealed class DDRWorship : DanceDanceGame
         _candlesParent = _setFurniture.Owner.DepthFirst("Candles");
         _eyeRenderer = _setFurniture.Owner.DepthFirst("IdolEyes")?.Get<Renderer>();
         _windZone = _setFurniture.Owner.GetInChildren<WindZone>(includeInactive: true);
+        ShowInTheStudio(popup => popup.IconCompetitionSpriteDDRWorship);
     }
 
     /// <summary>Over half the moves wrong is most wrong; so with five moves three wrong are, and with four two aren't.</summary>

@@ -26,6 +26,9 @@ public partial class DanceDanceGame : IGame
 
     protected FurnitureItem? _setFurniture;
 
+    /// <summary>The group the set music plays through once the game starts; until then it plays through none.</summary>
+    public AudioMixerGroup? playTimeMixerGroup;
+
     /// <summary>The set's television, for the skins that have one.</summary>
     protected BoomGoesTheBombGame_MonitorItem? _tv;
     protected List<string> _sequenceList = [];
@@ -47,6 +50,8 @@ public partial class DanceDanceGame : IGame
         {
             audio.Owner.Position = _setFurniture.Owner.Position;
             audio.PlayMusic(Music, true, faux3d: true);
+            playTimeMixerGroup = audio.musicSource.Output;
+            audio.musicSource.Output = null;
             audio.rollOff2D.volumeScale = QuietRollOff;
         }
         game.onShowSequence += ShowSequence;
@@ -84,6 +89,7 @@ public partial class DanceDanceGame : IGame
         if (_gameCams.Count > 0)
             Run(CycleCameras());
         AudioController?.rollOff2D.volumeScale = 1;
+        AudioController?.musicSource.Output = playTimeMixerGroup;
         gameSnapShot?.TransitionTo(SnapshotTime);
         inputPad?.SetActive(false);
     }
@@ -167,6 +173,13 @@ public partial class DanceDanceGame : IGame
         var routine = StartRoutine(task);
         tasks.Add(routine);
         return routine;
+    }
+
+    /// <summary>The studio on the house's televisions shows the competition with this game's icon.</summary>
+    protected static void ShowInTheStudio(Func<ImportantNotificationUIItem, string> iconSetting)
+    {
+        if (ImportantNotificationUIItem.instance.OrNull() is { } popup)
+            TVAnnouncerController.instance.OrNull()?.ShowTVGame(ImportantNotificationUIItem.IconAt(iconSetting(popup)));
     }
 
     protected void Dance(int index) => _targetPlayer.OrNull()?.animator?.SetInteger("DanceDanceIndex", index);

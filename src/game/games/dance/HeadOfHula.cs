@@ -3,6 +3,12 @@ namespace Halvenor;
 /// <summary>The dance-off as a hula show: the show's messages go on the banner only, and the end has no lose view.</summary>
 public sealed class HeadOfHula : DanceDanceGame
 {
+    public override void OnStartGame(Game game, List<Housemate> housemates)
+    {
+        base.OnStartGame(game, housemates);
+        ShowInTheStudio(popup => popup.IconCompetitionSpriteDDRHula);
+    }
+
     public override void OnShowMessage(GameMessage message)
     {
         Run(ShowMessages(message, speakAtTarget: false));

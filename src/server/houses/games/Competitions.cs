@@ -81,7 +81,10 @@ sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionH
             );
         }
         isHolding = false;
-        decided(Best(kind, games));
+        var winner = Best(kind, games);
+        if (winner is not null)
+            house.World.Statistics.Count(winner.Id, Stat.GamesWon);
+        decided(winner);
     }
 
     static Resident? Best(CompetitionKind kind, List<Competition> games) =>

@@ -56,7 +56,11 @@ sealed class DiaryRoomCompetition(OpenHouse house, CompetitionSetting setting, b
             yield return House.Clock.Through(Ask(player, question.Text, choices, question.Right));
             var isRight = answer == question.Right;
             right += isRight ? 1 : 0;
-            yield return House.Clock.Through(isRight ? Say("Correct!") : Say($"Wrong! It was \"{question.Right}\"."));
+            yield return House.Clock.Through(
+                isRight ? Say("Correct!")
+                : answer is null ? Say($"Time's up! It was \"{question.Right}\".")
+                : Say($"Wrong! It was \"{question.Right}\".")
+            );
         }
         Score = right;
         if (right > 0)

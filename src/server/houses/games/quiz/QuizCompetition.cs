@@ -113,9 +113,9 @@ sealed class QuizCompetition(OpenHouse house, CompetitionSetting setting, bool i
         var lines = new List<string> { $"The answer was {question.Right}." };
         lines.AddRange(
             Players.Select(player =>
-                answers.TryGetValue(player, out var given) && given.Answer == question.Right
-                    ? $"{player.Name} is correct!"
-                    : $"{player.Name} got it wrong."
+                !answers.TryGetValue(player, out var given) ? $"{player.Name} didn't answer in time."
+                : given.Answer == question.Right ? $"{player.Name} is correct!"
+                : $"{player.Name} got it wrong."
             )
         );
         yield return House.Clock.Through(Say([.. lines]));
