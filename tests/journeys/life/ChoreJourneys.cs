@@ -94,6 +94,12 @@ static class ChoreJourneys
         BringIntoView(marker.Owner.Position);
         Linger(1);
         Picture("chores-markers");
+        Expect(
+            Furniture.hotSpotDictionary.Values.All(sign =>
+                !sign.IsUnderInterface || sign.renderer is not { Enabled: true } face || face.Material.Color.A < 0.2f
+            ),
+            "no sign to show under the house's tiles and panels"
+        );
 
         Prompt(Housemates[0], "house/startChore", new { choreId = chores[0].id });
         Until(() => !marker.renderer!.Enabled, what: "the busy chore's sign to go");
