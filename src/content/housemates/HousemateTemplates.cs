@@ -104,45 +104,59 @@ public static class HousemateTemplates
                 }
             );
 
+    // Far enough back that the whole head stays in the picture whichever bone the shot aims at, standing or seated.
     static SceneObject CloseUp(string name, float aside, out VirtualCamera camera) =>
         new SceneObject(name)
-            .At(aside, 1.55f, 2.1f)
-            .Facing(new(0, 1.35f, 0))
+            .At(aside, 1.36f, 3.1f)
+            .Facing(new(0, 1.2f, 0))
             .With(camera = new() { FieldOfView = 34, Priority = -100 })
-            .With(new KeptInRoom());
+            .With(new KeptInRoom { camera = camera });
 
     /// <summary>
-    /// Keeps a close-up camera inside its housemate's room, clear of the furniture along the walls: one who faces a
-    /// wall is seen from further round, rather than from inside a mirror or a cupboard.
+    /// Keeps a close-up camera inside its housemate's room, clear of the furniture along the walls. One who stands near
+    /// a wall is seen from further round or from nearer, with a wider lens for the same framing, but always from the
+    /// front: a shot from behind shows nobody.
     /// </summary>
     sealed class KeptInRoom : Component
     {
         const float Clearance = 1.4f;
-        static readonly float[] Swings = [0, 45, -45, 90, -90, 135, -135, 180];
+        static readonly float[] Swings = [0, 30, -30, 55, -55];
+        static readonly float[] Reaches = [1, 0.8f, 0.6f];
+
+        public required VirtualCamera camera;
 
         Vector3 offset;
+        float lens;
 
-        protected override void OnCreate() => offset = Owner.LocalPosition;
+        protected override void OnCreate() => (offset, lens) = (Owner.LocalPosition, camera.FieldOfView);
 
         protected override void OnLateUpdate()
         {
             Owner.LocalPosition = offset;
+            camera.FieldOfView = lens;
             if (Owner.Parent is not { } housemate || RoomOf(housemate.Position) is not { } room)
                 return;
             var inner = room.Area.Grown(-Clearance);
-            var reach = Owner.Position - housemate.Position;
             if (inner.Contains(Owner.Position))
                 return;
+            var reach = Owner.Position - housemate.Position;
+            var (height, flat) = (Vector3.Up * reach.Y, reach with { Y = 0 });
+            foreach (var nearer in Reaches)
             foreach (var swing in Swings)
             {
-                var place = housemate.Position + Quaternion.Euler(0, swing, 0) * reach;
-                if (inner.Contains(place))
-                {
-                    Owner.Position = place;
-                    return;
-                }
+                var place = housemate.Position + height + Quaternion.Euler(0, swing, 0) * flat * nearer;
+                if (!inner.Contains(place))
+                    continue;
+                Owner.Position = place;
+                camera.FieldOfView = WiderFor(nearer);
+                return;
             }
+            Owner.Position = housemate.Position + height + flat * Reaches[^1];
+            camera.FieldOfView = WiderFor(Reaches[^1]);
         }
+
+        float WiderFor(float nearer) =>
+            float.RadiansToDegrees(2 * MathF.Atan(MathF.Tan(float.DegreesToRadians(lens) / 2) / nearer));
 
         static RoomPlan? RoomOf(Vector3 place)
         {

@@ -52,7 +52,7 @@ static class StatusMarker
             taskText = task,
             outcomeText = outcome,
             rewardText = reward,
-            renderers = [star],
+            renderers = [star, .. card.GetAllInChildren<Renderer>(includeInactive: true)],
             centerRenderer = star,
             normalCenterMaterial = Role(Theme.Live),
             nomCenterMaterial = Role(Theme.Danger),
@@ -70,12 +70,15 @@ static class StatusMarker
             .Holding(new SceneObject("Star").With(star).Tagged(Outliner.Exempt), card.Inactive());
     }
 
-    /// <summary>An icon of a size in metres that reads correctly from +z, where a billboard keeps the camera.</summary>
+    /// <summary>
+    /// An icon whose longer side is <paramref name="size"/> metres, reading correctly from +z, where a billboard keeps
+    /// the camera. The sprite's own size counts, not its texture's, which a drawing makes at a far finer grain.
+    /// </summary>
     public static SceneObject Badge(string name, Sprite icon, float size, out SpriteRenderer renderer) =>
         new SceneObject(name)
             .With(renderer = new(icon))
             .Turned(yaw: 180)
-            .Scaled(size * icon.PixelsPerUnit / icon.Texture.Width);
+            .Scaled(size * icon.PixelsPerUnit / MathF.Max(icon.Size.X, icon.Size.Y));
 
     public static SceneObject Line(string name, float height, Color color, out TextMesh text) =>
         new SceneObject(name).With(text = new(new(1.2f, 0.22f)) { Color = color }).At(0, height, 0);

@@ -51,6 +51,7 @@ public sealed class HouseWalls(Decor decor, IReadOnlyList<Prop> hangings)
                 Shape.Group(Mouldings(plan), Hangings(plan)).ToObject("Trim")
             )
             .OnLayer(GameLayers.Walls)
+            .Holding(HouseDoors.Build(decor, plan))
             .At(plan.Center)
             .Turned(yaw: YawOf(plan));
     }

@@ -42,6 +42,11 @@ static class ChoreJourneys
         Begin(sweeping, picture: "chores-offer");
         Linger(7);
         Expect(heaps[0].LocalScale.X == 0 && heaps[^1].LocalScale.X == 1, "the heaps to go one by one");
+        var hint = Myself.playerHints!.Owner.Require<SpriteRenderer>();
+        Expect(
+            hint.IsActiveAndEnabled && Across(hint) > 0.4f,
+            $"the swipe hint to be half a metre, not {Across(hint)}"
+        );
         Picture("chores-hint");
         Click(MyHouseGameFullScreen.instance.choreInProgress.Owner.GetInChildren<Button>()!);
         Click("Cancel");
@@ -59,6 +64,7 @@ static class ChoreJourneys
         Expect(Myself.animator!.Speed == 1, "the body to slow down again");
         Linger(1);
         Picture("chores-paid");
+        MarkerCardReadsAndFades();
 
         Step("tapping");
         var dancing = Offer(PieceKinds.DanceFloor);
@@ -88,6 +94,12 @@ static class ChoreJourneys
         BringIntoView(marker.Owner.Position);
         Linger(1);
         Picture("chores-markers");
+        Expect(
+            Furniture.hotSpotDictionary.Values.All(sign =>
+                !sign.IsUnderInterface || sign.renderer is not { Enabled: true } face || face.Material.Color.A < 0.2f
+            ),
+            "no sign to show under the house's tiles and panels"
+        );
 
         Prompt(Housemates[0], "house/startChore", new { choreId = chores[0].id });
         Until(() => !marker.renderer!.Enabled, what: "the busy chore's sign to go");
@@ -104,6 +116,30 @@ static class ChoreJourneys
         Click(arrow.image);
         Until(() => target.IsOnScreen && !arrow.Enabled);
     }
+
+    /// <summary>The card that springs from the marker when a chore is paid, and the coin of the money beside it.</summary>
+    static void MarkerCardReadsAndFades()
+    {
+        var marker = Myself.plumbob!;
+        Myself.ShowTransaction("Paid", 25, isChore: true);
+        var (icon, coin) = (
+            marker.centerSprite,
+            Scenes.FindAll<TransactionNotice>().Single().choreCompletedSpriteRenderer
+        );
+        Expect(icon.IsActiveAndEnabled && Across(icon) > 0.3f, $"the chore's icon on the card, not {Across(icon)} m");
+        Expect(coin.IsActiveAndEnabled && Across(coin) > 0.2f, $"the transaction's coin, not {Across(coin)} m");
+
+        var card = icon.Owner.Parent!.GetAllInChildren<Renderer>();
+        var plate = card.Single(part => part.Owner.Name == "Plate");
+        var (glass, text) = (plate.Material.Color.A, marker.taskText.Color.A);
+        marker.Show(true, 0.5f);
+        Expect(plate.Material.Color.A < glass * 0.6f && marker.taskText.Color.A < text * 0.6f, "the card to fade too");
+        marker.Show(false, 0);
+        Expect(card.All(part => !part.Enabled), "the card to go with the marker");
+    }
+
+    /// <summary>Its larger side in the world, in metres, however a billboard has turned it.</summary>
+    static float Across(Renderer renderer) => MathF.Max(renderer.Bounds.Size.X, renderer.Bounds.Size.Y);
 
     static Chore Offer(PieceKind kind)
     {

@@ -21,6 +21,9 @@ public abstract class Decor(HouseTheme theme, Palette palette)
     /// <summary>The ground beyond the fence.</summary>
     public abstract Color Outskirts { get; }
 
+    /// <summary>Whether its narrow doorways hang a pair of doors; open-plan themes leave them bare.</summary>
+    public virtual bool HasDoors => false;
+
     /// <summary>The radius of a cushion's edges.</summary>
     public abstract float Softness { get; }
 

@@ -49,6 +49,7 @@ public sealed class KeepDecor() : Decor(HouseTheme.Keep, Colors)
     };
     public override Finish Lawn { get; } = new("Meadow", 3.6f, () => Patterns.Lawn(Hex(0x6CC26A)));
     public override Color Outskirts => Hex(0x52A468);
+    public override bool HasDoors => true;
     public override float Softness => 0.07f;
 
     public override Vector2[] Crest(float width, float height)

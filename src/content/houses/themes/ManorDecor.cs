@@ -53,6 +53,7 @@ public sealed class ManorDecor() : Decor(HouseTheme.Manor, Colors)
     };
     public override Finish Lawn { get; } = new("Moss", 3.6f, () => Patterns.Lawn(Hex(0x668E56)));
     public override Color Outskirts => Hex(0x44584C);
+    public override bool HasDoors => true;
     public override float Softness => 0.08f;
 
     public override Vector2[] Crest(float width, float height)

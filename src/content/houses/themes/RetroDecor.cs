@@ -54,6 +54,7 @@ public sealed class RetroDecor() : Decor(HouseTheme.Retro, Colors)
     };
     public override Finish Lawn { get; } = new("Mown Lawn", 3.6f, () => Patterns.Lawn(Hex(0x7FBE4C)));
     public override Color Outskirts => Hex(0x6AA844);
+    public override bool HasDoors => true;
     public override float Softness => 0.13f;
 
     public override Vector2[] Crest(float width, float height)

@@ -49,7 +49,31 @@ public sealed partial class HotSpotItem : Component, IInteractable
         || RevealScreen.instance.OrNull()?.isRevealInProgress() == true
         || HouseManager.instance.Entranceplaying()
         || (hotSpotType == HotSpotType.powerObject && !HouseManager.instance.getPowerObjectsAllowed())
-        || HouseManager.instance.CurrentHouse is WatchingHouse or ClipHouse;
+        || HouseManager.instance.CurrentHouse is WatchingHouse or ClipHouse
+        || IsUnderInterface;
+
+    /// <summary>A sign that has drifted behind the house's tiles or panels would seem to be part of them.</summary>
+    public bool IsUnderInterface
+    {
+        get
+        {
+            if (SimsStyleCamera.instance.OrNull()?.GetActiveCamera() is not { } camera || renderer is null)
+                return false;
+            var (centre, reach) = (renderer.Bounds.Center, renderer.Bounds.Extents.Y * 0.9f);
+            var (across, up) = (camera.Owner.Right * reach, camera.Owner.Up * reach);
+            foreach (
+                var point in (ReadOnlySpan<Vector3>)[centre, centre + across, centre - across, centre + up, centre - up]
+            )
+                if (
+                    camera.WorldToScreenPoint(point) is { Z: > 0, X: >= 0, Y: >= 0 } pixel
+                    && pixel.X < Screen.Width
+                    && pixel.Y < Screen.Height
+                    && MovementControllerDemoLocal.IsPanelAt(pixel.XY)
+                )
+                    return true;
+            return false;
+        }
+    }
 
     public void Setup(
         string hotspotTypeString,

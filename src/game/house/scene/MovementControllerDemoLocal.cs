@@ -52,8 +52,10 @@ public sealed partial class MovementControllerDemoLocal : Component
     static UIInteractionLayer? Menu => UIInteractionLayer.instance.OrNull();
 
     /// <summary>Whether the pointer is over a panel that keeps it from the world.</summary>
-    public static bool IsPointerOverUIObject() =>
-        Pointer.IsOverInterface && Pointer.HitsAt(Input.MousePosition).Exists(hit => Blocks(hit.Owner));
+    public static bool IsPointerOverUIObject() => Pointer.IsOverInterface && IsPanelAt(Input.MousePosition);
+
+    /// <summary>Whether a panel that keeps the pointer from the world covers a pixel of the screen.</summary>
+    public static bool IsPanelAt(Vector2 pixel) => Pointer.HitsAt(pixel).Exists(hit => Blocks(hit.Owner));
 
     public void ResetDetectionMask() => DetectionMask = _defautDetectionMask;
 

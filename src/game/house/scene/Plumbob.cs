@@ -27,6 +27,9 @@ public sealed class Plumbob : Component
     float alpha;
     bool isTransparentShaderActive;
 
+    // A card of glass keeps its own see-through share under the fade.
+    float[]? authoredAlphas;
+
     bool IsInTheWay =>
         HouseMoment.IsReveal
         || HouseMoment.IsOnGameSet(playerController.playerID)
@@ -68,13 +71,15 @@ public sealed class Plumbob : Component
     {
         alpha = Maths.Clamp01(alpha);
         var isFading = alpha < 1;
-        foreach (var renderer in renderers)
+        authoredAlphas ??= [.. renderers.Select(renderer => renderer.SharedMaterial.Color.A)];
+        for (var i = 0; i < renderers.Length; i++)
         {
+            var renderer = renderers[i];
             renderer.Enabled = show;
             if (!show || (!isFading && !isTransparentShaderActive))
                 continue;
             SetBlending(renderer, isFading);
-            renderer.Material.Color = renderer.Material.Color.WithAlpha(alpha);
+            renderer.Material.Color = renderer.Material.Color.WithAlpha(alpha * authoredAlphas[i]);
         }
         if (show)
             isTransparentShaderActive = isFading;
