@@ -107,6 +107,13 @@ static class CameraJourneys
             Expect(CanClick("Back to the house"), "a way back from the close look");
             if (wayBack == "the button")
             {
+                var far = Vector3.Distance(eye, Focus);
+                TurnWheel(3);
+                Linger(2);
+                Expect(
+                    Vector3.Distance(View.GetActiveCamera().Owner.Position, Focus) < far - 0.4f,
+                    "the wheel to zoom in"
+                );
                 Picture("look-closer");
                 Click("Back to the house");
             }
