@@ -61,7 +61,8 @@ public static class FurnitureLayout
             Put(PowerPodium, 11, 5),
             Put(QuizMachine, 3.4f, 4.56f),
             Put(Bookcase, 5, 4.37f),
-            Put(Showpiece, -0.2f, 6.6f),
+            // Turned about, so that a close look, which stands off to the piece's left, stays in the lounge.
+            Put(Showpiece, -0.2f, 6.6f, yaw: 180),
             Put(Armchair, 0.1f, 8.8f, yaw: 55),
             Put(Pouffe, 8.2f, 11.7f, yaw: 150),
             Put(Pouffe, 9.6f, 11.8f, yaw: 120),

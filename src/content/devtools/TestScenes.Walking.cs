@@ -10,7 +10,15 @@ sealed partial class TestScenes
         var floor = Shape.Box(14, 0.2f, 14).At(0, -0.1f, 0).Painted(Theme.Raised.Lighter(0.4f)).ToObject("Floor");
         var roof = Shape.Cone(3, 0.1f, 1.4f, sides: 4).At(0, 3.6f, 0).Painted(Theme.Main).ToObject("Roof");
         var goal = Shape.Disc(0.5f).At(0, 0.01f, 0).Painted(Theme.Gold).ToObject("Goal").At(4, 0, -3);
-        var (above, following) = (new VirtualCamera(), new VirtualCamera());
+        var above = new VirtualCamera();
+
+        // Behind the walker and above its head, looking down at its middle.
+        var following = new VirtualCamera
+        {
+            FollowOffset = new(0, 1.4f, -4),
+            LookAtOffset = new(0, 0.2f, 0),
+            Damping = 0.4f,
+        };
         var switcher = new CameraDemoSwitcher
         {
             roof = roof,

@@ -25,12 +25,16 @@ sealed class HouseHudView
                 .Sized(420)
                 .Pinned(Alignment.Top, y: Edge),
             Row(
-                    Button("Back to the house", null, out var exitView, icon: Icons.Home).Inactive(),
+                    // A close look at a piece hides the rest of this interface, but never the way back from it.
+                    Button("Back to the house", null, out var exitView, icon: Icons.Home)
+                        .Grouped(out var wayBack)
+                        .Inactive(),
                     Button("Get up", null, out var getUp, icon: Icons.Sun).Inactive()
                 )
                 // Right of the middle, clear of the chat's suggestions beside its input.
                 .Anchored(Alignment.Bottom, ExitShift, Theme.Margin)
         );
+        wayBack.IgnoreParentGroups = true;
         var options = Column().Named("Options").Spaced(Theme.Gap);
         var hotspotCard = Card(
             "Hotspot",

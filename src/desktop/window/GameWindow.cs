@@ -29,10 +29,11 @@ public sealed unsafe partial class GameWindow : IDisposable
             throw new StartupException("Halvenor needs a desktop display to open its window, and found none.");
 
         RequestOpenGl33();
+        var place = offscreen ? new SDL_Rect { w = Screen.Width, h = Screen.Height } : FirstPlace();
         Handle = SDL_CreateWindow(
             "Halvenor",
-            Screen.Width,
-            Screen.Height,
+            place.w,
+            place.h,
             SDL_WindowFlags.SDL_WINDOW_OPENGL
                 | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
                 | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
@@ -41,7 +42,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (context is null)
             throw new StartupException($"Halvenor needs a graphics driver with OpenGL 3.3 ({SDL_GetError()}).");
 
-        SDL_SetWindowMinimumSize(Handle, MinWidth, MinHeight);
+        if (!offscreen)
+            SDL_SetWindowPosition(Handle, place.x, place.y);
+        SDL_SetWindowMinimumSize(Handle, Math.Min(MinWidth, place.w), Math.Min(MinHeight, place.h));
         SDL_GL_SetSwapInterval(offscreen ? 0 : 1);
         ReadSize();
     }
@@ -74,6 +77,32 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    /// <summary>
+    /// The size the interface is laid out for, in the middle of the display's free area, and shrunk to fit it with its
+    /// shape kept where the display is smaller.
+    /// </summary>
+    static SDL_Rect FirstPlace()
+    {
+        SDL_Rect free;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &free) || free.w <= 0 || free.h <= 0)
+            return new()
+            {
+                x = (int)SDL_WINDOWPOS_CENTERED,
+                y = (int)SDL_WINDOWPOS_CENTERED,
+                w = Screen.Width,
+                h = Screen.Height,
+            };
+        var fit = Math.Min(1, Math.Min((double)free.w / Screen.Width, (double)free.h / Screen.Height));
+        var (width, height) = ((int)(Screen.Width * fit), (int)(Screen.Height * fit));
+        return new()
+        {
+            x = free.x + (free.w - width) / 2,
+            y = free.y + (free.h - height) / 2,
+            w = width,
+            h = height,
+        };
     }
 
     void ReadSize()

@@ -39,8 +39,24 @@ static class DeveloperToolJourneys
         Until(() =>
             Scenes.Find("Walker") is { } walker && Vector3.Distance(walker.Position, Scenes.Find("Goal")!.Position) < 1
         );
+        Expect(IsWholeInView(Scenes.Find("Walker")!), "the following camera to show the whole walker");
         Picture("devtools-walking");
         Expect(new Storage().authToken == "", "the device's own login to be left alone");
+    }
+
+    /// <summary>Head and feet on the screen, and the figure tall enough to be made out.</summary>
+    static bool IsWholeInView(SceneObject walker)
+    {
+        var camera = Camera.Main!;
+        var (feet, head) = (
+            camera.WorldToScreenPoint(walker.Position),
+            camera.WorldToScreenPoint(walker.Position + Vector3.Up * 1.7f)
+        );
+        var screen = new Rect(Vector2.Zero, Engine.Screen.Size);
+        return feet.Z > 0.5f
+            && screen.Contains(feet.XY)
+            && screen.Contains(head.XY)
+            && head.Y - feet.Y > Engine.Screen.Height / 6f;
     }
 
     [Journey("devtools", act: 2)]

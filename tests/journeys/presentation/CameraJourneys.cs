@@ -82,6 +82,49 @@ static class CameraJourneys
         Picture("cameras-listing", taken.ReadPixels());
     }
 
+    [Journey("look-closer")]
+    static void LookCloser()
+    {
+        GivenInHouse();
+        var piece = FurnitureController
+            .instance.GetFurniture()
+            .First(item => item.Owner.GetInChildren<LookAtInteractable>() is not null);
+        var middle = piece.Owner.GetInChildren<MeshRenderer>()!.Bounds.Center;
+        var lounge = FloorPlan.Room(RoomNames.Lounge).Area;
+
+        foreach (var wayBack in (string[])["the button", "a tap on the floor"])
+        {
+            Step($"looking closer, and back by {wayBack}");
+            BringIntoView(piece.Owner.Position);
+            ClickAt(middle, View.GetActiveCamera());
+            Click("Look Closer");
+            Linger(3);
+            Expect(View.GetViewMode() == SimsStyleCamera.ViewMode.FurnitureModeCloseUp);
+            var eye = View.GetActiveCamera().Owner.Position;
+            Expect(lounge.Contains(eye) && lounge.Contains(Focus), $"the view from {eye} to stay in the lounge");
+            Expect(new Rect(Vector2.Zero, Screen.Size).Contains(View.ScreenPoint(middle)), "the piece to be in view");
+            Expect(!Screen.Shows("Schedule"), "the rest of the interface to make way for the piece");
+            Expect(CanClick("Back to the house"), "a way back from the close look");
+            if (wayBack == "the button")
+            {
+                var far = Vector3.Distance(eye, Focus);
+                TurnWheel(3);
+                Linger(2);
+                Expect(
+                    Vector3.Distance(View.GetActiveCamera().Owner.Position, Focus) < far - 0.4f,
+                    "the wheel to zoom in"
+                );
+                Picture("look-closer");
+                Click("Back to the house");
+            }
+            else
+                ClickAt(Focus + Vector3.Back * 1.6f, View.GetActiveCamera());
+            Linger(1);
+            Expect(View.GetViewMode() == SimsStyleCamera.ViewMode.HouseMode, $"{wayBack} to return to the house");
+            Expect(CanClick("Schedule"), "the interface to come back");
+        }
+    }
+
     [Journey("presenter")]
     static void Presenter()
     {

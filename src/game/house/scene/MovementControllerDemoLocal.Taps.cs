@@ -17,8 +17,11 @@ public sealed partial class MovementControllerDemoLocal
     {
         if (HouseCamera.IsControlInProgress() || HouseMoment.IsReveal)
             return;
+        // From the reveal area, or from a close look at a piece, a tap on the house only goes back to the house view.
         if (
-            HouseCamera.GetViewMode() == SimsStyleCamera.ViewMode.RevealMode
+            HouseCamera.GetViewMode()
+                is SimsStyleCamera.ViewMode.RevealMode
+                    or SimsStyleCamera.ViewMode.FurnitureModeCloseUp
             && !HouseMoment.IsInGame(_playerController.playerID)
         )
             HouseCamera.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false);
