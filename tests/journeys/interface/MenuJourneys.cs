@@ -154,6 +154,14 @@ static class MenuJourneys
             "Tomorrow",
         ];
         Expect(Sight.Texts.Where(order.Contains).SequenceEqual(order) && !Screen.Has("Schedule list/Chores"));
+        Expect(
+            Screen.Has("Head of House/TimeBGLive") && !Screen.Has("Head of House/TimeFromTo"),
+            "an event shorter than a quarter of an hour to show only its start, marked live"
+        );
+        Expect(
+            Screen.Has("Cook dinner/TimeFromTo") && !Screen.Has("Cook dinner/TimeBGLive"),
+            "a longer event to show when it starts and ends"
+        );
         Picture("schedule");
         Click("Head of House");
         See("Event info/OK");
