@@ -183,8 +183,10 @@ static class MenuJourneys
     [Journey("showroom")]
     static void Showroom()
     {
-        Given(Account.Named);
-        WidgetShowroom.Build().Place();
+        SignInAs(Account.Named);
+        _ = Backend;
+        Host.Open(WidgetShowroom.SceneName);
+        UntilLoaded();
         See("Tier 1 closes for entry in:");
         Click("Scheme 3");
         Expect(TopBarUIItem.instance.Require<Image>().Color == ColorDemo.instance.schemes[2].colorHeader);
