@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using Halvenor.Content;
@@ -8,8 +9,11 @@ namespace Halvenor.Tests;
 /// <summary>From the baker, over HTTP, through the cache and the manager, to the asset.</summary>
 public class BundleDeliveryTests : EngineTest
 {
+    static readonly string[] Queued = ["queue0", "queue1", "queue2", "queue3", "queue4"];
+
     readonly HttpListener host = new();
-    readonly List<string> requests = [];
+    readonly ConcurrentQueue<string> requests = [];
+    readonly ManualResetEventSlim replying = new(true);
     int repliesToDamage;
 
     public BundleDeliveryTests()
@@ -21,6 +25,8 @@ public class BundleDeliveryTests : EngineTest
         library.Bundle("houseimageassets_house2.hd").Asset("Paper", () => "fine");
         library.Bundle("houseimageassets_house2.sd").Asset("Paper", () => "coarse");
         library.Bundle("morfa/words").Asset("Hello", () => "hello");
+        foreach (var bundle in Queued)
+            library.Bundle(bundle).Asset("Word", () => bundle);
         _ = new BundleBaker(HostFolder).Bake(library).Count();
 
         var address = new Uri($"http://127.0.0.1:{FreePort()}/");
@@ -35,6 +41,7 @@ public class BundleDeliveryTests : EngineTest
 
     public override void Dispose()
     {
+        replying.Set();
         host.Close();
         base.Dispose();
     }
@@ -92,6 +99,42 @@ public class BundleDeliveryTests : EngineTest
         Assert.Equal(["placeholder", "hello"], received);
     }
 
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 4)]
+    [InlineData(2, 5)]
+    public void DownloadsWaitForASlotByTheirPriority(int priority, int together)
+    {
+        replying.Reset();
+        foreach (var bundle in Queued)
+            AssetBundleManager.LoadAssetBundle(bundle, priority);
+        RunUntil(() => Asked(Queued) >= together);
+        RunSeconds(0.5f);
+        Assert.Equal(together, Asked(Queued));
+
+        replying.Set();
+        RunUntil(() => Queued.All(AssetBundleManager.IsAssetBundleDownloaded));
+        Assert.All(Queued, bundle => Assert.Equal(1, Downloads(bundle)));
+    }
+
+    [Fact]
+    public void TheBarCountsAtLeastFifteenBundles()
+    {
+        Load<Texture>("shared", "Dot");
+        Load<string>("morfa/words", "Hello");
+        Assert.Equal(1, AssetBundleManager.GetBundleOverallDownloadProgress());
+
+        replying.Reset();
+        AssetBundleManager.LoadAssetBundle("queue0", priority: 2);
+        RunUntil(() => Asked(["queue0"]) == 1);
+        // Three in hand, the index among them, and one on its way: three of the fifteen.
+        Assert.Equal(3 / 15f, AssetBundleManager.GetBundleOverallDownloadProgress(), 3);
+
+        replying.Set();
+        RunUntil(() => AssetBundleManager.IsAssetBundleDownloaded("queue0"));
+        Assert.Equal(1, AssetBundleManager.GetBundleOverallDownloadProgress());
+    }
+
     [Fact]
     public void AnEncryptedBundleOpensOnlyWithItsKey()
     {
@@ -125,17 +168,24 @@ public class BundleDeliveryTests : EngineTest
 
     int Downloads(string bundle) => requests.Count(path => path.EndsWith($"/15200/Android/{bundle}"));
 
+    int Asked(IEnumerable<string> bundles) => bundles.Sum(Downloads);
+
     async Task Serve()
     {
         while (await host.GetContextAsync() is var exchange)
         {
             var path = exchange.Request.Url!.AbsolutePath;
-            requests.Add(path);
-            exchange.Response.StatusCode = File.Exists(App.DataFolder + path) ? 200 : 404;
-            var bytes = exchange.Response.StatusCode == 200 ? File.ReadAllBytes(App.DataFolder + path) : [];
-            if (repliesToDamage-- > 0)
+            requests.Enqueue(path);
+            var bytes = File.Exists(App.DataFolder + path) ? File.ReadAllBytes(App.DataFolder + path) : null;
+            if (bytes is not null && repliesToDamage-- > 0)
                 bytes[bytes.Length / 2] ^= 0xFF;
-            exchange.Response.Close(bytes, willBlock: true);
+            // Each reply on its own, so that one held back keeps none of the others waiting.
+            _ = Task.Run(() =>
+            {
+                replying.Wait();
+                exchange.Response.StatusCode = bytes is null ? 404 : 200;
+                exchange.Response.Close(bytes ?? [], willBlock: true);
+            });
         }
     }
 }

@@ -5,6 +5,8 @@ namespace Halvenor.Content;
 /// <summary>A developer's page for trying the colour schemes, and the widgets that no screen of the game uses yet.</summary>
 public static class WidgetShowroom
 {
+    public const string SceneName = "Widgets";
+
     public static SceneObject Build()
     {
         SceneObject root = null!;
@@ -160,4 +162,14 @@ public static class WidgetShowroom
             .Require<NotificationObject>()
             .Setup("Swipe me to the left, or wait for me to go.", "A toast", TrueTime.Instance.ServerUtcNow, null);
     }
+}
+
+/// <summary>Opens the showroom over the running game: <c>./play --scene Widgets</c>.</summary>
+sealed class WidgetShowroomScene : IContentPack
+{
+    public void Register(ContentLibrary library) =>
+        library.BuiltIn.Scene(
+            WidgetShowroom.SceneName,
+            () => [.. BootScene.Roots(), WidgetShowroom.Build().With(new KeptOverTheGame())]
+        );
 }

@@ -87,6 +87,18 @@ static class CharacterJourneys
         Settle("wardrobe-menu");
         VisitEverything();
 
+        Step("a top takes a dress off");
+        Click("Categories/Clothes");
+        Click("Subsections/Dresses");
+        Linger(0.6f);
+        var dress = TryOn(forSale: false);
+        Click("Subsections/Tops");
+        Linger(0.6f);
+        var top = TryOn(forSale: false);
+        Expect(Worn(dress.wardrobeSlot) is null && Worn(top.wardrobeSlot) == top.Name, "the dress off for the top");
+        Settle("wardrobe-top-for-dress");
+        Click("Station/Back");
+
         Step("a declined try-on is given back");
         Click("Categories/Clothes");
         var before = Avatar.WardrobeRecipes.Values.ToHashSet();

@@ -154,6 +154,14 @@ static class MenuJourneys
             "Tomorrow",
         ];
         Expect(Sight.Texts.Where(order.Contains).SequenceEqual(order) && !Screen.Has("Schedule list/Chores"));
+        Expect(
+            Screen.Has("Head of House/TimeBGLive") && !Screen.Has("Head of House/TimeFromTo"),
+            "an event shorter than a quarter of an hour to show only its start, marked live"
+        );
+        Expect(
+            Screen.Has("Cook dinner/TimeFromTo") && !Screen.Has("Cook dinner/TimeBGLive"),
+            "a longer event to show when it starts and ends"
+        );
         Picture("schedule");
         Click("Head of House");
         See("Event info/OK");
@@ -175,8 +183,10 @@ static class MenuJourneys
     [Journey("showroom")]
     static void Showroom()
     {
-        Given(Account.Named);
-        WidgetShowroom.Build().Place();
+        SignInAs(Account.Named);
+        _ = Backend;
+        Host.Open(WidgetShowroom.SceneName);
+        UntilLoaded();
         See("Tier 1 closes for entry in:");
         Click("Scheme 3");
         Expect(TopBarUIItem.instance.Require<Image>().Color == ColorDemo.instance.schemes[2].colorHeader);

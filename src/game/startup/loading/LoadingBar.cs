@@ -1,7 +1,7 @@
 namespace Halvenor;
 
 /// <summary>What the boot loader and the opaque loading screen show alike.</summary>
-static class LoadingBar
+public static class LoadingBar
 {
     const int BytesPerTenthOfAMegabyte = 104_448;
 

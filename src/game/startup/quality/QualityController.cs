@@ -111,7 +111,7 @@ public sealed partial class QualityController : Component
         SetUpQualitySettings();
     }
 
-    static int LevelForMemory(int megabytes)
+    public static int LevelForMemory(int megabytes)
     {
         HVLogger.Debug($"Memory detected: {megabytes}; Made from system: {megabytes}; graphics: 0;");
         return megabytes switch
