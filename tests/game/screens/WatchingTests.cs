@@ -4,42 +4,6 @@ namespace Halvenor.Tests;
 
 public class WatchingTests : EngineTest
 {
-    const string Me = "me";
-
-    [Fact]
-    public void TheCompactListPutsTheWinnerAndThePlayerFirstAndTheEvictedLast()
-    {
-        HousemateSummary[] house =
-        [
-            new()
-            {
-                id = "evicted",
-                evicted = true,
-                have = true,
-            },
-            new() { id = "other have", have = true },
-            new() { id = "nominated have-not", nominated = true },
-            new() { id = Me, have = true },
-            new()
-            {
-                id = "nominated have",
-                nominated = true,
-                have = true,
-            },
-            new() { id = "head", headOfHouse = true },
-            new()
-            {
-                id = "winner",
-                won = true,
-                evicted = true,
-            },
-        ];
-        Assert.Equal(
-            ["winner", Me, "head", "other have", "nominated have-not", "nominated have", "evicted"],
-            HousematesListCompact.InListOrder(house, Me).Select(housemate => housemate.id)
-        );
-    }
-
     [Theory]
     [InlineData(true, true, false, false, "Winner", "H.O.H")]
     [InlineData(false, false, true, false, "Nominated and Have Not", "Nominated")]

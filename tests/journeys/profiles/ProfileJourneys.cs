@@ -10,6 +10,9 @@ static class ProfileJourneys
     static int Shown(string list) =>
         Sight.Matching(list).Sum(found => found.Find("Content")?.Children.Count(row => row.ActiveSelf) ?? 0);
 
+    static bool HasPicture(SceneObject member) =>
+        member.IsActive && member.Get<Image>() is { Enabled: true, Sprite: not null };
+
     /// <summary>Gives the statistics something to count.</summary>
     static void Chatter()
     {
@@ -46,6 +49,15 @@ static class ProfileJourneys
             what: "the full list"
         );
         Linger(1);
+        Step("every row of the full list shows its housemate's flag");
+        var cards = Sight.Matching("Housemates panel/Housemate card");
+        Expect(
+            cards.Count > 0
+                && cards
+                    .Where(Sight.IsInView)
+                    .All(card => card.DepthFirst("Flag") is { } flag && Sight.IsInView(flag) && HasPicture(flag)),
+            "a flag shown on every housemate card"
+        );
         Picture("profiles-housemates-all");
         Click("Housemates panel/Close");
 

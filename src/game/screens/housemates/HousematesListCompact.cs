@@ -55,14 +55,6 @@ public sealed class HousematesListCompact : Component
         : housemate.headOfHouse ? 2
         : 1;
 
-    /// <summary>The housemates from the top of the list down.</summary>
-    public static List<HousemateSummary> InListOrder(IEnumerable<HousemateSummary> housemates, string me)
-    {
-        var placed = Sorted(housemates, me).OrderBy(housemate => PriorityOf(housemate, me)).ToList();
-        placed.Reverse();
-        return placed;
-    }
-
     static List<HousemateSummary> Sorted(IEnumerable<HousemateSummary> housemates, string me) =>
         [.. housemates.OrderByDescending(housemate => SortKey(housemate, me))];
 

@@ -66,7 +66,11 @@ public sealed class HousematesUIItem : UIItem
         if (loader.GetProfile(housemate.id) is { } profile)
         {
             var country = profile.quizAnswers.Find(answer => answer.type == "Country")?.answer ?? Flags.NoCountry;
-            row.Find("FlagSurround/Flag")?.Get<Image>()?.Sprite = Flags.Of(country);
+            if (Part(row, "FlagSurround/Flag") is { } flag)
+            {
+                flag.Require<Image>().Sprite = Flags.Of(country);
+                flag.SetActive(true);
+            }
         }
         titleText = HouseMateProfileScreen.StatusOf(
             housemate.nominated,
