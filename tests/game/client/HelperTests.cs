@@ -1,4 +1,5 @@
 using Aws4RequestSigner;
+using ExtensionMethods;
 
 namespace Halvenor.Tests;
 
@@ -17,6 +18,33 @@ public class HelperTests : ClientTest
                 + "Signature=c1c11cb6fb82dab4368ec8d3aa20b2b7c46937a463b4df544753135d229f95c4",
             request.Headers["Authorization"]
         );
+    }
+
+    [Theory]
+    [InlineData(15, 20)]
+    [InlineData(25, 20)]
+    [InlineData(35, 40)]
+    [InlineData(45, 40)]
+    [InlineData(44, 40)]
+    [InlineData(46, 50)]
+    [InlineData(-15, -20)]
+    [InlineData(-25, -20)]
+    [InlineData(0, 0)]
+    public void RoundingOffGoesToTheNearestTenAndAHalfToTheEvenTen(int value, int rounded) =>
+        Assert.Equal(rounded, value.RoundOff());
+
+    [Theory]
+    [InlineData(1_000_500, 1000)]
+    [InlineData(1_001_500, 1002)]
+    [InlineData(1_002_500, 1002)]
+    [InlineData(1_000_600, 1001)]
+    [InlineData(-1_000_500, -1000)]
+    [InlineData(0, 0)]
+    public void ADateIsCountedInWholeMillisecondsAndAHalfGoesToTheEvenOne(long microseconds, long milliseconds)
+    {
+        var date = new DateTime(1970, 1, 1).AddTicks(microseconds * 10);
+        Assert.Equal(milliseconds, date.ConvertToLongJS());
+        Assert.Equal(new DateTime(1970, 1, 1).AddMilliseconds(milliseconds), milliseconds.ConvertJSLongToDateTime());
     }
 
     [Fact]
