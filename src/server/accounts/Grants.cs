@@ -13,6 +13,9 @@ sealed class Grant : Row
 
     /// <summary>What it is limited to, such as a house or an object key.</summary>
     public string? Subject { get; init; }
+
+    /// <summary>For a guest, whom the player id can't name: the id of the grant through which it was asked for.</summary>
+    public string? Holder { get; init; }
     public DateTimeOffset ExpiresAt { get; init; }
 }
 
@@ -26,7 +29,7 @@ sealed class Grants(World world)
     public static string IdOf(string secret) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
-    public string Issue(string purpose, TimeSpan life, string? playerId, string? subject = null)
+    public string Issue(string purpose, TimeSpan life, string? playerId, string? subject = null, string? holder = null)
     {
         string secret = RandomNumberGenerator.GetHexString(SecretLength, lowercase: true);
         Rows.Save(
@@ -36,6 +39,7 @@ sealed class Grants(World world)
                 Purpose = purpose,
                 PlayerId = playerId,
                 Subject = subject,
+                Holder = holder,
                 ExpiresAt = world.Now + life,
             }
         );

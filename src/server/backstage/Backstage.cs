@@ -94,6 +94,9 @@ public sealed class Backstage
 
     public void Evict(string houseId, string playerId) => world.Houses.Evict(houseId, playerId);
 
+    /// <summary>Moves the show on a day, as the end of a cycle does.</summary>
+    public void NextDay(string houseId) => world.Houses.NextDay(houseId);
+
     public void Crown(string houseId, string winnerId) => world.Houses.Crown(houseId, winnerId);
 
     public void Award(string playerId, Badge badge) => world.Badges.Award(playerId, badge);

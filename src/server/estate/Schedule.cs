@@ -11,8 +11,8 @@ sealed class ScheduledEvent : Row
     public string SubType { get; init; } = "";
     public string RewardType { get; init; } = "";
     public required string Title { get; init; }
-    public string Description { get; init; } = "";
-    public int Count { get; init; }
+    public string Description { get; set; } = "";
+    public int Count { get; set; }
     public required DateTimeOffset StartTime { get; set; }
     public required DateTimeOffset EndTime { get; set; }
 }

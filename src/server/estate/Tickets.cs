@@ -1,7 +1,8 @@
 namespace Halvenor.Server;
 
 /// <param name="PlayerId">Null for a guest, who can only watch.</param>
-sealed record Ticket(string HouseId, string? PlayerId, bool IsSpectator);
+/// <param name="Watcher">Who holds it: the player, or the guest's installation. Its sockets count as one watcher.</param>
+sealed record Ticket(string HouseId, string? PlayerId, bool IsSpectator, string Watcher);
 
 /// <summary>The directory service. A house's socket carries no token, so its address holds a ticket instead.</summary>
 sealed class Tickets(World world)
@@ -14,7 +15,12 @@ sealed class Tickets(World world)
 
     public Ticket? Redeem(string secret) =>
         (world.Grants.Check(Housemate, secret) ?? world.Grants.Check(Spectator, secret)) is { } grant
-            ? new(grant.Subject!, grant.PlayerId, grant.Purpose == Spectator)
+            ? new(
+                grant.Subject!,
+                grant.PlayerId,
+                grant.Purpose == Spectator,
+                grant.PlayerId ?? grant.Holder ?? grant.Id
+            )
             : null;
 
     public void Map(Service directory)
@@ -25,13 +31,13 @@ sealed class Tickets(World world)
         );
         directory.Get(
             "/houses/spectator/{id}",
-            call => Server(Spectator, call.PlayerId, world.Houses.Rows.Get(call["id"]).Id)
+            call => Server(Spectator, call.PlayerId, world.Houses.Rows.Get(call["id"]).Id, call.Caller)
         );
     }
 
-    object Server(string purpose, string? playerId, string houseId)
+    object Server(string purpose, string? playerId, string houseId, string? holder = null)
     {
-        string ticket = world.Grants.Issue(purpose, Life, playerId, houseId);
+        string ticket = world.Grants.Issue(purpose, Life, playerId, houseId, holder);
         return new
         {
             server = new

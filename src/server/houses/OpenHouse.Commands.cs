@@ -45,7 +45,7 @@ sealed partial class OpenHouse
         var subType = "";
         try
         {
-            var envelope = new CommandData(JsonSerializer.Deserialize<JsonElement>(message));
+            var envelope = Unwrap(message);
             subType = envelope.Text("subType");
             var command = $"{envelope.Text("type")}/{subType}";
             if (World.Faults is { } faults && faults.Covers(command))
@@ -67,6 +67,20 @@ sealed partial class OpenHouse
         catch (Exception fault)
         {
             ReportFault(fault);
+        }
+    }
+
+    /// <summary>As the services read a body: a member named twice is refused, rather than one of the two taken.</summary>
+    static CommandData Unwrap(byte[] message)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(message, new() { AllowDuplicateProperties = false });
+            return new(document.RootElement.Clone());
+        }
+        catch (JsonException)
+        {
+            throw new CommandRefused("A command must be JSON, with no member named twice.");
         }
     }
 

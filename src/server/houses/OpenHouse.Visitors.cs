@@ -63,11 +63,13 @@ sealed partial class OpenHouse
 
     public void Admit(Visitor visitor)
     {
+        var isNewWatcher = visitor.IsSpectator && !IsWatching(visitor.Watcher);
         visitors.Add(visitor);
         visitor.Send(Envelope("connected", new { }));
         if (visitor.IsSpectator)
         {
-            CountSpectators(+1);
+            if (isNewWatcher)
+                CountSpectators(+1);
             return;
         }
 
@@ -86,12 +88,18 @@ sealed partial class OpenHouse
             return;
         var hasAnotherSocket = visitors.Exists(other => !other.IsSpectator && other.PlayerId == visitor.PlayerId);
         if (visitor.IsSpectator)
-            CountSpectators(-1);
+        {
+            if (!IsWatching(visitor.Watcher))
+                CountSpectators(-1);
+        }
         else if (!hasAnotherSocket && FindResident(visitor.PlayerId) is { } resident)
             SetOnline(resident, false);
         Linger();
     }
 
+    bool IsWatching(string watcher) => visitors.Exists(other => other.IsSpectator && other.Watcher == watcher);
+
+    // The listings rank houses by this, so one watcher with many sockets counts once.
     void CountSpectators(int change) =>
         World.Houses.Rows.Change(Id, house => house.SpectatorsOnline = Math.Max(house.SpectatorsOnline + change, 0));
 

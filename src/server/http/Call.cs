@@ -3,12 +3,18 @@ using Microsoft.AspNetCore.Http;
 namespace Halvenor.Server;
 
 /// <summary>One request to a service, as its handler sees it.</summary>
-sealed class Call(HttpRequest request, Body body, string? playerId)
+/// <param name="token">The access token that the request carried; null on a route that needs none.</param>
+sealed class Call(HttpRequest request, Body body, Grant? token)
 {
+    readonly string? playerId = token?.PlayerId;
+
     public Body Body => body;
 
     /// <summary>The signed-in player's id, or null for a guest.</summary>
     public string? PlayerId => playerId;
+
+    /// <summary>Who is asking: the player, or for a guest the access token, which stands for one installation.</summary>
+    public string? Caller => playerId ?? token?.Id;
 
     /// <summary>The signed-in player's id. Asking for it turns a guest away.</summary>
     public string Me => playerId ?? throw Refusal.Forbidden("Sign in to do that.");

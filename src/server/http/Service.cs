@@ -59,16 +59,13 @@ sealed class Service(IEndpointRouteBuilder routes, World world, string name, str
             [method],
             async context =>
             {
-                string? playerId = Identify(context.Request);
-                await handle(new(context.Request, await ReadBody(context.Request), playerId), context.Response);
+                var grant = Identify(context.Request);
+                await handle(new(context.Request, await ReadBody(context.Request), grant), context.Response);
             }
         );
 
-    string? Identify(HttpRequest request)
-    {
-        if (tokenName is null)
-            return null;
-        var grant = world.Grants.Check(tokenName, request.Headers[TokenHeader].ToString());
-        return grant is null ? throw Refusal.Unauthorised("The access token is missing or not valid.") : grant.PlayerId;
-    }
+    Grant? Identify(HttpRequest request) =>
+        tokenName is null ? null
+        : world.Grants.Check(tokenName, request.Headers[TokenHeader].ToString()) is { } grant ? grant
+        : throw Refusal.Unauthorised("The access token is missing or not valid.");
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Http;
 
 namespace Halvenor.Tests;
@@ -170,6 +171,46 @@ public class RequestTests : ScriptedTest
 
         Hub.HR.token = "pass";
         Assert.Equal("pass", Await<Json>(done => Routine.Start(Hub.HR.Upload("/form", new(), done)))[0].Text);
+    }
+
+    [Fact]
+    public void EveryServiceRequestNamesTheClientVersionAndCarriesATokenOnlyOnceOneIsSet()
+    {
+        ConcurrentQueue<string> seen = [];
+        Script["/hr/api/echo"] = Script["/speech/api/polly/stream_speech"] = context =>
+        {
+            var headers = context.Request.Headers;
+            seen.Enqueue($"{context.Request.Method} {headers["hv-version"]} {headers["hv-auth-token"]}".TrimEnd());
+            return context.Response.WriteAsync("{}");
+        };
+        (string Token, Action Send)[] requests =
+        [
+            (null!, () => Routine.Start(Hub.HR.Get("/echo", _ => { }))),
+            ("hr", () => Routine.Start(Hub.HR.Get("/echo", _ => { }))),
+            ("hr", () => Routine.Start(Hub.HR.Post("/echo", new(), _ => { }))),
+            ("hr", () => Routine.Start(Hub.HR.Delete("/echo", new(), _ => { }))),
+            ("hr", () => Routine.Start(Hub.HR.Upload("/echo", new(), _ => { }))),
+            ("", () => Routine.Start(Hub.HR.Get("/echo", _ => { }))),
+            ("speech", () => Hub.Polly.GetPollyPCM_streaming("Hello", _ => { })),
+        ];
+        foreach (var (token, send) in requests)
+        {
+            Hub.HR.token = Hub.Polly.token = token;
+            send();
+            Settle();
+        }
+        Assert.Equal(
+            [
+                "GET 3.3.0",
+                "GET 3.3.0 hr",
+                "POST 3.3.0 hr",
+                "DELETE 3.3.0 hr",
+                "POST 3.3.0 hr",
+                "GET 3.3.0",
+                "POST 3.3.0 speech",
+            ],
+            seen
+        );
     }
 
     void Probe() =>

@@ -94,6 +94,27 @@ public class SocketTests : ScriptedTest
     }
 
     [Fact]
+    public void EveryTenSecondsALiveHouseWhoseConnectionEndedUnheardIsGivenUp()
+    {
+        var live = Connect();
+        var url = $"ws://{Address.Authority}/socket";
+        var left = new LiveHouse("left", url, Hub);
+        var watched = new WatchingHouse("watched", url, Hub);
+        left.disconnect();
+        (Hub.houses["left"], Hub.houses["watched"]) = (left, watched);
+        Settle();
+        // The platform's connection went without a word, as a dropped network can.
+        foreach (var house in new[] { live, left, watched })
+            house.socket!.GetWebSocket().m_Socket = null;
+        RunFrames(2);
+        Assert.Equal(0, losses);
+
+        RunSeconds(11);
+        Assert.Equal(1, losses);
+        Assert.Equal(["left", "watched"], Hub.houses.Keys.Order());
+    }
+
+    [Fact]
     public void AHouseThatCannotBeReachedIsGivenUp()
     {
         PointDirectoryAt($"ws://{Address.Authority}/nowhere");

@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Halvenor.Catalogue;
 using Halvenor.Server;
@@ -117,6 +118,8 @@ public sealed class HouseServerTests : HouseTest
             """{"type":"chat","subType":"say","data":{"text":"\ud83d"}}""",
             """{"type":"house","subType":"moveTo","data":{"to":[1e99,0,"x"]}}""",
             """{"type":"house","subType":"interactWithFurniture","data":{"furnitureId":"none","interactionType":2}}""",
+            """{"type":"chat","subType":"say","data":{"text":"Hello","text":"Goodbye"}}""",
+            """{"type":"house","type":"chat","subType":"say","data":{"text":"Which?"}}""",
         ];
         foreach (var message in nonsense)
             Assert.Equal("error", (await socket.SendRaw(message)).Kinds());
@@ -124,11 +127,40 @@ public sealed class HouseServerTests : HouseTest
     }
 
     [Fact]
+    public async Task AMessageTooLongClosesTheSocketSayingWhy()
+    {
+        Backend.Houses.IsQuiet = true;
+        var player = await SignIn(stage: AccountStage.InHouse);
+        var url = (await player.Get("directory/houses/mine")).Text("server.url")!;
+        using var socket = new ClientWebSocket { Options = { Proxy = null } };
+        var cancel = TestContext.Current.CancellationToken;
+        await socket.ConnectAsync(new(url), cancel);
+        var message = JsonSerializer.SerializeToUtf8Bytes(
+            new
+            {
+                type = "chat",
+                subType = "say",
+                data = new { text = new string('a', 300 * 1024) },
+            }
+        );
+        await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, cancel);
+
+        var buffer = new byte[1 << 16];
+        while ((await socket.ReceiveAsync(buffer, cancel)).MessageType != WebSocketMessageType.Close) { }
+        Assert.Equal(
+            (WebSocketCloseStatus.MessageTooBig, "A message may be at most 256 KB long."),
+            (socket.CloseStatus, socket.CloseStatusDescription)
+        );
+    }
+
+    [Fact]
     public async Task AHouseResumesWhereItStoppedAndPagesItsChat()
     {
         var (player, socket) = await MoveIn();
+        // A bot, whom the chat doesn't hold back, says them all in one instant.
+        string bot = Backstage.HousematesOf(player.Id)[0];
         for (var line = 0; line < 35; line++)
-            await socket.Send("chat/say", new { text = $"{line}" });
+            await Backend.Houses.Perform(HouseId, bot, "chat/say", new { text = $"{line}" });
         await socket.Send("house/assignFurniture", new { furnitureId = Bed });
         await socket.Send("house/interactWithFurniture", new { furnitureId = Bed, interactionType = 8 });
         var before = StateOf(await HouseSocket.Open(Backend, player));

@@ -29,6 +29,14 @@ public sealed class SeasonTests : HouseTest
         Assert.Single(log, type => type == "won");
         Assert.Contains("nominated", log);
         Assert.Contains("headOfHouse", log);
+
+        // A cycle's public vote is listed before the nominations, and names the nominees once they are known.
+        var votes = World.Schedule.Rows.Where($"HouseId = {house.Id} AND SubType = 'publicVote'");
+        Assert.Contains(votes, vote => vote.Title == "Public vote");
+        Assert.All(
+            votes,
+            vote => Assert.Matches($@"^{vote.Count} up for nomination: \w[^.]* and \w[^.]*\.$", vote.Description)
+        );
     }
 
     [Fact]

@@ -27,7 +27,17 @@ public sealed class HouseSocket
         var reply = await caller.Get(
             watchedId is null ? "directory/houses/mine" : $"directory/houses/spectator/{watchedId}"
         );
-        var opened = new HouseSocket(backend.Houses, new(reply.Text("server.url")!));
+        return await Connect(backend, new(reply.Text("server.url")!));
+    }
+
+    /// <summary>Another socket on the same ticket.</summary>
+    public Task<HouseSocket> Again() => Connect(server, address);
+
+    static Task<HouseSocket> Connect(LocalBackend backend, Uri address) => Connect(backend.Houses, address);
+
+    static async Task<HouseSocket> Connect(HouseServer server, Uri address)
+    {
+        var opened = new HouseSocket(server, address);
         await opened.socket.ConnectAsync(opened.address, default);
         _ = Task.Run(opened.Listen);
         opened.Settle();

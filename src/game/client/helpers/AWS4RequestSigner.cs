@@ -9,6 +9,9 @@ public sealed class AWS4RequestSigner(string accessKey, string secretKey)
 {
     const string Algorithm = "AWS4-HMAC-SHA256";
 
+    // The storage service alone takes its paths escaped once; every other service escapes them again.
+    const string StorageService = "s3";
+
     /// <summary>Adds the host and the date to the headers, and sets them all on the request beside its signature.</summary>
     public HttpCall Sign(HttpCall request, IDictionary<string, string> headers, string service, string region)
     {
@@ -18,11 +21,14 @@ public sealed class AWS4RequestSigner(string accessKey, string secretKey)
         string[] scopeParts = [now.ToString("yyyyMMdd", CultureInfo.InvariantCulture), region, service, "aws4_request"];
         var scope = string.Join('/', scopeParts);
 
+        // A port that the scheme doesn't imply is part of the host that the service sees.
         if (!headers.Keys.Contains("host", StringComparer.OrdinalIgnoreCase))
-            headers["host"] = address.Host;
+            headers["host"] = address.IsDefaultPort ? address.Host : address.Authority;
         headers.Add("x-amz-date", time);
+        // Names that differ only in case are one header, whose values are listed in turn.
         var sorted = headers
-            .Select(header => (Name: header.Key.ToLowerInvariant(), Value: header.Value.Trim()))
+            .GroupBy(header => header.Key.ToLowerInvariant())
+            .Select(header => (Name: header.Key, Value: string.Join(',', header.Select(entry => Trimmed(entry.Value)))))
             .OrderBy(header => header.Name, StringComparer.Ordinal)
             .ToList();
         var signedHeaders = string.Join(';', sorted.Select(header => header.Name));
@@ -30,7 +36,7 @@ public sealed class AWS4RequestSigner(string accessKey, string secretKey)
         var canonicalRequest = string.Join(
             '\n',
             request.Method,
-            address.AbsolutePath,
+            CanonicalPath(address, service),
             CanonicalQuery(address),
             string.Concat(sorted.Select(header => $"{header.Name}:{header.Value}\n")),
             signedHeaders,
@@ -48,7 +54,17 @@ public sealed class AWS4RequestSigner(string accessKey, string secretKey)
         return request;
     }
 
-    // A value arrives escaped, and must end up escaped exactly once.
+    /// <summary>Without the white space around it, and with each run of it inside as one space.</summary>
+    static string Trimmed(string value) =>
+        string.Join(' ', value.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+
+    static string CanonicalPath(Uri address, string service)
+    {
+        var once = string.Join('/', address.AbsolutePath.Split('/').Select(Reescaped));
+        return service == StorageService ? once : string.Join('/', once.Split('/').Select(Uri.EscapeDataString));
+    }
+
+    // Sorted by name, and pairs of one name by value.
     static string CanonicalQuery(Uri address) =>
         string.Join(
             '&',
@@ -56,11 +72,14 @@ public sealed class AWS4RequestSigner(string accessKey, string secretKey)
                 .Query.TrimStart('?')
                 .Split('&', StringSplitOptions.RemoveEmptyEntries)
                 .Select(pair => pair.Split('=', 2))
-                .OrderBy(pair => pair[0], StringComparer.Ordinal)
-                .Select(pair =>
-                    $"{pair[0]}={Uri.EscapeDataString(Uri.UnescapeDataString(pair.ElementAtOrDefault(1) ?? ""))}"
-                )
+                .Select(pair => (Name: Reescaped(pair[0]), Value: Reescaped(pair.ElementAtOrDefault(1) ?? "")))
+                .OrderBy(pair => pair.Name, StringComparer.Ordinal)
+                .ThenBy(pair => pair.Value, StringComparer.Ordinal)
+                .Select(pair => $"{pair.Name}={pair.Value}")
         );
+
+    /// <summary>A part of the address, which arrives escaped in any way, escaped exactly as the standard does.</summary>
+    static string Reescaped(string part) => Uri.EscapeDataString(Uri.UnescapeDataString(part));
 
     static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
 

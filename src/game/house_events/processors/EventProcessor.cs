@@ -65,5 +65,30 @@ public sealed class EventProcessor(House house)
     {
         if (error.ToString().Contains(NotSubscribed))
             HouseEventProcessor.ForceReconnect(house);
+        else
+            ShowRefusedLine(error["subType"].Text, error["data"]["message"].Text);
     }
+
+    /// <summary>A line that the house wouldn't take, such as one sent too fast, is answered in the chat it was for.</summary>
+    void ShowRefusedLine(string subType, string reason)
+    {
+        var line = new Json
+        {
+            ["id"] = $"refused-{++refusals}",
+            ["text"] = reason,
+            ["createdAt"] = Json.From(TrueTime.Instance.ServerUtcNow),
+        };
+        if (subType == "say")
+        {
+            line["admin"] = true;
+            house.addChat(line);
+        }
+        else if (subType == "chat")
+        {
+            line["playerName"] = "Halvenor";
+            house.addSpectatorChat(line);
+        }
+    }
+
+    int refusals;
 }

@@ -31,9 +31,27 @@ public static class FurnitureEventProcessor
 
     static void showFurnitures(House house, Json e) => SetHidden(house, e, hidden: false);
 
+    /// <summary>
+    /// The server sends only the newest inputs, which join the machine's record; an input at tick 0 begins a new game,
+    /// whose record replaces the last one.
+    /// </summary>
     static void addedGameData(House house, Json e)
     {
-        var state = PieceOf(house, e).gameData = Furniture.ReadGameData(e["data"]["furniture"]);
+        var piece = PieceOf(house, e);
+        if (Furniture.ReadGameData(e["data"]["furniture"]) is not { } change)
+            return;
+        var state = piece.gameData ??= new();
+        var games = change["data"].Any(inputs => inputs.Any(input => input["tick"].Int == 0))
+            ? state["data"] = new()
+            : state.ObjectAt("data");
+        foreach (var (housemateId, inputs) in change["data"].Members)
+        {
+            var record = games[housemateId].IsArray ? games[housemateId] : games[housemateId] = Json.Array();
+            foreach (var input in inputs)
+                record.Add(input);
+        }
+        if (change["results"].IsPresent)
+            state["results"] = change["results"];
         house.onArcadeUpdate?.Invoke(state);
     }
 

@@ -29,8 +29,17 @@ public sealed partial class SettingsManager
 
     public HouseSummary? GetHouseSummary() => myHouseSummary;
 
-    /// <summary>Counted from 1; 0 without a house.</summary>
-    public int GetHouseDay() => myHouseSummary is null ? 0 : (ServerNow - myHouseSummary.createdAt).Days + 1;
+    /// <summary>
+    /// Counted from 1; 0 without a house. The show's day is the house's own, which the backend moves on with each
+    /// cycle of nominations and eviction; a summary without one counts whole days since the house opened.
+    /// </summary>
+    public int GetHouseDay() =>
+        myHouseSummary switch
+        {
+            null => 0,
+            { day: > 0 } => myHouseSummary.day,
+            _ => (ServerNow - myHouseSummary.createdAt).Days + 1,
+        };
 
     public string? GetPlayerName() => Local.GetPlayerName();
 

@@ -129,8 +129,8 @@ public sealed partial class SettingsManager : Component
             houseId,
             house =>
             {
-                if (myHouseSummary?.id != houseId)
-                    myHouseSummary = house;
+                // Taken afresh each time, so that the day it gives follows the show.
+                myHouseSummary = house;
                 Local.SetHouseName(house.name);
             }
         );

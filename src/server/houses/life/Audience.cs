@@ -13,7 +13,12 @@ sealed class Audience(OpenHouse house) : HouseFeature
     {
         house.OnSpectator(
             "spectator/chat",
-            command => Say(command.PlayerId, command.Data.Text("text", Conversation.LongestLine))
+            command =>
+            {
+                var text = command.Data.Text("text", Conversation.LongestLine);
+                house.Feature<Conversation>().Pace.Take(command.PlayerId);
+                Say(command.PlayerId, text);
+            }
         );
         house.OnSpectator(
             "spectator/recentSpectatorChatMessages",

@@ -11,6 +11,9 @@ sealed class Conversation(OpenHouse house) : HouseFeature
 
     readonly ChatHistory history = house.Saved<ChatHistory>();
 
+    /// <summary>Holds back a player who talks too fast, here and in the spectators' chat.</summary>
+    public ChatPace Pace { get; } = new(house.Clock);
+
     public event Action<Resident, ChatLine>? Said;
     public event Action<Resident, Resident, ChatLine>? Whispered;
     public event Action<Resident, Resident>? Nudged;
@@ -22,7 +25,12 @@ sealed class Conversation(OpenHouse house) : HouseFeature
     {
         house.On(
             "chat/say",
-            command => Say(command.Sender, NewLine(command.Sender, command.Data.Text("text", LongestLine)))
+            command =>
+            {
+                var text = command.Data.Text("text", LongestLine);
+                Pace.Take(command.Sender);
+                Say(command.Sender, NewLine(command.Sender, text));
+            }
         );
         house.On("chat/whisper", Whisper);
         house.On("chat/nudge", Nudge);
@@ -78,6 +86,7 @@ sealed class Conversation(OpenHouse house) : HouseFeature
     void Whisper(HouseCommand command)
     {
         var (sender, listener, text) = (command.Sender, TargetOf(command), command.Data.Text("text", LongestLine));
+        Pace.Take(sender);
         CommandRefused.Unless(
             sender.IsBot || house.World.Wallets.TryDebit(sender.Id, Currency.Whispers, 1),
             "You have no whispers left."
@@ -99,6 +108,7 @@ sealed class Conversation(OpenHouse house) : HouseFeature
     void Nudge(HouseCommand command)
     {
         var target = TargetOf(command);
+        Pace.Take(command.Sender);
         house.Tell("nudged", new { byHousemateId = command.Sender.Id, targetHousemateId = target.Id });
         house.World.Statistics.Count(command.Sender.Id, Stat.Nudges);
         house.World.Statistics.Count(target.Id, Stat.Nudged);
@@ -120,6 +130,7 @@ sealed class Conversation(OpenHouse house) : HouseFeature
         );
         var seconds = Math.Clamp(command.Data.Int("audioDuration"), 0, LongestVoiceSeconds);
         CommandRefused.Unless(audioId is not null, "You have uploaded no such recording.");
+        Pace.Take(command.Sender);
         Say(
             command.Sender,
             NewLine(command.Sender, "") with
@@ -143,4 +154,47 @@ sealed class Conversation(OpenHouse house) : HouseFeature
         public List<ChatLine> Lines { get; set; } = [];
         public List<ChatLine> Whispers { get; set; } = [];
     }
+}
+
+/// <summary>
+/// A chat's slow mode: a few lines in a row, then one every few seconds, so that nobody's burst can push everyone
+/// else's lines out of the history. Bots keep their own pace.
+/// </summary>
+sealed class ChatPace(HouseClock clock)
+{
+    const int LinesInARow = 5;
+    const int MostRemembered = 256;
+    static readonly TimeSpan Spacing = TimeSpan.FromSeconds(3);
+
+    // When each sender will have caught up with the lines already allowed.
+    readonly Dictionary<string, DateTimeOffset> caughtUp = [];
+
+    public void Take(Resident sender)
+    {
+        if (!sender.IsBot)
+            Take(sender.Id);
+    }
+
+    /// <summary>Counts one more line from the sender, or refuses it with how long to wait.</summary>
+    public void Take(string senderId)
+    {
+        // A guest, who may not talk at all, is told so by the chat itself.
+        if (senderId == "")
+            return;
+        var now = clock.Now;
+        var due = caughtUp.GetValueOrDefault(senderId, now);
+        due = due < now ? now : due;
+        var wait = due - now - Spacing * (LinesInARow - 1);
+        CommandRefused.Unless(
+            wait <= TimeSpan.Zero,
+            $"You're sending messages too fast. Wait {SecondsIn(wait)} before you say more."
+        );
+        if (caughtUp.Count >= MostRemembered)
+            foreach (var (id, until) in caughtUp.Where(entry => entry.Value <= now).ToList())
+                caughtUp.Remove(id);
+        caughtUp[senderId] = due + Spacing;
+    }
+
+    static string SecondsIn(TimeSpan wait) =>
+        (int)Math.Ceiling(wait.TotalSeconds) is var seconds and > 1 ? $"{seconds} seconds" : "a second";
 }

@@ -17,8 +17,7 @@ sealed partial class Season
                     Type = "vote",
                     SubType = "publicVote",
                     Title = title,
-                    Description =
-                        $"{nominees.Count} up for nomination: {string.Join(" and ", nominees.Select(nominee => nominee.Name))}.",
+                    Description = Ballot(nominees),
                     Count = nominees.Count,
                     StartTime = from,
                     EndTime = until,
@@ -26,8 +25,24 @@ sealed partial class Season
             )
             .Id;
 
+    /// <summary>
+    /// A cycle's public vote is listed from its start, before anyone is nominated; its entry names the nominees once
+    /// they are known, and again whenever the veto changes them.
+    /// </summary>
+    void ListNominees(string voteId, IReadOnlyList<Resident> nominees) =>
+        house.World.Schedule.Rows.Change(
+            voteId,
+            vote => (vote.Description, vote.Count) = (Ballot(nominees), nominees.Count)
+        );
+
+    static string Ballot(IReadOnlyList<Resident> nominees) =>
+        nominees.Count == 0
+            ? "The public will choose who leaves, once the nominations are in."
+            : $"{nominees.Count} up for nomination: {string.Join(" and ", nominees.Select(nominee => nominee.Name))}.";
+
     IEnumerable<Pause> PublicVote(string voteId, IReadOnlyList<Resident> nominees, Action<Resident, int> decided)
     {
+        ListNominees(voteId, nominees);
         if (nominees.Count < 2)
             yield break;
         yield return house.Clock.Through(

@@ -76,7 +76,7 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         var start = house.Clock.Now;
         var isPublic = house.Chance.OneIn(3) && house.Present.Count() > 3;
         var interludes = Enumerable.Range(0, Beats - 1).Select(_ => house.Chance.Pick(Interludes)).ToArray();
-        var publicVoteId = Schedule(start, interludes, isPublic);
+        var publicVoteId = cyclePublicVote = Schedule(start, interludes, isPublic);
         Resident? evictee = null;
 
         yield return Beat(start, 0, HeadOfHouseCompetition(), interludes[0]);
@@ -432,7 +432,12 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                 haveNots = HaveNots.Select(resident => resident.Id),
             }
         );
+        if (cyclePublicVote is { } voteId)
+            ListNominees(voteId, nominees);
     }
+
+    // The public vote that ends the running cycle, if the public decides this time.
+    string? cyclePublicVote;
 
     IEnumerable<Resident> HaveNots => house.Present.Where(resident => !resident.Have);
 

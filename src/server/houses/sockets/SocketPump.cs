@@ -12,6 +12,10 @@ sealed class SocketPump(WebSocket socket, Visitor visitor)
     // Real time: it only bounds the wait for a peer that doesn't answer the closing handshake.
     static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(2);
 
+    // Sent with the close that ends a connection, so that the client can tell why.
+    WebSocketCloseStatus closeStatus = WebSocketCloseStatus.NormalClosure;
+    string? closeReason;
+
     public async Task Run(Action<byte[]> received)
     {
         using var abandon = new CancellationTokenSource();
@@ -41,8 +45,16 @@ sealed class SocketPump(WebSocket socket, Visitor visitor)
         {
             var chunk = await socket.ReceiveAsync(message.GetMemory(ChunkSize), abandon);
             message.Advance(chunk.Count);
-            if (chunk.MessageType == WebSocketMessageType.Close || message.WrittenCount > LongestMessage)
+            if (chunk.MessageType == WebSocketMessageType.Close)
                 return;
+            if (message.WrittenCount > LongestMessage)
+            {
+                (closeStatus, closeReason) = (
+                    WebSocketCloseStatus.MessageTooBig,
+                    $"A message may be at most {LongestMessage / 1024} KB long."
+                );
+                return;
+            }
             if (!chunk.EndOfMessage)
                 continue;
             received(message.WrittenSpan.ToArray());
@@ -54,6 +66,6 @@ sealed class SocketPump(WebSocket socket, Visitor visitor)
     {
         await foreach (var message in visitor.Outgoing.ReadAllAsync(abandon))
             await socket.SendAsync(message, WebSocketMessageType.Text, endOfMessage: true, abandon);
-        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abandon);
+        await socket.CloseOutputAsync(closeStatus, closeReason, abandon);
     }
 }

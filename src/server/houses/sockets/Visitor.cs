@@ -18,6 +18,9 @@ sealed class Visitor(Ticket ticket)
     public string PlayerId => ticket.PlayerId ?? "";
     public bool IsSpectator => ticket.IsSpectator;
 
+    /// <summary>The player or guest behind the socket, who may have several.</summary>
+    public string Watcher => ticket.Watcher;
+
     /// <summary>It has had the complete state, so the house's events make sense to it.</summary>
     public bool IsSubscribed { get; set; }
     public ChannelReader<byte[]> Outgoing => outbox.Reader;

@@ -14,6 +14,9 @@ sealed class ArcadeMachines(OpenHouse house) : HouseFeature
     const int LongestGame = 100_000;
     const int LongestTimestamp = 20;
 
+    // The game speeds up with every tick: long before this many turns, no hand could keep up with it.
+    const int LongestRecord = 500;
+
     public override void Open()
     {
         house.On("house/addGameData", AddInput);
@@ -21,6 +24,10 @@ sealed class ArcadeMachines(OpenHouse house) : HouseFeature
         house.On("house/clearGameData", Clear);
     }
 
+    /// <summary>
+    /// A tick of 0 begins a new game on the machine, in place of the last. Everyone is sent the one new input, and the
+    /// record that a newcomer gets in the complete state stays short.
+    /// </summary>
     void AddInput(HouseCommand command)
     {
         var (machine, input) = (MachineOf(command), command.Data["data"]);
@@ -28,20 +35,32 @@ sealed class ArcadeMachines(OpenHouse house) : HouseFeature
         CommandRefused.Unless(tick is >= 0 and < LongestGame, "That isn't a moment of the game.");
         CommandRefused.Unless(direction is >= 0 and < Directions, "That isn't a direction.");
         var timestamp = input.TextOrNull("timestamp", LongestTimestamp) ?? "";
-        var games = machine.State.GameData["data"] as JsonObject ?? [];
-        machine.State.GameData["data"] = games;
+        var games = tick == 0 ? null : machine.State.GameData["data"] as JsonObject;
+        CommandRefused.Unless(
+            games is null || games.Sum(game => (game.Value as JsonArray)?.Count ?? 0) < LongestRecord,
+            "That game has run too long to record any more of it."
+        );
+        machine.State.GameData["data"] = games ??= [];
         var inputs = games[command.Sender.Id] as JsonArray ?? [];
         games[command.Sender.Id] = inputs;
-        inputs.Add(
-            new JsonObject
-            {
-                ["tick"] = tick,
-                ["inputIndex"] = direction,
-                ["timestamp"] = timestamp,
-            }
-        );
-        house.Tell("addedGameData", new { furniture = machine.ToWire() });
+        inputs.Add(Input(tick, direction, timestamp));
+
+        var change = new JsonObject
+        {
+            ["data"] = new JsonObject { [command.Sender.Id] = new JsonArray(Input(tick, direction, timestamp)) },
+        };
+        if (machine.State.GameData["results"] is { } results)
+            change["results"] = results.DeepClone();
+        house.Tell("addedGameData", new { furniture = new { machine.Id, gameData = change } });
     }
+
+    static JsonObject Input(int tick, int direction, string timestamp) =>
+        new()
+        {
+            ["tick"] = tick,
+            ["inputIndex"] = direction,
+            ["timestamp"] = timestamp,
+        };
 
     /// <summary>Keeps each housemate's best score only.</summary>
     void AddResult(HouseCommand command)
