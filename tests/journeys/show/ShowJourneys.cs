@@ -252,6 +252,36 @@ static class ShowJourneys
         Picture("house-stats-again");
     }
 
+    [Journey("schedule-badge")]
+    static void TheScheduleButtonCountsTheEventsNotYetSeen()
+    {
+        GivenInHouse();
+        Cue("publicVote");
+        Until(() => Unseen() > 0, seconds: 90, what: "the house's events");
+        Until(() => ScheduleBadge() == Unseen(), seconds: 5, what: $"the badge to count {Unseen()} events unseen");
+        Picture("schedule-badge");
+
+        Step("the schedule seen");
+        Click("Tools/Schedule");
+        Linger(1.5f);
+        Click("Schedule drawer/Close");
+        Until(() => ScheduleBadge() == 0, seconds: 5, what: "the badge to go");
+        Expect(Unseen() == 0, "every event marked seen");
+
+        Step("a new event");
+        Cue("publicVote");
+        Until(() => ScheduleBadge() == 1, seconds: 90, what: "the badge to count the new event");
+    }
+
+    static int Unseen() =>
+        HouseManager.instance.getEventsArray()?.Count(entry => !DataManager.instance.GetEventSeen(entry.id)) ?? 0;
+
+    /// <summary>The number on the schedule button, or 0 while it shows none.</summary>
+    static int ScheduleBadge() =>
+        Scenes.FindAll<EventsAlertCounter>().FirstOrDefault(badge => badge.Owner.IsActive) is { image.Enabled: true } badge
+            ? int.Parse(badge.text.Text)
+            : 0;
+
     [Journey("secret-mission")]
     static void ASecretMissionIsTakenInTheDiaryRoom()
     {
