@@ -64,6 +64,18 @@ static class ShowJourneys
         Expect(shown.SequenceEqual(names), $"each housemate in turn, not {string.Join(", ", shown)}");
         Expect(tv.eventsTitle.Text != "", "an event's title");
         TelevisionPicture("tv-schedule-event");
+
+        Step("the sponsor's spot between showings");
+        Until(() => !tv.IsTVAnimationInProgress(), seconds: 60, what: "the schedule show to end");
+        var spot = tv.TVOffImage.GetInChildren<Providers.AdvertSurface>()!;
+        Until(() => spot.IsShowing, seconds: 2, what: "the spot on the TV");
+        var since = Engine.Time.Elapsed;
+        Linger(2);
+        TelevisionPicture("tv-schedule-spot");
+        Until(tv.IsTVAnimationInProgress, seconds: 30, what: "the schedule show to come round again");
+        var waited = Engine.Time.Elapsed - since;
+        var least = spot.ShowingSeconds * ConfigManager.instance.tvAdCompletionTime;
+        Expect(waited >= least - 0.5f, $"the spot to play {least} s before the show comes round, not {waited:0.0} s");
     }
 
     /// <summary>A look through the camera that faces the TV, as a show's own shot of it would be.</summary>
@@ -278,7 +290,8 @@ static class ShowJourneys
 
     /// <summary>The number on the schedule button, or 0 while it shows none.</summary>
     static int ScheduleBadge() =>
-        Scenes.FindAll<EventsAlertCounter>().FirstOrDefault(badge => badge.Owner.IsActive) is { image.Enabled: true } badge
+        Scenes.FindAll<EventsAlertCounter>().FirstOrDefault(badge => badge.Owner.IsActive)
+            is { image.Enabled: true } badge
             ? int.Parse(badge.text.Text)
             : 0;
 
