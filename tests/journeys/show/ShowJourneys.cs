@@ -128,6 +128,15 @@ static class ShowJourneys
         Click(Choice(card, nominees[0]));
         Until(() => !ActivityManager.instance.IsPlayerInActivity(Me.PlayerId), what: "the vote to be taken");
         Until(() => RevealScreen.instance.isRevealInProgress(), seconds: 300, what: "the eviction reveal");
+        Until(
+            () => nominees.Count(mate => House.housemates[mate.playerID].willBeEvicted) == 1,
+            seconds: 5,
+            what: "the house to say who is due to leave"
+        );
+        Expect(
+            nominees.All(mate => !House.housemates[mate.playerID].evicted),
+            "the evictee to stay until the reveal ends"
+        );
         Until(() => HouseManager.instance.IsEvictionPlaying(), seconds: 90, what: "the eviction show");
         Linger(4);
         Picture("vote-eviction-wave");
@@ -303,14 +312,25 @@ static class ShowJourneys
         Cue("secretMission", new { @for = Me.PlayerId });
         var card = GoToTheDiaryRoom("secretMission", picture: "secret-mission-summons");
         Picture("secret-mission-diary");
-        Click(Choice(card, Housemates[2]));
-        Until(() => SettingsManager.instance.GetCash() > cash, seconds: 40, what: "the mission's reward");
-        Until(() => !ActivityManager.instance.IsPlayerInActivity(Me.PlayerId), what: "the mission to end");
+        var target = Housemates[2];
+        Click(Choice(card, target));
+        Until(() => House.secretMissions.Count == 1, seconds: 40, what: "the mission to be handed to me");
+        Expect(House.secretMissions.Values.Single().description.Contains(target.playerName));
+        Until(() => !ActivityManager.instance.IsPlayerInActivity(Me.PlayerId), what: "the diary room to let me go");
         Until(
             () => Myself is { isSittingDown: false, IsVanished: false } && !Myself.IsInDiaryRoom(),
             seconds: 40,
             what: "the player to leave the diary room"
         );
+
+        Step("the mission on my schedule, until it is done");
+        Click("Tools/Schedule");
+        See("Schedule drawer/Secret mission");
+        Linger(1);
+        Picture("secret-mission-schedule");
+        Click("Schedule drawer/Close");
+        Until(() => SettingsManager.instance.GetCash() > cash, seconds: 40, what: "the mission's reward");
+        Until(() => House.secretMissions.Count == 0, seconds: 5, what: "the mission to end");
     }
 
     [Journey("ice-breakers")]
