@@ -447,11 +447,15 @@ static class ShowJourneys
         Until(() => HouseManager.instance.CurrentHouse is null, seconds: 60, what: "the winner to leave the house");
         Linger(2);
         Hear("What won it for you?");
+        Backend.Backstage.Award(Me.PlayerId, Catalogue.Badge.Chatterbox);
+        Linger(4);
+        Expect(!Screen.Has("Badge toast"), "the badge to wait until the interview is over");
         Picture("victory-interview");
         PickFirstChoice();
         PickFirstChoice();
         Reply("Any advice", "Answer", "Do the washing-up.");
         UntilOver();
+        See("Badge toast", seconds: 15);
         Until(() => Player.getTier() == 5, what: "the winner to move up a tier");
     }
 
