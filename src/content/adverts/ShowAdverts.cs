@@ -28,6 +28,21 @@ sealed class ShowAdverts : IContentPack
         );
     }
 
+    /// <summary>The sponsor's spot that a television shows while it is off, addressed by channel.</summary>
+    public static SceneObject TelevisionSpot(float width, float height, float seconds)
+    {
+        var spot = Surface("Sponsor spot", width, height, Fizzle);
+        return spot.With(
+                new ChannelAdvert
+                {
+                    ChannelName = AdvertPlacements.Television,
+                    Surface = spot.Require<MeshRenderer>(),
+                    ShowingSeconds = seconds,
+                }
+            )
+            .With(new AnimatedTextureController());
+    }
+
     static SceneObject Surface(string name, float width, float height, Action<SKCanvas> paint)
     {
         var picture = new Drawing(PosterPixels * width / height, PosterPixels, paint).AtLeast(PosterPixels);

@@ -133,17 +133,28 @@ static class Audience
     // The arms share the mesh of every figure, and take their skin from the material.
     static Material Skinned(Color skin) => new(Shader.Lit) { Color = skin };
 
+    /// <summary>Three variants of each reaction, each a little slower than the last, with the sounds of a crowd.</summary>
+    public static CrowdAnimationData Clips => field ??= BuildClips();
+
+    static CrowdAnimationData BuildClips()
+    {
+        var variants = Enumerable.Range(0, 3).Select(variant => 1 + 0.18f * variant).ToArray();
+        return new CrowdAnimationData
+        {
+            cheers = [.. variants.Select((pace, i) => Cheer($"Cheer{i}", 0.7f * pace))],
+            idles = [.. variants.Select((pace, i) => Idle($"Idle{i}", 3 * pace))],
+            shocks = [.. variants.Select((pace, i) => Shock($"Shock{i}", 1.6f * pace))],
+            cheerAudio = [Sounds.Applause],
+        };
+    }
+
+    // The figures' states are the reactions' clips, named as the crowd controller asks for them.
     static AnimatorController BuildReactions()
     {
         var controller = new AnimatorController("Audience");
         controller.State("Idle0");
-        for (var variant = 0; variant < 3; variant++)
-        {
-            var pace = 1 + 0.18f * variant;
-            controller.State(Cheer($"Cheer{variant}", 0.7f * pace));
-            controller.State(Idle($"Idle{variant}", 3 * pace));
-            controller.State(Shock($"Shock{variant}", 1.6f * pace));
-        }
+        foreach (var clip in Clips.cheers.Concat(Clips.idles).Concat(Clips.shocks))
+            controller.State(clip);
         return controller;
     }
 

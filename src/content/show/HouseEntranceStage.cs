@@ -62,7 +62,7 @@ sealed class HouseEntranceStage : IContentPack
             .Tagged(Camera.MainTag)
             .With(new Camera { Background = Theme.BackdropBottom, FieldOfView = 42 }, out var lens);
         var panel = InfoPanel(out var age, out var name, out var town, out var pictures);
-        var crowd = Audience.Build("Audience", rows: 2, perRow: 12, seed: 5).At(0, 0, -3.2f).Turned(yaw: 180);
+        var crowd = Audience.Build("Audience", rows: 2, perRow: 12, seed: 5).At(0, -0.45f, -3.2f).Turned(yaw: 180);
 
         var timeline = new Timeline(
             "House entrance",

@@ -3,9 +3,18 @@ namespace Halvenor.Content;
 /// <summary>The house TV as the show's mouthpiece: reveals, one-off messages, the schedule show and its programmes.</summary>
 public sealed partial class FurnitureTemplates
 {
+    /// <summary>How long the sponsor's spot plays before the schedule show comes round again.</summary>
+    const float SpotSeconds = 12;
+
     static partial void AddTelevisionBehaviour(SceneObject piece)
     {
         var screen = piece.Find("Screen")!;
+        var testCard = screen.Find("Test Card")!;
+        testCard.Holding(
+            ShowAdverts
+                .TelevisionSpot(FurnitureModels.TelevisionSize.X, FurnitureModels.TelevisionSize.Y, SpotSeconds)
+                .At(0, 0, 0.035f)
+        );
         var schedule = TelevisionSchedule.Build(out var parts);
         screen.Holding(schedule.Inactive(), Programme().Inactive());
         var caption = RevealCaption(out var message, out var words);
@@ -27,7 +36,7 @@ public sealed partial class FurnitureTemplates
                     revealSource = source,
                     revealSnapshot = Mixers.ShowSnapshot,
                     revealFinishedSnapshot = Mixers.AfterShowSnapshot,
-                    TVOffImage = screen.Find("Test Card")!,
+                    TVOffImage = testCard,
                     particleEffects = [],
                     tvCamera = tvCamera,
                     messageText = words,

@@ -9,9 +9,36 @@ public abstract class AdvertSurface : Component
     /// <summary>The surface's own artwork: an advert for something that doesn't exist.</summary>
     public required MeshRenderer Surface { get; init; }
 
-    protected override void OnEnable() => Surface.Enabled = IsReady;
+    /// <summary>How long one showing of the advert lasts; it shows again and again while it is in sight.</summary>
+    public float ShowingSeconds { get; init; } = 15;
+
+    /// <summary>How far the showing in sight has played, from 0 to 1.</summary>
+    public float PlaybackFullness { get; private set; }
+
+    /// <summary>How many showings have begun in sight.</summary>
+    public int TotalImpressions { get; private set; }
+
+    /// <summary>The advert is in sight.</summary>
+    public bool IsShowing => IsActiveAndEnabled && Surface.Enabled;
+
+    protected override void OnEnable()
+    {
+        Surface.Enabled = IsReady;
+        PlaybackFullness = 0;
+    }
 
     protected override void OnDisable() => Surface.Enabled = false;
+
+    protected override void OnUpdate()
+    {
+        if (!Surface.Enabled)
+            return;
+        if (PlaybackFullness == 0)
+            TotalImpressions++;
+        PlaybackFullness += Time.Delta / ShowingSeconds;
+        if (PlaybackFullness >= 1)
+            PlaybackFullness = 0;
+    }
 
     protected virtual bool IsReady => true;
 }
@@ -44,7 +71,10 @@ public sealed class PlacementAdvert : AdvertSurface
     protected override void OnUpdate()
     {
         if (Surface.Enabled)
+        {
+            base.OnUpdate();
             return;
+        }
         loaded += Time.Delta;
         Surface.Enabled = IsReady;
     }

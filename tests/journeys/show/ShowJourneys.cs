@@ -64,6 +64,18 @@ static class ShowJourneys
         Expect(shown.SequenceEqual(names), $"each housemate in turn, not {string.Join(", ", shown)}");
         Expect(tv.eventsTitle.Text != "", "an event's title");
         TelevisionPicture("tv-schedule-event");
+
+        Step("the sponsor's spot between showings");
+        Until(() => !tv.IsTVAnimationInProgress(), seconds: 60, what: "the schedule show to end");
+        var spot = tv.TVOffImage.GetInChildren<Providers.AdvertSurface>()!;
+        Until(() => spot.IsShowing, seconds: 2, what: "the spot on the TV");
+        var since = Engine.Time.Elapsed;
+        Linger(2);
+        TelevisionPicture("tv-schedule-spot");
+        Until(tv.IsTVAnimationInProgress, seconds: 30, what: "the schedule show to come round again");
+        var waited = Engine.Time.Elapsed - since;
+        var least = spot.ShowingSeconds * ConfigManager.instance.tvAdCompletionTime;
+        Expect(waited >= least - 0.5f, $"the spot to play {least} s before the show comes round, not {waited:0.0} s");
     }
 
     /// <summary>A look through the camera that faces the TV, as a show's own shot of it would be.</summary>
@@ -116,6 +128,15 @@ static class ShowJourneys
         Click(Choice(card, nominees[0]));
         Until(() => !ActivityManager.instance.IsPlayerInActivity(Me.PlayerId), what: "the vote to be taken");
         Until(() => RevealScreen.instance.isRevealInProgress(), seconds: 300, what: "the eviction reveal");
+        Until(
+            () => nominees.Count(mate => House.housemates[mate.playerID].willBeEvicted) == 1,
+            seconds: 5,
+            what: "the house to say who is due to leave"
+        );
+        Expect(
+            nominees.All(mate => !House.housemates[mate.playerID].evicted),
+            "the evictee to stay until the reveal ends"
+        );
         Until(() => HouseManager.instance.IsEvictionPlaying(), seconds: 90, what: "the eviction show");
         Linger(4);
         Picture("vote-eviction-wave");
@@ -252,6 +273,37 @@ static class ShowJourneys
         Picture("house-stats-again");
     }
 
+    [Journey("schedule-badge")]
+    static void TheScheduleButtonCountsTheEventsNotYetSeen()
+    {
+        GivenInHouse();
+        Cue("publicVote");
+        Until(() => Unseen() > 0, seconds: 90, what: "the house's events");
+        Until(() => ScheduleBadge() == Unseen(), seconds: 5, what: $"the badge to count {Unseen()} events unseen");
+        Picture("schedule-badge");
+
+        Step("the schedule seen");
+        Click("Tools/Schedule");
+        Linger(1.5f);
+        Click("Schedule drawer/Close");
+        Until(() => ScheduleBadge() == 0, seconds: 5, what: "the badge to go");
+        Expect(Unseen() == 0, "every event marked seen");
+
+        Step("a new event");
+        Cue("publicVote");
+        Until(() => ScheduleBadge() == 1, seconds: 90, what: "the badge to count the new event");
+    }
+
+    static int Unseen() =>
+        HouseManager.instance.getEventsArray()?.Count(entry => !DataManager.instance.GetEventSeen(entry.id)) ?? 0;
+
+    /// <summary>The number on the schedule button, or 0 while it shows none.</summary>
+    static int ScheduleBadge() =>
+        Scenes.FindAll<EventsAlertCounter>().FirstOrDefault(badge => badge.Owner.IsActive)
+            is { image.Enabled: true } badge
+            ? int.Parse(badge.text.Text)
+            : 0;
+
     [Journey("secret-mission")]
     static void ASecretMissionIsTakenInTheDiaryRoom()
     {
@@ -260,14 +312,25 @@ static class ShowJourneys
         Cue("secretMission", new { @for = Me.PlayerId });
         var card = GoToTheDiaryRoom("secretMission", picture: "secret-mission-summons");
         Picture("secret-mission-diary");
-        Click(Choice(card, Housemates[2]));
-        Until(() => SettingsManager.instance.GetCash() > cash, seconds: 40, what: "the mission's reward");
-        Until(() => !ActivityManager.instance.IsPlayerInActivity(Me.PlayerId), what: "the mission to end");
+        var target = Housemates[2];
+        Click(Choice(card, target));
+        Until(() => House.secretMissions.Count == 1, seconds: 40, what: "the mission to be handed to me");
+        Expect(House.secretMissions.Values.Single().description.Contains(target.playerName));
+        Until(() => !ActivityManager.instance.IsPlayerInActivity(Me.PlayerId), what: "the diary room to let me go");
         Until(
             () => Myself is { isSittingDown: false, IsVanished: false } && !Myself.IsInDiaryRoom(),
             seconds: 40,
             what: "the player to leave the diary room"
         );
+
+        Step("the mission on my schedule, until it is done");
+        Click("Tools/Schedule");
+        See("Schedule drawer/Secret mission");
+        Linger(1);
+        Picture("secret-mission-schedule");
+        Click("Schedule drawer/Close");
+        Until(() => SettingsManager.instance.GetCash() > cash, seconds: 40, what: "the mission's reward");
+        Until(() => House.secretMissions.Count == 0, seconds: 5, what: "the mission to end");
     }
 
     [Journey("ice-breakers")]
@@ -384,11 +447,15 @@ static class ShowJourneys
         Until(() => HouseManager.instance.CurrentHouse is null, seconds: 60, what: "the winner to leave the house");
         Linger(2);
         Hear("What won it for you?");
+        Backend.Backstage.Award(Me.PlayerId, Catalogue.Badge.Chatterbox);
+        Linger(4);
+        Expect(!Screen.Has("Badge toast"), "the badge to wait until the interview is over");
         Picture("victory-interview");
         PickFirstChoice();
         PickFirstChoice();
         Reply("Any advice", "Answer", "Do the washing-up.");
         UntilOver();
+        See("Badge toast", seconds: 15);
         Until(() => Player.getTier() == 5, what: "the winner to move up a tier");
     }
 

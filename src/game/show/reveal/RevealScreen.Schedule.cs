@@ -1,4 +1,5 @@
 using System.Globalization;
+using Halvenor.Providers;
 
 namespace Halvenor;
 
@@ -51,12 +52,32 @@ public sealed partial class RevealScreen
             ? null
             : houseTierImageSprites[Maths.Clamp(tier - 1, 0, Math.Min(6, houseTierImageSprites.Length - 1))];
 
+    AdvertSurface? advert;
+
     protected override void OnUpdate()
     {
         if (SimsStyleCamera.instance.OrNull() is not { } camera || !camera.GetActiveCamera().Enabled)
             return;
-        if (House.OrNull()?.CurrentHouse is null || !TVOffImage.ActiveSelf || isTVAnimationInProgress)
+        if (House.OrNull()?.CurrentHouse is null)
             return;
+        advert ??= TVOffImage.GetInChildren<AdvertSurface>(includeInactive: true);
+        if (!TVOffImage.ActiveSelf)
+            return;
+        // The show comes round after each showing of the sponsor's spot. A spot that the configuration keeps out of
+        // sight holds nothing back, or the schedule would never be seen.
+        var spot = advert.OrNull() is { IsShowing: true } showing ? showing : null;
+        if (
+            spot is not null
+            && !(
+                spot.PlaybackFullness > ConfigManager.instance.tvAdCompletionTime
+                && spot.TotalImpressions > lastAdImpressions
+            )
+        )
+            return;
+        if (isTVAnimationInProgress)
+            return;
+        if (spot is not null)
+            lastAdImpressions = spot.TotalImpressions;
         SetupUIsForTVAnimationAndAnimate();
     }
 

@@ -53,6 +53,8 @@ public sealed partial class NotificationsManager
             HVLogger.DebugError("badge == null : " + key);
             yield break;
         }
+        // A toast would cover the words of an interview or a quiz, which keep the top of the screen.
+        yield return Wait.Until(() => QuizPopoup.Instance.OrNull()?.IsQuizOpen() != true);
         var icon = HouseMateProfileScreen.instance.OrNull()?.GetAchievemtnIcon(key);
         var toast = badgePrefab.Instantiate(badgeParent.Owner).Require<BadgeNotification>();
         toast.Setup(badge.title, badge.unlockedDescription, icon);

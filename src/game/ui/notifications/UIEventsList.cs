@@ -118,6 +118,7 @@ public sealed partial class UIEventsList : Component
         {
             title = mission.title,
             description = mission.description,
+            startTime = mission.startTime,
             endTime = mission.endTime,
             type = "secretMission",
         };

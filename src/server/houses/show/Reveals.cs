@@ -61,6 +61,8 @@ sealed class Reveals(OpenHouse house) : HouseFeature
         };
         running = new(reveal);
         house.Tell("reveal", new { reveal });
+        if (evicted.Count > 0)
+            house.Tell("dueToBeEvicted", new { housemateIds = evicted, endTime = house.Clock.In(seconds) });
         yield return Pause.For(seconds);
         (running, isBusy) = (null, false);
     }

@@ -56,6 +56,15 @@ sealed partial class Season
             )
         );
         Feel(target, agent, +2);
+        yield return house.Clock.Through(
+            house
+                .Feature<SecretMissions>()
+                .Carry(agent, $"Pay {target.Name} three compliments without anyone noticing.", () => Reward(agent))
+        );
+    }
+
+    void Reward(Resident agent)
+    {
         house.World.Wallets.Credit(agent.Id, Currency.Cash, MissionReward);
         house.Tell(
             "newTransaction",

@@ -1,0 +1,47 @@
+namespace Halvenor.Server;
+
+/// <summary>
+/// The missions that the diary room hands out in secret: only the agent is told of one, for as long as it runs, and is
+/// rewarded when it ends.
+/// </summary>
+sealed class SecretMissions(OpenHouse house) : HouseFeature
+{
+    /// <summary>How long an agent has to carry a mission out.</summary>
+    public const double MissionSeconds = 20;
+
+    readonly Dictionary<string, (Resident Agent, object Record)> running = [];
+
+    public override void Open() { }
+
+    public override void Describe(CompleteState state)
+    {
+        if (state.Viewer is { } viewer)
+            state.Add(
+                "missions",
+                running.Values.Where(mission => mission.Agent.Id == viewer.Id).Select(mission => mission.Record)
+            );
+    }
+
+    /// <summary>A script that runs the mission to its end, and then rewards the agent.</summary>
+    public IEnumerable<Pause> Carry(Resident agent, string description, Action reward)
+    {
+        var id = house.NewId();
+        var mission = new
+        {
+            id,
+            type = "secretMission",
+            taskId = id,
+            rewardType = "cash",
+            startTime = house.Clock.Now,
+            endTime = house.Clock.In(MissionSeconds),
+            housemateId = agent.Id,
+            config = new { title = "Secret mission", description },
+        };
+        running[id] = (agent, mission);
+        house.TellOnly([agent], "createdSecretMission", new { mission });
+        yield return Pause.For(MissionSeconds);
+        running.Remove(id);
+        house.TellOnly([agent], "removedSecretMission", new { missionId = id });
+        reward();
+    }
+}
