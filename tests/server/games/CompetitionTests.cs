@@ -173,6 +173,45 @@ public sealed class CompetitionTests : HouseTest
     }
 
     [Fact]
+    public async Task An_onlooker_in_front_of_the_dance_stage_steps_out_of_its_cameras_view()
+    {
+        var (robin, socket) = await MoveIn();
+        var bots = Backstage.HousematesOf(robin.Id);
+        var onlooker = bots[2];
+        var inFront = CompetitionSets.Middle + new Vector3(1.2f, 0, 4);
+        await Backend.Houses.Visit(
+            HouseId,
+            house => house.Feature<Movement>().Walk(house.ResidentNamed(onlooker), inFront)
+        );
+        Pass(10);
+        socket.Take();
+
+        await Backend.Houses.Start(
+            HouseId,
+            "competition",
+            new
+            {
+                kind = "danceDanceRevolutionWorship",
+                players = new[] { robin.Id, bots[0] },
+                botSkill = 0,
+            }
+        );
+        Pass(10);
+
+        var (aside, isKeptClear) = await Backend.Houses.Visit(
+            HouseId,
+            house =>
+            {
+                var competitions = house.Feature<Competitions>();
+                var at = house.ResidentNamed(onlooker).Position;
+                return (at, competitions.IsOnTheSet(inFront));
+            }
+        );
+        Assert.True(isKeptClear);
+        Assert.True(Vector3.Distance(aside, inFront) > 1, $"the onlooker stayed at {aside}");
+    }
+
+    [Fact]
     public async Task The_season_meets_every_kind_before_any_comes_again_for_each_reward()
     {
         await MoveIn();

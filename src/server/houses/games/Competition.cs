@@ -35,6 +35,9 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
     /// <summary>Its pieces, keyed as the clients find them in the game's "furnitureIds".</summary>
     public virtual IReadOnlyList<(string Key, PlacedPiece Place)> Set => [];
 
+    /// <summary>Ground the set's cameras look across, which onlookers keep off while the set stands.</summary>
+    public virtual IReadOnlyList<PlacedPiece> CameraField => [];
+
     /// <summary>Where in <see cref="Set"/> the piece is that carries the game's hotspot.</summary>
     public virtual int HotspotPiece => 0;
 
