@@ -3,6 +3,9 @@ namespace Halvenor.Journeys;
 /// <summary>How a journey enters one of the house's competitions: as the stage's marker asks, through the pointer.</summary>
 static class CompetitionSteps
 {
+    /// <summary>What a quiz's television read as its game started.</summary>
+    public static string? TelevisionAtStart { get; private set; }
+
     /// <summary>Starts a game of that kind for the player and one housemate, taps its marker and plays.</summary>
     public static List<Housemate> JoinCompetition<T>(string kind, double botSkill, string picture, bool alone = false)
         where T : IGame
@@ -23,11 +26,24 @@ static class CompetitionSteps
 
         Step("joining the game at its marker");
         Until(() => Marker() is not null, what: "the game's marker");
+        // Joined once the game has joined it, so that this sees what the game put on its television at the start.
+        Until(() => GameManager.instance.GetGamesInProgress().Count == 1, what: "the game to be loaded");
+        TelevisionAtStart = null;
+        HouseManager.instance.CurrentHouse!.games.Values.Single().onStartGame += (_, _) =>
+            TelevisionAtStart = (GameManager.instance.GetGamesInProgress().Values.Single() as MultipleChoiceGame)
+                ?.Television
+                ?.countDownText
+                .Text;
         BringIntoView(Marker()!.Owner.Position);
         Linger(1);
         Picture(picture);
         ClickAt(Marker()!.Owner.Position);
         Click("Options/0");
+        var game = HouseManager.instance.CurrentHouse!.games.Values.Single();
+        Until(
+            () => game.config.playingHousemateIds.Contains(Myself.playerID),
+            what: "the house to be told that the player joined the game"
+        );
         Until(() => GameManager.instance.GetPlayingGame() is T, what: "the game to start");
         return winners;
 

@@ -11,6 +11,18 @@ static class EliminationJourneys
         GivenInHouse();
         var winners = CompetitionSteps.JoinCompetition<EliminationQuiz>("eliminationQuiz", 0, "elimination-marker");
         var quiz = (EliminationQuiz)GameManager.instance.GetPlayingGame()!;
+        var wall = MemoryWall.instance.Owner;
+        Expect(!wall.ActiveSelf, "the memory wall to make way for the booths");
+        Expect(
+            SimsStyleCamera.instance.cameraBrain.Live is { } live && live == quiz.TelevisionCamera,
+            "the camera on the quiz's screen while the rules are read"
+        );
+        Until(
+            () => quiz.Television!.countDownText.Text == "Welcome to the elimination quiz!",
+            what: "the television to read the rules"
+        );
+        Linger(1);
+        Picture("elimination-rules");
         for (var question = 1; question <= quiz.Rounds && IsPlaying; question++)
         {
             if (!Answer(quiz, right: true))
@@ -24,6 +36,7 @@ static class EliminationJourneys
         }
         CompetitionSteps.UntilOverAndWalking();
         Expect(winners.Exists(winner => winner.id == Myself.playerID), "the player to win");
+        Expect(wall.ActiveSelf, "the memory wall back once the booths are gone");
     }
 
     /// <summary>At lit booths, the player's wrong answer puts them on the bench while the housemate goes on to win.</summary>

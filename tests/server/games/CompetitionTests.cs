@@ -173,6 +173,80 @@ public sealed class CompetitionTests : HouseTest
     }
 
     [Fact]
+    public async Task An_onlooker_in_front_of_the_dance_stage_steps_out_of_its_cameras_view()
+    {
+        var (robin, socket) = await MoveIn();
+        var bots = Backstage.HousematesOf(robin.Id);
+        var onlooker = bots[2];
+        var inFront = CompetitionSets.Middle + new Vector3(1.2f, 0, 4);
+        await Backend.Houses.Visit(
+            HouseId,
+            house => house.Feature<Movement>().Walk(house.ResidentNamed(onlooker), inFront)
+        );
+        Pass(10);
+        socket.Take();
+
+        await Backend.Houses.Start(
+            HouseId,
+            "competition",
+            new
+            {
+                kind = "danceDanceRevolutionWorship",
+                players = new[] { robin.Id, bots[0] },
+                botSkill = 0,
+            }
+        );
+        Pass(10);
+
+        var (aside, isKeptClear) = await Backend.Houses.Visit(
+            HouseId,
+            house =>
+            {
+                var competitions = house.Feature<Competitions>();
+                var at = house.ResidentNamed(onlooker).Position;
+                return (at, competitions.IsOnTheSet(inFront));
+            }
+        );
+        Assert.True(isKeptClear);
+        Assert.True(Vector3.Distance(aside, inFront) > 1, $"the onlooker stayed at {aside}");
+    }
+
+    [Fact]
+    public async Task Each_player_who_takes_up_the_invitation_is_told_to_the_house_once_as_joining_the_game()
+    {
+        var (robin, socket) = await MoveIn();
+        var bot = Backstage.HousematesOf(robin.Id)[0];
+        await Backend.Houses.Start(
+            HouseId,
+            "competition",
+            new
+            {
+                kind = "holdFast",
+                players = new[] { robin.Id, bot },
+                botSkill = 0,
+            }
+        );
+        Pass(5);
+        var events = socket.Take();
+        var created = events.DataOf("createGame").Single()["game"]!;
+        Assert.Empty(created["config"]!["playingHousemateIds"]!.AsArray());
+        var hotspot = events.DataOf("createdHotspot").Single()["hotspot"]!;
+        var tap = new { hotspotId = hotspot.Text("id"), optionIndex = 0 };
+        events.AddRange(await socket.Send("house/interactWithHotspot", tap));
+        events.AddRange(await socket.Send("house/interactWithHotspot", tap));
+        Pass(5);
+        events.AddRange(socket.Take());
+
+        var joins = events.DataOf("joinedGame");
+        Assert.Equal(new[] { robin.Id, bot }.Order(), joins.Select(e => e.Text("housemateId")!).Order());
+        Assert.All(joins, e => Assert.Equal(created.Text("id"), e.Text("gameId")));
+        Assert.True(
+            events.FindLastIndex(e => e.Text("subType") == "joinedGame")
+                < events.FindIndex(e => e.Text("subType") == "startGame")
+        );
+    }
+
+    [Fact]
     public async Task The_season_meets_every_kind_before_any_comes_again_for_each_reward()
     {
         await MoveIn();
@@ -268,8 +342,14 @@ public sealed class CompetitionTests : HouseTest
                 botSkill,
             }
         );
-        Pass(5);
-        var hotspot = socket.Take().DataOf("createdHotspot").Single()["hotspot"]!;
+        // Whoever stands where the set goes up steps aside first.
+        List<JsonNode> offers = [];
+        for (var second = 0; second < 20 && offers.Count == 0; second++)
+        {
+            Pass(1);
+            offers = socket.Take().DataOf("createdHotspot");
+        }
+        var hotspot = offers.Single()["hotspot"]!;
         Assert.Equal("game", hotspot.Text("type"));
         await socket.Send("house/interactWithHotspot", new { hotspotId = hotspot.Text("id"), optionIndex = 0 });
         return (robin, bot, socket);

@@ -12,17 +12,31 @@ public sealed partial class FurnitureTemplates
     /// <summary>The game's TV on a lit truss, which shows the questions and the sequences.</summary>
     SceneObject GameMonitor(PieceKind kind)
     {
-        var glass = new Material(Shader.Lit) { Name = "Monitor glass" };
         var monitor = Piece(kind, MonitorModel, out var item);
         item.hotspotTransform?.At(0, 3.8f, 0.3f);
+        return monitor.Holding(MonitorFace(MonitorScreen, MonitorMiddle, 0.12f, out var screen)).With(screen);
+    }
+
+    /// <summary>
+    /// A screen facing forward, its middle at that height, with what a game shows on it: its words, a picture behind
+    /// them, the dark screen of a switched-off set and a "LIVE" chip while it is on. The piece carries the behaviour.
+    /// </summary>
+    static SceneObject[] MonitorFace(
+        Vector2 size,
+        float middle,
+        float front,
+        out BoomGoesTheBombGame_MonitorItem screen
+    )
+    {
+        var glass = new Material(Shader.Lit) { Name = "Monitor glass" };
         SceneObject text = null!,
             picture = null!,
             off = null!,
             live = null!;
         Label words = null!;
         var canvas = WorldCanvas("Screen")
-            .Sized(MonitorScreen.X * MonitorPixels, MonitorScreen.Y * MonitorPixels)
-            .At(0, MonitorMiddle, 0.13f)
+            .Sized(size.X * MonitorPixels, size.Y * MonitorPixels)
+            .At(0, middle, front + 0.01f)
             .Turned(yaw: 180)
             .Scaled(1 / MonitorPixels)
             .Holding(
@@ -34,26 +48,24 @@ public sealed partial class FurnitureTemplates
                     .As(out text),
                 Chip("LIVE", Theme.Danger, Icons.Live).Pinned(Alignment.TopLeft, 10, 8).As(out live)
             );
-        return monitor
-            .Holding(
-                Shape
-                    .Quad(MonitorScreen.X + 0.06f, MonitorScreen.Y + 0.06f)
-                    .Painted(Color.Hex(0x05040F))
-                    .ToObject("Glass", glass)
-                    .At(0, MonitorMiddle, 0.12f),
-                canvas
-            )
-            .With(
-                new BoomGoesTheBombGame_MonitorItem
-                {
-                    TVEmissiveMaterial = glass,
-                    countDownText = words,
-                    textParent = text,
-                    imageParent = picture,
-                    offImage = off,
-                    onImage = live,
-                }
-            );
+        screen = new BoomGoesTheBombGame_MonitorItem
+        {
+            TVEmissiveMaterial = glass,
+            countDownText = words,
+            textParent = text,
+            imageParent = picture,
+            offImage = off,
+            onImage = live,
+        };
+        return
+        [
+            Shape
+                .Quad(size.X + 0.06f, size.Y + 0.06f)
+                .Painted(Color.Hex(0x05040F))
+                .ToObject("Glass", glass)
+                .At(0, middle, front),
+            canvas,
+        ];
     }
 
     static Shape MonitorModel()

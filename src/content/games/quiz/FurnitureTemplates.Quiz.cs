@@ -11,8 +11,24 @@ sealed partial class FurnitureTemplates
     /// <summary>A buzzer podium: a curved front with a lit band and a big button on top.</summary>
     public SceneObject QuizPodium(PieceKind kind) => Piece(kind, PodiumModel, out _);
 
-    /// <summary>The quiz's big screen on legs, behind the podiums, lit with the show's colours.</summary>
-    public SceneObject QuizScreen(PieceKind kind) => Piece(kind, ScreenModel, out _);
+    const float ScreenWidth = 2.8f;
+    const float ScreenHeight = 1.5f;
+    const float ScreenMiddle = 0.9f + ScreenHeight / 2 + 0.07f;
+
+    /// <summary>
+    /// The quiz's big screen on legs, behind the players, lit with the show's colours: the television that the quizzes
+    /// put their questions and messages on, with a camera that films it for those who watch.
+    /// </summary>
+    public SceneObject QuizScreen(PieceKind kind) =>
+        Piece(kind, ScreenModel, out _)
+            .Holding(MonitorFace(new(ScreenWidth - 0.3f, ScreenHeight - 0.2f), ScreenMiddle, 0.08f, out var screen))
+            .Holding(
+                new SceneObject("TV camera")
+                    .At(0.6f, 2.1f, 5.2f)
+                    .Facing(new Vector3(0, 1.3f, 0))
+                    .With(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 44 })
+            )
+            .With(screen);
 
     static Shape PodiumModel() =>
         Shape.Group(
@@ -25,8 +41,8 @@ sealed partial class FurnitureTemplates
 
     static Shape ScreenModel()
     {
-        const float Width = 2.8f;
-        const float Height = 1.5f;
+        const float Width = ScreenWidth;
+        const float Height = ScreenHeight;
         var panel = Shape
             .Group(
                 Block(Width + 0.14f, Height + 0.14f, 0.12f, Color.Hex(0x1B1446)),

@@ -74,8 +74,9 @@ public abstract class DiaryRoomGame : MultipleChoiceGame
         banner?.ShowMessage(text);
     }
 
-    /// <summary>The presenter reads quotes as pauses.</summary>
-    protected override void Speak(string line) => base.Speak(line.Replace('"', ' '));
+    /// <summary>The presenter reads quotes as pauses; what is said in the diary room stays off the house's television.</summary>
+    protected override void Speak(string line) =>
+        PollyRequests.Instance.RequestSentence(line.Replace('"', ' '), SpeechChannel);
 }
 
 /// <summary>The diary room's quiz: the house's private game, which the clip viewer never films.</summary>

@@ -18,12 +18,16 @@ public sealed class EliminationQuiz : MultipleChoiceGame
     public IReadOnlyDictionary<string, QuizBooth> Booths => _quizBoothsForPlayers;
     public bool IsOut => _localPlayerInGame && !_remainingPlayers.Contains(PlayerController.mainPlayerId ?? "");
 
+    VirtualCamera? _tvCamera;
+
     public override void Subscribe(Game game)
     {
         base.Subscribe(game);
         game.onEliminationResults += OnEliminationResults;
         game.onReceivedAnswer += OnReceivedAnswer;
         game.onMoving += OnMoving;
+        HouseManager.instance.RebuildNavMesh();
+        ShowTheMemoryWall(false);
     }
 
     public override void UnSubscribe()
@@ -32,7 +36,13 @@ public sealed class EliminationQuiz : MultipleChoiceGame
         _thisGame.onEliminationResults -= OnEliminationResults;
         _thisGame.onReceivedAnswer -= OnReceivedAnswer;
         _thisGame.onMoving -= OnMoving;
+        _tvCamera.OrNull()?.Priority = Dropped;
+        HouseManager.instance.RebuildNavMesh();
+        ShowTheMemoryWall(true);
     }
+
+    /// <summary>The wall of portraits makes way while the booths stand.</summary>
+    static void ShowTheMemoryWall(bool shown) => MemoryWall.instance.OrNull()?.Owner.SetActive(shown);
 
     public override void OnStartGame(Game game, List<Housemate> housemates)
     {
@@ -42,6 +52,11 @@ public sealed class EliminationQuiz : MultipleChoiceGame
         _boothIds.AddRange(game.config.furnitureIds.GetValueOrDefault("boothIds") ?? []);
         _remainingPlayers = [.. housemates.Select(housemate => housemate.id)];
         _cameraRoutine = StartRoutine(CycleCameras());
+        // Until the booths are taken, the player sees the house's television, or the set's screen through its camera.
+        if (_localPlayerInGame && IsBeforeTheHouseTelevision)
+            SimsStyleCamera.instance.ZoomIntoRevealArea(force: true);
+        else if ((_tvCamera = TelevisionCamera) is { } tvCamera)
+            tvCamera.Priority = Live;
         var watched = _spectatingGame ? housemates.Select(AvatarOf) : [PlayerController.s_mainPlayer.OrNull()];
         foreach (var avatar in watched.OfType<PlayerController>())
             avatar.OnPlayerSitDown += OnSeatedAtBooth;
@@ -56,6 +71,7 @@ public sealed class EliminationQuiz : MultipleChoiceGame
 
     IEnumerator<Wait> TakeBooth(PlayerController avatar)
     {
+        _tvCamera.OrNull()?.Priority = Dropped;
         while (avatar.sittingDownFurniture?.furnitureID is not { } id || !_boothIds.Contains(id))
         {
             if (!avatar.Exists() || !this.Exists())
@@ -86,7 +102,7 @@ public sealed class EliminationQuiz : MultipleChoiceGame
         }
         if (IsOut)
             return;
-        Speak(question.question);
+        PollyRequests.Instance.RequestSentence(question.question, SpeechChannel);
         base.AskQuestion(question);
     }
 
@@ -126,7 +142,21 @@ public sealed class EliminationQuiz : MultipleChoiceGame
         }
     }
 
-    public override void OnShowMessage(GameMessage message) => StartRoutine(ShowMessages(message, rollOff: false));
+    // The television reads the show's lines out as the show's voice, wherever the viewer is.
+    protected override bool VoiceAtTheTelevision => false;
+
+    public override void OnShowMessage(GameMessage message) => StartRoutine(ShowOnTelevision(message));
+
+    IEnumerator<Wait> ShowOnTelevision(GameMessage message)
+    {
+        for (var i = 0; i < message.messages.Length; i++)
+        {
+            Speak(message.messages[i]);
+            Show(message.messages[i]);
+            yield return Wait.Seconds(message.SecondsFor(i));
+            Television?.ResetText();
+        }
+    }
 
     void OnMoving(DateTime time) => SimsStyleCamera.instance.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false);
 

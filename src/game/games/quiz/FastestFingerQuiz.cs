@@ -1,6 +1,6 @@
 namespace Halvenor;
 
-/// <summary>The players race to answer at their podiums; only they see the question panel, everyone hears the show.</summary>
+/// <summary>The players race to answer before the TV; only they see the question panel, everyone hears the show.</summary>
 public sealed class FastestFingerQuiz : MultipleChoiceGame
 {
     const float ZoomEvery = 0.5f;
@@ -9,19 +9,25 @@ public sealed class FastestFingerQuiz : MultipleChoiceGame
     Routine? _camRoutine;
     Routine? routineMessages;
 
+    // Spectators hear the presenter from where the TV stands; those in the house hear it as the show's voice.
+    protected override bool VoiceAtTheTelevision => _spectatingGame;
+
     public override void OnStartGame(Game game, List<Housemate> housemates)
     {
         base.OnStartGame(game, housemates);
-        if (!IsBystander)
-            Speak(AboutToStart);
+        Television?.ShowMessage(AboutToStart, use2DRollOff: true);
         if (_localPlayerInGame)
         {
             TapToMove(false);
             gameSnapshot?.TransitionTo(SnapshotTime);
             gameUI?.On();
-            _camRoutine = StartRoutine(KeepOnTheSet());
+            _camRoutine = StartRoutine(KeepOnTheTelevision());
         }
-        _audioController?.PlayMusic(_music, true, faux3d: IsBystander);
+        if (_audioController is { } audio)
+        {
+            audio.Owner.Position = TelevisionPosition;
+            audio.PlayMusic(_music, true, faux3d: IsBystander);
+        }
     }
 
     public override void AskQuestion(GameQuestion question)
@@ -29,15 +35,6 @@ public sealed class FastestFingerQuiz : MultipleChoiceGame
         routineMessages?.Stop();
         base.AskQuestion(question);
         Speak(question.question);
-    }
-
-    // The house's television shows and speaks what the show says; without one, the voice alone.
-    protected override void Speak(string line)
-    {
-        if (RevealScreen.instance.OrNull() is { } television)
-            television.ShowOnceOffMessage(line, 0);
-        else
-            base.Speak(line);
     }
 
     public override void OnShowMessage(GameMessage message)
@@ -55,23 +52,28 @@ public sealed class FastestFingerQuiz : MultipleChoiceGame
         }
         base.OnCompletedGame(housemates);
         gameUI?.Off();
-        _camRoutine?.Stop();
-        SimsStyleCamera.instance.cameraBrain.BlendStyle = BlendStyle.EaseInOut;
+        foreach (var camera in _gameCams)
+            camera.Priority = Dropped;
         SimsStyleCamera.instance.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false);
         SimsStyleCamera.instance.KickCam();
+        _camRoutine?.Stop();
+        SimsStyleCamera.instance.cameraBrain.BlendStyle = BlendStyle.EaseInOut;
         _audioController?.StopMusic();
-        RevealScreen.instance.OrNull()?.TurnOffMonitor();
     }
 
-    /// <summary>Keeps the set's camera live, cutting to it, while the player is at a podium.</summary>
-    IEnumerator<Wait> KeepOnTheSet()
+    /// <summary>
+    /// While the player is at the quiz, the house camera keeps facing the reveal area's television; at a set of its own,
+    /// the set's front camera keeps it in view.
+    /// </summary>
+    IEnumerator<Wait> KeepOnTheTelevision()
     {
-        var brain = SimsStyleCamera.instance.cameraBrain;
-        brain.BlendStyle = BlendStyle.Cut;
+        SimsStyleCamera.instance.cameraBrain.BlendStyle = BlendStyle.Cut;
         while (true)
         {
-            foreach (var camera in _gameCams)
-                camera.Priority = Live;
+            if (IsBeforeTheHouseTelevision)
+                SimsStyleCamera.instance.ZoomIntoRevealArea(force: true);
+            else if (_gameCams is [var front, ..])
+                front.Priority = Live;
             yield return Wait.Seconds(ZoomEvery);
         }
     }

@@ -27,6 +27,23 @@ public abstract class MultipleChoiceGame : IGame
     protected GameQuestion? _currentQuestion;
     protected int _currentQuestionIndex;
 
+    /// <summary>The television the quiz is played before: its set's own screen, else the house's reveal TV.</summary>
+    protected string _tvFurnitureId = "";
+    FurnitureItem? _tvFurniture;
+    BoomGoesTheBombGame_MonitorItem? _tv;
+
+    /// <summary>The monitor on the quiz's television, once the piece is in.</summary>
+    public BoomGoesTheBombGame_MonitorItem? Television
+    {
+        get
+        {
+            if (_tv.Exists())
+                return _tv;
+            _tvFurniture = FurnitureController.instance.OrNull()?.GetFurnitureItem(_tvFurnitureId);
+            return _tv = _tvFurniture?.Owner.GetInChildren<BoomGoesTheBombGame_MonitorItem>();
+        }
+    }
+
     /// <summary>The child of a choice button that carries its label.</summary>
     protected virtual string ChoiceLabel => "Name";
 
@@ -37,6 +54,9 @@ public abstract class MultipleChoiceGame : IGame
     {
         base.Subscribe(game);
         _gameCams = Owner.DepthFirst("GameCams")?.GetAllInChildren<VirtualCamera>() ?? [];
+        _tvFurnitureId = game.config.furnitureIds.GetValueOrDefault("setId") is [var screen, ..]
+            ? screen
+            : FurnitureController.instance.OrNull()?.GetFurnitureTVReveal()?.furnitureID ?? "";
         game.onAskMultipleChoiceQuestion += AskQuestion;
         timer?.onTimerComplete += OnTimerComplete;
     }
@@ -124,7 +144,30 @@ public abstract class MultipleChoiceGame : IGame
         }
     }
 
-    protected virtual void Speak(string line) => PollyRequests.Instance.RequestSentence(line, SpeechChannel);
+    /// <summary>Whether the presenter's voice comes from where the television stands.</summary>
+    protected virtual bool VoiceAtTheTelevision => true;
+
+    /// <summary>Puts a line on the television, whose presenter reads it out; with no television, the voice alone.</summary>
+    protected virtual void Speak(string line)
+    {
+        if (Television is { } television)
+            television.ShowMessage(line, VoiceAtTheTelevision);
+        else
+            PollyRequests.Instance.RequestSentence(line, SpeechChannel);
+    }
+
+    protected Vector3 TelevisionPosition => Television is null ? Owner.Position : _tvFurniture!.Owner.Position;
+
+    /// <summary>
+    /// Whether the quiz is played before the house's own television, in its reveal area, rather than at a set of its
+    /// own on the lawn, whose screen the house camera cannot frame: there its own cameras film it.
+    /// </summary>
+    protected bool IsBeforeTheHouseTelevision =>
+        Television is null || _tvFurniture == FurnitureController.instance.OrNull()?.GetFurnitureTVReveal();
+
+    /// <summary>The camera that films the quiz's television: its set's own, else the reveal screen's.</summary>
+    public VirtualCamera? TelevisionCamera =>
+        Television?.Owner.DepthFirst("TV camera")?.Get<VirtualCamera>() ?? RevealScreen.instance.OrNull()?.tvCamera;
 
     /// <summary>Whether a message is about the housemate followed; in the diary room every message is.</summary>
     protected virtual bool IsAboutTarget(string line) =>

@@ -1,8 +1,10 @@
 namespace Halvenor;
 
-/// <summary>The quiz as a show: spectators see the panel too, and the set's cameras take turns.</summary>
+/// <summary>The quiz as a show: spectators see the panel too, the set's cameras take turns, and the TV reads it all out.</summary>
 public sealed class PersonalQuiz : MultipleChoiceGame
 {
+    const string AboutToStart = "GAME ABOUT TO START";
+
     public CanvasGroup? canvasGroup;
     Routine? _cameraRoutine;
 
@@ -13,6 +15,7 @@ public sealed class PersonalQuiz : MultipleChoiceGame
         base.OnStartGame(game, housemates);
         if (IsBystander)
             return;
+        Speak(AboutToStart);
         canvasGroup?.On();
         _cameraRoutine = StartRoutine(TakeTurns());
         _audioController?.PlayMusic(_music, true, faux3d: false);
@@ -21,6 +24,12 @@ public sealed class PersonalQuiz : MultipleChoiceGame
             TapToMove(false);
             gameSnapshot?.TransitionTo(SnapshotTime);
         }
+    }
+
+    public override void AskQuestion(GameQuestion question)
+    {
+        base.AskQuestion(question);
+        Speak(question.question);
     }
 
     public override void OnShowMessage(GameMessage message) => StartRoutine(ShowMessages(message, rollOff: false));

@@ -24,6 +24,9 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
     public IReadOnlyList<Resident> Players { get; init; } = setting.Players;
     public List<Resident> Remaining { get; } = [.. setting.Players];
 
+    /// <summary>Those who have taken up the game's invitation, in the order they came.</summary>
+    public List<Resident> Joined { get; } = [];
+
     /// <summary>Those that the game's completion names, and whether it ended in the set's losing effect.</summary>
     public List<Resident> Named { get; } = [];
     public bool Exploded { get; protected set; }
@@ -34,6 +37,9 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
 
     /// <summary>Its pieces, keyed as the clients find them in the game's "furnitureIds".</summary>
     public virtual IReadOnlyList<(string Key, PlacedPiece Place)> Set => [];
+
+    /// <summary>Ground the set's cameras look across, which onlookers keep off while the set stands.</summary>
+    public virtual IReadOnlyList<PlacedPiece> CameraField => [];
 
     /// <summary>Where in <see cref="Set"/> the piece is that carries the game's hotspot.</summary>
     public virtual int HotspotPiece => 0;
@@ -73,6 +79,16 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
         float spacing
     ) => Players.Select((_, i) => (key, CompetitionSets.Put(firstId + i, kind, Across(i, spacing), 0)));
 
+    /// <summary>Once the game is removed: by default those who were held at the set step aside from it.</summary>
+    public virtual void LeavePlaces(IReadOnlyList<Resident> heldStill)
+    {
+        var movement = house.Feature<Movement>();
+        foreach (var player in heldStill)
+            movement.Walk(player, MarkerPiece.Place.StandingPoint + AsideFromTheSet);
+    }
+
+    static readonly Vector3 AsideFromTheSet = new(0, 0, 1.5f);
+
     /// <summary>Between "startGame" and "completedGame". It sets <see cref="Winner"/> and <see cref="Named"/>.</summary>
     public abstract IEnumerable<Pause> Play();
 
@@ -101,8 +117,8 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
             {
                 ["difficulty"] = Difficulty,
                 ["rounds"] = Rounds,
-                ["playingHousemateIds"] = Players.Select(player => player.Id),
-                ["remainingHousemateIds"] = Remaining.Select(player => player.Id),
+                ["playingHousemateIds"] = Joined.Select(player => player.Id),
+                ["remainingHousemateIds"] = Remaining.Intersect(Joined).Select(player => player.Id),
                 ["furnitureIds"] = Set.GroupBy(part => part.Key)
                     .ToDictionary(group => group.Key, group => group.Select(part => part.Place.Id.ToString())),
             },

@@ -18,7 +18,6 @@ sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionH
     // The clients keep a lost game's view for 7 s after its completion.
     const double BeforeRemoval = 7;
     const int MostPlayersOnCue = 4;
-    static readonly Vector3 AsideFromTheSet = new(0, 0, 1.5f);
 
     /// <summary>For each reward type, the kinds held since each was last held, so that none comes again too soon.</summary>
     readonly Rotation rotation = house.Saved<Rotation>();
@@ -105,11 +104,11 @@ sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionH
     IEnumerable<Pause> Stage(Competition game, Func<bool> isLast, Func<Resident?> winner, Action<Resident>? replay)
     {
         var (furnishings, movement) = (house.Feature<Furnishings>(), house.Feature<Movement>());
-        if (ClearTheGround([.. game.Set.Select(part => part.Place)]) is > 0 and var walk)
+        if (ClearTheGround([.. game.Set.Select(part => part.Place), .. game.CameraField]) is > 0 and var walk)
             yield return Pause.For(walk);
         foreach (var (_, place) in game.Set)
             game.Pieces.Add(furnishings.Place(place, CompetitionSets.TemplateOf(place.Kind)));
-        standingSet = [.. game.Set.Select(part => part.Place).Where(IsSolid)];
+        standingSet = [.. game.Set.Select(part => part.Place).Where(IsSolid), .. game.CameraField];
         yield return Pause.For(SetSettles);
 
         Current = game;
@@ -145,8 +144,7 @@ sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionH
         house.Tell("removedGame", new { gameId = game.Id });
         Current = null;
         movement.SetBlocked(players, false);
-        foreach (var player in players)
-            movement.Walk(player, game.MarkerPiece.Place.StandingPoint + AsideFromTheSet);
+        game.LeavePlaces(players);
         foreach (var piece in game.Pieces)
             furnishings.Remove(piece);
         standingSet = [];
@@ -174,17 +172,26 @@ sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionH
                 Description = "Tap Play to take your place.",
                 RewardType = game.RewardType,
                 ForHousemateIds = [.. game.Players.Select(player => player.Id)],
-                Chosen = (resident, _) => joined.Add(resident),
+                Chosen = (resident, _) => Join(game, resident),
             }
         );
         foreach (var bot in game.Players.Where(player => player.IsBot))
-            house.Clock.After(1 + house.Chance.NextDouble() * 2, () => joined.Add(bot));
+            house.Clock.After(1 + house.Chance.NextDouble() * 2, () => Join(game, bot));
         yield return Pause.Until(
             () => game.Players.All(player => joined.Contains(player) || !player.IsPresent),
             atMost: LongestWaitToJoin
         );
         hotspots.Withdraw(id);
         game.TakePlaces();
+    }
+
+    /// <summary>A player takes up the invitation, once; everyone is told, so that the game lists them.</summary>
+    void Join(Competition game, Resident player)
+    {
+        if (Current != game || !joined.Add(player))
+            return;
+        game.Joined.Add(player);
+        house.Tell("joinedGame", new { gameId = game.Id, housemateId = player.Id });
     }
 
     void Interact(HouseCommand command)

@@ -42,6 +42,19 @@ sealed class DiaryRoomCompetition(OpenHouse house, CompetitionSetting setting, b
             House.Feature<Movement>().Walk(Players[0], MarkerPiece.Place.StandingPoint);
     }
 
+    /// <summary>
+    /// The player goes back out to the lounge, as from any visit to the diary room: left standing at its chair, they
+    /// would have no chat, since the room is private, and little floor to walk out by.
+    /// </summary>
+    public override void LeavePlaces(IReadOnlyList<Resident> heldStill)
+    {
+        var player = Players[0];
+        if (player.IsPresent && player.FurnitureId is null && FloorPlan.RoomAt(player.Position).Name == RoomNames.Diary)
+            House
+                .Feature<Movement>()
+                .Walk(player, House.FreePointAmong(FloorPlan.Room(RoomNames.Lounge).StandingPoints));
+    }
+
     public override IEnumerable<Pause> Play() => isDraw ? Draw() : Quiz();
 
     IEnumerable<Pause> Quiz()

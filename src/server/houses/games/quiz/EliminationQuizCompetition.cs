@@ -13,6 +13,9 @@ sealed class EliminationQuizCompetition(OpenHouse house, CompetitionSetting sett
     const int TimeToAnswer = 10;
     const float BoothSpacing = 1.8f;
 
+    // How long the players take to walk from the screen to their booths.
+    const double ToTheBooths = 3;
+
     readonly Dictionary<Resident, string> answers = [];
     readonly Dictionary<Resident, int> right = setting.Players.ToDictionary(player => player, _ => 0);
     string[]? choices;
@@ -43,13 +46,16 @@ sealed class EliminationQuizCompetition(OpenHouse house, CompetitionSetting sett
 
     public override IEnumerable<Pause> Play()
     {
+        // The rules are read out on the screen first; then the players go to their booths.
+        yield return House.Clock.Through(
+            Say("Welcome to the elimination quiz!", "Answer wrong and you're out. The last one standing wins!")
+        );
         var movement = House.Feature<Movement>();
         for (var i = 0; i < Players.Count; i++)
             if (Players[i].IsPresent)
                 movement.Seat(Players[i], Pieces[1 + i]);
-        yield return House.Clock.Through(
-            Say("Welcome to the elimination quiz!", "Answer wrong and you're out. The last one standing wins!")
-        );
+        Update("moving", new() { ["endTime"] = House.Clock.In(ToTheBooths) });
+        yield return Pause.For(ToTheBooths);
         var topic = QuestionBanks.Topics.Keys.ElementAt(House.Chance.Next(QuestionBanks.Topics.Count));
         foreach (var question in QuestionBanks.Topics[topic].OrderBy(_ => House.Chance.Next()).Take(Questions))
         {
