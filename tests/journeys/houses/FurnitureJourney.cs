@@ -42,6 +42,30 @@ static class FurnitureJourney
         Picture("furniture-wardrobe");
     }
 
+    [Journey("furniture-drink")]
+    static void AGlassComesToHandForADrinkAndGoesAfter()
+    {
+        GivenInHouse();
+        var island = Find(PieceKinds.Island, _ => true);
+        Choose(island, "Grab a drink", height: 1.1f);
+        var hands = Myself.itemInteraction!;
+        Until(() => Myself.currentAnimation == "drink", what: "the player to drink at the island");
+        Until(() => hands.CurrentProp is not null, seconds: 3, what: "a glass in the hand");
+        var (glass, hand) = (hands.CurrentProp!, Myself.Owner.DepthFirst("RightHand")!);
+        Linger(0.8f);
+        Expect(glass.Parent == hand && glass.IsActive, "the glass to be held in the right hand");
+        Expect(
+            Vector3.Distance(glass.GetInChildren<Renderer>()!.Bounds.Center, hand.Position) < 0.25f,
+            "the glass to sit in the hand"
+        );
+        Picture("furniture-drink");
+        Until(
+            () => !glass.Exists() && hands.CurrentProp is null,
+            seconds: 6,
+            what: "the glass to go when the drink ends"
+        );
+    }
+
     [Journey("furniture-default-layout")]
     static void AClearedLayoutStopsLoading()
     {
