@@ -37,9 +37,26 @@ static class FurnitureJourney
         Until(() => !bed.Occupied);
         Linger(2);
         Choose(wardrobe, "Change Clothes", height: 2.1f);
+        var stocked = GameObjectCache.ObjectCache.IdleCount("Recipe");
         Until(CharacterSetupController.instance.IsCustomisationOpen);
         Linger(1);
         Picture("furniture-wardrobe");
+        Click("Clothes");
+        Linger(1);
+        Until(
+            () => Scenes.FindAll<UIRecipeItem>().Exists(tile => tile.Owner.IsActive),
+            what: "the clothes to be listed"
+        );
+        Picture("furniture-wardrobe-clothes");
+        var tiles = Scenes.FindAll<UIRecipeItem>().Where(tile => tile.Owner.IsActive).ToList();
+        Expect(
+            stocked == 30 && tiles.Count > 0,
+            $"the wardrobe's {tiles.Count} tiles and 30 made in advance, not {stocked}"
+        );
+        Expect(
+            GameObjectCache.ObjectCache.IdleCount("Recipe") == stocked - Math.Min(tiles.Count, stocked),
+            "the wardrobe's tiles to come from those made in advance"
+        );
     }
 
     [Journey("furniture-drink")]
