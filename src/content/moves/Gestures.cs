@@ -59,13 +59,15 @@ static class Gestures
                 Mood = new(Eyes: -1, Pucker: 0.6f),
             };
             return Gesture(
-                "drink",
-                3.2f,
-                (0.5f, holding),
-                (1.1f, sipping),
-                (2, sipping),
-                (2.6f, holding with { Mood = Mood.Beaming })
-            );
+                    "drink",
+                    3.2f,
+                    (0.5f, holding),
+                    (1.1f, sipping),
+                    (2, sipping),
+                    (2.6f, holding with { Mood = Mood.Beaming })
+                )
+                .Event<PlayerItemInteraction>(0.45f, hands => hands.AddProp(HeldProps.Glass))
+                .Event<PlayerItemInteraction>(3.05f, hands => hands.RemoveProp());
         }
     }
 

@@ -120,7 +120,7 @@ sealed partial class PeopleMoves
                 Gestures.Reach("DropDown"),
             }
         )
-            Leisure(clip).Then(idle);
+            Leisure(clip).With(() => new PropPutAway()).Then(idle);
         Leisure(Gestures.GoodBye).To(idle).After(12);
         Leisure(
                 "Evicted",

@@ -37,9 +37,50 @@ static class FurnitureJourney
         Until(() => !bed.Occupied);
         Linger(2);
         Choose(wardrobe, "Change Clothes", height: 2.1f);
+        var stocked = GameObjectCache.ObjectCache.IdleCount("Recipe");
         Until(CharacterSetupController.instance.IsCustomisationOpen);
         Linger(1);
         Picture("furniture-wardrobe");
+        Click("Clothes");
+        Linger(1);
+        Until(
+            () => Scenes.FindAll<UIRecipeItem>().Exists(tile => tile.Owner.IsActive),
+            what: "the clothes to be listed"
+        );
+        Picture("furniture-wardrobe-clothes");
+        var tiles = Scenes.FindAll<UIRecipeItem>().Where(tile => tile.Owner.IsActive).ToList();
+        Expect(
+            stocked == 30 && tiles.Count > 0,
+            $"the wardrobe's {tiles.Count} tiles and 30 made in advance, not {stocked}"
+        );
+        Expect(
+            GameObjectCache.ObjectCache.IdleCount("Recipe") == stocked - Math.Min(tiles.Count, stocked),
+            "the wardrobe's tiles to come from those made in advance"
+        );
+    }
+
+    [Journey("furniture-drink")]
+    static void AGlassComesToHandForADrinkAndGoesAfter()
+    {
+        GivenInHouse();
+        var island = Find(PieceKinds.Island, _ => true);
+        Choose(island, "Grab a drink", height: 1.1f);
+        var hands = Myself.itemInteraction!;
+        Until(() => Myself.currentAnimation == "drink", what: "the player to drink at the island");
+        Until(() => hands.CurrentProp is not null, seconds: 3, what: "a glass in the hand");
+        var (glass, hand) = (hands.CurrentProp!, Myself.Owner.DepthFirst("RightHand")!);
+        Linger(0.8f);
+        Expect(glass.Parent == hand && glass.IsActive, "the glass to be held in the right hand");
+        Expect(
+            Vector3.Distance(glass.GetInChildren<Renderer>()!.Bounds.Center, hand.Position) < 0.25f,
+            "the glass to sit in the hand"
+        );
+        Picture("furniture-drink");
+        Until(
+            () => !glass.Exists() && hands.CurrentProp is null,
+            seconds: 6,
+            what: "the glass to go when the drink ends"
+        );
     }
 
     [Journey("furniture-default-layout")]

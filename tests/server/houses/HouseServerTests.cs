@@ -88,7 +88,7 @@ public sealed class HouseServerTests : HouseTest
                 "error"
             ),
             (first, "house/canUsePowerObject", new { powerObjectKey = "unheard of" }, "canUsePowerObject"),
-            (first, "settings/setEmote", new { emote = "{}" }, "updatedHousemate"),
+            (first, "settings/setEmote", new { emote = "{}" }, "housemateUpdated"),
         ];
         foreach (var (socket, command, data, expected) in steps)
         {
@@ -100,7 +100,7 @@ public sealed class HouseServerTests : HouseTest
             HouseId,
             house => house.Feature<Movement>().SetBlocked([house.ResidentNamed(robin.Id)], true)
         );
-        Assert.Equal("blockedMotion error", (await first.Send("house/moveTo", ToKitchen)).Kinds());
+        Assert.Equal("resetHousemate blockedMotion error", (await first.Send("house/moveTo", ToKitchen)).Kinds());
     }
 
     [Fact]

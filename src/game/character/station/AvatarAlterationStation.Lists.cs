@@ -27,8 +27,16 @@ public sealed partial class AvatarAlterationStation
 
     public void RefreshSlidersNow() => RefreshSliders();
 
-    static T AddItem<T>(Template template, ScrollView list, string name)
-        where T : Component => template.Build().Named(name).Place(list.Content.Owner).Require<T>();
+    /// <summary>A stocked item is taken from the shared cache, which makes the longest lists in advance.</summary>
+    static T AddItem<T>(Template template, ScrollView list, string name, bool isStocked = false)
+        where T : Component
+    {
+        var item =
+            (isStocked ? GameObjectCache.ObjectCache.OrNull()?.Pop(template, list.Content.Owner) : null)
+            ?? template.Build();
+        item.Named(name).Place(list.Content.Owner).SetActive(true);
+        return item.Require<T>();
+    }
 
     static void ShowFromTop(ScrollView list)
     {
@@ -123,7 +131,7 @@ public sealed partial class AvatarAlterationStation
     {
         if (isThisGiftingAlterationStation && clothing.price <= 0 && !isWorn)
             return;
-        var item = AddItem<UIRecipeItem>(recipeButton, recipeScroll, recipe.Name);
+        var item = AddItem<UIRecipeItem>(recipeButton, recipeScroll, recipe.Name, isStocked: true);
         item.text.Text = clothing.name == "" ? recipe.Name : clothing.name;
         item.Setup(
             recipe,

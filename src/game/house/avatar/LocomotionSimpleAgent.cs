@@ -52,6 +52,16 @@ public sealed partial class LocomotionSimpleAgent : Component
 
     public void PlayAnimation(string state, float startTime) => anim.Play(state, 0, startTime);
 
+    /// <summary>
+    /// A body that has just stopped still carries its walking pace for a moment, which would take it straight back
+    /// from an animation into the walk; once the agent has been stopped, the pace goes at once.
+    /// </summary>
+    public void DropPaceIfStopped()
+    {
+        if (!agent.IsOnNavMesh || agent.IsStopped)
+            locomotion.Reset();
+    }
+
     public void SetAnimationTrigger(string name) => anim.SetTrigger(name);
 
     public void SetOffline(bool isOffline) => anim.SetBool("Offline", isOffline);

@@ -16,7 +16,10 @@ public sealed partial class PlayerController
         if (animator is null)
             HVLogger.DebugWarning($"Could not start animation: {state} because logoAgent is null");
         else
+        {
+            locoAgent?.DropPaceIfStopped();
             animator.Play(state, 0, MathF.Max(0, startTime));
+        }
     }
 
     public void PlayAnimation(string? state)

@@ -8,6 +8,9 @@ public sealed class PlayerItemInteraction : Component
     PlayerController? playerController;
     SceneObject? currentProp;
 
+    /// <summary>The decorative prop that the current animation has put on the body, if any.</summary>
+    public SceneObject? CurrentProp => currentProp.OrNull();
+
     public void StartPickUp(SceneObject? prop)
     {
         if (targetProp.Exists() || !prop.Exists())
@@ -53,4 +56,11 @@ public sealed class PlayerItemInteraction : Component
     public void RemoveProp() => currentProp.OrNull()?.Destroy();
 
     protected override void OnCreate() => playerController = Owner.GetInParents<PlayerController>();
+}
+
+/// <summary>Takes the animation's prop away when its state is left, however early: a walk may cut a sip short.</summary>
+public sealed class PropPutAway : StateBehaviour
+{
+    public override void OnStateExit(Animator animator, AnimatorStateInfo state) =>
+        animator.Owner.Get<PlayerItemInteraction>()?.RemoveProp();
 }

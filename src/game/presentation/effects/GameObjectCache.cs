@@ -28,6 +28,9 @@ public sealed class GameObjectCache : Component
             StartRoutine(Shelve(PoolOf(template), instance));
     }
 
+    /// <summary>How many copies of the template of that name wait in the pool.</summary>
+    public int IdleCount(string templateName) => cache.GetValueOrDefault(templateName)?.Idle.Count ?? 0;
+
     public void Precache(Template template, int count)
     {
         var pool = PoolOf(template);

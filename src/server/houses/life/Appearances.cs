@@ -1,6 +1,9 @@
 namespace Halvenor.Server;
 
-/// <summary>Shows a housemate's new look at once. The player's account has its own route for keeping it.</summary>
+/// <summary>
+/// Shows a housemate's new look at once, as a change of the housemate rather than a refresh of their record. The
+/// player's account has its own route for keeping it.
+/// </summary>
 sealed class Appearances(OpenHouse house) : HouseFeature
 {
     const int LongestRecipe = 64 * 1024;
@@ -48,7 +51,7 @@ sealed class Appearances(OpenHouse house) : HouseFeature
             command =>
             {
                 change(command.Sender, command.Data);
-                house.TellOf(command.Sender);
+                house.Tell("housemateUpdated", new { housemate = command.Sender });
             }
         );
 }

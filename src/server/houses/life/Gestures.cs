@@ -20,7 +20,33 @@ sealed class Gestures(OpenHouse house) : HouseFeature
         house.On("house/playAnimation", PlayAnimation);
         house.On("house/cancelMyAnimations", CancelAnimations);
         house.On("house/playAudio", PlayAudio);
+        house.Subscribed += CatchUp;
     }
+
+    /// <summary>
+    /// A housemate who connects in the middle of somebody's animation is sent it as one batch, so that their picture
+    /// of the house matches everybody else's. The complete state carries no animations.
+    /// </summary>
+    void CatchUp(Resident viewer)
+    {
+        if (playing.Count == 0)
+            return;
+        var events = playing.Select(entry => new
+        {
+            status = "event",
+            subType = SubTypeOf(entry.Effect),
+            houseId = house.Id,
+            time = house.Clock.Now,
+            data = new { animation = entry.Effect },
+        });
+        house.TellOnly([viewer], "inProgress", new { events = events.ToList() });
+    }
+
+    // One's own animation is told as itself; one played on somebody else or on a piece names its target's kind.
+    static string SubTypeOf(Effect animation) =>
+        animation.TargetHousemateId == animation.HousemateId
+            ? "startAnimation"
+            : $"startAnimationOn{animation.TargetKind}";
 
     void PlayEmote(HouseCommand command)
     {
@@ -48,7 +74,7 @@ sealed class Gestures(OpenHouse house) : HouseFeature
     void PlayAnimation(HouseCommand command)
     {
         var animation = EffectOf(command, "animationKey", GestureSeconds);
-        house.Tell($"startAnimationOn{animation.TargetKind}", new { animation });
+        house.Tell(SubTypeOf(animation), new { animation });
         playing.Add((animation, house.Clock.After(GestureSeconds, () => Finish(animation))));
     }
 

@@ -12,6 +12,9 @@ sealed class Movement(OpenHouse house) : HouseFeature
     const float Detour = 1.4f;
     const float GreatestHeight = 5;
 
+    /// <summary>Nearer than this to a seat's standing point, one sits down at once rather than walking up first.</summary>
+    const float WithinReach = 0.8f;
+
     /// <summary>Somebody is about to be moved or held, and must drop whatever they are doing.</summary>
     public event Action<Resident>? Summoned;
 
@@ -40,10 +43,11 @@ sealed class Movement(OpenHouse house) : HouseFeature
     {
         if (OccupantOf(seat) is { } occupant && occupant != resident)
             Walk(occupant, seat.Place.StandingPoint);
+        var isAtHand = Vector3.Distance(resident.Position, seat.Place.StandingPoint) < WithinReach;
         var move = Put(resident, seat.Place.StandingPoint, seat);
         if (seat.Kind.Use != PieceUse.Bed)
         {
-            house.Tell("moveToAndSitDown", move);
+            house.Tell(isAtHand ? "satDown" : "moveToAndSitDown", move);
             return;
         }
         house.Tell("layDown", move);
@@ -57,7 +61,11 @@ sealed class Movement(OpenHouse house) : HouseFeature
         foreach (var resident in residents)
         {
             if (blocked)
+            {
+                // Whatever they were in the middle of is over, for every client.
                 Summoned?.Invoke(resident);
+                house.Tell("resetHousemate", new { housemateId = resident.Id });
+            }
             resident.BlockedMotion = blocked;
         }
         house.Tell(

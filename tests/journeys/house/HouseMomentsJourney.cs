@@ -1,0 +1,85 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Journeys;
+
+/// <summary>What the house tells every client of its housemates, beyond where they walk.</summary>
+static class HouseMomentsJourney
+{
+    static House House => HouseManager.instance.CurrentHouse!;
+
+    [Journey("house-moments")]
+    static void TheHouseKeepsEveryClientInStep()
+    {
+        GivenInHouse();
+        var bot = Housemates[0];
+
+        Step("sitting down where one stands");
+        var armchair = FurnitureLayout
+            .All(PieceKinds.Armchair)
+            .First(piece => Housemates.All(other => other.sittingDownFurniture?.furnitureID != $"{piece.Id}"));
+        Prompt(bot, "house/moveTo", new { to = armchair.StandingPoint });
+        Until(
+            () => Vector2.Distance(bot.Owner.Position.XZ, armchair.StandingPoint.XZ) < 0.6f,
+            what: "the bot to arrive"
+        );
+        Prompt(bot, "house/interactWithFurniture", new { furnitureId = $"{armchair.Id}", interactionType = 2 });
+        Until(
+            () =>
+                bot is { isSittingDown: true, IsVanished: false }
+                && bot.sittingDownFurniture?.furnitureID == $"{armchair.Id}",
+            seconds: 5,
+            what: "the bot to sit in the armchair"
+        );
+        Expect(bot.houseMate.furnitureId == $"{armchair.Id}");
+
+        Step("a look that changes");
+        var emotes = """{"Emotes":{"Dance":"emote_dance_hiphop1","Idle":"emote_idle_bored"}}""";
+        Prompt(bot, "settings/setEmote", new { emote = emotes });
+        Until(() => bot.houseMate.emotes == emotes, what: "the bot's new emotes to reach this client");
+
+        Step("a housemate's own animation");
+        var dancer = Housemates[1];
+        Prompt(dancer, "house/playAnimation", Animation(dancer, "Dance"));
+        Until(() => dancer.currentAnimation == "Dance", seconds: 3, what: "the housemate to dance");
+        Until(() => dancer.animator!.GetCurrentState().IsName("Dance"), seconds: 3, what: "the dance to be seen");
+
+        Step("coming back in the middle of a dance");
+        var before = HouseManager.instance.currentHouse;
+        CutConnection();
+        Until(() => HouseManager.instance.ConnectionLost!.IsActiveAndEnabled);
+        var third = Housemates[2];
+        Prompt(third, "house/playAnimation", Animation(third, "Dance"));
+        Linger(0.5f);
+        Click("Reconnect");
+        Until(
+            () => HouseManager.instance.currentHouse is { isReady: true } next && next != before,
+            what: "the house to open again"
+        );
+        Until(
+            () => HouseManager.instance.GetPlayerForID(third.playerID)?.currentAnimation == "Dance",
+            seconds: 3,
+            what: "a dance under way to be seen by one who comes back"
+        );
+        Picture("house-moments-back");
+
+        Step("being called away to a game");
+        var resets = 0;
+        UntilEveryoneIsIn();
+        bot = HouseManager.instance.GetPlayerForID(bot.playerID)!;
+        bot.houseMate.onReset += () => resets++;
+        _ = Backend.Houses.Start(
+            Me.HouseId!,
+            "competition",
+            new { kind = "fastestFinger", players = new[] { bot.playerID, Housemates[1].playerID } }
+        );
+        Until(() => resets > 0, seconds: 30, what: "the house to reset the housemate it called away");
+    }
+
+    static object Animation(PlayerController who, string key) =>
+        new
+        {
+            animationKey = key,
+            targetType = "housemate",
+            housemateId = who.playerID,
+        };
+}
