@@ -70,6 +70,19 @@ static class CameraJourneys
             rooms.Select(room => (room.Name, room.Children[0].Require<Camera>().Photograph(400, 225))),
             columns: 4
         );
+        Step("circling the housemate");
+        var (least, most) = (float.MaxValue, float.MinValue);
+        for (var second = 0; second < 40; second++)
+        {
+            Linger(1);
+            var yaw = View.cameraRoot.EulerAngles.Y;
+            (least, most) = (MathF.Min(least, yaw), MathF.Max(most, yaw));
+            Expect(
+                Vector3.Distance(View.GetActiveCamera().Owner.Position, Housemate.Position) < 3.5f,
+                "the orbit to stay close to the housemate"
+            );
+        }
+        Expect(most > 250 && least < 110, $"the orbit to swing a quarter turn either way, not {least} to {most}");
         Drag(from, to);
         Frames(2);
         Expect(!View.IsBandicootCamOn && !View.roof.IsActive, "a drag to end the orbit");
