@@ -37,6 +37,10 @@ static class HouseBench
         Picture("bench-house");
 
         var updates = Measure(UpdatedFrames, draw: false, talk);
+
+        // The interface is painted only in drawn frames, so the first after the undrawn run catches up on half a minute
+        // of chat at once, which a player, all of whose frames are drawn, never waits for.
+        MeasureFrame(draw: true, talk);
         var frames = Measure(DrawnFrames, draw: true, talk);
         var (drawCalls, triangles) = (renderer.DrawCalls, renderer.Triangles);
         var residentMb = (int)(Environment.WorkingSet >> 20);

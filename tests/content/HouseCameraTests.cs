@@ -80,6 +80,33 @@ public sealed class HouseCameraTests : EngineTest
     }
 
     [Fact]
+    public void ASecurityCameraSweepsItsWallAndTurnsToTheViewerWhenTheHouseViewComesBack()
+    {
+        var head = new SceneObject("Head");
+        SceneObject
+            .Spawn("Security camera")
+            .At(4, 3, -5)
+            .Holding(head)
+            .With(new SecurityCameraIKControl { lookObj = head });
+        RunSeconds(25);
+
+        var (least, most) = (float.MaxValue, float.MinValue);
+        for (var sample = 0; sample < 240; sample++)
+        {
+            RunSeconds(0.25f);
+            var yaw = Maths.DeltaAngle(0, head.EulerAngles.Y);
+            (least, most) = (MathF.Min(least, yaw), MathF.Max(most, yaw));
+        }
+        Assert.InRange(least, -51, -45);
+        Assert.InRange(most, 45, 51);
+
+        view.SetInitialHouseZoomedOut();
+        RunSeconds(0.6f);
+        var toViewer = view.GetActiveCamera().Owner.Position + Vector3.Up * 1.5f - head.Position;
+        Assert.True(Vector3.Dot(head.Forward, toViewer.Normalized) > MathF.Cos(6 * Maths.Deg2Rad));
+    }
+
+    [Fact]
     public void EveryRoomHasItsOwnMusicAndCamera()
     {
         var library = SceneObject.Spawn("Library").Add(new AudioLibrary { audioClips = Soundtrack.Rooms });

@@ -7,6 +7,8 @@ public static class HouseCameras
 {
     public static readonly Color Sky = Color.Hex(0x9CD3F5);
 
+    const float HouseYaw = 180;
+
     public static SimsStyleCamera Build()
     {
         var view = new SceneObject("House view")
@@ -58,9 +60,25 @@ public static class HouseCameras
                 }
             );
 
+        // Over the local housemate's shoulder, turning with their heading until the player drags it round. It stays
+        // out of view below the house camera's priority until the developer panel raises it.
+        var shoulder = new SceneObject("Shoulder camera")
+            .Turned(pitch: 18, yaw: HouseYaw)
+            .With(new VirtualCamera { Priority = int.MinValue, FieldOfView = 50 })
+            .With(
+                new Morfa.Examples.MouseOrbitImprovedOTS
+                {
+                    distance = 2.6f,
+                    distanceMin = 1.2f,
+                    distanceMax = 5,
+                    Offset = new(0, 1.5f, 0),
+                }
+            );
+
         // Only the rig is switched off while a house is watched, so nothing else may lie under it.
         new SceneObject("Cameras").Holding(
             view,
+            shoulder,
             rig.Owner,
             rig.roof,
             rig.RoomCameraSystem,

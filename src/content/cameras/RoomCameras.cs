@@ -22,7 +22,30 @@ static class RoomCameras
         (RoomNames.Garden, new(7, 5, 27), new(-2.5f, 0.4f, 17.5f)),
     ];
 
-    public static SceneObject Build() => new SceneObject("Room cameras").Holding(Shots.Select(Room));
+    /// <summary>The garden's camera glides along the far fence, round and back, looking at the lawn.</summary>
+    static readonly Vector3[] GardenRound =
+    [
+        new(7, 5, 27),
+        new(-3, 5.6f, 27.4f),
+        new(-13, 5, 27),
+        new(-3, 4.4f, 26.6f),
+    ];
+
+    const float GardenPointsPerSecond = 0.04f;
+
+    public static SceneObject Build()
+    {
+        var cameras = new SceneObject("Room cameras").Holding(Shots.Select(Room));
+        var garden = cameras.Find(RoomNames.Garden)!;
+        var view = garden.Children[0];
+        var (round, lawn) = (new CameraPath(GardenRound) { Loops = true }, new SceneObject("Lawn").At(Shots[^1].At));
+        garden.Add(round);
+        garden.Holding(lawn);
+        var lens = view.Require<VirtualCamera>();
+        (lens.Dolly, lens.LookAt) = (new(round), lawn);
+        view.Add(new PathFollowCamera { path = round, speed = GardenPointsPerSecond });
+        return cameras;
+    }
 
     static SceneObject Room((string Room, Vector3 From, Vector3 At) shot, int index) =>
         new SceneObject(shot.Room).Holding(

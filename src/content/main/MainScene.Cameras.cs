@@ -4,5 +4,10 @@ sealed partial class MainScene
 {
     public SimsStyleCamera HouseCamera => field ??= HouseCameras.Build();
 
-    partial void AddCameras() => Add(HouseCamera);
+    partial void AddCameras()
+    {
+        // The camera under the menus is the one that the interface is drawn over.
+        MenuCamera.Owner.Add(new MainUICamera());
+        Add(HouseCamera);
+    }
 }

@@ -12,6 +12,12 @@ public sealed partial class GlRenderer
     // Enough triangles to keep a software rasteriser's threads busy while the next part is binned.
     const int TrianglesPerHandOver = 10_000;
 
+    // A software rasteriser spends on each triangle whatever its size, and a figure has thousands of them. Its shadow,
+    // blurred by the map's texels, and a figure seen small keep their shape with a few of them joined.
+    const float ShadowCell = 0.05f;
+    const float DistantCell = 0.025f;
+    const float DistantPixels = 200;
+
     readonly Lighting lighting = new();
     readonly List<DrawItem> visible = [];
     readonly List<DrawItem> casters = [];
@@ -23,7 +29,7 @@ public sealed partial class GlRenderer
         var viewProjection = camera.View * camera.Projection;
         var view = Frustum.Of(viewProjection);
         lighting.Gather(camera, view);
-        Collect(visible, camera, view, castersOnly: false);
+        Collect(visible, camera, view, castersOnly: false, IsFrugal);
         var shadows = DrawShadows(camera, view);
 
         BeginViewport(camera, target);
@@ -45,7 +51,7 @@ public sealed partial class GlRenderer
             gl.Flush();
     }
 
-    static void Collect(List<DrawItem> items, Camera camera, in Frustum view, bool castersOnly)
+    static void Collect(List<DrawItem> items, Camera camera, in Frustum view, bool castersOnly, bool isFrugal)
     {
         var eye = camera.Owner.Position;
         foreach (var renderer in Graphics.Renderers)
@@ -62,11 +68,22 @@ public sealed partial class GlRenderer
 
             // Near things first spares shading what they hide; transparent ones must go far to near.
             var distance = Vector3.DistanceSquared(eye, bounds.Center);
+            if (isFrugal && !castersOnly && mesh.Skin is not null && PixelsTall(camera, bounds) < DistantPixels)
+                mesh = MeshSimplifier.Clustered(mesh, DistantCell);
             items.Add(
                 new(renderer, mesh, bounds, (material.Queue, renderer.SortingOrder, isOpaque ? distance : -distance))
             );
         }
         CollectionsMarshal.AsSpan(items).Sort();
+    }
+
+    /// <summary>How many rows of pixels a box spans in the middle of the view at its distance.</summary>
+    static float PixelsTall(Camera camera, Bounds bounds)
+    {
+        var ahead = Vector3.Dot(bounds.Center - camera.Owner.Position, camera.Owner.Forward);
+        return ahead <= 0
+            ? float.PositiveInfinity
+            : bounds.Size.Y * camera.PixelRect.Height / camera.ViewSizeAt(ahead).Y;
     }
 
     ShadowMap? DrawShadows(Camera camera, in Frustum view)
@@ -80,14 +97,16 @@ public sealed partial class GlRenderer
         }
 
         shadowMap.Begin(sun, camera);
-        Collect(casters, camera, Frustum.Of(shadowMap.ViewProjection), castersOnly: true);
+        Collect(casters, camera, Frustum.Of(shadowMap.ViewProjection), castersOnly: true, IsFrugal);
         DropCastersOutOfSight(view, sun.Owner.Forward);
         gl.Enable(GLEnum.PolygonOffsetFill);
         gl.PolygonOffset(2.5f, 4);
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(casters))
         {
             Prepare(item, Features.DepthOnly, shadowMap.ViewProjection);
-            Submit(item.Mesh);
+            Submit(
+                IsFrugal && item.Mesh.Skin is not null ? MeshSimplifier.Clustered(item.Mesh, ShadowCell) : item.Mesh
+            );
         }
         gl.Disable(GLEnum.PolygonOffsetFill);
 

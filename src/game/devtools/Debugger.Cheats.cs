@@ -42,6 +42,12 @@ public sealed partial class Debugger
             camera.xAngleConversion_from_yAnlge_RangeBottom += 5;
         if (gui.Button("Decrease Camera Angle Player:\r\n " + camera.xAngleConversion_from_yAnlge_RangeBottom))
             camera.xAngleConversion_from_yAnlge_RangeBottom -= 5;
+        if (Morfa.Examples.MouseOrbitImprovedOTS.instance.OrNull()?.Get<VirtualCamera>() is { } shoulder)
+        {
+            var isShown = shoulder.Priority > camera.houseVirtualCamera.Priority;
+            if (gui.Button("Over the Shoulder:\r\n " + isShown))
+                shoulder.Priority = isShown ? int.MinValue : int.MaxValue;
+        }
     }
 
     static void DrawRenderingSwitches(Gui gui)

@@ -46,6 +46,25 @@ public sealed class HousePropTests : EngineTest
     }
 
     [Theory]
+    [InlineData(RotatorAutomaticTruetime.RotationType.Hour, 90)]
+    [InlineData(RotatorAutomaticTruetime.RotationType.Minute, 180)]
+    [InlineData(RotatorAutomaticTruetime.RotationType.Seconds, 270)]
+    public void AClockHandKeepsTheServersTimeRatherThanTheMachines(
+        RotatorAutomaticTruetime.RotationType hand,
+        float degrees
+    )
+    {
+        // Two rounds of the hour hand a day, as on a clock face.
+        var turns = hand == RotatorAutomaticTruetime.RotationType.Hour ? 2 : 1;
+        TrueTime.Instance.SyncTime(new DateTime(2026, 3, 1, 15, 30, 45, DateTimeKind.Utc));
+        var pointer = SceneObject
+            .Spawn("Hand")
+            .With(new RotatorAutomaticTruetime { type = hand, rotationDir = new(0, 0, turns) });
+        RunFrames();
+        Assert.Equal(degrees, pointer.LocalEulerAngles.Z, tolerance: 0.5f);
+    }
+
+    [Theory]
     [InlineData("Hug 20", false, "Hug")]
     [InlineData("Hug 20", true, "20")]
     [InlineData(" 20", true, "")]

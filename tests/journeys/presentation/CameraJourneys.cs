@@ -70,6 +70,19 @@ static class CameraJourneys
             rooms.Select(room => (room.Name, room.Children[0].Require<Camera>().Photograph(400, 225))),
             columns: 4
         );
+        Step("circling the housemate");
+        var (least, most) = (float.MaxValue, float.MinValue);
+        for (var second = 0; second < 40; second++)
+        {
+            Linger(1);
+            var yaw = View.cameraRoot.EulerAngles.Y;
+            (least, most) = (MathF.Min(least, yaw), MathF.Max(most, yaw));
+            Expect(
+                Vector3.Distance(View.GetActiveCamera().Owner.Position, Housemate.Position) < 3.5f,
+                "the orbit to stay close to the housemate"
+            );
+        }
+        Expect(most > 250 && least < 110, $"the orbit to swing a quarter turn either way, not {least} to {most}");
         Drag(from, to);
         Frames(2);
         Expect(!View.IsBandicootCamOn && !View.roof.IsActive, "a drag to end the orbit");
@@ -123,6 +136,77 @@ static class CameraJourneys
             Expect(View.GetViewMode() == SimsStyleCamera.ViewMode.HouseMode, $"{wayBack} to return to the house");
             Expect(CanClick("Schedule"), "the interface to come back");
         }
+    }
+
+    [Journey("shoulder-camera")]
+    static void ShoulderCamera()
+    {
+        GivenInHouse();
+        var shoulder = Morfa.Examples.MouseOrbitImprovedOTS.instance;
+        Expect(shoulder.target == Housemate, "the shoulder camera to be given the player's housemate");
+        Expect(
+            MainUICamera.Instance.mainCamera == Scenes.Find("Menu camera")!.Get<Camera>(),
+            "the camera under the menus to be known as the interface's"
+        );
+
+        Step("looking over the shoulder");
+        for (var press = 0; press < 9; press++)
+            Press(Key.F12);
+        ClickAt(Scenes.Find<Debugger>()!.Gui.PlaceOf("Over the Shoulder:\r\n False")!.Value);
+        Press(Key.F12);
+        Linger(3);
+        Expect(IsBehind(), "the view to come from behind the housemate");
+        Picture("shoulder-camera");
+
+        Step("turning the view, then walking on");
+        var middle = Screen.Size / 2;
+        Drag(middle, middle + new Vector2(240, 0), button: MouseButton.Right);
+        Linger(1);
+        Expect(!Morfa.Examples.MouseOrbitImprovedOTS.targetFollow && !IsBehind(), "a drag to turn the view away");
+        var ahead = Housemate.Position + Housemate.Right * 2.5f;
+        ClickAt(ahead, View.GetActiveCamera());
+        Until(() => Vector3.Distance(Housemate.Position.Flat, ahead.Flat) < 0.8f, what: "the player to arrive");
+        Linger(3);
+        Expect(
+            Morfa.Examples.MouseOrbitImprovedOTS.targetFollow && IsBehind(),
+            "a walk to bring the view round behind"
+        );
+
+        bool IsBehind() => Math.Abs(Maths.DeltaAngle(Housemate.EulerAngles.Y, shoulder.Owner.EulerAngles.Y)) < 25;
+    }
+
+    [Journey("garden-camera")]
+    static void GardenCamera()
+    {
+        Given(Account.Named);
+        Backend.Houses.IsQuiet = true;
+        Click("Watch tab");
+        var row = HouseListing.instance.categoryScrollers.Find(row => row.type == "Tier1Live")!;
+        Until(() => row.housesActive.Count > 0);
+        Click(row.housesActive[0].Owner.Find("Watch")!);
+        Until(
+            () => OtherHouseFullScreen.Instance.Owner.IsActive && !LoadingScreenOpaque.instance.Owner.IsActive,
+            seconds: 90,
+            "the watched house to open"
+        );
+
+        Step("cutting to the garden");
+        Click("Cameras");
+        var viewer = ClipFullSizeScreen.instance;
+        var garden = View.RoomCameraSystem.Find(RoomNames.Garden)!.Children[0].Require<VirtualCamera>();
+        var thumbnail = Scenes
+            .FindAll<OtherHouseCameraItem>()
+            .First(item => item.Owner.IsActive && viewer.cameras[item.cameraId] == garden);
+        Click(thumbnail);
+        Linger(1);
+        Expect(viewer.currentHouseCamera == garden, "the garden camera to be shown");
+        var eye = View.GetActiveCamera().Owner;
+        var (from, at) = (eye.Position, eye.Forward);
+        Linger(8);
+        Expect(Vector3.Distance(eye.Position, from) > 2, $"the garden camera to glide along, not to stand at {from}");
+        Expect(Vector3.Angle(eye.Forward, at) > 3, "the garden camera to keep turning to the lawn");
+        Expect(FloorPlan.Room(RoomNames.Garden).Area.Contains(eye.Position), "the garden camera to stay in the garden");
+        Picture("garden-camera");
     }
 
     [Journey("presenter")]

@@ -7,13 +7,23 @@ public sealed class PathFollowCamera : Component
     public float speed = 0.1f;
     public CameraPath? path;
 
+    VirtualCamera _camera = null!;
     Dolly? _trackedDolly;
 
     protected override void OnFirstFrame()
     {
-        _trackedDolly = Require<VirtualCamera>().Dolly;
+        _camera = Require<VirtualCamera>();
+        _trackedDolly = _camera.Dolly;
         Enabled = path.Exists();
     }
 
-    protected override void OnUpdate() => _trackedDolly?.PathPosition += speed * Time.Delta;
+    protected override void OnUpdate()
+    {
+        if (_trackedDolly is null)
+            return;
+        _trackedDolly.PathPosition += speed * Time.Delta;
+
+        // Posed here as well as by a brain that shows it, so that a picture taken from this object moves along too.
+        _camera.View();
+    }
 }

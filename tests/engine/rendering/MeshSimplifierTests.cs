@@ -1,0 +1,68 @@
+namespace Halvenor.Tests;
+
+public class MeshSimplifierTests
+{
+    /// <summary>A square metre of floor in many small squares, each corner following the bone given for its place.</summary>
+    static Mesh Sheet(int squares, Func<Vector3, int> boneAt)
+    {
+        var vertices = new List<Vertex>();
+        var indices = new List<int>();
+        for (var row = 0; row <= squares; row++)
+        for (var column = 0; column <= squares; column++)
+            vertices.Add(new(new Vector3(column, 0, row) / squares, Vector3.Up));
+        for (var row = 0; row < squares; row++)
+        for (var column = 0; column < squares; column++)
+        {
+            var corner = row * (squares + 1) + column;
+            indices.AddRange([
+                corner,
+                corner + squares + 1,
+                corner + 1,
+                corner + 1,
+                corner + squares + 1,
+                corner + squares + 2,
+            ]);
+        }
+        var skin = vertices.Select(vertex => new BoneWeights(new(boneAt(vertex.Position), 0, 0, 0), new(1, 0, 0, 0)));
+        return new([.. vertices], [.. indices]) { Skin = [.. skin] };
+    }
+
+    [Fact]
+    public void AFineMeshKeepsItsExtentWithFewerTrianglesAndBendsWithTheSameBones()
+    {
+        var fine = Sheet(40, _ => 0);
+        var coarse = MeshSimplifier.Clustered(fine, 0.1f);
+
+        Assert.InRange(coarse.IndexCount, fine.IndexCount / 20, fine.IndexCount / 8);
+        var kept = coarse.Indices.Select(index => coarse.Vertices[index].Position).ToList();
+        Assert.Equal(0, kept.Min(place => place.X), 0.001);
+        Assert.Equal(1, kept.Max(place => place.X), 0.026);
+        Assert.Same(fine.Vertices, coarse.Vertices);
+        Assert.Same(fine.Skin, coarse.Skin);
+        Assert.Same(coarse, MeshSimplifier.Clustered(fine, 0.1f));
+
+        fine.MarkChanged();
+        Assert.NotSame(coarse, MeshSimplifier.Clustered(fine, 0.1f));
+    }
+
+    [Fact]
+    public void VerticesOfDifferentBonesAreNeverJoinedEvenWhenTheyLieTogether()
+    {
+        // Two layers in one place, following two bones, as a hand that rests against a hip.
+        var (under, over) = (Sheet(40, _ => 0), Sheet(40, _ => 1));
+        var both = new Mesh(
+            [.. under.Vertices, .. over.Vertices],
+            [.. under.Indices, .. over.Indices.Select(index => index + under.Vertices.Length)]
+        )
+        {
+            Skin = [.. under.Skin!, .. over.Skin!],
+        };
+        var coarse = MeshSimplifier.Clustered(both, 0.1f);
+
+        var bones = coarse
+            .Indices.Chunk(3)
+            .Select(corners => corners.Select(index => both.Skin[index].Bones.X).Distinct());
+        Assert.All(bones, bone => Assert.Single(bone));
+        Assert.Equal([0f, 1f], bones.SelectMany(bone => bone).Distinct().Order());
+    }
+}
