@@ -97,7 +97,27 @@ static class CharacterJourneys
         var top = TryOn(forSale: false);
         Expect(Worn(dress.wardrobeSlot) is null && Worn(top.wardrobeSlot) == top.Name, "the dress off for the top");
         Settle("wardrobe-top-for-dress");
+
+        Step("the clothes bar stays up from swimwear to underwear, and goes with the category");
+        Expect(Creator.CurrentTabBarState == TabBarState.ClothesDetailed);
+        foreach (
+            var (rack, state) in (ReadOnlySpan<(string, TabBarState)>)
+                [
+                    ("Swimwear", TabBarState.ClothesDetailedUnderwear),
+                    ("Briefs", TabBarState.ClothesDetailedUnderwear),
+                    ("Shoes", TabBarState.ClothesDetailed),
+                ]
+        )
+        {
+            Click($"Subsections/{rack}");
+            Linger(0.6f);
+            Expect(Creator.CurrentTabBarState == state && Screen.Has("Subsections/Tops"), $"the clothes bar at {rack}");
+        }
         Click("Station/Back");
+        Until(
+            () => !Screen.Has("Subsections/Tops") && Creator.CurrentTabBarState == TabBarState.Main,
+            what: "the bar gone with the category"
+        );
 
         Step("a declined try-on is given back");
         Click("Categories/Clothes");
