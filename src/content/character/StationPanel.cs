@@ -89,12 +89,19 @@ public sealed class StationPanel
                 .Pinned(Alignment.TopRight, EditorWidth + 40, 28),
             editor,
             shaping,
-            Row(Icon(Icons.Search, 20, Theme.Quiet), Slider("Zoom", out var zoom).Wide())
+            Column(
+                    Row(Icon(Icons.Search, 20, Theme.Quiet), Slider("Zoom", out var zoom).Wide()).Spaced(6),
+                    Row(
+                            Icon(Icons.Refresh, 20, Theme.Quiet),
+                            Slider("Turn", out var turn, value: 0.5f).Wide().With(new MouseOrbitTurnaboutSlider())
+                        )
+                        .Spaced(6)
+                )
                 .Named("View controls")
-                .Spaced(6)
-                .Padded(new(12, 0))
-                .Filled(Theme.Glass, Image.Round)
-                .Sized(144, 48)
+                .Spaced(0)
+                .Padded(new(12, 4))
+                .Filled(Theme.Glass, 20)
+                .Sized(150, 88)
                 .Pinned(Alignment.BottomLeft)
                 .As(out var viewControls),
             Area("Skin shelf", SkinTones(out var skin).As(out var skinBar))

@@ -38,6 +38,10 @@ static class CharacterJourneys
         TurnWheel(2);
         Frames(2);
         Expect(orbit.x > yaw + 20 && orbit.distance < distance, "a drag to turn and the wheel to zoom");
+        Slide("Turn", 0.25f);
+        Expect(MathF.Abs(orbit.x + 90) < 8, "the turn slider to show the avatar's side");
+        Linger(0.5f);
+        Picture("create-turned");
         Click("Subsections/Face");
         Settle("create-face");
         Next();
