@@ -184,7 +184,19 @@ sealed partial class CharacterScreen
             .Spaced(Theme.Gap);
         var card = Card(
                 "Quick looks",
-                Heading("Make an entrance"),
+                Row(
+                    Emblem(Icons.Female, out var genderPicture, Theme.Violet, 40)
+                        .Named("Gender")
+                        .With(
+                            new ImageChangerGender
+                            {
+                                ImageToChange = genderPicture,
+                                MaleSprite = Icons.Male,
+                                FemaleSprite = Icons.Female,
+                            }
+                        ),
+                    Heading("Make an entrance")
+                ),
                 Caption("Drag to turn, and scroll to zoom."),
                 bodies,
                 Column(

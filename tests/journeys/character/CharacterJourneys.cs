@@ -58,6 +58,10 @@ static class CharacterJourneys
         Click("Finish");
         Expect(Worn("Hair") == hair.Name && DataManager.instance.GetCharacterString() == Avatar.Pack());
         Settle("create-menu");
+        Expect(
+            See("Quick looks/Gender").Require<ImageChangerGender>().ImageToChange.Sprite == Content.Icons.Male,
+            "the menu's picture of the avatar's gender"
+        );
 
         Click("Save");
         Until(() => QuizPopoup.Instance.Owner.IsActive, what: "the application quiz");
