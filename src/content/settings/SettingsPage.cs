@@ -39,9 +39,11 @@ static class SettingsPage
                 .With(new InvitesCounter { inviteText = invites }),
             Row(
                 Button("Invite a friend", () => screen.ShowInviteDialog(), icon: Icons.AddPerson),
-                Button("Share my house", () => screen.ShowShareDialog(), Tone.Quiet, Icons.Share)
+                Button("Share my house", () => screen.ShowShareDialog(), Tone.Quiet, Icons.Share).As(out var share)
             )
         );
+        // There is a house to watch only once the player has one.
+        friends.With(new PayerDependentActivation { objectTOcontrol = share, showWhenPayer = true });
         var about = Section(
             "About",
             Row(Text("Halvenor: The Game, version"), Text("", out var version).Bold()).Spaced(6),

@@ -19,6 +19,10 @@ static class CharacterJourneys
         Linger(1);
         Picture("create-introduction");
 
+        var way = See("Next/Icon").Require<Image>();
+        var glow = way.Color.A;
+        Linger(0.5f);
+        Expect(way.Color.A is > 0.65f and < 1 && way.Color.A != glow, "the way on to glow");
         Click("Male");
         Linger(1);
         Picture("create-restyling");

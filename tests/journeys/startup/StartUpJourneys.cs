@@ -67,6 +67,7 @@ static class StartUpJourneys
         Click("Settings screen/Music");
         Click("Settings screen/Whispers");
         Expect(See("Invites accepted").Require<Label>().Text == "No friend has joined yet.");
+        Expect(!Screen.Has("Share my house"), "no house to share before the player has one");
         SettingsManager.instance.myPlayer!.referrals = 3;
         Until(
             () => See("Invites accepted").Require<Label>().Text == "Invites Accepted: 3",
