@@ -38,6 +38,8 @@ sealed partial class CharacterScreen
             Welcome(out var login).As(out var welcome)
         );
 
+        // The way on glows, so that a newcomer knows where to go.
+        next.Owner.Find("Icon")!.Add(new UIItemHighlighter());
         return contents.Add(
             new InitialCreationGuide
             {

@@ -67,6 +67,8 @@ sealed partial class CharacterScreen
             }
         );
         stage.Avatar.CharacterUpdated += Controller.UpdateHeelheight;
+        Controller.TabBarClothes = Controller.TabBarHead = Controller.TabBarAccessories = Panel.SubsectionBar;
+        station.Navigated += open => FollowInTabBars(station, open);
         contents.Add(new RestylingNotice(Controller));
     }
 
@@ -122,6 +124,32 @@ sealed partial class CharacterScreen
             .Pinned(Alignment.Bottom, 0, 120)
             .Inactive();
 
+    /// <summary>
+    /// The editor's state follows the station: the categories that list clothes, hair and face, or accessories bring
+    /// their subsections in as a tab bar, and swimwear and underwear keep the clothes bar up between them.
+    /// </summary>
+    void FollowInTabBars(AvatarAlterationStation station, Subsection? open)
+    {
+        Controller.SwitchTabBarState(
+            (station.CurrentCategory(), open?.displayName) switch
+            {
+                (_, null) => TabBarState.Main,
+                ("Clothes", "Swimwear" or "Underwear" or "Bras" or "Briefs") => TabBarState.ClothesDetailedUnderwear,
+                ("Clothes", _) => TabBarState.ClothesDetailed,
+                ("Hair & Face", _) => TabBarState.HeadDetailed,
+                ("Accessories", _) => TabBarState.AccessoriesDetailed,
+                ("Body", "Tattoos") => TabBarState.Tattoos,
+                ("Body", _) => TabBarState.Body,
+                ("Emotes", _) => TabBarState.Pose,
+                ("Photobooth", _) => TabBarState.PoseDetailed,
+                _ => Controller.CurrentTabBarState,
+            }
+        );
+        // Leaving a state may take the swimwear off; what the open subsection wears for its own sake comes first.
+        if (open?.utilityRecipe is { } utility)
+            Controller.SetUtilityRecipe(utility, rebuildNow: true);
+    }
+
     void ShowNewLook()
     {
         var station = Panel.Station;
@@ -156,7 +184,19 @@ sealed partial class CharacterScreen
             .Spaced(Theme.Gap);
         var card = Card(
                 "Quick looks",
-                Heading("Make an entrance"),
+                Row(
+                    Emblem(Icons.Female, out var genderPicture, Theme.Violet, 40)
+                        .Named("Gender")
+                        .With(
+                            new ImageChangerGender
+                            {
+                                ImageToChange = genderPicture,
+                                MaleSprite = Icons.Male,
+                                FemaleSprite = Icons.Female,
+                            }
+                        ),
+                    Heading("Make an entrance")
+                ),
                 Caption("Drag to turn, and scroll to zoom."),
                 bodies,
                 Column(

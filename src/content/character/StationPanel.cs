@@ -63,7 +63,15 @@ public sealed class StationPanel
         );
         sliderRows.Spaced(2);
         (RecipeRect, PresetRect) = (editor.Rect, shaping.Rect);
+        // In the player's own editor the two cards are sub-screens, one giving way to the other.
+        (UIAvatarScreenItem Editor, UIAvatarScreenItem Shaping)? screens = booth is null
+            ? null
+            : (editor.Add(new UIAvatarScreenItem()), shaping.Add(new UIAvatarScreenItem()));
 
+        // In the player's own editor the rail is also the tab bar of whichever category is open.
+        UITabBar? tabBar = booth is null ? null : new();
+        var subsectionRail = Rail("Subsections", out var subsectionButtons)
+            .With(tabBar ?? new UIItem(), out var subsectionMenu);
         Root = Area(
             "Station",
             Area("Avatar view")
@@ -72,7 +80,7 @@ public sealed class StationPanel
             booth?.Viewfinder,
             Area("Menu", Rail("Categories", out var categoryButtons).With(new UIItem(), out var categoryMenu))
                 .Grouped(out var menuGroup),
-            Rail("Subsections", out var subsectionButtons).With(new UIItem(), out var subsectionMenu),
+            subsectionRail,
             Row(IconButton("Back", Icons.Back, null, out var back), Title("", out var title).OneLine().Outlined())
                 .Pinned(Alignment.TopLeft)
                 .Sized(height: 48)
@@ -81,12 +89,19 @@ public sealed class StationPanel
                 .Pinned(Alignment.TopRight, EditorWidth + 40, 28),
             editor,
             shaping,
-            Row(Icon(Icons.Search, 20, Theme.Quiet), Slider("Zoom", out var zoom).Wide())
+            Column(
+                    Row(Icon(Icons.Search, 20, Theme.Quiet), Slider("Zoom", out var zoom).Wide()).Spaced(6),
+                    Row(
+                            Icon(Icons.Refresh, 20, Theme.Quiet),
+                            Slider("Turn", out var turn, value: 0.5f).Wide().With(new MouseOrbitTurnaboutSlider())
+                        )
+                        .Spaced(6)
+                )
                 .Named("View controls")
-                .Spaced(6)
-                .Padded(new(12, 0))
-                .Filled(Theme.Glass, Image.Round)
-                .Sized(144, 48)
+                .Spaced(0)
+                .Padded(new(12, 4))
+                .Filled(Theme.Glass, 20)
+                .Sized(150, 88)
                 .Pinned(Alignment.BottomLeft)
                 .As(out var viewControls),
             Area("Skin shelf", SkinTones(out var skin).As(out var skinBar))
@@ -119,6 +134,7 @@ public sealed class StationPanel
         );
         cash.Owner.Add(new CashNumber());
         (Header, MenuGroup, SkinRect, SaveRow, Answers) = (header, menuGroup, skinBar.Rect, footer, answers);
+        SubsectionBar = tabBar;
 
         Station = station = Root.Add(
             new AvatarAlterationStation
@@ -166,7 +182,10 @@ public sealed class StationPanel
         station.Navigated += open =>
         {
             var isShaping = open?.alterationType == AlterationType.preset_slider;
-            editor.SetActive(open is not null && !isShaping);
+            if (screens is not var (editorScreen, shapingScreen) || open is null)
+                editor.SetActive(open is not null && !isShaping);
+            else
+                CharacterSetupController.instance.CloseLastScreenAndOpen(isShaping ? shapingScreen : editorScreen);
             skinShelf.SetActive(open is null || isShaping);
             save.Owner.SetActive(booth?.Viewfinder.ActiveSelf != true);
             if (open?.characterCameraStyle != CharacterCameraStyle.UnChanged)
@@ -181,6 +200,9 @@ public sealed class StationPanel
     public Action? GiftingEnded { get; set; }
     public SceneObject Root { get; }
     public AvatarAlterationStation Station { get; }
+
+    /// <summary>The rail of the open category's subsections, in the player's own editor.</summary>
+    public UITabBar? SubsectionBar { get; }
     public SceneObject Header { get; }
     public SceneObject SaveRow { get; }
     public CanvasGroup MenuGroup { get; }

@@ -33,11 +33,17 @@ static class SettingsPage
         var friends = Section(
             "Bring your friends",
             Text("Earn ZO Veza for every friend who joins, or let them cheer you on from the sofa."),
+            Caption("No friend has joined yet.", out var invites)
+                .Named("Invites accepted")
+                .Tinted(Theme.Quiet)
+                .With(new InvitesCounter { inviteText = invites }),
             Row(
                 Button("Invite a friend", () => screen.ShowInviteDialog(), icon: Icons.AddPerson),
-                Button("Share my house", () => screen.ShowShareDialog(), Tone.Quiet, Icons.Share)
+                Button("Share my house", () => screen.ShowShareDialog(), Tone.Quiet, Icons.Share).As(out var share)
             )
         );
+        // There is a house to watch only once the player has one.
+        friends.With(new PayerDependentActivation { objectTOcontrol = share, showWhenPayer = true });
         var about = Section(
             "About",
             Row(Text("Halvenor: The Game, version"), Text("", out var version).Bold()).Spaced(6),

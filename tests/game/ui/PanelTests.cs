@@ -28,4 +28,27 @@ public class PanelTests : EngineTest
         Assert.Equal((shown, shown, !shown), (panel.Owner.ActiveSelf, panel.group.Interactable, behind.ActiveSelf));
         Assert.Equal(shown ? 1 : 0, panel.group.Alpha);
     }
+
+    [Theory]
+    [InlineData("show", true)]
+    [InlineData("show hide", false)]
+    [InlineData("show wait hide show", true)]
+    [InlineData("hide show", true)]
+    [InlineData("show wait hide wait show hide", false)]
+    public void ATabBarAndItsCompanionsFollowTheLastCall(string calls, bool shown)
+    {
+        var companion = SceneObject.Spawn("Companion").Add(new UIItem());
+        companion.Owner.SetActive(false);
+        var bar = SceneObject.Spawn("Bar").Add(new UITabBar { itemsToShowWithScreen = [companion] });
+        foreach (var call in calls.Split(' '))
+        {
+            if (call == "show")
+                bar.Show();
+            else if (call == "hide")
+                bar.Hide(disableOnHide: true);
+            RunFrames(call == "wait" ? 60 : 1);
+        }
+        RunSeconds(1);
+        Assert.Equal((shown, shown), (bar.Owner.ActiveSelf, companion.Owner.ActiveSelf));
+    }
 }

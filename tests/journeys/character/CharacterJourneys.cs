@@ -19,6 +19,10 @@ static class CharacterJourneys
         Linger(1);
         Picture("create-introduction");
 
+        var way = See("Next/Icon").Require<Image>();
+        var glow = way.Color.A;
+        Linger(0.5f);
+        Expect(way.Color.A is > 0.65f and < 1 && way.Color.A != glow, "the way on to glow");
         Click("Male");
         Linger(1);
         Picture("create-restyling");
@@ -38,6 +42,10 @@ static class CharacterJourneys
         TurnWheel(2);
         Frames(2);
         Expect(orbit.x > yaw + 20 && orbit.distance < distance, "a drag to turn and the wheel to zoom");
+        Slide("Turn", 0.25f);
+        Expect(MathF.Abs(orbit.x + 90) < 8, "the turn slider to show the avatar's side");
+        Linger(0.5f);
+        Picture("create-turned");
         Click("Subsections/Face");
         Settle("create-face");
         Next();
@@ -54,6 +62,10 @@ static class CharacterJourneys
         Click("Finish");
         Expect(Worn("Hair") == hair.Name && DataManager.instance.GetCharacterString() == Avatar.Pack());
         Settle("create-menu");
+        Expect(
+            See("Quick looks/Gender").Require<ImageChangerGender>().ImageToChange.Sprite == Content.Icons.Male,
+            "the menu's picture of the avatar's gender"
+        );
 
         Click("Save");
         Until(() => QuizPopoup.Instance.Owner.IsActive, what: "the application quiz");
@@ -97,7 +109,27 @@ static class CharacterJourneys
         var top = TryOn(forSale: false);
         Expect(Worn(dress.wardrobeSlot) is null && Worn(top.wardrobeSlot) == top.Name, "the dress off for the top");
         Settle("wardrobe-top-for-dress");
+
+        Step("the clothes bar stays up from swimwear to underwear, and goes with the category");
+        Expect(Creator.CurrentTabBarState == TabBarState.ClothesDetailed);
+        foreach (
+            var (rack, state) in (ReadOnlySpan<(string, TabBarState)>)
+                [
+                    ("Swimwear", TabBarState.ClothesDetailedUnderwear),
+                    ("Briefs", TabBarState.ClothesDetailedUnderwear),
+                    ("Shoes", TabBarState.ClothesDetailed),
+                ]
+        )
+        {
+            Click($"Subsections/{rack}");
+            Linger(0.6f);
+            Expect(Creator.CurrentTabBarState == state && Screen.Has("Subsections/Tops"), $"the clothes bar at {rack}");
+        }
         Click("Station/Back");
+        Until(
+            () => !Screen.Has("Subsections/Tops") && Creator.CurrentTabBarState == TabBarState.Main,
+            what: "the bar gone with the category"
+        );
 
         Step("a declined try-on is given back");
         Click("Categories/Clothes");

@@ -2,7 +2,7 @@ using Halvenor.Content;
 
 namespace Halvenor.Journeys;
 
-/// <summary>The editor's tabbed controls, which no screen holds at present, tried on the real avatar.</summary>
+/// <summary>The editor's older tabbed controls, on a shelf of their own, tried on the real avatar.</summary>
 static class EditorPieces
 {
     static CharacterSetupController Creator => CharacterSetupController.instance;

@@ -66,6 +66,13 @@ static class StartUpJourneys
         Click("Settings");
         Click("Settings screen/Music");
         Click("Settings screen/Whispers");
+        Expect(See("Invites accepted").Require<Label>().Text == "No friend has joined yet.");
+        Expect(!Screen.Has("Share my house"), "no house to share before the player has one");
+        SettingsManager.instance.myPlayer!.referrals = 3;
+        Until(
+            () => See("Invites accepted").Require<Label>().Text == "Invites Accepted: 3",
+            what: "the friends who joined"
+        );
         Linger(1);
         Picture("settings");
         Click("Quality");

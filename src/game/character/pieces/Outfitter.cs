@@ -46,6 +46,8 @@ public sealed class Outfitter : Component
         var control = mainCamera.Require<CameraControl>();
         control.LerpCamera(mainCamera.Owner.Position, position, mainCamera.Owner.Rotation, rotation);
         control.Enabled = Require<SphereCollider>().Enabled = !isOpen;
-        MenuManager.instance.ChangeMenuState(isOpen ? MenuManager.MenuState.InClothes : MenuManager.MenuState.InGame);
+        MenuManager
+            .instance.OrNull()
+            ?.ChangeMenuState(isOpen ? MenuManager.MenuState.InClothes : MenuManager.MenuState.InGame);
     }
 }

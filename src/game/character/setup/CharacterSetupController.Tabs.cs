@@ -30,6 +30,8 @@ public sealed partial class CharacterSetupController
     TabBarState _tabBarState;
     UIAvatarScreenItem? lastScreenOpened;
 
+    public TabBarState CurrentTabBarState => _tabBarState;
+
     public void SwitchTabBarState(TabBarState newState)
     {
         var oldState = _tabBarState;

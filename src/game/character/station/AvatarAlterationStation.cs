@@ -216,6 +216,8 @@ public sealed partial class AvatarAlterationStation : Component
 
     public string CurrentSubsection() => currentSubSection?.displayName ?? "";
 
+    public string CurrentCategory() => currentCategory?.name ?? "";
+
     /// <summary>Two taps in quick succession go to the nearest view, or from there to the farthest.</summary>
     public void TapZoom()
     {
