@@ -274,6 +274,28 @@ static class WatchingJourneys
         Picture("spectate-back");
     }
 
+    /// <summary>A friend's shared watch link opens the game on the search for their house, and it stays there.</summary>
+    [Journey("watch-link")]
+    static void FollowAWatchLink()
+    {
+        var friend = Backend.Backstage.AddAccount(Account.InHouse with { Name = "Sasha" });
+        SignInAs(Account.Named);
+        Providers.LocalLinksAndPush.LaunchLink = "halvenor://open?" + SettingsManager.WatchLink + friend.PlayerId;
+        StartGame();
+        UntilLoaded();
+
+        Step("the watch tab searches for the friend's house");
+        var search = Listing.SearchBarSearchBar;
+        Until(() => Listing.IsActiveAndEnabled && search.Owner.IsActive && search.Text is "Sasha" or { Length: > 5 });
+        Until(() => ConfigManager.instance.GetWinnerAnnouncedDateTime() is not null);
+        Linger(3);
+        Expect(Listing.IsActiveAndEnabled && Sight.IsInView(search.Owner), "the search still on screen");
+        Expect(BottomBarUI.instance.SelectedButton == BottomBarUI.WatchTab, "the watch tab still lit");
+        Until(() => Sight.Matching("House tile").Exists(Sight.IsInView), what: "the friend's house among the results");
+        Linger(1);
+        Picture("watch-link");
+    }
+
     /// <summary>A spectator in a hurry: straight from one house to the next, and out again before a house is in.</summary>
     [Journey("watch-in-a-hurry")]
     static void WatchInAHurry()
