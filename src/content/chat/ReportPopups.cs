@@ -70,7 +70,7 @@ static class ReportPopups
             ),
             Row(Caption("", out var reporter), Caption("", out var date), Caption("", out var reason)).Spaced(16),
             Row(
-                    Text("", out var description).Lines(10).Sized(200).Tall(),
+                    Text("", out var description).Lines(10).Aligned(Alignment.TopLeft).Sized(200).Tall(),
                     ScrollList("History", out _).Out(out ScrollView history)
                 )
                 .Spaced(16)

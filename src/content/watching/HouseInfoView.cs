@@ -48,7 +48,7 @@ static class HouseInfoView
             Button("Following", () => panel.UnSubscribeToHouse(), Tone.Quiet, Icons.HeartFilled).As(out var unfollow)
         );
         var body = Column(
-                Area("Picture", Photo(out var picture, placeholder: Icons.Home).Stretched())
+                Area("House picture", Photo(out var picture, placeholder: Icons.Home).Stretched())
                     .Sized(height: PictureHeight),
                 Column(
                         Title("", out var name).OneLine(),
@@ -70,7 +70,10 @@ static class HouseInfoView
             .Docked(Alignment.Top, TitleBarHeight);
         var card = Area(
                 "Contents",
-                Photo(out var backdrop, placeholder: Icons.Home).Stretched(),
+                // Behind the whole card, so it has no placeholder of its own: the picture at the top has one.
+                new SceneObject("Backdrop")
+                    .With(new RawImage { Fit = PictureFit.Cover }, out var backdrop)
+                    .Stretched(),
                 scroll.Stretched(),
                 titleBar
             )

@@ -159,9 +159,17 @@ static class ListingViews
 
     static SceneObject Tile(float width, float height)
     {
-        var shade = Area("Shade")
-            .Filled(Color.Clear, Theme.Well.WithAlpha(0.94f), 0)
-            .Docked(Alignment.Bottom, height * 0.55f);
+        // Solid under the caption and fading out above it, so that the name and the gold winners read on a bright
+        // picture.
+        const float foot = 84;
+        var shade = Area(
+            "Shade",
+            Area("Foot").Filled(Theme.Well.WithAlpha(0.9f), 0).Docked(Alignment.Bottom, foot),
+            Area("Fade")
+                .Filled(Color.White, 0)
+                .Tuned<Image>(image => image.Gradient = new(Color.Clear, Theme.Well.WithAlpha(0.9f), Axis.Vertical))
+                .Docked(Alignment.Bottom, height * 0.55f - foot, new(0, 0, 0, foot))
+        );
         var caption = Column(
                 Heading("", out var name).OneLine(),
                 Caption("", out var winners).Tinted(Theme.Gold).Lines(2).Inactive()

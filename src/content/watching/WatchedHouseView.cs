@@ -7,7 +7,9 @@ namespace Halvenor.Content;
 sealed class WatchedHouseView
 {
     const float Edge = 16;
-    const float ChatWidth = 408;
+
+    /// <summary>Narrow enough to leave the advert banner under the middle of the picture clear.</summary>
+    const float ChatWidth = 376;
 
     public WatchedHouseView(ChatViewController houseChat, AudioController audio, PublicVoteInterface vote)
     {

@@ -88,6 +88,12 @@ static class ChatJourneys
         Hold("You are going home first", seconds: 3.2f);
         Click("Yes");
         Linger(1);
+        var named = BotName;
+        Expect(
+            Sight.Texts.Count(text => text.Contains(" by : " + named)) == 1
+                && !Sight.Texts.Any(text => text.Contains(Bot)),
+            "the reported sender named, not numbered"
+        );
         Picture("report-form");
         Click("Send report");
         Until(() => !Screen.Has("Report a player"));
@@ -101,6 +107,7 @@ static class ChatJourneys
         Click($"Reports/{name}");
         See($"Reportee: {name}");
         Linger(1);
+        Expect(Sight.Texts.Count(text => text.Contains("You are going home first")) == 1, "the description told once");
         Picture("report-details");
         Click("My reports/Close");
         Click("Report a player");

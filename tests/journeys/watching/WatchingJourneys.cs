@@ -1,3 +1,4 @@
+using Halvenor.Content;
 using Halvenor.Server;
 
 namespace Halvenor.Journeys;
@@ -13,6 +14,47 @@ static class WatchingJourneys
 
     static int Shown(string list) =>
         Sight.Matching(list).Sum(found => found.Find("Content")?.Children.Count(row => row.ActiveSelf) ?? 0);
+
+    /// <summary>The pictures of a card's photograph and backdrop that show outside the photograph's frame.</summary>
+    static int PlaceholdersOutside(string photograph)
+    {
+        var frame = Sight.OnScreen(See(photograph));
+        return Sight
+            .Matching("House information/Contents")
+            .SelectMany(card => card.Branch())
+            .Count(member =>
+                member.IsActive
+                && member.Get<Image>() is { Enabled: true, Sprite: not null } image
+                && image.Sprite == Icons.Home
+                && Sight.IsInView(member)
+                && Sight.OnScreen(member) is var icon
+                && !(frame.Contains(icon.Min) && frame.Contains(icon.Max))
+            );
+    }
+
+    /// <summary>
+    /// How a label's colour stands out from what lies behind its text, at the brighter quarter of the background.
+    /// </summary>
+    static float Contrast(Bitmap screen, Label label)
+    {
+        static float Luminance(Color color)
+        {
+            static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+            return 0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B);
+        }
+        var area = Sight.OnScreen(label.Owner);
+        var text = label.Color;
+        List<float> behind = [];
+        for (var y = (int)area.Y; y < (int)area.Max.Y; y++)
+        for (var x = (int)area.X; x < (int)area.Max.X; x++)
+            if (
+                screen.GetPixel(x, y) is var pixel
+                && Vector3.Distance(new(pixel.R, pixel.G, pixel.B), new(text.R, text.G, text.B)) > 0.3f
+            )
+                behind.Add(Luminance(pixel));
+        behind.Sort();
+        return (Luminance(text) + 0.05f) / (behind[(int)(behind.Count * 0.75f)] + 0.05f);
+    }
 
     static CategoryScroller Row(string type) => Listing.categoryScrollers.Find(row => row.type == type)!;
 
@@ -31,7 +73,14 @@ static class WatchingJourneys
         Scroll("Listings", -30);
         Until(() => Screen.Shows("Finished Seasons"));
         Linger(2);
-        Picture("browse-finished-row");
+        var screen = Look();
+        var winners = Sight
+            .Matching("Your house winners are:")
+            .Where(Sight.IsInView)
+            .Select(line => Contrast(screen, line.Require<Label>()))
+            .ToList();
+        Expect(winners.Count > 0 && winners.TrueForAll(contrast => contrast >= 4.5f), "gold winners that read");
+        Picture("browse-finished-row", screen);
 
         Step("searching for a house");
         var wanted = live.houses[0].name;
@@ -53,6 +102,7 @@ static class WatchingJourneys
         Click(Row("LiveNow").housesActive[0].Owner);
         See("Follow");
         Linger(2);
+        Expect(PlaceholdersOutside("House information/House picture") == 0, "nothing of the card's picture outside it");
         Picture("browse-house-info");
         Step("the house's housemates, log and clips");
         Click("House information/Housemates");
@@ -128,6 +178,8 @@ static class WatchingJourneys
         Until(() => IsWatching, seconds: LoadingPatience, "the watched house to open");
         Expect(HouseManager.instance.CurrentHouse is WatchingHouse { tier: 1 });
         Linger(3);
+        var banner = See("Open banner");
+        Expect(!Sight.OnScreen(banner).Overlaps(Sight.OnScreen(See("House chat"))), "the advert clear of the chat");
         Picture("spectate-house");
 
         Step("the cameras");
@@ -220,6 +272,28 @@ static class WatchingJourneys
         Expect(!OtherHouseFullScreen.Instance.Owner.IsActive);
         Linger(1);
         Picture("spectate-back");
+    }
+
+    /// <summary>A friend's shared watch link opens the game on the search for their house, and it stays there.</summary>
+    [Journey("watch-link")]
+    static void FollowAWatchLink()
+    {
+        var friend = Backend.Backstage.AddAccount(Account.InHouse with { Name = "Sasha" });
+        SignInAs(Account.Named);
+        Providers.LocalLinksAndPush.LaunchLink = "halvenor://open?" + SettingsManager.WatchLink + friend.PlayerId;
+        StartGame();
+        UntilLoaded();
+
+        Step("the watch tab searches for the friend's house");
+        var search = Listing.SearchBarSearchBar;
+        Until(() => Listing.IsActiveAndEnabled && search.Owner.IsActive && search.Text is "Sasha" or { Length: > 5 });
+        Until(() => ConfigManager.instance.GetWinnerAnnouncedDateTime() is not null);
+        Linger(3);
+        Expect(Listing.IsActiveAndEnabled && Sight.IsInView(search.Owner), "the search still on screen");
+        Expect(BottomBarUI.instance.SelectedButton == BottomBarUI.WatchTab, "the watch tab still lit");
+        Until(() => Sight.Matching("House tile").Exists(Sight.IsInView), what: "the friend's house among the results");
+        Linger(1);
+        Picture("watch-link");
     }
 
     /// <summary>A spectator in a hurry: straight from one house to the next, and out again before a house is in.</summary>

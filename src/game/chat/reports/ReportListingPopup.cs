@@ -107,7 +107,8 @@ public sealed class ReportListingPopup : UIItem
 
         History.ClearChildren();
         var updates = report.updates.OrderBy(update => update.createdAt, StringComparer.Ordinal).Select(Describe);
-        foreach (var entry in updates.Prepend($"<b>Description:</b>\n{Markup.Literal(report.description)}\n"))
+        // The description stands in its own text beside the history, so the history holds only what was done.
+        foreach (var entry in updates)
             updateTextPrefab.Instantiate(History).Require<Label>().Text = entry;
     }
 }

@@ -34,8 +34,11 @@ public sealed class ReportPopup : UIItem
         DoShow();
         _reportSender = line.senderID;
         scrollRect.Page = FormPage;
+        // The moderators have the sender's id with the report; the player reads their name.
+        var sender = HouseManager.instance.OrNull()?.GetPlayerForID(_reportSender)?.playerName;
         reportTextField.Text =
-            string.Format("Reporting chat by : {0}", _reportSender) + $"\n\n \"{line.originalString}\"";
+            string.Format("Reporting chat by : {0}", string.IsNullOrEmpty(sender) ? _reportSender : sender)
+            + $"\n\n \"{line.originalString}\"";
     }
 
     public void FinalizeReport()

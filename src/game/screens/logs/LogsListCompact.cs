@@ -23,10 +23,16 @@ public sealed class LogsListCompact : Component
     public readonly Dictionary<string, HouseLog> currentLogs = [];
     public string? oldestId;
     public bool loaderCreated;
-    public int lastDay_newItems;
-    public int lastDay_oldItems;
+    public int lastDay_newItems = NoDay;
+    public int lastDay_oldItems = NoDay;
+
+    /// <summary>Before any header is made, so that the house's first day is headed like any other.</summary>
+    const int NoDay = -1;
 
     SceneObject? loader;
+
+    /// <summary>The header at the top of the list, over the newest entries.</summary>
+    SceneObject? newestHeader;
     Routine? poll;
     string? newestId;
 
@@ -63,7 +69,7 @@ public sealed class LogsListCompact : Component
     void Clear()
     {
         // Another house's days are counted afresh, or its first headers could go missing.
-        (lastDay_newItems, lastDay_oldItems) = (0, 0);
+        (lastDay_newItems, lastDay_oldItems, newestHeader) = (NoDay, NoDay, null);
         currentLogs.Clear();
         logsGridParent.ClearChildren();
         loader = null;
@@ -175,10 +181,12 @@ public sealed class LogsListCompact : Component
             if (currentLogs.ContainsKey(entry.id) || (maxItems == 1 && entry.clipId == ""))
                 continue;
             currentLogs[entry.id] = entry;
-            AddDayHeader(HouseDays.IndexOf(house, entry.time), isNewer);
+            var day = HouseDays.IndexOf(house, entry.time);
+            if (!isNewer)
+                AddOlderDayHeader(day);
             var row = Row(house, entry);
             if (isNewer)
-                row.Owner.SiblingIndex = 0;
+                PlaceAtTop(row.Owner, day);
             if (!DataManager.instance.GetLogSeen(entry.id))
             {
                 unread++;
@@ -207,13 +215,31 @@ public sealed class LogsListCompact : Component
         Tween.Value(row.Owner, 0, 1, FadeInSeconds, row.UpdateCanvasGroupAlpha);
     }
 
-    void AddDayHeader(int day, bool isNewer)
+    /// <summary>Older entries go on at the foot of the list, under a header whenever their day changes.</summary>
+    void AddOlderDayHeader(int day)
     {
-        ref var last = ref isNewer ? ref lastDay_newItems : ref lastDay_oldItems;
-        if (day == last)
+        if (day == lastDay_oldItems)
             return;
-        last = day;
-        newDayPrefab.Instantiate(logsGridParent).GetInChildren<Label>()?.Text = HouseDays.DayText(day);
+        lastDay_oldItems = day;
+        var header = DayHeader(day);
+        if (newestHeader is null)
+            (newestHeader, lastDay_newItems) = (header, day);
+    }
+
+    /// <summary>A newer entry goes to the top, under the header of its day, which is made when the day is new.</summary>
+    void PlaceAtTop(SceneObject row, int day)
+    {
+        row.SiblingIndex = 0;
+        if (day != lastDay_newItems || !newestHeader.Exists())
+            (newestHeader, lastDay_newItems) = (DayHeader(day), day);
+        newestHeader!.SiblingIndex = 0;
+    }
+
+    SceneObject DayHeader(int day)
+    {
+        var header = newDayPrefab.Instantiate(logsGridParent);
+        header.GetInChildren<Label>()?.Text = HouseDays.DayText(day);
+        return header;
     }
 
     LogUIItem Row(HouseSummary house, HouseLog entry)

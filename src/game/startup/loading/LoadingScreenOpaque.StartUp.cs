@@ -21,7 +21,7 @@ public sealed partial class LoadingScreenOpaque
     {
         startUp?.Stop();
         houseLoading?.Stop();
-        (houseLoaded, isSignedIn) = (false, false);
+        (houseLoaded, isSignedIn, followedWatchLink) = (false, false, false);
         startUp = StartRoutine(_waitForConnectionToHide());
     }
 
@@ -150,22 +150,29 @@ public sealed partial class LoadingScreenOpaque
 
         if (redirect is not null && !Client.instance.isGuest && !IsTemporaryUser)
         {
+            // Pressed as a move from the profile, as the first tab's own choice of the watch tab is, so that the
+            // avatar is put away.
+            BottomBarUI.instance.ChangeButtonHistory(PlayerTab);
             BottomBarUI.instance.ButtonPressed(WatchTab);
             HouseListing.instance.OpenSearchMode();
             HouseListing.instance.SearchBarSearchBar.Text = string.IsNullOrEmpty(redirect.houseName)
                 ? redirect.name
                 : redirect.houseName;
             Settings.ClearWatchPlayerRedirect();
+            followedWatchLink = true;
         }
         DoHide(hideImmediate: false);
     }
+
+    /// <summary>The player came to watch someone: the first tab must not take them away from the search.</summary>
+    bool followedWatchLink;
 
     IEnumerator<Wait> ChooseFirstTab()
     {
         yield return Wait.Until(() => ConfigManager.instance.GetWinnerAnnouncedDateTime() is not null);
         var (config, bar) = (ConfigManager.instance, BottomBarUI.instance);
         gameOverScreen.SetActive(!config.IsEntryOpen(SeasonEnd));
-        if (gameOverScreen.ActiveSelf)
+        if (gameOverScreen.ActiveSelf || followedWatchLink)
             yield break;
 
         if (
