@@ -57,6 +57,19 @@ public class PresenterVoiceTests : ScriptedTest
         Assert.Contains(Log, line => line.StartsWith("The presenter could not say \"Welcome to the house.\""));
     }
 
+    [Fact]
+    public void SpeechSentAsTextIsReadAsSamplesOrNotAtAll()
+    {
+        Answer("/speech/api/polly/speech", """{"speech":"AID/fw=="}""");
+        var clip = Await<AudioClip>(done => Hub.Polly.GetPollyPCM("Hi", done));
+        Assert.Equal([-32768 / 32767f, 1], clip.Samples);
+
+        Answer("/speech/api/polly/speech", """{"speech":"not speech"}""");
+        Hub.Polly.GetPollyPCM("Hi", _ => Assert.Fail("There is no sound."));
+        Settle();
+        Assert.Contains(Log, line => line.StartsWith("The presenter could not say \"Hi\""));
+    }
+
     async Task<string?> Heard(HttpContext context)
     {
         var text = (await JsonSerializer.DeserializeAsync<JsonElement>(context.Request.Body))

@@ -41,13 +41,23 @@ public sealed partial class PollyService(Client client) : ServiceBase(client, Ad
         return parts;
     }
 
+    /// <summary>A reply whose speech is not base64 gives no clip.</summary>
     public void GetPollyPCM(string sentence, Action<AudioClip> callback) =>
-        Submit(
-            "/polly/speech",
-            Saying(sentence),
-            reply => ToClip(Convert.FromBase64String(reply["speech"].Text)),
-            callback,
-            reason => Unsaid(sentence, reason)
+        client.StartRoutine(
+            Post(
+                "/polly/speech",
+                Saying(sentence),
+                reply =>
+                {
+                    var speech = reply["speech"].Text;
+                    var pcm = new byte[speech.Length * 3 / 4];
+                    if (Convert.TryFromBase64String(speech, pcm, out var length))
+                        callback(ToClip(pcm[..length]));
+                    else
+                        Unsaid(sentence, "the reply holds no speech");
+                },
+                reason => Unsaid(sentence, reason)
+            )
         );
 
     public void GetPollyPCM_streaming(string sentence, Action<AudioClip> callback) =>
