@@ -29,5 +29,6 @@ static class Routes
         new GiftRoutes(world).Map(hr);
         world.Quizzes.Map(hr);
         world.Reports.Map(hr);
+        world.Pushes.Map(hr);
     }
 }

@@ -16,6 +16,7 @@ sealed class World : IDisposable
         (Grants, Sessions, Accounts, Outbox) = (new(this), new(this), new(this), new(this));
         (Players, Profiles, Quizzes, Favourites) = (new(this), new(this), new(this), new(this));
         (Notifications, Badges, Reports, Bots) = (new(this), new(this), new(this), new(this));
+        Pushes = new(this);
         (Wallets, Inventory, Gifts, Bucket) = (new(this), new(this), new(this), new(this));
         (Houses, Admissions, Tickets) = (new(this), new(this), new(this));
         (Chronicle, Schedule, Statistics) = (new(this), new(this), new(this));
@@ -48,6 +49,7 @@ sealed class World : IDisposable
     public Quizzes Quizzes { get; }
     public Favourites Favourites { get; }
     public Notifications Notifications { get; }
+    public Pushes Pushes { get; }
     public Badges Badges { get; }
     public Reports Reports { get; }
     public Bots Bots { get; }

@@ -1,17 +1,20 @@
 using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 
 namespace Halvenor.Providers;
 
 /// <summary>
 /// Links and push with no service behind them. A short link carries its own data, so that any installation can open
-/// it, and the push token is a random one kept in the data folder.
+/// it, and the push token is a random one kept in the data folder. The messages for that token wait at the backend,
+/// at the address that <paramref name="pushMessages"/> gives, and are collected every few seconds.
 /// </summary>
-public sealed class LocalLinksAndPush : ILinksAndPush
+public sealed class LocalLinksAndPush(Func<string?>? pushMessages = null) : ILinksAndPush
 {
     const char SuffixMark = '~';
     const int UnguessableLength = 8;
+    static readonly TimeSpan CollectionInterval = TimeSpan.FromSeconds(10);
 
     public event EventHandler<string>? LinkReceived;
     public event EventHandler<string>? TokenReceived;
@@ -33,10 +36,13 @@ public sealed class LocalLinksAndPush : ILinksAndPush
 
     public void Start()
     {
-        TokenReceived?.Invoke(this, File.ReadAllText(TokenPath));
+        var token = File.ReadAllText(TokenPath);
+        TokenReceived?.Invoke(this, token);
         if (LaunchLink is { } link)
             Open(link);
         LaunchLink = null;
+        if (pushMessages is not null)
+            _ = Task.Run(() => CollectMessages(token, Time.Clock));
     }
 
     public Task<ShortLink> Shorten(ShortLinkRequest request)
@@ -51,6 +57,37 @@ public sealed class LocalLinksAndPush : ILinksAndPush
 
     /// <summary>Acts as if a push message had arrived.</summary>
     public void Push(string message) => MessageReceived?.Invoke(this, message);
+
+    /// <summary>For as long as the game runs. A backend that can't be reached is asked again next time.</summary>
+    async Task CollectMessages(string token, TimeProvider clock)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = CollectionInterval };
+        var request = JsonSerializer.SerializeToUtf8Bytes(new { pushToken = token });
+        while (true)
+        {
+            await Task.Delay(CollectionInterval, clock);
+            if (pushMessages?.Invoke() is not { } address)
+                continue;
+            try
+            {
+                using var reply = await http.PostAsync(address, new ByteArrayContent(request));
+                if (!reply.IsSuccessStatusCode)
+                    continue;
+                using var body = await JsonDocument.ParseAsync(await reply.Content.ReadAsStreamAsync());
+                foreach (var message in body.RootElement.GetProperty("messages").EnumerateArray())
+                    if (message.GetString() is { } text)
+                        Worker.Post(() => Push(text));
+            }
+            catch (Exception failure)
+                when (failure
+                        is HttpRequestException
+                            or TaskCanceledException
+                            or JsonException
+                            or KeyNotFoundException
+                            or InvalidOperationException
+                ) { }
+        }
+    }
 
     static string Expand(string link) =>
         !link.Contains('?') && link.Split(SuffixMark) is [var stem, var data] && Base64Url.IsValid(data)

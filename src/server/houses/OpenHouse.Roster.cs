@@ -80,6 +80,8 @@ sealed partial class OpenHouse
     {
         resident.Evicted = true;
         World.Houses.Evict(Id, resident.Id);
+        if (!resident.IsOnline)
+            World.Pushes.Tell(resident.Id, $"You have been evicted from {World.Houses.Rows.Get(Id).Name}.");
         Tell("evicted", new { housemateId = resident.Id });
         TellOf(resident);
         Replaced?.Invoke(resident);

@@ -67,7 +67,11 @@ sealed class Gifts(World world)
         }
 
         if (!receiver.IsBot)
+        {
+            var giver = gift.Secret ? "Someone" : world.Players.Rows.Find(gift.FromId)?.Name ?? "Someone";
+            world.Pushes.Tell(receiver.Id, $"{giver} sent you a gift. Open it in the game.");
             return;
+        }
         Open(gift);
         if (!gift.Secret)
             ThankOnce(receiver.Id, gift.FromId);

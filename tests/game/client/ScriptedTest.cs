@@ -47,7 +47,9 @@ public abstract class ScriptedTest : ClientTest
 
     async Task Serve(HttpContext context)
     {
-        var body = await new StreamReader(context.Request.Body).ReadToEndAsync();
+        context.Request.EnableBuffering();
+        var body = await new StreamReader(context.Request.Body, leaveOpen: true).ReadToEndAsync();
+        context.Request.Body.Position = 0;
         Requests.Enqueue(
             $"{context.Request.Method} {context.Features.Get<IHttpRequestFeature>()!.RawTarget} {body}".Trim()
         );

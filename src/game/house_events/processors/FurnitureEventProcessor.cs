@@ -32,8 +32,8 @@ public static class FurnitureEventProcessor
     static void showFurnitures(House house, Json e) => SetHidden(house, e, hidden: false);
 
     /// <summary>
-    /// The server sends only the newest inputs, which join the machine's record; an input at tick 0 begins a new game,
-    /// whose record replaces the last one.
+    /// The server sends only the newest moves, which join the machine's record; a move at tick 0 begins a new game,
+    /// whose record replaces the last one. Whatever else the event holds, such as the scores, replaces the record's.
     /// </summary>
     static void addedGameData(House house, Json e)
     {
@@ -41,17 +41,18 @@ public static class FurnitureEventProcessor
         if (Furniture.ReadGameData(e["data"]["furniture"]) is not { } change)
             return;
         var state = piece.gameData ??= new();
-        var games = change["data"].Any(inputs => inputs.Any(input => input["tick"].Int == 0))
+        foreach (var (name, value) in change.Members.Where(member => member.Key != "data"))
+            state[name] = value;
+        var moves = change["data"];
+        var games = moves.Any(inputs => inputs.Any(input => input["tick"].Int == 0))
             ? state["data"] = new()
             : state.ObjectAt("data");
-        foreach (var (housemateId, inputs) in change["data"].Members)
+        foreach (var (housemateId, inputs) in moves.Members)
         {
             var record = games[housemateId].IsArray ? games[housemateId] : games[housemateId] = Json.Array();
             foreach (var input in inputs)
                 record.Add(input);
         }
-        if (change["results"].IsPresent)
-            state["results"] = change["results"];
         house.onArcadeUpdate?.Invoke(state);
     }
 

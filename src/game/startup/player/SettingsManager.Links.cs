@@ -11,7 +11,9 @@ public sealed partial class SettingsManager
     const string ResetNameKey = "usernametoreset=";
     const string ResetTokenKey = "resetpasswordtoken=";
 
-    public ILinksAndPush linksAndPush = new LocalLinksAndPush();
+    public ILinksAndPush linksAndPush = new LocalLinksAndPush(() =>
+        Client.instance.OrNull()?.HR.GetCompleteURL("/push/collect")
+    );
 
     Player? watchPlayerRedirect;
 
@@ -55,8 +57,14 @@ public sealed partial class SettingsManager
 
     public void SetPushToken(string token) => StartRoutine(_setPushToken(token));
 
-    public void OnMessageReceived(object? sender, string message) =>
-        NotificationsManager.instance.OrNull()?.ListNotificationsNewer();
+    /// <summary>The news is told on screen, as the device would show it, and the notifications are fetched.</summary>
+    public void OnMessageReceived(object? sender, string message)
+    {
+        if (NotificationsManager.instance.OrNull() is not { } notifications)
+            return;
+        notifications.OnScreenNotice(message);
+        notifications.ListNotificationsNewer();
+    }
 
     static string? TextAfter(string key, string link) =>
         link.IndexOf(key, StringComparison.OrdinalIgnoreCase) is var start and >= 0

@@ -45,6 +45,8 @@ sealed partial class Season
         ListNominees(voteId, nominees);
         if (nominees.Count < 2)
             yield break;
+        foreach (var nominee in nominees)
+            house.World.Pushes.Tell(nominee.Id, $"The public are voting on who leaves {HouseName}, and you are up.");
         yield return house.Clock.Through(
             TakePublicVote(voteId, nominees, "The public are voting to evict. Who will they save?")
         );

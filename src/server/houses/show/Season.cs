@@ -264,6 +264,8 @@ sealed partial class Season(OpenHouse house) : HouseFeature
             .ToList();
         if (voters.Count == 0 && head is not null)
             voters.Add(head);
+        foreach (var voter in voters)
+            house.World.Pushes.Tell(voter.Id, $"The eviction vote is open in {HouseName}. Come in and cast yours.");
         var tally = nominees.ToDictionary(nominee => nominee, _ => 0);
         foreach (var voter in voters)
             yield return house.Clock.Through(

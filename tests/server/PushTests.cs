@@ -1,0 +1,44 @@
+using Halvenor.Server;
+
+namespace Halvenor.Tests;
+
+public sealed class PushTests : HouseTest
+{
+    [Fact]
+    public async Task A_gift_is_pushed_to_the_device_of_a_player_who_is_away_and_collected_once()
+    {
+        var robin = await SignIn(new AccountSeed(AccountStage.Named) { Cash = 1000 });
+        var (sam, socket) = await MoveIn("Sam");
+        await sam.Post("hr/my/push_token", new { pushToken = "sams-phone" });
+        await robin.Post("hr/store/gift_cash", Gift(sam, secret: false));
+        Assert.Empty(await Collect("sams-phone"));
+
+        await socket.Close();
+        for (var look = 0; look < 100 && World.Houses.StayOf(sam.Id)!.Online; look++)
+            await Task.Delay(20, TestContext.Current.CancellationToken);
+        await robin.Post("hr/store/gift_cash", Gift(sam, secret: true));
+        await robin.Post("hr/store/gift_cash", Gift(sam, secret: false));
+        Assert.Equal(
+            ["Someone sent you a gift. Open it in the game.", "Robin sent you a gift. Open it in the game."],
+            await Collect("sams-phone")
+        );
+        Assert.Empty(await Collect("sams-phone"));
+        Assert.Empty(await Collect("someone-elses-phone"));
+    }
+
+    static object Gift(Caller to, bool secret) =>
+        new
+        {
+            toPlayerId = to.Id,
+            amount = 10,
+            secret,
+            message = "",
+        };
+
+    async Task<List<string>> Collect(string token) =>
+        [
+            .. (await Stranger().Post("hr/push/collect", new { pushToken = token }))
+                .List("messages")
+                .Select(message => message.ToString()),
+        ];
+}
