@@ -220,6 +220,9 @@ static class ShowJourneys
         Expect(!HomeInfoUIItem.instance!.gameNotStartedYet.ActiveSelf, "no word of a game not yet started");
         Linger(1);
         Picture("public-vote-watched-standing");
+        Click("Cast your public vote");
+        Until(() => IsStamped(nominees[0]), what: "the vote panel from the standing, with my vote");
+        Click("Public vote/Close");
 
         Step("the notice, once I stop watching");
         Click("Back to listings");
