@@ -13,6 +13,10 @@ sealed class HouseEntranceStage : IContentPack
     const float Spacing = 1.2f;
     const float SecondsEach = 2.5f;
     const float Opening = 2;
+    const float StageTop = 0.4f;
+
+    /// <summary>Where the contestants wait, at the back of the stage before its wall.</summary>
+    const float WaitingZ = 1.4f;
 
     static readonly string[] Names =
     [
@@ -45,14 +49,10 @@ sealed class HouseEntranceStage : IContentPack
     static IEnumerable<SceneObject> Roots()
     {
         var avatars = new DynamicAvatar[Contestants];
+        var walks = new EntranceHelper[Contestants];
         var row = new SceneObject("Contestants");
         for (var i = 0; i < Contestants; i++)
-            row.Holding(
-                People
-                    .Avatar(Names[i], out avatars[i], i + 11, i % 2 == 0 ? Genders.Female : Genders.Male)
-                    .At(PlaceOf(i), 0.4f, 0)
-                    .Turned(yaw: 180)
-            );
+            row.Holding(Contestant(i, out avatars[i], out walks[i]));
         foreach (var avatar in avatars)
             avatar.Hide = true;
 
@@ -96,12 +96,49 @@ sealed class HouseEntranceStage : IContentPack
         };
 
         yield return new SceneObject("House entrance")
-            .Holding(Stage(), row, crowd, camera, panel, SampleTray(show))
+            .Holding(Stage(), row, crowd, camera, panel, SampleTray(show, walks))
             .With(show.director)
             .With(show);
         yield return new SceneObject("Key light")
             .Turned(50, 160)
             .With(new Light(LightType.Directional) { CastsShadows = true, Intensity = 1.1f });
+    }
+
+    /// <summary>
+    /// A contestant who waits at the back of the stage, and steps forward to their mark on their own feet when the show
+    /// begins.
+    /// </summary>
+    static SceneObject Contestant(int index, out DynamicAvatar avatar, out EntranceHelper walk)
+    {
+        var mark = new SceneObject("Mark").At(PlaceOf(index), StageTop, 0);
+        var figure = People.Avatar(
+            Names[index],
+            out avatar,
+            index + 11,
+            index % 2 == 0 ? Genders.Female : Genders.Male
+        );
+        var body = new SceneObject($"Contestant {index + 1}")
+            .At(PlaceOf(index), StageTop, WaitingZ)
+            .Turned(yaw: 180)
+            .Holding(figure);
+        var agent = body.Add(
+            new NavAgent
+            {
+                Speed = 1.2f,
+                StoppingDistance = 0.3f,
+                Enabled = false,
+            }
+        );
+        walk = body.Add(
+            new EntranceHelper
+            {
+                agent = agent,
+                walktarget = mark,
+                avatar = figure,
+                Enabled = false,
+            }
+        );
+        return new SceneObject($"Place {index + 1}").Holding(body, mark);
     }
 
     static TimelineTrack Presenting()
@@ -113,6 +150,12 @@ sealed class HouseEntranceStage : IContentPack
     }
 
     static SceneObject Stage() =>
+        new SceneObject("Stage")
+            .Holding(StageModel())
+            .With(new BoxCollider(new Vector3(Contestants * Spacing + 2, StageTop, 3.4f), new(0, StageTop / 2, 0.2f)))
+            .With(new StageFloor { bounds = new(new(0, 1, 0.2f), new(Contestants * Spacing + 3, 3, 4.4f)) });
+
+    static SceneObject StageModel() =>
         Shape
             .Group(
                 Drum(Contestants * Spacing / 2 + 1.2f, 0.4f, Theme.Card, sides: 40).Scaled(1, 1, 0.35f),
@@ -120,7 +163,7 @@ sealed class HouseEntranceStage : IContentPack
                 Block(Contestants * Spacing + 4, 5, 0.3f, Theme.BackdropTop).At(0, 0, 2.2f),
                 Shape.Repeat(Contestants, i => Spot(0.32f, Theme.Gold).At(PlaceOf(i), 0.425f, 0))
             )
-            .ToObject("Stage");
+            .ToObject("Stage model");
 
     static SceneObject InfoPanel(out Label age, out Label name, out Label town, out Image[] pictures)
     {
@@ -147,20 +190,22 @@ sealed class HouseEntranceStage : IContentPack
     /// Made-up contestants, whose details are known at once since there is no backend to ask; their portraits are taken
     /// of the very characters who walk on.
     /// </summary>
-    static SceneObject SampleTray(EntranceManager show) =>
+    static SceneObject SampleTray(EntranceManager show, EntranceHelper[] walks) =>
         Overlay(
             "Entrance tray",
             SortOrder.Dialogs - 1,
             GlassCard(
                     Heading("House entrance"),
-                    Button("Play the show", () => Play(show), Tone.Plain, size: ButtonSize.Small)
+                    Button("Play the show", () => Play(show, walks), Tone.Plain, size: ButtonSize.Small)
                 )
                 .Sized(240)
                 .Pinned(Alignment.TopRight, 16, 16)
         );
 
-    static void Play(EntranceManager show)
+    static void Play(EntranceManager show, EntranceHelper[] walks)
     {
+        foreach (var walk in walks)
+            walk.Enabled = true;
         var poses = PhotoPoses.Poses;
         var players = Enumerable
             .Range(0, Contestants)

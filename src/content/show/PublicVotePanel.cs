@@ -8,8 +8,8 @@ static class PublicVotePanel
         PublicVoteInterface vote = null!;
         var titles = Column(
                 Eyebrow("Public vote"),
-                Title("").Named("House Title").Centered(),
-                Heading("").Named("Number To Evict").Centered().Tinted(Theme.Danger)
+                Title("", out var house).Named("House Title").Centered(),
+                Heading("", out var count).Named("Number To Evict").Centered().Tinted(Theme.Danger)
             )
             .Centered()
             .Spaced(4)
@@ -20,9 +20,7 @@ static class PublicVotePanel
                 CloseButton(() => vote.DoHide()).OutsideLayout().Pinned(Alignment.TopRight, 16, 16),
                 titles,
                 Row().Named("Nominees").Spaced(Theme.Gap).Centered(),
-                Heading("", out var house).Centered(),
-                Caption("", out var footer).Centered().Tinted(Theme.Quiet),
-                Caption("", out var count).Centered().Tinted(Theme.Quiet)
+                Caption("", out var footer).Centered().Tinted(Theme.Quiet)
             )
             .Filled(Theme.Glass.WithAlpha(0.96f), radius: 22)
             .Sized(NarrowWidth)

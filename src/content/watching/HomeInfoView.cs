@@ -43,7 +43,11 @@ static class HomeInfoView
             Caption("Housemates can't vote for themselves").Tinted(Theme.Quiet).As(out var excluded),
             Caption("", out var remaining).Tinted(Theme.Danger)
         );
-        var panel = Column(online, notStarted, head, competition, nominees).Named("Standing").Spaced(14);
+        var votes = Column().Named("Public votes").Spaced(8);
+        votes.Add(
+            new InfluenceScreen { publicVoteButton = new("Public vote button", PublicVoteButton), parent = votes }
+        );
+        var panel = Column(online, notStarted, head, competition, nominees, votes).Named("Standing").Spaced(14);
         info = panel.Add(
             new HomeInfoUIItem
             {
@@ -65,6 +69,17 @@ static class HomeInfoView
             }
         );
         return panel;
+
+        static SceneObject PublicVoteButton() =>
+            Row(
+                Button(
+                        "Cast your public vote",
+                        () => OtherHouseScreen.instance.spectatorChat.OpenPublicVote(),
+                        Tone.Main,
+                        Icons.Vote
+                    )
+                    .Wide()
+            );
 
         SceneObject Nominee(int index, out Image face, out Label name, out SceneObject button) =>
             Column(

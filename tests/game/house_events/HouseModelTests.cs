@@ -215,6 +215,11 @@ public sealed class HouseModelTests : ClientTest
         Assert.Equal(0.05f, clip.GetProgress(), precision: 3);
         Assert.Same(kept, manager.runningActivities["a"]);
         Assert.True(clip.isPlaying());
+
+        clip.SetProgress(0.9f);
+        clip.onAddActivity += _ => throw new InvalidOperationException("a listener's fault");
+        Assert.Throws<InvalidOperationException>(() => clip.SetProgress(0.05f));
+        Assert.True(clip.isPlaying() && Math.Abs(clip.GetProgress() - 0.05f) < 1e-3f, "a seek that a listener broke");
     }
 
     sealed class Shown : IActivity

@@ -220,6 +220,9 @@ static class ShowJourneys
         Expect(!HomeInfoUIItem.instance!.gameNotStartedYet.ActiveSelf, "no word of a game not yet started");
         Linger(1);
         Picture("public-vote-watched-standing");
+        Click("Cast your public vote");
+        Until(() => IsStamped(nominees[0]), what: "the vote panel from the standing, with my vote");
+        Click("Public vote/Close");
 
         Step("the notice, once I stop watching");
         Click("Back to listings");
@@ -464,7 +467,14 @@ static class ShowJourneys
     {
         Host.Open("HouseEntrance");
         Click("Play the show");
+        var walks = Scenes.FindAll<EntranceHelper>();
+        Expect(walks.Count == 8 && walks.All(walk => walk.Owner.Position.Z > 1), "the contestants waiting at the back");
         Until(() => EntranceManager.Instance!.director.IsPlaying, what: "the show to start");
+        Until(
+            () => walks.All(walk => (walk.Owner.Position - walk.walktarget.Position).Flat.Length() < 0.45f),
+            seconds: 10,
+            what: "every contestant to step forward to their mark"
+        );
         Until(() => EntranceManager.Instance!.contestantName.Text == "Priya S", what: "the third contestant");
         Expect(
             EntranceManager.Instance!.infoPics.All(face => face.Sprite != Content.KitArt.Silhouette),

@@ -69,10 +69,17 @@ public sealed class ClipHouse : House
         var wasPlaying = playing;
         var isBackward = time < houseTime;
         playing = false;
-        if (isBackward)
-            TriggerCompleteState();
-        Replay(isBackward ? startTime : houseTime, time);
-        playing |= wasPlaying;
+        try
+        {
+            if (isBackward)
+                TriggerCompleteState();
+        }
+        finally
+        {
+            // A listener that fails on the start state must not leave the replay stopped where it was.
+            Replay(isBackward ? startTime : houseTime, time);
+            playing |= wasPlaying;
+        }
     }
 
     public void SetProgress(float f) => goTo(startTime.AddTicks((long)((endTime - startTime).Ticks * f)));

@@ -12,7 +12,10 @@ public sealed class EntranceHelper : Component
     IEnumerator<Wait> Walk()
     {
         Animator? animator = null;
-        yield return Wait.Until(() => (animator = avatar.GetInChildren<Animator>()) is not null);
+        // A stage's floor may still be on its way.
+        yield return Wait.Until(() =>
+            (animator = avatar.GetInChildren<Animator>()) is not null && Navigation.Mesh is not null
+        );
         agent.Enabled = true;
         agent.SetDestination(walktarget.Position);
         agent.UpdatesRotation = false;
