@@ -34,6 +34,16 @@ public sealed class SharedHouseTests : HouseTest
         Pass(1);
         Assert.Equal("said", (await second.Send("chat/say", new { text = "Calm down, Flo." })).Kinds());
 
+        var viewer = await Watch();
+        List<JsonNode> cheers = [];
+        for (var line = 0; line < 6; line++)
+            cheers.AddRange(await viewer.Send("spectator/chat", new { text = $"Go Robin {line}" }));
+        Assert.Equal(5, cheers.DataOf("newChatMessage").Count);
+        Assert.StartsWith(
+            "You're sending messages too fast.",
+            Assert.Single(cheers, e => e.Text("status") == "error").Text("data.message")
+        );
+
         var history = (await first.Send("chat/listHouseChat")).DataOf("listHouseChat")[0].List("messages");
         string[] kept =
         [

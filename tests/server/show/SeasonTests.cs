@@ -29,13 +29,29 @@ public sealed class SeasonTests : HouseTest
         Assert.Single(log, type => type == "won");
         Assert.Contains("nominated", log);
         Assert.Contains("headOfHouse", log);
+    }
 
-        // A cycle's public vote is listed before the nominations, and names the nominees once they are known.
-        var votes = World.Schedule.Rows.Where($"HouseId = {house.Id} AND SubType = 'publicVote'");
-        Assert.Contains(votes, vote => vote.Title == "Public vote");
+    [Fact]
+    public async Task ACyclesPublicVoteIsListedFromItsStartAndNamesTheNomineesOnceTheyAreKnown()
+    {
+        await MoveIn();
+        await Backend.Houses.Start(HouseId, "cycle", new { @public = "true" });
+        var vote = World.Schedule.Rows.First($"HouseId = {HouseId} AND SubType = 'publicVote'")!;
+        Assert.Equal(
+            ("The public will choose who leaves, once the nominations are in.", 0),
+            (vote.Description, vote.Count)
+        );
+
+        for (var minute = 0; minute < 12 && World.Schedule.Rows.Get(vote.Id).Count == 0; minute++)
+            Pass(60);
+        var nominees = World.Houses.MembersOf(HouseId).Where(member => member.Nominated).ToList();
+        Assert.Equal(2, nominees.Count);
+        var listed = World.Schedule.Rows.Get(vote.Id);
+        Assert.Equal(2, listed.Count);
+        Assert.Matches(@"^2 up for nomination: \w[^.]* and \w[^.]*\.$", listed.Description);
         Assert.All(
-            votes,
-            vote => Assert.Matches($@"^{vote.Count} up for nomination: \w[^.]* and \w[^.]*\.$", vote.Description)
+            nominees,
+            nominee => Assert.Contains(World.Players.Rows.Get(nominee.PlayerId).Name, listed.Description)
         );
     }
 

@@ -25,9 +25,14 @@ public sealed partial class PollyService(Client client) : ServiceBase(client, Ad
         return samples;
     }
 
-    /// <summary>The sentence cut at the last sentence's end, or else the last space, that leaves a part short enough.</summary>
+    /// <summary>
+    /// A sentence short enough as it stands; a longer one cut at the last sentence's end, or else the last space, that
+    /// leaves a part short enough.
+    /// </summary>
     public static List<string> Parts(string sentence)
     {
+        if (sentence.Length <= LongestPart)
+            return [sentence];
         List<string> parts = [];
         var rest = sentence.Trim();
         while (rest.Length > LongestPart)

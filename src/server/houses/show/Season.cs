@@ -36,6 +36,7 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         house.OnCue("nominations", details => Run(Nominations(Head(details.TextOrNull("for")))));
         house.OnCue("veto", details => Run(VetoOnCue(house.ResidentNamed(details.Text("for")))));
         house.OnCue("vote", details => Run(VoteOnCue(details.TextOrNull("public") == "true")));
+        house.OnCue("cycle", details => Run(Cycle(publicVote: details.TextOrNull("public") == "true")));
         house.OnCue("secretMission", details => Run(SecretMission(house.ResidentNamed(details.Text("for")))));
         house.OnCue("eviction", details => Run(EvictionOnCue(house.ResidentNamed(details.Text("evictee")))));
         house.OnCue("final", details => Run(FinalOnCue(house.ResidentNamed(details.Text("winner")))));
@@ -70,11 +71,12 @@ sealed partial class Season(OpenHouse house) : HouseFeature
             yield return house.Clock.Through(Final());
     }
 
-    IEnumerable<Pause> Cycle()
+    /// <param name="publicVote">Whether the public decides who leaves; by chance, unless a journey says.</param>
+    IEnumerable<Pause> Cycle(bool? publicVote = null)
     {
         book.Cycle++;
         var start = house.Clock.Now;
-        var isPublic = house.Chance.OneIn(3) && house.Present.Count() > 3;
+        var isPublic = publicVote ?? (house.Chance.OneIn(3) && house.Present.Count() > 3);
         var interludes = Enumerable.Range(0, Beats - 1).Select(_ => house.Chance.Pick(Interludes)).ToArray();
         var publicVoteId = cyclePublicVote = Schedule(start, interludes, isPublic);
         Resident? evictee = null;
