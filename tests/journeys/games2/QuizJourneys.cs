@@ -17,11 +17,11 @@ static class QuizJourneys
             Answer(quiz, right: true, question == 1 ? "quiz-question" : null);
             if (question == 1)
             {
-                // The quiz stands on the lawn, at a set of its own, whose cameras keep it and its screen in view.
+                // The quiz stands on the lawn, at a set of its own, whose screen's camera keeps it in view.
                 var live = SimsStyleCamera.instance.cameraBrain.Live;
                 Expect(
-                    live is not null && quiz.GetGameCams().Contains(live),
-                    $"the set's cameras to keep the quiz in view, not {live?.Owner.Name}"
+                    live is not null && live == quiz.TelevisionCamera,
+                    $"the camera on the quiz's screen to keep it in view, not {live?.Owner.Name}"
                 );
                 Expect(
                     Vector3.Distance(quiz._audioController!.Owner.Position, quiz.Television!.Owner.Position) < 0.01f,
