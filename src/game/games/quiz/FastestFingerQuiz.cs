@@ -60,6 +60,7 @@ public sealed class FastestFingerQuiz : MultipleChoiceGame
         _camRoutine?.Stop();
         SimsStyleCamera.instance.cameraBrain.BlendStyle = BlendStyle.EaseInOut;
         _audioController?.StopMusic();
+        SwitchOffTheTelevision();
     }
 
     /// <summary>
