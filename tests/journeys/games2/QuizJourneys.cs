@@ -17,11 +17,11 @@ static class QuizJourneys
             Answer(quiz, right: true, question == 1 ? "quiz-question" : null);
             if (question == 1)
             {
-                // The quiz stands on the lawn, at a set of its own, whose cameras keep it and its screen in view.
+                // The quiz stands on the lawn, at a set of its own, whose screen's camera keeps it in view.
                 var live = SimsStyleCamera.instance.cameraBrain.Live;
                 Expect(
-                    live is not null && quiz.GetGameCams().Contains(live),
-                    $"the set's cameras to keep the quiz in view, not {live?.Owner.Name}"
+                    live is not null && live == quiz.TelevisionCamera,
+                    $"the camera on the quiz's screen to keep it in view, not {live?.Owner.Name}"
                 );
                 Expect(
                     Vector3.Distance(quiz._audioController!.Owner.Position, quiz.Television!.Owner.Position) < 0.01f,
@@ -34,6 +34,7 @@ static class QuizJourneys
                 Picture("quiz-correct");
             }
         }
+        TheTelevisionGoesDark(quiz);
         CompetitionSteps.UntilOverAndWalking();
         Expect(winners.Exists(winner => winner.id == Myself.playerID), "the player to win");
     }
@@ -48,6 +49,7 @@ static class QuizJourneys
         TheTelevisionOpens(quiz);
         for (var question = 1; question <= quiz.Rounds; question++)
             Answer(quiz, right: false, question == 2 ? "quiz-personal-question" : null);
+        TheTelevisionGoesDark(quiz);
         CompetitionSteps.UntilOverAndWalking();
         Expect(winners.Count == 1 && winners[0].id != Myself.playerID, "the housemate to win");
     }
@@ -63,6 +65,13 @@ static class QuizJourneys
             () => quiz.Television!.countDownText.Text.StartsWith("Welcome to the quiz!"),
             what: "the television to welcome the players"
         );
+    }
+
+    static void TheTelevisionGoesDark(MultipleChoiceGame quiz)
+    {
+        var television = quiz.Television!;
+        Until(() => GameManager.instance.GetPlayingGame() is null, seconds: 120, what: "the quiz to end");
+        Expect(television.offImage.ActiveSelf && !television.textParent.ActiveSelf, "the quiz's television to go dark");
     }
 
     static void Answer(MultipleChoiceGame quiz, bool right, string? picture)

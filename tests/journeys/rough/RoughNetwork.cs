@@ -340,8 +340,10 @@ static partial class RoughNetwork
             }
             CloseGifting();
 
+            // A refused line never shows, and the player says it again; with a third refused, six tries in a row all
+            // fail in about one ride in a hundred and fifty.
             var line = $"Round {round}, still here";
-            for (var tries = 0; tries < 6 && TimesShown(line) == 0; tries++)
+            for (var tries = 0; tries < ChatTries && TimesShown(line) == 0; tries++)
             {
                 Click(CanClick("Chat input") ? "Chat input" : "Message");
                 Type(line);
@@ -368,6 +370,7 @@ static partial class RoughNetwork
     static readonly string[] GiftRoutes = ["/hr/api/store/gift"];
     static readonly string[] BuyRoutes = ["/hr/api/store/iap"];
     static readonly string[] ChatRoutes = ["chat/say"];
+    const int ChatTries = 12;
     static readonly string[] ProfileRoutes = ["/hr/api/players", "/hr/api/profile"];
     static readonly string[] HouseRoutes = ["/realestate/api/houses", "/realestate/api/listing_config"];
     static IEnumerable<string> ScreenRoutes => [.. GiftRoutes, .. BuyRoutes, .. ProfileRoutes, .. HouseRoutes];
@@ -523,8 +526,9 @@ static partial class RoughNetwork
             Expect(TimesShown(line) == 1, $"\"{line}\" once in the chat, not {TimesShown(line)} times");
     }
 
+    /// <summary>How often a line is in the chat's list; words still in the box, unsent, don't count.</summary>
     static int TimesShown(string line) =>
         MyHouseGameFullScreen
             .instance.chatView.Owner.GetAllInChildren<Label>()
-            .Count(label => label.Text.Contains(line));
+            .Count(label => label.Text.Contains(line) && label.Owner.GetInParents<TextField>() is null);
 }

@@ -43,6 +43,9 @@ sealed partial class FurnitureTemplates
         );
     }
 
+    static readonly Vector3 IdolShotAim = new(0, 1.9f, 1.6f);
+    const float IdolShotFieldOfView = 52;
+
     /// <summary>
     /// The stage with a stone idol on its arch: its "IdolEyes" can glow, three groups of "Candles" (for some wrong, all
     /// right and most wrong) stand before it, and a wind zone moves their flames.
@@ -51,6 +54,9 @@ sealed partial class FurnitureTemplates
     {
         var stage = DanceStage(kind);
         stage.Require<FurnitureItem>().hotspotTransform?.At(0, 4.1f, 0.4f);
+        // The idol stands on the arch, above the game's banner in the stage's own shots: these look higher and wider.
+        foreach (var shot in stage.Find("GameCams")!.Children.Where(shot => shot.Name != "LoseCam"))
+            shot.Facing(IdolShotAim).Require<VirtualCamera>().FieldOfView = IdolShotFieldOfView;
         SceneObject Candles(string name, int count, Color flame) =>
             new SceneObject(name)
                 .Holding(

@@ -165,6 +165,7 @@ public sealed class EliminationQuiz : MultipleChoiceGame
         ClearInterface();
         base.OnCompletedGame(housemates);
         BenchCamera?.Priority = Dropped;
+        SwitchOffTheTelevision();
     }
 
     void ClearInterface()

@@ -54,16 +54,18 @@ public sealed class FastestFingerQuiz : MultipleChoiceGame
         gameUI?.Off();
         foreach (var camera in _gameCams)
             camera.Priority = Dropped;
+        TelevisionCamera.OrNull()?.Priority = Dropped;
         SimsStyleCamera.instance.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false);
         SimsStyleCamera.instance.KickCam();
         _camRoutine?.Stop();
         SimsStyleCamera.instance.cameraBrain.BlendStyle = BlendStyle.EaseInOut;
         _audioController?.StopMusic();
+        SwitchOffTheTelevision();
     }
 
     /// <summary>
     /// While the player is at the quiz, the house camera keeps facing the reveal area's television; at a set of its own,
-    /// the set's front camera keeps it in view.
+    /// the camera on its screen keeps it in view.
     /// </summary>
     IEnumerator<Wait> KeepOnTheTelevision()
     {
@@ -72,8 +74,8 @@ public sealed class FastestFingerQuiz : MultipleChoiceGame
         {
             if (IsBeforeTheHouseTelevision)
                 SimsStyleCamera.instance.ZoomIntoRevealArea(force: true);
-            else if (_gameCams is [var front, ..])
-                front.Priority = Live;
+            else
+                TelevisionCamera?.Priority = Live;
             yield return Wait.Seconds(ZoomEvery);
         }
     }

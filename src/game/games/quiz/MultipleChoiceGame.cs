@@ -156,6 +156,9 @@ public abstract class MultipleChoiceGame : IGame
             PollyRequests.Instance.RequestSentence(line, SpeechChannel);
     }
 
+    /// <summary>Once the quiz is over its television goes dark, and the studio with it.</summary>
+    protected void SwitchOffTheTelevision() => Television.OrNull()?.StopTVActive();
+
     protected Vector3 TelevisionPosition => Television is null ? Owner.Position : _tvFurniture!.Owner.Position;
 
     /// <summary>

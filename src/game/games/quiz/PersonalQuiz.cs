@@ -49,5 +49,6 @@ public sealed class PersonalQuiz : MultipleChoiceGame
         _cameraRoutine?.Stop();
         SimsStyleCamera.instance.cameraBrain.BlendStyle = BlendStyle.EaseInOut;
         _audioController?.StopMusic();
+        SwitchOffTheTelevision();
     }
 }
