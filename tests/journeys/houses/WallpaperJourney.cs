@@ -14,6 +14,7 @@ static class WallpaperJourney
             .Select(plan => FurnitureController.instance.getWallHider($"{plan.Id}")!)
             .ToList();
         Expect(walls.Count > 0, "the kitchen to have walls of its own");
+        var kitchenPaper = Paper(walls[0]);
         Expect(
             walls.All(wall => Paper(wall) != Redecorations.CandyStripe),
             "the kitchen to start in its theme's paper"
@@ -46,6 +47,24 @@ static class WallpaperJourney
         Until(
             () => walls.All(wall => Paper(wall) == Redecorations.MintChevron),
             what: "the new paper to replace the first"
+        );
+        Step("coming back to the papered room");
+        var before = HouseManager.instance.currentHouse;
+        foreach (var wall in walls)
+            wall.ChangeTexture(kitchenPaper);
+        CutConnection();
+        Until(() => HouseManager.instance.ConnectionLost!.IsActiveAndEnabled);
+        Linger(0.5f);
+        Click("Reconnect");
+        Until(() => HouseManager.instance.currentHouse is { isReady: true } next && next != before);
+        UntilEveryoneIsIn();
+        Until(
+            () => walls.All(wall => Paper(wall) == Redecorations.MintChevron),
+            what: "the house's state to bring the paper back"
+        );
+        Expect(
+            !Scenes.FindAll<FurnitureItem>().Exists(item => item.Owner.Name.StartsWith("wall ")),
+            "nothing to be left lying about for the papers"
         );
     }
 
