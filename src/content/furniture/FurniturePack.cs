@@ -28,6 +28,10 @@ public sealed class FurniturePack : IContentPack
         AddBed(BedShop.Racer, ShopBeds.Racer, quilt: 0x34324A, runner: 0xFFC53D);
         AddBed(BedShop.Royal, ShopBeds.Royal, quilt: 0x9152DC, runner: 0xF7C340);
 
+        // A wall's record names its wallpaper; what loads for it only tells the furniture layer to hang that paper.
+        foreach (var paper in Wallpapers.All)
+            bundle.Template(paper.Name, () => new SceneObject($"wall {paper.Name}").With(new FurnitureItem()));
+
         foreach (var offer in BedShop.Offers)
             bundle.Asset(
                 $"{offer.Template}.prefab_icon",

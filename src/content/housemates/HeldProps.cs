@@ -2,9 +2,33 @@ using static Halvenor.Content.Joinery;
 
 namespace Halvenor.Content;
 
-/// <summary>What a housemate's own gestures put in their hands, a little larger than life like the chores' tools.</summary>
+/// <summary>
+/// What a housemate's own gestures put in their hands, a little larger than life like the chores' tools, and the
+/// effects that their clips set off.
+/// </summary>
 public static class HeldProps
 {
+    /// <summary>A burst over the head of one who has just finished a job.</summary>
+    public static Template Pride { get; } =
+        new(
+            "Pride",
+            () =>
+                new SceneObject("Pride").With(
+                    new ParticleEmitter(ParticleLook.Sparkle)
+                    {
+                        Loops = false,
+                        Duration = 0.6f,
+                        Rate = 40,
+                        MaxParticles = 30,
+                        Box = new(0.5f, 0.2f, 0.5f),
+                        Lifetime = (0.4f, 0.9f),
+                        Speed = (0.3f, 0.8f),
+                        Size = (0.08f, 0.18f),
+                        Colors = [Theme.Gold, Color.White, Theme.Live],
+                    }
+                )
+        );
+
     public static Template Glass { get; } =
         new(
             "Glass",

@@ -37,6 +37,7 @@ public static class HousemateTemplates
             speechBubbleInitialOffset = new(0, 2.25f, 0),
         };
         body.With(new MorfaExpressionPlayer { enableHeadTurning = true })
+            .With(new AnimationHelper())
             .With(new IKHandMapping(), out var hands)
             .With(
                 new LocomotionSimpleAgent

@@ -67,7 +67,14 @@ static class StatusMarker
             .With(billboard)
             .With(animator)
             .With(marker)
-            .Holding(new SceneObject("Star").With(star).Tagged(Outliner.Exempt), card.Inactive());
+            .Holding(
+                new SceneObject("Star")
+                    .With(star)
+                    .With(new SphereCollider(0.2f))
+                    .With(new InteractionChildProxy())
+                    .Tagged(Outliner.Exempt),
+                card.Inactive()
+            );
     }
 
     /// <summary>
@@ -93,6 +100,11 @@ static class StatusMarker
     static Material Role(Color color) =>
         new(Shader.Lit) { Name = "Marker", Color = Color.Lerp(color, Color.Grey, 0.3f).Darker(0.45f) };
 
+    // The card's key poses: tucked into the star, then sprung a little past its size before it settles.
+    static readonly TransformTarget Tucked = new(Vector3.Zero, Vector3.Zero, Quaternion.Identity);
+    static readonly TransformTarget Sprung = new(Vector3.Zero, new(1.15f), Quaternion.Identity);
+    static readonly TransformTarget Settled = new(Vector3.Zero, Vector3.One, Quaternion.Identity);
+
     static AnimatorController BuildController()
     {
         var controller = new AnimatorController("Marker");
@@ -105,7 +117,14 @@ static class StatusMarker
         var celebration = controller.State(
             new AnimationClip("ChoreComplete", EventSeconds)
                 .Active("Event", (0, true))
-                .Scale("Event", (0, 0), (0.2f, 1.15f), (0.35f, 1), (EventSeconds - 0.25f, 1), (EventSeconds, 0))
+                .Scale(
+                    "Event",
+                    (0, Tucked.scale.X),
+                    (0.2f, Sprung.scale.X),
+                    (0.35f, Settled.scale.X),
+                    (EventSeconds - 0.25f, Settled.scale.X),
+                    (EventSeconds, Tucked.scale.X)
+                )
                 .Scale("Star", (0, 1), (0.15f, 0), (EventSeconds - 0.15f, 0), (EventSeconds, 1))
         );
         controller.FromAny(celebration.Then(idle, fade: 0)).On("ChoreComplete").Over(0);

@@ -26,7 +26,8 @@ public sealed class HouseBuilder(Decor decor)
             HousePool.Build(decor),
             HouseGrounds.Surroundings(decor),
             Blockers(),
-            Daylight()
+            Daylight(),
+            Reflections()
         );
 
         // The floor is shaded by hand, which leaves real shadows to the housemates.
@@ -145,6 +146,22 @@ public sealed class HouseBuilder(Decor decor)
             )
             .With(new AmbientLight(Fill))
             .Turned(pitch: 48, yaw: 200);
+
+    /// <summary>The sky that glossy surfaces give back, where the quality level has reflections at all.</summary>
+    SceneObject Reflections()
+    {
+        var (zenith, horizon) = (decor.Palette.Zenith, decor.Palette.Horizon);
+        var probe = new ReflectionProbe();
+        return new SceneObject("Reflections")
+            .With(probe)
+            .With(
+                new ReflectionProbeApplier
+                {
+                    probe = probe,
+                    relfectionMap = Bitmap.Shade(16, 16, point => Color.Lerp(horizon, zenith, point.Y)),
+                }
+            );
+    }
 
     readonly record struct Footprint(Vector3 Center, Vector2 Size, float Yaw);
 }

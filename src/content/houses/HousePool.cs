@@ -41,7 +41,8 @@ public static class HousePool
         ).Material;
         (water.Shader, water.Color) = (Shader.LitTransparent, Color.White.WithAlpha(0.62f));
 
-        return new SceneObject("Pool").Holding(
+        var pool = new SceneObject("Pool");
+        pool.Holding(
             Basin()
                 .Tiled(1)
                 .ToObject("Basin", mosaic.Material)
@@ -54,6 +55,7 @@ public static class HousePool
                 .Tiled(1)
                 .ToObject("WaterProDaytime", water)
                 .With(new Animator(Ripple))
+                .As(out var surface)
                 .At(Pool.Center with { Y = FloorPlan.WaterLevel })
                 .OnLayer(GameLayers.Water),
             new SceneObject("Swim Box")
@@ -66,6 +68,7 @@ public static class HousePool
                 .With(new PoolDebris { heightScale = 0.06f, xScale = 0.7f })
                 .At(Pool.MinX + 1, FloorPlan.WaterLevel, Pool.MaxZ - 0.8f)
         );
+        return pool.With(new PoolWater { surface = surface.Require<MeshRenderer>() });
     }
 
     /// <summary>The pool's edges but the one with the steps, which nobody may step off.</summary>

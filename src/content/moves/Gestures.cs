@@ -67,6 +67,7 @@ static class Gestures
                     (2.6f, holding with { Mood = Mood.Beaming })
                 )
                 .Event<PlayerItemInteraction>(0.45f, hands => hands.AddProp(HeldProps.Glass))
+                .Event<AnimationHelper>(1.1f, helper => helper.PlayAudioLimited1in10(Sounds.Water))
                 .Event<PlayerItemInteraction>(3.05f, hands => hands.RemoveProp());
         }
     }
@@ -83,14 +84,19 @@ static class Gestures
             };
             brushing = brushing with { Right = brushing.Right.Moved(y: 0.08f) };
             return Gesture(
-                "ChoreFinished",
-                2.3f,
-                [
-                    .. Alternating(0.35f, 0.17f, 5, brushing, brushing.Mirrored),
-                    (1.5f, Wide with { Hands = Hand.OnHip }),
-                    (1.8f, Wide with { Hands = Hand.OnHip }),
-                ]
-            );
+                    "ChoreFinished",
+                    2.3f,
+                    [
+                        .. Alternating(0.35f, 0.17f, 5, brushing, brushing.Mirrored),
+                        (1.5f, Wide with { Hands = Hand.OnHip }),
+                        (1.8f, Wide with { Hands = Hand.OnHip }),
+                    ]
+                )
+                .Event<AnimationHelper>(
+                    1.5f,
+                    helper => helper.PlayParticle(new("HeadAdjust", Subject: HeldProps.Pride))
+                )
+                .Event<AnimationHelper>(1.5f, helper => helper.PlayAudioLimited1in10(Sounds.Sparkle));
         }
     }
 

@@ -25,7 +25,9 @@ public sealed class NavAgent : Component
 
     /// <summary>Keeps the path but stands still. Setting or clearing a path clears this.</summary>
     public bool IsStopped { get; set; }
-    public bool IsOnNavMesh => IsActiveAndEnabled && Navigation.Mesh?.Nearest(Owner.Position, Snap) is not null;
+    public bool IsOnNavMesh => IsActiveAndEnabled && Floor?.Nearest(Owner.Position, Snap) is not null;
+
+    NavMesh? Floor => Navigation.MeshAt(Owner.Position, Snap);
     public bool HasPath => path.Corners.Count > 0;
     public NavPathStatus PathStatus => path.Status;
 
@@ -72,11 +74,7 @@ public sealed class NavAgent : Component
     {
         ResetPath();
         path.Corners.AddRange(planned.Corners);
-        (path.Status, plannedOn, next) = (
-            planned.Status,
-            Navigation.Mesh,
-            Math.Min(1, Math.Max(path.Corners.Count - 1, 0))
-        );
+        (path.Status, plannedOn, next) = (planned.Status, Floor, Math.Min(1, Math.Max(path.Corners.Count - 1, 0)));
         return HasPath;
     }
 
@@ -105,7 +103,7 @@ public sealed class NavAgent : Component
     {
         var isImposed = isVelocityImposed;
         isVelocityImposed = false;
-        if (Navigation.Mesh is not { } mesh || mesh.Nearest(Owner.Position, Snap) is not { } floor)
+        if (Floor is not { } mesh || mesh.Nearest(Owner.Position, Snap) is not { } floor)
             return;
 
         Owner.Position = floor;
@@ -142,7 +140,7 @@ public sealed class NavAgent : Component
     void Plan(Vector3 goal)
     {
         path.Corners.Clear();
-        (plannedOn = Navigation.Mesh)?.FindPath(Owner.Position, goal, path);
+        (plannedOn = Floor)?.FindPath(Owner.Position, goal, path);
         next = 1;
     }
 }

@@ -3,8 +3,28 @@ namespace Halvenor.Engine;
 /// <summary>The floor that agents walk on.</summary>
 public static class Navigation
 {
+    static readonly List<NavMesh> pieces = [];
+
     /// <summary>Agents carry on to their destinations when this is replaced.</summary>
     public static NavMesh? Mesh { get; set; }
+
+    /// <summary>Ready-made floors laid beside <see cref="Mesh"/>, such as a stage's; each is walked where it lies.</summary>
+    public static IReadOnlyList<NavMesh> Pieces => pieces;
+
+    public static void Add(NavMesh piece) => pieces.Add(piece);
+
+    public static void Remove(NavMesh piece) => pieces.Remove(piece);
+
+    /// <summary>The floor under a point: the main mesh where it reaches, otherwise the first piece that does.</summary>
+    public static NavMesh? MeshAt(Vector3 point, float reach)
+    {
+        if (pieces.Count == 0 || Mesh?.Nearest(point, reach) is not null)
+            return Mesh;
+        foreach (var piece in pieces)
+            if (piece.Nearest(point, reach) is not null)
+                return piece;
+        return Mesh;
+    }
 
     /// <summary>The shapes of the solid colliders on some layers and within some bounds, as they stand now.</summary>
     public static List<NavSource> CollectSources(Bounds bounds, int mask)
@@ -28,18 +48,31 @@ public static class Navigation
     public static bool SamplePosition(Vector3 point, out Vector3 nearest, float maxDistance)
     {
         var found = Mesh?.Nearest(point, maxDistance);
+        foreach (var piece in pieces)
+            if (piece.Nearest(point, maxDistance) is { } other && (found is not { } best || Closer(other, best)))
+                found = other;
         nearest = found ?? point;
         return found is not null;
+
+        bool Closer(Vector3 other, Vector3 best) =>
+            Vector3.DistanceSquared(other, point) < Vector3.DistanceSquared(best, point);
     }
 
     public static NavPath CalculatePath(Vector3 from, Vector3 to)
     {
         var path = new NavPath();
-        Mesh?.FindPath(from, to, path);
+        MeshAt(from, PathReach)?.FindPath(from, to, path);
         return path;
     }
 
-    internal static void Clear() => Mesh = null;
+    internal static void Clear()
+    {
+        Mesh = null;
+        pieces.Clear();
+    }
+
+    /// <summary>How far from a floor a path may start.</summary>
+    const float PathReach = 2;
 }
 
 /// <summary>Triangles in the world. A solid source is convex and filled; any other is a bare surface.</summary>

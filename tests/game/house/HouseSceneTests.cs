@@ -47,6 +47,36 @@ public sealed class HouseSceneTests : EngineTest
     }
 
     [Fact]
+    public void AReadyMadeFloorIsWalkedBesideTheHousesOwnWhileItIsLaid()
+    {
+        var house = Floor(new(0, 0, 0));
+        var stage = Floor(new(40, 0, 0));
+        Navigation.Mesh = house;
+        var applier = new SceneObject("Stage floor").With(new NavMeshApplier { navData = stage }, out var laid).Place();
+        var walker = new SceneObject("Walker").With(new NavAgent { Speed = 3 }, out var agent).At(38, 0, 0).Place();
+
+        Assert.True(Navigation.SamplePosition(new(2, 0, 2), out _, 0.5f), "the house's floor is kept");
+        Assert.True(agent.IsOnNavMesh);
+        Assert.True(agent.SetDestination(new(43, 0, 2)));
+        RunSeconds(4);
+        Assert.True(Vector3.Distance(walker.Position, new(43, 0, 2)) < 0.3f, $"{walker.Position}");
+
+        applier.SetActive(false);
+        Assert.Same(house, Navigation.Mesh);
+        Assert.False(agent.IsOnNavMesh);
+        Assert.False(Navigation.SamplePosition(new(42, 0, 0), out _, 0.5f));
+
+        static NavMesh Floor(Vector3 centre)
+        {
+            var floor = SceneObject.Spawn("Floor").Add(new BoxCollider(new Vector3(12, 0.2f, 12), new(0, -0.1f, 0)));
+            floor.Owner.Position = centre;
+            var mesh = NavMesh.Build(HouseManager.GetBuildSources(Layers.Everything), new(centre, new(12, 5, 12)));
+            floor.Owner.DestroyNow();
+            return mesh;
+        }
+    }
+
+    [Fact]
     public void AnOutlineSparesWhatIsExemptAndLeavesNoTrace()
     {
         var (plain, exempt) = (

@@ -75,6 +75,39 @@ static class HouseMomentsJourney
         Until(() => resets > 0, seconds: 30, what: "the house to reset the housemate it called away");
     }
 
+    [Journey("house-gaze")]
+    static void HousematesNearbyTurnTheirHeadsToEachOther()
+    {
+        GivenInHouse();
+        var (first, second) = (Housemates[0], Housemates[1]);
+        var spot = FloorPlan.Room(RoomNames.Garden).Area.Center;
+        first.WarpTo(spot, Quaternion.Identity, 0, null);
+        second.WarpTo(spot + new Vector3(4, 0, 0), Quaternion.Identity, 0, null);
+        var (eyes, otherEyes) = (Gaze(first), Gaze(second));
+        Until(
+            () =>
+                eyes.gazeTransform?.IsUnder(second.Owner) == true
+                || otherEyes.gazeTransform?.IsUnder(first.Owner) == true,
+            seconds: 40,
+            what: "one of two housemates 4 m apart to look at the other"
+        );
+        var watched = eyes.gazeTransform?.IsUnder(second.Owner) == true ? (eyes, second) : (otherEyes, first);
+        Expect(watched.Item1.gazeWeight > 0, "the gaze to have weight");
+
+        watched.Item2.WarpTo(spot + new Vector3(-7, 0, 0), Quaternion.Identity, 0, null);
+        Until(() => watched.Item1.gazeTransform is null, seconds: 3, what: "the gaze to drop at 7 m");
+
+        Step("tapping the star over a head");
+        var star = second.plumbob!.centerRenderer!.Owner;
+        BringIntoView(second.Owner.Position);
+        Linger(1.2f);
+        ClickAt(star.Position, SimsStyleCamera.instance.GetActiveCamera());
+        Until(() => UIInteractionLayer.instance.IsOpen(), seconds: 3, what: "the star to open its housemate's menu");
+        See("Send Nudge");
+    }
+
+    static MorfaExpressionPlayer Gaze(PlayerController who) => who.Owner.GetInChildren<MorfaExpressionPlayer>()!;
+
     static object Animation(PlayerController who, string key) =>
         new
         {

@@ -64,6 +64,11 @@ static class ChoreJourneys
         Expect(Myself.animator!.Speed == 1, "the body to slow down again");
         Linger(1);
         Picture("chores-paid");
+        Until(
+            () => Myself.Avatar!.Owner.Get<AnimationHelper>()?._liveParticle is { IsActiveAndEnabled: true },
+            seconds: 3,
+            what: "a burst of pride over the head as the chore ends"
+        );
         MarkerCardReadsAndFades();
 
         Step("tapping");

@@ -42,6 +42,10 @@ public sealed partial class FurnitureController
         if (int.TryParse(furniture.id, out var id) && id >= FirstWallId)
         {
             getWallHider(furniture.id)?.ChangeTexture(furniture.prefab.Trim());
+
+            // What was loaded for a wall stands for its paper only, and would otherwise be left lying in the scene.
+            if (item.Owner.Parent is null && !furnitureDictionary.ContainsValue(item))
+                item.Owner.Destroy();
             return;
         }
 
@@ -127,6 +131,12 @@ public sealed partial class FurnitureController
 
     IEnumerator<Wait> LoadAndPlace(Furniture furniture, string roomId)
     {
+        // A wall is papered, not placed: made a piece, it would stand in the wall's place as furniture.
+        if (int.TryParse(furniture.id, out var id) && id >= FirstWallId)
+        {
+            getWallHider(furniture.id)?.ChangeTexture(furniture.prefab.Trim());
+            yield break;
+        }
         furniture.prefab = CopyNumber.Replace(furniture.prefab, "");
         var load = LoadTemplate(furniture.prefab);
         yield return Wait.Until(load.IsDone);

@@ -23,19 +23,20 @@ public sealed class HouseConnectedDependantActivation : Component
     void Disconnected() => Owner.SetActive(!showWhenHouseIsConnected);
 }
 
-/// <summary>Lays a ready-made walkable floor while it is enabled.</summary>
+/// <summary>Lays a ready-made walkable floor beside the house's own while it is enabled.</summary>
 public sealed class NavMeshApplier : Component
 {
     public required NavMesh navData;
 
-    NavMesh? covered;
+    NavMesh? m_NavMeshInstance;
 
-    protected override void OnEnable() => (covered, Navigation.Mesh) = (Navigation.Mesh, navData);
+    protected override void OnEnable() => Navigation.Add(m_NavMeshInstance = navData);
 
     protected override void OnDisable()
     {
-        if (Navigation.Mesh == navData)
-            Navigation.Mesh = covered;
+        if (m_NavMeshInstance is { } laid)
+            Navigation.Remove(laid);
+        m_NavMeshInstance = null;
     }
 }
 

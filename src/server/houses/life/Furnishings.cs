@@ -1,3 +1,4 @@
+using System.Numerics;
 using Halvenor.Catalogue;
 
 namespace Halvenor.Server;
@@ -7,6 +8,9 @@ sealed class Furnishings : HouseFeature
 {
     readonly OpenHouse house;
     readonly OrderedDictionary<string, Piece> pieces = [];
+
+    /// <summary>The wallpaper that the show has put on a wall, by the wall's id; the others keep their theme's.</summary>
+    readonly Dictionary<int, string> papered = [];
 
     public Furnishings(OpenHouse house)
     {
@@ -27,6 +31,7 @@ sealed class Furnishings : HouseFeature
         house.On("house/assignFurniture", Claim);
         house.On("house/swapFurniture", Swap);
         house.On("house/setFurnitureState", SetState);
+        house.OnCue("redecorate", details => Redecorate(details.TextOrNull("room"), details.TextOrNull("wallpaper")));
         house.Replaced += ReleaseAllOf;
         foreach (var abandoned in Pieces.Where(piece => piece.State.OwnerId != "" && OwnerOf(piece) is null))
             Release(abandoned);
@@ -35,7 +40,46 @@ sealed class Furnishings : HouseFeature
     public override void Describe(CompleteState state)
     {
         state.Add("rooms", FloorPlan.Rooms.Select(room => new { id = room.Name, name = room.Name }));
-        state.Add("furniture", Pieces.Select(piece => piece.ToWire()));
+        state.Add("furniture", Pieces.Select(piece => piece.ToWire()).Concat(papered.Select(WallToWire)));
+    }
+
+    /// <summary>
+    /// Papers the walls that face into a room, each side of a wall belonging to the room it faces. Without a room or a
+    /// paper, one of the open rooms and one of the show's papers are chosen.
+    /// </summary>
+    public void Redecorate(string? roomName, string? wallpaper)
+    {
+        var room = roomName is null
+            ? Movement.OpenRooms[house.Chance.Next(Movement.OpenRooms.Count)]
+            : FloorPlan.Rooms.FirstOrDefault(room => room.Name == roomName)
+                ?? throw new CommandRefused("There is no such room.");
+        wallpaper ??= Redecorations.Wallpapers[house.Chance.Next(Redecorations.Wallpapers.Count)];
+        CommandRefused.Unless(Redecorations.Wallpapers.Contains(wallpaper), "There is no such wallpaper.");
+        foreach (var wall in FloorPlan.Walls.Where(wall => wall.FrontRoom == room))
+        {
+            var isNew = papered.TryAdd(wall.Id, wallpaper);
+            papered[wall.Id] = wallpaper;
+            var furniture = WallToWire(new(wall.Id, wallpaper));
+            house.Tell(isNew ? "placedFurniture" : "updatedFurnitureState", new { furniture });
+        }
+    }
+
+    static object WallToWire(KeyValuePair<int, string> wall)
+    {
+        var plan = FloorPlan.Walls.First(plan => plan.Id == wall.Key);
+        return new
+        {
+            Id = $"{wall.Key}",
+            RoomId = plan.FrontRoom?.Name ?? "",
+            OwnerId = "",
+            Class = "Wall",
+            Prefab = wall.Value,
+            Hidden = false,
+            InteractionType = 0,
+            SpecialType = 0,
+            Position = plan.Center,
+            Rotation = Quaternion.Identity,
+        };
     }
 
     public Piece PieceNamed(string id) =>

@@ -1,0 +1,47 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Journeys;
+
+/// <summary>The pool and the house's sheen at each quality level.</summary>
+static class PoolJourney
+{
+    [Journey("house-water")]
+    static void ThePoolAndTheSheenFollowTheQualityLevel()
+    {
+        GivenInHouse();
+        var quality = QualityController.instance;
+        var level = quality.GetQualityLevel();
+        var surface = Scenes.FindAll<PoolWater>().Single().surface;
+        BringIntoView(FloorPlan.SwimmingPoints[2]);
+        try
+        {
+            foreach (
+                var (wanted, water, sheen) in new[]
+                {
+                    (0, WaterMode.Simple, false),
+                    (3, WaterMode.Reflective, true),
+                    (4, WaterMode.Refractive, true),
+                }
+            )
+            {
+                quality.UpdateQualitySettings(wanted);
+                Linger(0.5f);
+                var (alpha, gloss) = PoolWater.LookOf(water);
+                Expect(quality.Water == water, $"level {wanted} to ask for {water} water");
+                Expect(
+                    MathF.Abs(surface.Material.Color.A - alpha) < 0.01f && surface.Material.Gloss == gloss,
+                    $"the pool to look {water} at level {wanted}, not alpha {surface.Material.Color.A}, gloss {surface.Material.Gloss}"
+                );
+                Expect(
+                    (ReflectionProbe.Sheen != default) == sheen,
+                    $"the sheen {(sheen ? "on" : "off")} at level {wanted}"
+                );
+                Picture($"house-water-{water.ToString().ToLowerInvariant()}");
+            }
+        }
+        finally
+        {
+            quality.UpdateQualitySettings(level);
+        }
+    }
+}
