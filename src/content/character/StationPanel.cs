@@ -81,12 +81,17 @@ public sealed class StationPanel
                 .Pinned(Alignment.TopRight, EditorWidth + 40, 28),
             editor,
             shaping,
-            Row(Icon(Icons.Search, 20, Theme.Quiet), Slider("Zoom", out var zoom).Wide())
+            Row(
+                    Icon(Icons.Search, 20, Theme.Quiet),
+                    Slider("Zoom", out var zoom).Wide(),
+                    Icon(Icons.Refresh, 20, Theme.Quiet),
+                    Slider("Turn", out _, value: 0.5f).Wide().With(new MouseOrbitTurnaboutSlider())
+                )
                 .Named("View controls")
                 .Spaced(6)
                 .Padded(new(12, 0))
                 .Filled(Theme.Glass, Image.Round)
-                .Sized(144, 48)
+                .Sized(288, 48)
                 .Pinned(Alignment.BottomLeft)
                 .As(out var viewControls),
             Area("Skin shelf", SkinTones(out var skin).As(out var skinBar))

@@ -237,6 +237,27 @@ static class CameraJourneys
         Expect(View.IsControlInProgress() == false, "the swipe not to move the camera");
     }
 
+    [Journey("turn-slider")]
+    static void TurnSlider()
+    {
+        Given(Account.Named);
+        Click("Change my look");
+        Linger(1);
+        if (Screen.Has("Station/Back"))
+            Click("Station/Back");
+        var orbit = MouseOrbit.Instance;
+        foreach (var (fraction, yaw) in new[] { (0.75f, 90f), (0.5f, 0f), (0.25f, -90f) })
+        {
+            Slide("Turn", fraction);
+            Linger(4);
+            Expect(
+                Math.Abs(Maths.DeltaAngle(yaw, orbit.Owner.EulerAngles.Y)) < 6,
+                $"the view to turn to {yaw}, not {orbit.Owner.EulerAngles.Y}"
+            );
+        }
+        Picture("turn-slider");
+    }
+
     [Journey("presenter")]
     static void Presenter()
     {
