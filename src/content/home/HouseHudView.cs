@@ -190,6 +190,8 @@ sealed class HouseHudView
                 )
             )
             .Named("Chore")
+            // A chore's swipes go on across it.
+            .With(new MouseOver())
             .Inactive();
 
     SceneObject VotePanel(out Image icon, out Label heading, out Label text) =>

@@ -209,6 +209,55 @@ static class CameraJourneys
         Picture("garden-camera");
     }
 
+    [Journey("chore-panel-swipe")]
+    static void SwipingOverTheChorePanel()
+    {
+        GivenInHouse();
+        var house = HouseManager.instance.CurrentHouse!;
+        var known = house.chores.Keys.ToList();
+        _ = Backend.Houses.Start(Me.HouseId!, "chore", new { piece = PieceKinds.DustyFloor.Name });
+        Until(() => house.chores.Count > known.Count);
+        var sweeping = house.chores.Values.First(chore => !known.Contains(chore.id));
+        var marker = FurnitureController.instance.GetHotspotItem(sweeping.id)!;
+        BringIntoView(marker.Owner.Position);
+        ClickAt(marker.Owner.Position, View.GetActiveCamera());
+        Linger(0.8f);
+        Click(HotspotWording.Start(marker.hotSpotType, marker.title));
+        Until(() => Myself.GetChore() == sweeping.id && !Myself.IsVanished);
+
+        Step("swiping along the chore's panel");
+        var panel = MyHouseGameFullScreen.instance.choreInProgress.Owner;
+        See(panel.Path);
+        var middle = Sight.PointOver(panel)!.Value;
+        MoveTo(middle - new Vector2(150, 0));
+        Frames(2);
+        for (var swipe = 0; swipe < 4 && sweeping.speed <= 1; swipe++)
+            Drag(middle - new Vector2(150, 0), middle + new Vector2(150, 0), frames: 6);
+        Until(() => sweeping.speed > 1, seconds: 3, "a swipe over the panel to hurry the chore");
+        Expect(View.IsControlInProgress() == false, "the swipe not to move the camera");
+    }
+
+    [Journey("turn-slider")]
+    static void TurnSlider()
+    {
+        Given(Account.Named);
+        Click("Change my look");
+        Linger(1);
+        if (Screen.Has("Station/Back"))
+            Click("Station/Back");
+        var orbit = MouseOrbit.Instance;
+        foreach (var (fraction, yaw) in new[] { (0.75f, 90f), (0.5f, 0f), (0.25f, -90f) })
+        {
+            Slide("Turn", fraction);
+            Linger(4);
+            Expect(
+                Math.Abs(Maths.DeltaAngle(yaw, orbit.Owner.EulerAngles.Y)) < 6,
+                $"the view to turn to {yaw}, not {orbit.Owner.EulerAngles.Y}"
+            );
+        }
+        Picture("turn-slider");
+    }
+
     [Journey("presenter")]
     static void Presenter()
     {
