@@ -250,9 +250,22 @@ static class WatchingJourneys
         Picture("spectate-voted");
         Click("Public vote/Close");
 
-        Step("opening the house that is on screen");
+        Step("a housemate's profile from the house on screen");
         Click("House information");
         See("Follow");
+        Click("House information/Housemates");
+        Click(See("House information/Housemate row"));
+        Until(() => HouseMateProfileScreen.instance.IsOpen() && !HouseInfoUIItem.instance.Owner.IsActive);
+        Linger(1);
+        Expect(
+            !Screen.Has("Watched house") && Sight.Aim(See("Housemate profile/Back")) is not null,
+            "the profile in front of the spectators' panel, with one way back"
+        );
+        Picture("spectate-housemate-profile");
+        Click("Housemate profile/Back");
+        Until(() => !HouseMateProfileScreen.instance.IsOpen() && HouseInfoUIItem.instance.Owner.IsActive);
+
+        Step("opening the house that is on screen");
         Click("Watch");
         Until(() => IsWatching);
 
