@@ -42,8 +42,17 @@ static class ChatJourneys
     [Journey("chat-media")]
     static void Media()
     {
-        EnterQuietHouse();
+        GivenInHouse(Account.InHouse with { Name = "Rémi Éloïse" });
         Click("Chat input");
+
+        Step("a short line under a long name");
+        Say("hi", shownAs: "hi");
+        Linger(1);
+        Expect(
+            Sight.Matching("My line/User").Where(Sight.IsInView).ToList() is [.., var own]
+                && own.Require<Label>() is { PlainText: "RÉMI ÉLOÏSE", IsTruncated: false },
+            "the player's whole name over a short line"
+        );
 
         Step("a file that is no picture");
         Pick("notes.png", "not a picture"u8.ToArray());
@@ -75,6 +84,10 @@ static class ChatJourneys
         Linger(1);
         Click("Play voice");
         Until(() => Screen.Shows("1/2"));
+        Expect(
+            See("1/2").Require<Label>() is { LineCount: 1, IsTruncated: false },
+            "the voice line's length on one line"
+        );
         Picture("chat-media");
     }
 
