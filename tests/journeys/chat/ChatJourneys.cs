@@ -35,6 +35,18 @@ static class ChatJourneys
         Linger(1);
         Picture("chat-own-line");
 
+        Step("the same line twice in a breath goes once, and again after a pause");
+        static int Times(string line) => Sight.Texts.Count(text => text == line);
+        Say("Anyone?", shownAs: "Anyone?");
+        Say("Anyone?", shownAs: "Anyone?");
+        Linger(1.2f);
+        Say("Anyone?", shownAs: "Anyone?");
+        Linger(0.5f);
+        Expect(Times("Anyone?") == 1, "one line for repeats within two seconds");
+        Linger(0.5f);
+        Say("Anyone?", shownAs: "Anyone?");
+        Until(() => Times("Anyone?") == 2, what: "the repeat after a pause");
+
         PageBack();
         Whisper();
     }
