@@ -23,7 +23,8 @@ sealed partial class MainScene
     {
         Add(HousemateProfile);
         HousemateProfile.objectsToCounterActivate.Add(ProfileView.Cards);
-        HousemateProfile.Owner.Add(new CanvasCover { covered = [HouseHud.Owner.Root] });
+        // A profile opened from a watched house stands in front of the spectators' panel and the chat too.
+        HousemateProfile.Owner.Add(new CanvasCover { covered = [HouseHud.Owner.Root, Watched.FullScreen.Owner] });
         Add(ClipViewer);
         Menus.Frame.CoveredBy.Add(ClipViewer.Owner);
         Add(HouseCharts);

@@ -61,7 +61,7 @@ sealed class WatchedHouseView
         var choice = new SceneObject("Camera choice").With(new OtherHouseClipScreen());
         var edges = Area("Edges", Monitor(), plate, chatFrame, panel.VoteButton.Pinned(Alignment.Top, y: Edge))
             .As(out var frame);
-        var root = Overlay("Watched house", SortOrder.Hud, edges, panel.Root, choice).With(new CoveredByProfile());
+        var root = Overlay("Watched house", SortOrder.Hud, edges, panel.Root, choice);
         full = root.Add(
             new OtherHouseFullScreen
             {
@@ -155,16 +155,6 @@ sealed class WatchedHouseView
         full.HideImmediate();
         OtherHouseScreen.instance.CloseOtherHouseScreen();
     }
-}
-
-/// <summary>
-/// A housemate's profile opened from the house's information stands in front of the house: the spectators' panel and
-/// the chat give way to it, or their close buttons and the house would show through beside the profile's avatar.
-/// </summary>
-sealed class CoveredByProfile : Component
-{
-    protected override void OnLateUpdate() =>
-        Require<Canvas>().Enabled = HouseMateProfileScreen.instance.OrNull()?.IsOpen() != true;
 }
 
 /// <summary>The pictures that spectators throw at a house.</summary>
