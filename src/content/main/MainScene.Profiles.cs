@@ -23,6 +23,8 @@ sealed partial class MainScene
     {
         Add(HousemateProfile);
         HousemateProfile.objectsToCounterActivate.Add(ProfileView.Cards);
+        // The gifting station stands with the avatar on the profile, and a double tap there zooms in and out.
+        HousemateProfile.alterationStation = GiftingStation.Station;
         // A profile opened from a watched house stands in front of the spectators' panel and the chat too.
         HousemateProfile.Owner.Add(new CanvasCover { covered = [HouseHud.Owner.Root, Watched.FullScreen.Owner] });
         Add(ClipViewer);
