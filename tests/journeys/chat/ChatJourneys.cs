@@ -47,9 +47,30 @@ static class ChatJourneys
         Say("Anyone?", shownAs: "Anyone?");
         Until(() => Times("Anyone?") == 2, what: "the repeat after a pause");
 
+        Step("the house's schedule, log and housemates in the chat");
+        Click("Chat housemates");
+        Until(() => Shown("Chat housemates view/Housemates") == 8, what: "the housemates in the chat");
+        Linger(1);
+        Picture("chat-housemates");
+        Click("Chat housemates view/See them all");
+        Until(() => Shown("All housemates") == 8, what: "the full list from the chat");
+        Linger(1);
+        Click("Housemates panel/Close");
+        Until(() => !HousematesUIItem.instance.Owner.IsActive, what: "the full list to close");
+        Click("Chat log");
+        Until(() => Screen.Has("Chat log view/Log row"), what: "the house log in the chat");
+        Expect(!Screen.Has("Chat housemates view"), "one view at a time");
+        Click("Chat schedule");
+        See("Chat schedule view");
+        Click("House");
+        See("hello 👋");
+
         PageBack();
         Whisper();
     }
+
+    static int Shown(string list) =>
+        Sight.Matching(list).Sum(found => found.Find("Content")?.Children.Count(row => row.ActiveSelf) ?? 0);
 
     [Journey("chat-media")]
     static void Media()
