@@ -100,7 +100,7 @@ static class ChatLines
                 button,
                 .. waves,
                 Slider("Played", out slider).Wide(),
-                Text("0/0", out length).FontSize(Theme.SmallText),
+                Text("0/0", out length).FontSize(Theme.SmallText).OneLine(),
             ])
             .Named("Voice");
     }

@@ -1,7 +1,7 @@
 namespace Halvenor.Content;
 
 /// <summary>The chat's panels: the player's own pair, and the read-only one of a watched house or a clip.</summary>
-sealed class ChatPanels(AudioController audio, ChatPopups popups)
+sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<HousemateImageLoader> seeAll)
 {
     const float Width = 408;
     const float BarHeight = 48;
@@ -182,6 +182,7 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups)
         );
         (panel.ChatInput, panel.bottomBarChat) = (input, bar);
         input.Submitted += _ => SendAndGoOn();
+        var views = HouseViews(panel, out var loader);
 
         return Column(
                 Row(
@@ -189,12 +190,15 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups)
                         .Holding(Unread(out panel.newMessagesText).As(out panel.newMessagesObject)),
                     Button("Whispers", panel.ShowPrivateChatOverview, Tone.Quiet, Icons.Whisper, ButtonSize.Small)
                         .Holding(Unread(out panel.newPrivateMessagesText).As(out panel.newPrivateMessagesObject)),
-                    Spacer(),
+                    Spacer().Wide(),
+                    IconButton("Chat schedule", Icons.Calendar, panel.ShowEventsView, Tone.Quiet, 32),
+                    IconButton("Chat log", Icons.Book, panel.ShowLogView, Tone.Quiet, 32),
+                    IconButton("Chat housemates", Icons.People, ShowHousemates, Tone.Quiet, 32),
                     CloseButton(close).Named("Close chat")
                 ),
                 whispers.UserBar(compact: false),
                 whispers.OverviewBar(),
-                Area("Lists", publicList, whispers.List().Stretched()).Grow(),
+                Area("Lists", [publicList, whispers.List().Stretched(), .. views]).Grow(),
                 recording,
                 bar
             )
@@ -210,6 +214,30 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups)
             panel.SendMessage();
             panel.FocusInput();
         }
+
+        void ShowHousemates()
+        {
+            loader.Construct(SettingsManager.instance.GetHouseId());
+            panel.ShowHousematesView();
+        }
+    }
+
+    /// <summary>The house's schedule, log and housemates, each in the place of the lines while it is chosen.</summary>
+    SceneObject[] HouseViews(ChatViewController panel, out HousemateImageLoader loader)
+    {
+        var events = ScheduleViews.List(out var schedule).Named("Chat schedule view").Stretched().Inactive();
+        schedule.EventsListIsForConnectedHouse = true;
+        var log = HousemateLists.Log().Named("Chat log view").Stretched().Inactive();
+        var house = loader = new HousemateImageLoader();
+        var mates = HousemateLists
+            .Compact(house, audio, () => seeAll(house))
+            .Named("Chat housemates view")
+            .Stretched()
+            .Inactive();
+        mates.Add(house);
+        mates.Require<HousematesListCompact>().IsListInHouse = true;
+        (panel.contentEventsView, panel.contentLogView, panel.contentHousematesView) = ([events], [log], [mates]);
+        return [events, log, mates];
     }
 
     /// <summary>One button for both of the chat's sizes: it makes the chat full if it is small, and small if full.</summary>

@@ -20,7 +20,19 @@ public static class HomeKit
             offlineImageHoh = Frame(Theme.Gold, Icons.Crown, isOnline: false),
             evictedImage = Frame(Theme.Quiet, Icons.Suitcase, isOnline: false),
         };
+        icon.tierImage = Mark(null, Alignment.BottomLeft).Require<Image>();
+        icon.tierSprites = TierBadges.ByTier;
+        icon.verifiedImage = Mark(Icons.Check.OnDisc(Theme.Sky), Alignment.TopLeft).Named("Verified");
+        icon.alumniImage = Mark(Icons.Rosette.OnDisc(Theme.Violet), Alignment.TopLeft).Named("Alumni");
         return portrait.With(icon);
+
+        // Shown once a player record says so: the tier, a verified account, a former contestant.
+        SceneObject Mark(Sprite? sprite, Alignment corner)
+        {
+            var mark = Icon(sprite, size * 0.36f).Pinned(corner, -2, -2).Inactive();
+            portrait.Holding(mark);
+            return mark;
+        }
 
         Image Frame(Color color, Sprite? role, bool isOnline)
         {

@@ -30,7 +30,8 @@ sealed partial class ProfilePageView
                 .Centered()
                 .As(out nameBlock),
             Text("The cameras are rolling and your housemates are waiting.").Tinted(Theme.Quiet),
-            MainButton("Enter the house", Icons.Door, () => MyHouseScreen.instance.StartHouseEntry()).As(out enter)
+            MainButton("Enter the house", Icons.Door, () => MyHouseScreen.instance.StartHouseEntry()).As(out enter),
+            WinnersIn()
         );
 
     static SceneObject Waiting(string title, string text) =>
@@ -41,6 +42,7 @@ sealed partial class ProfilePageView
             Title(title),
             Text(text).Tinted(Theme.Quiet),
             Spinner(40, Theme.Sky),
+            TierNews(),
             WatchButton("Watch a house meanwhile", Tone.Plain)
         );
 
@@ -51,6 +53,7 @@ sealed partial class ProfilePageView
             Theme.Main,
             Title("Your place is waiting"),
             Text("Answer a few questions in the studio, and move in with a houseful of strangers.").Tinted(Theme.Quiet),
+            TierClosing(),
             MainButton("Apply for a house", Icons.Microphone, () => Screen.ShowApplicationAgain()),
             Button("Free entry", openFreeEntry, Tone.Quiet, Icons.Token, ButtonSize.Small).As(out freeEntry)
         );
@@ -62,6 +65,7 @@ sealed partial class ProfilePageView
             Theme.Violet,
             Title("Applications are closed"),
             Text("Your tier takes no more housemates this season, but the show goes on.").Tinted(Theme.Quiet),
+            WinnersIn(),
             WatchButton("Watch the houses", Tone.Main)
         );
 

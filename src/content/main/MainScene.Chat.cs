@@ -7,7 +7,7 @@ sealed partial class MainScene
     public ReportListingPopup ReportList => field ??= ReportPopups.Listing();
 
     ChatPopups ChatPopups => field ??= new();
-    ChatPanels ChatPanels => field ??= new(MenuAudio, ChatPopups);
+    ChatPanels ChatPanels => field ??= new(MenuAudio, ChatPopups, loader => HousematesPanel.ShowHousematesView(loader));
 
     /// <summary>The house's chat for someone who only watches. It fills whatever it is put into.</summary>
     public ChatViewController SpectatorChatPanel(string name) => ChatPanels.ReadOnly(name);

@@ -23,7 +23,10 @@ sealed partial class MainScene
     {
         Add(HousemateProfile);
         HousemateProfile.objectsToCounterActivate.Add(ProfileView.Cards);
-        HousemateProfile.Owner.Add(new CanvasCover { covered = [HouseHud.Owner.Root] });
+        // The gifting station stands with the avatar on the profile, and a double tap there zooms in and out.
+        HousemateProfile.alterationStation = GiftingStation.Station;
+        // A profile opened from a watched house stands in front of the spectators' panel and the chat too.
+        HousemateProfile.Owner.Add(new CanvasCover { covered = [HouseHud.Owner.Root, Watched.FullScreen.Owner] });
         Add(ClipViewer);
         Menus.Frame.CoveredBy.Add(ClipViewer.Owner);
         Add(HouseCharts);

@@ -118,7 +118,10 @@ static class ProfileRows
                 Area("BG").Filled(Color.Clear).ClickThrough().OutsideLayout().Stretched(),
                 icon,
                 Column(
-                        Text("", out face.textName).Bold().OneLine().Named("Name"),
+                        Row(
+                            Text("", out face.textName).Bold().OneLine().Named("Name"),
+                            Caption("", out face.textOnlineStatus).Tinted(Theme.Quiet).OneLine().Named("Last online")
+                        ),
                         Row(
                             Status("StatusWinner", "Winner", Theme.Gold, Icons.Trophy),
                             Status("StatusEvicted", "Evicted", Theme.Quiet, Icons.Suitcase),

@@ -50,7 +50,22 @@ sealed class SpectatorPanel
         var events = ScheduleViews.List(out var schedule).Named("Schedule tab");
         schedule.EventsListIsForConnectedHouse = true;
         var log = HousemateLists.Log(ownHouse: false);
-        var mates = Scroll("Housemates tab", HomeInfoView.Panel());
+        var votes = Column().Named("Public votes").Spaced(Theme.Gap);
+        Influence = votes.Add(
+            new InfluenceScreen
+            {
+                parent = votes,
+                publicVoteButton = new(
+                    "Influence",
+                    () =>
+                        Row(
+                            Button("Have your say", () => panel.OpenPublicVote(), Tone.Main, Icons.Vote)
+                                .Named("Have your say")
+                        )
+                ),
+            }
+        );
+        var mates = Scroll("Housemates tab", Column(votes, HomeInfoView.Panel()).Spaced(Theme.Gap));
         var cameras = CameraTab(out var cameraList);
 
         var header = Row(
@@ -127,6 +142,9 @@ sealed class SpectatorPanel
 
     public SceneObject Root { get; }
     public SceneObject VoteButton { get; }
+
+    /// <summary>One button for each public vote that is running, over the house's standing.</summary>
+    public InfluenceScreen Influence { get; }
     public SpectatorChatViewController Controller { get; }
     public SpectatorCamerasListView Cameras { get; }
 

@@ -15,7 +15,7 @@ sealed class WatchedHouseView
     {
         var panel = new SpectatorPanel(audio);
         Vote = vote;
-        panel.Controller.publicVoteInterface = Vote;
+        panel.Controller.publicVoteInterface = panel.Influence.publicVoteInterface = Vote;
 
         var chatArea = houseChat.Owner.Stretched();
         var sizer = new ChatContainerSizer { scroller = houseChat.contentViewPublicChat, easing = 12 };

@@ -35,15 +35,57 @@ static class ChatJourneys
         Linger(1);
         Picture("chat-own-line");
 
+        Step("the same line twice in a breath goes once, and again after a pause");
+        static int Times(string line) => Sight.Texts.Count(text => text == line);
+        Say("Anyone?", shownAs: "Anyone?");
+        Say("Anyone?", shownAs: "Anyone?");
+        Linger(1.2f);
+        Say("Anyone?", shownAs: "Anyone?");
+        Linger(0.5f);
+        Expect(Times("Anyone?") == 1, "one line for repeats within two seconds");
+        Linger(0.5f);
+        Say("Anyone?", shownAs: "Anyone?");
+        Until(() => Times("Anyone?") == 2, what: "the repeat after a pause");
+
+        Step("the house's schedule, log and housemates in the chat");
+        Click("Chat housemates");
+        Until(() => Shown("Chat housemates view/Housemates") == 8, what: "the housemates in the chat");
+        Linger(1);
+        Picture("chat-housemates");
+        Click("Chat housemates view/See them all");
+        Until(() => Shown("All housemates") == 8, what: "the full list from the chat");
+        Linger(1);
+        Click("Housemates panel/Close");
+        Until(() => !HousematesUIItem.instance.Owner.IsActive, what: "the full list to close");
+        Click("Chat log");
+        Until(() => Screen.Has("Chat log view/Log row"), what: "the house log in the chat");
+        Expect(!Screen.Has("Chat housemates view"), "one view at a time");
+        Click("Chat schedule");
+        See("Chat schedule view");
+        Click("House");
+        See("hello 👋");
+
         PageBack();
         Whisper();
     }
 
+    static int Shown(string list) =>
+        Sight.Matching(list).Sum(found => found.Find("Content")?.Children.Count(row => row.ActiveSelf) ?? 0);
+
     [Journey("chat-media")]
     static void Media()
     {
-        EnterQuietHouse();
+        GivenInHouse(Account.InHouse with { Name = "Rémi Éloïse" });
         Click("Chat input");
+
+        Step("a short line under a long name");
+        Say("hi", shownAs: "hi");
+        Linger(1);
+        Expect(
+            Sight.Matching("My line/User").Where(Sight.IsInView).ToList() is [.., var own]
+                && own.Require<Label>() is { PlainText: "RÉMI ÉLOÏSE", IsTruncated: false },
+            "the player's whole name over a short line"
+        );
 
         Step("a file that is no picture");
         Pick("notes.png", "not a picture"u8.ToArray());
@@ -75,6 +117,10 @@ static class ChatJourneys
         Linger(1);
         Click("Play voice");
         Until(() => Screen.Shows("1/2"));
+        Expect(
+            See("1/2").Require<Label>() is { LineCount: 1, IsTruncated: false },
+            "the voice line's length on one line"
+        );
         Picture("chat-media");
     }
 

@@ -25,6 +25,10 @@ static class HomeJourneys
         Click("Leave");
         See("Enter the house");
         Linger(2);
+        Expect(
+            See("Time to the winners").Require<Label>().Text.Count(letter => letter == ':') == 3,
+            "the time to the winners as days, hours, minutes and seconds"
+        );
         Picture("home-profile");
         foreach (var box in (string[])["Schedule", "Housemates", "House log", "Clips"])
         {
@@ -138,7 +142,12 @@ static class HomeJourneys
     {
         Given(Account.Named with { Tokens = 1 });
         See("Apply for a house");
+        Step("the tier's entry closes on a clock that ticks");
+        See("Tier 1 closes for entry in:");
+        var left = See("Tier closing figures/seconds").GetInChildren<Label>()!;
+        var before = left.Text;
         Linger(2);
+        Expect(int.TryParse(left.Text, out _) && left.Text != before, "the seconds to entry's close counting down");
         Picture("entry-apply");
         Click("Free entry");
         Linger(1);
@@ -148,6 +157,15 @@ static class HomeJourneys
         Click("Free entry");
         Click("3. Apply to Enter House");
         Linger(1);
+        Expect(
+            Sight
+                .Matching("Tier news")
+                .SelectMany(news => news.Branch())
+                .Any(part =>
+                    part.Get<Label>() is { Text.Length: > 0 } line && part.IsActive && line.Text.Contains("Tier")
+                ),
+            "the tier news on the waiting card"
+        );
         Picture("entry-waiting");
         See("Your house is ready", seconds: 90);
         See("Enter the house");

@@ -41,6 +41,18 @@ static class ProfileJourneys
         See("Enter the house");
         Click("Small buttons/Housemates");
         Until(() => Shown("Housemate list/Housemates") == 8, what: "eight housemates");
+        Step("each housemate's row says when they were last on");
+        Until(
+            () =>
+                Sight
+                    .Matching("Housemate row/Last online")
+                    .Count(line =>
+                        Sight.IsInView(line)
+                        && line.Require<Label>().Text is "Online" or [_, ..]
+                        && line.Require<Label>().Text.Length > 0
+                    ) >= 4,
+            what: "the last time online on the rows"
+        );
         Linger(2);
         Picture("profiles-housemates");
         Click("See them all");
@@ -150,6 +162,15 @@ static class ProfileJourneys
         Click("Players");
         Until(() => Screen.Has("Player tile"), what: "the player's tile");
         Linger(1);
+        Expect(
+            Sight
+                .Matching("Player tile")
+                .Where(Sight.IsInView)
+                .All(tile =>
+                    tile.GetInChildren<ProfileImageIcon>()!.tierImage is { Owner.IsActive: true, Sprite: not null }
+                ),
+            "each player's tier on their tile"
+        );
         Picture("profiles-player-tiles");
         Click(
             Sight.Matching("Player tile").First(tile => tile.GetAllInChildren<Label>().Exists(l => l.Text == player))

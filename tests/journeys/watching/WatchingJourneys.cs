@@ -174,6 +174,8 @@ static class WatchingJourneys
 
         Step("watching a house");
         _ = Backend.Houses.Start(house.id, "publicVote");
+        // The audience's vote to evict runs as the show's activity too.
+        _ = Backend.Houses.Start(house.id, "vote", new { @public = "true" });
         Click(first.Owner.Find("Watch")!);
         Until(() => IsWatching, seconds: LoadingPatience, "the watched house to open");
         Expect(HouseManager.instance.CurrentHouse is WatchingHouse { tier: 1 });
@@ -220,11 +222,16 @@ static class WatchingJourneys
         Expect(OtherHouseScreen.instance.spectatorChat.chatState == ChatState.closed);
         Picture("spectate-reactions");
 
-        Step("how the house stands");
+        Step("how the house stands, with a say in it");
+        Until(() => ActivityManager.instance.GetAllPublicVotes().Count == 1, what: "the public vote to run");
         Click("Housemates");
         Until(() => Screen.Shows("Up for eviction"));
+        Until(() => Sight.Matching("Public votes/Have your say").Count(Sight.IsInView) == 1, what: "one running vote");
         Linger(1);
         Picture("spectate-standing");
+        Click("Public votes/Have your say");
+        See("2 up for nomination");
+        Click("Public vote/Close");
 
         Step("the watched house's log");
         Click("House log");
@@ -250,9 +257,22 @@ static class WatchingJourneys
         Picture("spectate-voted");
         Click("Public vote/Close");
 
-        Step("opening the house that is on screen");
+        Step("a housemate's profile from the house on screen");
         Click("House information");
         See("Follow");
+        Click("House information/Housemates");
+        Click(See("House information/Housemate row"));
+        Until(() => HouseMateProfileScreen.instance.IsOpen() && !HouseInfoUIItem.instance.Owner.IsActive);
+        Linger(1);
+        Expect(
+            !Screen.Has("Watched house") && Sight.Aim(See("Housemate profile/Back")) is not null,
+            "the profile in front of the spectators' panel, with one way back"
+        );
+        Picture("spectate-housemate-profile");
+        Click("Housemate profile/Back");
+        Until(() => !HouseMateProfileScreen.instance.IsOpen() && HouseInfoUIItem.instance.Owner.IsActive);
+
+        Step("opening the house that is on screen");
         Click("Watch");
         Until(() => IsWatching);
 

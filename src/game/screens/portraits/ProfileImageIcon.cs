@@ -46,8 +46,10 @@ public sealed partial class ProfileImageIcon : Component
                 Client.instance.S3.getPlayerImage(playerId, "portrait", imageId, Arrived)
             );
         offlineImage?.Owner.SetActive(true);
-        if (tier >= 0 && tier < tierSprites.Length)
+        var hasTier = tier >= 0 && tier < tierSprites.Length;
+        if (hasTier)
             tierImage?.Sprite = tierSprites[tier];
+        tierImage?.Owner.SetActive(hasTier || tierImage.Sprite is not null);
         tierNumber?.Text = tier.ToString();
 
         void Arrived(Bitmap? picture)
