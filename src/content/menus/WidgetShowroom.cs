@@ -149,9 +149,49 @@ public static class WidgetShowroom
                     () => Dot(Theme.Gold, 32).Place(many.Children.Count > 0 ? many : few),
                     Tone.Plain
                 ),
-                Button("Show a toast", ShowToast, Tone.Plain)
+                Button("Show a toast", ShowToast, Tone.Plain),
+                Button("A wall of tiles", ShowTiles, Tone.Plain)
             )
             .With(picker);
+    }
+
+    /// <summary>Tiles of one, two and three rows packed into a grid as wide as the window allows.</summary>
+    static void ShowTiles()
+    {
+        Color[] paints = [Theme.Violet, Theme.Main, Theme.Live, Theme.Sky, Theme.Gold];
+        var tile = new Template(
+            "Tile",
+            () =>
+                new SceneObject("Tile")
+                    .Anchored(Alignment.TopLeft)
+                    .Holding(Panel(Theme.Raised, Heading("").Centered().Stretched()).Rounded(Theme.Radius).Stretched(6))
+                    .With(new MetroElement())
+        );
+        var wall = new SceneObject("Wall").Docked(Alignment.Top, 0);
+        var tiles = wall.Add(
+            new MetroLayoutContainer
+            {
+                elementPrefab = tile,
+                onCreateNewMetroElement = each =>
+                {
+                    each.Owner.GetInChildren<Image>()!.Color = paints[(int)each.metroElementType % paints.Length];
+                    each.Owner.GetInChildren<Label>()!.Text = $"{each.cellWidth} by {each.cellHeight}";
+                },
+            }
+        );
+        SceneObject page = null!;
+        page = Overlay(
+                "Tile wall",
+                SortOrder.Sheets + 41,
+                Page(
+                    "Tiles",
+                    () => page.Destroy(),
+                    Scroll("Wall scroll", wall).Tall(),
+                    Button("More tiles", () => tiles.FillContainer(12), Tone.Plain)
+                )
+            )
+            .Place();
+        tiles.After(0.1f, () => tiles.FillContainer(12));
     }
 
     static void ShowToast()

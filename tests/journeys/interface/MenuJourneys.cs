@@ -200,6 +200,19 @@ static class MenuJourneys
         Linger(1);
         Expect(CanClick("Open a house") && CanClick("Open the menu"));
         Picture("showroom");
+        Click("A wall of tiles");
+        Click("More tiles");
+        Linger(0.5f);
+        var tiles = Sight.Matching("Tile").Where(Sight.IsInView).Select(Sight.OnScreen).ToList();
+        Expect(
+            tiles.Count > 3
+                && tiles.TrueForAll(one =>
+                    tiles.Count(other => other.Intersection(one) is { Width: > 2, Height: > 2 }) == 1
+                ),
+            "tiles side by side, none over another"
+        );
+        Picture("showroom-tiles");
+        Click("Tiles/Back");
 
         Click("Show a toast");
         NotificationsManager.instance.OnScreenNotice("The reveal starts in ten seconds");
