@@ -214,6 +214,43 @@ static class MenuJourneys
         Picture("showroom-tiles");
         Click("Tiles/Back");
 
+        Step("the older first run keeps its answers");
+        Click("The older first run");
+        Fill("Your name", "Sam");
+        Click("Continue");
+        Click("Take a selfie");
+        Click("Female");
+        Click("Next");
+        string[] questions =
+        [
+            "Films you love",
+            "Bands you love",
+            "Books you love",
+            "What you believe in",
+            "Your politics",
+            "The best thing about you",
+            "The worst thing about you",
+        ];
+        foreach (var question in questions)
+        {
+            Fill(question, $"{question}: plenty");
+            if (question == questions[0])
+                Picture("showroom-first-run-question");
+            Click("Next");
+        }
+        Click("Next");
+        Click("Next");
+        Click("Finish");
+        See("Thank you!");
+        var data = DataController.instance;
+        Expect(
+            data.GetplayerProfileKeyMovies() == "Films you love: plenty"
+                && data.GetplayerProfileKeyWorst() == "The worst thing about you: plenty",
+            "the answers kept"
+        );
+        Picture("showroom-first-run");
+        Click("First run/Back");
+
         Click("Show a toast");
         NotificationsManager.instance.OnScreenNotice("The reveal starts in ten seconds");
         Linger(1);
