@@ -1,3 +1,4 @@
+using Morfa.CharacterSystem;
 using Role = Halvenor.ColorDemoSetter.ColorToSetTo;
 
 namespace Halvenor.Content;
@@ -16,16 +17,18 @@ public static class WidgetShowroom
             )
             .Spaced(16);
         return root = Overlay(
-            "Widget showroom",
-            SortOrder.Sheets + 40,
-            Page(
-                "Widgets",
-                () => root.Destroy(),
-                body,
-                Button("A wall of tiles", ShowTiles, Tone.Plain),
-                Button("The older first run", ShowFirstRun, Tone.Plain)
+                "Widget showroom",
+                SortOrder.Sheets + 40,
+                Page(
+                    "Widgets",
+                    () => root.Destroy(),
+                    body,
+                    Button("A wall of tiles", ShowTiles, Tone.Plain),
+                    Button("The older first run", ShowFirstRun, Tone.Plain),
+                    Button("Fetch the gift stage", FetchGiftStage, Tone.Plain)
+                )
             )
-        );
+            .Holding(DownloadIndicator());
     }
 
     /// <summary>A two-slot banner for a <see cref="JuicyScroll"/>.</summary>
@@ -273,6 +276,38 @@ public static class WidgetShowroom
             )
             .Place();
         tiles.After(0.1f, () => tiles.FillContainer(12));
+    }
+
+    /// <summary>Follows the downloads that the bundle manager and the avatar asset loader announce.</summary>
+    static SceneObject DownloadIndicator()
+    {
+        var panel = GlassCard(
+                Row(Text("", out var status).OneLine().Wide(), Text("", out var percent).Bold()).Spaced(Theme.Gap),
+                ProgressBar(out var bar, Theme.Live)
+            )
+            .Named("Download indicator")
+            .Sized(420)
+            .Pinned(Alignment.Bottom, y: Theme.Margin)
+            .Inactive();
+        return Area("Downloads", panel)
+            .ClickThrough()
+            .With(
+                new AssetBundleLoadingIndicator
+                {
+                    panel = panel,
+                    statusText = status,
+                    percentText = percent,
+                    bar = bar,
+                    hideDelay = 3,
+                }
+            );
+    }
+
+    static void FetchGiftStage()
+    {
+        const string Stage = "gifting";
+        AssetBundleManager.ForceUnloadAssetBundle(Stage);
+        DynamicAssetLoader.Instance.LoadAssetBundle(Stage, "Fetching the gift stage", "The gift stage is in");
     }
 
     static void ShowToast()

@@ -251,6 +251,16 @@ static class MenuJourneys
         Picture("showroom-first-run");
         Click("First run/Back");
 
+        Step("a download is followed to its end");
+        Click("Fetch the gift stage");
+        Until(
+            () => See("Download indicator").IsActive && Screen.Shows("The gift stage is in (100%)"),
+            what: "the stage in"
+        );
+        Expect(AssetBundleManager.IsAssetBundleDownloaded("gifting"));
+        Picture("showroom-download");
+        Until(() => !Screen.Has("Download indicator"), seconds: 10, what: "the indicator gone after a while");
+
         Click("Show a toast");
         NotificationsManager.instance.OnScreenNotice("The reveal starts in ten seconds");
         Linger(1);
