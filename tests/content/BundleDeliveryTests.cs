@@ -25,6 +25,9 @@ public class BundleDeliveryTests : EngineTest
         library.Bundle("houseimageassets_house2.hd").Asset("Paper", () => "fine");
         library.Bundle("houseimageassets_house2.sd").Asset("Paper", () => "coarse");
         library.Bundle("morfa/words").Asset("Hello", () => "hello");
+        library
+            .Bundle(RecipeThumbnails.BundleOf(Races.Male))
+            .Asset("Hoodie", () => Bitmap.Shade(4, 4, _ => Color.Blue));
         foreach (var bundle in Queued)
             library.Bundle(bundle).Asset("Word", () => bundle);
         _ = new BundleBaker(HostFolder).Bake(library).Count();
@@ -133,6 +136,25 @@ public class BundleDeliveryTests : EngineTest
         replying.Set();
         RunUntil(() => AssetBundleManager.IsAssetBundleDownloaded("queue0"));
         Assert.Equal(1, AssetBundleManager.GetBundleOverallDownloadProgress());
+    }
+
+    [Fact]
+    public void AWardrobePictureComesWithItsBundle()
+    {
+        var loader = SceneObject.Spawn("Loader").Add(new DynamicAssetLoader());
+        var hoodie = new MorfaTextRecipe("Hoodie");
+        replying.Reset();
+        Assert.Null(hoodie.GetWardrobeRecipeThumbFor(Races.Male));
+        Assert.True(loader.downloadingAssetsContains("Hoodie"));
+        RunSeconds(0.5f);
+        Assert.Null(hoodie.GetWardrobeRecipeThumbFor(Races.Male));
+
+        replying.Set();
+        RunUntil(() => hoodie.GetWardrobeRecipeThumbFor(Races.Male) is not null);
+        Assert.Equal(Color.Blue, ((Bitmap)hoodie.GetWardrobeRecipeThumbFor(Races.Male)!.Texture).GetPixel(0, 0));
+        Assert.Null(hoodie.GetWardrobeRecipeThumbFor(Races.Female));
+        RunUntil(() => hoodie.GetWardrobeRecipeThumbFor(Races.Female) is not null);
+        Assert.Equal(1, Downloads(RecipeThumbnails.BundleOf(Races.Male)));
     }
 
     [Fact]

@@ -257,7 +257,8 @@ public sealed class StationPanel
     static SceneObject Rail(string name, out SceneObject buttons)
     {
         var rail = ScrollList(name, out buttons)
-            .Docked(Alignment.Left, StationItems.RailWidth + 10, new(Theme.Margin, 92, 0, FooterHeight));
+            // Clear of the view controls under it.
+            .Docked(Alignment.Left, StationItems.RailWidth + 10, new(Theme.Margin, 92, 0, FooterHeight + 16));
         buttons.Spaced(6);
         return rail;
     }

@@ -1,3 +1,4 @@
+using Morfa.CharacterSystem;
 using Role = Halvenor.ColorDemoSetter.ColorToSetTo;
 
 namespace Halvenor.Content;
@@ -15,7 +16,19 @@ public static class WidgetShowroom
                 Row(Browser().Grow(), Menu().Grow(), Lists().Grow()).Spaced(16).Evenly().Tall()
             )
             .Spaced(16);
-        return root = Overlay("Widget showroom", SortOrder.Sheets + 40, Page("Widgets", () => root.Destroy(), body));
+        return root = Overlay(
+                "Widget showroom",
+                SortOrder.Sheets + 40,
+                Page(
+                    "Widgets",
+                    () => root.Destroy(),
+                    body,
+                    Button("A wall of tiles", ShowTiles, Tone.Plain),
+                    Button("The older first run", ShowFirstRun, Tone.Plain),
+                    Button("Fetch the gift stage", FetchGiftStage, Tone.Plain)
+                )
+            )
+            .Holding(DownloadIndicator());
     }
 
     /// <summary>A two-slot banner for a <see cref="JuicyScroll"/>.</summary>
@@ -152,6 +165,149 @@ public static class WidgetShowroom
                 Button("Show a toast", ShowToast, Tone.Plain)
             )
             .With(picker);
+    }
+
+    /// <summary>The first-run panel that came before the casting interview: a name, a selfie, a body, and questions.</summary>
+    static void ShowFirstRun()
+    {
+        string[] steps = ["Name", "Selfie", "Body", "Questions", "Thanks"];
+        string[] asked =
+        [
+            "Films you love",
+            "Bands you love",
+            "Books you love",
+            "What you believe in",
+            "Your politics",
+            "The best thing about you",
+            "The worst thing about you",
+        ];
+        var data = DataController.instance;
+        var answers = new TextField[asked.Length];
+        // An opening page, a page for each question, and three to close on: eleven in all.
+        List<SceneObject> parts =
+        [
+            Part("About you", Text("A few questions, so that the house knows who is moving in.")),
+            .. asked.Select((question, i) => Part(question, TextField(question, out answers[i]).Sized(360))),
+            Part("Nearly there", Text("Two more pages, and you are done.")),
+            Part("Be yourself", Text("The viewers can tell when you are not.")),
+            Part("All done", Button("Finish", data.QuestionaireDone)),
+        ];
+        foreach (var (i, part) in parts.Index().SkipLast(1))
+            part.Holding(Row(Button("Next", () => data.QuestionaireDonePart(i), Tone.Plain)));
+        parts.Skip(1).ToList().ForEach(part => part.SetActive(false));
+
+        var controller = new AnimatorController("First run");
+        var states = steps.Select(step => controller.State(OnlyShowing(step))).ToList();
+        foreach (var (i, trigger) in ((string[])["nameDone", "selfieDone", "genderDone", "questionaireDone"]).Index())
+            states[i].To(states[i + 1]).On(trigger).Over(0);
+
+        SceneObject page = null!;
+        var pages = Area(
+                "Pages",
+                Step(
+                    "Name",
+                    TextField("Your name", out var name).Sized(360),
+                    Row(Button("Continue", data.ContinueWithName))
+                ),
+                Step("Selfie", Text("Smile for the camera."), Row(Button("Take a selfie", data.ContinueWithSelfie))),
+                Step(
+                    "Body",
+                    Row(Button("Male", data.SelectMale), Button("Female", data.SelectFemale)).Spaced(Theme.Gap)
+                ),
+                Step("Questions", parts),
+                Step("Thanks", Heading("Thank you! Your answers are kept on this device."))
+            )
+            .With(new Animator(controller), out var animator);
+        page = Overlay("First run", SortOrder.Sheets + 41, Page("The older first run", () => page.Destroy(), pages))
+            .Place();
+        (data.textName, data.menuAnimator, data.QuestionaireParts) = (name, animator, [.. parts]);
+        (data.inputQuestionsMovies, data.inputQuestionsBands, data.inputQuestionsBooks) = (
+            answers[0],
+            answers[1],
+            answers[2]
+        );
+        (data.inputQuestionsBelief, data.inputQuestionsPolitics) = (answers[3], answers[4]);
+        (data.inputQuestionsBest, data.inputQuestionsWorst) = (answers[5], answers[6]);
+
+        AnimationClip OnlyShowing(string shown) =>
+            steps.Aggregate(new AnimationClip(shown, 1), (clip, step) => clip.Scale(step, (0, step == shown ? 1 : 0)));
+
+        static SceneObject Step(string name, params IEnumerable<SceneObject?> contents) =>
+            Column(contents).Named(name).Spaced(Theme.Gap).Centered().Stretched();
+
+        static SceneObject Part(string title, SceneObject body) =>
+            Column(Heading(title), body).Named(title).Spaced(Theme.Gap).Centered();
+    }
+
+    /// <summary>Tiles of one, two and three rows packed into a grid as wide as the window allows.</summary>
+    static void ShowTiles()
+    {
+        Color[] paints = [Theme.Violet, Theme.Main, Theme.Live, Theme.Sky, Theme.Gold];
+        var tile = new Template(
+            "Tile",
+            () =>
+                new SceneObject("Tile")
+                    .Anchored(Alignment.TopLeft)
+                    .Holding(Panel(Theme.Raised, Heading("").Centered().Stretched()).Rounded(Theme.Radius).Stretched(6))
+                    .With(new MetroElement())
+        );
+        var wall = new SceneObject("Wall").Docked(Alignment.Top, 0);
+        var tiles = wall.Add(
+            new MetroLayoutContainer
+            {
+                elementPrefab = tile,
+                onCreateNewMetroElement = each =>
+                {
+                    each.Owner.GetInChildren<Image>()!.Color = paints[(int)each.metroElementType % paints.Length];
+                    each.Owner.GetInChildren<Label>()!.Text = $"{each.cellWidth} by {each.cellHeight}";
+                },
+            }
+        );
+        SceneObject page = null!;
+        page = Overlay(
+                "Tile wall",
+                SortOrder.Sheets + 41,
+                Page(
+                    "Tiles",
+                    () => page.Destroy(),
+                    Scroll("Wall scroll", wall).Tall(),
+                    Button("More tiles", () => tiles.FillContainer(12), Tone.Plain)
+                )
+            )
+            .Place();
+        tiles.After(0.1f, () => tiles.FillContainer(12));
+    }
+
+    /// <summary>Follows the downloads that the bundle manager and the avatar asset loader announce.</summary>
+    static SceneObject DownloadIndicator()
+    {
+        var panel = GlassCard(
+                Row(Text("", out var status).OneLine().Wide(), Text("", out var percent).Bold()).Spaced(Theme.Gap),
+                ProgressBar(out var bar, Theme.Live)
+            )
+            .Named("Download indicator")
+            .Sized(420)
+            .Pinned(Alignment.Bottom, y: Theme.Margin)
+            .Inactive();
+        return Area("Downloads", panel)
+            .ClickThrough()
+            .With(
+                new AssetBundleLoadingIndicator
+                {
+                    panel = panel,
+                    statusText = status,
+                    percentText = percent,
+                    bar = bar,
+                    hideDelay = 3,
+                }
+            );
+    }
+
+    static void FetchGiftStage()
+    {
+        const string Stage = "gifting";
+        AssetBundleManager.ForceUnloadAssetBundle(Stage);
+        DynamicAssetLoader.Instance.LoadAssetBundle(Stage, "Fetching the gift stage", "The gift stage is in");
     }
 
     static void ShowToast()

@@ -102,4 +102,27 @@ public class WidgetTests : EngineTest
             (picture.SizeToParent(), picture.OversizeToParent())
         );
     }
+
+    [Fact]
+    public void ABannerInterruptedMidScrollLetsTheLeavingMessageKeepItsOwnWords()
+    {
+        var slots = new SceneObject("Slots").Holding(Slot(), Slot());
+        var view = new ScrollView { Content = slots.Rect };
+        var banner = SceneObject.Spawn("Banner").Holding(slots).With(view).Add(new JuicyScroll { scrollRect = view });
+
+        banner.ShowMessage("Round one");
+        RunFrames(2);
+        banner.ShowMessageOverWrite("12 seconds");
+        banner.ShowMessage("Round two");
+        Assert.Equal(
+            ["Round one", "Round two"],
+            slots.Children.Select(slot => slot.Find("Text")!.Require<Label>().Text)
+        );
+
+        static SceneObject Slot() =>
+            new SceneObject("Slot").Holding(
+                new SceneObject("Icon").With(new Image()),
+                new SceneObject("Text").With(new Label())
+            );
+    }
 }

@@ -131,6 +131,19 @@ static class CharacterJourneys
             what: "the bar gone with the category"
         );
 
+        Step("a second tap on what must be worn keeps it on, and still to be paid for");
+        Click("Categories/Hair & Face");
+        Click("Subsections/Eyes");
+        Linger(0.6f);
+        var eyes = TryOn(forSale: true);
+        See("Buy panel");
+        Click(eyes.Name);
+        Linger(1);
+        Expect(Worn(eyes.wardrobeSlot) == eyes.Name && Screen.Has("Buy panel"), "the eyes worn and still for sale");
+        Click("Station/Back");
+        Click("No thanks");
+        Until(() => Worn(eyes.wardrobeSlot) != eyes.Name, what: "the unbought eyes given back");
+
         Step("a declined try-on is given back");
         Click("Categories/Clothes");
         var before = Avatar.WardrobeRecipes.Values.ToHashSet();

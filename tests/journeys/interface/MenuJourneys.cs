@@ -200,6 +200,66 @@ static class MenuJourneys
         Linger(1);
         Expect(CanClick("Open a house") && CanClick("Open the menu"));
         Picture("showroom");
+        Click("A wall of tiles");
+        Click("More tiles");
+        Linger(0.5f);
+        var tiles = Sight.Matching("Tile").Where(Sight.IsInView).Select(Sight.OnScreen).ToList();
+        Expect(
+            tiles.Count > 3
+                && tiles.TrueForAll(one =>
+                    tiles.Count(other => other.Intersection(one) is { Width: > 2, Height: > 2 }) == 1
+                ),
+            "tiles side by side, none over another"
+        );
+        Picture("showroom-tiles");
+        Click("Tiles/Back");
+
+        Step("the older first run keeps its answers");
+        Click("The older first run");
+        Fill("Your name", "Sam");
+        Click("Continue");
+        Click("Take a selfie");
+        Click("Female");
+        Click("Next");
+        string[] questions =
+        [
+            "Films you love",
+            "Bands you love",
+            "Books you love",
+            "What you believe in",
+            "Your politics",
+            "The best thing about you",
+            "The worst thing about you",
+        ];
+        foreach (var question in questions)
+        {
+            Fill(question, $"{question}: plenty");
+            if (question == questions[0])
+                Picture("showroom-first-run-question");
+            Click("Next");
+        }
+        Click("Next");
+        Click("Next");
+        Click("Finish");
+        See("Thank you!");
+        var data = DataController.instance;
+        Expect(
+            data.GetplayerProfileKeyMovies() == "Films you love: plenty"
+                && data.GetplayerProfileKeyWorst() == "The worst thing about you: plenty",
+            "the answers kept"
+        );
+        Picture("showroom-first-run");
+        Click("First run/Back");
+
+        Step("a download is followed to its end");
+        Click("Fetch the gift stage");
+        Until(
+            () => See("Download indicator").IsActive && Screen.Shows("The gift stage is in (100%)"),
+            what: "the stage in"
+        );
+        Expect(AssetBundleManager.IsAssetBundleDownloaded("gifting"));
+        Picture("showroom-download");
+        Until(() => !Screen.Has("Download indicator"), seconds: 10, what: "the indicator gone after a while");
 
         Click("Show a toast");
         NotificationsManager.instance.OnScreenNotice("The reveal starts in ten seconds");

@@ -1,9 +1,14 @@
+using Morfa.CharacterSystem;
+
 namespace Halvenor;
 
-/// <summary>The pictures of wardrobe recipes, fetched from their race's bundle when first asked for.</summary>
+/// <summary>
+/// The pictures of wardrobe recipes, asked of the avatar asset loader when first wanted. One whose bundle is still on
+/// its way comes when the bundle does.
+/// </summary>
 public static class RecipeThumbnails
 {
-    static readonly Dictionary<(string Race, string Recipe), AssetBundleLoadAssetOperationFull> loadingOperations = [];
+    static readonly HashSet<(string Race, string Recipe)> asked = [];
 
     public static string BundleOf(string race) => "morfa/recipes_thumbs_" + race.ToLowerInvariant();
 
@@ -15,20 +20,36 @@ public static class RecipeThumbnails
             if (thumbnail.race == racename && thumbnail.thumb is not null)
                 return thumbnail.thumb;
 
-        if (!loadingOperations.ContainsKey((racename, recipe.Name)))
-            HouseManager.instance.StartRoutine(Load(recipe, racename));
+        if (asked.Add((racename, recipe.Name)))
+            Ask(recipe, racename);
         return null;
     }
 
-    static IEnumerator<Wait> Load(MorfaTextRecipe recipe, string race)
+    static void Ask(MorfaTextRecipe recipe, string race)
     {
-        var load = AssetBundleManager.LoadAssetAsync(BundleOf(race), recipe.Name, typeof(Texture), 2);
-        loadingOperations[(race, recipe.Name)] = load;
-        yield return Wait.Until(load.IsDone);
-        var picture = load.GetAsset<Texture>() is { } texture
+        if (DynamicAssetLoader.Instance.OrNull() is not { } loader)
+        {
+            asked.Remove((race, recipe.Name));
+            return;
+        }
+        var bundle = BundleOf(race);
+        var query = new AssetQuery(recipe.Name) { searchResources = false, bundlesToSearch = bundle };
+        var found = loader.GetAsset<Bitmap>(query, arrived => Keep(recipe, race, arrived[0]));
+        var isOnItsWay = loader.downloadingAssets.downloadingItems.Exists(item =>
+            item.requiredAssetName == recipe.Name && item.containingBundle.StartsWith(bundle)
+        );
+        if (!isOnItsWay)
+            Keep(recipe, race, found);
+    }
+
+    /// <summary>A recipe without a picture gets a blank one, so that nobody waits for it.</summary>
+    static void Keep(MorfaTextRecipe recipe, string race, Bitmap? texture)
+    {
+        var picture = texture is not null
             ? new Sprite(texture)
             : new Sprite(new Drawing(1, 1, canvas => canvas.Clear(SkiaSharp.SKColors.White)));
+        recipe.wardrobeRecipeThumbs.RemoveAll(thumbnail => thumbnail.race == race);
         recipe.wardrobeRecipeThumbs.Add(new() { race = race, thumb = picture });
-        loadingOperations.Remove((race, recipe.Name));
+        asked.Remove((race, recipe.Name));
     }
 }
