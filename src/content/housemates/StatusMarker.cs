@@ -67,14 +67,7 @@ static class StatusMarker
             .With(billboard)
             .With(animator)
             .With(marker)
-            .Holding(
-                new SceneObject("Star")
-                    .With(star)
-                    .With(new SphereCollider(0.2f))
-                    .With(new InteractionChildProxy())
-                    .Tagged(Outliner.Exempt),
-                card.Inactive()
-            );
+            .Holding(new SceneObject("Star").With(star).Tagged(Outliner.Exempt), card.Inactive());
     }
 
     /// <summary>

@@ -96,14 +96,6 @@ static class HouseMomentsJourney
 
         watched.Item2.WarpTo(spot + new Vector3(-7, 0, 0), Quaternion.Identity, 0, null);
         Until(() => watched.Item1.gazeTransform is null, seconds: 3, what: "the gaze to drop at 7 m");
-
-        Step("tapping the star over a head");
-        var star = second.plumbob!.centerRenderer!.Owner;
-        BringIntoView(second.Owner.Position);
-        Linger(1.2f);
-        ClickAt(star.Position, SimsStyleCamera.instance.GetActiveCamera());
-        Until(() => UIInteractionLayer.instance.IsOpen(), seconds: 3, what: "the star to open its housemate's menu");
-        See("Send Nudge");
     }
 
     static MorfaExpressionPlayer Gaze(PlayerController who) => who.Owner.GetInChildren<MorfaExpressionPlayer>()!;
