@@ -186,7 +186,13 @@ sealed partial class ProfilePageView
             AccountRow("Change password", Icons.Lock, ChangePassword),
             AccountRow("Log out", Icons.Exit, ConfirmLogOut, Theme.Danger)
         );
-        return Box("Account", Scroll("Account rows", AccountRows));
+        var signedIn = Row(
+                Icon(Icons.Person, 18, Theme.Quiet),
+                Caption("Signed in as").Tinted(Theme.Quiet),
+                Caption("").Bold().OneLine().Named("Signed-in name").With(new PlayerName())
+            )
+            .Spaced(6);
+        return Box("Account", signedIn, Scroll("Account rows", AccountRows));
 
         void ChangePassword()
         {

@@ -88,6 +88,7 @@ sealed partial class ProfilePageView
                 backgroundCamera = [.. Backgrounds.Children.Select(camera => camera.Require<Camera>())],
                 menuSnapshots = [.. Mixers.MenuSnapshots],
                 clipsGridParent = Clips,
+                clipPrefab = ProfileRows.ClipCard,
                 EnterHouseButton = enter,
                 EventsUI = schedule,
                 HousematesUI = Housemates.Parent,

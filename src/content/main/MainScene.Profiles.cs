@@ -37,9 +37,6 @@ sealed partial class MainScene
             HousemateLists.Compact(loader, MenuAudio, () => HousematesPanel.ShowHousematesView(loader))
         );
         ProfileView.Log.Holding(HousemateLists.Log());
-        ProfileView.Clips.With(
-            new ClipsListCompact { clipsGridParent = ProfileView.Clips, clipPrefab = ProfileRows.ClipCard }
-        );
         ProfileView.Clips.Parent!.Parent!.Holding(
             LinkButton("Every clip", () => ClipsPanel.ShowHomescreenClipsView()).Pinned(Alignment.TopRight, 76, 22)
         );

@@ -179,10 +179,29 @@ public sealed partial class ChatViewController
         var name = sender?.playerName ?? "";
         if (sender is not null)
             line.GetInChildren<ProfileImageIcon>()?.Setup(sender, PortraitSource);
-        line.Find("Sizer_width/BG/User")?.Require<Label>().Text = name.ToUpperInvariant();
+        if (line.Find("Sizer_width/BG/User")?.Require<Label>() is { } user)
+        {
+            user.Text = name.ToUpperInvariant();
+            FitSender(line, user);
+        }
         line.Find("Sizer_width/ChatPlayerItemNew")?.SetActive(isPrivate || name != currentMessager);
         if (!isPrivate)
             currentMessager = name;
+    }
+
+    /// <summary>
+    /// The width guessed from the number of letters can fall short of a long name in capitals beside a long time
+    /// stamp, such as a twelve-hour clock's, and the name would be cut: the bubble widens to hold both.
+    /// </summary>
+    void FitSender(SceneObject line, Label user)
+    {
+        // The bubble's padding, the gap between name and time, and a little air.
+        const float Room = 44;
+        var bubble = line.Children[0].Rect;
+        var time = line.Find("Sizer_width/BG/Time")?.Get<Label>();
+        var needed = user.PreferredWidth + (time?.PreferredWidth ?? 0) + Room;
+        if (bubble.Width < needed)
+            bubble.Width = MathF.Min(needed, bubbleScale * VoiceBubble);
     }
 
     void ScrollToBottom()

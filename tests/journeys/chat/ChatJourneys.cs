@@ -1,3 +1,4 @@
+using System.Globalization;
 using Halvenor.Content;
 
 namespace Halvenor.Journeys;
@@ -78,14 +79,21 @@ static class ChatJourneys
         GivenInHouse(Account.InHouse with { Name = "Rémi Éloïse" });
         Click("Chat input");
 
-        Step("a short line under a long name");
+        Step("a short line under a long name, stamped with a twelve-hour clock");
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         Say("hi", shownAs: "hi");
         Linger(1);
-        Expect(
+        static bool NameIsWhole() =>
             Sight.Matching("My line/User").Where(Sight.IsInView).ToList() is [.., var own]
-                && own.Require<Label>() is { PlainText: "RÉMI ÉLOÏSE", IsTruncated: false },
-            "the player's whole name over a short line"
-        );
+            && own.Require<Label>() is { PlainText: "RÉMI ÉLOÏSE", IsTruncated: false };
+        Expect(NameIsWhole(), "the player's whole name over a short line");
+        Click("Close chat");
+        Linger(1);
+        Picture("chat-small-name");
+        Expect(NameIsWhole(), "the whole name in the small panel too");
+        CultureInfo.CurrentCulture = culture;
+        Click("Chat input");
 
         Step("a file that is no picture");
         Pick("notes.png", "not a picture"u8.ToArray());

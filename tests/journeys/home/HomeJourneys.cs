@@ -56,6 +56,7 @@ static class HomeJourneys
     {
         Given(Account.Named);
         OpenBox("Account");
+        Until(() => See("Signed-in name").Require<Label>().Text == Me.Name, what: "the signed-in player's name");
         Picture("account-box");
         Click("Change e-mail");
         Fill("New address", "me@example.org");

@@ -43,10 +43,13 @@ static class ClipJourneys
         Linger(1);
         Picture("clips-closed");
 
-        Step("the clips box lists the house's clips but its oldest, and the panel lists them all");
+        Step("the clips box lists every clip of the house, as the panel does");
         Click("Leave");
         Click("Small buttons/Clips");
-        Until(() => Screen.Has("Clip list/Clip card"), what: "the clips box");
+        Until(
+            () => Sight.Matching("Clip list/Clip card").Count(Sight.IsInView) == 2,
+            what: "both of the house's clips in the clips box"
+        );
         Linger(1);
         Picture("clips-box");
         Click("Every clip");

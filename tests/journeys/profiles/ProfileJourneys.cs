@@ -10,6 +10,8 @@ static class ProfileJourneys
     static int Shown(string list) =>
         Sight.Matching(list).Sum(found => found.Find("Content")?.Children.Count(row => row.ActiveSelf) ?? 0);
 
+    static bool Shows(SceneObject tile, string name) => tile.GetAllInChildren<Label>().Exists(l => l.Text == name);
+
     static bool HasPicture(SceneObject member) =>
         member.IsActive && member.Get<Image>() is { Enabled: true, Sprite: not null };
 
@@ -172,6 +174,26 @@ static class ProfileJourneys
             "each player's tier on their tile"
         );
         Picture("profiles-player-tiles");
+
+        Step("a winner of a finished season is marked as a former contestant");
+        var finished = HouseListing.instance.categoryScrollers.Find(row => row.type == "Custom")!;
+        Until(() => finished.houses.Exists(house => house.housemates.Exists(mate => mate.won)));
+        var winner = finished.houses.SelectMany(house => house.housemates).First(mate => mate.won).name;
+        Fill("Search houses or players", winner[..4]);
+        Until(() => Sight.Matching("Player tile").Exists(tile => Shows(tile, winner)), what: "the winner's tile");
+        Expect(
+            Sight
+                .Matching("Player tile")
+                .First(tile => Shows(tile, winner))
+                .GetInChildren<ProfileImageIcon>()!
+                .alumniImage
+                is { IsActive: true },
+            "the former contestant's mark"
+        );
+        Linger(1);
+        Picture("profiles-player-alumni");
+        Fill("Search houses or players", player[..4]);
+        Until(() => Sight.Matching("Player tile").Exists(tile => Shows(tile, player)));
         Click(
             Sight.Matching("Player tile").First(tile => tile.GetAllInChildren<Label>().Exists(l => l.Text == player))
         );

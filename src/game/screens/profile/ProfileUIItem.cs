@@ -106,6 +106,9 @@ public sealed partial class ProfileUIItem : Component
         housemateImageLoader.Construct(Local.GetHouseId());
         StartRoutine(BlockClicksBriefly());
         MixForMenus(seconds: 0.5f);
+        // Clips filmed while the player was in the house are listed as soon as the profile shows again.
+        if (Settings.GetHouseId() != "")
+            LoadUpClipsList();
     }
 
     protected override void OnDisable()
