@@ -152,6 +152,34 @@ public sealed class HouseModelTests : ClientTest
     }
 
     [Fact]
+    public void AnArcadeMachineAddsEachPlayersNewMovesToItsRecordUntilANewGameBegins()
+    {
+        var house = Build();
+        var piece = house.furnitures["1"];
+        void Moves(string moves, int score = 0) =>
+            house.processor.process(
+                Event("addedGameData", $"furniture:{{id:'1', gameData:{{score:{score}, data:{moves}}}}}")
+            );
+        string Record() =>
+            string.Join(
+                " ",
+                piece
+                    .gameData!["data"]
+                    .Members.Select(entry =>
+                        $"{entry.Key}:{string.Join(',', entry.Value.Select(move => move["tick"].Int))}"
+                    )
+            );
+
+        Moves("{me:[{tick:0}]}");
+        Moves("{me:[{tick:1}, {tick:2}], bo:[{tick:1}]}", score: 7);
+        Assert.Equal("me:0,1,2 bo:1", Record());
+        Assert.Equal(7, piece.gameData!["score"].Int);
+
+        Moves("{bo:[{tick:0}]}");
+        Assert.Equal("bo:0", Record());
+    }
+
+    [Fact]
     public void AClipReplaysOnItsOwnClockAndSeeksBothWays()
     {
         var summary = new Clip(Loose("{startTime:1000, endTime:11000}"));
