@@ -151,6 +151,27 @@ public sealed class HouseModelTests : ClientTest
         return house;
     }
 
+    /// <summary>A line the house refused is answered where it was said; other refusals change nothing in the chats.</summary>
+    [Theory]
+    [InlineData("say", "housemates")]
+    [InlineData("chat", "spectators")]
+    [InlineData("playAudio", "")]
+    public void ARefusedLineIsAnsweredInTheChatItWasFor(string command, string answeredIn)
+    {
+        var house = Build();
+        var (lines, cheers) = (house.chats.Count, house.spectatorChats.Count);
+        var refusal = Event(command, "message:'Slow down, one line every 2 seconds.'");
+        refusal["status"] = "error";
+        house.processor.process(refusal);
+        house.processor.process(refusal);
+
+        var said = house.chats.Values.Skip(lines).Select(line => (line.bySystem, line.text));
+        var cheered = house.spectatorChats.Values.Skip(cheers).Select(line => line.text);
+        var words = "Slow down, one line every 2 seconds.";
+        Assert.Equal(answeredIn == "housemates" ? [(true, words), (true, words)] : [], said);
+        Assert.Equal(answeredIn == "spectators" ? [words, words] : [], cheered);
+    }
+
     [Fact]
     public void AnArcadeMachineAddsEachPlayersNewMovesToItsRecordUntilANewGameBegins()
     {
