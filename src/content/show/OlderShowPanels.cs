@@ -153,11 +153,13 @@ sealed class OlderShowPanels : IContentPack
         var card = Card(
                 "Chore",
                 Row(Heading("Chore").Wide(), Caption("", out var left)),
-                Column(Text("Tap the button"), Heading("", out var counter)).Named("Now"),
-                Text("A chore is coming up soon.").Named("Soon").Inactive(),
                 Caption("You are a have: the chore is optional.").Named("Have"),
                 Caption("You are a have-not: the chore is yours.").Named("Have-not").Inactive(),
-                Button("Tap", () => panel.ButtonPressed())
+                // The button belongs to the chore in hand, and goes with it once the taps are done.
+                Column(Text("Tap the button"), Heading("", out var counter), Button("Tap", () => panel.ButtonPressed()))
+                    .Spaced(Theme.Gap)
+                    .Named("Now"),
+                Text("A chore is coming up soon.").Named("Soon").Inactive()
             )
             .Sized(420);
         panel = card.Add(

@@ -43,17 +43,32 @@ static class PublicVotePanel
 
     const float NarrowWidth = 700;
 
-    static SceneObject Nominee() =>
-        Column(
-                HomeKit.PlayerIcon(out _, 96),
-                Row(Button("EVICT", null, Tone.Danger).Named("Button").Tuned<Label>(label => label.Owner.Named("Name")))
-                    .Centered(),
-                Badge("Your vote", Tone.Live, Icons.Check).Named("Stamp").Inactive()
+    const float SlotHeight = 52;
+
+    // The eviction button and the stamp of a cast vote share one slot of a fixed height, so that every card keeps its
+    // height whether it shows the button, the stamp or neither.
+    static SceneObject Nominee()
+    {
+        var card = Column(
+                HomeKit.PlayerIcon(out var face, 96),
+                Text("", out var name).Bold().Centered().OneLine(),
+                Row(
+                        Button("EVICT", null, Tone.Danger)
+                            .Named("Button")
+                            .Tuned<Label>(label => label.Owner.Named("Name")),
+                        Badge("Your vote", Tone.Live, Icons.Check).Named("Stamp").Inactive()
+                    )
+                    .Named("Slot")
+                    .Centered()
+                    .Sized(240, SlotHeight)
             )
             .Centered()
             .Spaced(Theme.Gap)
             .Sized(240)
             .With(new Animator(Stamped));
+        face.textName = name;
+        return card;
+    }
 
     static AnimatorController Titles => field ??= TitleMoves();
 

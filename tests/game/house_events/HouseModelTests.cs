@@ -151,6 +151,55 @@ public sealed class HouseModelTests : ClientTest
         return house;
     }
 
+    /// <summary>A line the house refused is answered where it was said; other refusals change nothing in the chats.</summary>
+    [Theory]
+    [InlineData("say", "housemates")]
+    [InlineData("chat", "spectators")]
+    [InlineData("playAudio", "")]
+    public void ARefusedLineIsAnsweredInTheChatItWasFor(string command, string answeredIn)
+    {
+        var house = Build();
+        var (lines, cheers) = (house.chats.Count, house.spectatorChats.Count);
+        var refusal = Event(command, "message:'Slow down, one line every 2 seconds.'");
+        refusal["status"] = "error";
+        house.processor.process(refusal);
+        house.processor.process(refusal);
+
+        var said = house.chats.Values.Skip(lines).Select(line => (line.bySystem, line.text));
+        var cheered = house.spectatorChats.Values.Skip(cheers).Select(line => line.text);
+        var words = "Slow down, one line every 2 seconds.";
+        Assert.Equal(answeredIn == "housemates" ? [(true, words), (true, words)] : [], said);
+        Assert.Equal(answeredIn == "spectators" ? [words, words] : [], cheered);
+    }
+
+    [Fact]
+    public void AnArcadeMachineAddsEachPlayersNewMovesToItsRecordUntilANewGameBegins()
+    {
+        var house = Build();
+        var piece = house.furnitures["1"];
+        void Moves(string moves, int score = 0) =>
+            house.processor.process(
+                Event("addedGameData", $"furniture:{{id:'1', gameData:{{score:{score}, data:{moves}}}}}")
+            );
+        string Record() =>
+            string.Join(
+                " ",
+                piece
+                    .gameData!["data"]
+                    .Members.Select(entry =>
+                        $"{entry.Key}:{string.Join(',', entry.Value.Select(move => move["tick"].Int))}"
+                    )
+            );
+
+        Moves("{me:[{tick:0}]}");
+        Moves("{me:[{tick:1}, {tick:2}], bo:[{tick:1}]}", score: 7);
+        Assert.Equal("me:0,1,2 bo:1", Record());
+        Assert.Equal(7, piece.gameData!["score"].Int);
+
+        Moves("{bo:[{tick:0}]}");
+        Assert.Equal("bo:0", Record());
+    }
+
     [Fact]
     public void AClipReplaysOnItsOwnClockAndSeeksBothWays()
     {

@@ -200,6 +200,8 @@ static class ShowJourneys
         Click(nominees[0]);
         Click("Confirm");
         Until(() => IsStamped(nominees[0]), what: "my vote's stamp on the nominee's card");
+        Until(() => Screen.Has("Badge toast"), seconds: 10, what: "the toast of the badge for voting");
+        float? toastAt = Engine.Time.Elapsed;
 
         Step("the reopened panel remembers my vote");
         Click("Public vote/Close");
@@ -207,6 +209,7 @@ static class ShowJourneys
         Click("Vote now");
         Until(() => IsStamped(nominees[0]), what: "the stamp on the reopened panel");
         Expect(!nominees.Skip(1).Any(IsStamped), "only my nominee stamped");
+        Expect(CardsInLine(), "the nominees' cards level with each other, the stamped one and the rest");
         Linger(1);
         Picture("public-vote-watched-remembered");
         Click("Public vote/Close");
@@ -228,6 +231,14 @@ static class ShowJourneys
         Click("Back to listings");
         See("Got it", seconds: 15);
         Expect(!notice.Hidden);
+
+        Step("the badge's toast goes by itself");
+        Until(() => !Screen.Has("Badge toast"), seconds: 10, what: "the toast to go");
+        var gone = Engine.Time.Elapsed;
+        Expect(
+            toastAt is { } shown && gone - shown < BadgeNotification.Seconds + 1.5f,
+            $"the toast up for {BadgeNotification.Seconds} s, not {gone - toastAt:0.0} s"
+        );
     }
 
     /// <summary>Whether the open public-vote panel stamps a nominee's card with the player's vote.</summary>
@@ -238,8 +249,24 @@ static class ShowJourneys
             .SelectMany(panel => panel.nomineeButtons)
             .FirstOrDefault(button => button.Owner.Name == nominee)
             ?.Owner.GetInParents<Animator>()
-            ?.Owner.Find("Stamp")
+            ?.Owner.Branch()
+            .FirstOrDefault(part => part.Name == "Stamp")
             is { IsActive: true, LocalScale.X: > 0.9f };
+
+    /// <summary>Whether the open public-vote panel's cards stand at one height, each named after its nominee.</summary>
+    static bool CardsInLine()
+    {
+        var panel = Scenes.FindAll<PublicVoteInterface>().Single(panel => panel.Owner.IsActive);
+        var cards = panel.buttonParentTransform.Children.Where(card => card.IsActive).ToList();
+        var boxes = cards.Select(Sight.OnScreen).ToList();
+        var named = cards.All(card =>
+            card.GetInChildren<ProfileImageIcon>()?.textName?.Text is { Length: > 0 } name
+            && HouseManager.instance.GetNominees()!.Any(nominee => nominee.playerName == name)
+        );
+        return named
+            && cards.Count > 1
+            && boxes.All(box => MathF.Abs(box.Y - boxes[0].Y) < 1 && MathF.Abs(box.Height - boxes[0].Height) < 1);
+    }
 
     [Journey("house-stats")]
     static void TheHouseStatisticsShowTheSameChartsEachTimeTheyOpen()
@@ -503,6 +530,7 @@ static class ShowJourneys
         for (var tap = 0; tap < 5; tap++)
             Click("Tap");
         Expect(ChoreUIItem.instance is { ChoreNow.ActiveSelf: false, ChoreSoon.ActiveSelf: true, Hidden: false });
+        Expect(!CanClick("Tap"), "no button to tap once the chore is done");
 
         Step("the challenge's clock");
         var clock = ChallengeUIItem.instance.challengeEndTimeText;

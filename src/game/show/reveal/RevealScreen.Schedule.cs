@@ -1,4 +1,3 @@
-using System.Globalization;
 using Halvenor.Providers;
 
 namespace Halvenor;
@@ -126,7 +125,7 @@ public sealed partial class RevealScreen
             eventsImage.Sprite = UIEventsList.instance.OrNull()?.GetSpriteForEventType(entry);
             eventsTitle.Text = entry.title;
             eventsDescription.Text = entry.description;
-            eventsTime.Text = $"{Clock(entry.startTime)} - {Clock(entry.endTime)}";
+            eventsTime.Text = $"{UIEventsList.Clock(entry.startTime)} - {UIEventsList.Clock(entry.endTime)}";
             yield return ShowEvent();
         }
 
@@ -162,6 +161,4 @@ public sealed partial class RevealScreen
         tvCanvasObject.SetActive(false);
         isTVAnimationInProgress = false;
     }
-
-    static string Clock(DateTime utc) => utc.UTCToLocalTime().ToString("HH:mm", CultureInfo.InvariantCulture);
 }

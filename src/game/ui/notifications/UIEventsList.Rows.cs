@@ -40,7 +40,8 @@ public sealed partial class UIEventsList
 
     static bool IsCompact(Event entry) => Mentions(entry, "reveal") || Mentions(entry, "bedtime");
 
-    static string Clock(DateTime utc) => utc.UTCToLocalTime().ToString("HH:mm", CultureInfo.InvariantCulture);
+    /// <summary>An event's time as the schedule writes it: the local time of day, in hours and minutes.</summary>
+    public static string Clock(DateTime utc) => utc.UTCToLocalTime().ToString("HH:mm", CultureInfo.InvariantCulture);
 
     static void Write(SceneObject row, string path, string text) => row.Find(path)!.Require<Label>().Text = text;
 
