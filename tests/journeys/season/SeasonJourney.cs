@@ -31,11 +31,19 @@ static class SeasonJourney
     {
         Newcomer.ComeIn(pictured: false);
         var (firstHouse, myName, housemates) = LiveThroughTheSeason();
-        // The player lives through every cycle; whoever goes in the last one has no final.
-        Expect(tally.GetValueOrDefault("eviction") == housemates - 2, "an eviction for every housemate but two");
+        // The bots' likes are drawn by chance and the player may be voted out in any cycle; whoever stays lives through
+        // every cycle, and whoever goes in the last one has no final.
+        var cycles = tally.GetValueOrDefault("eviction");
+        var votedOut = tally.GetValueOrDefault("final") == 0 && lastReveal?.evictedIds.Contains(Me.id) == true;
+        Expect(
+            votedOut ? cycles is >= 1 && cycles <= housemates - 2 : cycles == housemates - 2,
+            votedOut
+                ? $"the player to be voted out in one of the {housemates - 2} cycles, not after {cycles} evictions"
+                : "an eviction for every housemate but two"
+        );
         Expect(tally.GetValueOrDefault("final") <= 1, "one final at most");
         Expect(
-            tally.GetValueOrDefault("game headOfHouse") + tally.GetValueOrDefault("game powerOfVeto") >= housemates - 2,
+            tally.GetValueOrDefault("game headOfHouse") + tally.GetValueOrDefault("game powerOfVeto") >= cycles,
             "a game each cycle"
         );
         EnterTheNextHouse(firstHouse, won: Leave(myName));
