@@ -1,0 +1,47 @@
+namespace Halvenor.Journeys;
+
+/// <summary>What the game tells a player who would otherwise not hear it: news from home while away, and a refusal.</summary>
+static class ToldJourneys
+{
+    const float LoadingPatience = 90;
+
+    // The game collects its push messages every ten seconds.
+    const float PushPatience = 40;
+
+    [Journey("away")]
+    static void ToldOfTheVoteWhileWatchingAnotherHouse()
+    {
+        GivenInHouse();
+        var home = Me.HouseId!;
+        var homeName = SettingsManager.instance.GetHouseSummary()!.name;
+
+        Step("watching somebody else's house");
+        Click("Leave");
+        See("Enter the house");
+        Click("Watch tab");
+        var row = HouseListing.instance.categoryScrollers.Find(row => row.type == "Tier1Live")!;
+        Until(() => row.housesActive.Exists(tile => tile.HouseData?.id is { } id && id != home));
+        var other = row.housesActive.First(tile => tile.HouseData?.id is { } id && id != home);
+        var watched = other.HouseData!.id;
+        Click(other.Owner.Find("Watch")!);
+        Until(
+            () => OtherHouseFullScreen.Instance.Owner.IsActive && !LoadingScreenOpaque.instance.Owner.IsActive,
+            LoadingPatience,
+            "the watched house to open"
+        );
+
+        Step("the eviction vote opens at home");
+        _ = Backend.Houses.Start(home, "vote");
+        var told = $"The eviction vote is open in {homeName}. Come in and cast yours.";
+        Until(() => NoticeSays(told), PushPatience, "the notice of the vote");
+        Picture("away-vote-notice");
+        Expect(HouseManager.instance.CurrentHouse is WatchingHouse { id: var id } && id == watched);
+        Expect(OtherHouseFullScreen.Instance.Owner.IsActive);
+    }
+
+    /// <summary>The notice over the game is in view and says exactly that.</summary>
+    static bool NoticeSays(string text) =>
+        Sight
+            .Matching("Toasts/Notice")
+            .Exists(notice => Sight.IsInView(notice) && notice.GetInChildren<Label>()?.PlainText == text);
+}
