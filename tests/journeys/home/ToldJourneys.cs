@@ -39,6 +39,34 @@ static class ToldJourneys
         Expect(OtherHouseFullScreen.Instance.Owner.IsActive);
     }
 
+    [Journey("refused")]
+    static void ALineSentTooFastIsAnsweredOnce()
+    {
+        GivenInHouse();
+        Click("Chat input");
+        Step("a burst of lines");
+        for (var line = 1; line <= 6; line++)
+            SayAtOnce($"Line {line} of a burst");
+        var first = See(TooFast);
+        Picture("refused-line");
+
+        Step("another line, too soon");
+        SayAtOnce("One more");
+        Until(() => Refusals.Exists(refusal => refusal != first), what: "the answer to the line after");
+        Expect(Refusals.Count == 1, "one answer to the refused lines");
+        Expect(Screen.Shows("Line 5 of a burst") && !Screen.Shows("Line 6 of a burst"));
+    }
+
+    const string TooFast = "You're sending messages too fast";
+
+    static List<SceneObject> Refusals => Sight.Matching(TooFast).FindAll(Sight.IsInView);
+
+    static void SayAtOnce(string text)
+    {
+        Type(text);
+        Press(Key.Enter);
+    }
+
     /// <summary>The notice over the game is in view and says exactly that.</summary>
     static bool NoticeSays(string text) =>
         Sight
