@@ -83,7 +83,7 @@ public sealed class LocalLinksAndPush(Func<string?>? pushMessages = null) : ILin
             try
             {
                 await Task.Delay(CollectionInterval, clock, stop);
-                if (pushMessages?.Invoke() is not { } address)
+                if (await AddressToAsk(stop) is not { } address)
                     continue;
                 var content = new ByteArrayContent(request) { Headers = { { "Content-Type", "application/json" } } };
                 using var reply = await http.PostAsync(address, content, stop);
@@ -110,6 +110,24 @@ public sealed class LocalLinksAndPush(Func<string?>? pushMessages = null) : ILin
                 lastTrouble = said;
             }
         }
+    }
+
+    /// <summary>The game gives the address on its own thread, where its hub lives.</summary>
+    Task<string?> AddressToAsk(CancellationToken stop)
+    {
+        var asked = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Worker.Post(() =>
+        {
+            try
+            {
+                asked.SetResult(pushMessages?.Invoke());
+            }
+            catch (Exception failure)
+            {
+                asked.SetException(failure);
+            }
+        });
+        return asked.Task.WaitAsync(stop);
     }
 
     static string Expand(string link) =>

@@ -7,11 +7,17 @@ namespace Halvenor.Tests;
 public class PushCollectionTests : ScriptedTest
 {
     [Fact]
-    public void MessagesAreCollectedOnceEveryTenSecondsUntilTheCollectionStops()
+    public void MessagesAreCollectedOnceEveryTenSecondsFromTheAddressTheGameGivesUntilTheCollectionStops()
     {
         var answers = new Queue<string>(["{\"messages\":[\"A gift!\"]}", "not json", "{\"messages\":[\"A vote!\"]}"]);
         Script["/push/collect"] = context => context.Response.WriteAsync(answers.TryDequeue(out var a) ? a : "{}");
-        var push = new LocalLinksAndPush(() => new Uri(Address, "/push/collect").ToString());
+        // The collection waits on the clock's timer, whose thread is not the game's.
+        HashSet<bool> askedFromTheTimer = [];
+        var push = new LocalLinksAndPush(() =>
+        {
+            askedFromTheTimer.Add(isTimerRunning);
+            return new Uri(Address, "/push/collect").ToString();
+        });
         List<string> told = [];
         push.MessageReceived += (_, message) => told.Add(message);
         _ = push.FixDependencies();
@@ -21,12 +27,15 @@ public class PushCollectionTests : ScriptedTest
         PassUntil(() => Collections == 3);
         Assert.Equal(["A gift!", "A vote!"], told);
         Assert.Equal(3, Collections);
+        Assert.Equal([false], askedFromTheTimer);
 
         push.Dispose();
         PassUntil(() => false, seconds: 30);
         Assert.Equal(3, Collections);
         Assert.Contains(Log, line => line.StartsWith("Push messages could not be collected"));
     }
+
+    volatile bool isTimerRunning;
 
     int Collections => Requests.Count(request => request.StartsWith("POST /push/collect"));
 
@@ -35,7 +44,9 @@ public class PushCollectionTests : ScriptedTest
     {
         for (var second = 0; second < seconds && !condition(); second++)
         {
+            isTimerRunning = true;
             Clock.Advance(TimeSpan.FromSeconds(1));
+            isTimerRunning = false;
             Thread.Sleep(30);
             RunFrames(2);
         }
