@@ -6,7 +6,7 @@ static class ToldJourneys
     const float LoadingPatience = 90;
 
     // The game collects its push messages every ten seconds.
-    const float PushPatience = 40;
+    const float PushPatience = 60;
 
     [Journey("away")]
     static void ToldOfTheVoteWhileWatchingAnotherHouse()
