@@ -37,6 +37,21 @@ static class ToldJourneys
         Picture("away-vote-notice");
         Expect(HouseManager.instance.CurrentHouse is WatchingHouse { id: var id } && id == watched);
         Expect(OtherHouseFullScreen.Instance.Owner.IsActive);
+
+        Step("cheering too fast");
+        for (var cheer = 1; cheer <= 6; cheer++)
+            Cheer($"Cheer {cheer}");
+        var first = See(TooFast);
+        Cheer("One more cheer");
+        Until(() => Refusals.Exists(refusal => refusal != first), what: "the answer to the cheer after");
+        Expect(Refusals.Count == 1, "one answer to the refused cheers");
+        Picture("away-cheer-refused");
+    }
+
+    static void Cheer(string text)
+    {
+        Fill("Cheer them on", text);
+        Click("Send");
     }
 
     [Journey("refused")]
