@@ -26,6 +26,23 @@ public sealed class PushTests : HouseTest
         Assert.Empty(await Collect("someone-elses-phone"));
     }
 
+    [Fact]
+    public async Task A_device_is_told_only_what_is_for_the_account_signed_in_on_it_last()
+    {
+        var giver = await SignIn(new AccountSeed(AccountStage.Named) { Name = "Kit", Cash = 1000 });
+        var robin = await SignIn(new AccountSeed(AccountStage.Named) { Name = "Robin" });
+        var sam = await SignIn(new AccountSeed(AccountStage.Named) { Name = "Sam" });
+        await robin.Post("hr/my/push_token", new { pushToken = "the-family-tablet" });
+        await giver.Post("hr/store/gift_cash", Gift(robin, secret: true));
+
+        await sam.Post("hr/my/push_token", new { pushToken = "the-family-tablet" });
+        await giver.Post("hr/store/gift_cash", Gift(robin, secret: true));
+        Assert.Empty(await Collect("the-family-tablet"));
+
+        await giver.Post("hr/store/gift_cash", Gift(sam, secret: true));
+        Assert.Equal(["Someone sent you a gift. Open it in the game."], await Collect("the-family-tablet"));
+    }
+
     static object Gift(Caller to, bool secret) =>
         new
         {

@@ -43,6 +43,7 @@ public sealed partial class ChatViewController
 
     public void AddMessage(Chat m)
     {
+        Supersede(m);
         var position = messages.Count(held => held.createdAt < m.createdAt);
         if (!MessagesContainsMessage(m))
         {
@@ -100,6 +101,19 @@ public sealed partial class ChatViewController
         ShowSender(line.Owner, sender, isPrivateChatMessage);
         if (Owner.IsActive)
             StartRoutine(_scrollToBottom(line.Owner));
+    }
+
+    /// <summary>A different line under the id of one held, such as the house's latest word on a refusal, takes its place.</summary>
+    void Supersede(Chat m)
+    {
+        if (m.id == "" || messages.Find(held => held.id == m.id) is not { } held || IsSameLine(held, m))
+            return;
+        messages.Remove(held);
+        foreach (var line in pooledChats.FindAll(line => line.chatID == m.id))
+        {
+            pooledChats.Remove(line);
+            line.Owner.DestroyNow();
+        }
     }
 
     static bool IsSameLine(Chat a, Chat b) =>

@@ -10,11 +10,15 @@ namespace Halvenor.Providers;
 /// it, and the push token is a random one kept in the data folder. The messages for that token wait at the backend,
 /// at the address that <paramref name="pushMessages"/> gives, and are collected every few seconds.
 /// </summary>
-public sealed class LocalLinksAndPush(Func<string?>? pushMessages = null) : ILinksAndPush
+public sealed class LocalLinksAndPush(Func<string?>? pushMessages = null) : ILinksAndPush, IDisposable
 {
     const char SuffixMark = '~';
     const int UnguessableLength = 8;
     static readonly TimeSpan CollectionInterval = TimeSpan.FromSeconds(10);
+
+    // Ends the collection, which otherwise runs for as long as the game does.
+    readonly CancellationTokenSource stopped = new();
+    bool isCollecting;
 
     public event EventHandler<string>? LinkReceived;
     public event EventHandler<string>? TokenReceived;
@@ -41,9 +45,16 @@ public sealed class LocalLinksAndPush(Func<string?>? pushMessages = null) : ILin
         if (LaunchLink is { } link)
             Open(link);
         LaunchLink = null;
-        if (pushMessages is not null)
-            _ = Task.Run(() => CollectMessages(token, Time.Clock));
+        // One collection for the installation, however often the platform is started.
+        if (pushMessages is not null && !isCollecting && !stopped.IsCancellationRequested)
+        {
+            isCollecting = true;
+            _ = Task.Run(() => CollectMessages(token, Time.Clock, stopped.Token));
+        }
     }
+
+    /// <summary>No more messages are collected.</summary>
+    public void Dispose() => stopped.Cancel();
 
     public Task<ShortLink> Shorten(ShortLinkRequest request)
     {
@@ -58,35 +69,65 @@ public sealed class LocalLinksAndPush(Func<string?>? pushMessages = null) : ILin
     /// <summary>Acts as if a push message had arrived.</summary>
     public void Push(string message) => MessageReceived?.Invoke(this, message);
 
-    /// <summary>For as long as the game runs. A backend that can't be reached is asked again next time.</summary>
-    async Task CollectMessages(string token, TimeProvider clock)
+    /// <summary>
+    /// Until it is stopped. A backend that can't be reached, or that answers with something else, is asked again next
+    /// time; what it says is noted once, so that a broken collection is never silent.
+    /// </summary>
+    async Task CollectMessages(string token, TimeProvider clock, CancellationToken stop)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = CollectionInterval };
         var request = JsonSerializer.SerializeToUtf8Bytes(new { pushToken = token });
-        while (true)
+        string? lastTrouble = null;
+        while (!stop.IsCancellationRequested)
         {
-            await Task.Delay(CollectionInterval, clock);
-            if (pushMessages?.Invoke() is not { } address)
-                continue;
             try
             {
-                using var reply = await http.PostAsync(address, new ByteArrayContent(request));
-                if (!reply.IsSuccessStatusCode)
+                await Task.Delay(CollectionInterval, clock, stop);
+                if (await AddressToAsk(stop) is not { } address)
                     continue;
-                using var body = await JsonDocument.ParseAsync(await reply.Content.ReadAsStreamAsync());
+                var content = new ByteArrayContent(request) { Headers = { { "Content-Type", "application/json" } } };
+                using var reply = await http.PostAsync(address, content, stop);
+                reply.EnsureSuccessStatusCode();
+                using var body = await JsonDocument.ParseAsync(
+                    await reply.Content.ReadAsStreamAsync(stop),
+                    default,
+                    stop
+                );
                 foreach (var message in body.RootElement.GetProperty("messages").EnumerateArray())
                     if (message.GetString() is { } text)
                         Worker.Post(() => Push(text));
+                lastTrouble = null;
+            }
+            catch (OperationCanceledException) when (stop.IsCancellationRequested)
+            {
+                return;
+            }
+            catch (Exception trouble)
+            {
+                var said = $"{trouble.GetType().Name}: {trouble.Message}";
+                if (said != lastTrouble)
+                    Worker.Post(() => Logbook.Warning($"Push messages could not be collected ({said}); trying again."));
+                lastTrouble = said;
+            }
+        }
+    }
+
+    /// <summary>The game gives the address on its own thread, where its hub lives.</summary>
+    Task<string?> AddressToAsk(CancellationToken stop)
+    {
+        var asked = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Worker.Post(() =>
+        {
+            try
+            {
+                asked.SetResult(pushMessages?.Invoke());
             }
             catch (Exception failure)
-                when (failure
-                        is HttpRequestException
-                            or TaskCanceledException
-                            or JsonException
-                            or KeyNotFoundException
-                            or InvalidOperationException
-                ) { }
-        }
+            {
+                asked.SetException(failure);
+            }
+        });
+        return asked.Task.WaitAsync(stop);
     }
 
     static string Expand(string link) =>

@@ -25,7 +25,14 @@ sealed class OwnPlayerRoutes(World world)
         hr.Post("/invited", NoteInvitation);
 
         hr.Get("/my/settings", SettingsReply);
-        MapSetting(hr, "/my/push_token", (settings, body) => settings.PushToken = body.Text("pushToken", 1000));
+        hr.Post(
+            "/my/push_token",
+            call =>
+            {
+                world.Pushes.Register(call.Me, call.Body.Text("pushToken", Pushes.LongestToken));
+                return SettingsReply(call);
+            }
+        );
         MapSetting(hr, "/my/timezone", (settings, body) => settings.Timezone = body.Text("offset", 6));
         MapSetting(
             hr,

@@ -16,7 +16,7 @@ sealed class PushMessage : Row
 sealed class Pushes(World world)
 {
     const int MostWaiting = 20;
-    const int LongestToken = 1000;
+    public const int LongestToken = 1000;
     static readonly TimeSpan Life = TimeSpan.FromDays(3);
 
     Table<PushMessage> Rows => world.Db.Table<PushMessage>();
@@ -27,6 +27,22 @@ sealed class Pushes(World world)
             "/push/collect",
             call => new { messages = Collect(call.Body.Text("pushToken", LongestToken)) }
         );
+
+    /// <summary>
+    /// A device speaks for the account signed in on it last. Another account that had registered the same device is
+    /// sent nothing more there, and what was waiting for that account is dropped rather than shown to this one.
+    /// </summary>
+    public void Register(string playerId, string token)
+    {
+        var settings = world.Players.Settings;
+        if (token != "")
+            foreach (var other in settings.Where($"PushToken = {token} AND Id != {playerId}"))
+            {
+                settings.Change(other.Id, earlier => earlier.PushToken = "");
+                Rows.Delete($"Token = {token}");
+            }
+        settings.Change(playerId, mine => mine.PushToken = token);
+    }
 
     /// <summary>Nothing is sent to a bot, to a player without a device, or to one who is in their house to see it.</summary>
     public void Tell(string playerId, string text)

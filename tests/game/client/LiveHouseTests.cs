@@ -33,6 +33,25 @@ public class LiveHouseTests : BackendTest
         );
     }
 
+    [Theory]
+    [InlineData("whisper")]
+    [InlineData("nudge")]
+    public void AWhisperOrANudgeSentTooFastIsAnsweredInTheChatToo(string kind)
+    {
+        var other = house.housemates.Keys.First(id => id != Hub.playerId);
+        for (var line = 0; line < 5; line++)
+            house.interactions!.say($"Line {line}");
+        if (kind == "whisper")
+            house.interactions!.whisper("Psst", other);
+        else
+            house.interactions!.nudge(other);
+        Exchange();
+        Assert.Equal(
+            "You're sending messages too fast. Wait 3 seconds before you say more.",
+            Assert.Single(house.chats.Values, line => line.bySystem).text
+        );
+    }
+
     [Fact]
     public void AnArcadeMachineGathersTheMovesOfAGameThatTheServerSendsOneByOne()
     {

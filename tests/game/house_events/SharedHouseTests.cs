@@ -39,6 +39,14 @@ public sealed class SharedHouseTests : BackendTest
                 house.housemates.Values.Sum(housemate => housemate.privateChats.Count)
             )
         );
+        // Each party files the whisper under the other, whichever hub the game made first.
+        Assert.Equal(
+            ("psst", "psst"),
+            (
+                ann.housemates[benId].privateChats.Values.Single().text,
+                ben.housemates[annId].privateChats.Values.Single().text
+            )
+        );
         Assert.Equal(
             ("Dee", 0, 1),
             (watched.spectatorChats.Values.Single().playerName, ann.spectatorChats.Count, hearts)

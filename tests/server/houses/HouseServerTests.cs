@@ -154,6 +154,36 @@ public sealed class HouseServerTests : HouseTest
     }
 
     [Fact]
+    public async Task AClientThatFallsTooFarBehindIsToldWhyItsSocketCloses()
+    {
+        Backend.Houses.IsQuiet = true;
+        var player = await SignIn(stage: AccountStage.InHouse);
+        var url = (await player.Get("directory/houses/mine")).Text("server.url")!;
+        using var socket = new ClientWebSocket { Options = { Proxy = null } };
+        var cancel = TestContext.Current.CancellationToken;
+        await socket.ConnectAsync(new(url), cancel);
+        // Every line after the first few is answered with a refusal, which this client never reads until the end.
+        var line = JsonSerializer.SerializeToUtf8Bytes(
+            new
+            {
+                type = "chat",
+                subType = "say",
+                data = new { text = new string('a', 400) },
+            }
+        );
+        for (var sent = 0; sent < 60_000 && socket.State == WebSocketState.Open; sent++)
+            await socket.SendAsync(line, WebSocketMessageType.Binary, endOfMessage: true, cancel);
+
+        var buffer = new byte[1 << 16];
+        while ((await socket.ReceiveAsync(buffer, cancel)).MessageType != WebSocketMessageType.Close) { }
+        Assert.Equal(WebSocketCloseStatus.PolicyViolation, socket.CloseStatus);
+        Assert.Equal(
+            "More than 4096 messages were waiting for this connection. Connect again to catch up.",
+            socket.CloseStatusDescription
+        );
+    }
+
+    [Fact]
     public async Task AHouseResumesWhereItStoppedAndPagesItsChat()
     {
         var (player, socket) = await MoveIn();

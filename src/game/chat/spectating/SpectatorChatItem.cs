@@ -6,6 +6,9 @@ public sealed class SpectatorChatItem : Component
     public const string NameColor = "#27E0C3ff";
 
     public DateTime TimeSentAt;
+
+    /// <summary>The line's id: a later line of the same id takes this one's place.</summary>
+    public string chatId = "";
     public Label? chatMessageDisplay;
 
     public float PreferredHeight

@@ -93,8 +93,14 @@ public sealed partial class SpectatorChatViewController : Component
 
     public void AddChatItem(SpectatorChat chatData)
     {
+        if (chatData.id != "" && activeChatItems.Find(held => held.chatId == chatData.id) is { } superseded)
+        {
+            activeChatItems.Remove(superseded);
+            superseded.Owner.DestroyNow();
+        }
         var line = chatPrefab.Instantiate(chatContainer).Require<SpectatorChatItem>();
         line.Initialize(chatData.createdAt);
+        line.chatId = chatData.id;
         var name = ShortName(chatData.playerName);
         line.SetText(name, chatData.text);
         line.PreferredHeight = LineHeight(name.Length + chatData.text.Length);

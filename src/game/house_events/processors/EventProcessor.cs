@@ -69,16 +69,21 @@ public sealed class EventProcessor(House house)
             ShowRefusedLine(error["subType"].Text, error["data"]["message"].Text);
     }
 
-    /// <summary>A line that the house wouldn't take, such as one sent too fast, is answered in the chat it was for.</summary>
+    /// <summary>
+    /// A line that the house wouldn't take, such as one sent too fast, is answered in the chat it was for. The answer
+    /// always has the same id, so that a later refusal takes the earlier one's place rather than repeating it.
+    /// </summary>
     void ShowRefusedLine(string subType, string reason)
     {
+        if (reason == "")
+            return;
         var line = new Json
         {
-            ["id"] = $"refused-{++refusals}",
+            ["id"] = RefusalId,
             ["text"] = reason,
             ["createdAt"] = Json.From(TrueTime.Instance.ServerUtcNow),
         };
-        if (subType == "say")
+        if (SaidInTheHouse.Contains(subType))
         {
             line["admin"] = true;
             house.addChat(line);
@@ -90,5 +95,13 @@ public sealed class EventProcessor(House house)
         }
     }
 
-    int refusals;
+    const string RefusalId = "refused";
+
+    // Whatever a housemate says to the others: a line, a whisper, a nudge or a voice message.
+    static readonly FrozenSet<string> SaidInTheHouse = FrozenSet.ToFrozenSet([
+        "say",
+        "whisper",
+        "nudge",
+        "sendVoiceMessage",
+    ]);
 }

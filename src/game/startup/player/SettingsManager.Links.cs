@@ -30,6 +30,9 @@ public sealed partial class SettingsManager
         linksAndPush.Start();
     }
 
+    // The platform stops collecting push messages with the model of the player that they are for.
+    protected override void OnDestroy() => (linksAndPush as IDisposable)?.Dispose();
+
     public void OnLinkReceived(object? sender, string link)
     {
         HVLogger.DebugFirebase(WithoutResetToken(link));

@@ -66,6 +66,7 @@ sealed class SocketPump(WebSocket socket, Visitor visitor)
     {
         await foreach (var message in visitor.Outgoing.ReadAllAsync(abandon))
             await socket.SendAsync(message, WebSocketMessageType.Text, endOfMessage: true, abandon);
-        await socket.CloseOutputAsync(closeStatus, closeReason, abandon);
+        var (status, reason) = visitor.Ending ?? (closeStatus, closeReason);
+        await socket.CloseOutputAsync(status, reason, abandon);
     }
 }

@@ -1,3 +1,4 @@
+using System.Net.WebSockets;
 using System.Threading.Channels;
 
 namespace Halvenor.Server;
@@ -25,12 +26,20 @@ sealed class Visitor(Ticket ticket)
     public bool IsSubscribed { get; set; }
     public ChannelReader<byte[]> Outgoing => outbox.Reader;
 
+    /// <summary>Why the house ended the connection, for the client to be told as it closes; null if it didn't.</summary>
+    public (WebSocketCloseStatus Status, string? Reason)? Ending { get; private set; }
+
     /// <summary>Never waits. A client that falls too far behind is dismissed, and catches up by reconnecting.</summary>
     public void Send(byte[] message)
     {
         Interlocked.Increment(ref sent);
-        if (!outbox.Writer.TryWrite(message))
-            Dismiss();
+        if (outbox.Writer.TryWrite(message) || isDismissed)
+            return;
+        Ending ??= (
+            WebSocketCloseStatus.PolicyViolation,
+            $"More than {LongestBacklog} messages were waiting for this connection. Connect again to catch up."
+        );
+        Dismiss();
     }
 
     /// <summary>Closes the socket after what has been sent so far.</summary>
