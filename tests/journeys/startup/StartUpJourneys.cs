@@ -92,6 +92,18 @@ static class StartUpJourneys
         Linger(2);
     }
 
+    [Journey("share-my-house")]
+    static void ShareMyHouse()
+    {
+        Given(Account.InHouse);
+        Click("Settings");
+        Click("Share my house");
+        Until(
+            () => Dialogs.Current is SharePrompt && Clipboard.Text.StartsWith("Watch me on Halvenor: The Game"),
+            what: "the house's watch link to share"
+        );
+    }
+
     [Journey("settings", act: 2)]
     static void SettingsAreKept()
     {
