@@ -56,7 +56,7 @@ sealed class ShowAdverts : IContentPack
             .Named("Sponsor card")
             .Shadowed()
             .Holding(Chip("Ad", Theme.Quiet).Pinned(Alignment.TopRight, 8, 8))
-            .Pinned(Alignment.BottomRight, Theme.Margin, Theme.Margin);
+            .Pinned(Alignment.TopRight, Theme.Margin, Theme.Margin);
         shown.Texture = picture;
         // The surface that the adverts paint; on an interface panel it is the photograph that shows it.
         var surface = card.Add(new MeshRenderer(material: new(Shader.Unlit) { MainTexture = picture }));
