@@ -7,7 +7,9 @@ public static class AdvertPlacements
     public const string Poster = "Poster";
     public const string Television = "Television";
     public const string Listing = "Listing";
+    public const string LoadingScreen = "LoadingScreen";
     public const string RewardedVideo = "RewardedVideo";
 
-    public static IReadOnlyList<string> All { get; } = [Billboard, Poster, Television, Listing, RewardedVideo];
+    public static IReadOnlyList<string> All { get; } =
+    [Billboard, Poster, Television, Listing, LoadingScreen, RewardedVideo];
 }

@@ -43,6 +43,29 @@ sealed class ShowAdverts : IContentPack
             .With(new AnimatedTextureController());
     }
 
+    /// <summary>
+    /// The sponsor's card in a corner of the loading screen, drawn on the interface rather than in the world. It
+    /// shows only while the screen is whole, never while it fades.
+    /// </summary>
+    public static SceneObject LoadingScreenCard(CanvasGroup cover)
+    {
+        const float Width = 256,
+            Height = 144;
+        var picture = new Drawing(PosterPixels * Width / Height, PosterPixels, Glimmer).AtLeast(PosterPixels);
+        var card = Photo(out var shown, Width, Height)
+            .Named("Sponsor card")
+            .Shadowed()
+            .Holding(Chip("Ad", Theme.Quiet).Pinned(Alignment.TopRight, 8, 8))
+            .Pinned(Alignment.TopRight, Theme.Margin, Theme.Margin);
+        shown.Texture = picture;
+        // The surface that the adverts paint; on an interface panel it is the photograph that shows it.
+        var surface = card.Add(new MeshRenderer(material: new(Shader.Unlit) { MainTexture = picture }));
+        var advert = card.Add(new ChannelAdvert { ChannelName = AdvertPlacements.LoadingScreen, Surface = surface });
+        card.With(new AnimatedTextureController { IsLoadingScreenAdvert = true });
+        return Area("Sponsor", card)
+            .With(new AnzuAd2DQuadHelper { anzuAdToBeControlled = advert, linkedCanvasGroup = cover });
+    }
+
     static SceneObject Surface(string name, float width, float height, Action<SKCanvas> paint)
     {
         var picture = new Drawing(PosterPixels * width / height, PosterPixels, paint).AtLeast(PosterPixels);

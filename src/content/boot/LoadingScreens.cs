@@ -19,6 +19,7 @@ static class LoadingScreens
                     .As(out var hintParent)
             )
         );
+        root.Find("Backdrop")!.Holding(ShowAdverts.LoadingScreenCard(root.GetOrAdd<CanvasGroup>()));
         root.With(new LoadingEyeAnimator { audioSource = root.Add(new AudioSource()) })
             .With(new LoadingAnimatorHelper { menuAudioController = menuAudio });
         return root.Add(

@@ -130,21 +130,26 @@ sealed partial class CharacterScreen
     /// </summary>
     void FollowInTabBars(AvatarAlterationStation station, Subsection? open)
     {
-        Controller.SwitchTabBarState(
-            (station.CurrentCategory(), open?.displayName) switch
-            {
-                (_, null) => TabBarState.Main,
-                ("Clothes", "Swimwear" or "Underwear" or "Bras" or "Briefs") => TabBarState.ClothesDetailedUnderwear,
-                ("Clothes", _) => TabBarState.ClothesDetailed,
-                ("Hair & Face", _) => TabBarState.HeadDetailed,
-                ("Accessories", _) => TabBarState.AccessoriesDetailed,
-                ("Body", "Tattoos") => TabBarState.Tattoos,
-                ("Body", _) => TabBarState.Body,
-                ("Emotes", _) => TabBarState.Pose,
-                ("Photobooth", _) => TabBarState.PoseDetailed,
-                _ => Controller.CurrentTabBarState,
-            }
-        );
+        var state = (station.CurrentCategory(), open?.displayName) switch
+        {
+            (_, null) => TabBarState.Main,
+            ("Clothes", "Swimwear" or "Underwear" or "Bras" or "Briefs") => TabBarState.ClothesDetailedUnderwear,
+            ("Clothes", _) => TabBarState.ClothesDetailed,
+            ("Hair & Face", _) => TabBarState.HeadDetailed,
+            ("Accessories", _) => TabBarState.AccessoriesDetailed,
+            ("Body", "Tattoos") => TabBarState.Tattoos,
+            ("Body", _) => TabBarState.Body,
+            ("Emotes", _) => TabBarState.Pose,
+            ("Photobooth", _) => TabBarState.PoseDetailed,
+            _ => Controller.CurrentTabBarState,
+        };
+        Controller.SwitchTabBarState(state);
+        // Back at the menu the rail has gone with it; a category without a tab bar of its own lists its subsections
+        // on the rail as it is.
+        if (open is null)
+            Panel.SubsectionBar?.HideImmediate();
+        else if (!CharacterSetupController.HasTabBar(state))
+            Panel.SubsectionBar?.Show();
         // Leaving a state may take the swimwear off; what the open subsection wears for its own sake comes first.
         if (open?.utilityRecipe is { } utility)
             Controller.SetUtilityRecipe(utility, rebuildNow: true);

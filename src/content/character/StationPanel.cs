@@ -68,10 +68,15 @@ public sealed class StationPanel
             ? null
             : (editor.Add(new UIAvatarScreenItem()), shaping.Add(new UIAvatarScreenItem()));
 
-        // In the player's own editor the rail is also the tab bar of whichever category is open.
-        UITabBar? tabBar = booth is null ? null : new();
-        var subsectionRail = Rail("Subsections", out var subsectionButtons)
-            .With(tabBar ?? new UIItem(), out var subsectionMenu);
+        // In the player's own editor the station brings in the menu that holds the rail, and the rail itself comes in
+        // as the tab bar of a category that has one, or as a plain list for one that has none.
+        var subsectionRail = Rail("Subsections", out var subsectionButtons);
+        UITabBar? tabBar = booth is null ? null : subsectionRail.Add(new UITabBar());
+        UIItem subsectionMenu;
+        if (tabBar is null)
+            subsectionRail.With(new UIItem(), out subsectionMenu);
+        else
+            subsectionRail = Area("Subsection menu", subsectionRail).With(new UIItem(), out subsectionMenu);
         Root = Area(
             "Station",
             Area("Avatar view")

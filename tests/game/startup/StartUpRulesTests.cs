@@ -66,6 +66,8 @@ public class StartUpRulesTests : EngineTest
     {
         var config = SceneObject.Spawn("Config").Add(new ConfigManager());
         config.SetConfig(Reply(new() { ["CloudFlareProbability"] = 0.25f, ["HVLiveStorage"] = 0.5f }));
+        // The same draws each run, so that the shares are never by chance outside their bounds.
+        Rng.Seed(15_200);
         var hosts = Enumerable
             .Range(0, 4000)
             .Select(_ => new Uri(InitialLoader.AssetBundleManager_overrideBaseDownloadingURL("mainmenu")!).Host)

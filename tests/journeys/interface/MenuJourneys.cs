@@ -253,10 +253,12 @@ static class MenuJourneys
 
         Step("a download is followed to its end");
         Click("Fetch the gift stage");
+        var indicator = See("Download indicator");
         Until(
-            () => See("Download indicator").IsActive && Screen.Shows("The gift stage is in (100%)"),
-            what: "the stage in"
+            () => indicator.GetInChildren<Label>()!.Text == "The gift stage is in (100%)",
+            what: "the indicator to say the stage is in"
         );
+        Expect(AssetBundleLoadingIndicator.Instance!.bar.FillAmount == 1, "the bar full");
         Expect(AssetBundleManager.IsAssetBundleDownloaded("gifting"));
         Picture("showroom-download");
         Until(() => !Screen.Has("Download indicator"), seconds: 10, what: "the indicator gone after a while");

@@ -48,6 +48,11 @@ static class StartUpJourneys
         var cover = LoadingScreenOpaque.instance;
         cover.DoShow("Loading");
         Linger(1);
+        Expect(
+            See("Loading screen/Sponsor card").Require<Providers.ChannelAdvert>().IsShowing,
+            "the sponsor's card on the whole cover"
+        );
+        Picture("loading-sponsor");
         cover.DoHide(hideImmediate: false);
         Linger(1);
         Expect(cover.IsLoading() && !cover.IsAboutToHide(), "the cover still whole while it shows its smile");
@@ -55,6 +60,9 @@ static class StartUpJourneys
         Linger(5);
         Expect(cover.Owner.IsActive && !cover.IsAboutToHide(), "a cover asked for again stays until it is let go");
         cover.DoHide(hideImmediate: false);
+        Until(() => cover.group.Alpha < 1, what: "the cover fading");
+        Frames(1);
+        Expect(!Screen.Has("Sponsor card"), "no advert on a cover that fades");
         Until(() => !cover.Owner.IsActive, what: "the cover gone once let go");
         Click("House tab");
     }
@@ -82,6 +90,18 @@ static class StartUpJourneys
         Expect(RenderSettings.QualityLevel != 1, "the level to wait for the next start");
         Click("Settings screen/Back");
         Linger(2);
+    }
+
+    [Journey("share-my-house")]
+    static void ShareMyHouse()
+    {
+        Given(Account.InHouse);
+        Click("Settings");
+        Click("Share my house");
+        Until(
+            () => Dialogs.Current is SharePrompt && Clipboard.Text.StartsWith("Watch me on Halvenor: The Game"),
+            what: "the house's watch link to share"
+        );
     }
 
     [Journey("settings", act: 2)]

@@ -70,6 +70,15 @@ public sealed partial class CharacterSetupController
 
     public void CloseLastScreenAndOpen(UIAvatarScreenItem item) => StartRoutine(SwapScreen(item));
 
+    /// <summary>Whether one of the three tab bars stands for the state.</summary>
+    public static bool HasTabBar(TabBarState state) =>
+        state
+            is ClothesDetailed
+                or ClothesDetailedUnderwear
+                or HeadDetailed
+                or AccessoriesDetailed
+                or AccessoriesDetailedScars;
+
     UITabBar? TabBarOf(TabBarState state) =>
         state switch
         {

@@ -21,7 +21,10 @@ public sealed class AnzuAd2DQuadHelper : Component
             if (placement.ActiveSelf)
                 placement.SetActive(false);
         }
-        else if (!placement.ActiveSelf && ConfigManager.instance.ShouldIShowThisAdPlacement(advert.ChannelName))
+        else if (
+            !placement.ActiveSelf
+            && ConfigManager.instance.OrNull()?.ShouldIShowThisAdPlacement(advert.ChannelName) == true
+        )
             placement.SetActive(true);
     }
 }
