@@ -91,12 +91,22 @@ static class HouseMomentsJourney
             seconds: 40,
             what: "one of two housemates 4 m apart to look at the other"
         );
-        var watched = eyes.gazeTransform?.IsUnder(second.Owner) == true ? (eyes, second) : (otherEyes, first);
-        Expect(watched.Item1.gazeWeight > 0, "the gaze to have weight");
+        var (gaze, watcher, watched) =
+            eyes.gazeTransform?.IsUnder(second.Owner) == true ? (eyes, first, second) : (otherEyes, second, first);
+        Expect(gaze.gazeWeight > 0, "the gaze to have weight");
+        Linger(0.6f);
+        var looking = HeadInChest(watcher);
 
-        watched.Item2.WarpTo(spot + new Vector3(-7, 0, 0), Quaternion.Identity, 0, null);
-        Until(() => watched.Item1.gazeTransform is null, seconds: 3, what: "the gaze to drop at 7 m");
+        watched.WarpTo(spot + new Vector3(-7, 0, 0), Quaternion.Identity, 0, null);
+        Until(() => gaze.gazeTransform is null, seconds: 3, what: "the gaze to drop at 7 m");
+        Linger(0.6f);
+        var turned = Quaternion.Angle(looking, HeadInChest(watcher));
+        Expect(turned > 10, $"the head to turn while it watches, not {turned:0} degrees from where it rests");
     }
+
+    /// <summary>The head's turn on the chest, which a housemate's idle sways move only a degree or two.</summary>
+    static Quaternion HeadInChest(PlayerController who) =>
+        Quaternion.Conjugate(who.Owner.DepthFirst("Spine1")!.Rotation) * who.Owner.DepthFirst("Head")!.Rotation;
 
     static MorfaExpressionPlayer Gaze(PlayerController who) => who.Owner.GetInChildren<MorfaExpressionPlayer>()!;
 
