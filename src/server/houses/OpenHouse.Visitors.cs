@@ -137,15 +137,16 @@ sealed partial class OpenHouse
     }
 
     byte[] Envelope(string subType, object data, string status = "event") =>
-        JsonSerializer.SerializeToUtf8Bytes(
-            new
-            {
-                status,
-                subType,
-                houseId = Id,
-                time = Clock.Now,
-                data,
-            },
-            HouseJson.Options
-        );
+        JsonSerializer.SerializeToUtf8Bytes(EventOf(subType, data, status), HouseJson.Options);
+
+    /// <summary>An event as this house sends it, for a batch that carries events within it.</summary>
+    public object EventOf(string subType, object data, string status = "event") =>
+        new
+        {
+            status,
+            subType,
+            houseId = Id,
+            time = Clock.Now,
+            data,
+        };
 }

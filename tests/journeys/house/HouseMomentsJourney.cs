@@ -91,11 +91,54 @@ static class HouseMomentsJourney
             seconds: 40,
             what: "one of two housemates 4 m apart to look at the other"
         );
-        var watched = eyes.gazeTransform?.IsUnder(second.Owner) == true ? (eyes, second) : (otherEyes, first);
-        Expect(watched.Item1.gazeWeight > 0, "the gaze to have weight");
+        var (gaze, watcher, watched) =
+            eyes.gazeTransform?.IsUnder(second.Owner) == true ? (eyes, first, second) : (otherEyes, second, first);
+        Expect(gaze.gazeWeight > 0, "the gaze to have weight");
+        // The gaze sweeps over from where it last looked, so the head is judged once it has arrived.
+        Until(
+            () =>
+                gaze.gazeTransform.Exists()
+                && Vector3.Distance(gaze.gazeTarget, gaze.Owner.InverseTransformPoint(gaze.gazeTransform.Position))
+                    < 0.1f,
+            seconds: 5,
+            what: "the gaze to settle on the one it watches"
+        );
+        Linger(0.2f);
+        var looking = HeadPose.Of(watcher, gaze.gazeTransform!.Position);
 
-        watched.Item2.WarpTo(spot + new Vector3(-7, 0, 0), Quaternion.Identity, 0, null);
-        Until(() => watched.Item1.gazeTransform is null, seconds: 3, what: "the gaze to drop at 7 m");
+        watched.WarpTo(spot + new Vector3(-7, 0, 0), Quaternion.Identity, 0, null);
+        Until(() => gaze.gazeTransform is null, seconds: 3, what: "the gaze to drop at 7 m");
+        Linger(0.3f);
+        var (towards, ahead) = looking.FaceAgainst(HeadPose.Of(watcher, Vector3.Zero));
+        Expect(
+            towards < ahead - 20,
+            $"the head to turn to the one it watches: it looked {towards:0} degrees off, where the body faces {ahead:0}"
+        );
+    }
+
+    /// <summary>The head as the chest carries it, with the way the body faces and a point, all in the chest's frame.</summary>
+    readonly record struct HeadPose(Quaternion Head, Vector3 BodyForward, Vector3 ToPoint)
+    {
+        public static HeadPose Of(PlayerController who, Vector3 point)
+        {
+            var (chest, head) = (who.Owner.DepthFirst("Spine1")!, who.Owner.DepthFirst("Head")!);
+            var into = Quaternion.Conjugate(chest.Rotation);
+            return new(
+                into * head.Rotation,
+                Vector3.Transform(who.Owner.Forward, into),
+                Vector3.Transform(point - head.Position, into)
+            );
+        }
+
+        /// <summary>
+        /// How far from its point this pose's face looks, and how far the body faces from it, finding the face from a
+        /// resting pose, whose head looks where its body faces.
+        /// </summary>
+        public (float Face, float Body) FaceAgainst(HeadPose resting)
+        {
+            var face = Vector3.Transform(resting.BodyForward, Quaternion.Conjugate(resting.Head));
+            return (Vector3.Angle(Vector3.Transform(face, Head), ToPoint), Vector3.Angle(BodyForward, ToPoint));
+        }
     }
 
     static MorfaExpressionPlayer Gaze(PlayerController who) => who.Owner.GetInChildren<MorfaExpressionPlayer>()!;

@@ -13,6 +13,7 @@ static class PoolJourney
         var level = quality.GetQualityLevel();
         var surface = Scenes.FindAll<PoolWater>().Single().surface;
         BringIntoView(FloorPlan.SwimmingPoints[2]);
+        (float Alpha, float Gloss)? lower = null;
         try
         {
             foreach (
@@ -32,6 +33,12 @@ static class PoolJourney
                     MathF.Abs(surface.Material.Color.A - alpha) < 0.01f && surface.Material.Gloss == gloss,
                     $"the pool to look {water} at level {wanted}, not alpha {surface.Material.Color.A}, gloss {surface.Material.Gloss}"
                 );
+                var shown = (Alpha: surface.Material.Color.A, surface.Material.Gloss);
+                Expect(
+                    lower is not { } below || (shown.Alpha < below.Alpha && shown.Gloss > below.Gloss),
+                    $"the water at level {wanted} to be clearer and glossier than at the level below, not {shown} after {lower}"
+                );
+                lower = shown;
                 Expect(
                     (ReflectionProbe.Sheen != default) == sheen,
                     $"the sheen {(sheen ? "on" : "off")} at level {wanted}"

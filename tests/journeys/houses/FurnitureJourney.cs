@@ -75,7 +75,12 @@ static class FurnitureJourney
             Vector3.Distance(glass.GetInChildren<Renderer>()!.Bounds.Center, hand.Position) < 0.25f,
             "the glass to sit in the hand"
         );
+        // The house camera sees the player's back at the island, so the picture is taken from the front.
+        Myself.playerCameraStraightOn!.LookAt = Myself.Owner.DepthFirst("Spine1");
+        Myself.SetPlayerCameraOn(PlayerController.PlayerCamera.StraightOn);
+        Linger(0.6f);
         Picture("furniture-drink");
+        PlayerController.SetAllPlayersCamerasOff();
         Until(
             () => !glass.Exists() && hands.CurrentProp is null,
             seconds: 6,

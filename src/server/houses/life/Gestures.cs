@@ -31,14 +31,7 @@ sealed class Gestures(OpenHouse house) : HouseFeature
     {
         if (playing.Count == 0)
             return;
-        var events = playing.Select(entry => new
-        {
-            status = "event",
-            subType = SubTypeOf(entry.Effect),
-            houseId = house.Id,
-            time = house.Clock.Now,
-            data = new { animation = entry.Effect },
-        });
+        var events = playing.Select(entry => house.EventOf(SubTypeOf(entry.Effect), new { animation = entry.Effect }));
         house.TellOnly([viewer], "inProgress", new { events = events.ToList() });
     }
 
