@@ -151,7 +151,10 @@ public sealed class HouseModelTests : ClientTest
         return house;
     }
 
-    /// <summary>A line the house refused is answered where it was said; other refusals change nothing in the chats.</summary>
+    /// <summary>
+    /// A line the house refused is answered where it was said, by one notice however often it is refused; other refusals
+    /// change nothing in the chats.
+    /// </summary>
     [Theory]
     [InlineData("say", "housemates")]
     [InlineData("chat", "spectators")]
@@ -168,8 +171,8 @@ public sealed class HouseModelTests : ClientTest
         var said = house.chats.Values.Skip(lines).Select(line => (line.bySystem, line.text));
         var cheered = house.spectatorChats.Values.Skip(cheers).Select(line => line.text);
         var words = "Slow down, one line every 2 seconds.";
-        Assert.Equal(answeredIn == "housemates" ? [(true, words), (true, words)] : [], said);
-        Assert.Equal(answeredIn == "spectators" ? [words, words] : [], cheered);
+        Assert.Equal(answeredIn == "housemates" ? [(true, words)] : [], said);
+        Assert.Equal(answeredIn == "spectators" ? [words] : [], cheered);
     }
 
     [Fact]
