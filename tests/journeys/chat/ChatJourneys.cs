@@ -143,10 +143,11 @@ static class ChatJourneys
         Click("Yes");
         Linger(1);
         var named = BotName;
+        var form = ReportPopup.Instance;
         Expect(
-            Sight.Texts.Count(text => text.Contains(" by : " + named)) == 1
-                && !Sight.Texts.Any(text => text.Contains(Bot)),
-            "the reported sender named, not numbered"
+            Sight.IsInView(form.reportTextField.Owner)
+                && form.reportTextField.Text == $"Reporting chat by : {named}\n\n \"You are going home first\"",
+            "the form's description names the sender and quotes the line"
         );
         Picture("report-form");
         Click("Send report");
@@ -161,7 +162,14 @@ static class ChatJourneys
         Click($"Reports/{name}");
         See($"Reportee: {name}");
         Linger(1);
-        Expect(Sight.Texts.Count(text => text.Contains("You are going home first")) == 1, "the description told once");
+        var details = Scenes.Find<ReportListingPopup>()!;
+        var history = details.updateInfoContainer.Content.Owner.Children.Select(row => row.Require<Label>().PlainText);
+        Expect(
+            details.detailedDescription.Text.StartsWith("Description:\n\nReporting chat by : " + name)
+                && Sight.IsInView(details.detailedDescription.Owner)
+                && !history.Any(text => text.Contains("You are going home first")),
+            "the description told once, beside a history of what was done"
+        );
         Picture("report-details");
         Click("My reports/Close");
         Click("Report a player");
