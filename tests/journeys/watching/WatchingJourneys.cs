@@ -311,7 +311,16 @@ static class WatchingJourneys
         Linger(3);
         Expect(Listing.IsActiveAndEnabled && Sight.IsInView(search.Owner), "the search still on screen");
         Expect(BottomBarUI.instance.SelectedButton == BottomBarUI.WatchTab, "the watch tab still lit");
-        Until(() => Sight.Matching("House tile").Exists(Sight.IsInView), what: "the friend's house among the results");
+        Expect(search.Text is not ("" or "Sasha"), "the search holds the friend's house, not the friend");
+        Until(
+            () =>
+                Sight
+                    .Matching("House tile")
+                    .Exists(tile =>
+                        Sight.IsInView(tile) && tile.GetInChildren<HouseLinkUIItem>()?.nameText.PlainText == search.Text
+                    ),
+            what: "the friend's house among the results"
+        );
         Linger(1);
         Picture("watch-link");
     }
