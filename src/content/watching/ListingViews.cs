@@ -35,7 +35,19 @@ static class ListingViews
                     .Wide(),
                 searchBar,
                 Button("Newest clip", () => screen.PlayClip(), Tone.Plain, Icons.Video, ButtonSize.Small),
-                IconButton("Search", Icons.Search, () => screen.OpenSearchMode(), Tone.Glass).As(out var open),
+                // Put away with the search button while searching, where the search bar needs the room.
+                Row(
+                        Button(
+                            "Streaming app",
+                            () => Browser.Open(Addresses.Current.PartnerStorePage),
+                            Tone.Plain,
+                            Icons.Download,
+                            ButtonSize.Small
+                        ),
+                        IconButton("Search", Icons.Search, () => screen.OpenSearchMode(), Tone.Glass)
+                    )
+                    .Spaced(16)
+                    .As(out var open),
                 IconButton("Close search", Icons.Close, () => screen.CloseSearchMode(), Tone.Glass).As(out var close)
             )
             .Named("Header")

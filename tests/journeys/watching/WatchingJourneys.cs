@@ -67,6 +67,14 @@ static class WatchingJourneys
         Linger(3);
         Picture("browse-rows");
 
+        Step("the streaming app's store page");
+        var opened = ((WindowlessPlatform)Platform.Current).OpenedAddresses;
+        Click("Streaming app");
+        Expect(
+            opened.LastOrDefault()?.AbsoluteUri.TrimEnd('/') == Addresses.Current.PartnerStorePage,
+            "the store page opened in the browser"
+        );
+
         Step("paging down the rows and along one");
         var live = Row("LiveNow");
         Expect(live.housesActive.Count == live.houses.Count && live.houses.Count >= 8, "every live house in its row");
