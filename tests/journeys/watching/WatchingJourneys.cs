@@ -1,4 +1,6 @@
+using Halvenor.Catalogue;
 using Halvenor.Content;
+using Halvenor.Providers;
 using Halvenor.Server;
 
 namespace Halvenor.Journeys;
@@ -76,11 +78,17 @@ static class WatchingJourneys
         );
 
         Step("paging down the rows and along one");
+        var advert = Listing.Advertisement!.GetInChildren<ChannelAdvert>(includeInactive: true)!;
+        Expect(!Sight.IsInView(advert.Owner) && !advert.IsShowing, "the sponsor's card parked while the rows come");
         var live = Row("LiveNow");
         Expect(live.housesActive.Count == live.houses.Count && live.houses.Count >= 8, "every live house in its row");
         Scroll("Listings", -30);
         Until(() => Screen.Shows("Finished Seasons"));
         Linger(2);
+        Expect(
+            advert is { IsShowing: true, ChannelName: AdvertPlacements.Listing } && Sight.IsInView(advert.Owner),
+            "the sponsor's card over the rows once they scroll"
+        );
         var screen = Look();
         var winners = Sight
             .Matching("Your house winners are:")
