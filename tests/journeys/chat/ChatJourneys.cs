@@ -120,17 +120,29 @@ static class ChatJourneys
         Click("OK");
         Microphone.Device = new RecordedVoice(Wav.Decode(Wav.Encode(Sounds.Applause))!);
         Click("Record");
-        Linger(2.5f);
+        // Two digits of seconds are the widest that a recording's length gets.
+        Linger(12.5f);
         Click("Send voice");
         Linger(1);
         Click("Play voice");
-        Until(() => Screen.Shows("1/2"));
-        Expect(
-            See("1/2").Require<Label>() is { LineCount: 1, IsTruncated: false },
-            "the voice line's length on one line"
-        );
+        Until(() => Screen.Shows("1/12"));
+        Expect(VoiceLengthsFit(), "the voice line's length on one line");
         Picture("chat-media");
+        Click("Close chat");
+        Linger(1);
+        Expect(VoiceLengthsFit(), "the voice line's length on one line in the small panel too");
+        Picture("chat-media-small");
     }
+
+    /// <summary>Every voice line's length in view stands whole on one line.</summary>
+    static bool VoiceLengthsFit() =>
+        Scenes
+            .FindAll<ChatItem>()
+            .Select(line => line.AudioLength)
+            .Where(length => length.Owner.IsActive && Sight.IsInView(length.Owner))
+            .ToList()
+            is { Count: > 0 } lengths
+        && lengths.TrueForAll(length => length is { LineCount: 1, IsTruncated: false });
 
     [Journey("report")]
     static void Report()
