@@ -37,7 +37,10 @@ static class ChatJourneys
         Picture("chat-own-line");
 
         Step("the same line twice in a breath goes once, and again after a pause");
-        static int Times(string line) => Sight.Texts.Count(text => text == line);
+        static int Times(string said) =>
+            Portrait
+                .Owner.GetAllInChildren<ChatItem>()
+                .Count(line => line.Owner.IsActive && line.originalString == said);
         Say("Anyone?", shownAs: "Anyone?");
         Say("Anyone?", shownAs: "Anyone?");
         Linger(1.2f);
