@@ -44,26 +44,39 @@ sealed class ShowAdverts : IContentPack
     }
 
     /// <summary>
-    /// The sponsor's card in a corner of the loading screen, drawn on the interface rather than in the world. It
-    /// shows only while the screen is whole, never while it fades.
+    /// The sponsor's card in a corner of the loading screen. It shows only while the screen is whole, never while it
+    /// fades.
     /// </summary>
     public static SceneObject LoadingScreenCard(CanvasGroup cover)
     {
-        const float Width = 256,
-            Height = 144;
-        var picture = new Drawing(PosterPixels * Width / Height, PosterPixels, Glimmer).AtLeast(PosterPixels);
-        var card = Photo(out var shown, Width, Height)
-            .Named("Sponsor card")
+        var card = PanelSpot(AdvertPlacements.LoadingScreen, 256, 144, Glimmer)
             .Shadowed()
-            .Holding(Chip("Ad", Theme.Quiet).Pinned(Alignment.TopRight, 8, 8))
             .Pinned(Alignment.TopRight, Theme.Margin, Theme.Margin);
-        shown.Texture = picture;
-        // The surface that the adverts paint; on an interface panel it is the photograph that shows it.
-        var surface = card.Add(new MeshRenderer(material: new(Shader.Unlit) { MainTexture = picture }));
-        var advert = card.Add(new ChannelAdvert { ChannelName = AdvertPlacements.LoadingScreen, Surface = surface });
-        card.With(new AnimatedTextureController { IsLoadingScreenAdvert = true });
+        card.Require<AnimatedTextureController>().IsLoadingScreenAdvert = true;
         return Area("Sponsor", card)
-            .With(new AnzuAd2DQuadHelper { anzuAdToBeControlled = advert, linkedCanvasGroup = cover });
+            .With(
+                new AnzuAd2DQuadHelper
+                {
+                    anzuAdToBeControlled = card.Require<ChannelAdvert>(),
+                    linkedCanvasGroup = cover,
+                }
+            );
+    }
+
+    /// <summary>A sponsor's card on an interface panel, addressed by channel, drawn while the placement may show.</summary>
+    public static SceneObject PanelSpot(string channel, float width, float height, Action<SKCanvas>? paint = null)
+    {
+        var card = new SceneObject("Sponsor card")
+            .Sized(width, height)
+            .With(
+                new Image { Sprite = new Sprite(new Drawing(2 * width, 2 * height, paint ?? FizzleStrip)) },
+                out var art
+            )
+            .Rounded(14)
+            .Bordered(Theme.Hairline);
+        return card.With(new ChannelAdvert { ChannelName = channel, Surface = art })
+            .With(new AnimatedTextureController())
+            .Holding(Chip("Ad", Theme.Quiet).Pinned(Alignment.TopRight, 8, 8));
     }
 
     static SceneObject Surface(string name, float width, float height, Action<SKCanvas> paint)
@@ -78,19 +91,12 @@ sealed class ShowAdverts : IContentPack
     static void Glimmer(SKCanvas canvas) =>
         Poster(canvas, Theme.Live, Theme.Sky, "GLIMMER", "The gum that smiles back.", Icons.Sparkles);
 
+    static void FizzleStrip(SKCanvas canvas) =>
+        Strip(canvas, Theme.Main, Theme.Violet, "FIZZLE", "Tastes like immunity.", Icons.Cocktail);
+
     static void Poster(SKCanvas canvas, Color from, Color to, string brand, string line, Sprite icon)
     {
-        var size = canvas.LocalClipBounds;
-        using var paint = new SKPaint
-        {
-            Shader = SKShader.CreateLinearGradient(
-                new(0, 0),
-                new(size.Width, size.Height),
-                [from, to],
-                SKShaderTileMode.Clamp
-            ),
-        };
-        canvas.DrawRect(size, paint);
+        var size = Backdrop(canvas, from, to);
         var unit = size.Height / 10;
         canvas.DrawIcon(icon, SKRect.Create(size.MidX - 2 * unit, unit, 4 * unit, 4 * unit), Color.White);
         canvas.DrawLettering(brand, SKRect.Create(0, 5.2f * unit, size.Width, 2 * unit), 1.6f * unit, Color.White);
@@ -123,4 +129,41 @@ sealed class ShowAdverts : IContentPack
                 // Under the middle of a watched house's picture, clear of the housemates' chat at the left.
                 .Pinned(Alignment.Bottom, 0, 12)
         );
+
+    /// <summary>The poster's artwork laid out for a wide banner: the icon at the left, the brand and line beside it.</summary>
+    static void Strip(SKCanvas canvas, Color from, Color to, string brand, string line, Sprite icon)
+    {
+        var size = Backdrop(canvas, from, to);
+        var unit = size.Height / 10;
+        canvas.DrawIcon(icon, SKRect.Create(1.5f * unit, 2 * unit, 6 * unit, 6 * unit), Color.White);
+        var words = SKRect.Create(9 * unit, 0, size.Width - 10 * unit, size.Height);
+        canvas.DrawLettering(brand, words with { Top = 1.2f * unit, Bottom = 5.6f * unit }, 3.6f * unit, Color.White);
+        canvas.DrawLettering(
+            line,
+            words with
+            {
+                Top = 5.6f * unit,
+                Bottom = 8.4f * unit,
+            },
+            1.9f * unit,
+            Color.White,
+            FontWeight.Regular
+        );
+    }
+
+    static SKRect Backdrop(SKCanvas canvas, Color from, Color to)
+    {
+        var size = canvas.LocalClipBounds;
+        using var paint = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(
+                new(0, 0),
+                new(size.Width, size.Height),
+                [from, to],
+                SKShaderTileMode.Clamp
+            ),
+        };
+        canvas.DrawRect(size, paint);
+        return size;
+    }
 }

@@ -96,13 +96,11 @@ static class ChatLines
         waves = [.. Enumerable.Range(0, 3).Select(Waveform)];
         var button = IconButton("Play voice", Icons.Play, play, Tone.Live, 36);
         playIcon = button.Find("Icon")!.Require<Image>();
-        return Row([
-                button,
-                .. waves,
-                Slider("Played", out slider).Wide(),
-                Text("0/0", out length).FontSize(Theme.SmallText).OneLine(),
-            ])
-            .Named("Voice");
+        // A narrow bubble squeezes the slider, never the length: it keeps room for the longest recording's.
+        var lengthText = Text("30/30", out length).FontSize(Theme.SmallText).OneLine();
+        lengthText.AtLeast(width: MathF.Ceiling(length.PreferredWidth));
+        length.Text = "0/0";
+        return Row([button, .. waves, Slider("Played", out slider).Wide(), lengthText]).Named("Voice");
     }
 
     static SceneObject Waveform(int seed) =>

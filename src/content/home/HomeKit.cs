@@ -23,13 +23,14 @@ public static class HomeKit
         icon.tierImage = Mark(null, Alignment.BottomLeft).Require<Image>();
         icon.tierSprites = TierBadges.ByTier;
         icon.verifiedImage = Mark(Icons.Check.OnDisc(Theme.Sky), Alignment.TopLeft).Named("Verified");
-        icon.alumniImage = Mark(Icons.Rosette.OnDisc(Theme.Violet), Alignment.TopLeft).Named("Alumni");
+        // A verified former contestant wears both, so the second sits between the first and the tier.
+        icon.alumniImage = Mark(Icons.Rosette.OnDisc(Theme.Violet), Alignment.Left, 0.3f).Named("Alumni");
         return portrait.With(icon);
 
         // Shown once a player record says so: the tier, a verified account, a former contestant.
-        SceneObject Mark(Sprite? sprite, Alignment corner)
+        SceneObject Mark(Sprite? sprite, Alignment corner, float share = 0.36f)
         {
-            var mark = Icon(sprite, size * 0.36f).Pinned(corner, -2, -2).Inactive();
+            var mark = Icon(sprite, size * share).Pinned(corner, -2, -2).Inactive();
             portrait.Holding(mark);
             return mark;
         }

@@ -1,3 +1,5 @@
+using Halvenor.Catalogue;
+
 namespace Halvenor.Content;
 
 /// <summary>The watch tab: rows of houses and players, a search, and the tiles that stand for houses everywhere.</summary>
@@ -10,6 +12,11 @@ static class ListingViews
     const float LargeTileWidth = 360;
     const float LargeTileHeight = 336;
     const float PlayerWidth = 136;
+    const float AdvertWidth = 320;
+    const float AdvertHeight = 84;
+
+    /// <summary>In from the page's bottom right corner, clear of the rows' scroll bar.</summary>
+    static readonly Vector2 AdvertPlace = new(Theme.Margin + 16, 16);
 
     public static Template HouseTile { get; } = new("House tile", () => Tile(TileWidth, TileHeight));
     public static Template LargeHouseTile { get; } =
@@ -35,7 +42,19 @@ static class ListingViews
                     .Wide(),
                 searchBar,
                 Button("Newest clip", () => screen.PlayClip(), Tone.Plain, Icons.Video, ButtonSize.Small),
-                IconButton("Search", Icons.Search, () => screen.OpenSearchMode(), Tone.Glass).As(out var open),
+                // Put away with the search button while searching, where the search bar needs the room.
+                Row(
+                        Button(
+                            "Streaming app",
+                            () => Browser.Open(Addresses.Current.PartnerStorePage),
+                            Tone.Plain,
+                            Icons.Download,
+                            ButtonSize.Small
+                        ),
+                        IconButton("Search", Icons.Search, () => screen.OpenSearchMode(), Tone.Glass)
+                    )
+                    .Spaced(16)
+                    .As(out var open),
                 IconButton("Close search", Icons.Close, () => screen.CloseSearchMode(), Tone.Glass).As(out var close)
             )
             .Named("Header")
@@ -46,10 +65,23 @@ static class ListingViews
         var rowsEmpty = EmptyState(Icons.Television, "Tuning in…", "The houses appear here in a moment.");
         var rows = ScrollList("Listings", out _, rowsEmpty).Out(out ScrollView main);
         var results = ScrollList("Search results", out _, SearchStart()).Out(out ScrollView found);
+        // The sponsor's card is parked off the right edge whenever the listing shows, and comes in over the rows'
+        // corner once the player scrolls through them.
+        var advert = new SceneObject("Advert area")
+            .Holding(ShowAdverts.PanelSpot(AdvertPlacements.Listing, AdvertWidth, AdvertHeight))
+            .Sized(AdvertWidth, AdvertHeight)
+            .Pinned(Alignment.BottomRight, AdvertPlace.X, AdvertPlace.Y)
+            .Inactive();
+        main.Scrolled += _ =>
+        {
+            if (main.Offset.Y > RowHeight / 2)
+                screen.MoveAdvertRectTransform(new(-AdvertPlace.X, AdvertPlace.Y));
+        };
         page.Holding(
             header,
             Area("Body", rows.Stretched(), results.Stretched())
-                .Stretched(new(Theme.Margin, HeaderHeight, Theme.Margin, 8))
+                .Stretched(new(Theme.Margin, HeaderHeight, Theme.Margin, 8)),
+            advert
         );
         screen = page.Add(
             new HouseListing
@@ -62,6 +94,7 @@ static class ListingViews
                 houseViewPrefabLarge = LargeHouseTile,
                 playerViewPrefab = PlayerTile,
                 mainScrollParent = main,
+                Advertisement = advert,
                 searchResultScrollParent = found,
                 searchButton = open,
                 exitSearchButton = close,

@@ -26,6 +26,7 @@ public sealed class Addresses
         Website = Read("website", $"{local}");
         ShortLinks = Read("shortLinks", $"{local}link");
         StorePage = Read("storePage", $"{local}store");
+        PartnerStorePage = Read("partnerStorePage", $"{local}partner");
         AdvertTestDevices = Setting("advertTestDevices").ToTexts();
         if (settings.Members.FirstOrDefault(member => !known.Contains(member.Key)).Key is { } unknown)
             throw new InvalidDataException($"there is no setting named \"{unknown}\"");
@@ -51,6 +52,9 @@ public sealed class Addresses
 
     /// <summary>Where the player is sent to rate the game.</summary>
     public string StorePage { get; }
+
+    /// <summary>The store page of the streaming application that the watch tab recommends.</summary>
+    public string PartnerStorePage { get; }
     public IReadOnlyList<string> AdvertTestDevices { get; }
 
     /// <exception cref="InvalidDataException">The file can't be used; the message is one line for the player.</exception>

@@ -6,8 +6,11 @@ namespace Halvenor.Providers;
 /// </summary>
 public abstract class AdvertSurface : Component
 {
-    /// <summary>The surface's own artwork: an advert for something that doesn't exist.</summary>
-    public required MeshRenderer Surface { get; init; }
+    /// <summary>
+    /// What draws the surface's own artwork, an advert for something that doesn't exist: a mesh in the house, or an
+    /// image on an interface panel.
+    /// </summary>
+    public required Component Surface { get; init; }
 
     /// <summary>How long one showing of the advert lasts; it shows again and again while it is in sight.</summary>
     public float ShowingSeconds { get; init; } = 15;

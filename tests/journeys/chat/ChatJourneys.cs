@@ -37,7 +37,10 @@ static class ChatJourneys
         Picture("chat-own-line");
 
         Step("the same line twice in a breath goes once, and again after a pause");
-        static int Times(string line) => Sight.Texts.Count(text => text == line);
+        static int Times(string said) =>
+            Portrait
+                .Owner.GetAllInChildren<ChatItem>()
+                .Count(line => line.Owner.IsActive && line.originalString == said);
         Say("Anyone?", shownAs: "Anyone?");
         Say("Anyone?", shownAs: "Anyone?");
         Linger(1.2f);
@@ -120,17 +123,29 @@ static class ChatJourneys
         Click("OK");
         Microphone.Device = new RecordedVoice(Wav.Decode(Wav.Encode(Sounds.Applause))!);
         Click("Record");
-        Linger(2.5f);
+        // Two digits of seconds are the widest that a recording's length gets.
+        Linger(12.5f);
         Click("Send voice");
         Linger(1);
         Click("Play voice");
-        Until(() => Screen.Shows("1/2"));
-        Expect(
-            See("1/2").Require<Label>() is { LineCount: 1, IsTruncated: false },
-            "the voice line's length on one line"
-        );
+        Until(() => Screen.Shows("1/12"));
+        Expect(VoiceLengthsFit(), "the voice line's length on one line");
         Picture("chat-media");
+        Click("Close chat");
+        Linger(1);
+        Expect(VoiceLengthsFit(), "the voice line's length on one line in the small panel too");
+        Picture("chat-media-small");
     }
+
+    /// <summary>Every voice line's length in view stands whole on one line.</summary>
+    static bool VoiceLengthsFit() =>
+        Scenes
+            .FindAll<ChatItem>()
+            .Select(line => line.AudioLength)
+            .Where(length => length.Owner.IsActive && Sight.IsInView(length.Owner))
+            .ToList()
+            is { Count: > 0 } lengths
+        && lengths.TrueForAll(length => length is { LineCount: 1, IsTruncated: false });
 
     [Journey("report")]
     static void Report()
@@ -143,10 +158,11 @@ static class ChatJourneys
         Click("Yes");
         Linger(1);
         var named = BotName;
+        var form = ReportPopup.Instance;
         Expect(
-            Sight.Texts.Count(text => text.Contains(" by : " + named)) == 1
-                && !Sight.Texts.Any(text => text.Contains(Bot)),
-            "the reported sender named, not numbered"
+            Sight.IsInView(form.reportTextField.Owner)
+                && form.reportTextField.Text == $"Reporting chat by : {named}\n\n \"You are going home first\"",
+            "the form's description names the sender and quotes the line"
         );
         Picture("report-form");
         Click("Send report");
@@ -161,7 +177,14 @@ static class ChatJourneys
         Click($"Reports/{name}");
         See($"Reportee: {name}");
         Linger(1);
-        Expect(Sight.Texts.Count(text => text.Contains("You are going home first")) == 1, "the description told once");
+        var details = Scenes.Find<ReportListingPopup>()!;
+        var history = details.updateInfoContainer.Content.Owner.Children.Select(row => row.Require<Label>().PlainText);
+        Expect(
+            details.detailedDescription.Text.StartsWith("Description:\n\nReporting chat by : " + name)
+                && Sight.IsInView(details.detailedDescription.Owner)
+                && !history.Any(text => text.Contains("You are going home first")),
+            "the description told once, beside a history of what was done"
+        );
         Picture("report-details");
         Click("My reports/Close");
         Click("Report a player");

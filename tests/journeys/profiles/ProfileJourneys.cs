@@ -181,14 +181,15 @@ static class ProfileJourneys
         var winner = finished.houses.SelectMany(house => house.housemates).First(mate => mate.won).name;
         Fill("Search houses or players", winner[..4]);
         Until(() => Sight.Matching("Player tile").Exists(tile => Shows(tile, winner)), what: "the winner's tile");
+        var marked = Sight
+            .Matching("Player tile")
+            .First(tile => Shows(tile, winner))
+            .GetInChildren<ProfileImageIcon>()!;
+        Expect(marked.alumniImage is { IsActive: true }, "the former contestant's mark");
         Expect(
-            Sight
-                .Matching("Player tile")
-                .First(tile => Shows(tile, winner))
-                .GetInChildren<ProfileImageIcon>()!
-                .alumniImage
-                is { IsActive: true },
-            "the former contestant's mark"
+            !Sight.OnScreen(marked.alumniImage!).Overlaps(Sight.OnScreen(marked.verifiedImage!))
+                && !Sight.OnScreen(marked.alumniImage!).Overlaps(Sight.OnScreen(marked.tierImage!.Owner)),
+            "room for a verified account's mark and the tier beside it"
         );
         Linger(1);
         Picture("profiles-player-alumni");

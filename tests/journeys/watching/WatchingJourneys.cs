@@ -1,4 +1,6 @@
+using Halvenor.Catalogue;
 using Halvenor.Content;
+using Halvenor.Providers;
 using Halvenor.Server;
 
 namespace Halvenor.Journeys;
@@ -67,12 +69,26 @@ static class WatchingJourneys
         Linger(3);
         Picture("browse-rows");
 
+        Step("the streaming app's store page");
+        var opened = ((WindowlessPlatform)Platform.Current).OpenedAddresses;
+        Click("Streaming app");
+        Expect(
+            opened.LastOrDefault()?.AbsoluteUri.TrimEnd('/') == Addresses.Current.PartnerStorePage,
+            "the store page opened in the browser"
+        );
+
         Step("paging down the rows and along one");
+        var advert = Listing.Advertisement!.GetInChildren<ChannelAdvert>(includeInactive: true)!;
+        Expect(!Sight.IsInView(advert.Owner) && !advert.IsShowing, "the sponsor's card parked while the rows come");
         var live = Row("LiveNow");
         Expect(live.housesActive.Count == live.houses.Count && live.houses.Count >= 8, "every live house in its row");
         Scroll("Listings", -30);
         Until(() => Screen.Shows("Finished Seasons"));
         Linger(2);
+        Expect(
+            advert is { IsShowing: true, ChannelName: AdvertPlacements.Listing } && Sight.IsInView(advert.Owner),
+            "the sponsor's card over the rows once they scroll"
+        );
         var screen = Look();
         var winners = Sight
             .Matching("Your house winners are:")
@@ -311,7 +327,16 @@ static class WatchingJourneys
         Linger(3);
         Expect(Listing.IsActiveAndEnabled && Sight.IsInView(search.Owner), "the search still on screen");
         Expect(BottomBarUI.instance.SelectedButton == BottomBarUI.WatchTab, "the watch tab still lit");
-        Until(() => Sight.Matching("House tile").Exists(Sight.IsInView), what: "the friend's house among the results");
+        Expect(search.Text is not ("" or "Sasha"), "the search holds the friend's house, not the friend");
+        Until(
+            () =>
+                Sight
+                    .Matching("House tile")
+                    .Exists(tile =>
+                        Sight.IsInView(tile) && tile.GetInChildren<HouseLinkUIItem>()?.nameText.PlainText == search.Text
+                    ),
+            what: "the friend's house among the results"
+        );
         Linger(1);
         Picture("watch-link");
     }

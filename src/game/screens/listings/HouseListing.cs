@@ -153,8 +153,9 @@ public sealed partial class HouseListing : UIItem
     protected override void OnEnable()
     {
         CloseSearchMode();
+        // Parked out of sight, and put away with it, so that it counts no showings there.
         if (Advertisement is { } advert)
-            advert.Rect.AnchoredPosition = new(advert.Rect.Width, 0);
+            MoveAdvertRectTransform(new(advert.Rect.Width, 0));
     }
 
     protected override void OnDisable() => StartContent();
