@@ -5,6 +5,18 @@ namespace Halvenor.Tests;
 
 public class StoreTests : BackendTest
 {
+    /// <summary>The game sends the player to these pages; the local backend answers each in words, not with an error.</summary>
+    [Theory]
+    [InlineData("billing/hvcashpack2", "no real money")]
+    [InlineData("store?id=halvenor", "no newer version")]
+    [InlineData("partner", "no store page")]
+    public async Task A_page_the_game_opens_in_the_browser_says_what_it_is(string path, string words)
+    {
+        var page = await Stranger().Download(path);
+        Assert.Equal(200, (int)page.StatusCode);
+        Assert.Contains(words, await page.Content.ReadAsStringAsync(TestContext.Current.CancellationToken));
+    }
+
     [Theory]
     [InlineData("clothing", "key", "Blazer", 120, "owned/all", "keys.0")]
     [InlineData("emotes", "key", "emote_dance_disco", 80, "owned/all", "keys.0")]
