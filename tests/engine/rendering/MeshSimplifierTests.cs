@@ -39,10 +39,22 @@ public class MeshSimplifierTests
         Assert.Equal(1, kept.Max(place => place.X), 0.026);
         Assert.Same(fine.Vertices, coarse.Vertices);
         Assert.Same(fine.Skin, coarse.Skin);
+        Assert.Equal(coarse.IndexCount / 3, coarse.Indices.Chunk(3).Select(Canonical).Distinct().Count());
+
+        // A figure is asked for in two sizes each frame, one for its shadow and one for its picture.
+        var coarser = MeshSimplifier.Clustered(fine, 0.2f);
         Assert.Same(coarse, MeshSimplifier.Clustered(fine, 0.1f));
+        Assert.Same(coarser, MeshSimplifier.Clustered(fine, 0.2f));
 
         fine.MarkChanged();
         Assert.NotSame(coarse, MeshSimplifier.Clustered(fine, 0.1f));
+    }
+
+    /// <summary>A triangle's corners in order of index, whichever way round they were given.</summary>
+    static (int, int, int) Canonical(int[] corners)
+    {
+        var sorted = corners.Order().ToArray();
+        return (sorted[0], sorted[1], sorted[2]);
     }
 
     [Fact]
