@@ -5,6 +5,8 @@ namespace Halvenor.Engine;
 /// <summary>Coarser copies of meshes, for where their detail cannot be seen.</summary>
 public static class MeshSimplifier
 {
+    public const int FewestJoined = 1000;
+
     static readonly ConditionalWeakTable<Mesh, Copies> copies = [];
 
     /// <summary>
@@ -14,8 +16,14 @@ public static class MeshSimplifier
     /// that happen to lie close together. The copy is made once for each version of the mesh and each size of cell, so
     /// one mesh may be asked for in a few sizes every frame at no more cost than a look-up.
     /// </summary>
+    /// <remarks>
+    /// A mesh of fewer triangles than <see cref="FewestJoined"/> is its own copy: it costs little to draw, and some such,
+    /// as a painted face, change every time they are drawn, and would be copied each time.
+    /// </remarks>
     public static Mesh Clustered(Mesh mesh, float cell)
     {
+        if (mesh.IndexCount < FewestJoined * 3)
+            return mesh;
         var known = copies.GetOrCreateValue(mesh);
         if (known.Version != mesh.Version)
             (known.Version, known.BySize) = (mesh.Version, []);

@@ -58,6 +58,17 @@ public class MeshSimplifierTests
     }
 
     [Fact]
+    public void AMeshOfFewTrianglesIsDrawnAsItIsHoweverOftenItChanges()
+    {
+        // As a face, repainted with each blink.
+        var face = Sheet(10, _ => 0);
+        Assert.True(face.IndexCount / 3 < MeshSimplifier.FewestJoined);
+        Assert.Same(face, MeshSimplifier.Clustered(face, 0.1f));
+        face.MarkChanged();
+        Assert.Same(face, MeshSimplifier.Clustered(face, 0.1f));
+    }
+
+    [Fact]
     public void VerticesOfDifferentBonesAreNeverJoinedEvenWhenTheyLieTogether()
     {
         // Two layers in one place, following two bones, as a hand that rests against a hip.
