@@ -58,6 +58,25 @@ public class MeshSimplifierTests
     }
 
     [Fact]
+    public void TrianglesThatFallOntoTheSameCellsAreDrawnOnce()
+    {
+        // Slivers side by side, each pair sharing two corners and with its third corners a hair apart.
+        var (vertices, indices) = (new List<Vertex>(), new List<int>());
+        for (var sliver = 0; sliver < 600; sliver++)
+        {
+            var at = new Vector3(sliver, 0, 0);
+            var first = vertices.Count;
+            foreach (
+                var corner in (Vector3[])[new(0, 0, 0), new(0.01f, 0, 0), new(0.55f, 0, 0.05f), new(0.05f, 0, 0.55f)]
+            )
+                vertices.Add(new(at + corner, Vector3.Up));
+            indices.AddRange([first, first + 2, first + 3, first + 1, first + 2, first + 3]);
+        }
+        var coarse = MeshSimplifier.Clustered(new([.. vertices], [.. indices]), 0.1f);
+        Assert.Equal(600, coarse.IndexCount / 3);
+    }
+
+    [Fact]
     public void AMeshOfFewTrianglesIsDrawnAsItIsHoweverOftenItChanges()
     {
         // As a face, repainted with each blink.
