@@ -39,10 +39,52 @@ public class MeshSimplifierTests
         Assert.Equal(1, kept.Max(place => place.X), 0.026);
         Assert.Same(fine.Vertices, coarse.Vertices);
         Assert.Same(fine.Skin, coarse.Skin);
+        Assert.Equal(coarse.IndexCount / 3, coarse.Indices.Chunk(3).Select(Canonical).Distinct().Count());
+
+        // A figure is asked for in two sizes each frame, one for its shadow and one for its picture.
+        var coarser = MeshSimplifier.Clustered(fine, 0.2f);
         Assert.Same(coarse, MeshSimplifier.Clustered(fine, 0.1f));
+        Assert.Same(coarser, MeshSimplifier.Clustered(fine, 0.2f));
 
         fine.MarkChanged();
         Assert.NotSame(coarse, MeshSimplifier.Clustered(fine, 0.1f));
+    }
+
+    /// <summary>A triangle's corners in order of index, whichever way round they were given.</summary>
+    static (int, int, int) Canonical(int[] corners)
+    {
+        var sorted = corners.Order().ToArray();
+        return (sorted[0], sorted[1], sorted[2]);
+    }
+
+    [Fact]
+    public void TrianglesThatFallOntoTheSameCellsAreDrawnOnce()
+    {
+        // Slivers side by side, each pair sharing two corners and with its third corners a hair apart.
+        var (vertices, indices) = (new List<Vertex>(), new List<int>());
+        for (var sliver = 0; sliver < 600; sliver++)
+        {
+            var at = new Vector3(sliver, 0, 0);
+            var first = vertices.Count;
+            foreach (
+                var corner in (Vector3[])[new(0, 0, 0), new(0.01f, 0, 0), new(0.55f, 0, 0.05f), new(0.05f, 0, 0.55f)]
+            )
+                vertices.Add(new(at + corner, Vector3.Up));
+            indices.AddRange([first, first + 2, first + 3, first + 1, first + 2, first + 3]);
+        }
+        var coarse = MeshSimplifier.Clustered(new([.. vertices], [.. indices]), 0.1f);
+        Assert.Equal(600, coarse.IndexCount / 3);
+    }
+
+    [Fact]
+    public void AMeshOfFewTrianglesIsDrawnAsItIsHoweverOftenItChanges()
+    {
+        // As a face, repainted with each blink.
+        var face = Sheet(10, _ => 0);
+        Assert.True(face.IndexCount / 3 < MeshSimplifier.FewestJoined);
+        Assert.Same(face, MeshSimplifier.Clustered(face, 0.1f));
+        face.MarkChanged();
+        Assert.Same(face, MeshSimplifier.Clustered(face, 0.1f));
     }
 
     [Fact]

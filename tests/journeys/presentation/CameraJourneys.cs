@@ -206,6 +206,19 @@ static class CameraJourneys
         Expect(Vector3.Distance(eye.Position, from) > 2, $"the garden camera to glide along, not to stand at {from}");
         Expect(Vector3.Angle(eye.Forward, at) > 3, "the garden camera to keep turning to the lawn");
         Expect(FloorPlan.Room(RoomNames.Garden).Area.Contains(eye.Position), "the garden camera to stay in the garden");
+        foreach (var item in Scenes.FindAll<OtherHouseCameraItem>().Where(item => item.Owner.IsActive))
+        {
+            var (shown, lens) = (
+                item.Owner.GetInChildren<RawImage>()!.Texture,
+                viewer.cameras[item.cameraId].Owner.Get<Camera>()
+            );
+            Expect(
+                shown is RenderTexture texture
+                    && texture == lens?.Target
+                    && texture.ReadPixels().Pixels.Pixels.Distinct().Count() > 50,
+                $"the {item.Owner.GetInChildren<Label>()?.Text} thumbnail to show what its camera draws after the cut"
+            );
+        }
         Picture("garden-camera");
     }
 

@@ -18,6 +18,8 @@ public sealed class SpectatorCamerasListView : Component
     public int lastRender;
     public float timer;
 
+    readonly List<(RawImage Image, VirtualCamera Camera)> _thumbnails = [];
+
     static ClipFullSizeScreen? Chooser => ClipFullSizeScreen.instance.OrNull();
 
     public void ToggleAutoCamera() => SetAutoCamera(!autoCamera);
@@ -32,13 +34,14 @@ public sealed class SpectatorCamerasListView : Component
         )
             QualityController.instance.DestroyRenderTexture(slot);
         SetAutoCamera(true);
+        _thumbnails.Clear();
         if (Chooser is not { } chooser)
             return;
         foreach (var camera in chooser.cameras)
         {
             var thumbnail = cameraPrefab.Instantiate(spectatorCamerasParent);
             thumbnail.Get<OtherHouseCameraItem>()?.cameraId = spectatorCamerasParent.Children.Count - 1;
-            thumbnail.GetInChildren<RawImage>()!.Texture = camera.Owner.Get<Camera>()?.Target;
+            _thumbnails.Add((thumbnail.GetInChildren<RawImage>()!, camera));
             thumbnail.GetInChildren<Label>()?.Text = camera.Owner.Parent?.Name ?? camera.Owner.Name;
             if (thumbnail.GetInChildren<Button>() is { } button)
                 button.Clicked = () =>
@@ -52,6 +55,10 @@ public sealed class SpectatorCamerasListView : Component
 
     protected override void OnUpdate()
     {
+        // A room camera that is switched off, as it is for a moment when the player picks one, gives up its texture
+        // and draws into a new one when it comes back, so each thumbnail shows whatever its camera draws into now.
+        foreach (var (image, camera) in _thumbnails)
+            image.Texture = camera.Owner.Get<Camera>()?.Target;
         if (Chooser is not { cameras.Count: > 0 } chooser)
             return;
         timer += Time.Delta;
