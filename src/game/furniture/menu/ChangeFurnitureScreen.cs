@@ -36,7 +36,7 @@ public sealed partial class ChangeFurnitureScreen : Component
     )
     {
         item.Get<Outliner>()?.ChangeShader(false);
-        (currentItem, preChangeFurniture) = (item, item.Owner.Name);
+        (currentItem, preChangeFurniture) = (item, PaperOrName(item));
         titleText.Text = item.Owner.Name.StartsWith("wall", StringComparison.OrdinalIgnoreCase)
             ? "Wall"
             : item.humanName;
@@ -87,6 +87,12 @@ public sealed partial class ChangeFurnitureScreen : Component
         canvasGroup = Owner.GetOrAdd<CanvasGroup>();
         Owner.SetActive(false);
     }
+
+    /// <summary>What a cancel goes back to: a wall's paper, or a piece's template.</summary>
+    static string PaperOrName(FurnitureItem item) =>
+        FurnitureController.IsWallId(item.furnitureID)
+            ? FurnitureController.instance.getWallHider(item.furnitureID)?.Paper ?? ""
+            : item.Owner.Name;
 
     static void AllowMovement(bool isAllowed)
     {

@@ -42,6 +42,9 @@ public sealed class WallHider : Component
             isTransparentShaderActive = alpha < 1;
     }
 
+    /// <summary>The wallpaper on the wall's front, which is the side a change of paper is seen from first.</summary>
+    public string Paper => Get<Renderer>()?.SharedMaterial.Name ?? "";
+
     /// <summary>An unknown wallpaper leaves the wall as it is.</summary>
     public void ChangeTexture(string name)
     {
