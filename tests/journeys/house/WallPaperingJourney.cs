@@ -15,13 +15,10 @@ static class WallPaperingJourney
         var wall = FurnitureController.instance.getWallHider($"{plan.Id}")!;
         var theirs = wall.Paper;
         var face = plan.Center + Vector3.Up * (FloorPlan.WallHeight * 0.7f) + plan.Normal * 0.1f;
-        Expect(theirs != Redecorations.GoldWaves, "the wall to start in its theme's paper");
+        Expect(!Redecorations.Wallpapers.Contains(theirs), "the wall to start in its theme's paper");
 
-        Step("tapping the wall");
-        BringIntoView(face);
-        Linger(0.5f);
-        ClickAt(face, SimsStyleCamera.instance.GetActiveCamera());
-        Linger(1);
+        Step("tapping the wall, and thinking better of it");
+        OpenOn(face);
         Picture("wall-menu");
         Click("Customize Furniture");
         Until(ChangeFurnitureScreen.instance.IsOpen, what: "the change screen to open on the wall");
@@ -40,7 +37,12 @@ static class WallPaperingJourney
             );
         Until(() => wall.Paper == Redecorations.CandyStripe, what: "the first paper to be tried on at once");
 
+        Click("Change furniture/Cancel");
+        Until(() => wall.Paper == theirs, what: "the wall to go back to its own paper");
+
         Step("choosing one");
+        OpenOn(face);
+        Click("Customize Furniture");
         Click($"{Redecorations.GoldWaves}/Button");
         Until(() => wall.Paper == Redecorations.GoldWaves, what: "the wall to take the chosen paper");
         Linger(1);
@@ -50,5 +52,13 @@ static class WallPaperingJourney
         Linger(1);
         Expect(wall.Paper == Redecorations.GoldWaves, "the paper to stay once applied");
         Picture("wall-papered-applied");
+    }
+
+    static void OpenOn(Vector3 face)
+    {
+        BringIntoView(face);
+        Linger(0.5f);
+        ClickAt(face, SimsStyleCamera.instance.GetActiveCamera());
+        Linger(1);
     }
 }

@@ -31,9 +31,20 @@ public sealed class WallpaperSwapTests : HouseTest
         Assert.Equal("swappedFurniture", again.Kinds());
 
         var returning = await HouseSocket.Open(Backend, robin);
-        var walls = returning.Take().DataOf("completeHouseState")[0]["house"]!.List("furniture");
-        Assert.Single(walls, piece => piece.Text("id") == Wall && piece.Text("prefab") == Redecorations.MintChevron);
+        Assert.Single(WallsIn(returning), wall => wall == (Wall, Redecorations.MintChevron));
+
+        // No paper gives the wall back its own, and the house forgets it was ever papered.
+        returning.Take();
+        var undone = await first.Send("house/swapFurniture", new { furnitureId = Wall, newPrefabId = "" });
+        Assert.Equal(("swappedFurniture", (Wall, "")), (undone.Kinds(), WallIn(undone.DataOf("swappedFurniture")[0])));
+        Assert.DoesNotContain(WallsIn(await HouseSocket.Open(Backend, robin)), wall => wall.Id == Wall);
+        Assert.Empty(await first.Send("house/swapFurniture", new { furnitureId = Wall, newPrefabId = "" }));
     }
+
+    static IEnumerable<(string? Id, string? Paper)> WallsIn(HouseSocket socket) =>
+        socket.Take().DataOf("completeHouseState")[0]["house"]!
+            .List("furniture")
+            .Select(piece => (piece.Text("id"), piece.Text("prefab")));
 
     [Fact]
     public async Task OnlyTheHousesWallsAndTheShowsPapersAreAccepted()
@@ -50,11 +61,7 @@ public sealed class WallpaperSwapTests : HouseTest
             Assert.Equal((id, "error"), (id, reply.Kinds()));
             Assert.Contains(why, reply[0].ToJsonString(), StringComparison.Ordinal);
         }
-        var state = (await HouseSocket.Open(Backend, robin)).Take();
-        Assert.DoesNotContain(
-            state.DataOf("completeHouseState").SelectMany(house => house["house"]!.List("furniture")),
-            piece => piece.Text("id") == Wall
-        );
+        Assert.DoesNotContain(WallsIn(await HouseSocket.Open(Backend, robin)), wall => wall.Id == Wall);
     }
 
     static (string?, string?) WallIn(JsonNode data) => (data.Text("furniture.id"), data.Text("furniture.prefab"));
