@@ -25,7 +25,8 @@ public sealed partial class ChangeFurnitureScreen
             Pieces.RemoveFurniture(record.id);
             Pieces.PlaceFurnitureItem(record, placed?.room ?? record.roomId);
         }
-        if (isCurrent)
+        // A wall's paper is never placed as a piece: the wall stays the screen's to change.
+        if (isCurrent && !FurnitureController.IsWallId(record.id))
             HouseManager.instance.StartRoutine(FetchCurrentItem(record.id));
     }
 

@@ -36,7 +36,7 @@ public sealed partial class ChangeFurnitureScreen : Component
     )
     {
         item.Get<Outliner>()?.ChangeShader(false);
-        (currentItem, preChangeFurniture) = (item, item.Owner.Name);
+        (currentItem, preChangeFurniture) = (item, PaperOrName(item, listOptions));
         titleText.Text = item.Owner.Name.StartsWith("wall", StringComparison.OrdinalIgnoreCase)
             ? "Wall"
             : item.humanName;
@@ -86,6 +86,18 @@ public sealed partial class ChangeFurnitureScreen : Component
         instance = this;
         canvasGroup = Owner.GetOrAdd<CanvasGroup>();
         Owner.SetActive(false);
+    }
+
+    /// <summary>
+    /// What a cancel goes back to: a piece's template, or a wall's paper, where no name stands for the paper the wall was
+    /// built with.
+    /// </summary>
+    static string PaperOrName(FurnitureItem item, List<PurchasableFurniture> offers)
+    {
+        if (!FurnitureController.IsWallId(item.furnitureID))
+            return item.Owner.Name;
+        var paper = FurnitureController.instance.getWallHider(item.furnitureID)?.Paper;
+        return offers.Exists(offer => offer.prefab == paper) ? paper! : "";
     }
 
     static void AllowMovement(bool isAllowed)

@@ -8,6 +8,8 @@ public sealed partial class FurnitureController : Component
     /// <summary>A record with this id or a higher one names a wall, and its "prefab" is a wallpaper.</summary>
     public const int FirstWallId = 10000;
 
+    public static bool IsWallId(string furnitureId) => int.TryParse(furnitureId, out var id) && id >= FirstWallId;
+
     const int TelevisionSpecialType = 3;
     const int SeatingPollFrames = 4;
 

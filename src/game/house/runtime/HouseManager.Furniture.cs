@@ -30,6 +30,28 @@ public sealed partial class HouseManager
     public void ListAvailableFurniture(FurnitureItem furnitureItem, string type) =>
         StartRoutine(OfferFurniture(furnitureItem, type));
 
+    /// <summary>The papers a wall may take, with the names and pictures that the house camera keeps for them, all free.</summary>
+    public void ListWallpapers(FurnitureItem wall, IReadOnlyList<string> papers)
+    {
+        var camera = SimsStyleCamera.instance;
+        var offers = papers
+            .Select(paper => new PurchasableFurniture(
+                new Json
+                {
+                    ["name"] = camera.GetWallPaperName(paper),
+                    ["prefab"] = paper,
+                    ["klass"] = wall.furnitureClass,
+                    ["price"] = 0,
+                }
+            ))
+            .ToList();
+        Dictionary<string, Sprite> icons = [];
+        foreach (var paper in papers)
+            if (camera.GetWallPaperSprite(paper) is { } sprite)
+                icons[paper] = sprite;
+        ChangeFurnitureScreen.instance.Open(wall, offers, [], icons);
+    }
+
     IEnumerator<Wait> LoadFurniture(House house)
     {
         var furniture = FurnitureController.instance;

@@ -21,6 +21,8 @@ public sealed class WallHider : Component
     public Collider? collider;
     public bool isTransparentShaderActive;
 
+    Material? ownPaper;
+
     static bool AreAllWallsWanted =>
         HouseMoment.IsReveal
         || SimsStyleCamera.instance.WallRevealMode
@@ -42,10 +44,16 @@ public sealed class WallHider : Component
             isTransparentShaderActive = alpha < 1;
     }
 
-    /// <summary>An unknown wallpaper leaves the wall as it is.</summary>
+    /// <summary>The wallpaper on the wall's front, which is the side a change of paper is seen from first.</summary>
+    public string Paper => Get<Renderer>()?.SharedMaterial.Name ?? "";
+
+    /// <summary>
+    /// No name puts back the paper the wall was built with; a name that isn't a wallpaper leaves the wall as it is.
+    /// </summary>
     public void ChangeTexture(string name)
     {
-        if (SimsStyleCamera.instance.GetWallPaper(name) is not { } wallpaper)
+        ownPaper ??= Get<Renderer>()?.SharedMaterial;
+        if ((name == "" ? ownPaper : SimsStyleCamera.instance.GetWallPaper(name)) is not { } wallpaper)
             return;
         foreach (var renderer in Owner.Components.OfType<Renderer>())
             if (renderer.SharedMaterial.Name != BareWall)
@@ -62,6 +70,7 @@ public sealed class WallHider : Component
     protected override void OnFirstFrame()
     {
         collider = Get<Collider>();
+        ownPaper ??= Get<Renderer>()?.SharedMaterial;
         Collect(Owner);
         AddToChildList(Owner);
     }

@@ -64,6 +64,34 @@ sealed class Furnishings : HouseFeature
         }
     }
 
+    /// <summary>Ids from here up are walls, whose template is the name of their paper.</summary>
+    const int FirstWallId = 10000;
+
+    /// <summary>
+    /// Any housemate may paper a wall of the house with one of the show's papers, or, with no paper, give it back the one
+    /// it was built with. A wall that had its own paper is made known first, so that every client holds its record before
+    /// the swap reaches it.
+    /// </summary>
+    void Repaper(int wallId, string wallpaper)
+    {
+        CommandRefused.Unless(FloorPlan.Walls.Any(wall => wall.Id == wallId), "There is no such wall.");
+        CommandRefused.Unless(
+            wallpaper == "" || Redecorations.Wallpapers.Contains(wallpaper),
+            "There is no such wallpaper."
+        );
+        var furniture = WallToWire(new(wallId, wallpaper));
+        if (wallpaper == "")
+        {
+            if (papered.Remove(wallId))
+                house.Tell("swappedFurniture", new { furniture });
+            return;
+        }
+        if (papered.TryAdd(wallId, wallpaper))
+            house.Tell("placedFurniture", new { furniture });
+        papered[wallId] = wallpaper;
+        house.Tell("swappedFurniture", new { furniture });
+    }
+
     static object WallToWire(KeyValuePair<int, string> wall)
     {
         var plan = FloorPlan.Walls.First(plan => plan.Id == wall.Key);
@@ -145,7 +173,13 @@ sealed class Furnishings : HouseFeature
 
     void Swap(HouseCommand command)
     {
-        var (piece, prefab) = (PieceNamed(command.Data.Text("furnitureId")), command.Data.Text("newPrefabId"));
+        var id = command.Data.Text("furnitureId");
+        if (int.TryParse(id, out var number) && number >= FirstWallId)
+        {
+            Repaper(number, command.Data.TextOrNull("newPrefabId") ?? "");
+            return;
+        }
+        var (piece, prefab) = (PieceNamed(id), command.Data.Text("newPrefabId"));
         var offer = BedShop.Offers.FirstOrDefault(offer => offer.Template == prefab);
         CommandRefused.Unless(
             piece.Kind == PieceKinds.Bed && OwnerOf(piece) == command.Sender,
