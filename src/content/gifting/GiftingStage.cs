@@ -13,9 +13,8 @@ sealed class GiftingStage : IContentPack
     const float PodiumTop = 0.28f;
 
     static readonly Vector3 Place = new(0, -90, 0);
-    static readonly Color Plum = Color.Hex(0x2A1E6E);
     static readonly Color Satin = Color.Hex(0x3B2C93);
-    static readonly Ambience Fill = new(Color.Hex(0xB4AACF), Color.Hex(0x8A6AA8));
+    static readonly Ambience Fill = new(Color.Hex(0xE6DEF8), Color.Hex(0xB99AD8));
 
     static GiftingController Stage => GiftingController.Instance!;
 
@@ -89,7 +88,7 @@ sealed class GiftingStage : IContentPack
         var key = new Light(LightType.Directional)
         {
             Color = Color.Hex(0xFFF1DE),
-            Intensity = 1.1f,
+            Intensity = 1.3f,
             CastsShadows = true,
             CullingMask = layer,
         };
@@ -139,7 +138,7 @@ sealed class GiftingStage : IContentPack
 
     static Shape Scenery() =>
         Shape.Group(
-            Shape.Disc(9, 48).Painted(Plum).Glossy(0.4f),
+            Shape.Disc(9, 48).Painted(Satin.Lighter(0.2f)).Glossy(0.4f),
             Hoop(2.1f, 0.03f, Theme.Live, 48).Glowing().At(0, 0.01f, 0),
             Hoop(2.6f, 0.02f, Theme.Main, 48).Glowing().At(0, 0.01f, 0),
             Drum(1.2f, PodiumTop - 0.04f, Satin, 0.04f, 40).Glossy(),
@@ -151,7 +150,7 @@ sealed class GiftingStage : IContentPack
     /// <summary>Folds of a curtain behind the podium, lit from below.</summary>
     static Shape Curtain(int index)
     {
-        var tint = index % 2 == 0 ? Theme.Main.Darker(0.45f) : Theme.Main.Darker(0.6f);
+        var tint = index % 2 == 0 ? Theme.Main.Darker(0.05f) : Theme.Main.Darker(0.22f);
         return Block(0.9f, 6, 0.25f, tint, 0.1f).At(0, 0, -4.5f).Turned(yaw: (index - 4) * 9);
     }
 

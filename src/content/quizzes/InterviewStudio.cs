@@ -3,7 +3,7 @@ using static Halvenor.Content.Joinery;
 namespace Halvenor.Content;
 
 /// <summary>The set of the interviews: a winged armchair on a dais, before a curved wall of lights.</summary>
-sealed class InterviewStudio : IContentPack
+public sealed class InterviewStudio : IContentPack
 {
     const float WallRadius = 3.2f;
     const float WallHeight = 4;
@@ -25,6 +25,11 @@ sealed class InterviewStudio : IContentPack
     const float MostStretch = 1.2f;
     const float FitsInAbout = 0.15f;
 
+    // The pieces of furniture that stand about the chair, by the names of their objects.
+    public const string LampName = "Lamp";
+    public const string PalmName = "Palm";
+    public const string TableName = "Side table";
+
     static readonly Color Velvet = Color.Hex(0xD92672);
     static readonly Color Night = Color.Hex(0x241A66);
 
@@ -34,19 +39,20 @@ sealed class InterviewStudio : IContentPack
     static SceneObject Build()
     {
         var chair = Armchair().ToObject("Armchair");
-        var set = Shape.Group(
-            Floor(),
-            Wall(),
-            Lamp().At(-1.75f, 0, 1.5f),
-            Palm().At(0.2f, 0, 2.4f),
-            SideTable().At(0.95f, 0, 0.35f)
-        );
+        var set = Shape.Group(Floor(), Wall());
         return new SceneObject("Studio")
             .Holding(
                 chair,
                 set.ToObject("Set")
                     .Turned(yaw: ViewYaw)
-                    .Holding(Beam(-1.6f, Theme.Live), Beam(0.4f, Theme.Main), Beam(2, Theme.Gold))
+                    .Holding(
+                        Lamp().ToObject(LampName).At(-1.75f, 0, 1.5f),
+                        Palm().Scaled(0.75f).ToObject(PalmName).At(-1.45f, 0, 0.7f),
+                        SideTable().ToObject(TableName).At(0.95f, 0, 0.35f),
+                        Beam(-1.6f, Theme.Live),
+                        Beam(0.4f, Theme.Main),
+                        Beam(2, Theme.Gold)
+                    )
             )
             .OnLayer(GameLayers.Character)
             .With(new AroundAvatar(chair));

@@ -26,6 +26,7 @@ public partial class IGame : Component
     protected PlayerController? _targetPlayer;
     protected List<VirtualCamera> _gameCams = [];
     protected VirtualCamera? _loseCam;
+    bool canvasesShown = true;
 
     public bool LocalPlayerInGame => _localPlayerInGame;
 
@@ -100,6 +101,21 @@ public partial class IGame : Component
             (canvas.PlaneDistance, canvas.SortingOrder) = (CanvasPlaneDistance, CanvasSortingOrder);
             canvas.Owner.GetInChildren<CanvasGroup>(includeInactive: true)?.Off();
         }
+    }
+
+    /// <summary>Whether a stage of its own, such as the one where gifts are opened, is filmed in place of the house.</summary>
+    static bool HouseOffScreen => GiftingController.Instance.OrNull()?.gifting3D.IsActive == true;
+
+    /// <summary>The game's screens belong over the house: they step aside while another stage is shown instead.</summary>
+    protected override void OnLateUpdate()
+    {
+        var shown = !HouseOffScreen;
+        if (shown == canvasesShown)
+            return;
+        canvasesShown = shown;
+        foreach (var canvas in Owner.GetAllInChildren<Canvas>(includeInactive: true))
+            if (canvas.Mode != CanvasMode.World)
+                canvas.Enabled = shown;
     }
 
     protected override void OnCreate()

@@ -481,6 +481,7 @@ static class ShowJourneys
         Linger(4);
         Expect(!Screen.Has("Badge toast"), "the badge to wait until the interview is over");
         Picture("victory-interview");
+        InterviewSet.ExpectTheFurnitureClearOfTheSitter();
         PickFirstChoice();
         PickFirstChoice();
         Reply("Any advice", "Answer", "Do the washing-up.");
