@@ -251,6 +251,8 @@ static partial class RoughPlayer
             Linger(0.5f);
             if (IsHome)
                 return;
+            if (AnswerTheQuiz())
+                continue;
             if (WaysOut.Select(WayOut).FirstOrDefault(way => way is not null) is { } way)
             {
                 Click(way);
@@ -261,6 +263,29 @@ static partial class RoughPlayer
             }
         }
         Fail($"no way home after {where}, and lately:\n  {string.Join("\n  ", lately)}\n{Sight.Describe()}");
+    }
+
+    /// <summary>
+    /// A quiz has no way out but its end, as a player who opened one knows: they pick any answer, or type one and go on.
+    /// </summary>
+    static bool AnswerTheQuiz()
+    {
+        if (QuizPopoup.Instance.OrNull()?.IsQuizOpen() != true)
+            return false;
+        if (WayOut("Choice") is { } choice)
+        {
+            Click(choice);
+            return true;
+        }
+        if (WayOut("Continue") is not { } next)
+            return false;
+        if (WayOut("Answer") is { } field)
+        {
+            Click(field);
+            Type("Rough");
+        }
+        Click(next);
+        return true;
     }
 
     /// <summary>A control called just that, which a click would reach.</summary>
