@@ -126,15 +126,29 @@ public sealed class HouseServerTests : HouseTest
         Assert.Equal("said", (await socket.Send("chat/say", new { text = "Still here 👋" })).Kinds());
     }
 
-    [Fact]
-    public async Task AMessageTooLongClosesTheSocketSayingWhy()
+    /// <summary>A socket of a player in the house that speaks to it in raw frames, as a misbehaving client would.</summary>
+    async Task<ClientWebSocket> BareSocket(CancellationToken cancel)
     {
         Backend.Houses.IsQuiet = true;
         var player = await SignIn(stage: AccountStage.InHouse);
         var url = (await player.Get("directory/houses/mine")).Text("server.url")!;
-        using var socket = new ClientWebSocket { Options = { Proxy = null } };
-        var cancel = TestContext.Current.CancellationToken;
+        var socket = new ClientWebSocket { Options = { Proxy = null } };
         await socket.ConnectAsync(new(url), cancel);
+        return socket;
+    }
+
+    /// <summary>Reads and drops what the house sends until it closes the socket.</summary>
+    static async Task UntilClosed(ClientWebSocket socket, CancellationToken cancel)
+    {
+        var buffer = new byte[1 << 16];
+        while ((await socket.ReceiveAsync(buffer, cancel)).MessageType != WebSocketMessageType.Close) { }
+    }
+
+    [Fact]
+    public async Task AMessageTooLongClosesTheSocketSayingWhy()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        using var socket = await BareSocket(cancel);
         var message = JsonSerializer.SerializeToUtf8Bytes(
             new
             {
@@ -145,8 +159,7 @@ public sealed class HouseServerTests : HouseTest
         );
         await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, cancel);
 
-        var buffer = new byte[1 << 16];
-        while ((await socket.ReceiveAsync(buffer, cancel)).MessageType != WebSocketMessageType.Close) { }
+        await UntilClosed(socket, cancel);
         Assert.Equal(
             (WebSocketCloseStatus.MessageTooBig, "A message may be at most 256 KB long."),
             (socket.CloseStatus, socket.CloseStatusDescription)
@@ -156,12 +169,8 @@ public sealed class HouseServerTests : HouseTest
     [Fact]
     public async Task AClientThatFallsTooFarBehindIsToldWhyItsSocketCloses()
     {
-        Backend.Houses.IsQuiet = true;
-        var player = await SignIn(stage: AccountStage.InHouse);
-        var url = (await player.Get("directory/houses/mine")).Text("server.url")!;
-        using var socket = new ClientWebSocket { Options = { Proxy = null } };
         var cancel = TestContext.Current.CancellationToken;
-        await socket.ConnectAsync(new(url), cancel);
+        using var socket = await BareSocket(cancel);
         // Every line after the first few is answered with a refusal, which this client never reads until the end.
         var line = JsonSerializer.SerializeToUtf8Bytes(
             new
@@ -174,8 +183,7 @@ public sealed class HouseServerTests : HouseTest
         for (var sent = 0; sent < 60_000 && socket.State == WebSocketState.Open; sent++)
             await socket.SendAsync(line, WebSocketMessageType.Binary, endOfMessage: true, cancel);
 
-        var buffer = new byte[1 << 16];
-        while ((await socket.ReceiveAsync(buffer, cancel)).MessageType != WebSocketMessageType.Close) { }
+        await UntilClosed(socket, cancel);
         Assert.Equal(WebSocketCloseStatus.PolicyViolation, socket.CloseStatus);
         Assert.Equal(
             "More than 4096 messages were waiting for this connection. Connect again to catch up.",
