@@ -5,12 +5,14 @@ namespace Halvenor.Content;
 /// <summary>The shared avatar on its podium, with the cameras and lights that show it.</summary>
 public sealed class CharacterStage
 {
-    static readonly Vector3 AvatarPlace = new(0, 1.5f, 5.9f);
+    /// <summary>Where the avatar stands on the stage, and the way that it faces.</summary>
+    public static readonly Vector3 AvatarPlace = new(0, 1.5f, 5.9f);
+    public const float AvatarYaw = 180;
     static readonly Ambience Fill = new(Color.Hex(0xB4AACF), Color.Hex(0xA88598));
 
     public CharacterStage()
     {
-        var figure = People.Avatar("Avatar", out var avatar).At(AvatarPlace).Turned(yaw: 180).Inactive();
+        var figure = People.Avatar("Avatar", out var avatar).At(AvatarPlace).Turned(yaw: AvatarYaw).Inactive();
         figure.GetOrAdd<MorfaExpressionPlayer>().Enabled = false;
         Avatar = avatar;
 

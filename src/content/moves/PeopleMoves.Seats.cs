@@ -61,7 +61,9 @@ sealed partial class PeopleMoves
             "sitting_index",
             [.. Postures.Sitting.Select(way => (way.Index, (AnimationMotion)way.Clip))]
         );
-        Seat("sitting", ways, () => new EnterSitting()).With(() => new RandomiseSittingAnimations());
+        Seat("sitting", ways, () => new EnterSitting())
+            .With(() => new RandomiseSittingAnimations())
+            .With(() => new EnterSittingStageshow { genderOffset = new(0, InterviewStudio.HipsAboveSeat, 0) });
         Seat("liedown", Postures.Lying, () => new EnterSitting());
         Seat("sunbathing", Postures.Sunbathing("Sunbed"), () => new EnterSitting(), name: "Sunbed");
         Seat("Bathing1", Postures.Soaking, () => new EnterSitting());

@@ -2,7 +2,10 @@ using static Halvenor.Content.Joinery;
 
 namespace Halvenor.Content;
 
-/// <summary>The set of the interviews: a winged armchair on a dais, before a curved wall of lights.</summary>
+/// <summary>
+/// The set of the interviews: a winged armchair on a dais, before a curved wall of lights. It stands beside the avatar
+/// on the character stage, and the sitting pose holds the avatar's hips on its seat.
+/// </summary>
 public sealed class InterviewStudio : IContentPack
 {
     const float WallRadius = 3.2f;
@@ -18,7 +21,13 @@ public sealed class InterviewStudio : IContentPack
     const float SeatFront = 0.27f;
 
     // How far a seated body's hips are above what it sits on, as on the house's seats.
-    const float HipsAboveSeat = 0.1f;
+    public const float HipsAboveSeat = 0.1f;
+
+    /// <summary>
+    /// The chair stands a little behind the mark that the avatar stands on outside the interviews, so that sitting
+    /// down is a step back into it.
+    /// </summary>
+    const float ChairBehindMark = 0.15f;
 
     // The chair is built for the middling sitter and stretched to fit anyone from the smallest to the largest.
     const float LeastStretch = 0.8f;
@@ -30,6 +39,12 @@ public sealed class InterviewStudio : IContentPack
     public const string PalmName = "Palm";
     public const string TableName = "Side table";
 
+    // The path from the sitter's parent to the point that the sitting pose holds the hips over.
+    public const string ExtendedName = "studio extended";
+    public const string SetName = "Set";
+    public const string ChairName = "armChair";
+    public const string SeatName = "Seat transform";
+
     static readonly Color Velvet = Color.Hex(0xD92672);
     static readonly Color Night = Color.Hex(0x241A66);
 
@@ -38,24 +53,31 @@ public sealed class InterviewStudio : IContentPack
 
     static SceneObject Build()
     {
-        var chair = Armchair().ToObject("Armchair");
+        var chair = Armchair()
+            .ToObject(ChairName)
+            .At(0, 0, ChairBehindMark)
+            .Turned(yaw: CharacterStage.AvatarYaw)
+            .Holding(new SceneObject(SeatName).At(0, SeatTop, 0));
         var set = Shape.Group(Floor(), Wall());
-        return new SceneObject("Studio")
+        return new SceneObject(QuizPopoup.StudioAsset)
+            .At(CharacterStage.AvatarPlace)
             .Holding(
-                chair,
-                set.ToObject("Set")
-                    .Turned(yaw: ViewYaw)
-                    .Holding(
-                        Lamp().ToObject(LampName).At(-1.75f, 0, 1.5f),
-                        Palm().Scaled(0.75f).ToObject(PalmName).At(-1.45f, 0, 0.7f),
-                        SideTable().ToObject(TableName).At(0.95f, 0, 0.35f),
-                        Beam(-1.6f, Theme.Live),
-                        Beam(0.4f, Theme.Main),
-                        Beam(2, Theme.Gold)
-                    )
+                new SceneObject(ExtendedName).Holding(
+                    set.ToObject(SetName)
+                        .Turned(yaw: ViewYaw)
+                        .Holding(
+                            Lamp().ToObject(LampName).At(-1.75f, 0, 1.5f),
+                            Palm().Scaled(0.75f).ToObject(PalmName).At(-1.45f, 0, 0.7f),
+                            SideTable().ToObject(TableName).At(0.95f, 0, 0.35f),
+                            Beam(-1.6f, Theme.Live),
+                            Beam(0.4f, Theme.Main),
+                            Beam(2, Theme.Gold)
+                        ),
+                    chair
+                )
             )
             .OnLayer(GameLayers.Character)
-            .With(new AroundAvatar(chair));
+            .With(new FittedToTheSitter(chair));
     }
 
     /// <summary>Faces +z, with the sitter's hips above the origin.</summary>
@@ -143,19 +165,17 @@ public sealed class InterviewStudio : IContentPack
             );
 
     /// <summary>
-    /// Keeps the set where the avatar is, and the chair turned the way that the avatar faces. The sitting pose puts the
-    /// hips higher or lower with the sitter's build, so the chair is stretched to bring its seat just under them: a
-    /// fixed seat would swallow the thighs of a small sitter and leave a tall one hovering.
+    /// Stretches the chair to the sitter's build. The sitting pose puts the hips higher or lower with the length of the
+    /// legs, and the sitter is held with the hips on the seat, so a fixed seat would leave a small sitter's feet
+    /// dangling and sink a tall one's through the floor.
     /// </summary>
-    sealed class AroundAvatar(SceneObject chair) : Component
+    sealed class FittedToTheSitter(SceneObject chair) : Component
     {
         protected override void OnLateUpdate()
         {
             if (CharacterSetupController.instance.OrNull()?.Avatar is not { } avatar)
                 return;
-            var body = avatar.Owner;
-            (Owner.Position, chair.Rotation) = (body.Position, body.Rotation);
-            var hips = avatar.Skeleton[Bone.Hips].Position.Y - body.Position.Y;
+            var hips = avatar.Skeleton[Bone.Hips].Position.Y - avatar.Owner.Position.Y;
             var fit = Math.Clamp((hips - HipsAboveSeat) / SeatTop, LeastStretch, MostStretch);
             var stretch = float.Lerp(chair.LocalScale.Y, fit, 1 - MathF.Exp(-Time.Delta / FitsInAbout));
             chair.LocalScale = new(1, stretch, 1);

@@ -11,7 +11,9 @@ static class InterviewSet
     /// </summary>
     public static void ExpectTheFurnitureClearOfTheSitter(float seconds = 6)
     {
-        var set = QuizPopoup.Instance.CharacterBackgroundScenery!.Find("Set")!;
+        var set = QuizPopoup.Instance.CharacterBackgroundScenery!.Find(
+            $"{InterviewStudio.ExtendedName}/{InterviewStudio.SetName}"
+        )!;
         Rect Seen(string piece) => OnScreen(set.Find(piece)!.Require<Renderer>().Bounds);
         for (var elapsed = 0f; elapsed < seconds; elapsed += 0.5f)
         {
@@ -26,6 +28,41 @@ static class InterviewSet
             Expect(!palm.Overlaps(table), $"the palm {palm} clear of the side table {table}");
             Linger(0.5f);
         }
+    }
+
+    /// <summary>
+    /// The sitter's hips stay just over the armchair's seat, which stands off the mark that the avatar stood on, and
+    /// the chair's seat has been fitted to the sitter so that the feet are on the studio's floor.
+    /// </summary>
+    public static void ExpectTheSitterInTheChair()
+    {
+        var studio = QuizPopoup.Instance.CharacterBackgroundScenery!;
+        var seat = studio.Find(
+            $"{InterviewStudio.ExtendedName}/{InterviewStudio.ChairName}/{InterviewStudio.SeatName}"
+        )!;
+        var avatar = CharacterSetupController.instance.Avatar;
+        for (var look = 0; look < 4; look++)
+        {
+            var hips = avatar.Skeleton[Bone.Hips].Position;
+            var wanted = seat.Position + seat.Up * InterviewStudio.HipsAboveSeat;
+            Expect(Vector3.Distance(hips, wanted) < 0.02f, $"the sitter's hips {hips} on the seat at {wanted}");
+            var feet = MathF.Min(avatar.Skeleton[Bone.LeftFoot].Position.Y, avatar.Skeleton[Bone.RightFoot].Position.Y);
+            Expect(
+                MathF.Abs(feet - studio.Position.Y - 0.08f) < 0.08f,
+                $"the sitter's feet at {feet} on the floor at {studio.Position.Y}"
+            );
+            Linger(0.5f);
+        }
+    }
+
+    /// <summary>Out of the studio, the avatar is back on its own mark.</summary>
+    public static void ExpectTheAvatarBackOnItsMark()
+    {
+        var place = CharacterSetupController.instance.Avatar.Owner.LocalPosition;
+        Expect(
+            Vector3.Distance(place, CharacterStage.AvatarPlace) < 0.001f,
+            $"the avatar back on its mark at {CharacterStage.AvatarPlace}, not {place}"
+        );
     }
 
     /// <summary>A box round the head and its hair.</summary>

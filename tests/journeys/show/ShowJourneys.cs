@@ -481,11 +481,13 @@ static class ShowJourneys
         Linger(4);
         Expect(!Screen.Has("Badge toast"), "the badge to wait until the interview is over");
         Picture("victory-interview");
+        InterviewSet.ExpectTheSitterInTheChair();
         InterviewSet.ExpectTheFurnitureClearOfTheSitter();
         PickFirstChoice();
         PickFirstChoice();
         Reply("Any advice", "Answer", "Do the washing-up.");
         UntilOver();
+        InterviewSet.ExpectTheAvatarBackOnItsMark();
         See("Badge toast", seconds: 15);
         Until(() => Player.getTier() == 5, what: "the winner to move up a tier");
     }

@@ -1,6 +1,9 @@
 namespace Halvenor;
 
-/// <summary>Keeps a seated avatar's hips on the interview studio's armchair.</summary>
+/// <summary>
+/// Keeps a seated avatar's hips on the interview studio's armchair, while the studio stands beside the avatar. It sits
+/// on every seated pose, and holds nobody anywhere else.
+/// </summary>
 public sealed class EnterSittingStageshow : StateBehaviour
 {
     const string SeatPath = "studio backdrop/studio extended/armChair/Seat transform";
@@ -20,7 +23,9 @@ public sealed class EnterSittingStageshow : StateBehaviour
             found.Position - hips.Position + found.Forward * genderOffset.Z + found.Up * genderOffset.Y;
     }
 
-    static SceneObject? Seat(Animator animator) => animator.Owner.Parent?.Find(SeatPath);
+    // A studio that has been put away holds nobody.
+    static SceneObject? Seat(Animator animator) =>
+        animator.Owner.Parent?.Find(SeatPath) is { IsActive: true } seat ? seat : null;
 }
 
 /// <summary>Picks one of the four ways to take the news of an eviction.</summary>

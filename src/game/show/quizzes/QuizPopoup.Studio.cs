@@ -19,6 +19,7 @@ public sealed partial class QuizPopoup
     public SceneObject? CharacterBackgroundScenery;
 
     readonly Dictionary<string, string> housemateNames = [];
+    Vector3? standingPlace;
     List<string>? currentHousemateIDs;
     string? currentHouseId;
 
@@ -122,9 +123,12 @@ public sealed partial class QuizPopoup
         var load = AssetBundleManager.LoadAssetAsync(StudioBundle, StudioAsset, typeof(Template), 1);
         yield return Wait.Until(load.IsDone);
 
-        // The active scene is a house's, which would take the studio with it when it is unloaded.
-        CharacterBackgroundScenery = load.GetAsset<Template>()?.Instantiate();
-        CharacterBackgroundScenery?.MoveToScene(Scenes.Named(InitialLoader.MainScene)!);
+        // The sitting pose looks for the studio beside the sitter, and the sitter is in the main scene: the active
+        // scene is a house's, which would take the studio with it when it is unloaded.
+        var sitter = Creator.Avatar.Owner;
+        CharacterBackgroundScenery = load.GetAsset<Template>()?.Instantiate(sitter.Parent);
+        if (sitter.Parent is null)
+            CharacterBackgroundScenery?.MoveToScene(Scenes.Named(InitialLoader.MainScene)!);
     }
 
     void EnterStudio()
@@ -133,6 +137,7 @@ public sealed partial class QuizPopoup
         interviewsnapshot.TransitionTo(MixSeconds);
         MouseOrbit.Instance.MainCamera.Enabled = false;
         CharacterBackgroundScenery?.SetActive(true);
+        standingPlace ??= Creator.Avatar.Owner.LocalPosition;
         Creator.SetSitting(true);
         if (MouseOrbit.CurrentCameraStyle != Framing)
             MouseOrbit.Instance.UpdateViewToNewTarget(Framing, false);
@@ -144,8 +149,17 @@ public sealed partial class QuizPopoup
         menuSnapshots.ForEach(snapshot => snapshot.TransitionTo(MixSeconds));
         CharacterBackgroundScenery?.SetActive(false);
         Creator.SetSitting(false);
+        StandUp();
         BottomBarUI.instance.ButtonPressed(PlayerTab);
         BottomBarUI.instance.ShowCharacterOnProfileScreenDelayed();
+    }
+
+    /// <summary>Back to where the avatar stood before the sitting pose took it to the chair.</summary>
+    void StandUp()
+    {
+        if (standingPlace is { } place)
+            Creator.Avatar.Owner.LocalPosition = place;
+        standingPlace = null;
     }
 
     void BeginInterview(Quiz quiz)
