@@ -40,11 +40,24 @@ static class Presenter
 
     static AnimatorController Controller => field ??= BuildController();
 
-    public static SceneObject Build(out DynamicAvatar avatar)
+    /// <summary>
+    /// The presenter keeps her face to <paramref name="lens"/> wherever it glides. The look is hers alone: her
+    /// expression player turns no head, since she is nobody's housemate.
+    /// </summary>
+    public static SceneObject Build(SceneObject lens, out DynamicAvatar avatar)
     {
         var presenter = People.Avatar("Presenter", out avatar, Characters.Pack(Looks));
         avatar.AnimationController = Controller;
-        return presenter.With(new MorfaExpressionPlayer { Enabled = false });
+        var look = new LookAt { head = avatar.Skeleton[Bone.Head] };
+        return presenter
+            .With(new MorfaExpressionPlayer { Enabled = false })
+            .With(look)
+            .With(new MindingTheLens(look, lens));
+    }
+
+    sealed class MindingTheLens(LookAt look, SceneObject lens) : Component
+    {
+        protected override void OnUpdate() => look.lookAtTargetPosition = lens.Position;
     }
 
     static AnimatorController BuildController()

@@ -32,7 +32,7 @@ public sealed partial class Studio
                 }
             );
         var graphics = new StudioGraphics(camera);
-        var presenter = Presenter.Build(out var avatar).Turned(yaw: 172).Inactive();
+        var presenter = Presenter.Build(crane, out var avatar).Turned(yaw: 172).Inactive();
         var onAir = new SceneObject("On air")
             .Holding(set.Root, crane, presenter, graphics.Root)
             .OnLayer(GameLayers.Studio)

@@ -299,6 +299,28 @@ static class CameraJourneys
         Picture("presenter-nominees");
         Until(() => !feed.Enabled, seconds: 12, "the studio to go off air by itself");
 
+        Step("finding the camera");
+        // The opening starts on a crane shot well off to the presenter's right, and glides round to her front.
+        Until(() => !studio.timelineDirectorEnd.IsPlaying, what: "the closing sequence to end");
+        studio.ShowTVAnnouncement();
+        studio.Show();
+        var lens = studio.studioObject.Find("Studio camera")!;
+        const int Looks = 6;
+        var (face, body) = (0f, 0f);
+        for (var look = 0; look < Looks; look++)
+        {
+            Linger(0.15f);
+            var head = studio.PresenterAvatar.Skeleton[Bone.HeadAdjust];
+            var toLens = (lens.Position - head.Position).Flat;
+            face += Vector3.Angle(head.Forward.Flat, toLens) / Looks;
+            body += Vector3.Angle(studio.PresenterObject.Forward.Flat, toLens) / Looks;
+        }
+        Expect(
+            body > 20 && face < body - 12,
+            $"the presenter's face to turn to the camera: it looked {face:0} degrees off, where her body faces {body:0}"
+        );
+        Picture("presenter-finds-the-camera");
+
         float Jaw() => Avatars.FacePose.Read(studio.PresenterAvatar.Skeleton).JawOpen;
     }
 
