@@ -11,6 +11,10 @@ public sealed class HouseBuilder(Decor decor)
 
     public static readonly Ambience Fill = new(Color.Hex(0xC3C7E4), Color.Hex(0xCAB8B4));
 
+    const float SunIntensity = 0.8f;
+    static readonly Color Sunlight = Color.Hex(0xFFF0DC);
+    static readonly Vector3 SunAngles = new(48, 200, 0);
+
     readonly Dressing dressing = new(decor);
 
     public static IEnumerable<SceneObject> Roots(Decor decor) =>
@@ -133,19 +137,31 @@ public sealed class HouseBuilder(Decor decor)
             HouseWalls.YawOf(wall)
         );
 
-    static SceneObject Daylight() =>
-        new SceneObject("Key Light")
+    /// <summary>The sun, held at midday by its rig. It starts as the rig holds it, for pictures taken without it.</summary>
+    static SceneObject Daylight()
+    {
+        var sun = new Light(LightType.Directional)
+        {
+            Color = Sunlight,
+            Intensity = SunIntensity,
+            CastsShadows = true,
+            CullingMask = GameLayers.HouseView,
+        };
+        return new SceneObject("Key Light")
+            .With(sun)
+            .With(new AmbientLight(Fill))
             .With(
-                new Light(LightType.Directional)
+                new AutoIntensity2
                 {
-                    Color = Color.Hex(0xFFF0DC),
-                    Intensity = 0.8f,
-                    CastsShadows = true,
-                    CullingMask = GameLayers.HouseView,
+                    mainLight = sun,
+                    directionalLightColor = Sunlight,
+                    ambientLightColor = Fill.Sky,
+                    maxIntensity = SunIntensity,
+                    middayOffset = SunAngles,
                 }
             )
-            .With(new AmbientLight(Fill))
-            .Turned(pitch: 48, yaw: 200);
+            .Turned(SunAngles.X, SunAngles.Y);
+    }
 
     /// <summary>The sky that glossy surfaces give back, where the quality level has reflections at all.</summary>
     SceneObject Reflections()

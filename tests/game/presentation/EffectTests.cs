@@ -110,11 +110,15 @@ public sealed class EffectTests : EngineTest
             ambientLightColor = Color.Grey,
             lights_turnOnAtNight = [lamp],
         };
+        RenderSettings.Ambience = new(Color.Black, Color.Red);
         new SceneObject("Rig").With(sun).With(lamp).With(rig).Place();
 
         RunSeconds(3);
+        var ambience = RenderSettings.Ambience;
         RenderSettings.Ambience = Ambience.Daylight;
 
         Assert.Equal((3f, Color.Yellow, false), (sun.Intensity, sun.Color, lamp.Enabled));
+        // The rig lights the house from above and leaves the light from below as the scene had it.
+        Assert.Equal(new Ambience(Color.Grey, Color.Red), ambience);
     }
 }

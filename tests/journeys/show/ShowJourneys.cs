@@ -374,6 +374,7 @@ static class ShowJourneys
             ("newsTV", IsProgrammeOn),
             ("regularTV", IsProgrammeOn),
         ];
+        var midday = ExpectTheSunAtMidday();
         foreach (var (kind, isOn) in surprises)
         {
             Step(kind);
@@ -381,9 +382,16 @@ static class ShowJourneys
             Until(isOn, what: $"the {kind} to start");
             Linger(2.5f);
             Picture($"ice-breakers-{kind}");
+            if (kind == "powerCut")
+                Until(
+                    () => RenderSettings.Ambience.Sky.G < midday.G * 0.5f,
+                    seconds: 10,
+                    what: $"the power cut to darken the sky's light, not {RenderSettings.Ambience.Sky}"
+                );
             Until(() => House.iceBreakers.Count == 0, seconds: 90, what: $"the {kind} to end");
             Expect(!isOn(), $"the {kind} to stop");
         }
+        ExpectTheSunAtMidday();
 
         Step("giftBox");
         Cue("iceBreaker", new { kind = "giftBox" });
@@ -408,6 +416,24 @@ static class ShowJourneys
         Linger(1.5f);
         Picture("ice-breakers-giftBox-open");
         Until(() => House.iceBreakers.Count == 0, seconds: 30, what: "the gift box to go");
+    }
+
+    /// <summary>The house's sun and the light from its sky, as its rig holds them; gives the sky's light.</summary>
+    static Color ExpectTheSunAtMidday()
+    {
+        var rig = Scenes.FindAll<AutoIntensity2>().Single();
+        var sun = rig.mainLight;
+        Expect(
+            sun.Intensity == rig.maxIntensity && sun.Color == rig.directionalLightColor.Evaluate(1) && sun.Enabled,
+            $"the sun at the rig's {rig.maxIntensity}, not {sun.Intensity}"
+        );
+        Expect(
+            Vector3.Distance(sun.Owner.EulerAngles, rig.middayOffset) < 0.01f,
+            $"the sun at {rig.middayOffset}, not {sun.Owner.EulerAngles}"
+        );
+        var sky = (rig.ambientLightColor.Evaluate(1) * rig.maxAmbient).WithAlpha(1);
+        Expect(RenderSettings.Ambience.Sky == sky, $"the sky's light at {sky}, not {RenderSettings.Ambience.Sky}");
+        return sky;
     }
 
     static bool IsProgrammeOn() => RevealScreen.instance.Owner.GetInChildren<VideoPlayer>() is { IsPlaying: true };

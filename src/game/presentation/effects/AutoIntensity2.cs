@@ -18,12 +18,21 @@ public sealed class AutoIntensity2 : Component
     /// <summary>How high the sun stands, from -1 to 1.</summary>
     public float currentDot => Midday;
 
+    // The scene's light from below, which the rig leaves as it found it: its gradient is the light from above.
+    Color ground;
+
+    protected override void OnFirstFrame() => ground = RenderSettings.Ambience.Ground;
+
+    /// <summary>
+    /// Runs in the update, so that whatever dims the house for a while from a routine or a tween, as the power cut
+    /// does, still has the last word in each frame, and the rig takes over again once it lets go.
+    /// </summary>
     protected override void OnUpdate()
     {
         (mainLight.Enabled, mainLight.Intensity) = (true, maxIntensity);
         mainLight.Color = directionalLightColor.Evaluate(currentDot);
         var ambient = (ambientLightColor.Evaluate(currentDot) * maxAmbient).WithAlpha(1);
-        RenderSettings.Ambience = new(ambient, ambient);
+        RenderSettings.Ambience = new(ambient, ground);
         Owner.EulerAngles = middayOffset;
 
         foreach (var beam in lightBeams_turnOnAtNight)
