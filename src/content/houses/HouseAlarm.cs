@@ -13,6 +13,13 @@ public static class HouseAlarm
 
     static readonly Color Red = Color.Hex(0xFF2A2A);
 
+    /// <summary>Sounds the siren once a bar, for as long as the alarm is on.</summary>
+    static AnimationClip Ringing =>
+        field ??= new AnimationClip("Ringing", Sounds.Alarm.Length, loop: true).Event(
+            0,
+            animator => animator.Owner.Get<AudioPlayerForAlarm>()?.PlayAlarmOneShot()
+        );
+
     public static SceneObject Build()
     {
         var lamp = Shape.Group(Drum(0.2f, 0.08f, Color.Hex(0x25223A)).Up(0.14f), Ball(0.17f, Red).Glowing()).ToMesh();
@@ -43,14 +50,9 @@ public static class HouseAlarm
                 .At(room.Area.PointAt(0.5f, room.Name == RoomNames.Garden ? 0.03f : 0.3f) with { Y = BeaconHeight });
 
         return new SceneObject(Name)
-            .With(
-                new AudioSource(Sounds.Alarm)
-                {
-                    Loops = true,
-                    PlaysOnEnable = true,
-                    Volume = 0.5f,
-                }
-            )
+            .With(new AudioSource(null, Mixers.InHouse) { Volume = 0.5f })
+            .With(new AudioPlayerForAlarm { alarmClip = Sounds.Alarm })
+            .With(new Animator(Ringing))
             .Holding(FloorPlan.Rooms.Select(Beacon))
             .Inactive();
     }

@@ -382,6 +382,8 @@ static class ShowJourneys
             Until(isOn, what: $"the {kind} to start");
             Linger(2.5f);
             Picture($"ice-breakers-{kind}");
+            if (kind == "alarm")
+                ExpectTheSirenSounding();
             if (kind == "powerCut")
                 Until(
                     () => RenderSettings.Ambience.Sky.G < midday.G * 0.5f,
@@ -416,6 +418,18 @@ static class ShowJourneys
         Linger(1.5f);
         Picture("ice-breakers-giftBox-open");
         Until(() => House.iceBreakers.Count == 0, seconds: 30, what: "the gift box to go");
+    }
+
+    /// <summary>The siren rings bar after bar, well past the length of one ring.</summary>
+    static void ExpectTheSirenSounding()
+    {
+        var siren = IceBreakerManager.instance.AlarmParent.Require<AudioSource>();
+        // A ring may end a frame before the next begins.
+        for (var listen = 0; listen < 6; listen++)
+        {
+            Until(() => siren.IsPlaying, seconds: 0.1f, what: $"the siren to sound, {listen * 0.4f:0.0} s on");
+            Linger(0.4f);
+        }
     }
 
     /// <summary>The house's sun and the light from its sky, as its rig holds them; gives the sky's light.</summary>
