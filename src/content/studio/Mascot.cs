@@ -35,7 +35,11 @@ static class Mascot
             )
             .With(new Animator(Controller()))
             .With(new AudioSource(output: Mixers.InHouse))
+            .With(new AudioTrackWorkaround { silenceClip = Hush })
             .With(new VisemeConverter());
+
+    /// <summary>What the mascot's voice is woken with, before the opening gives it the show's ident to sing.</summary>
+    static AudioClip Hush => field ??= AudioClip.Silence("Hush", 0.3f);
 
     static Shape Body() =>
         Shape.Group(

@@ -280,6 +280,13 @@ static class CameraJourneys
         View.ZoomIntoRevealArea(force: true);
         studio.ShowTVAnnouncement();
         studio.Show();
+        // The mascot's voice is woken before the opening has it sing the ident, half a second in.
+        var voice = studio.studioObject.GetInChildren<VisemeConverter>()!.Require<AudioSource>();
+        Until(() => voice.IsPlaying, seconds: 0.3f, what: "the mascot's voice to be woken");
+        Expect(
+            studio.timelineDirectorStart.Position < 0.5f,
+            $"the mascot's voice woken before the ident, not {studio.timelineDirectorStart.Position:0.00} s in"
+        );
         Linger(5);
 
         Step("hearing a message");
