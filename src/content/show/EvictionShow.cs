@@ -4,7 +4,7 @@ using Cue = Halvenor.RevealScreen.EvictionCue;
 namespace Halvenor.Content;
 
 /// <summary>The evicted stand up, wave goodbye from the doorstep and walk the carpet out past a cheering crowd.</summary>
-static class EvictionShow
+public static class EvictionShow
 {
     const float StandUp = 0.2f;
     const float Wave = 2.5f;
@@ -21,6 +21,7 @@ static class EvictionShow
         var set = new SceneObject("Set").Holding([
             EntranceShow.Carpet(),
             .. Enumerable.Range(0, 6).Select(EntranceShow.Searchlight),
+            SendOff(),
         ]);
         var left = Audience
             .Build("Crowd Left", rows: 2, perRow: 6, seed: 1)
@@ -71,6 +72,35 @@ static class EvictionShow
                 right.Inactive()
             );
     }
+
+    /// <summary>
+    /// A burst of confetti over the gate as the evicted walk through it, whenever they get there. It is part of the set,
+    /// so it stands only while the show does, and the housemates left behind never set it off.
+    /// </summary>
+    static SceneObject SendOff()
+    {
+        const float Seconds = 2.5f;
+        var confetti = EntranceShow.Confetti().At(Vector3.Up * 3.5f).Inactive();
+        var emitter = confetti.Require<ParticleEmitter>();
+        (emitter.Box, emitter.Rate) = (new(3, 1, 2.5f), 70);
+        var sound = new AudioSource(null, Mixers.InHouse);
+        var burst = new Timeline(
+            "Send-off",
+            new ActivationTrack(confetti) { Afterwards = false }.During(0, Seconds),
+            new AudioTrack(sound).Play(0, Sounds.Confetti)
+        );
+        var director = new TimelinePlayer(burst);
+        return new SceneObject(SendOffName)
+            .At(FloorPlan.Gate)
+            .With(new BoxCollider(new Bounds(Vector3.Up, new(2.4f, 2, 0.8f))) { IsTrigger = true })
+            .With(director)
+            .With(sound)
+            .With(new TimelineTrigger { director = director })
+            .With(new TimelineRebinder { director = director, timelineAsset = [burst] })
+            .Holding(confetti);
+    }
+
+    public const string SendOffName = "Send-off";
 
     public static SceneObject Shot(string name, Vector3 from, Vector3 at, float fieldOfView) =>
         new SceneObject(name)

@@ -464,6 +464,13 @@ static class ShowJourneys
         Picture("evicted-wave");
         Linger(5);
         Picture("evicted-walk");
+        var sendOff = Scenes.Find(Content.EvictionShow.SendOffName, includeInactive: true)!;
+        var confetti = sendOff.Require<TimelinePlayer>();
+        Until(() => confetti.IsPlaying, seconds: 10, what: "confetti over the gate as the evictee walks through");
+        var atTheGate = (Myself.Owner.Position - sendOff.Position).Flat.Length();
+        Expect(atTheGate < 1.5f, $"the confetti to wait for the evictee, who is {atTheGate:0.0} m from the gate");
+        Linger(1);
+        Picture("evicted-send-off");
 
         Step("the interview");
         Until(() => HouseManager.instance.CurrentHouse is null, seconds: 60, what: "the evictee to leave the house");
