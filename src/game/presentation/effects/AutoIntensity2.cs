@@ -10,10 +10,15 @@ public sealed class AutoIntensity2 : Component
     public required Gradient directionalLightColor;
     public required Gradient ambientLightColor;
     public float maxIntensity = 3;
+    public float minIntensity;
     public float maxAmbient = 1;
+    public float minAmbient;
     public Vector3 middayOffset;
     public LightBeam[] lightBeams_turnOnAtNight = [];
     public Light[] lights_turnOnAtNight = [];
+
+    /// <summary>How bright each night light was at the start, for a night that never comes at midday.</summary>
+    public float[] lights_turnOnAtNightIntensity = [];
 
     /// <summary>How high the sun stands, from -1 to 1.</summary>
     public float currentDot => Midday;
@@ -21,7 +26,11 @@ public sealed class AutoIntensity2 : Component
     // The scene's light from below, which the rig leaves as it found it: its gradient is the light from above.
     Color ground;
 
-    protected override void OnFirstFrame() => ground = RenderSettings.Ambience.Ground;
+    protected override void OnFirstFrame()
+    {
+        ground = RenderSettings.Ambience.Ground;
+        lights_turnOnAtNightIntensity = Array.ConvertAll(lights_turnOnAtNight, lamp => lamp.Intensity);
+    }
 
     /// <summary>
     /// Runs in the update, so that whatever dims the house for a while from a routine or a tween, as the power cut
@@ -29,9 +38,11 @@ public sealed class AutoIntensity2 : Component
     /// </summary>
     protected override void OnUpdate()
     {
-        (mainLight.Enabled, mainLight.Intensity) = (true, maxIntensity);
+        (mainLight.Enabled, mainLight.Intensity) = (true, minIntensity + (maxIntensity - minIntensity) * Midday);
         mainLight.Color = directionalLightColor.Evaluate(currentDot);
-        var ambient = (ambientLightColor.Evaluate(currentDot) * maxAmbient).WithAlpha(1);
+        var ambient = (
+            ambientLightColor.Evaluate(currentDot) * (minAmbient + (maxAmbient - minAmbient) * Midday)
+        ).WithAlpha(1);
         RenderSettings.Ambience = new(ambient, ground);
         Owner.EulerAngles = middayOffset;
 
