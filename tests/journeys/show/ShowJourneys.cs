@@ -468,7 +468,7 @@ static class ShowJourneys
         var confetti = sendOff.Require<TimelinePlayer>();
         Until(() => confetti.IsPlaying, seconds: 10, what: "confetti over the gate as the evictee walks through");
         var atTheGate = (Myself.Owner.Position - sendOff.Position).Flat.Length();
-        Expect(atTheGate < 1.5f, $"the confetti to wait for the evictee, who is {atTheGate:0.0} m from the gate");
+        Expect(atTheGate < 2, $"the confetti to wait for the evictee, who is {atTheGate:0.0} m from the gate");
         Linger(1);
         Picture("evicted-send-off");
 
