@@ -19,7 +19,7 @@ public sealed partial class FurnitureTemplates
                 PieceKinds.Island,
                 kind => Machine(kind, models.Island, markerHeight: 1.7f).With(new KitchenIslandInteraction())
             ),
-            (PieceKinds.Fridge, kind => Machine(kind, models.Fridge, markerHeight: 1.7f)),
+            (PieceKinds.Fridge, Fridge),
             (PieceKinds.Showpiece, kind => Piece(kind, models.Showpiece, out _).With(new LookAtInteractable())),
             (PieceKinds.DiningTable, DiningTable),
             (PieceKinds.RubberDuck, RubberDuck),
@@ -39,7 +39,22 @@ public sealed partial class FurnitureTemplates
                 .Range(0, 3)
                 .Select(i => new SceneObject($"Slot {i}").At((i - 1) * 0.6f, FurnitureModels.TableHeight, 0.3f)),
         ];
-        return WithSeat(table, kind, kind.Approach, yaw: 180).Holding(item.itemSlots);
+        return WithSeat(table, kind, kind.Approach, yaw: 180)
+            .Holding(item.itemSlots)
+            .With(new Leftovers())
+            .With(new ItemInteractable { label = "Put it down" });
+    }
+
+    /// <summary>Keeps a snack on a shelf inside, at the height of a reaching hand.</summary>
+    SceneObject Fridge(PieceKind kind)
+    {
+        var fridge = Machine(kind, models.Fridge, markerHeight: 1.7f);
+        var item = fridge.Require<FurnitureItem>();
+        item.itemSlots = [new SceneObject("Shelf").At(0, 1.1f, 0.2f)];
+        return fridge
+            .Holding(item.itemSlots)
+            .With(new Larder { stock = HeldProps.Snack })
+            .With(new ItemInteractable { label = "Get a snack" });
     }
 
     SceneObject RubberDuck(PieceKind kind) =>

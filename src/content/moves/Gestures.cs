@@ -173,8 +173,15 @@ static class Gestures
         }
     }
 
-    /// <summary>Reaches a worktop at the half-way mark, where an item changes hands.</summary>
-    public static AnimationClip Reach(string name) =>
+    /// <summary>Reaches out at worktop height, and at the half-way mark takes what is there into the right hand.</summary>
+    public static AnimationClip PickUp =>
+        Reach("Pickup").Event<PlayerItemInteraction>(0.6f, hands => hands.PlaceItemInHand(Bone.RightHand.Path));
+
+    /// <summary>Reaches out at worktop height, and at the half-way mark leaves what the hand holds there.</summary>
+    public static AnimationClip SetDown =>
+        Reach("DropDown").Event<PlayerItemInteraction>(0.6f, hands => hands.PlaceItemOnTable());
+
+    static AnimationClip Reach(string name) =>
         Gesture(
             name,
             1.2f,
