@@ -59,11 +59,16 @@ public sealed partial class FurnitureTemplates
 
     SceneObject RubberDuck(PieceKind kind) =>
         Piece(kind, models.Stool, out _)
-            .With(new BoxCollider(new Vector3(0.6f), Vector3.Up * 0.85f))
             .With(new AudioSource(Sounds.Pop) { Pitch = 1.6f })
             .With(new Animator(FurnitureClips.Squeeze))
             .With(new JuicyInteraction { interactionName = "Squeeze" })
-            .Holding(Part("Duck", models.RubberDuck).At(0, 0.5f, 0));
+            .Holding(
+                // The duck stands above the stool's own collider, so it takes its taps and hands them to the piece.
+                Part("Duck", models.RubberDuck)
+                    .At(0, 0.5f, 0)
+                    .With(new BoxCollider(new Vector3(0.6f), Vector3.Up * 0.35f))
+                    .With(new InteractionChildProxy())
+            );
 
     SceneObject GiftBox(PieceKind kind)
     {
