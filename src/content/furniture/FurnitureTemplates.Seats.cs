@@ -34,10 +34,14 @@ public sealed partial class FurnitureTemplates
         );
     }
 
-    SceneObject Toilet(PieceKind kind) =>
-        WithSeat(Piece(kind, models.Toilet, out _), kind, new(0, HipHeight, 0.06f))
+    SceneObject Toilet(PieceKind kind)
+    {
+        var toilet = WithSeat(Piece(kind, models.Toilet, out var item), kind, new(0, HipHeight, 0.06f));
+        return toilet
+            .Holding(SeatBlur.Pane(out item.seatBlur))
             .With(new AudioSource(Sounds.Water) { Volume = 0.6f, Pitch = 0.7f }, out var flush)
             .With(new ToiletInteractable { _audioFX = flush });
+    }
 
     // The show seats people here; a tap on the chair does nothing. Its cameras keep the sitter left of the show's card.
     SceneObject DiaryChair(PieceKind kind)

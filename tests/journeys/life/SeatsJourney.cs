@@ -34,6 +34,31 @@ static class SeatsJourney
         Expect(Myself.Owner.Parent is null && !animator.GetBool("sitting"), "the player to stand on their own");
     }
 
+    [Journey("toilet-blur")]
+    static void AFrostedPaneCoversWhoeverIsOnTheToilet()
+    {
+        GivenInHouse();
+        var toilet = Furniture.GetFurnitureItem($"{FurnitureLayout.All(PieceKinds.Toilet).First().Id}")!;
+        var pane = toilet.seatBlur!;
+        var quality = QualityController.instance;
+        Expect(pane.Material == quality.blurMat, "the pane to wear the game's own blur material");
+        Expect(!pane.Owner.IsActive, "no pane over an empty toilet");
+
+        Choose(toilet, "Sit Down", height: 0.5f);
+        Until(() => Myself.sittingDownFurniture == toilet && !Myself.IsVanished, what: "the player on the toilet");
+        Linger(1);
+        var seat = SimsStyleCamera.instance.ScreenPoint(toilet.Seats[0].transform.Position);
+        Expect(pane.Owner.IsActive && pane.Rectangle.ContainsScreenPoint(seat), "the pane over the seat");
+        Expect(
+            quality.blurMat!.Shader == (quality.GetQualityLevel() <= 0 ? quality.ShaderNormal : quality.ShaderBlur),
+            "the blur material to follow the quality level"
+        );
+        Picture("toilet-blur");
+
+        WalkTo(FloorPlan.RoomAt(toilet.Owner.Position).StandingPoints[0]);
+        Expect(!pane.Owner.IsActive, "the pane to go with the sitter");
+    }
+
     [Journey("duck-tap")]
     static void ATapOnTheDuckReachesItsStool()
     {
