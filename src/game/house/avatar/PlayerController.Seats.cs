@@ -49,6 +49,7 @@ public sealed partial class PlayerController
     {
         if (IsLocal)
             DressFor(item);
+        Unfreeze();
         EnableColliders(false);
         (isSittingDown, sittingDownFurniture) = (true, item);
         if (item.Get<ISeat>() is { } seat)
@@ -72,6 +73,7 @@ public sealed partial class PlayerController
 
     public void StandDownPlayer(FurnitureItem item)
     {
+        Unfreeze();
         Owner.SetParent(null);
         agent?.Enabled = false;
         locoAgent?.Enabled = false;
@@ -147,6 +149,7 @@ public sealed partial class PlayerController
 
     void LeaveFurniture()
     {
+        Unfreeze();
         if (sittingDownFurniture.OrNull()?.Get<ISeat>() is { } seat && seat.sittingPlayer == this)
             seat.GetUp();
         isSittingDown = isStandingDown = false;
