@@ -46,6 +46,12 @@ static class HeldItemsJourney
         Linger(0.5f);
         Picture("held-snack-on-table");
 
+        Step("tapping the plate on the table");
+        ClickAt(snack.Position + Vector3.Up * 0.06f, SimsStyleCamera.instance.GetActiveCamera());
+        Linger(1);
+        var menu = UIInteractionLayer.instance;
+        Expect(menu.IsOpen() && menu.titleBoxText.Text == table.humanName, "the plate to open the table's menu");
+
         Step("a housemate fetching one too");
         var bot = Housemates[0];
         var botSnack = fridge.GetItemOnFurniture(0)!;

@@ -28,7 +28,7 @@ public sealed class Larder : Component
         if (item.GetItemOnFurniture(0) is not null || item.itemSlots is [])
             return;
         var fresh = stock.Build();
-        fresh.SetParent(item.itemSlots[0], keepWorldPose: false);
+        item.PlaceItemOnFurniture(fresh);
         fresh.Get<HandItem>()?.Hide();
     }
 }
