@@ -74,7 +74,7 @@ public static class HeldProps
                     )
                     .Glossy()
                     .At(0, -0.08f, 0)
-                    .ToObject("Glass")
+                    .ToObject("Glass", new(Shader.LitTransparent) { Name = "Glass" })
                     .Tagged("Prop")
                     .With(
                         new InteractionProp

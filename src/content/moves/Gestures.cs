@@ -68,6 +68,7 @@ static class Gestures
                 )
                 .Event<PlayerItemInteraction>(0.45f, hands => hands.AddProp(HeldProps.Glass))
                 .Event<AnimationHelper>(1.1f, helper => helper.PlayAudioLimited1in10(Sounds.Water))
+                .Event<AnimationHelper>(2.6f, helper => helper.FadeObjectToEnd("Glass"))
                 .Event<PlayerItemInteraction>(3.05f, hands => hands.RemoveProp());
         }
     }
