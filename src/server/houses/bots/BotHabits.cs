@@ -23,7 +23,7 @@ sealed class BotHabits(OpenHouse house) : HouseFeature
         yield return new(2.5 * temper.Chattiness, SeekCompany(bot));
         if (IsOnItsFeet(bot))
             yield return new(1.2 * temper.Energy, ShowOff(bot));
-        yield return new(0.8, Snack(bot));
+        yield return new(0.5, Snack(bot));
     }
 
     /// <summary>The points where no competition's set stands; all of them, if one stands on every point.</summary>
