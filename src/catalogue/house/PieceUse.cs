@@ -8,6 +8,11 @@ public enum PieceUse
     Chore = 4,
     Bed = 8,
     Wardrobe = 10,
+
+    /// <summary>Holds something that a housemate may take away in the hand.</summary>
+    PickUp = 11,
+
+    /// <summary>Has room for what a housemate carries.</summary>
     SetDown = 12,
     Radio = 13,
     IceBreaker = 15,

@@ -35,7 +35,7 @@ public sealed class BootScene : IContentPack
 
     internal static IEnumerable<SceneObject> Roots()
     {
-        yield return new SceneObject("Quality").With(new QualityController());
+        yield return new SceneObject("Quality").With(new QualityController { blurMat = SeatBlur.Material });
         yield return ConsentScreens.Build();
         yield return Splash("Loading", out var bar, out var percentage, out var message)
             .With(

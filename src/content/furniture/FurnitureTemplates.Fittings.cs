@@ -19,7 +19,7 @@ public sealed partial class FurnitureTemplates
                 PieceKinds.Island,
                 kind => Machine(kind, models.Island, markerHeight: 1.7f).With(new KitchenIslandInteraction())
             ),
-            (PieceKinds.Fridge, kind => Machine(kind, models.Fridge, markerHeight: 1.7f)),
+            (PieceKinds.Fridge, Fridge),
             (PieceKinds.Showpiece, kind => Piece(kind, models.Showpiece, out _).With(new LookAtInteractable())),
             (PieceKinds.DiningTable, DiningTable),
             (PieceKinds.RubberDuck, RubberDuck),
@@ -39,16 +39,36 @@ public sealed partial class FurnitureTemplates
                 .Range(0, 3)
                 .Select(i => new SceneObject($"Slot {i}").At((i - 1) * 0.6f, FurnitureModels.TableHeight, 0.3f)),
         ];
-        return WithSeat(table, kind, kind.Approach, yaw: 180).Holding(item.itemSlots);
+        return WithSeat(table, kind, kind.Approach, yaw: 180)
+            .Holding(item.itemSlots)
+            .With(new Leftovers())
+            .With(new ItemInteractable { label = "Put it down" });
+    }
+
+    /// <summary>Keeps a snack on a shelf inside, at the height of a reaching hand.</summary>
+    SceneObject Fridge(PieceKind kind)
+    {
+        var fridge = Machine(kind, models.Fridge, markerHeight: 1.7f);
+        var item = fridge.Require<FurnitureItem>();
+        item.itemSlots = [new SceneObject("Shelf").At(0, 1.1f, 0.2f)];
+        return fridge
+            .Holding(item.itemSlots)
+            .With(new Larder { stock = HeldProps.Snack })
+            .With(new ItemInteractable { label = "Get a snack" });
     }
 
     SceneObject RubberDuck(PieceKind kind) =>
         Piece(kind, models.Stool, out _)
-            .With(new BoxCollider(new Vector3(0.6f), Vector3.Up * 0.85f))
             .With(new AudioSource(Sounds.Pop) { Pitch = 1.6f })
             .With(new Animator(FurnitureClips.Squeeze))
             .With(new JuicyInteraction { interactionName = "Squeeze" })
-            .Holding(Part("Duck", models.RubberDuck).At(0, 0.5f, 0));
+            .Holding(
+                // The duck stands above the stool's own collider, so it takes its taps and hands them to the piece.
+                Part("Duck", models.RubberDuck)
+                    .At(0, 0.5f, 0)
+                    .With(new BoxCollider(new Vector3(0.6f), Vector3.Up * 0.35f))
+                    .With(new InteractionChildProxy())
+            );
 
     SceneObject GiftBox(PieceKind kind)
     {

@@ -13,7 +13,7 @@ public sealed partial class FurnitureTemplates
             (PieceKinds.Armchair, kind => Seat(kind, models.Armchair, new(0, HipHeight, 0.1f))),
             (PieceKinds.Pouffe, kind => Seat(kind, models.Pouffe, new(0, HipHeight, 0))),
             (PieceKinds.Chair, kind => Seat(kind, models.Chair, new(0, HipHeight, -0.05f))),
-            (PieceKinds.Bench, kind => Seat(kind, models.Bench, new(0, HipHeight, -0.07f))),
+            (PieceKinds.Bench, Bench),
             (PieceKinds.Swing, kind => Seat(kind, models.Swing, new(0, HipHeight + 0.04f, 0.04f))),
             (PieceKinds.Sunbed, kind => Seat(kind, models.Sunbed, LoungerHips)),
             (PieceKinds.Bath, kind => Seat(kind, models.Bath, new(0, 0.44f, -0.4f))),
@@ -24,10 +24,24 @@ public sealed partial class FurnitureTemplates
     SceneObject Seat(PieceKind kind, Func<Shape> model, Vector3 hips) =>
         WithSeat(Piece(kind, model, out _), kind, hips).With(new ChairInteractable());
 
-    SceneObject Toilet(PieceKind kind) =>
-        WithSeat(Piece(kind, models.Toilet, out _), kind, new(0, HipHeight, 0.06f))
+    /// <summary>A plain seat, which takes its sitter straight on to its seat point.</summary>
+    SceneObject Bench(PieceKind kind)
+    {
+        var bench = Seat(kind, models.Bench, new(0, HipHeight, -0.07f));
+        var seat = bench.Require<FurnitureItem>().Seats[0];
+        return bench.With(
+            new BasicSeat { sittingTransform = seat.transform, standingTransform = seat.transformStanding }
+        );
+    }
+
+    SceneObject Toilet(PieceKind kind)
+    {
+        var toilet = WithSeat(Piece(kind, models.Toilet, out var item), kind, new(0, HipHeight, 0.06f));
+        return toilet
+            .Holding(SeatBlur.Pane(out item.seatBlur))
             .With(new AudioSource(Sounds.Water) { Volume = 0.6f, Pitch = 0.7f }, out var flush)
             .With(new ToiletInteractable { _audioFX = flush });
+    }
 
     // The show seats people here; a tap on the chair does nothing. Its cameras keep the sitter left of the show's card.
     SceneObject DiaryChair(PieceKind kind)

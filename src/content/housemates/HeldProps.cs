@@ -29,6 +29,40 @@ public static class HeldProps
                 )
         );
 
+    /// <summary>A cupcake on a plate, which the fridge keeps and the dining table takes.</summary>
+    public static Template Snack { get; } =
+        new(
+            "Snack",
+            () =>
+                Shape
+                    .Group(
+                        Spun(
+                            Color.White,
+                            14,
+                            (0, 0),
+                            (0.07f, 0),
+                            (0.1f, 0.02f),
+                            (0.094f, 0.022f),
+                            (0.06f, 0.009f),
+                            (0, 0.009f)
+                        ),
+                        Spun(Theme.Gold.Darker(0.25f), 10, (0, 0.009f), (0.034f, 0.009f), (0.042f, 0.05f), (0, 0.05f)),
+                        Spun(
+                            Theme.Main.Lighter(0.35f),
+                            10,
+                            (0, 0.05f),
+                            (0.047f, 0.05f),
+                            (0.04f, 0.075f),
+                            (0.02f, 0.092f),
+                            (0, 0.1f)
+                        )
+                    )
+                    .Glossy()
+                    .ToObject("Snack")
+                    .Tagged("Prop")
+                    .With(new HandItem { handOffset = new(0, -0.06f, 0.08f) })
+        );
+
     public static Template Glass { get; } =
         new(
             "Glass",
@@ -40,7 +74,7 @@ public static class HeldProps
                     )
                     .Glossy()
                     .At(0, -0.08f, 0)
-                    .ToObject("Glass")
+                    .ToObject("Glass", new(Shader.LitTransparent) { Name = "Glass" })
                     .Tagged("Prop")
                     .With(
                         new InteractionProp

@@ -38,6 +38,7 @@ public static class HousemateTemplates
         };
         body.With(new MorfaExpressionPlayer { enableHeadTurning = true })
             .With(new AnimationHelper())
+            .With(player.animationLocker = new AnimationLocker())
             .With(new IKHandMapping(), out var hands)
             .With(
                 new LocomotionSimpleAgent

@@ -62,11 +62,19 @@ public static class HousePool
                 .With(new BoxCollider(SwimmingVolume) { IsTrigger = true })
                 .With(new SwimBox())
                 .OnLayer(GameLayers.TriggerCollider),
+            // The ring bobs in the water's own space, so that it stays on the surface wherever the water is put.
             new FurnitureModels(decor)
                 .SwimRing()
                 .ToObject("Swim Ring")
+                .With(
+                    new Reparenter
+                    {
+                        target = pool,
+                        targetTransform = "WaterProDaytime",
+                        newPos = new Vector3(Pool.MinX + 1, 0, Pool.MaxZ - 0.8f) - (Pool.Center with { Y = 0 }),
+                    }
+                )
                 .With(new PoolDebris { heightScale = 0.06f, xScale = 0.7f })
-                .At(Pool.MinX + 1, FloorPlan.WaterLevel, Pool.MaxZ - 0.8f)
         );
         return pool.With(new PoolWater { surface = surface.Require<MeshRenderer>() });
     }

@@ -68,6 +68,7 @@ static class Gestures
                 )
                 .Event<PlayerItemInteraction>(0.45f, hands => hands.AddProp(HeldProps.Glass))
                 .Event<AnimationHelper>(1.1f, helper => helper.PlayAudioLimited1in10(Sounds.Water))
+                .Event<AnimationHelper>(2.6f, helper => helper.FadeObjectToEnd("Glass"))
                 .Event<PlayerItemInteraction>(3.05f, hands => hands.RemoveProp());
         }
     }
@@ -173,8 +174,15 @@ static class Gestures
         }
     }
 
-    /// <summary>Reaches a worktop at the half-way mark, where an item changes hands.</summary>
-    public static AnimationClip Reach(string name) =>
+    /// <summary>Reaches out at worktop height, and at the half-way mark takes what is there into the right hand.</summary>
+    public static AnimationClip PickUp =>
+        Reach("Pickup").Event<PlayerItemInteraction>(0.6f, hands => hands.PlaceItemInHand(Bone.RightHand.Path));
+
+    /// <summary>Reaches out at worktop height, and at the half-way mark leaves what the hand holds there.</summary>
+    public static AnimationClip SetDown =>
+        Reach("DropDown").Event<PlayerItemInteraction>(0.6f, hands => hands.PlaceItemOnTable());
+
+    static AnimationClip Reach(string name) =>
         Gesture(
             name,
             1.2f,

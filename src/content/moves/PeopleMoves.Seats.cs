@@ -17,43 +17,45 @@ sealed partial class PeopleMoves
 
     static AnimationClip Falling =>
         Once(
-            "Fall",
-            1.4f,
-            (0, Pose.Standing),
-            (
-                0.3f,
-                new()
-                {
-                    Tilt = new(-30, 0, 8),
-                    Hands = new(0.5f, 1.6f, 0.15f, Grip: 0),
-                    RightFoot = new(0, 0.25f, 0.25f),
-                    Mood = Mood.Shocked,
-                }
-            ),
-            (
-                0.65f,
-                new()
-                {
-                    Hips = new(0, -0.78f, -0.45f),
-                    Pelvis = new(-55, 0, 0),
-                    Feet = new(0.1f, 0.35f, 0.2f, -40),
-                    Hands = new(0.55f, 1.45f, 0.2f),
-                    Mood = Mood.Shocked,
-                }
-            ),
-            (
-                1,
-                new()
-                {
-                    Hips = new(0, -0.78f, -0.45f),
-                    Pelvis = new(-25, 0, 0),
-                    Feet = new(0.12f, 0, 0.22f, -45, 20),
-                    Hands = new(0.32f, 0.9f, -0.12f),
-                    Head = new(14, 0, 10),
-                    Mood = Mood.Sad,
-                }
+                "Fall",
+                1.4f,
+                (0, Pose.Standing),
+                (
+                    0.3f,
+                    new()
+                    {
+                        Tilt = new(-30, 0, 8),
+                        Hands = new(0.5f, 1.6f, 0.15f, Grip: 0),
+                        RightFoot = new(0, 0.25f, 0.25f),
+                        Mood = Mood.Shocked,
+                    }
+                ),
+                (
+                    0.65f,
+                    new()
+                    {
+                        Hips = new(0, -0.78f, -0.45f),
+                        Pelvis = new(-55, 0, 0),
+                        Feet = new(0.1f, 0.35f, 0.2f, -40),
+                        Hands = new(0.55f, 1.45f, 0.2f),
+                        Mood = Mood.Shocked,
+                    }
+                ),
+                (
+                    1,
+                    new()
+                    {
+                        Hips = new(0, -0.78f, -0.45f),
+                        Pelvis = new(-25, 0, 0),
+                        Feet = new(0.12f, 0, 0.22f, -45, 20),
+                        Hands = new(0.32f, 0.9f, -0.12f),
+                        Head = new(14, 0, 10),
+                        Mood = Mood.Sad,
+                    }
+                )
+            // Whoever falls stays down, winded, until the game or the house moves them on.
             )
-        );
+            .Event<AnimationLocker>(1.3f, locker => locker.overriderAnim = true);
 
     void AddSeats()
     {

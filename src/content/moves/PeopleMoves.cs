@@ -116,8 +116,8 @@ sealed partial class PeopleMoves
                 Gestures.Nudge,
                 Gestures.Drink,
                 Gestures.ChoreFinished,
-                Gestures.Reach("Pickup"),
-                Gestures.Reach("DropDown"),
+                Gestures.PickUp,
+                Gestures.SetDown,
             }
         )
             Leisure(clip).With(() => new PropPutAway()).Then(idle);

@@ -5,6 +5,26 @@ namespace Halvenor.Journeys;
 /// <summary>The pool and the house's sheen at each quality level.</summary>
 static class PoolJourney
 {
+    [Journey("pool-ring")]
+    static void TheSwimRingBobsOnTheWater()
+    {
+        GivenInHouse();
+        var ring = Scenes.FindAll<PoolDebris>().Single().Owner;
+        var water = Scenes.FindAll<PoolWater>().Single().surface.Owner;
+        Expect(ring.Parent == water, "the ring to float in the water's own space");
+        var heights = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            Linger(0.25f);
+            heights.Add(ring.Position.Y - water.Position.Y);
+        }
+        Expect(heights.All(height => height is > -0.01f and < 0.07f), "the ring to stay on the surface");
+        Expect(heights.Max() - heights.Min() > 0.005f, "the ring to bob");
+        Expect(FloorPlan.Pool.Contains(ring.Position), "the ring to be in the pool");
+        BringIntoView(ring.Position);
+        Picture("pool-ring");
+    }
+
     [Journey("house-water")]
     static void ThePoolAndTheSheenFollowTheQualityLevel()
     {

@@ -81,6 +81,13 @@ static class FurnitureJourney
         Linger(0.6f);
         Picture("furniture-drink");
         PlayerController.SetAllPlayersCamerasOff();
+        var look = glass.Require<Renderer>();
+        Until(
+            () => !glass.Exists() || look.SharedMaterial.Color.A < 0.5f,
+            seconds: 4,
+            what: "the glass to fade as the drink ends"
+        );
+        Expect(glass.Exists(), "the glass to fade before it goes");
         Until(
             () => !glass.Exists() && hands.CurrentProp is null,
             seconds: 6,

@@ -10,6 +10,8 @@ public sealed class HouseServerTests : HouseTest
 {
     static readonly string Sofa = IdOf(PieceKinds.Couch);
     static readonly string Bed = IdOf(PieceKinds.Bed);
+    static readonly string Fridge = IdOf(PieceKinds.Fridge);
+    static readonly string Table = IdOf(PieceKinds.DiningTable);
     static readonly object ToKitchen = new { to = new[] { 0, 0, 1 } };
 
     [Fact]
@@ -86,6 +88,20 @@ public sealed class HouseServerTests : HouseTest
                     audioKey = "radio_neon",
                 },
                 "error"
+            ),
+            (
+                first,
+                "house/interactWithFurniture",
+                new { furnitureId = Fridge, interactionType = 11 },
+                "moveToAndLookAt"
+            ),
+            (first, "house/interactWithFurniture", new { furnitureId = Fridge, interactionType = 12 }, "error"),
+            (first, "house/interactWithFurniture", new { furnitureId = Table, interactionType = 11 }, "error"),
+            (
+                first,
+                "house/interactWithFurniture",
+                new { furnitureId = Table, interactionType = 12 },
+                "moveToAndLookAt"
             ),
             (first, "house/canUsePowerObject", new { powerObjectKey = "unheard of" }, "canUsePowerObject"),
             (first, "settings/setEmote", new { emote = "{}" }, "housemateUpdated"),

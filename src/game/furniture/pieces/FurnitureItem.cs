@@ -141,7 +141,7 @@ public sealed partial class FurnitureItem : Component
         if (GetEmptyItemSlot() is not { } slot)
             return;
         item.SetParent(slot);
-        item.LocalPosition = Vector3.Zero;
+        (item.LocalPosition, item.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
     }
 
     public SceneObject? GetItemOnFurniture(int index) => itemSlots.ElementAtOrDefault(index)?.Children.FirstOrDefault();

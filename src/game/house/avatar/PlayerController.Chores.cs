@@ -93,6 +93,7 @@ public sealed partial class PlayerController
     public void PlayFallOffAnimation()
     {
         StopIKAnim();
+        Unfreeze();
         animator?.SetTrigger("Fall");
     }
 

@@ -7,11 +7,15 @@ public sealed partial class PlayerController
 
     public string currentAnimation = "";
 
+    /// <summary>Holds the body in a clip's last pose when the clip asks, until the body is given something else to do.</summary>
+    public AnimationLocker? animationLocker;
+
     AnimatorController? baseController;
     AnimatorController? overrideController;
 
     public void PlayAnimation(string state, float startTime)
     {
+        Unfreeze();
         currentAnimation = state;
         if (animator is null)
             HVLogger.DebugWarning($"Could not start animation: {state} because logoAgent is null");
@@ -21,6 +25,9 @@ public sealed partial class PlayerController
             animator.Play(state, 0, MathF.Max(0, startTime));
         }
     }
+
+    /// <summary>Lets a body that a clip has held still move again.</summary>
+    public void Unfreeze() => animationLocker?.overriderAnim = false;
 
     public void PlayAnimation(string? state)
     {

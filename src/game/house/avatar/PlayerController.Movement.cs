@@ -44,6 +44,7 @@ public sealed partial class PlayerController
     /// <summary>Starts walking, unless seated, and gives the seconds that it should take.</summary>
     public float MoveToLocal(Vector3 to, bool enforceTravelTime)
     {
+        Unfreeze();
         sittingDownFurniture.OrNull()?.SeatedPlayerID = "";
         if (isSittingDown || agent is null)
             return 0;

@@ -49,12 +49,22 @@ public sealed partial class PlayerController
     {
         if (IsLocal)
             DressFor(item);
+        Unfreeze();
         EnableColliders(false);
-        Owner.SetParent(item.Seats[0].transform);
-        agent?.Enabled = false;
-        locoAgent?.Enabled = false;
         (isSittingDown, sittingDownFurniture) = (true, item);
-        locoAgent?.AnimateSit();
+        if (item.Get<ISeat>() is { } seat)
+        {
+            // A seat of its own takes the sitter directly, and may choose the pose.
+            locoAgent?.AnimateSit();
+            seat.SitDown(this);
+        }
+        else
+        {
+            Owner.SetParent(item.Seats[0].transform);
+            agent?.Enabled = false;
+            locoAgent?.Enabled = false;
+            locoAgent?.AnimateSit();
+        }
         item.SeatedPlayerID = playerID;
         locoAgent?.LocoDo(0, 0);
         ReappearIfNoPoseDoes();
@@ -63,6 +73,7 @@ public sealed partial class PlayerController
 
     public void StandDownPlayer(FurnitureItem item)
     {
+        Unfreeze();
         Owner.SetParent(null);
         agent?.Enabled = false;
         locoAgent?.Enabled = false;
@@ -138,6 +149,9 @@ public sealed partial class PlayerController
 
     void LeaveFurniture()
     {
+        Unfreeze();
+        if (sittingDownFurniture.OrNull()?.Get<ISeat>() is { } seat && seat.sittingPlayer == this)
+            seat.GetUp();
         isSittingDown = isStandingDown = false;
         Owner.SetParent(null);
         Owner.LocalScale = new(StandingScale);

@@ -118,11 +118,21 @@ sealed partial class HousemateLink
             return;
         if (controller.isSittingDown)
             controller.GetUpPlayer_Default(false);
-        if (HouseManager.IsInstant(move))
+        if (FurnitureController.instance.GetFurnitureItem(move.itemFurnitureId) is { Seats.Count: > 0 } item)
+            Fetch(item, (FurnitureItem.InteractionType)move.interactionType);
+        else if (HouseManager.IsInstant(move))
             controller.GetupAndCompleteMove();
         else
             controller.MoveToLocal(move.toPosition, move.fromPosition, move.timeStamp, false);
         HouseManager.AnnounceRoom(housemate, move, controller, 0);
+    }
+
+    void Fetch(FurnitureItem item, FurnitureItem.InteractionType use)
+    {
+        if (use == FurnitureItem.InteractionType.PickUp)
+            controller.PickupItem(item, 0);
+        else if (use == FurnitureItem.InteractionType.SetDown)
+            controller.DropDownItem(item, 0);
     }
 
     void Sit(Move move) => Settle(move, move.furnitureId, controller.MoveToAndSitDownPlayer);

@@ -24,8 +24,12 @@ public sealed class PlayerItemInteraction : Component
     {
         if (!targetProp.Exists())
             return;
+        var item = targetProp.Get<HandItem>();
         targetProp.SetParent(Owner.Find(bonePath));
-        targetProp.LocalPosition = targetProp.Get<HandItem>()?.handOffset ?? Vector3.Zero;
+        targetProp.LocalPosition = item?.handOffset ?? Vector3.Zero;
+
+        // Some pieces keep their items out of sight, as a fridge does, until a hand has them.
+        item?.UnHide();
     }
 
     public void StartDropDown(FurnitureItem target)

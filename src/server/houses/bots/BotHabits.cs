@@ -23,6 +23,7 @@ sealed class BotHabits(OpenHouse house) : HouseFeature
         yield return new(2.5 * temper.Chattiness, SeekCompany(bot));
         if (IsOnItsFeet(bot))
             yield return new(1.2 * temper.Energy, ShowOff(bot));
+        yield return new(0.5, Snack(bot));
     }
 
     /// <summary>The points where no competition's set stands; all of them, if one stands on every point.</summary>
@@ -60,7 +61,7 @@ sealed class BotHabits(OpenHouse house) : HouseFeature
         );
         if (house.Chance.PickOrNone(seats) is not { } seat)
             yield break;
-        yield return RestOn(bot, seat);
+        yield return Use(bot, seat);
         yield return Rest(20, 50);
     }
 
@@ -73,7 +74,7 @@ sealed class BotHabits(OpenHouse house) : HouseFeature
             yield break;
         if (Furnishings.OwnerOf(bed) is null)
             house.Perform(bot, "house/assignFurniture", new { furnitureId = bed.Id });
-        yield return RestOn(bot, bed);
+        yield return Use(bot, bed);
         yield return Rest(25, 50);
     }
 
@@ -84,6 +85,23 @@ sealed class BotHabits(OpenHouse house) : HouseFeature
             yield return WalkTo(bot, house.FreePointAmong(FloorPlan.SwimmingPoints));
             yield return Rest(3, 8);
         }
+    }
+
+    /// <summary>Takes something from the fridge and leaves it on the table.</summary>
+    IEnumerable<Pause> Snack(Resident bot)
+    {
+        var larder = Furnishings.Pieces.FirstOrDefault(piece =>
+            piece.Kind.Use == PieceUse.PickUp && !piece.State.Hidden
+        );
+        var table = Furnishings.Pieces.FirstOrDefault(piece =>
+            piece.Kind.Use == PieceUse.SetDown && !piece.State.Hidden
+        );
+        if (larder is null || table is null)
+            yield break;
+        yield return Use(bot, larder);
+        yield return Rest(2, 5);
+        yield return Use(bot, table);
+        yield return Rest(6, 12);
     }
 
     IEnumerable<Pause> ShowOff(Resident bot)
@@ -132,7 +150,8 @@ sealed class BotHabits(OpenHouse house) : HouseFeature
 
     Pause WalkTo(Resident bot, Vector3 point) => Travel(bot, "house/moveTo", new { to = point });
 
-    Pause RestOn(Resident bot, Piece piece) =>
+    /// <summary>Sits, lies, fetches or leaves something, as the piece is for.</summary>
+    Pause Use(Resident bot, Piece piece) =>
         Travel(
             bot,
             "house/interactWithFurniture",

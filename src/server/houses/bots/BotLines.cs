@@ -52,6 +52,11 @@ static partial class BotLines
             "This pan has been soaking since day one.",
             "I can do toast or I can do burnt toast.",
             "We have nine lemons and no bread.",
+            "Somebody keeps leaving cupcakes on the table. Not complaining.",
+            "That fridge restocks itself faster than I can eat.",
+            "Plates on the table are fair game, right?",
+            "I came in for a snack and forgot which one.",
+            "If you take the last cupcake, you wash the plate.",
         ],
         [RoomNames.Lounge] =
         [

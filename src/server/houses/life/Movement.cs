@@ -38,6 +38,14 @@ sealed class Movement(OpenHouse house) : HouseFeature
     public void WalkUpTo(Resident resident, Piece piece) =>
         house.Tell("moveToAndLookAt", Put(resident, piece.Place.StandingPoint, seat: null));
 
+    /// <summary>Walks up to a piece to take something from it or to leave something on it.</summary>
+    public void Fetch(Resident resident, Piece piece, PieceUse use)
+    {
+        var move = Put(resident, piece.Place.StandingPoint, seat: null);
+        (move["itemFurnitureId"], move["interactionType"]) = (piece.Id, (int)use);
+        house.Tell("moveToAndLookAt", move);
+    }
+
     /// <summary>Whoever has the seat is stood up first.</summary>
     public void Seat(Resident resident, Piece seat)
     {
@@ -103,7 +111,18 @@ sealed class Movement(OpenHouse house) : HouseFeature
     {
         var (resident, furnishings) = (command.Sender, house.Feature<Furnishings>());
         var piece = furnishings.PieceNamed(command.Data.Text("furnitureId"));
-        if ((PieceUse)command.Data.Int("interactionType") is not (PieceUse.Seat or PieceUse.Bed))
+        var use = (PieceUse)command.Data.Int("interactionType");
+        if (use is PieceUse.PickUp or PieceUse.SetDown)
+        {
+            CommandRefused.Unless(
+                piece.Kind.Use == use && !piece.State.Hidden,
+                use == PieceUse.PickUp ? "There is nothing to take there." : "You can't put anything down there."
+            );
+            SetOff(resident, piece.Place.StandingPoint);
+            Fetch(resident, piece, use);
+            return;
+        }
+        if (use is not (PieceUse.Seat or PieceUse.Bed))
         {
             SetOff(resident, piece.Place.StandingPoint);
             WalkUpTo(resident, piece);

@@ -13,6 +13,10 @@ public sealed class Move
     public Vector3 toPosition;
     public DateTime timeStamp;
 
+    /// <summary>A piece walked up to for something in the hand, and whether to take it (11) or leave it (12).</summary>
+    public string? itemFurnitureId;
+    public int interactionType;
+
     /// <param name="housemate">The mover, before the move has changed the record.</param>
     public Move(Json data, Housemate housemate, DateTime time)
     {
@@ -24,5 +28,7 @@ public sealed class Move
         fromPosition = housemate.position;
         toPosition = data["position"].Vector3;
         timeStamp = time;
+        itemFurnitureId = data["itemFurnitureId"].TextOrNull;
+        interactionType = data.Has("interactionType") ? data["interactionType"].Int : 0;
     }
 }

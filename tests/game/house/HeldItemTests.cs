@@ -1,0 +1,77 @@
+namespace Halvenor.Tests;
+
+public sealed class HeldItemTests : EngineTest
+{
+    [Fact]
+    public void AnItemGoesFromTheLarderToTheHandAndOnToTheTable()
+    {
+        var (hands, player, hand) = Housemate();
+        var larder = Piece(slots: 1, out _);
+        var (plate, look) = Item(new(0, -0.05f, 0.08f));
+        larder.PlaceItemOnFurniture(plate);
+        plate.Require<HandItem>().Hide();
+
+        hands.StartPickUp(larder.GetItemOnFurniture(0));
+        var (other, _) = Item(default);
+        hands.StartPickUp(other);
+        hands.PlaceItemInHand("Hips/RightHand");
+        Assert.Equal((hand, new Vector3(0, -0.05f, 0.08f), true), (plate.Parent, plate.LocalPosition, look.Enabled));
+        Assert.True(player.holdingItem);
+        Assert.Null(larder.GetItemOnFurniture(0));
+
+        var table = Piece(slots: 2, out var tableSlots);
+        table.Owner.Rotation = Quaternion.Euler(0, 40, 0);
+        hand.Rotation = Quaternion.Euler(30, 70, 10);
+        hands.StartDropDown(table);
+        hands.PlaceItemOnTable();
+        Assert.Equal(tableSlots[0], plate.Parent);
+        Assert.Equal((Vector3.Zero, Quaternion.Identity), (plate.LocalPosition, plate.LocalRotation));
+        Assert.False(player.holdingItem);
+    }
+
+    [Fact]
+    public void AFullTableLeavesTheItemInTheHand()
+    {
+        var (hands, player, hand) = Housemate();
+        var larder = Piece(slots: 1, out _);
+        var (plate, _) = Item(default);
+        larder.PlaceItemOnFurniture(plate);
+        hands.StartPickUp(plate);
+        hands.PlaceItemInHand("Hips/RightHand");
+
+        var full = Piece(slots: 1, out _);
+        full.PlaceItemOnFurniture(Item(default).Object);
+        hands.StartDropDown(full);
+        hands.PlaceItemOnTable();
+        Assert.Equal(hand, plate.Parent);
+        Assert.True(player.holdingItem);
+    }
+
+    static (PlayerItemInteraction, PlayerController, SceneObject) Housemate()
+    {
+        var hand = new SceneObject("RightHand");
+        var body = new SceneObject("Avatar")
+            .With(new Animator(new AnimatorController("Body")), out var animator)
+            .With(new PlayerItemInteraction(), out var hands)
+            .Holding(new SceneObject("Hips").Holding(hand));
+        var player = new PlayerController { animator = animator, itemInteraction = hands };
+        new SceneObject("Housemate").With(player).Holding(body).Place();
+        return (hands, player, hand);
+    }
+
+    static FurnitureItem Piece(int slots, out List<SceneObject> placed)
+    {
+        placed = [.. Enumerable.Range(0, slots).Select(i => new SceneObject($"Slot {i}"))];
+        var piece = new SceneObject("Piece").With(new FurnitureItem { itemSlots = placed }, out var item);
+        piece.Holding(placed).Place();
+        return item;
+    }
+
+    static (SceneObject Object, Renderer Look) Item(Vector3 inHand)
+    {
+        var look = new MeshRenderer();
+        var item = new SceneObject("Plate").With(look).With(new HandItem { handOffset = inHand });
+        item.Place();
+        return (item, look);
+    }
+}

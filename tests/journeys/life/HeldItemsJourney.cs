@@ -1,0 +1,113 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Journeys;
+
+static class HeldItemsJourney
+{
+    static FurnitureController Furniture => FurnitureController.instance;
+
+    [Journey("held-snack")]
+    static void ASnackIsTakenFromTheFridgeCarriedAndLeftOnTheTable()
+    {
+        GivenInHouse();
+        var (fridge, table) = (Piece(PieceKinds.Fridge), Piece(PieceKinds.DiningTable));
+
+        Step("taking a snack from the fridge");
+        var snack = fridge.GetItemOnFurniture(0)!;
+        Expect(snack is not null && !snack.Require<HandItem>().visible, "the fridge to keep a snack out of sight");
+        Choose(fridge, "Get a snack", height: 1.2f);
+        Until(() => Myself.currentAnimation == "Pickup", what: "the player to reach into the fridge");
+        var hand = Myself.Owner.DepthFirst("RightHand")!;
+        Until(() => snack!.Parent == hand, seconds: 4, what: "the snack to come to the right hand");
+        ExpectHeld(snack!, hand);
+        Expect(Myself.holdingItem, "the player to know that the hand is full");
+        Until(
+            () => fridge.GetItemOnFurniture(0) is { } next && next != snack,
+            seconds: 4,
+            what: "the fridge to restock"
+        );
+
+        Step("carrying it about");
+        WalkTo(table.Owner.Position + new Vector3(2.5f, 0, 2));
+        ExpectHeld(snack!, hand);
+        ShowFromTheFront(Myself, "held-snack");
+
+        Step("leaving it on the table");
+        Choose(table, "Put it down", height: 0.8f);
+        Until(() => Myself.currentAnimation == "DropDown", what: "the player to reach over the table");
+        Until(() => table.itemSlots.Contains(snack!.Parent!), seconds: 4, what: "the snack to be set on the table");
+        Expect(!Myself.holdingItem && snack!.Require<HandItem>().visible, "the snack to lie on the table in sight");
+        Expect(
+            MathF.Abs(snack!.Position.Y - Content.FurnitureModels.TableHeight) < 0.05f && snack.Up.Y > 0.99f,
+            "the plate to stand level on the table top"
+        );
+        WalkTo(table.Owner.Position + new Vector3(2.5f, 0, 2));
+        BringIntoView(table.Owner.Position);
+        Linger(0.5f);
+        Picture("held-snack-on-table");
+
+        Step("tapping the plate on the table");
+        ClickAt(snack.Position + Vector3.Up * 0.06f, SimsStyleCamera.instance.GetActiveCamera());
+        Linger(1);
+        var menu = UIInteractionLayer.instance;
+        Expect(menu.IsOpen() && menu.titleBoxText.Text == table.humanName, "the plate to open the table's menu");
+
+        Step("a housemate fetching one too");
+        var bot = Housemates[0];
+        var botSnack = fridge.GetItemOnFurniture(0)!;
+        Prompt(bot, "house/interactWithFurniture", new { furnitureId = fridge.furnitureID, interactionType = 11 });
+        var botHand = bot.Owner.DepthFirst("RightHand")!;
+        Until(() => botSnack.Parent == botHand, seconds: 20, what: "the housemate's snack in their hand");
+        ExpectHeld(botSnack, botHand);
+        Prompt(bot, "house/interactWithFurniture", new { furnitureId = table.furnitureID, interactionType = 12 });
+        Until(
+            () => table.itemSlots.Contains(botSnack.Parent!),
+            seconds: 20,
+            what: "the housemate's snack on the table"
+        );
+        Expect(table.itemSlots.Count(slot => slot.Children.Count > 0) == 2, "both snacks to have a place of their own");
+
+        Step("only a larder gives, and only a table takes");
+        var refusal = Backend.Houses.Perform(
+            Me.HouseId!,
+            bot.playerID,
+            "house/interactWithFurniture",
+            new { furnitureId = table.furnitureID, interactionType = 11 }
+        );
+        Until(() => refusal.IsCompleted);
+        Expect(!refusal.Result, "the house to refuse taking from a table");
+
+        Step("clearing the table");
+        Linger(95);
+        Expect(table.itemSlots.All(slot => slot.Children.Count == 0), "what was left on the table to be cleared away");
+    }
+
+    static void ExpectHeld(SceneObject item, SceneObject hand)
+    {
+        var look = item.Require<Renderer>();
+        Expect(item.Parent == hand && item.IsActive && look.Enabled, "the snack to be held in sight in the right hand");
+        Expect(Vector3.Distance(look.Bounds.Center, hand.Position) < 0.2f, "the snack to sit in the hand");
+        Expect(look.Bounds.Size.X is > 0.15f and < 0.3f, $"the plate to be a plate's size, not {look.Bounds.Size.X} m");
+    }
+
+    static void ShowFromTheFront(PlayerController housemate, string picture)
+    {
+        housemate.playerCameraStraightOn!.LookAt = housemate.Owner.DepthFirst("Spine1");
+        housemate.SetPlayerCameraOn(PlayerController.PlayerCamera.StraightOn);
+        Linger(0.6f);
+        Picture(picture);
+        PlayerController.SetAllPlayersCamerasOff();
+    }
+
+    static FurnitureItem Piece(PieceKind kind) =>
+        Furniture.GetFurnitureItem($"{FurnitureLayout.All(kind).First().Id}")!;
+
+    static void Choose(FurnitureItem piece, string option, float height)
+    {
+        BringIntoView(piece.Owner.Position);
+        ClickAt(piece.Owner.Position + Vector3.Up * height, SimsStyleCamera.instance.GetActiveCamera());
+        Linger(1);
+        Click(option);
+        Linger(0.5f);
+    }
+}

@@ -1,0 +1,94 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Journeys;
+
+static class SeatsJourney
+{
+    static FurnitureController Furniture => FurnitureController.instance;
+
+    [Journey("bench-seat")]
+    static void ABenchTakesItsSitterItselfAndLetsThemGo()
+    {
+        GivenInHouse();
+        var bench = Furniture.GetFurnitureItem($"{FurnitureLayout.All(PieceKinds.Bench).First().Id}")!;
+        var seat = bench.Require<BasicSeat>();
+
+        Step("sitting on the bench");
+        Choose(bench, "Sit Down", height: 0.5f);
+        Until(() => Myself.sittingDownFurniture == bench && !Myself.IsVanished, what: "the player on the bench");
+        Linger(2);
+        var animator = Myself.animator!;
+        Expect(seat.HasPlayer && seat.sittingPlayer == Myself, "the bench to know who sits on it");
+        Expect(Myself.Owner.Parent == seat.sittingTransform, "the sitter to be held by the bench's seat point");
+        Expect(
+            animator.GetBool("sitting") && animator.GetFloat("sitting_index") == 0,
+            "the plain seated pose, not the bench's own"
+        );
+        var hips = Myself.Owner.DepthFirst("Hips")!;
+        Expect(Vector3.Distance(hips.Position, seat.sittingTransform.Position) < 0.12f, "the hips to rest on the seat");
+        Picture("bench-seat");
+
+        Step("getting up");
+        WalkTo(FloorPlan.RoomAt(bench.Owner.Position).StandingPoints[0]);
+        Expect(!seat.HasPlayer && seat.sittingPlayer is null, "the bench to be free again");
+        Expect(Myself.Owner.Parent is null && !animator.GetBool("sitting"), "the player to stand on their own");
+    }
+
+    [Journey("toilet-blur")]
+    static void AFrostedPaneCoversWhoeverIsOnTheToilet()
+    {
+        GivenInHouse();
+        var toilet = Furniture.GetFurnitureItem($"{FurnitureLayout.All(PieceKinds.Toilet).First().Id}")!;
+        var pane = toilet.seatBlur!;
+        var quality = QualityController.instance;
+        Expect(pane.Material == quality.blurMat, "the pane to wear the game's own blur material");
+        Expect(!pane.Owner.IsActive, "no pane over an empty toilet");
+
+        Choose(toilet, "Sit Down", height: 0.5f);
+        Until(() => Myself.sittingDownFurniture == toilet && !Myself.IsVanished, what: "the player on the toilet");
+        Linger(1);
+        var seat = SimsStyleCamera.instance.ScreenPoint(toilet.Seats[0].transform.Position);
+        Expect(pane.Owner.IsActive && pane.Rectangle.ContainsScreenPoint(seat), "the pane over the seat");
+        Expect(
+            quality.blurMat!.Shader == (quality.GetQualityLevel() <= 0 ? quality.ShaderNormal : quality.ShaderBlur),
+            "the blur material to follow the quality level"
+        );
+        Picture("toilet-blur");
+
+        WalkTo(FloorPlan.RoomAt(toilet.Owner.Position).StandingPoints[0]);
+        Expect(!pane.Owner.IsActive, "the pane to go with the sitter");
+    }
+
+    [Journey("duck-tap")]
+    static void ATapOnTheDuckReachesItsStool()
+    {
+        GivenInHouse();
+        var stool = Furniture.GetFurnitureItem($"{FurnitureLayout.All(PieceKinds.RubberDuck).First().Id}")!;
+        var duck = stool.Owner.Find("Duck")!;
+        BringIntoView(duck.Position);
+        var camera = SimsStyleCamera.instance.GetActiveCamera();
+        var top = duck.Position + Vector3.Up * 0.55f;
+        Expect(
+            Physics.Raycast(camera.ScreenPointToRay(camera.WorldToScreenPoint(top).XY), out var hit)
+                && hit.Object == duck,
+            "a tap on the duck to land on the duck's own collider"
+        );
+        ClickAt(top, camera);
+        Linger(1);
+        Click("Squeeze");
+        Until(
+            () => stool.Require<Animator>().GetCurrentState().IsName("Interact"),
+            seconds: 2,
+            what: "the duck to be squeezed"
+        );
+    }
+
+    static void Choose(FurnitureItem piece, string option, float height)
+    {
+        BringIntoView(piece.Owner.Position);
+        ClickAt(piece.Owner.Position + Vector3.Up * height, SimsStyleCamera.instance.GetActiveCamera());
+        Linger(1);
+        Click(option);
+        Linger(0.5f);
+    }
+}
