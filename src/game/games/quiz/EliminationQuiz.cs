@@ -52,9 +52,9 @@ public sealed class EliminationQuiz : MultipleChoiceGame
         _boothIds.AddRange(game.config.furnitureIds.GetValueOrDefault("boothIds") ?? []);
         _remainingPlayers = [.. housemates.Select(housemate => housemate.id)];
         _cameraRoutine = StartRoutine(CycleCameras());
-        // Until the booths are taken, the player sees the house's television, or the set's screen through its camera.
-        if (_localPlayerInGame && IsBeforeTheHouseTelevision)
-            SimsStyleCamera.instance.ZoomIntoRevealArea(force: true);
+        // Until the booths are taken, the player sees the house's television, and a spectator its camera's shot.
+        if (_localPlayerInGame)
+            SimsStyleCamera.instance.ZoomIntoRevealArea(force: true, BesideTheCard);
         else if ((_tvCamera = TelevisionCamera) is { } tvCamera)
             tvCamera.Priority = Live;
         var watched = _spectatingGame ? housemates.Select(AvatarOf) : [PlayerController.s_mainPlayer.OrNull()];
