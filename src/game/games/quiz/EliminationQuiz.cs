@@ -71,7 +71,6 @@ public sealed class EliminationQuiz : MultipleChoiceGame
 
     IEnumerator<Wait> TakeBooth(PlayerController avatar)
     {
-        _tvCamera.OrNull()?.Priority = Dropped;
         while (avatar.sittingDownFurniture?.furnitureID is not { } id || !_boothIds.Contains(id))
         {
             if (!avatar.Exists() || !this.Exists())
@@ -82,6 +81,8 @@ public sealed class EliminationQuiz : MultipleChoiceGame
             yield break;
         if (!_spectatingGame)
             gameUI?.On();
+        // The television keeps the picture until there is a booth to cut to, rather than leave a gap on the way there.
+        _tvCamera.OrNull()?.Priority = Dropped;
         _gameCams.AddRange(booth.cameras);
         booth.SetPlayerName();
     }
