@@ -38,7 +38,7 @@ public sealed partial class FurnitureTemplates
                     revealSnapshot = Mixers.ShowSnapshot,
                     revealFinishedSnapshot = Mixers.AfterShowSnapshot,
                     TVOffImage = testCard,
-                    particleEffects = [],
+                    particleEffects = TelevisionConfetti(piece),
                     tvCamera = tvCamera,
                     messageText = words,
                     messageTextObject = message,
