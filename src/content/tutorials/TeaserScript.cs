@@ -206,8 +206,11 @@ sealed class TeaserScript(Camera camera, SceneObject set, IReadOnlyList<int> nom
                     0,
                     () =>
                     {
-                        foreach (var (i, (slot, _)) in Housemates.Index())
+                        // Four on the couches along the side, clear of the camera, and two dancing either side of the TV.
+                        foreach (var (i, (slot, _)) in Housemates.Index().Take(4))
                             Seat(slot, PieceKinds.Couch, i);
+                        Stand(Housemates[4].Slot, 10.3f, 11.7f, -120, "Dance");
+                        Stand(Housemates[5].Slot, 10.3f, 6.3f, -60, "Dance");
                         Stand(You, 9.1f, 9, -90, "Victory");
                         RevealScreen.instance.OrNull()?.ShowTeaserTVReveal();
                     }
