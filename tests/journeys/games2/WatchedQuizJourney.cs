@@ -79,5 +79,26 @@ static class WatchedQuizJourney
         Until(() => quiz.Booths.Count == 2, seconds: 60, what: "both booths to be known");
         Picture("elimination-watched-booths");
         Until(() => GameManager.instance.GetGamesInProgress().Count == 0, seconds: 180, what: "the quiz to end");
+        Until(() => house.games.Count == 0, seconds: 30, what: "the quiz to be removed");
+
+        Step("the housemates start a fastest-finger quiz");
+        _ = Backend.Houses.Start(
+            house.id,
+            "competition",
+            new { kind = "fastestFinger", players = players.Select(housemate => housemate.id).ToArray() }
+        );
+        Until(() => house.games.Count == 1 && GameManager.instance.GetGamesInProgress().Count == 1);
+        var fastest = (FastestFingerQuiz)GameManager.instance.GetGamesInProgress().Values.Single();
+        string? atStart = null;
+        house.games.Values.Single().onStartGame += (_, _) => atStart = fastest.Television?.countDownText.Text;
+        Until(() => atStart is not null, seconds: 60, what: "the quiz to start");
+        Expect(
+            atStart == "GAME ABOUT TO START",
+            $"the spectator's television to say the game is about to start, not \"{atStart}\""
+        );
+        Expect(
+            Vector3.Distance(fastest._audioController!.Owner.Position, fastest.Television!.Owner.Position) < 0.01f,
+            "the quiz music to play from the television for the spectator too"
+        );
     }
 }
