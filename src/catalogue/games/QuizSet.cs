@@ -1,13 +1,12 @@
 namespace Halvenor.Catalogue;
 
-/// <summary>The quizzes' set on the lawn: a buzzer podium for each player, and a big screen behind them.</summary>
+/// <summary>The quizzes' set on the lawn: a buzzer podium for each player, who read the questions on the house's television.</summary>
 public static class QuizSet
 {
     public static readonly PieceKind Podium = new("quiz podium", "Quiz Podium", Footprint: new(0.8f, 0.6f))
     {
         Approach = new(0, 0, 0.75f),
     };
-    public static readonly PieceKind Screen = new("quiz screen", "Quiz Screen", Footprint: new(3, 0.4f));
 }
 
 /// <summary>The elimination quiz's booths: each turns or lights its answer for the audience.</summary>

@@ -20,6 +20,9 @@ public sealed partial class FurnitureTemplates
     /// <summary>Its child "Screen" is at the middle of a picture of <see cref="FurnitureModels.TelevisionSize"/>, facing +z.</summary>
     static partial void AddTelevisionBehaviour(SceneObject piece);
 
+    /// <summary>What the games put on the TV, over the picture of its child "Screen".</summary>
+    static partial void AddGameScreen(SceneObject piece);
+
     static partial void AddQuizBehaviour(SceneObject piece);
 
     /// <summary>Its child "Screen" is at the middle of a picture 0.7 m by 0.52 m, facing +z.</summary>
@@ -51,6 +54,7 @@ public sealed partial class FurnitureTemplates
                     )
             );
         AddTelevisionBehaviour(television);
+        AddGameScreen(television);
         return television;
     }
 

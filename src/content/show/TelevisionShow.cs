@@ -24,7 +24,8 @@ public sealed partial class FurnitureTemplates
             .Holding(
                 caption.Inactive(),
                 new SceneObject("TV Camera")
-                    .At(FurnitureModels.TelevisionScreen + new Vector3(0, -0.2f, 6.5f))
+                    // High enough to see over the heads of housemates in front of the TV.
+                    .At(FurnitureModels.TelevisionScreen + new Vector3(0, 1.2f, 6.5f))
                     .Facing(FurnitureModels.TelevisionScreen)
                     .With(new VirtualCamera { FieldOfView = 40, Priority = int.MinValue }, out var tvCamera)
             )
@@ -37,7 +38,7 @@ public sealed partial class FurnitureTemplates
                     revealSnapshot = Mixers.ShowSnapshot,
                     revealFinishedSnapshot = Mixers.AfterShowSnapshot,
                     TVOffImage = testCard,
-                    particleEffects = [],
+                    particleEffects = TelevisionConfetti(piece),
                     tvCamera = tvCamera,
                     messageText = words,
                     messageTextObject = message,

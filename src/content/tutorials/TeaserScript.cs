@@ -192,20 +192,31 @@ sealed class TeaserScript(Camera camera, SceneObject set, IReadOnlyList<int> nom
                 .Call(2, () => Actor(nominees[0]).MoveToLocalWalk("(2, 0, 21.4)"))
         );
 
+    /// <summary>The house's TV crowns the winner: the studio on air, the reveal's jingle and its confetti.</summary>
     TeaserStep Finale() =>
         Shot(
             "Outlast them all and the crown is yours. Ready for your interview?",
-            Move(8, from: (new(2.4f, 1.6f, 22.4f), new(2, 1.5f, 20)), to: (new(0.6f, 1.6f, 25.4f), new(2, 1.1f, 19))),
+            Move(
+                8,
+                from: (new(3.2f, 1.9f, 10.2f), new(9.2f, 1.6f, 9.2f)),
+                to: (new(4.2f, 1.8f, 9.2f), new(9.2f, 1.5f, 9))
+            ),
             new SignalTrack()
                 .Call(
                     0,
                     () =>
                     {
-                        LineUp(2, 17, "Dance");
-                        Stand(You, 2, 20, 0, "Victory");
-                        Celebrate(new(2, 0, 20), Sounds.Fanfare);
+                        // Four on the couches along the side, clear of the camera, and two dancing either side of the TV.
+                        foreach (var (i, (slot, _)) in Housemates.Index().Take(4))
+                            Seat(slot, PieceKinds.Couch, i);
+                        Stand(Housemates[4].Slot, 10.3f, 11.7f, -120, "Dance");
+                        Stand(Housemates[5].Slot, 10.3f, 6.3f, -60, "Dance");
+                        Stand(You, 9.1f, 9, -90, "Victory");
+                        RevealScreen.instance.OrNull()?.ShowTeaserTVReveal();
                     }
                 )
+                .Call(0.2f, () => RevealScreen.instance.OrNull()?.PlayJingle())
+                .Call(0.6f, () => RevealScreen.instance.OrNull()?.PlayParticleEffects())
                 .Call(3, () => Actor(You).PlayAnimation("Dance"))
         );
 

@@ -68,6 +68,35 @@ static class CompetitionSteps
         WalkTo(to ?? Myself.Owner.Position + new Vector3(1.5f, 0, -1.5f));
     }
 
+    /// <summary>
+    /// The house camera faces the house's television squarely, its words whole on screen, big enough to read and clear
+    /// of the game's card, and they read the text.
+    /// </summary>
+    public static void ExpectTheTelevisionReads(string text, SceneObject? card = null)
+    {
+        var television = FurnitureController.instance.GetFurnitureTVReveal()!;
+        var monitor = television.Owner.Require<BoomGoesTheBombGame_MonitorItem>();
+        Expect(
+            monitor.textParent.IsActive && monitor.countDownText.Text == text,
+            $"the house's television to read \"{text}\", not \"{(monitor.textParent.IsActive ? monitor.countDownText.Text : "(off)")}\""
+        );
+        var camera = Camera.Main!;
+        var squareness = Vector3.Dot(camera.Owner.Forward, -television.Owner.Forward);
+        Expect(squareness > 0.9f, $"the camera to face the television, not at {squareness:0.00} of square on");
+        var words = Sight.OnScreen(monitor.countDownText.Owner.Parent!);
+        Expect(
+            words.Min.X >= 0 && words.Min.Y >= 0 && words.Max.X <= Screen.Size.X && words.Max.Y <= Screen.Size.Y,
+            $"the television's words whole on screen, not at {words}"
+        );
+        const float Readable = 300;
+        Expect(words.Width >= Readable, $"the television's words {Readable} px wide or more, not {words.Width}");
+        if (card is { IsActive: true })
+            Expect(
+                !words.Overlaps(Sight.OnScreen(card)),
+                $"the game's card at {Sight.OnScreen(card)} to leave the television's words at {words} clear"
+            );
+    }
+
     /// <summary>The message on the banner reads whole: every line of it inside the banner's window, none cut off.</summary>
     public static void ExpectTheBannerWhole(JuicyScroll banner)
     {

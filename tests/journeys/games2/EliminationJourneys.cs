@@ -13,15 +13,17 @@ static class EliminationJourneys
         var quiz = (EliminationQuiz)GameManager.instance.GetPlayingGame()!;
         var wall = MemoryWall.instance.Owner;
         Expect(!wall.ActiveSelf, "the memory wall to make way for the booths");
-        Expect(
-            SimsStyleCamera.instance.cameraBrain.Live is { } live && live == quiz.TelevisionCamera,
-            "the camera on the quiz's screen while the rules are read"
-        );
         Until(
             () => quiz.Television!.countDownText.Text == "Welcome to the elimination quiz!",
             what: "the television to read the rules"
         );
         Linger(1);
+        // Until the booths are taken, the player watches the rules on the house's television.
+        Expect(
+            SimsStyleCamera.instance.GetViewMode() == SimsStyleCamera.ViewMode.RevealMode,
+            $"the house camera in the reveal area, not in {SimsStyleCamera.instance.GetViewMode()}"
+        );
+        CompetitionSteps.ExpectTheTelevisionReads("Welcome to the elimination quiz!");
         Picture("elimination-rules");
         for (var question = 1; question <= quiz.Rounds && IsPlaying; question++)
         {

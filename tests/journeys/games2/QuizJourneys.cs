@@ -17,11 +17,10 @@ static class QuizJourneys
             Answer(quiz, right: true, question == 1 ? "quiz-question" : null);
             if (question == 1)
             {
-                // The quiz stands on the lawn, at a set of its own, whose screen's camera keeps it in view.
-                var live = SimsStyleCamera.instance.cameraBrain.Live;
+                // The house camera keeps to the house's television, which asks the question.
                 Expect(
-                    live is not null && live == quiz.TelevisionCamera,
-                    $"the camera on the quiz's screen to keep it in view, not {live?.Owner.Name}"
+                    SimsStyleCamera.instance.GetViewMode() == SimsStyleCamera.ViewMode.RevealMode,
+                    $"the house camera in the reveal area, not in {SimsStyleCamera.instance.GetViewMode()}"
                 );
                 Expect(
                     Vector3.Distance(quiz._audioController!.Owner.Position, quiz.Television!.Owner.Position) < 0.01f,
@@ -79,11 +78,18 @@ static class QuizJourneys
         var asked = quiz.AnswersSent;
         Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
         var question = quiz.questionText!.Text;
-        var television = quiz.Television!;
         Expect(
-            television.textParent.IsActive && television.countDownText.Text == question,
-            $"the television to ask \"{question}\", not \"{television.countDownText.Text}\""
+            quiz.Television
+                == FurnitureController.instance.GetFurnitureTVReveal()?.Owner.Get<BoomGoesTheBombGame_MonitorItem>(),
+            "the quiz to be played before the house's television"
         );
+        if (quiz is FastestFingerQuiz)
+            CompetitionSteps.ExpectTheTelevisionReads(question, quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0]);
+        else
+            Expect(
+                quiz.Television!.textParent.IsActive && quiz.Television.countDownText.Text == question,
+                $"the television to ask \"{question}\", not \"{quiz.Television.countDownText.Text}\""
+            );
         var known = QuestionBanks.Topics.Values.SelectMany(bank => bank).Single(entry => entry.Text == question);
         var pick = right ? known.Right : known.Wrong[0];
         Step($"answering \"{question}\" with {pick}");

@@ -10,11 +10,14 @@ sealed partial class FurnitureTemplates
     static readonly Color AnswerA = Color.Hex(0xFF3D8B);
     static readonly Color AnswerB = Color.Hex(0x27E0C3);
 
+    // The answer stands on a post to the player's right, which leaves the booth's camera a clear view of the face.
+    const float PostX = -0.34f;
+
     /// <summary>A booth whose round sign swivels: the pink star side for the first choice, the teal ring for any other.</summary>
     public SceneObject SwivelBooth(PieceKind kind)
     {
         var booth = Booth(kind, out var name, out var cameras);
-        var sign = Part("Sign", SignModel).At(0, 2.25f, 0.1f).Turned(pitch: -90, yaw: 90);
+        var sign = Part("Sign", SignModel).At(PostX, 2.25f, 0.1f).Turned(pitch: -90, yaw: 90);
         booth.Holding(sign);
         return booth.With(
             new SwivelBooth
@@ -36,7 +39,7 @@ sealed partial class FurnitureTemplates
             booth.Holding(panel);
             return panel.Require<Renderer>();
         }
-        Renderer[] panels = [Panel(-0.2f), Panel(0.2f)];
+        Renderer[] panels = [Panel(PostX - 0.2f), Panel(PostX + 0.2f)];
         Texture[] pictures =
         [
             Letter("A", AnswerA),
@@ -81,7 +84,7 @@ sealed partial class FurnitureTemplates
             Block(0.9f, 0.06f, 0.9f, StageDark),
             Block(0.9f, 1.05f, 0.18f, BoothBody, bevel: 0.05f).At(0, 0, 0.3f),
             Slat(0.92f, 0.04f, 0.22f, PodiumTrim).At(0, 1.05f, 0.3f).Glowing(0.8f),
-            Post(0.03f, 2.0f, Color.Hex(0xC8C8D8)).At(0, 0, 0.1f),
+            Post(0.03f, 2.0f, Color.Hex(0xC8C8D8)).At(PostX, 0, 0.1f),
             Hoop(0.28f, 0.02f, Theme.Gold, 24).Turned(pitch: 90).At(0, 0.6f, 0.4f).Glowing(0.6f)
         );
 

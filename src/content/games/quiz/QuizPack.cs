@@ -2,7 +2,7 @@ using Halvenor.Catalogue;
 
 namespace Halvenor.Content;
 
-/// <summary>The quizzes: their interfaces in the games bundle, and their podiums and screen in the furniture bundle.</summary>
+/// <summary>The quizzes: their interfaces in the games bundle, and their podiums in the furniture bundle.</summary>
 sealed class QuizPack : IContentPack
 {
     public void Register(ContentLibrary library)
@@ -14,10 +14,6 @@ sealed class QuizPack : IContentPack
         pieces.Template(
             CompetitionSets.TemplateOf(QuizSet.Podium),
             () => furniture.QuizPodium(QuizSet.Podium).OnLayer(GameLayers.Furniture)
-        );
-        pieces.Template(
-            CompetitionSets.TemplateOf(QuizSet.Screen),
-            () => furniture.QuizScreen(QuizSet.Screen).OnLayer(GameLayers.Furniture)
         );
     }
 }

@@ -52,9 +52,9 @@ public sealed class EliminationQuiz : MultipleChoiceGame
         _boothIds.AddRange(game.config.furnitureIds.GetValueOrDefault("boothIds") ?? []);
         _remainingPlayers = [.. housemates.Select(housemate => housemate.id)];
         _cameraRoutine = StartRoutine(CycleCameras());
-        // Until the booths are taken, the player sees the house's television, or the set's screen through its camera.
-        if (_localPlayerInGame && IsBeforeTheHouseTelevision)
-            SimsStyleCamera.instance.ZoomIntoRevealArea(force: true);
+        // Until the booths are taken, the player sees the house's television, and a spectator its camera's shot.
+        if (_localPlayerInGame)
+            SimsStyleCamera.instance.ZoomIntoRevealArea(force: true, BesideTheCard);
         else if ((_tvCamera = TelevisionCamera) is { } tvCamera)
             tvCamera.Priority = Live;
         var watched = _spectatingGame ? housemates.Select(AvatarOf) : [PlayerController.s_mainPlayer.OrNull()];
@@ -71,7 +71,6 @@ public sealed class EliminationQuiz : MultipleChoiceGame
 
     IEnumerator<Wait> TakeBooth(PlayerController avatar)
     {
-        _tvCamera.OrNull()?.Priority = Dropped;
         while (avatar.sittingDownFurniture?.furnitureID is not { } id || !_boothIds.Contains(id))
         {
             if (!avatar.Exists() || !this.Exists())
@@ -82,6 +81,8 @@ public sealed class EliminationQuiz : MultipleChoiceGame
             yield break;
         if (!_spectatingGame)
             gameUI?.On();
+        // The television keeps the picture until there is a booth to cut to, rather than leave a gap on the way there.
+        _tvCamera.OrNull()?.Priority = Dropped;
         _gameCams.AddRange(booth.cameras);
         booth.SetPlayerName();
     }

@@ -54,7 +54,6 @@ public sealed class FastestFingerQuiz : MultipleChoiceGame
         gameUI?.Off();
         foreach (var camera in _gameCams)
             camera.Priority = Dropped;
-        TelevisionCamera.OrNull()?.Priority = Dropped;
         SimsStyleCamera.instance.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false);
         SimsStyleCamera.instance.KickCam();
         _camRoutine?.Stop();
@@ -63,19 +62,13 @@ public sealed class FastestFingerQuiz : MultipleChoiceGame
         SwitchOffTheTelevision();
     }
 
-    /// <summary>
-    /// While the player is at the quiz, the house camera keeps facing the reveal area's television; at a set of its own,
-    /// the camera on its screen keeps it in view.
-    /// </summary>
+    /// <summary>While the player is at the quiz, the house camera keeps facing the house's television.</summary>
     IEnumerator<Wait> KeepOnTheTelevision()
     {
         SimsStyleCamera.instance.cameraBrain.BlendStyle = BlendStyle.Cut;
         while (true)
         {
-            if (IsBeforeTheHouseTelevision)
-                SimsStyleCamera.instance.ZoomIntoRevealArea(force: true);
-            else
-                TelevisionCamera?.Priority = Live;
+            SimsStyleCamera.instance.ZoomIntoRevealArea(force: true, BesideTheCard);
             yield return Wait.Seconds(ZoomEvery);
         }
     }

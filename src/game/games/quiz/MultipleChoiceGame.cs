@@ -27,7 +27,7 @@ public abstract class MultipleChoiceGame : IGame
     protected GameQuestion? _currentQuestion;
     protected int _currentQuestionIndex;
 
-    /// <summary>The television the quiz is played before: its set's own screen, else the house's reveal TV.</summary>
+    /// <summary>The house's reveal TV, which the quiz is played before.</summary>
     protected string _tvFurnitureId = "";
     FurnitureItem? _tvFurniture;
     BoomGoesTheBombGame_MonitorItem? _tv;
@@ -54,9 +54,7 @@ public abstract class MultipleChoiceGame : IGame
     {
         base.Subscribe(game);
         _gameCams = Owner.DepthFirst("GameCams")?.GetAllInChildren<VirtualCamera>() ?? [];
-        _tvFurnitureId = game.config.furnitureIds.GetValueOrDefault("setId") is [var screen, ..]
-            ? screen
-            : FurnitureController.instance.OrNull()?.GetFurnitureTVReveal()?.furnitureID ?? "";
+        _tvFurnitureId = FurnitureController.instance.OrNull()?.GetFurnitureTVReveal()?.furnitureID ?? "";
         game.onAskMultipleChoiceQuestion += AskQuestion;
         timer?.onTimerComplete += OnTimerComplete;
     }
@@ -161,16 +159,11 @@ public abstract class MultipleChoiceGame : IGame
 
     protected Vector3 TelevisionPosition => Television is null ? Owner.Position : _tvFurniture!.Owner.Position;
 
-    /// <summary>
-    /// Whether the quiz is played before the house's own television, in its reveal area, rather than at a set of its
-    /// own on the lawn, whose screen the house camera cannot frame: there its own cameras film it.
-    /// </summary>
-    protected bool IsBeforeTheHouseTelevision =>
-        Television is null || _tvFurniture == FurnitureController.instance.OrNull()?.GetFurnitureTVReveal();
+    /// <summary>How far aside of the house's television the house camera aims, so that the card at the right leaves it clear.</summary>
+    protected const float BesideTheCard = 2.4f;
 
-    /// <summary>The camera that films the quiz's television: its set's own, else the reveal screen's.</summary>
-    public VirtualCamera? TelevisionCamera =>
-        Television?.Owner.DepthFirst("TV camera")?.Get<VirtualCamera>() ?? RevealScreen.instance.OrNull()?.tvCamera;
+    /// <summary>The reveal screen's camera, which films the house's television.</summary>
+    public static VirtualCamera? TelevisionCamera => RevealScreen.instance.OrNull()?.tvCamera;
 
     /// <summary>Whether a message is about the housemate followed; in the diary room every message is.</summary>
     protected virtual bool IsAboutTarget(string line) =>

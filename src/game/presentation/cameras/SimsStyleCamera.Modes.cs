@@ -124,13 +124,14 @@ public sealed partial class SimsStyleCamera
     }
 
     /// <summary>Faces the television, if the house has one. Only a forced call leaves the outside view.</summary>
-    public void ZoomIntoRevealArea(bool force)
+    /// <param name="aside">How far to the viewer's right of the television to aim, which moves it to the left.</param>
+    public void ZoomIntoRevealArea(bool force, float aside = 0)
     {
         if (_viewMode == ViewMode.OusideMode && !force)
             return;
         if (FurnitureController.instance.OrNull()?.GetFurnitureTVReveal() is not { } television)
             return;
-        _furnitureItemPosition = television.Owner.Position + new Vector3(0, 2, -2);
+        _furnitureItemPosition = television.Owner.Position + new Vector3(0, 2, -2) - television.Owner.Right * aside;
         SetViewMode(ViewMode.RevealMode);
     }
 

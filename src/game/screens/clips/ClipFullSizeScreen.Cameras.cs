@@ -93,11 +93,13 @@ public sealed partial class ClipFullSizeScreen
         autoCamRenewOn = true;
         while (true)
         {
-            if (GameManager.instance.OrNull() is { } games && games.ArePlayersInGame && !games.RunningGameIsPrivate)
-            {
-                currentHouseCamera.OrNull()?.Priority = SetAside;
-                yield return Wait.Frame;
-            }
+            // While a game is played in the open, its own cameras have the picture.
+            if (IsGameOn)
+                while (IsGameOn)
+                {
+                    currentHouseCamera.OrNull()?.Priority = SetAside;
+                    yield return Wait.Frame;
+                }
             else
                 yield return Wait.Seconds(delay);
             if (!autoCamRenewOn)
@@ -112,6 +114,9 @@ public sealed partial class ClipFullSizeScreen
             delay = SecondsPerShot;
         }
     }
+
+    static bool IsGameOn =>
+        GameManager.instance.OrNull() is { } games && games.ArePlayersInGame && !games.RunningGameIsPrivate;
 
     VirtualCamera? BusiestRevealCamera() => OtherHouseClipScreen.instance.OrNull()?.GetBusiestRevealCamera();
 

@@ -35,11 +35,9 @@ sealed class EliminationQuizCompetition(OpenHouse house, CompetitionSetting sett
 
     PieceKind Booth => isLit ? BoothSet.Lit : BoothSet.Swivel;
 
+    // The questions go up on the house's own television.
     public override IReadOnlyList<(string Key, PlacedPiece Place)> Set =>
-        [
-            ("setId", CompetitionSets.Put(Setting.FirstPieceId, QuizSet.Screen, 0, -2.4f)),
-            .. RowOfPieces("boothIds", Setting.FirstPieceId + 1, Booth, BoothSpacing),
-        ];
+        [.. RowOfPieces("boothIds", Setting.FirstPieceId, Booth, BoothSpacing)];
 
     /// <summary>The players are seated at the booths only once the game has started: the clients wait for that.</summary>
     public override void TakePlaces() { }
@@ -53,7 +51,7 @@ sealed class EliminationQuizCompetition(OpenHouse house, CompetitionSetting sett
         var movement = House.Feature<Movement>();
         for (var i = 0; i < Players.Count; i++)
             if (Players[i].IsPresent)
-                movement.Seat(Players[i], Pieces[1 + i]);
+                movement.Seat(Players[i], Pieces[i]);
         Update("moving", new() { ["endTime"] = House.Clock.In(ToTheBooths) });
         yield return Pause.For(ToTheBooths);
         var topic = QuestionBanks.Topics.Keys.ElementAt(House.Chance.Next(QuestionBanks.Topics.Count));

@@ -33,13 +33,9 @@ sealed class QuizCompetition(OpenHouse house, CompetitionSetting setting, bool i
     public override string Verdict =>
         Winner is null ? "Nobody scored tonight!" : $"{Winner.Name} wins the quiz with {scores[Winner]} points!";
 
+    // The questions go up on the house's own television.
     public override IReadOnlyList<(string Key, PlacedPiece Place)> Set =>
-        [
-            ("setId", CompetitionSets.Put(Setting.FirstPieceId, QuizSet.Screen, 0, -2.2f)),
-            .. RowOfPieces("podiumIds", Setting.FirstPieceId + 1, QuizSet.Podium, PodiumSpacing),
-        ];
-
-    public override int HotspotPiece => 0;
+        [.. RowOfPieces("podiumIds", Setting.FirstPieceId, QuizSet.Podium, PodiumSpacing)];
 
     protected override Dictionary<string, object> Config() => new() { ["topic"] = topic };
 
@@ -49,7 +45,7 @@ sealed class QuizCompetition(OpenHouse house, CompetitionSetting setting, bool i
         var movement = House.Feature<Movement>();
         for (var i = 0; i < Players.Count; i++)
             if (Players[i].IsPresent)
-                movement.Walk(Players[i], Pieces[1 + i].Place.Position + new Vector3(0, 0, -0.6f));
+                movement.Walk(Players[i], Pieces[i].Place.Position + new Vector3(0, 0, -0.6f));
     }
 
     public override IEnumerable<Pause> Play()

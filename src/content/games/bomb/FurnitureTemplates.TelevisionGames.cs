@@ -1,0 +1,90 @@
+namespace Halvenor.Content;
+
+public sealed partial class FurnitureTemplates
+{
+    const float WordsShare = 0.4f;
+
+    /// <summary>
+    /// The house TV as a game's monitor: the game's words across the bottom of the picture, under the presenter, whose
+    /// studio shows that it is live, and a strip under the frame lit while a game is on. Switched on and empty, or
+    /// switched off, it leaves the picture as it is.
+    /// </summary>
+    /// <summary>
+    /// Three bursts of paper over the floor in front of the TV, from its left, middle and right, which the reveal screen
+    /// sets off one after another. They wait switched off.
+    /// </summary>
+    public static ParticleEmitter[] TelevisionConfetti(SceneObject piece)
+    {
+        var middle = FurnitureModels.TelevisionScreen.X;
+        return
+        [
+            .. new[] { middle - 1.6f, middle, middle + 1.6f }.Select(
+                (across, i) =>
+                {
+                    var burst = new ParticleEmitter(ParticleLook.Paper)
+                    {
+                        PlaysOnEnable = false,
+                        Loops = false,
+                        Duration = 2.5f,
+                        Rate = 40,
+                        Burst = 90,
+                        Box = new(1.6f, 0.3f, 1.6f),
+                        Lifetime = 3.5f,
+                        Speed = 0.4f,
+                        Size = (0.05f, 0.09f),
+                        Spin = (-300, 300),
+                        Gravity = 1.1f,
+                        Drag = 1.5f,
+                        Flutter = 1,
+                        MaxParticles = 300,
+                        Colors = [Theme.Main, Theme.Gold, Theme.Live, Theme.Sky],
+                    };
+                    piece.Holding(
+                        new SceneObject($"Confetti {i + 1}")
+                            .At(across, 3.1f, 2.4f + i % 2 * 0.8f)
+                            .With(burst)
+                            .Inactive()
+                    );
+                    return burst;
+                }
+            ),
+        ];
+    }
+
+    static partial void AddGameScreen(SceneObject piece)
+    {
+        var size = FurnitureModels.TelevisionSize;
+        var glow = new Material(Shader.Lit) { Name = "Game light" };
+        SceneObject text = null!,
+            off = null!;
+        Label words = null!;
+        var canvas = WorldCanvas("Game screen")
+            .Sized(size.X * MonitorPixels, size.Y * MonitorPixels)
+            .At(0, 0, 0.06f)
+            .Turned(yaw: 180)
+            .Scaled(1 / MonitorPixels)
+            .Holding(
+                Area("Off").As(out off),
+                // Outlined rather than on a band, so that an empty screen shows nothing over the studio.
+                Area("Words", Hero("", out words).Centered().Lines(2).BestFit(28).Outlined(7).Stretched(new(40, 16)))
+                    .Spanning(new(0, 0.02f), new(1, WordsShare))
+                    .As(out text)
+            );
+        var strip = Shape
+            .Quad(size.X * 0.9f, 0.05f)
+            .Painted(Theme.Main)
+            .ToObject("On air", glow)
+            .At(0, -size.Y / 2 - 0.05f, 0.06f);
+        piece.Find("Screen")!.Holding(canvas, strip);
+        piece.With(
+            new BoomGoesTheBombGame_MonitorItem
+            {
+                TVEmissiveMaterial = glow,
+                countDownText = words,
+                textParent = text,
+                imageParent = strip,
+                offImage = off,
+            }
+        );
+    }
+}

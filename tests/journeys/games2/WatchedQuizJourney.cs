@@ -1,0 +1,104 @@
+namespace Halvenor.Journeys;
+
+static class WatchedQuizJourney
+{
+    const float LoadingPatience = 90;
+
+    static void Throughout(float seconds, Func<bool> holds, Func<string> what)
+    {
+        for (var waited = 0f; waited < seconds; waited += 1 / 60f)
+        {
+            Frames();
+            Expect(holds(), what());
+        }
+    }
+
+    /// <summary>
+    /// A spectator of a house whose housemates start an elimination quiz sees the house's television while the rules are
+    /// read, and then the booths' cameras.
+    /// </summary>
+    [Journey("elimination-quiz-watched")]
+    static void WatchTheEliminationQuiz()
+    {
+        Given(Account.Named);
+        Backend.Houses.IsQuiet = true;
+        Click("Watch tab");
+        var row = HouseListing.instance.categoryScrollers.Find(row => row.type == "Tier1Live")!;
+        Until(() => row.housesActive.Count > 0);
+        var listed = row.housesActive[0];
+        Click(listed.Owner.Find("Watch")!);
+        Until(
+            () => OtherHouseFullScreen.Instance.Owner.IsActive && !LoadingScreenOpaque.instance.Owner.IsActive,
+            seconds: LoadingPatience,
+            "the watched house to open"
+        );
+        var house = HouseManager.instance.CurrentHouse!;
+        Until(() => house.housemates.Count >= 2 && HouseManager.instance.GetPlayers().Count() >= 2);
+        var players = house.housemates.Values.Where(housemate => !housemate.evicted).Take(2).ToArray();
+
+        Step("the housemates start an elimination quiz");
+        _ = Backend.Houses.Start(
+            house.id,
+            "competition",
+            new { kind = "eliminationQuiz", players = players.Select(housemate => housemate.id).ToArray() }
+        );
+        Until(() => GameManager.instance.GetGamesInProgress().Values.Any(game => game is EliminationQuiz));
+        var quiz = (EliminationQuiz)GameManager.instance.GetGamesInProgress().Values.Single();
+        var television = RevealScreen.instance.tvCamera!;
+        Until(
+            () => quiz.Television?.countDownText.Text == "Welcome to the elimination quiz!",
+            what: "the television to read the rules"
+        );
+        Linger(1);
+        CompetitionSteps.ExpectTheTelevisionReads("Welcome to the elimination quiz!");
+        Picture("elimination-watched-rules");
+        // Through the automatic camera's turns, the television keeps the picture until the booths' cameras take over.
+        Step("the players go to their booths");
+        for (var waited = 0f; quiz.GetGameCams().Count == 0; waited += 1 / 60f)
+        {
+            Expect(waited < 60, "the players to reach their booths");
+            Expect(
+                SimsStyleCamera.instance.cameraBrain.Live == television,
+                $"the spectator to see the house's television, not {SimsStyleCamera.instance.cameraBrain.Live?.Owner.Path}"
+            );
+            Frames();
+        }
+
+        Step("the players at their booths");
+        Until(
+            () => quiz.GetGameCams().Contains(SimsStyleCamera.instance.cameraBrain.Live!),
+            what: "a booth's camera to have the picture"
+        );
+        Expect(television.Priority == IGame.Dropped, "the television's camera to let go once the booths are taken");
+        Throughout(
+            8,
+            () => quiz.GetGameCams().Contains(SimsStyleCamera.instance.cameraBrain.Live!),
+            () =>
+                $"the booths' cameras to keep the picture, not {SimsStyleCamera.instance.cameraBrain.Live?.Owner.Path}"
+        );
+        Until(() => quiz.Booths.Count == 2, seconds: 60, what: "both booths to be known");
+        Picture("elimination-watched-booths");
+        Until(() => GameManager.instance.GetGamesInProgress().Count == 0, seconds: 180, what: "the quiz to end");
+        Until(() => house.games.Count == 0, seconds: 30, what: "the quiz to be removed");
+
+        Step("the housemates start a fastest-finger quiz");
+        _ = Backend.Houses.Start(
+            house.id,
+            "competition",
+            new { kind = "fastestFinger", players = players.Select(housemate => housemate.id).ToArray() }
+        );
+        Until(() => house.games.Count == 1 && GameManager.instance.GetGamesInProgress().Count == 1);
+        var fastest = (FastestFingerQuiz)GameManager.instance.GetGamesInProgress().Values.Single();
+        string? atStart = null;
+        house.games.Values.Single().onStartGame += (_, _) => atStart = fastest.Television?.countDownText.Text;
+        Until(() => atStart is not null, seconds: 60, what: "the quiz to start");
+        Expect(
+            atStart == "GAME ABOUT TO START",
+            $"the spectator's television to say the game is about to start, not \"{atStart}\""
+        );
+        Expect(
+            Vector3.Distance(fastest._audioController!.Owner.Position, fastest.Television!.Owner.Position) < 0.01f,
+            "the quiz music to play from the television for the spectator too"
+        );
+    }
+}
