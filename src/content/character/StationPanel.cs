@@ -194,7 +194,7 @@ public sealed class StationPanel
             skinShelf.SetActive(open is null || isShaping);
             save.Owner.SetActive(booth?.Viewfinder.ActiveSelf != true);
             if (open?.characterCameraStyle != CharacterCameraStyle.UnChanged)
-                StandBack(zoom);
+                FaceTheFront();
             heading.Text = shapingHeading.Text = open?.displayName ?? "";
             if (open is null)
                 title.Text = booth is null ? "Choose a gift" : "Your look";
@@ -237,12 +237,13 @@ public sealed class StationPanel
         GiftingEnded?.Invoke();
     }
 
-    /// <summary>Each view begins whole and from the front, however the last was turned and zoomed.</summary>
-    static void StandBack(Slider zoom)
+    /// <summary>
+    /// Each view begins from the front, however the last was turned. The distance is the station's to keep: as near as
+    /// the last view was, within the new one's reach.
+    /// </summary>
+    static void FaceTheFront()
     {
         const float FlatteringYaw = 14;
-        zoom.SetWithoutNotice(0);
-        MouseOrbit.Instance.SetDistance(0);
         MouseOrbit.Instance.SetX(FlatteringYaw);
     }
 
