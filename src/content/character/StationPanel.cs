@@ -54,7 +54,9 @@ public sealed class StationPanel
         var shaping = EditorCard(
             "Shaping",
             Heading("", out var shapingHeading),
+            // Each body or face begins with its first presets in view, however far the last was scrolled.
             ScrollRow("Presets", out _)
+                .With(new ScrollToLeftOnStartup())
                 .Out(out ScrollView presets)
                 .Flexible(1, 0)
                 .Sized(height: StationItems.TileSize.Y + 12),

@@ -162,6 +162,17 @@ static class CharacterJourneys
             "the face as near as the eyes were, half way along its slider"
         );
         Settle("wardrobe-face-zoom");
+
+        Step("the presets begin at the first, however far they were scrolled");
+        var presets = See("Shaping/Presets").Require<ScrollView>();
+        Drag("Shaping/Presets", -300, 0);
+        Linger(0.5f);
+        Expect(presets.HorizontalPosition > 0.2f, "the presets scrolled along");
+        Click("Station/Back");
+        Click("Categories/Body");
+        Click("Subsections/Face");
+        Linger(1);
+        Expect(presets.HorizontalPosition == 0, "the first presets in view again");
         Click("Station/Back");
 
         Step("a declined try-on is given back");
