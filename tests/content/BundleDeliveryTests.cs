@@ -26,6 +26,11 @@ public class BundleDeliveryTests : EngineTest
         library.Bundle("houseimageassets_house2.sd").Asset("Paper", () => "coarse");
         library.Bundle("morfa/words").Asset("Hello", () => "hello");
         library
+            .Bundle("morfa/recipes/summer")
+            .Needing("morfa/recipes/summer_shared")
+            .Asset("Sundress", () => new MorfaTextRecipe("Sundress") { wardrobeSlot = "Dress" });
+        library.Bundle("morfa/recipes/summer_shared").Asset("Word", () => "sun");
+        library
             .Bundle(RecipeThumbnails.BundleOf(Races.Male))
             .Asset("Hoodie", () => Bitmap.Shade(4, 4, _ => Color.Blue));
         foreach (var bundle in Queued)
@@ -136,6 +141,19 @@ public class BundleDeliveryTests : EngineTest
         replying.Set();
         RunUntil(() => AssetBundleManager.IsAssetBundleDownloaded("queue0"));
         Assert.Equal(1, AssetBundleManager.GetBundleOverallDownloadProgress());
+    }
+
+    [Fact]
+    public void RecipesFromAFolderOfBundlesAreInTheLibraryWhenTheirArrivalIsAnnounced()
+    {
+        var system = new Avatars.CharacterSystem();
+        var loader = SceneObject.Spawn("Loader").Add(new DynamicAssetLoader { characterSystem = system });
+        List<string> arrived = [];
+        loader.RecipesArrived += bundle => arrived.Add($"{bundle}: {system.GetRecipe("Sundress")?.wardrobeSlot}");
+        loader.LoadAssetBundle("morfa/recipes");
+        RunUntil(() => !loader.assetBundlesDownloading);
+        Assert.Equal(["morfa/recipes/summer: Dress"], arrived);
+        Assert.True(AssetBundleManager.IsAssetBundleDownloaded("morfa/recipes/summer_shared"));
     }
 
     [Fact]

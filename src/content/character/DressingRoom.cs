@@ -109,7 +109,7 @@ static class DressingRoom
         );
     }
 
-    static Shape Rail()
+    internal static Shape Rail()
     {
         Color[] cloths = [Theme.Main, Theme.Gold, Theme.Live, Color.White, Theme.Sky];
         return Shape.Group(

@@ -54,7 +54,9 @@ public sealed class StationPanel
         var shaping = EditorCard(
             "Shaping",
             Heading("", out var shapingHeading),
+            // Each body or face begins with its first presets in view, however far the last was scrolled.
             ScrollRow("Presets", out _)
+                .With(new ScrollToLeftOnStartup())
                 .Out(out ScrollView presets)
                 .Flexible(1, 0)
                 .Sized(height: StationItems.TileSize.Y + 12),
@@ -194,7 +196,7 @@ public sealed class StationPanel
             skinShelf.SetActive(open is null || isShaping);
             save.Owner.SetActive(booth?.Viewfinder.ActiveSelf != true);
             if (open?.characterCameraStyle != CharacterCameraStyle.UnChanged)
-                StandBack(zoom);
+                FaceTheFront();
             heading.Text = shapingHeading.Text = open?.displayName ?? "";
             if (open is null)
                 title.Text = booth is null ? "Choose a gift" : "Your look";
@@ -237,12 +239,13 @@ public sealed class StationPanel
         GiftingEnded?.Invoke();
     }
 
-    /// <summary>Each view begins whole and from the front, however the last was turned and zoomed.</summary>
-    static void StandBack(Slider zoom)
+    /// <summary>
+    /// Each view begins from the front, however the last was turned. The distance is the station's to keep: as near as
+    /// the last view was, within the new one's reach.
+    /// </summary>
+    static void FaceTheFront()
     {
         const float FlatteringYaw = 14;
-        zoom.SetWithoutNotice(0);
-        MouseOrbit.Instance.SetDistance(0);
         MouseOrbit.Instance.SetX(FlatteringYaw);
     }
 

@@ -18,7 +18,7 @@ public sealed class HouseBuilder(Decor decor)
     readonly Dressing dressing = new(decor);
 
     public static IEnumerable<SceneObject> Roots(Decor decor) =>
-        [new HouseBuilder(decor).Build(), .. HouseStage.Roots(decor)];
+        [new HouseBuilder(decor).Build(), HouseWardrobe.Build(), .. HouseStage.Roots(decor)];
 
     public SceneObject Build()
     {

@@ -9,5 +9,7 @@ sealed partial class MainScene
         // The camera under the menus is the one that the interface is drawn over.
         MenuCamera.Owner.Add(new MainUICamera());
         Add(HouseCamera);
+        // Flies the house's camera to the dressing-up rail and back.
+        HouseCamera.myPreviewCameraLandscape.Owner.Add(new CameraControl());
     }
 }

@@ -18,6 +18,7 @@ sealed partial class MainScene
     partial void AddMenus()
     {
         Later(() => ScreenWatcher.clickTrapForInput = OwnChat.Root.Require<MobileChatClickTrap>());
+        Later(PlaceLayoutAnimator);
         Add(
             ScreenWatcher.Owner,
             Menus.Root,
@@ -26,5 +27,29 @@ sealed partial class MainScene
             ConnectionPanels.Notices(),
             new SceneObject("Colour schemes").With(new ColorDemo { schemes = ColorSchemes.All })
         );
+    }
+
+    /// <summary>
+    /// While the own house is on show the browsing layout folds away: the search box shrinks, the filters and pages fade,
+    /// the tabs go down, and the house's name plate with its way out fades in. Leaving the house brings them back.
+    /// </summary>
+    void PlaceLayoutAnimator()
+    {
+        var search = Listing.SearchBarSearchBar.Owner;
+        var plate = HouseHud.Owner.Branch().First(part => part.Name == "House name");
+        Menus.Root.Add(
+            new UIAnimator
+            {
+                searchBox = Grouped(search),
+                searchBox2 = Grouped(search.Parent!.Children[1]),
+                contentSpace = Grouped(Menus.Pages),
+                footerBar = Menus.Footer.Rect,
+                exitBox = plate.GetOrAdd<CanvasGroup>(),
+                sideBarButton = Menus.SideBarButton,
+            }
+        );
+        Menus.Root.Add(new HouseViewLayout { houseOverlay = HouseHud.Owner });
+
+        static Rectangle Grouped(SceneObject part) => part.GetOrAdd<CanvasGroup>().Owner.Rect;
     }
 }

@@ -42,7 +42,7 @@ sealed partial class MainScene
                 .With(new DataController()),
             PlayerState.Owner,
             new SceneObject("Connection check").With(new ConnectionCheck()),
-            new SceneObject("Avatar assets").With(new DynamicAssetLoader()),
+            new SceneObject("Avatar assets").With(new DynamicAssetLoader { characterSystem = WardrobeRecipes.System }),
             MenuCamera.Owner
         );
 

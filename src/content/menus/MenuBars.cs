@@ -50,9 +50,11 @@ sealed class MenuBars
             }
         );
         Frame = new MenuFrame { Bar = Bar, Tabs = tabs };
-        Root = Overlay("Menus", SortOrder.Pages + 20, pages, TopBar(openSettings), bottom)
+        (Pages, Footer) = (pages, bottom);
+        Root = Overlay("Menus", SortOrder.Pages + 20, pages, TopBar(openSettings, out var sideBar), bottom)
             .With(new ScaleMenuCanvasForDevice())
             .With(Frame);
+        SideBarButton = sideBar;
     }
 
     public SceneObject Root { get; }
@@ -60,14 +62,29 @@ sealed class MenuBars
     public BottomBarUI Bar { get; }
     public MenuFrame Frame { get; }
 
+    /// <summary>What lies between the bars: the watch page and the profile's backdrop.</summary>
+    public SceneObject Pages { get; }
+    public SceneObject Footer { get; }
+
+    /// <summary>Opens the editor from the top bar; it steps aside whenever the avatar itself is on show.</summary>
+    public SceneObject SideBarButton { get; }
+
     /// <summary>Opens the notifications, and wears the count of new ones.</summary>
     public static SceneObject Bell(Tone tone = Tone.Quiet, float size = 44) =>
         IconButton("Notifications", Icons.Bell, () => NotificationsUIItem.instance.OpenNotifications(), tone, size)
             .Holding(CountBadges.Notifications());
 
-    static SceneObject TopBar(Action openSettings)
+    static SceneObject TopBar(Action openSettings, out SceneObject sideBar)
     {
+        sideBar = IconButton(
+            "My look",
+            Icons.Hanger,
+            () => ProfileUIItem.instance.OpenCharacterCreator(),
+            Tone.Quiet,
+            44
+        );
         var contents = Row(
+                sideBar,
                 Emblem(Icons.Eye, Theme.Main, 36),
                 Heading("HALVENOR").Tuned<Label>(label => label.Weight = FontWeight.Black),
                 Dot(Theme.Live, 8),

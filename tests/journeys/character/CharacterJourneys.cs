@@ -144,6 +144,37 @@ static class CharacterJourneys
         Click("No thanks");
         Until(() => Worn(eyes.wardrobeSlot) != eyes.Name, what: "the unbought eyes given back");
 
+        Step("the zoom keeps its distance from one view of the face to the next");
+        var (orbit, zoom) = (MouseOrbit.Instance, Creator.alterationStation.zoomSlider);
+        Click("Categories/Body");
+        Click("Subsections/Face");
+        Linger(1);
+        Expect(
+            zoom.Value == 0 && orbit.distance == orbit.distanceMax,
+            "the face from the body's distance: its farthest"
+        );
+        Click("Subsections/Eye Shape");
+        Linger(1);
+        Click("Subsections/Face");
+        Linger(1);
+        Expect(
+            MathF.Abs(orbit.distance - 0.5f) < 0.01f && MathF.Abs(zoom.Value - 0.5f) < 0.01f,
+            "the face as near as the eyes were, half way along its slider"
+        );
+        Settle("wardrobe-face-zoom");
+
+        Step("the presets begin at the first, however far they were scrolled");
+        var presets = See("Shaping/Presets").Require<ScrollView>();
+        Drag("Shaping/Presets", -300, 0);
+        Linger(0.5f);
+        Expect(presets.HorizontalPosition > 0.2f, "the presets scrolled along");
+        Click("Station/Back");
+        Click("Categories/Body");
+        Click("Subsections/Face");
+        Linger(1);
+        Expect(presets.HorizontalPosition == 0, "the first presets in view again");
+        Click("Station/Back");
+
         Step("a declined try-on is given back");
         Click("Categories/Clothes");
         var before = Avatar.WardrobeRecipes.Values.ToHashSet();

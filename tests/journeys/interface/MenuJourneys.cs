@@ -45,9 +45,34 @@ static class MenuJourneys
     {
         GivenInHouse(Account.InHouse with { Name = "Sam" });
         Expect(!Screen.Has("Watch tab"), "no bars over the house");
+        var layout = UIAnimator.Instance;
+        var pages = layout.contentSpace.Require<CanvasGroup>();
+        Linger(1);
+        Expect(
+            layout.exitBox.Alpha == 1 && pages.Alpha == 0 && !pages.Interactable,
+            "the house's way out faded in, and the pages out"
+        );
+        Expect(layout.footerBar.AnchoredPosition.Y == -layout.footerBar.Height / 2, "the tabs folded below the edge");
         Click("Leave");
+        Linger(1);
+        Expect(pages.Alpha == 1 && pages.Interactable && layout.exitBox.Alpha == 0, "the pages back");
+        Expect(layout.footerBar.AnchoredPosition.Y == layout.footerBar.Height / 2, "the tabs back up");
+        Expect(layout.searchBox.Width == 300, "the search box its browsing width again");
+
+        Step("the side bar's button steps aside while the avatar is on show");
+        Expect(!layout.sideBarButton!.ActiveSelf, "no side bar over the profile's avatar");
         Click("Watch tab");
         Linger(1);
+        Expect(CanClick("Top bar/My look"), "the side bar's button beside the listings");
+        Picture("tabs-watch-side-bar");
+        Click("Top bar/My look");
+        Click("Station/Back");
+        Expect(!layout.sideBarButton.ActiveSelf, "no side bar's button in the editor");
+        Click("Leave");
+        Click("No");
+        Click("Watch tab");
+        Linger(1);
+        Expect(CanClick("Top bar/My look"), "the side bar's button back after the editor");
         Click("House tab");
         See("Leave", seconds: 30);
         Expect(!Screen.Has("Watch tab") && SimsStyleCamera.instance.GetActiveCamera().IsActiveAndEnabled);

@@ -8,44 +8,71 @@ public sealed class Outfitter : Component
 
     public static Outfitter instance = null!;
 
+    /// <summary>Where the camera looks from, above and in front of the wardrobe.</summary>
+    public float viewHeight = 10;
+    public float viewDistance = 30;
+
     Camera mainCamera = null!;
     Vector2? lastMousePosition;
+    RaycastHit hitInfo;
     Vector3 cameraBeginning;
     Quaternion cameraQuaternionBeginning;
 
+    public bool IsOpen { get; private set; }
+
     public void OpenOutFitter()
     {
+        Require<SphereCollider>().Enabled = false;
         (cameraBeginning, cameraQuaternionBeginning) = (mainCamera.Owner.Position, mainCamera.Owner.Rotation);
         Fly(
-            Owner.Position + Vector3.Up * 10 + Owner.Forward * 30,
+            Owner.Position + Vector3.Up * viewHeight + Owner.Forward * viewDistance,
             Quaternion.LookRotation(-Owner.Forward),
             isOpen: true
         );
     }
 
-    public void CloseOutFitter() => Fly(cameraBeginning, cameraQuaternionBeginning, isOpen: false);
+    public void CloseOutFitter()
+    {
+        Fly(cameraBeginning, cameraQuaternionBeginning, isOpen: false);
+        Require<SphereCollider>().Enabled = true;
+    }
 
     protected override void OnFirstFrame() => (instance, mainCamera) = (this, Camera.Main!);
 
     protected override void OnUpdate()
     {
-        if (Input.WasPressed(MouseButton.Left))
+        if ((Input.WasPressed(MouseButton.Left) || Input.IsHeld(MouseButton.Left)) && lastMousePosition is null)
             lastMousePosition = Input.MousePosition;
         if (!Input.WasReleased(MouseButton.Left) || lastMousePosition is not { } press)
             return;
         lastMousePosition = null;
+        // The house's camera becomes the main one only once the house is on show, which is after this starts.
+        if (Camera.Main is { } main)
+            mainCamera = main;
+        // A drag moves the house camera, and a tap on a panel or on anything in front of the wardrobe is meant for that.
         if (
-            press.Y <= Screen.Height - TopBarPixels
-            && Physics.Raycast(mainCamera.ScreenPointToRay(press), out _, Reach, Layers.Mask(GameLayers.Furniture))
+            Input.Touch is null
+            && press.Y <= Screen.Height - TopBarPixels
+            && !MovementControllerDemoLocal.IsPointerOverUIObject()
+            && Physics.Raycast(
+                mainCamera.ScreenPointToRay(press),
+                out hitInfo,
+                Reach,
+                Layers.Mask(GameLayers.Furniture)
+            )
+            && hitInfo.Object.GetInParents<Outfitter>() == this
         )
             OpenOutFitter();
     }
 
     void Fly(Vector3 position, Quaternion rotation, bool isOpen)
     {
+        IsOpen = isOpen;
         var control = mainCamera.Require<CameraControl>();
         control.LerpCamera(mainCamera.Owner.Position, position, mainCamera.Owner.Rotation, rotation);
-        control.Enabled = Require<SphereCollider>().Enabled = !isOpen;
+        control.Enabled = !isOpen;
+        // The house camera would otherwise take drags over the wardrobe's view for its own.
+        SimsStyleCamera.instance.OrNull()?.SetCameraMotionDisabled(isOpen);
         MenuManager
             .instance.OrNull()
             ?.ChangeMenuState(isOpen ? MenuManager.MenuState.InClothes : MenuManager.MenuState.InGame);

@@ -276,8 +276,10 @@ public sealed partial class AvatarAlterationStation : Component
         WearUtility(menuUtilityRecipe);
     }
 
+    // A view farther than the new one's reach gives less than 0: the new one's farthest.
     void SetZoom(float nearness)
     {
+        nearness = Maths.Clamp01(nearness);
         zoomSlider.SetWithoutNotice(nearness);
         MouseOrbit.Instance.SetDistance(nearness);
     }

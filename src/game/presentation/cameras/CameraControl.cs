@@ -12,9 +12,19 @@ public sealed class CameraControl : Component
     public float distToCenter = 100;
     public float speedDel;
 
+    int flights;
+
+    public bool IsFlying => flights > 0;
+
     /// <summary>Takes one second.</summary>
     public void LerpCamera(Vector3 startPos, Vector3 endPos, Quaternion startQuaternion, Quaternion endQuaterion) =>
         StartRoutine(Fly(startPos, endPos, startQuaternion, endQuaterion));
+
+    // A brain on the camera poses it from the virtual cameras every frame, so it is held off while this control has
+    // the camera: in flight, and while the follow is switched off at the end of one.
+    protected override void OnEnable() => HoldBrain();
+
+    protected override void OnDisable() => HoldBrain();
 
     protected override void OnUpdate()
     {
@@ -28,11 +38,27 @@ public sealed class CameraControl : Component
 
     IEnumerator<Wait> Fly(Vector3 from, Vector3 to, Quaternion fromRotation, Quaternion toRotation)
     {
-        for (var t = 0f; t < 1; )
+        flights++;
+        HoldBrain();
+        try
         {
-            t += Time.Delta;
-            (Owner.Position, Owner.Rotation) = (Maths.Lerp(from, to, t), Maths.Slerp(fromRotation, toRotation, t));
-            yield return Wait.Frame;
+            for (var t = 0f; t < 1; )
+            {
+                t = MathF.Min(t + Time.Delta, 1);
+                (Owner.Position, Owner.Rotation) = (Maths.Lerp(from, to, t), Maths.Slerp(fromRotation, toRotation, t));
+                yield return Wait.Frame;
+            }
         }
+        finally
+        {
+            flights--;
+            HoldBrain();
+        }
+    }
+
+    void HoldBrain()
+    {
+        if (Get<CameraBrain>() is { } brain)
+            brain.Enabled = Enabled && !IsFlying;
     }
 }

@@ -42,7 +42,12 @@ public sealed class DownloadingAssetsList
                 continue;
             downloadingItems.RemoveAt(i);
             if (bundle?.m_AssetBundle?.Load(item.filename, item.type) is { } asset)
+            {
+                // A recipe goes into the library in place of its stand-in before anyone is told.
+                if (asset is MorfaTextRecipe recipe)
+                    DynamicAssetLoader.Instance.OrNull()?.characterSystem?.AddRecipe(recipe);
                 item.dynamicCallback?.Invoke(asset);
+            }
             else
                 HVLogger.DebugWarning(
                     $"[DynamicAssetLoader] could not add downloaded {item.requiredAssetName} from assetbundle {item.containingBundle}"

@@ -23,7 +23,11 @@ public sealed partial class DynamicAssetLoader : Component
     bool canCheckDownloadingBundles;
     bool isInitializing;
 
-    /// <summary>Raised with the name of a downloaded bundle that holds text recipes.</summary>
+    /// <summary>The avatar package's recipe library, which takes every recipe that a downloaded bundle brings.</summary>
+    public Halvenor.Avatars.CharacterSystem? characterSystem;
+    public bool addAllRecipesFromDownloadedBundles = true;
+
+    /// <summary>Raised with the name of a downloaded bundle that holds text recipes, once they are in the library.</summary>
     public event Action<string>? RecipesArrived;
 
     public static DynamicAssetLoader Instance =>
@@ -144,8 +148,22 @@ public sealed partial class DynamicAssetLoader : Component
         }
 
         var index = AssetBundleManager.AssetBundleIndexObject!;
-        foreach (var arrived in index.GetAllDependencies(bundle)!.Prepend(bundle))
-            if (index.GetAllAssetsOfTypeInBundle(arrived, AssetBundleIndex.TextRecipeType).Count > 0)
+        var needs = index.GetAllDependencies(bundle) ?? [];
+        yield return Wait.Until(() => needs.TrueForAll(AssetBundleManager.IsAssetBundleDownloaded));
+        foreach (var arrived in needs.Prepend(bundle))
+            if (index.GetAllAssetsOfTypeInBundle(arrived, AssetBundleIndex.TextRecipeType) is [_, ..] recipes)
+            {
+                if (addAllRecipesFromDownloadedBundles && characterSystem is { } system)
+                    AddRecipes(system, arrived, recipes);
                 RecipesArrived?.Invoke(arrived);
+            }
+    }
+
+    static void AddRecipes(Halvenor.Avatars.CharacterSystem system, string bundle, List<string> names)
+    {
+        var loaded = AssetBundleManager.GetLoadedAssetBundle(bundle, out _)?.m_AssetBundle;
+        foreach (var name in names)
+            if (loaded?.Load<MorfaTextRecipe>(name) is { } recipe)
+                system.AddRecipe(recipe);
     }
 }

@@ -20,7 +20,10 @@ public sealed class UIAnimator : Component
     public static UIAnimator Instance => s_instance!;
 
     static bool IsWide => Screen.Width > Screen.Height;
-    Vector2 RaisedFooter => new(0, footerBar.Height);
+
+    // Measured from the bar's pivot, so that a bar hung from its middle folds wholly away as one hung from its top does.
+    Vector2 RaisedFooter => new(0, footerBar.Height * footerBar.Pivot.Y);
+    Vector2 FoldedFooter => RaisedFooter - new Vector2(0, footerBar.Height);
 
     public void DisableSideBar() => sideBarButton?.SetActive(false);
 
@@ -33,7 +36,7 @@ public sealed class UIAnimator : Component
     public void OpenHouseView()
     {
         if (TryBegin())
-            Arrange(OpenSearchSize with { X = 0 }, Vector2.Zero, browsingAlpha: 0);
+            Arrange(OpenSearchSize with { X = 0 }, FoldedFooter, browsingAlpha: 0);
     }
 
     public void CloseHouseView()
@@ -48,7 +51,7 @@ public sealed class UIAnimator : Component
     public void FoldFooterBar()
     {
         if (TryBegin())
-            MoveFooter(Vector2.Zero);
+            MoveFooter(FoldedFooter);
     }
 
     public void RevealFooterBar()

@@ -1,0 +1,104 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Content;
+
+/// <summary>
+/// The dressing-up rail by the lounge's front door. A tap on it flies the house camera to it, where the player leafs
+/// through the tops and can go on to change clothes; the in-game menu's clothes state shows the panel for that.
+/// </summary>
+static class HouseWardrobe
+{
+    /// <summary>Against the lounge's front wall, between the door and the side table, facing into the room.</summary>
+    static readonly Vector3 Spot = new(4.3f, 0, 12.62f);
+    const float Yaw = 180;
+    const float Depth = 0.5f;
+    const float HudTilesWidth = 112;
+
+    // Looking straight at the rail from the middle of the lounge, at about the height of the clothes.
+    const float ViewHeight = 1.1f;
+    const float ViewDistance = 2.8f;
+
+    public static SceneObject Build() =>
+        new SceneObject("Dressing-up rail")
+            .With(new SphereCollider(0.8f, new(0, 0.9f, 0)))
+            .With(new Outfitter { viewHeight = ViewHeight, viewDistance = ViewDistance })
+            .Holding(DressingRoom.Rail().ToObject("Rail"))
+            .OnLayer(GameLayers.Furniture)
+            .Holding(
+                new SceneObject("Blocker")
+                    .With(new BoxCollider(new Vector3(1.3f, 0.7f, Depth), new(0, 0.35f, 0)))
+                    .OnLayer(GameLayers.WalkCollider)
+            )
+            .At(Spot)
+            .Turned(yaw: Yaw);
+
+    /// <summary>The in-game menu, of which the house shows only the clothes state: the rail's tops and a way back.</summary>
+    public static SceneObject Menu()
+    {
+        var menu = new MenuManager();
+        ClothesWardrobeController wardrobe = null!;
+        var sheet = GlassCard(
+                Heading("Dressing-up rail"),
+                Caption("See what hangs here, then try it on.").Tinted(Theme.Quiet),
+                Row(
+                        IconButton("Previous top", Icons.ArrowLeft, () => wardrobe.TopLeft(), Tone.Quiet, 40),
+                        Panel(Theme.Well, Icon(Icons.Shirt, out var top, 150)).Named("Top").Rounded(12).Sized(170, 170),
+                        IconButton("Next top", Icons.ArrowRight, () => wardrobe.TopRight(), Tone.Quiet, 40)
+                    )
+                    .Centered(),
+                Button("Change clothes", () => ChangeClothes(menu), icon: Icons.Hanger),
+                Button("Back", menu.BackPressed, Tone.Quiet, Icons.Back)
+            )
+            .Named("Clothes")
+            .Sized(300)
+            // Clear of the house's tiles down the right edge.
+            .Pinned(Alignment.Right, HudTilesWidth, 0);
+        wardrobe = sheet.Add(new ClothesWardrobeController { topImage = top });
+        sheet.Add(new TopsOnRail { wardrobe = wardrobe });
+
+        var controller = new AnimatorController("In-game menu");
+        var closed = controller.State(new AnimationClip("Closed", 0.2f).Scale("Clothes", (0, 0)));
+        controller
+            .State(new AnimationClip("Clothes", 0.2f).Scale("Clothes", (0, 0.9f), (0.2f, 1)))
+            .While("InClothes", closed);
+        return Overlay("In-game menu", SortOrder.Hud + 10, sheet).With(new Animator(controller)).With(menu);
+    }
+
+    // The rail lets the camera go back before the editor opens, so that the house is as it was when the player returns.
+    static void ChangeClothes(MenuManager menu)
+    {
+        menu.BackPressed();
+        MyHouseGameFullScreen.instance.CloseClipFullScreen(false);
+        CharacterSetupController.instance.UpdateViewToNewTarget(CharacterCameraStyle.Full);
+        CharacterSetupController.instance.ShowCharacterScreen(
+            () =>
+            {
+                MyHouseGameFullScreen.instance.OpenClipFullScreen();
+                CharacterSetupController.instance.ResetAndHideAvatar();
+            },
+            null
+        );
+    }
+}
+
+/// <summary>Hangs the pictures of the tops that the player's body can wear on the rail, once they have all come.</summary>
+sealed class TopsOnRail : Component
+{
+    public required ClothesWardrobeController wardrobe;
+
+    string? race;
+
+    protected override void OnUpdate()
+    {
+        var avatar = CharacterSetupController.instance.OrNull()?.Avatar;
+        if (avatar is null || !avatar.AvailableRecipes.TryGetValue(WardrobeSlots.Chest, out var recipes))
+            return;
+        if (race == avatar.Race && wardrobe.tops.Count == recipes.Count)
+            return;
+        var pictures = recipes.Select(recipe => recipe.GetWardrobeRecipeThumbFor(avatar.Race)).ToList();
+        if (!pictures.TrueForAll(picture => picture is not null))
+            return;
+        (race, wardrobe.tops) = (avatar.Race, pictures!);
+        wardrobe.RefreshOutfit();
+    }
+}

@@ -1,0 +1,67 @@
+namespace Halvenor.Journeys;
+
+/// <summary>The dressing-up rail in the lounge: the camera flies to it, the tops go round, and the way back restores.</summary>
+static class HouseWardrobeJourney
+{
+    static SceneObject Sheet => MenuManager.instance.Owner.Find("Clothes")!;
+
+    [Journey("dressing-up-rail")]
+    static void Run()
+    {
+        GivenInHouse(Account.InHouse with { Name = "Sam" });
+        var rail = Outfitter.instance;
+        var camera = Camera.Main!;
+        BringIntoView(rail.Owner.Position);
+        Linger(1);
+        Picture("dressing-up-rail-in-the-lounge");
+
+        Step("a tap on the rail flies the camera to it");
+        ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
+        See("Clothes/Change clothes");
+        Linger(1.5f);
+        var view = rail.Owner.Position + Vector3.Up * rail.viewHeight + rail.Owner.Forward * rail.viewDistance;
+        Expect(Vector3.Distance(camera.Owner.Position, view) < 0.01f, "the camera in front of the rail");
+        Expect(Vector3.Dot(camera.Owner.Forward, -rail.Owner.Forward) > 0.999f, "looking at the rail");
+        Expect(MenuManager.currentState == MenuManager.MenuState.InClothes && Sheet.LocalScale == Vector3.One);
+        Linger(1);
+        Expect(Vector3.Distance(camera.Owner.Position, view) < 0.01f, "the house camera not taking it back");
+
+        Step("the tops go round, both ways");
+        var wardrobe = ClothesWardrobeController.instance;
+        Until(() => wardrobe.tops.Count > 1, what: "the tops' pictures");
+        var first = wardrobe.topImage.Sprite;
+        Expect(first == wardrobe.tops[0], "the first top on show");
+        Click("Previous top");
+        Expect(wardrobe.topImage.Sprite == wardrobe.tops[^1], "the last top before the first");
+        Click("Next top");
+        Click("Next top");
+        Expect(wardrobe.topImage.Sprite == wardrobe.tops[1], "the second top after the first");
+        Picture("dressing-up-rail-tops");
+
+        Step("back to the house view");
+        Click("Clothes/Back");
+        Linger(1.5f);
+        var brain = camera.Require<CameraBrain>();
+        Expect(
+            brain.Enabled && Vector3.Distance(camera.Owner.Position, brain.Live!.Owner.Position) < 0.01f,
+            "the house camera in charge again"
+        );
+        Expect(!SimsStyleCamera.instance.GetCameraMotionDisabled(), "the house camera free to move again");
+        Expect(
+            MenuManager.currentState == MenuManager.MenuState.InGame && Sheet.LocalScale == Vector3.Zero,
+            "no panel"
+        );
+
+        Step("changing clothes from the rail, and back in the house after");
+        ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
+        Click("Clothes/Change clothes");
+        Click("Categories/Clothes");
+        Click("Station/Back");
+        Click("Leave");
+        Click("No");
+        See("Leave", seconds: 20);
+        Expect(
+            MenuManager.currentState == MenuManager.MenuState.InGame && MyHouseGameFullScreen.instance.Owner.IsActive
+        );
+    }
+}
