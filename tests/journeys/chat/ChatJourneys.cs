@@ -1,4 +1,5 @@
 using System.Globalization;
+using Halvenor.Catalogue;
 using Halvenor.Content;
 
 namespace Halvenor.Journeys;
@@ -25,8 +26,11 @@ static class ChatJourneys
         Linger(1);
         Picture("chat-open");
 
+        Rooms();
+
         Step("the player's own lines");
         Click("Chat input");
+        TypedEmoji();
         Say("hello 👋", shownAs: "hello 👋");
         Say(
             $"what a {HouseManager.CensoredWords[0]}",
@@ -71,6 +75,57 @@ static class ChatJourneys
 
         PageBack();
         Whisper();
+    }
+
+    static void Rooms()
+    {
+        Step("the chat's room buttons walk the player round the house, and name the room");
+        var panel = MobileChatClickTrap.instance.chatViewControllerLandscape;
+        var order = HouseManager
+            .instance.currentHouse!.rooms.Keys.Where(room => room != HouseManager.DiaryRoom)
+            .ToList();
+        string Here() => Myself.room;
+        void Goes(string button, int step)
+        {
+            var goal = order[(order.IndexOf(Here()) + step + order.Count) % order.Count];
+            Click(button);
+            Until(
+                () =>
+                    Here() == goal
+                    && FloorPlan.Room(goal).Area.Contains(Myself.Owner.Position)
+                    && panel.roomNameText!.Text == ChatViewController.RoomName(goal),
+                seconds: 30,
+                what: $"the player in the {goal}, named on the chat"
+            );
+        }
+        var start = Here();
+        Goes("Next room", +1);
+        Goes("Next room", +1);
+        Linger(1);
+        Picture("chat-rooms");
+        Goes("Previous room", -1);
+        Goes("Previous room", -1);
+        Expect(Here() == start, "back where the player began");
+    }
+
+    static void TypedEmoji()
+    {
+        Step("what the player types shows the show's own emoji");
+        var box = MobileChatClickTrap.instance.inputBoxPortrait;
+        Type("I won 👑");
+        Until(
+            () =>
+                box.androidVisibleText is { Text: "I won \u2001" } shown
+                && shown.Owner.Find("Emoji1F451") is { } crown
+                && Sight.IsInView(crown)
+                && box.androidDummyText!.Color.A == 0,
+            what: "the crown drawn over the typed text"
+        );
+        Linger(0.5f);
+        Picture("chat-typed-emoji");
+        Press(Key.Enter);
+        Until(() => Screen.Shows("I won 👑"));
+        Expect(box.androidVisibleText!.Text == "" && box.androidVisibleText.Owner.Children.Count == 0, "an empty box");
     }
 
     static int Shown(string list) =>
