@@ -110,7 +110,6 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
                 Area("Title", ChatNotices.Residents(panel), whispers.UserBar(compact: true), whispers.OverviewBar())
                     .Sized(height: 40)
                     .Wide(),
-                RoomSwitcher(panel),
                 ResizeButton(sizer, 32),
                 IconButton("Fold chat", Icons.Down, ChatViewController.HideAll, Tone.Quiet, 32)
             )
@@ -154,7 +153,9 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             "Landscape chat",
             frame,
             bar,
-            ChatNotices.Strip(panel).Anchored(Alignment.BottomLeft, Inset + Width + Theme.Gap, Inset)
+            ChatNotices
+                .Strip(panel, RoomSwitcher(panel))
+                .Anchored(Alignment.BottomLeft, Inset + Width + Theme.Gap, Inset)
         );
         panel.maximiseAnimator = root.Add(new Animator(Folding()));
         return root.Add(panel);
@@ -257,12 +258,15 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
     {
         panel.roomSpots = FloorPlan.Rooms.ToDictionary(room => room.Name, room => room.StandingPoints[0]);
         return Row(
-                IconButton("Previous room", Icons.ArrowLeft, panel.PreviousRoomCommand, Tone.Quiet, 28),
-                Caption("", out panel.roomNameText).Bold().OneLine().Sized(width: 76),
-                IconButton("Next room", Icons.ArrowRight, panel.NextRoomCommand, Tone.Quiet, 28)
+                IconButton("Previous room", Icons.ArrowLeft, panel.PreviousRoomCommand, Tone.Quiet, 36),
+                Text("", out panel.roomNameText).Bold().OneLine().Sized(width: 96),
+                IconButton("Next room", Icons.ArrowRight, panel.NextRoomCommand, Tone.Quiet, 36)
             )
             .Named("Rooms")
-            .Spaced(0);
+            .Spaced(4)
+            .Padded(new(6, 6))
+            .Filled(Theme.Glass, Image.Round)
+            .Bordered(Theme.Hairline);
     }
 
     /// <summary>One button for both of the chat's sizes: it makes the chat full if it is small, and small if full.</summary>

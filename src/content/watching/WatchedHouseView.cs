@@ -19,11 +19,19 @@ sealed class WatchedHouseView
 
         var chatArea = houseChat.Owner.Stretched();
         var sizer = new ChatContainerSizer { scroller = houseChat.contentViewPublicChat, easing = 12 };
+        OtherHouseScreen screen = null!;
         var chatFrame = GlassCard(
                 Row(
                     Icon(Icons.Chat, 20, Theme.Live),
                     Text("Housemates' chat").Bold().OneLine().Wide(),
-                    ChatPanels.ResizeButton(sizer, 36)
+                    ChatPanels.ResizeButton(sizer, 36),
+                    IconButton(
+                        "Fold housemates' chat",
+                        Icons.Down,
+                        () => screen.ChangeBottomBoxContent(1),
+                        Tone.Quiet,
+                        36
+                    )
                 ),
                 Area("Lines", chatArea).Tall()
             )
@@ -58,8 +66,14 @@ sealed class WatchedHouseView
             .Bordered(Theme.Hairline)
             .Pinned(Alignment.TopLeft, Edge, Edge);
 
-        var choice = new SceneObject("Camera choice").With(new OtherHouseClipScreen());
-        var edges = Area("Edges", Monitor(), plate, chatFrame, panel.VoteButton.Pinned(Alignment.Top, y: Edge))
+        // The bottom corner holds the housemates' chat, or only the button that brings it back.
+        var folded = Button("Housemates' chat", () => screen.ChangeBottomBoxContent(0), Tone.Glass, Icons.Chat)
+            .Named("Unfold housemates' chat")
+            .Pinned(Alignment.BottomLeft, Edge, Edge)
+            .Inactive();
+        var bottomBox = Area("Bottom box", chatFrame, folded);
+        var choice = WelcomeCard();
+        var edges = Area("Edges", Monitor(), plate, bottomBox, panel.VoteButton.Pinned(Alignment.Top, y: Edge))
             .As(out var frame);
         var root = Overlay("Watched house", SortOrder.Hud, edges, panel.Root, choice);
         full = root.Add(
@@ -79,11 +93,12 @@ sealed class WatchedHouseView
         FullScreen = full;
 
         var loading = Overlay("Opening a house", SortOrder.Hud - 1, Area("Blank"));
-        Screen = loading.Add(
+        Screen = screen = loading.Add(
             new OtherHouseScreen
             {
                 spectatorChat = panel.Controller,
                 fullHouseView = frame,
+                bottomBox = bottomBox,
                 housematesViewer = loading.Add(new HousemateImageLoader()),
                 houseSnapshots = [.. Mixers.HouseSnapshots],
                 menuSnapshots = [.. Mixers.MenuSnapshots],
@@ -97,6 +112,35 @@ sealed class WatchedHouseView
     public SceneObject WayBack { get; } = SlowOpening();
     public OtherHouseFullScreen FullScreen { get; }
     public PublicVoteInterface Vote { get; }
+
+    /// <summary>Greets the spectator at the foot of the picture, and slides away when they have read it.</summary>
+    static SceneObject WelcomeCard()
+    {
+        var card = new OtherHouseClipScreen();
+        var tip = Row(
+                Icon(Icons.Camera.OnDisc(Theme.Violet), 40),
+                Column(
+                        Text("You're watching live").Bold().OneLine(),
+                        Caption("The cameras follow the busiest room, or pick one under Cameras.")
+                            .Tinted(Theme.Quiet)
+                            .Lines(2)
+                    )
+                    .Spaced(2)
+                    .Wide(),
+                Button("Got it", card.CloseClipFullScreen, Tone.Main, size: ButtonSize.Small)
+            )
+            .Spaced(Theme.Gap)
+            .Padded(new(12, 10, 12, 10))
+            .Filled(Theme.Glass, Image.Round)
+            .Bordered(Theme.Hairline)
+            .Docked(Alignment.Top, 76);
+        // At rest on the bottom edge, from where it slides its own height down out of sight.
+        return Area("Watching tip", tip)
+            .Sized(380, 76 + Edge)
+            .Pinned(Alignment.Bottom)
+            .Grouped(out card.canvasGroup)
+            .With(card);
+    }
 
     static SceneObject SlowOpening()
     {

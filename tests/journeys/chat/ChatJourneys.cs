@@ -124,7 +124,7 @@ static class ChatJourneys
         Linger(0.5f);
         Picture("chat-typed-emoji");
         Press(Key.Enter);
-        Until(() => Screen.Shows("I won 👑"));
+        Until(() => Portrait.Owner.GetAllInChildren<ChatItem>().Exists(line => line.originalString == "I won 👑"));
         Expect(box.androidVisibleText!.Text == "" && box.androidVisibleText.Owner.Children.Count == 0, "an empty box");
     }
 
@@ -161,12 +161,17 @@ static class ChatJourneys
         Step("a picture");
         Pick("holiday.jpg", Bitmap.Shade(1600, 900, uv => Color.FromHsv(uv.X, 0.6f, 0.5f + uv.Y / 2)).EncodeJpeg());
         Fill("Caption", "Wish you were here");
+        Expect(
+            FitsItsFrame(Portrait.ImageUploadPreview!, 1600 / 900f),
+            "the picture to send, fitted whole to its frame"
+        );
         Picture("chat-share-picture");
         Click("Send picture");
         Until(() => See("Chat picture").GetInChildren<RawImage>()!.Texture is { Width: 512 });
         Click("Chat picture");
         Until(() => Portrait.ImageViewFullScreenRawImage.Texture is { Width: 1024 });
         Linger(1);
+        Expect(FitsItsFrame(Portrait.ImageViewFullScreenRawImage, 1024 / 576f), "the enlarged picture fitted whole");
         Picture("chat-picture-enlarged");
         Click("Enlarged picture/Close");
         Linger(1.5f);
@@ -190,6 +195,16 @@ static class ChatJourneys
         Linger(1);
         Expect(VoiceLengthsFit(), "the voice line's length on one line in the small panel too");
         Picture("chat-media-small");
+    }
+
+    /// <summary>Keeps its shape, and fills its frame across or down without spilling over the other way.</summary>
+    static bool FitsItsFrame(RawImage picture, float aspect)
+    {
+        var (size, frame) = (picture.Rectangle.Size, picture.Owner.Parent!.Rect.Size);
+        return MathF.Abs(size.X / size.Y - aspect) < 0.01f
+            && size.X <= frame.X + 0.5f
+            && size.Y <= frame.Y + 0.5f
+            && (MathF.Abs(size.X - frame.X) < 0.5f || MathF.Abs(size.Y - frame.Y) < 0.5f);
     }
 
     /// <summary>Every voice line's length in view stands whole on one line.</summary>
