@@ -133,9 +133,13 @@ static class ListingViews
             .Aligned(Alignment.TopLeft);
     }
 
+    // A tier's houses can't be previewed in this build, and a tap on its step says so.
     static SceneObject TierLadder()
     {
+        var previews = new TierPreviews();
         var steps = Enumerable.Range(1, TierListing.Tiers).Select(TierStep).ToArray();
+        foreach (var step in steps)
+            step.Clickable(previews.ShowUnavailable);
         return Row(steps)
             .Named("Tier ladder")
             .Spaced(Theme.Gap)
@@ -145,7 +149,8 @@ static class ListingViews
                     tierImages = [.. steps.Select(step => step.Require<Image>())],
                     BWSpriteMaterial = Graphic.GreyOut,
                 }
-            );
+            )
+            .With(previews);
     }
 
     // The current mark, the tier's name and the lock, in that order.

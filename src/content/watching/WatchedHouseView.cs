@@ -7,6 +7,9 @@ namespace Halvenor.Content;
 sealed class WatchedHouseView
 {
     const float Edge = 16;
+    const float TipWidth = 380;
+    const float TipHeight = 76;
+    const float TipTop = 84;
 
     /// <summary>Narrow enough to leave the advert banner under the middle of the picture clear.</summary>
     const float ChatWidth = 376;
@@ -133,11 +136,11 @@ sealed class WatchedHouseView
             .Padded(new(12, 10, 12, 10))
             .Filled(Theme.Glass, Image.Round)
             .Bordered(Theme.Hairline)
-            .Docked(Alignment.Top, 76);
-        // At rest on the bottom edge, from where it slides its own height down out of sight.
+            .Docked(Alignment.Bottom, TipHeight, new(Edge, 0, 0, 0));
+        // Under the house's name plate, in the corner of the picture where no control is; it slides down as it goes.
         return Area("Watching tip", tip)
-            .Sized(380, 76 + Edge)
-            .Pinned(Alignment.Bottom)
+            .Sized(Edge + TipWidth, TipTop + TipHeight)
+            .Pinned(Alignment.TopLeft)
             .Grouped(out card.canvasGroup)
             .With(card);
     }

@@ -225,7 +225,11 @@ static class ProfileJourneys
         Until(() => live.houses.Count > 0);
         var player = live.houses.First(house => house.id != Me.HouseId).housemates[0].name;
         Click("Search");
-        Type(player[..4]);
+        Step("a tier of the ladder can't be previewed in this build, and says so");
+        Click("Tier ladder/Tier 5");
+        See("This section is not available in this demo");
+        Click("OK");
+        Fill("Search houses or players", player[..4]);
         Click("Players");
         Until(() => Screen.Has("Player tile"), what: "the player's tile");
         Linger(1);

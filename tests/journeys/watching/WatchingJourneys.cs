@@ -168,6 +168,33 @@ static class WatchingJourneys
         Expect(!OtherHouseScreen.instance.Owner.IsActive && HouseInfoUIItem.instance.Owner.IsActive);
     }
 
+    static void TipAndFolding()
+    {
+        Step("a tip greets the spectator, clear of the controls, and slides away when read");
+        var tip = OtherHouseClipScreen.instance;
+        var card = Sight.OnScreen(tip.Owner.Find("Row") ?? tip.Owner.Children[0]);
+        Expect(Sight.IsInView(tip.Owner), "the tip shown");
+        Expect(
+            !card.Overlaps(Sight.OnScreen(See("House name"))) && !card.Overlaps(Sight.OnScreen(See("House chat"))),
+            "the tip beside the name plate and the chat, over neither"
+        );
+        var height = tip.rect.Height;
+        Click("Got it");
+        Linger(0.2f);
+        Expect(tip.rect.AnchoredPosition.Y < 0, "the tip sliding down");
+        Until(() => !tip.Owner.IsActive, what: "the tip gone");
+        Expect(MathF.Abs(tip.rect.AnchoredPosition.Y + height) < 0.5f, "slid down by its own height");
+
+        Step("the housemates' chat folds into a button, and comes back");
+        var chat = See("House chat");
+        Click("Fold housemates' chat");
+        Expect(!chat.IsActive && CanClick("Unfold housemates' chat"), "only the button left in the corner");
+        Linger(0.5f);
+        Picture("spectate-chat-folded");
+        Click("Unfold housemates' chat");
+        Expect(chat.IsActive && !Screen.Has("Unfold housemates' chat"), "the chat back in its corner");
+    }
+
     [Journey("spectate")]
     static void Spectate()
     {
@@ -199,6 +226,7 @@ static class WatchingJourneys
         var banner = See("Open banner");
         Expect(!Sight.OnScreen(banner).Overlaps(Sight.OnScreen(See("House chat"))), "the advert clear of the chat");
         Picture("spectate-house");
+        TipAndFolding();
 
         Step("the cameras");
         Expect(!RoomCameras.Any(camera => camera.Enabled), "no thumbnail drawn while none shows");
