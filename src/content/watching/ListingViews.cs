@@ -37,7 +37,15 @@ static class ListingViews
         var searchItem = searchBar.Add(new UIItem());
         var header = Row(
                 Emblem(Icons.Television, Theme.Main, 44),
-                Column(Title("Watch live"), Caption("Peek into any house, cheer, and vote.").Tinted(Theme.Quiet))
+                Column(
+                        Row(
+                            Title("Watch live"),
+                            Chip("Spectating", Theme.Live, Icons.Live)
+                                .Named("Spectating")
+                                .With(new SpectateActivation { showInSpectatorMode = true })
+                        ),
+                        Caption("Peek into any house, cheer, and vote.").Tinted(Theme.Quiet)
+                    )
                     .Spaced(0)
                     .Wide(),
                 searchBar,

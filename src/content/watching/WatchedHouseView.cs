@@ -23,6 +23,7 @@ sealed class WatchedHouseView
         var chatArea = houseChat.Owner.Stretched();
         var sizer = new ChatContainerSizer { scroller = houseChat.contentViewPublicChat, easing = 12 };
         OtherHouseScreen screen = null!;
+        var monitor = Monitor();
         var chatFrame = GlassCard(
                 Row(
                     Icon(Icons.Chat, 20, Theme.Live),
@@ -60,7 +61,8 @@ sealed class WatchedHouseView
                     )
                     .Spaced(0),
                 Badge("LIVE", Tone.Live, Icons.Live),
-                IconButton("House information", Icons.Info, () => full.OpenInfoPopup(), Tone.Glass, 40)
+                IconButton("House information", Icons.Info, () => full.OpenInfoPopup(), Tone.Glass, 40),
+                IconButton("Picture size", Icons.Expand, () => Resize(screen, monitor), Tone.Glass, 40)
             )
             .Named("House name")
             .Spaced(Theme.Gap)
@@ -76,7 +78,7 @@ sealed class WatchedHouseView
             .Inactive();
         var bottomBox = Area("Bottom box", chatFrame, folded);
         var choice = WelcomeCard();
-        var edges = Area("Edges", Monitor(), plate, bottomBox, panel.VoteButton.Pinned(Alignment.Top, y: Edge))
+        var edges = Area("Edges", monitor, plate, bottomBox, panel.VoteButton.Pinned(Alignment.Top, y: Edge))
             .As(out var frame);
         var root = Overlay("Watched house", SortOrder.Hud, edges, panel.Root, choice);
         full = root.Add(
@@ -102,6 +104,7 @@ sealed class WatchedHouseView
                 spectatorChat = panel.Controller,
                 fullHouseView = frame,
                 bottomBox = bottomBox,
+                videoPanel = monitor.Rect,
                 housematesViewer = loading.Add(new HousemateImageLoader()),
                 houseSnapshots = [.. Mixers.HouseSnapshots],
                 menuSnapshots = [.. Mixers.MenuSnapshots],
@@ -169,9 +172,12 @@ sealed class WatchedHouseView
         return root;
     }
 
+    /// <summary>Where the house camera draws a watched house: inset, as on a studio monitor.</summary>
+    static readonly Rect Framed = new(0.1f, 0.1f, 0.8f, 0.8f);
+
     /// <summary>
-    /// Frames the house camera's picture as a studio monitor whenever it is drawn inset from the screen's edges, so
-    /// that the margin round it reads as a bezel.
+    /// The watched house's picture: the house camera draws where this lies, framed as a studio monitor while it is
+    /// inset from the screen's edges, so that the margin round it reads as a bezel.
     /// </summary>
     static SceneObject Monitor()
     {
@@ -180,7 +186,19 @@ sealed class WatchedHouseView
             .Bordered(Theme.Violet.WithAlpha(0.8f), 3)
             .Stretched(new(-3, -3, -3, -3))
             .Inactive();
-        return Area("Monitor", bezel).ClickThrough().With(new ViewportBezel { bezel = bezel });
+        return Area("Monitor", bezel)
+            .ClickThrough()
+            .Spanning(Framed.Min, Framed.Max)
+            .With(new ViewportBezel { bezel = bezel });
+    }
+
+    /// <summary>The picture fills the screen, or goes back into its frame.</summary>
+    static void Resize(OtherHouseScreen screen, SceneObject monitor)
+    {
+        if (monitor.Rect.AnchorMin == Vector2.Zero && monitor.Rect.AnchorMax == Vector2.One)
+            monitor.Spanning(Framed.Min, Framed.Max);
+        else
+            screen.ExpandVideo();
     }
 
     sealed class ViewportBezel : Component
@@ -189,9 +207,10 @@ sealed class WatchedHouseView
 
         protected override void OnLateUpdate()
         {
-            var picture = SimsStyleCamera.instance.OrNull()?.GetActiveCamera().Viewport ?? Rect.Unit;
+            var picture = Rect.Between(Owner.Rect.AnchorMin, Owner.Rect.AnchorMax);
+            if (HouseManager.instance.OrNull()?.CurrentHouse is WatchingHouse)
+                SimsStyleCamera.instance.OrNull()?.GetActiveCamera().Viewport = picture;
             bezel.SetActive(picture != Rect.Unit);
-            (Owner.Rect.AnchorMin, Owner.Rect.AnchorMax) = (picture.Min, picture.Max);
         }
     }
 
@@ -200,6 +219,7 @@ sealed class WatchedHouseView
     {
         full.CloseView();
         full.HideImmediate();
+        OtherHouseScreen.instance.RetractVideo();
         OtherHouseScreen.instance.CloseOtherHouseScreen();
     }
 }

@@ -185,6 +185,18 @@ static class WatchingJourneys
         Until(() => !tip.Owner.IsActive, what: "the tip gone");
         Expect(MathF.Abs(tip.rect.AnchoredPosition.Y + height) < 0.5f, "slid down by its own height");
 
+        Step("the picture fills the screen, and goes back into its frame");
+        var camera = SimsStyleCamera.instance.GetActiveCamera();
+        var framed = camera.Viewport;
+        Expect(framed.Width < 1 && See("Monitor/Bezel") is not null, "the picture framed at first");
+        Click("Picture size");
+        Linger(0.2f);
+        Expect(camera.Viewport == Rect.Unit && !Screen.Has("Monitor/Bezel"), "the house over the whole screen");
+        Picture("spectate-full-picture");
+        Click("Picture size");
+        Linger(0.2f);
+        Expect(camera.Viewport == framed && Screen.Has("Monitor/Bezel"), "the picture back in its frame");
+
         Step("the housemates' chat folds into a button, and comes back");
         var chat = See("House chat");
         Click("Fold housemates' chat");
@@ -334,8 +346,20 @@ static class WatchingJourneys
         Click("Back to listings");
         Until(() => Listing.IsActiveAndEnabled && !OtherHouseScreen.instance.Owner.IsActive);
         Expect(!OtherHouseFullScreen.Instance.Owner.IsActive);
+        Expect(
+            !OtherHouseScreen.instance.fullHouseView.ActiveSelf
+                && SimsStyleCamera.instance.GetViewMode() == SimsStyleCamera.ViewMode.OusideMode,
+            "the house's frame put away, and the house camera back to seeing the house from outside"
+        );
         Linger(1);
         Picture("spectate-back");
+
+        Step("the watch page is marked as spectating only while the player is on it");
+        var spectating = See("Header/Spectating");
+        Click("Profile");
+        Until(() => !spectating.ActiveSelf, what: "the mark put away on leaving the watch tab");
+        Click("Watch tab");
+        Until(() => spectating.ActiveSelf && Sight.IsInView(spectating), what: "the mark back on the watch tab");
     }
 
     /// <summary>A friend's shared watch link opens the game on the search for their house, and it stays there.</summary>
