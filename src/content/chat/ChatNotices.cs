@@ -11,8 +11,8 @@ static class ChatNotices
         return title;
     }
 
-    /// <summary>Arrivals and suggested lines, stacked beside the input.</summary>
-    public static SceneObject Strip(ChatViewController panel)
+    /// <summary>Arrivals and suggested lines, stacked beside the input over the rooms.</summary>
+    public static SceneObject Strip(ChatViewController panel, SceneObject rooms)
     {
         panel.chatSuggestionPrefab = new(
             "Suggestion",
@@ -32,7 +32,8 @@ static class ChatNotices
                         Caption("came in")
                     )
                     .As(out panel.newPlayerInRoomObject),
-                Column().Spaced(4).As(out panel.chatSuggestionParent)
+                Column().Spaced(4).As(out panel.chatSuggestionParent),
+                Row(rooms)
             )
             .Spaced(4)
             .Fitted(width: true);

@@ -1,3 +1,5 @@
+using Halvenor.Catalogue;
+
 namespace Halvenor.Content;
 
 /// <summary>The chat's panels: the player's own pair, and the read-only one of a watched house or a clip.</summary>
@@ -16,6 +18,8 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
         var frame = landscape.Owner.Add(new LandscapeChatView());
         portrait.Owner.Add(new PortraitChatView { landscape = frame });
         popups.Whispers.linkedChatViewController = landscape;
+        var field = portrait.ChatInput!;
+        field.Display.Owner.Holding(Text("", out var typed).Aligned(Alignment.Left).Stretched().Named("Typed"));
         trap = new()
         {
             chatViewPortrait = portrait.Owner,
@@ -23,7 +27,14 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             chatViewControllerLandscape = landscape,
             chatViewLandscape = frame,
             canvasGroupPortrait = portrait.Owner.GetOrAdd<CanvasGroup>(),
-            inputBoxPortrait = portrait.ChatInput!.Owner.Add(new NativeEditBox { linkedPortraitView = portrait.Owner }),
+            inputBoxPortrait = field.Owner.Add(
+                new NativeEditBox
+                {
+                    linkedPortraitView = portrait.Owner,
+                    isHousemateChatBox = true,
+                    androidVisibleText = typed,
+                }
+            ),
         };
         return new(Area("Chat", landscape.Owner, portrait.Owner).With(trap), landscape, portrait);
     }
@@ -142,7 +153,9 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             "Landscape chat",
             frame,
             bar,
-            ChatNotices.Strip(panel).Anchored(Alignment.BottomLeft, Inset + Width + Theme.Gap, Inset)
+            ChatNotices
+                .Strip(panel, RoomSwitcher(panel))
+                .Anchored(Alignment.BottomLeft, Inset + Width + Theme.Gap, Inset)
         );
         panel.maximiseAnimator = root.Add(new Animator(Folding()));
         return root.Add(panel);
@@ -238,6 +251,22 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
         mates.Require<HousematesListCompact>().IsListInHouse = true;
         (panel.contentEventsView, panel.contentLogView, panel.contentHousematesView) = ([events], [log], [mates]);
         return [events, log, mates];
+    }
+
+    /// <summary>Walks the player's avatar round the house's rooms, and names the room that it is in.</summary>
+    static SceneObject RoomSwitcher(ChatViewController panel)
+    {
+        panel.roomSpots = FloorPlan.Rooms.ToDictionary(room => room.Name, room => room.StandingPoints[0]);
+        return Row(
+                IconButton("Previous room", Icons.ArrowLeft, panel.PreviousRoomCommand, Tone.Quiet, 36),
+                Text("", out panel.roomNameText).Bold().OneLine().Sized(width: 96),
+                IconButton("Next room", Icons.ArrowRight, panel.NextRoomCommand, Tone.Quiet, 36)
+            )
+            .Named("Rooms")
+            .Spaced(4)
+            .Padded(new(6, 6))
+            .Filled(Theme.Glass, Image.Round)
+            .Bordered(Theme.Hairline);
     }
 
     /// <summary>One button for both of the chat's sizes: it makes the chat full if it is small, and small if full.</summary>

@@ -10,16 +10,14 @@ sealed class ChatPopups
         var viewer = Area(
             "Enlarged picture",
             Scrim(Viewer.DoHide),
-            Area("Picture", GlassCard(Text("")).Sized(560).Pinned(Alignment.Bottom, y: -32))
-                .Stretched(new(96, 56, 96, 72))
-                .With(
-                    ViewerPicture = new()
-                    {
-                        Fit = PictureFit.Contain,
-                        CornerRadius = Theme.Radius,
-                        BlocksPointer = false,
-                    }
-                ),
+            // The picture is sized to fit its frame when it arrives, with its caption under it.
+            Area(
+                    "Picture",
+                    new SceneObject("Enlarged")
+                        .With(ViewerPicture = new() { CornerRadius = Theme.Radius, BlocksPointer = false })
+                        .Holding(GlassCard(Text("")).Sized(560).Pinned(Alignment.Bottom, y: -32))
+                )
+                .Stretched(new(96, 56, 96, 72)),
             CloseButton(Viewer.DoHide).Pinned(Alignment.TopRight)
         );
         Root = Overlay("Chat popups", SortOrder.Popups - 1, viewer.With(Viewer).Inactive(), Whispers.Owner);
@@ -39,7 +37,7 @@ sealed class ChatPopups
                     "Share with the house",
                     choosing.DoHide,
                     Photo(out panel.ImageUploadPreview, height: 260)
-                        .Tuned<RawImage>(preview => preview.Fit = PictureFit.Contain),
+                        .Tuned<RawImage>(preview => preview.Fit = PictureFit.Stretch),
                     TextField("Caption", out panel.ImageCaptionTextInput, limit: 80, placeholder: "Add a caption"),
                     Actions(
                         Button("Choose another", panel.OpenImageUploadGallery, Tone.Quiet),

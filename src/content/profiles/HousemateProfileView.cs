@@ -107,13 +107,18 @@ static class HousemateProfileView
                 .Spaced(4)
                 .Wide(),
             Column(
-                Area(
-                        "Favourite",
-                        IconButton("Favourite", Icons.Heart, () => screen.MarkAsFavourite(), Tone.Glass),
-                        Icon(Icons.HeartFilled, 22, Theme.Main).ClickThrough().As(out var favourite).Inactive()
-                    )
-                    .Sized(48, 48),
-                IconButton("Gift", Icons.Gift, gift, Tone.Main).Out(out Button giftButton)
+                Row(
+                    Area(
+                            "Favourite",
+                            IconButton("Favourite", Icons.Heart, () => screen.MarkAsFavourite(), Tone.Glass),
+                            Icon(Icons.HeartFilled, 22, Theme.Main).ClickThrough().As(out var favourite).Inactive()
+                        )
+                        .Sized(48, 48),
+                    IconButton("Whisper", Icons.Whisper, () => screen.Whisper(), Tone.Glass).As(out var whisper),
+                    IconButton("Message", Icons.Chat, HouseMateProfileScreen.ShowNotAvailableMessage, Tone.Glass)
+                        .As(out var message)
+                ),
+                Row(IconButton("Gift", Icons.Gift, gift, Tone.Main).Out(out Button giftButton))
             )
         );
         var card = Card(
@@ -124,13 +129,20 @@ static class HousemateProfileView
             )
             .Spaced(Theme.Gap)
             .Docked(Alignment.Left, CardWidth, new(Theme.Margin, Theme.Margin, 0, Theme.Margin));
-        var overlay = Area(
+        // The tips go when the player hides them, and come back with the view's reset.
+        var overlay = Row(
+                Caption("Drag to turn them round, double-tap to zoom").Tinted(Theme.Quiet).OneLine(),
+                IconButton("Hide tips", Icons.Close, () => screen.HideOtherHousemateButton(), Tone.Quiet, 28)
+            )
+            .Named("Avatar tips")
+            .Spaced(4)
+            .Padded(new(14, 4, 4, 4))
+            .Filled(Theme.Glass, Image.Round)
+            .Pinned(Alignment.TopRight, Theme.Margin + 64, Theme.Margin + 4);
+        var stage = Area(
                 "Avatar side",
-                Row(
-                        Caption("Drag to turn them around").Tinted(Theme.Quiet),
-                        CloseButton(() => screen.Close()).Named("Back")
-                    )
-                    .Pinned(Alignment.TopRight, Theme.Margin, Theme.Margin),
+                overlay,
+                CloseButton(() => screen.Close()).Named("Back").Pinned(Alignment.TopRight, Theme.Margin, Theme.Margin),
                 Button("Reset view", () => screen.ResetCharacterPosition(), Tone.Glass, Icons.Refresh)
                     .Pinned(Alignment.BottomRight, Theme.Margin, Theme.Margin)
             )
@@ -143,7 +155,7 @@ static class HousemateProfileView
                 Enumerable.Range(0, 4).Select(i => Caption("").Named("Data_" + i).Inactive())
             )
             .Inactive();
-        var root = Overlay("Housemate profile", SortOrder.Sheets, overlay, card, dataPanels, large);
+        var root = Overlay("Housemate profile", SortOrder.Sheets, stage, card, dataPanels, large);
 
         (icon.tierImage, icon.tierSprites) = (tier, TierBadges.ByTier);
         return screen = root.Add(
@@ -160,6 +172,8 @@ static class HousemateProfileView
                 profileAlumHousemate = alumni,
                 favouriteMark = favourite,
                 giftButton = giftButton,
+                whisperButton = whisper,
+                messageButton = message,
                 OtherHousemateOverlayObject = overlay,
                 ProfileScreens =
                 [

@@ -37,7 +37,15 @@ static class ListingViews
         var searchItem = searchBar.Add(new UIItem());
         var header = Row(
                 Emblem(Icons.Television, Theme.Main, 44),
-                Column(Title("Watch live"), Caption("Peek into any house, cheer, and vote.").Tinted(Theme.Quiet))
+                Column(
+                        Row(
+                            Title("Watch live"),
+                            Chip("Spectating", Theme.Live, Icons.Live)
+                                .Named("Spectating")
+                                .With(new SpectateActivation { showInSpectatorMode = true })
+                        ),
+                        Caption("Peek into any house, cheer, and vote.").Tinted(Theme.Quiet)
+                    )
                     .Spaced(0)
                     .Wide(),
                 searchBar,
@@ -133,9 +141,13 @@ static class ListingViews
             .Aligned(Alignment.TopLeft);
     }
 
+    // A tier's houses can't be previewed in this build, and a tap on its step says so.
     static SceneObject TierLadder()
     {
+        var previews = new TierPreviews();
         var steps = Enumerable.Range(1, TierListing.Tiers).Select(TierStep).ToArray();
+        foreach (var step in steps)
+            step.Clickable(previews.ShowUnavailable);
         return Row(steps)
             .Named("Tier ladder")
             .Spaced(Theme.Gap)
@@ -145,7 +157,8 @@ static class ListingViews
                     tierImages = [.. steps.Select(step => step.Require<Image>())],
                     BWSpriteMaterial = Graphic.GreyOut,
                 }
-            );
+            )
+            .With(previews);
     }
 
     // The current mark, the tier's name and the lock, in that order.

@@ -7,6 +7,9 @@ namespace Halvenor.Content;
 sealed class WatchedHouseView
 {
     const float Edge = 16;
+    const float TipWidth = 380;
+    const float TipHeight = 76;
+    const float TipTop = 84;
 
     /// <summary>Narrow enough to leave the advert banner under the middle of the picture clear.</summary>
     const float ChatWidth = 376;
@@ -19,11 +22,20 @@ sealed class WatchedHouseView
 
         var chatArea = houseChat.Owner.Stretched();
         var sizer = new ChatContainerSizer { scroller = houseChat.contentViewPublicChat, easing = 12 };
+        OtherHouseScreen screen = null!;
+        var monitor = Monitor();
         var chatFrame = GlassCard(
                 Row(
                     Icon(Icons.Chat, 20, Theme.Live),
                     Text("Housemates' chat").Bold().OneLine().Wide(),
-                    ChatPanels.ResizeButton(sizer, 36)
+                    ChatPanels.ResizeButton(sizer, 36),
+                    IconButton(
+                        "Fold housemates' chat",
+                        Icons.Down,
+                        () => screen.ChangeBottomBoxContent(1),
+                        Tone.Quiet,
+                        36
+                    )
                 ),
                 Area("Lines", chatArea).Tall()
             )
@@ -49,7 +61,8 @@ sealed class WatchedHouseView
                     )
                     .Spaced(0),
                 Badge("LIVE", Tone.Live, Icons.Live),
-                IconButton("House information", Icons.Info, () => full.OpenInfoPopup(), Tone.Glass, 40)
+                IconButton("House information", Icons.Info, () => full.OpenInfoPopup(), Tone.Glass, 40),
+                IconButton("Picture size", Icons.Expand, () => Resize(screen, monitor), Tone.Glass, 40)
             )
             .Named("House name")
             .Spaced(Theme.Gap)
@@ -58,8 +71,14 @@ sealed class WatchedHouseView
             .Bordered(Theme.Hairline)
             .Pinned(Alignment.TopLeft, Edge, Edge);
 
-        var choice = new SceneObject("Camera choice").With(new OtherHouseClipScreen());
-        var edges = Area("Edges", Monitor(), plate, chatFrame, panel.VoteButton.Pinned(Alignment.Top, y: Edge))
+        // The bottom corner holds the housemates' chat, or only the button that brings it back.
+        var folded = Button("Housemates' chat", () => screen.ChangeBottomBoxContent(0), Tone.Glass, Icons.Chat)
+            .Named("Unfold housemates' chat")
+            .Pinned(Alignment.BottomLeft, Edge, Edge)
+            .Inactive();
+        var bottomBox = Area("Bottom box", chatFrame, folded);
+        var choice = WelcomeCard();
+        var edges = Area("Edges", monitor, plate, bottomBox, panel.VoteButton.Pinned(Alignment.Top, y: Edge))
             .As(out var frame);
         var root = Overlay("Watched house", SortOrder.Hud, edges, panel.Root, choice);
         full = root.Add(
@@ -79,11 +98,13 @@ sealed class WatchedHouseView
         FullScreen = full;
 
         var loading = Overlay("Opening a house", SortOrder.Hud - 1, Area("Blank"));
-        Screen = loading.Add(
+        Screen = screen = loading.Add(
             new OtherHouseScreen
             {
                 spectatorChat = panel.Controller,
                 fullHouseView = frame,
+                bottomBox = bottomBox,
+                videoPanel = monitor.Rect,
                 housematesViewer = loading.Add(new HousemateImageLoader()),
                 houseSnapshots = [.. Mixers.HouseSnapshots],
                 menuSnapshots = [.. Mixers.MenuSnapshots],
@@ -97,6 +118,35 @@ sealed class WatchedHouseView
     public SceneObject WayBack { get; } = SlowOpening();
     public OtherHouseFullScreen FullScreen { get; }
     public PublicVoteInterface Vote { get; }
+
+    /// <summary>Greets the spectator at the foot of the picture, and slides away when they have read it.</summary>
+    static SceneObject WelcomeCard()
+    {
+        var card = new OtherHouseClipScreen();
+        var tip = Row(
+                Icon(Icons.Camera.OnDisc(Theme.Violet), 40),
+                Column(
+                        Text("You're watching live").Bold().OneLine(),
+                        Caption("The cameras follow the busiest room, or pick one under Cameras.")
+                            .Tinted(Theme.Quiet)
+                            .Lines(2)
+                    )
+                    .Spaced(2)
+                    .Wide(),
+                Button("Got it", card.CloseClipFullScreen, Tone.Main, size: ButtonSize.Small)
+            )
+            .Spaced(Theme.Gap)
+            .Padded(new(12, 10, 12, 10))
+            .Filled(Theme.Glass, Image.Round)
+            .Bordered(Theme.Hairline)
+            .Docked(Alignment.Bottom, TipHeight, new(Edge, 0, 0, 0));
+        // Under the house's name plate, in the corner of the picture where no control is; it slides down as it goes.
+        return Area("Watching tip", tip)
+            .Sized(Edge + TipWidth, TipTop + TipHeight)
+            .Pinned(Alignment.TopLeft)
+            .Grouped(out card.canvasGroup)
+            .With(card);
+    }
 
     static SceneObject SlowOpening()
     {
@@ -122,9 +172,12 @@ sealed class WatchedHouseView
         return root;
     }
 
+    /// <summary>Where the house camera draws a watched house: inset, as on a studio monitor.</summary>
+    static readonly Rect Framed = new(0.1f, 0.1f, 0.8f, 0.8f);
+
     /// <summary>
-    /// Frames the house camera's picture as a studio monitor whenever it is drawn inset from the screen's edges, so
-    /// that the margin round it reads as a bezel.
+    /// The watched house's picture: the house camera draws where this lies, framed as a studio monitor while it is
+    /// inset from the screen's edges, so that the margin round it reads as a bezel.
     /// </summary>
     static SceneObject Monitor()
     {
@@ -133,7 +186,19 @@ sealed class WatchedHouseView
             .Bordered(Theme.Violet.WithAlpha(0.8f), 3)
             .Stretched(new(-3, -3, -3, -3))
             .Inactive();
-        return Area("Monitor", bezel).ClickThrough().With(new ViewportBezel { bezel = bezel });
+        return Area("Monitor", bezel)
+            .ClickThrough()
+            .Spanning(Framed.Min, Framed.Max)
+            .With(new ViewportBezel { bezel = bezel });
+    }
+
+    /// <summary>The picture fills the screen, or goes back into its frame.</summary>
+    static void Resize(OtherHouseScreen screen, SceneObject monitor)
+    {
+        if (monitor.Rect.AnchorMin == Vector2.Zero && monitor.Rect.AnchorMax == Vector2.One)
+            monitor.Spanning(Framed.Min, Framed.Max);
+        else
+            screen.ExpandVideo();
     }
 
     sealed class ViewportBezel : Component
@@ -142,9 +207,10 @@ sealed class WatchedHouseView
 
         protected override void OnLateUpdate()
         {
-            var picture = SimsStyleCamera.instance.OrNull()?.GetActiveCamera().Viewport ?? Rect.Unit;
+            var picture = Rect.Between(Owner.Rect.AnchorMin, Owner.Rect.AnchorMax);
+            if (HouseManager.instance.OrNull()?.CurrentHouse is WatchingHouse)
+                SimsStyleCamera.instance.OrNull()?.GetActiveCamera().Viewport = picture;
             bezel.SetActive(picture != Rect.Unit);
-            (Owner.Rect.AnchorMin, Owner.Rect.AnchorMax) = (picture.Min, picture.Max);
         }
     }
 
@@ -153,6 +219,7 @@ sealed class WatchedHouseView
     {
         full.CloseView();
         full.HideImmediate();
+        OtherHouseScreen.instance.RetractVideo();
         OtherHouseScreen.instance.CloseOtherHouseScreen();
     }
 }

@@ -48,7 +48,10 @@ public sealed partial class ChatViewController
         var picture = path is null ? null : LoadPNG(path);
         ImageUploadPreview?.Texture = picture;
         if (picture is not null)
+        {
+            ImageUploadPreview?.SizeToParent();
             return;
+        }
         ImageUploadUI?.DoHide();
         if (path is not null)
             Dialogs.Show(
@@ -87,6 +90,7 @@ public sealed partial class ChatViewController
         {
             view.Texture = picture;
             view.Owner.SetActive(true);
+            view.SizeToParent();
             captionBox.SetActive(caption != "");
             ShowOffEmoji.Write(captionBox.GetInChildren<Label>()!, caption);
         }

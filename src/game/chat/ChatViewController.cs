@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Halvenor;
 
 /// <summary>
@@ -26,6 +28,12 @@ public sealed partial class ChatViewController : Component
 
     /// <summary>The avatar that the room commands move; the player's own unless set.</summary>
     public PlayerController? controller;
+
+    /// <summary>Where in each room the room commands walk the avatar to, by the room's id.</summary>
+    public IReadOnlyDictionary<string, Vector3> roomSpots = new Dictionary<string, Vector3>();
+
+    /// <summary>Names the room that the avatar is in, or is walking to.</summary>
+    public Label? roomNameText;
 
     CanvasGroup canvasGroup => field ??= Owner.GetOrAdd<CanvasGroup>();
     static HouseManager Runtime => HouseManager.instance;
@@ -107,7 +115,8 @@ public sealed partial class ChatViewController : Component
         Reopen();
     }
 
-    public int GetRoomIndex() => 0;
+    /// <summary>The place of the avatar's room among those the room commands go through; 0 when it is elsewhere.</summary>
+    public int GetRoomIndex() => Math.Max(Array.IndexOf(WalkableRooms(), Mover?.room), 0);
 
     /// <summary>A desktop has no keyboard on the screen.</summary>
     public int GetKeyboardSize() => 0;
@@ -145,6 +154,7 @@ public sealed partial class ChatViewController : Component
 
     protected override void OnUpdate()
     {
+        ShowRoom();
         ShowRecordingTime();
         SuggestWhenQuiet();
         PageOrTrim();
@@ -207,13 +217,40 @@ public sealed partial class ChatViewController : Component
             ShowObjects(other, other == content);
     }
 
+    PlayerController? Mover => (controller ?? PlayerController.s_mainPlayer).OrNull();
+
+    /// <summary>
+    /// The house's rooms in its own order, less the diary room, which the player enters only when the show calls them.
+    /// </summary>
+    static string[] WalkableRooms()
+    {
+        var rooms = Runtime.GetRooms() is [_, ..] named ? named : Runtime.currentHouse?.rooms.Keys.ToArray() ?? [];
+        return [.. rooms.Where(room => room != HouseManager.DiaryRoom)];
+    }
+
+    // Steps on from the room the avatar is in, so that each press goes one room further round the house.
     void StepRoom(int direction)
     {
-        if (Runtime.GetRooms() is not [_, ..] rooms)
+        if (WalkableRooms() is not [_, ..] rooms || Mover is not { } mover)
             return;
         var room = rooms[(GetRoomIndex() + direction + rooms.Length) % rooms.Length];
         RoomChangedS("", room, 0);
-        (controller ?? PlayerController.s_mainPlayer).OrNull()?.MoveToRoom(room);
+        if (roomSpots.TryGetValue(room, out var spot))
+            mover.MoveTo(spot, room);
+        mover.MoveToRoom(room);
+    }
+
+    void ShowRoom()
+    {
+        if (roomNameText is not null && Mover is { room: not "" and var room })
+            roomNameText.Text = RoomName(room);
+    }
+
+    /// <summary>"Bedroom1" reads "Bedroom", "DiaryRoom" "Diary room".</summary>
+    public static string RoomName(string id)
+    {
+        var words = Regex.Replace(id.TrimEnd("0123456789".ToCharArray()), "(?<=[a-z])(?=[A-Z])", " ");
+        return words.Length > 1 ? words[0] + words[1..].ToLowerInvariant() : words;
     }
 
     void PlayClick()

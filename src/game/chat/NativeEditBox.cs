@@ -5,6 +5,18 @@ public sealed class NativeEditBox : Component
 {
     public SceneObject? linkedPortraitView;
 
+    /// <summary>The house chat's own box, whose typing is shown with the show's emoji.</summary>
+    public bool isHousemateChatBox;
+
+    /// <summary>
+    /// What the player sees of the text, rewritten with emoji on every change. The field goes on drawing into its own
+    /// display, <see cref="androidDummyText"/>, unseen, so that its caret and selection keep their places.
+    /// </summary>
+    public Label? androidVisibleText;
+
+    public Label? androidDummyText;
+    public string currentString = "";
+
     bool wantsFocus;
 
     public string text
@@ -40,6 +52,24 @@ public sealed class NativeEditBox : Component
     {
         linkedPortraitView?.SetActive(false);
         linkedPortraitView?.Get<CanvasGroup>()?.Off();
+    }
+
+    protected override void OnCreate()
+    {
+        if (!isHousemateChatBox || androidVisibleText is null)
+            return;
+        androidDummyText = Field.Display;
+        androidDummyText.Color = androidDummyText.Color.WithAlpha(0);
+        (androidVisibleText.Wraps, androidVisibleText.Truncates, androidVisibleText.UsesMarkup) = (false, false, false);
+        Field.Changed += ShowTyped;
+    }
+
+    void ShowTyped(string typed)
+    {
+        currentString = typed;
+        HouseManager.instance.StartRoutine(
+            ShowOffEmoji.instance.SetUITextThatHasEmoji(androidVisibleText!, typed, null, landscape: false)
+        );
     }
 
     protected override void OnEnable()

@@ -39,8 +39,11 @@ public sealed class WhisperUIItem : UIItem
         composer.SetActive(true);
     }
 
+    /// <summary>An empty box sends nothing, so that no whisper is spent on nothing.</summary>
     public void SendWhisper()
     {
+        if (string.IsNullOrWhiteSpace(inputFieldWhisperText.Text))
+            return;
         HouseManager.instance.currentHouse?.interactions?.whisper(inputFieldWhisperText.Text, targetHouseMateId);
         inputFieldWhisperText.Text = "";
         SettingsManager.instance.whisperDecrement();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Halvenor.Catalogue;
 using Halvenor.Content;
 
 namespace Halvenor.Journeys;
@@ -25,8 +26,11 @@ static class ChatJourneys
         Linger(1);
         Picture("chat-open");
 
+        Rooms();
+
         Step("the player's own lines");
         Click("Chat input");
+        TypedEmoji();
         Say("hello 👋", shownAs: "hello 👋");
         Say(
             $"what a {HouseManager.CensoredWords[0]}",
@@ -73,6 +77,57 @@ static class ChatJourneys
         Whisper();
     }
 
+    static void Rooms()
+    {
+        Step("the chat's room buttons walk the player round the house, and name the room");
+        var panel = MobileChatClickTrap.instance.chatViewControllerLandscape;
+        var order = HouseManager
+            .instance.currentHouse!.rooms.Keys.Where(room => room != HouseManager.DiaryRoom)
+            .ToList();
+        string Here() => Myself.room;
+        void Goes(string button, int step)
+        {
+            var goal = order[(order.IndexOf(Here()) + step + order.Count) % order.Count];
+            Click(button);
+            Until(
+                () =>
+                    Here() == goal
+                    && FloorPlan.Room(goal).Area.Contains(Myself.Owner.Position)
+                    && panel.roomNameText!.Text == ChatViewController.RoomName(goal),
+                seconds: 30,
+                what: $"the player in the {goal}, named on the chat"
+            );
+        }
+        var start = Here();
+        Goes("Next room", +1);
+        Goes("Next room", +1);
+        Linger(1);
+        Picture("chat-rooms");
+        Goes("Previous room", -1);
+        Goes("Previous room", -1);
+        Expect(Here() == start, "back where the player began");
+    }
+
+    static void TypedEmoji()
+    {
+        Step("what the player types shows the show's own emoji");
+        var box = MobileChatClickTrap.instance.inputBoxPortrait;
+        Type("I won 👑");
+        Until(
+            () =>
+                box.androidVisibleText is { Text: "I won \u2001" } shown
+                && shown.Owner.Find("Emoji1F451") is { } crown
+                && Sight.IsInView(crown)
+                && box.androidDummyText!.Color.A == 0,
+            what: "the crown drawn over the typed text"
+        );
+        Linger(0.5f);
+        Picture("chat-typed-emoji");
+        Press(Key.Enter);
+        Until(() => Portrait.Owner.GetAllInChildren<ChatItem>().Exists(line => line.originalString == "I won 👑"));
+        Expect(box.androidVisibleText!.Text == "" && box.androidVisibleText.Owner.Children.Count == 0, "an empty box");
+    }
+
     static int Shown(string list) =>
         Sight.Matching(list).Sum(found => found.Find("Content")?.Children.Count(row => row.ActiveSelf) ?? 0);
 
@@ -106,12 +161,17 @@ static class ChatJourneys
         Step("a picture");
         Pick("holiday.jpg", Bitmap.Shade(1600, 900, uv => Color.FromHsv(uv.X, 0.6f, 0.5f + uv.Y / 2)).EncodeJpeg());
         Fill("Caption", "Wish you were here");
+        Expect(
+            FitsItsFrame(Portrait.ImageUploadPreview!, 1600 / 900f),
+            "the picture to send, fitted whole to its frame"
+        );
         Picture("chat-share-picture");
         Click("Send picture");
         Until(() => See("Chat picture").GetInChildren<RawImage>()!.Texture is { Width: 512 });
         Click("Chat picture");
         Until(() => Portrait.ImageViewFullScreenRawImage.Texture is { Width: 1024 });
         Linger(1);
+        Expect(FitsItsFrame(Portrait.ImageViewFullScreenRawImage, 1024 / 576f), "the enlarged picture fitted whole");
         Picture("chat-picture-enlarged");
         Click("Enlarged picture/Close");
         Linger(1.5f);
@@ -135,6 +195,16 @@ static class ChatJourneys
         Linger(1);
         Expect(VoiceLengthsFit(), "the voice line's length on one line in the small panel too");
         Picture("chat-media-small");
+    }
+
+    /// <summary>Keeps its shape, and fills its frame across or down without spilling over the other way.</summary>
+    static bool FitsItsFrame(RawImage picture, float aspect)
+    {
+        var (size, frame) = (picture.Rectangle.Size, picture.Owner.Parent!.Rect.Size);
+        return MathF.Abs(size.X / size.Y - aspect) < 0.01f
+            && size.X <= frame.X + 0.5f
+            && size.Y <= frame.Y + 0.5f
+            && (MathF.Abs(size.X - frame.X) < 0.5f || MathF.Abs(size.Y - frame.Y) < 0.5f);
     }
 
     /// <summary>Every voice line's length in view stands whole on one line.</summary>

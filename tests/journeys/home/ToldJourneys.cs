@@ -35,6 +35,18 @@ static class ToldJourneys
         var told = $"The eviction vote is open in {homeName}. Come in and cast yours.";
         Until(() => NoticeSays(told), PushPatience, "the notice of the vote");
         Picture("away-vote-notice");
+        var notice = Sight.OnScreen(Sight.Matching("Toasts/Notice")[0]);
+        var covered = Scenes
+            .FindAll<Selectable>()
+            .Where(control =>
+                control.IsActiveAndEnabled
+                && control.IsInteractable
+                && Sight.IsInView(control.Owner)
+                && Sight.OnScreen(control.Owner).Overlaps(notice)
+            )
+            .Select(control => control.Owner.Name)
+            .ToList();
+        Expect(covered.Count == 0, "the notice clear of every control, not over " + string.Join(", ", covered));
         Expect(HouseManager.instance.CurrentHouse is WatchingHouse { id: var id } && id == watched);
         Expect(OtherHouseFullScreen.Instance.Owner.IsActive);
 

@@ -34,6 +34,71 @@ static class ProfileJourneys
         FastForward(3);
     }
 
+    static void ZoomAndTips()
+    {
+        Step("a double tap beside the avatar comes in close, and another goes back");
+        var camera = MouseOrbit.Instance.MainCamera.Owner;
+        var head = CharacterSetupController.instance.Avatar.Owner.DepthFirst("Head")!;
+        float Gap() => Vector3.Distance(camera.Position, head.Position);
+        void DoubleTap()
+        {
+            ClickAt(new Vector2(1000, 300));
+            Frames(4);
+            ClickAt(new Vector2(1000, 300));
+            Linger(2.5f);
+        }
+        var far = Gap();
+        DoubleTap();
+        var near = Gap();
+        Expect(far - near > 0.2f, $"the camera to come in by more than 20 cm, not from {far:0.00} m to {near:0.00} m");
+        Picture("profiles-zoomed");
+        DoubleTap();
+        Expect(MathF.Abs(Gap() - far) < 0.03f, "the second double tap to go back out");
+
+        Step("the tips beside the avatar can be put away, and come back with the view");
+        var tips = Profile.OtherHousemateOverlayObject;
+        Click("Hide tips");
+        Expect(!tips.IsActive, "the tips hidden");
+        Expect(CanClick("Housemate profile/Back"), "the way back still there");
+        Click("Reset view");
+        Until(() => tips.IsActive && Sight.IsInView(tips), what: "the tips back");
+    }
+
+    static void WhisperFromProfile()
+    {
+        Step("a housemate's profile sends them a whisper");
+        var (to, name) = (Profile.ActiveID, Profile.ActiveName);
+        Expect(!CanClick("Profile card/Message"), "a whisper, not a message, for a housemate");
+        Click("Profile card/Whisper");
+        See($"Whisper to {name}");
+        Linger(0.5f);
+        Picture("profiles-whisper");
+        Fill("Your whisper", "Meet me by the pool");
+        Click("Whisper shop/Whisper");
+        Until(() => !WhisperUIItem.instance.Owner.IsActive, what: "the whisper box to close");
+        Click("Housemate profile/Back");
+        Until(() => !Profile.IsOpen() && IsInHouse);
+        Click("Whispers");
+        Until(
+            () =>
+                Sight
+                    .Matching("Conversation")
+                    .Exists(row =>
+                        Sight.IsInView(row)
+                        && row.Find("User")!.Require<Label>().Text == name
+                        && row.Find("Text")!.Require<Label>().Text == "Meet me by the pool"
+                    ),
+            what: "the whisper in its conversation's row"
+        );
+        Expect(
+            HouseManager
+                .instance.GetPlayerForID(to)!
+                .houseMate.privateChats.Values.Any(w => w.text == "Meet me by the pool"),
+            "the whisper delivered to that housemate"
+        );
+        Click("Fold chat");
+    }
+
     [Journey("profiles")]
     static void MeetTheHousemates()
     {
@@ -150,8 +215,8 @@ static class ProfileJourneys
             Myself.Owner.Position == me && !UIInteractionLayer.instance.IsOpen(),
             "the house behind to be left alone"
         );
-        Click("Housemate profile/Back");
-        Until(() => !Profile.IsOpen() && IsInHouse);
+        ZoomAndTips();
+        WhisperFromProfile();
 
         Step("a player found on the watch tab opens their profile from their tile");
         Click("Leave");
@@ -160,7 +225,11 @@ static class ProfileJourneys
         Until(() => live.houses.Count > 0);
         var player = live.houses.First(house => house.id != Me.HouseId).housemates[0].name;
         Click("Search");
-        Type(player[..4]);
+        Step("a tier of the ladder can't be previewed in this build, and says so");
+        Click("Tier ladder/Tier 5");
+        See("This section is not available in this demo");
+        Click("OK");
+        Fill("Search houses or players", player[..4]);
         Click("Players");
         Until(() => Screen.Has("Player tile"), what: "the player's tile");
         Linger(1);
@@ -203,6 +272,12 @@ static class ProfileJourneys
         );
         Linger(2);
         Picture("profiles-from-player-tile");
+
+        Step("someone outside the player's house can't be whispered to from here");
+        Expect(!CanClick("Profile card/Whisper"), "no whisper to a player of another house");
+        Click("Profile card/Message");
+        See("Not Available in DEMO");
+        Click("OK");
         Click("Housemate profile/Back");
         Until(() => !Profile.IsOpen() && HouseListing.instance.IsActiveAndEnabled);
     }

@@ -168,6 +168,45 @@ static class WatchingJourneys
         Expect(!OtherHouseScreen.instance.Owner.IsActive && HouseInfoUIItem.instance.Owner.IsActive);
     }
 
+    static void TipAndFolding()
+    {
+        Step("a tip greets the spectator, clear of the controls, and slides away when read");
+        var tip = OtherHouseClipScreen.instance;
+        var card = Sight.OnScreen(tip.Owner.Find("Row") ?? tip.Owner.Children[0]);
+        Expect(Sight.IsInView(tip.Owner), "the tip shown");
+        Expect(
+            !card.Overlaps(Sight.OnScreen(See("House name"))) && !card.Overlaps(Sight.OnScreen(See("House chat"))),
+            "the tip beside the name plate and the chat, over neither"
+        );
+        var height = tip.rect.Height;
+        Click("Got it");
+        Linger(0.2f);
+        Expect(tip.rect.AnchoredPosition.Y < 0, "the tip sliding down");
+        Until(() => !tip.Owner.IsActive, what: "the tip gone");
+        Expect(MathF.Abs(tip.rect.AnchoredPosition.Y + height) < 0.5f, "slid down by its own height");
+
+        Step("the picture fills the screen, and goes back into its frame");
+        var camera = SimsStyleCamera.instance.GetActiveCamera();
+        var framed = camera.Viewport;
+        Expect(framed.Width < 1 && See("Monitor/Bezel") is not null, "the picture framed at first");
+        Click("Picture size");
+        Linger(0.2f);
+        Expect(camera.Viewport == Rect.Unit && !Screen.Has("Monitor/Bezel"), "the house over the whole screen");
+        Picture("spectate-full-picture");
+        Click("Picture size");
+        Linger(0.2f);
+        Expect(camera.Viewport == framed && Screen.Has("Monitor/Bezel"), "the picture back in its frame");
+
+        Step("the housemates' chat folds into a button, and comes back");
+        var chat = See("House chat");
+        Click("Fold housemates' chat");
+        Expect(!chat.IsActive && CanClick("Unfold housemates' chat"), "only the button left in the corner");
+        Linger(0.5f);
+        Picture("spectate-chat-folded");
+        Click("Unfold housemates' chat");
+        Expect(chat.IsActive && !Screen.Has("Unfold housemates' chat"), "the chat back in its corner");
+    }
+
     [Journey("spectate")]
     static void Spectate()
     {
@@ -199,6 +238,7 @@ static class WatchingJourneys
         var banner = See("Open banner");
         Expect(!Sight.OnScreen(banner).Overlaps(Sight.OnScreen(See("House chat"))), "the advert clear of the chat");
         Picture("spectate-house");
+        TipAndFolding();
 
         Step("the cameras");
         Expect(!RoomCameras.Any(camera => camera.Enabled), "no thumbnail drawn while none shows");
@@ -306,8 +346,20 @@ static class WatchingJourneys
         Click("Back to listings");
         Until(() => Listing.IsActiveAndEnabled && !OtherHouseScreen.instance.Owner.IsActive);
         Expect(!OtherHouseFullScreen.Instance.Owner.IsActive);
+        Expect(
+            !OtherHouseScreen.instance.fullHouseView.ActiveSelf
+                && SimsStyleCamera.instance.GetViewMode() == SimsStyleCamera.ViewMode.OusideMode,
+            "the house's frame put away, and the house camera back to seeing the house from outside"
+        );
         Linger(1);
         Picture("spectate-back");
+
+        Step("the watch page is marked as spectating only while the player is on it");
+        var spectating = See("Header/Spectating");
+        Click("Profile");
+        Until(() => !spectating.ActiveSelf, what: "the mark put away on leaving the watch tab");
+        Click("Watch tab");
+        Until(() => spectating.ActiveSelf && Sight.IsInView(spectating), what: "the mark back on the watch tab");
     }
 
     /// <summary>A friend's shared watch link opens the game on the search for their house, and it stays there.</summary>

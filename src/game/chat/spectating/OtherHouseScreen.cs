@@ -125,6 +125,11 @@ public sealed partial class OtherHouseScreen : UIItem
         OtherHouseFullScreen.Instance.OpenView();
         fullHouseView.SetActive(true);
         HouseCamera?.Owner.SetActive(false);
+        if (OtherHouseClipScreen.instance.OrNull() is { } tip)
+        {
+            tip.MoveGuiElement(0, 0);
+            tip.UpdateCanvasGroupAlpha(1);
+        }
     }
 
     public void UpdateCanvasGroupAlpha(float alpha)

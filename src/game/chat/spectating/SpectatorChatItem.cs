@@ -39,10 +39,12 @@ public sealed class SpectateActivation : Component
 {
     public bool showInSpectatorMode;
 
+    // Starting on the watch tab counts as spectator mode, so that an object that starts there isn't hidden until the
+    // player has been away from it and back.
     protected override void OnFirstFrame()
     {
         BottomBarUI.instance.OnSpectatorModeOnOff += OnSpectatorModeOnOff;
-        Owner.SetActive(!showInSpectatorMode);
+        OnSpectatorModeOnOff(BottomBarUI.instance.SelectedButton == BottomBarUI.WatchTab);
     }
 
     public void OnSpectatorModeOnOff(bool spectatorModeOn) => Owner.SetActive(spectatorModeOn == showInSpectatorMode);

@@ -41,7 +41,9 @@ public sealed partial class MouseOrbit
         Out_Of_View => new(RootBone, 1.5f, 2, Lift: 1000, Pitch: -5),
 
         Head or HeadPhotoBooth => new(HeadBone, 0.65f, 1.2f, Lift: 0.005f, Shift: new(0, HeadGap(avatar), 0.5f), StartsWithin: 1),
-        HeadOpponent => new(HeadBone, 0.7f, 0.7f, Lift: 0.005f, Shift: new(-0.93f, -0.27f, -0.45f), Yaw: -52, StartsWithin: 0.7f),
+        // Opens at its farthest; a double tap on the profile comes in to the nearest and back. The shift grows with the
+        // distance, so the face keeps its place on the screen as it grows.
+        HeadOpponent => new(HeadBone, 0.42f, 0.7f, Lift: 0.005f, Shift: new(-0.93f, -0.27f, -0.45f), Yaw: -52, StartsWithin: 0.7f),
         HeadCloseUp => new(HeadBone, 0.2f, 0.8f),
         Hair => new(HeadBone, 0.5f, 0.7f),
         Eye => new(HeadBone, 0.25f, 0.5f, Shift: new(0.05f, 0.15f, 0)),

@@ -20,6 +20,12 @@ public sealed partial class HouseMateProfileScreen : UIItem
     public SceneObject? profileAlumHousemate;
     public required SceneObject favouriteMark;
     public Button? giftButton;
+
+    /// <summary>Shown for a housemate of the player's own house, who can be sent a whisper from here.</summary>
+    public SceneObject? whisperButton;
+
+    /// <summary>Shown in its place for everyone else, whom this build has no way to message.</summary>
+    public SceneObject? messageButton;
     public required SceneObject OtherHousemateOverlayObject;
     public AvatarAlterationStation? alterationStation;
 
@@ -159,6 +165,12 @@ public sealed partial class HouseMateProfileScreen : UIItem
         housemateStatus.Text = status;
         isFavourited = HouseListing.instance.OrNull()?.IsThisPlayerAFavorite(id) ?? false;
         favouriteMark.SetActive(isFavourited);
+        var isHousemate =
+            HouseManager.instance.currentHouse is LiveHouse { housemates: var housemates }
+            && housemates.TryGetValue(id, out var housemate)
+            && !housemate.evicted;
+        whisperButton?.SetActive(isHousemate);
+        messageButton?.SetActive(!isHousemate);
 
         FillUpBadges(id, BadgeList, null);
         FillUpCycleAndStats(
@@ -245,6 +257,8 @@ public sealed partial class HouseMateProfileScreen : UIItem
         OtherHousemateOverlayObject.SetActive(true);
         MouseOrbit.Instance.OrNull()?.UpdateViewToNewTarget(CharacterCameraStyle.HeadOpponent, instant: false);
     }
+
+    public void Whisper() => WhisperUIItem.instance.OpenWhisperUI(ActiveID, ActiveName);
 
     public void HideOtherHousemateButton() => OtherHousemateOverlayObject.SetActive(false);
 

@@ -27,11 +27,74 @@ public sealed class OnScreenNotice : Component, ITimedLife
 
     Routine? disappearing;
 
+    const float Step = 24;
+    const int Rows = 20;
+    static readonly float[] Sideways = [0, -1, 1, -2, 2, -3, 3, -4, 4];
+
+    Vector2? home;
+
     public void FireOnTime(float time)
     {
         canvasGroup.Alpha = 1;
+        StandClear();
         disappearing?.Stop();
         disappearing = Routine.Start(Disappear(time));
+    }
+
+    /// <summary>
+    /// Moves the notice from where it was put, down the screen and to either side, to the first place where it covers
+    /// none of the controls on screen, so that nothing the player might press is hidden for its time. With no such
+    /// place it covers the fewest.
+    /// </summary>
+    public void StandClear()
+    {
+        Layout.Flush();
+        var rect = Owner.Rect;
+        var start = home ??= rect.AnchoredPosition;
+        rect.AnchoredPosition = start;
+        if (Canvas.RootOf(Owner) is not { } canvas)
+            return;
+        var controls = ControlsOnScreen(canvas);
+        var here = OnScreen(Owner);
+        var (best, fewest) = (start, int.MaxValue);
+        for (var row = 0; row < Rows && fewest > 0; row++)
+            foreach (var side in Sideways)
+            {
+                var shift = new Vector2(side * 4 * Step, -row * Step);
+                var place = new Rect(here.Min + shift * canvas.ScaleFactor, here.Size);
+                if (place.Min.X < 0 || place.Min.Y < 0 || place.Max.X > Screen.Width || place.Max.Y > Screen.Height)
+                    continue;
+                var covered = controls.Count(control => control.Overlaps(place));
+                if (covered < fewest)
+                    (best, fewest) = (start + shift, covered);
+                if (covered == 0)
+                    break;
+            }
+        rect.AnchoredPosition = best;
+    }
+
+    List<Rect> ControlsOnScreen(Canvas own) =>
+        [
+            .. Scenes
+                .FindAll<Selectable>()
+                .Where(control =>
+                    control.IsActiveAndEnabled
+                    && control.IsInteractable
+                    && Canvas.RootOf(control.Owner) is { } canvas
+                    && canvas != own
+                    && canvas.Mode == CanvasMode.Overlay
+                )
+                .Select(control => OnScreen(control.Owner)),
+        ];
+
+    static Rect OnScreen(SceneObject member)
+    {
+        var canvas = Canvas.RootOf(member)!;
+        var (a, b) = (
+            canvas.WorldToScreen(member.Rect.WorldPoint(Vector2.Zero)),
+            canvas.WorldToScreen(member.Rect.WorldPoint(Vector2.One))
+        );
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     IEnumerator<Wait> Disappear(float time)
