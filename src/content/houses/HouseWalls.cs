@@ -43,12 +43,12 @@ public sealed class HouseWalls(Decor decor, IReadOnlyList<Prop> hangings)
         var front = Face(plan);
         var back = front.Scaled(1, 1, -1);
         // Held on the paper's middle, where the menu for it is opened.
-        var paper = WallInteractable.PaperOf(plan.Id).At(0, Height / 2, Thickness / 2);
+        var paper = WallInteractable.PaperOf(plan.Id, Redecorations.WallClass).At(0, Height / 2, Thickness / 2);
         return front
             .ToObject($"Wall {plan.Id}", Wallpaper(plan.FrontRoom))
             .With(ColliderOf(plan, Shape.Group(front, back)))
             .With(Hider(plan))
-            .With(new WallInteractable { paper = paper.Require<FurnitureItem>(), papers = Redecorations.Wallpapers })
+            .With(new WallInteractable { paper = paper.Require<FurnitureItem>() })
             .Holding(
                 back.ToObject("Back", Wallpaper(plan.BackRoom)),
                 Shape.Group(Mouldings(plan), Hangings(plan)).ToObject("Trim"),

@@ -4,6 +4,7 @@ namespace Halvenor.Content;
 static class FurnitureShop
 {
     const float EntrySize = 104;
+    const float NameHeight = 22;
 
     public static SceneObject Build()
     {
@@ -28,7 +29,9 @@ static class FurnitureShop
                             .As(out var buy)
                     )
                     .Spaced(12),
-                ScrollRow("Designs", out var designs).Sized(height: EntrySize + 16).Out(out ScrollView scroll)
+                ScrollRow("Designs", out var designs)
+                    .Sized(height: EntrySize + NameHeight + 16)
+                    .Out(out ScrollView scroll)
             )
             .Padded(16)
             .Sized(936)
@@ -50,9 +53,10 @@ static class FurnitureShop
         return Overlay("Change furniture canvas", SortOrder.Games, panel);
     }
 
+    // A design's name sits under its picture, since a paper's picture alone doesn't say what it's called.
     static SceneObject Entry() =>
         new SceneObject("Design")
-            .Sized(EntrySize, EntrySize)
+            .Sized(EntrySize, EntrySize + NameHeight)
             .Holding(
                 Area(
                         "Button",
@@ -64,8 +68,10 @@ static class FurnitureShop
                             .Inactive()
                     )
                     .Filled(Theme.Violet.Darker(0.2f), Theme.Raised)
-                    .Clickable(null),
-                PriceTag().Named("NotOwned").Pinned(Alignment.Bottom, y: 6).ClickThrough()
+                    .Clickable(null)
+                    .Docked(Alignment.Top, EntrySize),
+                PriceTag().Named("NotOwned").Pinned(Alignment.Top, y: EntrySize - 34).ClickThrough(),
+                Caption("", out var name).OneLine().Centered().Named("Name").Docked(Alignment.Bottom, NameHeight)
             );
 
     static SceneObject PriceTag()

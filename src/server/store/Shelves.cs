@@ -78,7 +78,11 @@ static class Shelves
         Goods.Furniture,
         "furniture",
         "furniture",
-        [.. BedShop.Offers.Select(bed => new Article(bed.Template, bed.Title, BedShop.FurnitureClass, bed.Price))]
+        [
+            .. BedShop.Offers.Select(bed => new Article(bed.Template, bed.Title, BedShop.FurnitureClass, bed.Price)),
+            // Papering is free, and listed here so that the house offers what it will accept.
+            .. Redecorations.All.Select(paper => new Article(paper, paper, Redecorations.WallClass, 0)),
+        ]
     );
     public static readonly Shelf Animations = Of(Products.Gestures, Goods.Animation, "animations", "animations");
     public static readonly Shelf Audio = Of(Products.RadioStations, Goods.Audio, "audio", "audio");

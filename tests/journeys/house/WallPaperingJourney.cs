@@ -8,13 +8,14 @@ static class WallPaperingJourney
     static void APlayerPapersAWallOfTheirHouse()
     {
         GivenInHouse();
-        var kitchen = FloorPlan.Room(RoomNames.Kitchen);
+        // Off the middle of the house, so that a view left over from before can't pass for one of this wall.
+        var bathroom = FloorPlan.Room(RoomNames.Bathroom);
         var plan = FloorPlan.Walls.First(wall =>
-            wall.FrontRoom == kitchen && wall is { IsCrosswise: true, Door: null }
+            wall.FrontRoom == bathroom && wall is { IsCrosswise: true, Door: null }
         );
         var wall = FurnitureController.instance.getWallHider($"{plan.Id}")!;
         var theirs = wall.Paper;
-        var face = plan.Center + Vector3.Up * (FloorPlan.WallHeight * 0.7f) + plan.Normal * 0.1f;
+        var face = plan.Center + Vector3.Up * (FloorPlan.WallHeight * 0.88f) + plan.Normal * 0.1f;
         Expect(!Redecorations.Wallpapers.Contains(theirs), "the wall to start in its theme's paper");
 
         Step("tapping the wall, and thinking better of it");
@@ -26,15 +27,25 @@ static class WallPaperingJourney
         Expect(screen.titleText.Text == "Wall", "the screen to be titled \"Wall\"");
         var offered = screen.optionsParentTransform.Children.ToList();
         Expect(
-            offered.Select(entry => entry.Name).SequenceEqual(Redecorations.Wallpapers),
-            "the show's papers to be offered"
+            offered.Select(entry => entry.Name).SequenceEqual(Redecorations.All),
+            "the show's papers and every theme's to be offered, as the house lists them"
         );
+        Expect(offered.Exists(entry => entry.Name == theirs), "the wall's own paper to be among them");
+        var camera = SimsStyleCamera.instance;
         foreach (var entry in offered)
+        {
             Expect(
                 entry.Find("Button/Mask/Thumb")?.Get<Image>()?.Sprite is { } thumb
-                    && thumb == SimsStyleCamera.instance.GetWallPaperSprite(entry.Name),
+                    && thumb == camera.GetWallPaperSprite(entry.Name),
                 $"\"{entry.Name}\" to be offered with its picture"
             );
+            Expect(
+                entry.Find("Name")?.Get<Label>()?.Text == camera.GetWallPaperName(entry.Name),
+                $"\"{entry.Name}\" to be offered under its name"
+            );
+        }
+        Linger(2);
+        ExpectTheWallFramed(plan);
         Until(() => wall.Paper == Redecorations.CandyStripe, what: "the first paper to be tried on at once");
 
         Click("Change furniture/Cancel");
@@ -52,6 +63,40 @@ static class WallPaperingJourney
         Linger(1);
         Expect(wall.Paper == Redecorations.GoldWaves, "the paper to stay once applied");
         Picture("wall-papered-applied");
+    }
+
+    /// <summary>
+    /// The camera stands in the room the paper faces, looking at it square on from the furniture view's distance, and
+    /// the paper shows above the strip of designs.
+    /// </summary>
+    static void ExpectTheWallFramed(WallPlan plan)
+    {
+        var camera = SimsStyleCamera.instance;
+        var eye = camera.GetActiveCamera().Owner;
+        var middle =
+            plan.Center + Vector3.Up * (FloorPlan.WallHeight / 2) + plan.Normal * (FloorPlan.WallThickness / 2);
+        var distance = Vector3.Distance(eye.Position, camera.cameraRoot.Position);
+        Expect(distance is >= 3.19f and <= 4.51f, $"the camera to stand back 3.2 to 4.5 m, not {distance:0.0}");
+        Expect(
+            Vector3.Dot(eye.Forward.Flat.Normalized, -plan.Normal) > 0.99f,
+            $"the camera to face the paper square on, not along {eye.Forward}"
+        );
+        Expect(
+            plan.FrontRoom!.Area.Contains(eye.Position),
+            $"the camera to stand in the papered room, not at {eye.Position}"
+        );
+        // Not a strip along the top: the paper shows from above the wainscot to near the cornice, over the designs.
+        foreach (var height in (float[])[1.2f, 2.6f])
+        {
+            var shown = camera.ScreenPoint(middle with { Y = height });
+            Expect(
+                shown.X > Screen.Width * 0.25f
+                    && shown.X < Screen.Width * 0.75f
+                    && shown.Y > Screen.Height * 0.4f
+                    && shown.Y < Screen.Height,
+                $"the paper {height} m up to show above the designs, not at {shown}"
+            );
+        }
     }
 
     static void OpenOn(Vector3 face)

@@ -6,6 +6,7 @@ namespace Halvenor.Tests;
 public sealed class WallpaperSwapTests : HouseTest
 {
     static readonly string Wall = $"{FloorPlan.Walls[0].Id}";
+    const string Moss = "Moss Damask";
 
     [Fact]
     public async Task AHousematePapersAWallForEveryoneAndTheHouseRemembersIt()
@@ -24,14 +25,12 @@ public sealed class WallpaperSwapTests : HouseTest
         Assert.Equal("placedFurniture swappedFurniture", seen.Kinds());
         Assert.Equal((Wall, Redecorations.GoldWaves), WallIn(seen.DataOf("swappedFurniture")[0]));
 
-        var again = await first.Send(
-            "house/swapFurniture",
-            new { furnitureId = Wall, newPrefabId = Redecorations.MintChevron }
-        );
+        // Another theme's paper is as welcome as the show's.
+        var again = await first.Send("house/swapFurniture", new { furnitureId = Wall, newPrefabId = Moss });
         Assert.Equal("swappedFurniture", again.Kinds());
 
         var returning = await HouseSocket.Open(Backend, robin);
-        Assert.Single(WallsIn(returning), wall => wall == (Wall, Redecorations.MintChevron));
+        Assert.Single(WallsIn(returning), wall => wall == (Wall, Moss));
 
         // No paper gives the wall back its own, and the house forgets it was ever papered.
         returning.Take();
@@ -47,7 +46,7 @@ public sealed class WallpaperSwapTests : HouseTest
             .Select(piece => (piece.Text("id"), piece.Text("prefab")));
 
     [Fact]
-    public async Task OnlyTheHousesWallsAndTheShowsPapersAreAccepted()
+    public async Task OnlyTheHousesWallsAndTheListedPapersAreAccepted()
     {
         var (robin, socket) = await MoveIn();
         (string Id, string Paper, string Why)[] refused =

@@ -124,6 +124,7 @@ public sealed partial class ChangeFurnitureScreen : Component
         entry.Name = offer.prefab.Trim();
         entry.Find("NotOwned")!.SetActive(price > 0);
         entry.Find(PriceText)!.Require<Label>().Text = price.ToString();
+        entry.Find("Name")?.Get<Label>()?.Text = offer.name;
         if (icon is not null)
             entry.Find("Button/Mask/Thumb")!.Require<Image>().Sprite = icon;
         entry.Find("Button")!.Require<Button>().Clicked += () => Pick(entry);

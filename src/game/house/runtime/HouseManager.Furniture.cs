@@ -30,25 +30,36 @@ public sealed partial class HouseManager
     public void ListAvailableFurniture(FurnitureItem furnitureItem, string type) =>
         StartRoutine(OfferFurniture(furnitureItem, type));
 
-    /// <summary>The papers a wall may take, with the names and pictures that the house camera keeps for them, all free.</summary>
-    public void ListWallpapers(FurnitureItem wall, IReadOnlyList<string> papers)
+    /// <summary>
+    /// The papers that the store lists for walls, free, under the names and with the pictures that the house camera keeps
+    /// for them. A paper the camera has no picture of is not offered, since nothing could show it.
+    /// </summary>
+    public void ListWallpapers(FurnitureItem wall)
     {
         var camera = SimsStyleCamera.instance;
-        var offers = papers
-            .Select(paper => new PurchasableFurniture(
-                new Json
-                {
-                    ["name"] = camera.GetWallPaperName(paper),
-                    ["prefab"] = paper,
-                    ["klass"] = wall.furnitureClass,
-                    ["price"] = 0,
-                }
-            ))
-            .ToList();
+        List<PurchasableFurniture> offers = [];
         Dictionary<string, Sprite> icons = [];
-        foreach (var paper in papers)
-            if (camera.GetWallPaperSprite(paper) is { } sprite)
-                icons[paper] = sprite;
+        foreach (
+            var listed in SettingsManager.instance.PurchasableFurniture.Where(offer =>
+                offer.type == wall.furnitureClass
+            )
+        )
+        {
+            if (camera.GetWallPaperSprite(listed.prefab) is not { } sprite)
+                continue;
+            icons[listed.prefab] = sprite;
+            offers.Add(
+                new(
+                    new Json
+                    {
+                        ["name"] = camera.GetWallPaperName(listed.prefab),
+                        ["prefab"] = listed.prefab,
+                        ["klass"] = listed.type,
+                        ["price"] = 0,
+                    }
+                )
+            );
+        }
         ChangeFurnitureScreen.instance.Open(wall, offers, [], icons);
     }
 

@@ -10,18 +10,21 @@ public sealed class WallInteractable : Component, IInteractable
 
     public required FurnitureItem paper;
 
-    /// <summary>The papers that the house lets a housemate put up.</summary>
-    public required IReadOnlyList<string> papers;
-
-    public static SceneObject PaperOf(int wallId) =>
-        new SceneObject($"Wallpaper {wallId}").With(
-            new FurnitureItem
-            {
-                furnitureID = $"{wallId}",
-                furnitureClass = "wall",
-                humanName = "Wall",
-            }
-        );
+    /// <summary>
+    /// The stand-in for a wall's paper, of the class under which the store lists the papers. Its renderer draws nothing:
+    /// it only marks the middle of the paper, which the house camera frames while the paper is being changed.
+    /// </summary>
+    public static SceneObject PaperOf(int wallId, string wallClass) =>
+        new SceneObject($"Wallpaper {wallId}")
+            .With(
+                new FurnitureItem
+                {
+                    furnitureID = $"{wallId}",
+                    furnitureClass = wallClass,
+                    humanName = "Wall",
+                }
+            )
+            .With(new MeshRenderer());
 
     public void Interact()
     {
@@ -33,6 +36,6 @@ public sealed class WallInteractable : Component, IInteractable
     void Repaper()
     {
         FurnitureInteractable.CloseMenu();
-        HouseManager.instance.ListWallpapers(paper, papers);
+        HouseManager.instance.ListWallpapers(paper);
     }
 }

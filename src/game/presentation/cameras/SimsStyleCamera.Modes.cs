@@ -164,9 +164,8 @@ public sealed partial class SimsStyleCamera
                 cameraHeightNormal = HouseHeight;
                 break;
             case ViewMode.FurnitureMode:
-                // Steep enough to see a bed over the headboard of the one in front.
-                LimitZoom(3.2f, 3.9f, nearPitch: 33, pitchSpan: 2);
-                FixYaw((_furnitureItemRotation.Y + 180) % 360);
+                LimitZoom(3.2f, 4.5f, nearPitch: 10, pitchSpan: 2);
+                FixYaw(FrontOfItem);
                 break;
             case ViewMode.OusideMode:
                 LimitZoom(24, 25, nearPitch: 45, pitchSpan: 1);
@@ -185,9 +184,50 @@ public sealed partial class SimsStyleCamera
                 FixYaw(HouseYaw);
                 break;
             case ViewMode.FurnitureModeCloseUp:
-                LimitZoom(2, 3, nearPitch: 7, pitchSpan: 2);
-                FixYaw(HouseYaw);
+                LimitZoom(CloseUpNearest, CloseUpFarthest, nearPitch: CloseUpPitch, pitchSpan: 2);
+                FixYaw(CloseUpYaw());
                 break;
+        }
+    }
+
+    /// <summary>The yaw that looks at the front of the piece in view.</summary>
+    float FrontOfItem => (_furnitureItemRotation.Y + 180) % 360;
+
+    const float CloseUpNearest = 2;
+    const float CloseUpFarthest = 3;
+    const float CloseUpPitch = 7;
+
+    /// <summary>How far inside its room the eye of a close look stays, clear of the wall's thickness and trim.</summary>
+    const float CloseUpWallClearance = 0.4f;
+
+    /// <summary>
+    /// A close look comes from the house's own side where it can, then from the piece's front, then from either side: the
+    /// first from which the eye, at the farthest the view may go, still stands in the piece's room. A piece against a wall
+    /// is thus never filmed from behind that wall, whichever way it faces. With no side clear, the roomiest is taken.
+    /// </summary>
+    float CloseUpYaw()
+    {
+        var focus = _furnitureItemPosition;
+        if (roomRects.Find(room => room.Holds(focus)) is not { } room)
+            return HouseYaw;
+        var reach = CloseUpFarthest * MathF.Cos(float.DegreesToRadians(CloseUpPitch + 2)) + CloseUpWallClearance;
+        float[] sides = [HouseYaw, FrontOfItem, (FrontOfItem + 90) % 360, (FrontOfItem + 270) % 360];
+        return sides.MaxBy(yaw => Math.Min(Room(yaw), reach));
+
+        // How far the eye may back away from the piece along this side before it leaves the room.
+        float Room(float yaw)
+        {
+            var back = -new Vector2(Maths.SinDeg(yaw), Maths.CosDeg(yaw));
+            var (min, max) = (room.Floor.Min, room.Floor.Max);
+            var x =
+                back.X > 1e-3f ? (max.X - focus.X) / back.X
+                : back.X < -1e-3f ? (min.X - focus.X) / back.X
+                : float.MaxValue;
+            var z =
+                back.Y > 1e-3f ? (max.Y - focus.Z) / back.Y
+                : back.Y < -1e-3f ? (min.Y - focus.Z) / back.Y
+                : float.MaxValue;
+            return Math.Min(x, z);
         }
     }
 

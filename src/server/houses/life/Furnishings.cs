@@ -54,7 +54,7 @@ sealed class Furnishings : HouseFeature
             : FloorPlan.Rooms.FirstOrDefault(room => room.Name == roomName)
                 ?? throw new CommandRefused("There is no such room.");
         wallpaper ??= Redecorations.Wallpapers[house.Chance.Next(Redecorations.Wallpapers.Count)];
-        CommandRefused.Unless(Redecorations.Wallpapers.Contains(wallpaper), "There is no such wallpaper.");
+        CommandRefused.Unless(Redecorations.All.Contains(wallpaper), "There is no such wallpaper.");
         foreach (var wall in FloorPlan.Walls.Where(wall => wall.FrontRoom == room))
         {
             var isNew = papered.TryAdd(wall.Id, wallpaper);
@@ -68,17 +68,14 @@ sealed class Furnishings : HouseFeature
     const int FirstWallId = 10000;
 
     /// <summary>
-    /// Any housemate may paper a wall of the house with one of the show's papers, or, with no paper, give it back the one
+    /// Any housemate may paper a wall of the house with any paper of the list, or, with no paper, give it back the one
     /// it was built with. A wall that had its own paper is made known first, so that every client holds its record before
     /// the swap reaches it.
     /// </summary>
     void Repaper(int wallId, string wallpaper)
     {
         CommandRefused.Unless(FloorPlan.Walls.Any(wall => wall.Id == wallId), "There is no such wall.");
-        CommandRefused.Unless(
-            wallpaper == "" || Redecorations.Wallpapers.Contains(wallpaper),
-            "There is no such wallpaper."
-        );
+        CommandRefused.Unless(wallpaper == "" || Redecorations.All.Contains(wallpaper), "There is no such wallpaper.");
         var furniture = WallToWire(new(wallId, wallpaper));
         if (wallpaper == "")
         {
@@ -100,7 +97,7 @@ sealed class Furnishings : HouseFeature
             Id = $"{wall.Key}",
             RoomId = plan.FrontRoom?.Name ?? "",
             OwnerId = "",
-            Class = "Wall",
+            Class = Redecorations.WallClass,
             Prefab = wall.Value,
             Hidden = false,
             InteractionType = 0,
