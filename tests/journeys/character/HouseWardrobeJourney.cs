@@ -31,10 +31,12 @@ static class HouseWardrobeJourney
         Until(() => wardrobe.tops.Count > 1, what: "the tops' pictures");
         var first = wardrobe.topImage.Sprite;
         Expect(first == wardrobe.tops[0], "the first top on show");
-        Click("Previous top");
+        Click("Previous top/Reach");
         Expect(wardrobe.topImage.Sprite == wardrobe.tops[^1], "the last top before the first");
-        Click("Next top");
-        Click("Next top");
+        Click("Next top/Reach");
+        // Beside the arrow rather than on it.
+        var next = Sight.OnScreen(See("Next top"));
+        ClickAt(new Vector2(next.Max.X + 8, next.Center.Y));
         Expect(wardrobe.topImage.Sprite == wardrobe.tops[1], "the second top after the first");
         Picture("dressing-up-rail-tops");
 
