@@ -62,7 +62,10 @@ static class HouseWardrobe
         controller
             .State(new AnimationClip("Clothes", 0.2f).Scale("Clothes", (0, 0.9f), (0.2f, 1)))
             .While("InClothes", closed);
-        return Overlay("In-game menu", SortOrder.Hud + 10, sheet).With(new Animator(controller)).With(menu);
+        return Overlay("In-game menu", SortOrder.Hud + 10, sheet)
+            .With(new Animator(controller))
+            .With(menu)
+            .With(new RailOnlyInTheHouse { menu = menu });
     }
 
     /// <summary>A small arrow that a thumb finds: the area around it counts as the arrow.</summary>
@@ -112,5 +115,20 @@ sealed class TopsOnRail : Component
             return;
         (race, wardrobe.tops) = (avatar.Race, pictures!);
         wardrobe.RefreshOutfit();
+    }
+}
+
+/// <summary>Puts the rail away when the player leaves the house by any other way than the rail's own Back.</summary>
+sealed class RailOnlyInTheHouse : Component
+{
+    public required MenuManager menu;
+
+    protected override void OnLateUpdate()
+    {
+        if (
+            MenuManager.currentState == MenuManager.MenuState.InClothes
+            && MyHouseGameFullScreen.instance.OrNull()?.Owner.IsActive != true
+        )
+            menu.BackPressed();
     }
 }

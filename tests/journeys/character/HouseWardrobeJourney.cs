@@ -65,5 +65,15 @@ static class HouseWardrobeJourney
         Expect(
             MenuManager.currentState == MenuManager.MenuState.InGame && MyHouseGameFullScreen.instance.Owner.IsActive
         );
+
+        Step("leaving the house from the rail puts the rail away");
+        BringIntoView(rail.Owner.Position);
+        ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
+        Until(() => MenuManager.currentState == MenuManager.MenuState.InClothes, what: "the rail's view");
+        Click("Leave");
+        See("Enter the house");
+        Linger(1.5f);
+        Expect(MenuManager.currentState == MenuManager.MenuState.InGame && Sheet.LocalScale == Vector3.Zero, "no rail");
+        Expect(camera.Require<CameraBrain>().Enabled, "the house camera's own again");
     }
 }
