@@ -13,6 +13,7 @@ static class HouseWardrobe
     const float Yaw = 180;
     const float Depth = 0.5f;
     const float HudTilesWidth = 112;
+    const float ArrowReach = 64;
 
     // Looking straight at the rail from the middle of the lounge, at about the height of the clothes.
     const float ViewHeight = 1.1f;
@@ -41,9 +42,9 @@ static class HouseWardrobe
                 Heading("Dressing-up rail"),
                 Caption("See what hangs here, then try it on.").Tinted(Theme.Quiet),
                 Row(
-                        IconButton("Previous top", Icons.ArrowLeft, () => wardrobe.TopLeft(), Tone.Quiet, 40),
+                        Arrow("Previous top", Icons.ArrowLeft, () => wardrobe.TopLeft()),
                         Panel(Theme.Well, Icon(Icons.Shirt, out var top, 150)).Named("Top").Rounded(12).Sized(170, 170),
-                        IconButton("Next top", Icons.ArrowRight, () => wardrobe.TopRight(), Tone.Quiet, 40)
+                        Arrow("Next top", Icons.ArrowRight, () => wardrobe.TopRight())
                     )
                     .Centered(),
                 Button("Change clothes", () => ChangeClothes(menu), icon: Icons.Hanger),
@@ -61,8 +62,22 @@ static class HouseWardrobe
         controller
             .State(new AnimationClip("Clothes", 0.2f).Scale("Clothes", (0, 0.9f), (0.2f, 1)))
             .While("InClothes", closed);
-        return Overlay("In-game menu", SortOrder.Hud + 10, sheet).With(new Animator(controller)).With(menu);
+        return Overlay("In-game menu", SortOrder.Hud + 10, sheet)
+            .With(new Animator(controller))
+            .With(menu)
+            .With(new RailOnlyInTheHouse { menu = menu });
     }
+
+    /// <summary>A small arrow that a thumb finds: the area around it counts as the arrow.</summary>
+    static SceneObject Arrow(string name, Sprite icon, Action click) =>
+        IconButton(name, icon, click, Tone.Quiet, 40)
+            .Holding(
+                new SceneObject("Reach")
+                    .OutsideLayout()
+                    .Sized(ArrowReach, ArrowReach)
+                    .Clickable(null)
+                    .With(new ButtonAreaExpander())
+            );
 
     // The rail lets the camera go back before the editor opens, so that the house is as it was when the player returns.
     static void ChangeClothes(MenuManager menu)
@@ -100,5 +115,20 @@ sealed class TopsOnRail : Component
             return;
         (race, wardrobe.tops) = (avatar.Race, pictures!);
         wardrobe.RefreshOutfit();
+    }
+}
+
+/// <summary>Puts the rail away when the player leaves the house by any other way than the rail's own Back.</summary>
+sealed class RailOnlyInTheHouse : Component
+{
+    public required MenuManager menu;
+
+    protected override void OnLateUpdate()
+    {
+        if (
+            MenuManager.currentState == MenuManager.MenuState.InClothes
+            && MyHouseGameFullScreen.instance.OrNull()?.Owner.IsActive != true
+        )
+            menu.BackPressed();
     }
 }

@@ -31,10 +31,12 @@ static class HouseWardrobeJourney
         Until(() => wardrobe.tops.Count > 1, what: "the tops' pictures");
         var first = wardrobe.topImage.Sprite;
         Expect(first == wardrobe.tops[0], "the first top on show");
-        Click("Previous top");
+        Click("Previous top/Reach");
         Expect(wardrobe.topImage.Sprite == wardrobe.tops[^1], "the last top before the first");
-        Click("Next top");
-        Click("Next top");
+        Click("Next top/Reach");
+        // Beside the arrow rather than on it.
+        var next = Sight.OnScreen(See("Next top"));
+        ClickAt(new Vector2(next.Max.X + 8, next.Center.Y));
         Expect(wardrobe.topImage.Sprite == wardrobe.tops[1], "the second top after the first");
         Picture("dressing-up-rail-tops");
 
@@ -63,5 +65,15 @@ static class HouseWardrobeJourney
         Expect(
             MenuManager.currentState == MenuManager.MenuState.InGame && MyHouseGameFullScreen.instance.Owner.IsActive
         );
+
+        Step("leaving the house from the rail puts the rail away");
+        BringIntoView(rail.Owner.Position);
+        ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
+        Until(() => MenuManager.currentState == MenuManager.MenuState.InClothes, what: "the rail's view");
+        Click("Leave");
+        See("Enter the house");
+        Linger(1.5f);
+        Expect(MenuManager.currentState == MenuManager.MenuState.InGame && Sheet.LocalScale == Vector3.Zero, "no rail");
+        Expect(camera.Require<CameraBrain>().Enabled, "the house camera's own again");
     }
 }

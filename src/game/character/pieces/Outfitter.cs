@@ -50,8 +50,10 @@ public sealed class Outfitter : Component
         if (Camera.Main is { } main)
             mainCamera = main;
         // A drag moves the house camera, and a tap on a panel or on anything in front of the wardrobe is meant for that.
+        // Only the own house's camera can fly, so a watched house's rail stays where it is.
         if (
             Input.Touch is null
+            && mainCamera.Get<CameraControl>() is { IsActiveAndEnabled: true }
             && press.Y <= Screen.Height - TopBarPixels
             && !MovementControllerDemoLocal.IsPointerOverUIObject()
             && Physics.Raycast(

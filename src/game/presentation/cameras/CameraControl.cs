@@ -17,8 +17,20 @@ public sealed class CameraControl : Component
     public bool IsFlying => flights > 0;
 
     /// <summary>Takes one second.</summary>
-    public void LerpCamera(Vector3 startPos, Vector3 endPos, Quaternion startQuaternion, Quaternion endQuaterion) =>
-        StartRoutine(Fly(startPos, endPos, startQuaternion, endQuaterion));
+    public void LerpCamera(Vector3 startPos, Vector3 endPos, Quaternion startQuaternion, Quaternion endQuaterion)
+    {
+        var flight = StartRoutine(Fly(startPos, endPos, startQuaternion, endQuaterion));
+        if (!flight.IsRunning)
+            return;
+        // Counted off however the flight ends, even cut short by the camera going out of the scene.
+        flights++;
+        HoldBrain();
+        flight.Finished += _ =>
+        {
+            flights--;
+            HoldBrain();
+        };
+    }
 
     // A brain on the camera poses it from the virtual cameras every frame, so it is held off while this control has
     // the camera: in flight, and while the follow is switched off at the end of one.
@@ -38,21 +50,11 @@ public sealed class CameraControl : Component
 
     IEnumerator<Wait> Fly(Vector3 from, Vector3 to, Quaternion fromRotation, Quaternion toRotation)
     {
-        flights++;
-        HoldBrain();
-        try
+        for (var t = 0f; t < 1; )
         {
-            for (var t = 0f; t < 1; )
-            {
-                t = MathF.Min(t + Time.Delta, 1);
-                (Owner.Position, Owner.Rotation) = (Maths.Lerp(from, to, t), Maths.Slerp(fromRotation, toRotation, t));
-                yield return Wait.Frame;
-            }
-        }
-        finally
-        {
-            flights--;
-            HoldBrain();
+            t = MathF.Min(t + Time.Delta, 1);
+            (Owner.Position, Owner.Rotation) = (Maths.Lerp(from, to, t), Maths.Slerp(fromRotation, toRotation, t));
+            yield return Wait.Frame;
         }
     }
 
