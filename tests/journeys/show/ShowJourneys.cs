@@ -468,9 +468,19 @@ static class ShowJourneys
         var confetti = sendOff.Require<TimelinePlayer>();
         Until(() => confetti.IsPlaying, seconds: 10, what: "confetti over the gate as the evictee walks through");
         var atTheGate = (Myself.Owner.Position - sendOff.Position).Flat.Length();
-        Expect(atTheGate < 2, $"the confetti to wait for the evictee, who is {atTheGate:0.0} m from the gate");
+        Expect(
+            atTheGate < 2 && Physics.Overlap(sendOff.Require<Collider>(), Myself.Require<CapsuleCollider>()),
+            $"the confetti to wait for the evictee to walk into the gate, who is {atTheGate:0.0} m from it"
+        );
         Linger(1);
         Picture("evicted-send-off");
+        // The shower stops, and what is in the air falls on rather than vanishing.
+        var shower = sendOff.GetInChildren<ParticleEmitter>(includeInactive: true)!;
+        Linger(2);
+        Expect(
+            shower.IsActiveAndEnabled && !shower.IsEmitting && shower.Count > 0,
+            $"the confetti still falling after the shower, not {shower.Count} pieces in the air"
+        );
 
         Step("the interview");
         Until(() => HouseManager.instance.CurrentHouse is null, seconds: 60, what: "the evictee to leave the house");
