@@ -424,6 +424,12 @@ static class ShowJourneys
     static void ExpectTheSirenSounding()
     {
         var siren = IceBreakerManager.instance.AlarmParent.Require<AudioSource>();
+        // Each bar is a ring of its own, so it must begin and end in silence, or every join would click.
+        var ring = IceBreakerManager.instance.AlarmParent.Require<AudioPlayerForAlarm>().alarmClip.Samples;
+        Expect(
+            MathF.Max(MathF.Abs(ring[0]), MathF.Abs(ring[^1])) < 0.01f,
+            $"the siren's ring to start and end in silence, not at {ring[0]:0.000} and {ring[^1]:0.000}"
+        );
         // A ring may end a frame before the next begins.
         for (var listen = 0; listen < 6; listen++)
         {
