@@ -82,11 +82,12 @@ public static class EvictionShow
         const float Seconds = 2.5f;
         var confetti = EntranceShow.Confetti().At(Vector3.Up * 3.5f).Inactive();
         var emitter = confetti.Require<ParticleEmitter>();
-        (emitter.Box, emitter.Rate) = (new(3, 1, 2.5f), 70);
+        (emitter.Box, emitter.Rate, emitter.Duration, emitter.Loops) = (new(3, 1, 2.5f), 70, Seconds, false);
         var sound = new AudioSource(null, Mixers.InHouse);
+        // Switching the emitter off would take what is still in the air with it, so it stays on until the last has landed.
         var burst = new Timeline(
             "Send-off",
-            new ActivationTrack(confetti) { Afterwards = false }.During(0, Seconds),
+            new ActivationTrack(confetti) { Afterwards = false }.During(0, Seconds + emitter.Lifetime.Max),
             new AudioTrack(sound).Play(0, Sounds.Confetti)
         );
         var director = new TimelinePlayer(burst);

@@ -63,9 +63,8 @@ public static class Sounds
 
     public static AudioClip Applause => field ??= Clapping(claps: 260, seconds: 3).ToClip(nameof(Applause));
 
-    /// <summary>Loops.</summary>
-    public static AudioClip Alarm =>
-        field ??= new Score(1, loop: true).Melody(Brass, "A4 F4", 0.5f).ToClip(nameof(Alarm));
+    /// <summary>One ring of the siren, which the alarm sounds again bar after bar: it fades in and out on its own.</summary>
+    public static AudioClip Alarm => field ??= new Score(1).Melody(Brass, "A4 F4", 0.5f).ToClip(nameof(Alarm));
 
     /// <summary>A shower or a tap. Loops.</summary>
     public static AudioClip Water => field ??= Steady(nameof(Water), 3200);

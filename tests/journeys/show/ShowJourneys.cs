@@ -424,6 +424,12 @@ static class ShowJourneys
     static void ExpectTheSirenSounding()
     {
         var siren = IceBreakerManager.instance.AlarmParent.Require<AudioSource>();
+        // Each bar is a ring of its own, so it must begin and end in silence, or every join would click.
+        var ring = IceBreakerManager.instance.AlarmParent.Require<AudioPlayerForAlarm>().alarmClip.Samples;
+        Expect(
+            MathF.Max(MathF.Abs(ring[0]), MathF.Abs(ring[^1])) < 0.01f,
+            $"the siren's ring to start and end in silence, not at {ring[0]:0.000} and {ring[^1]:0.000}"
+        );
         // A ring may end a frame before the next begins.
         for (var listen = 0; listen < 6; listen++)
         {
@@ -468,9 +474,19 @@ static class ShowJourneys
         var confetti = sendOff.Require<TimelinePlayer>();
         Until(() => confetti.IsPlaying, seconds: 10, what: "confetti over the gate as the evictee walks through");
         var atTheGate = (Myself.Owner.Position - sendOff.Position).Flat.Length();
-        Expect(atTheGate < 2, $"the confetti to wait for the evictee, who is {atTheGate:0.0} m from the gate");
+        Expect(
+            atTheGate < 2 && Physics.Overlap(sendOff.Require<Collider>(), Myself.Require<CapsuleCollider>()),
+            $"the confetti to wait for the evictee to walk into the gate, who is {atTheGate:0.0} m from it"
+        );
         Linger(1);
         Picture("evicted-send-off");
+        // The shower stops, and what is in the air falls on rather than vanishing.
+        var shower = sendOff.GetInChildren<ParticleEmitter>(includeInactive: true)!;
+        Linger(2);
+        Expect(
+            shower.IsActiveAndEnabled && !shower.IsEmitting && shower.Count > 0,
+            $"the confetti still falling after the shower, not {shower.Count} pieces in the air"
+        );
 
         Step("the interview");
         Until(() => HouseManager.instance.CurrentHouse is null, seconds: 60, what: "the evictee to leave the house");
