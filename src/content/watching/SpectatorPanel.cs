@@ -12,6 +12,7 @@ sealed class SpectatorPanel
     const float TopRoom = 88;
     const float ThumbnailWidth = 196;
     const float ThumbnailHeight = 138;
+    const float HousemateButtonHeight = 96;
 
     public SpectatorPanel(AudioController audio)
     {
@@ -168,7 +169,10 @@ sealed class SpectatorPanel
             Text("Automatic camera").Bold().Wide(),
             IconButton("Automatic camera", Icons.Refresh, null, out var toggle, Tone.Plain, 40).Out(out Image autoIcon)
         );
-        var tab = Column(auto, grid.Tall()).Spaced(Theme.Gap).Named("Cameras tab");
+        var mates = ScrollRow("Housemate cams", out var faces).Sized(height: HousemateButtonHeight);
+        var tab = Column(auto, grid.Tall(), Caption("Follow a housemate").Tinted(Theme.Quiet), mates)
+            .Spaced(Theme.Gap)
+            .Named("Cameras tab");
         list = tab.Add(
             new SpectatorCamerasListView
             {
@@ -177,11 +181,44 @@ sealed class SpectatorPanel
                 cameraAutoButtonImage = autoIcon,
                 camerAutoButtonImageSpriteOn = Icons.Refresh,
                 camerAutoButtonImageSpriteOff = Icons.Pause,
+                housemateButtonsParent = faces,
+                housemateButtonPrefab = new("Housemate cam", HousemateButton),
             }
         );
         var view = list;
         toggle.Clicked = () => view.ToggleAutoCamera();
         return tab;
+    }
+
+    /// <summary>A housemate's face with the marks of their standing and their name under it.</summary>
+    static SceneObject HousemateButton()
+    {
+        SceneObject Mark(string name, Sprite icon, Color color, Alignment corner) =>
+            Icon(icon.OnDisc(color), 22).Named(name).Pinned(corner, -2, -2).Inactive();
+        return Column(
+                Area(
+                        "PlayerPict",
+                        Panel(Theme.Well).Rounded().Stretched(),
+                        Icon(null, 52).Named("PlayerPict").Stretched(3),
+                        Mark("Head of house", Icons.Crown, Theme.Gold, Alignment.TopRight),
+                        Mark("Nominated", Icons.Target, Theme.Danger, Alignment.TopLeft),
+                        Mark("Have-not", Icons.Cup, Theme.Violet, Alignment.BottomRight),
+                        Mark("Evicted", Icons.Door, Theme.Danger, Alignment.BottomRight)
+                    )
+                    .Sized(52, 52),
+                Area("Image (3)", Caption("").Named("Name").Bold().OneLine().Stretched()).Sized(72, 18)
+            )
+            .Named("Housemate cam")
+            .Spaced(4)
+            .Centered()
+            .Clickable(null)
+            .With(new HousemateUIButton())
+            .Tuned<HousemateUIButton>(button =>
+            {
+                var marks = button.Owner.Find("PlayerPict")!;
+                (button.hohObject, button.nominatedObject) = (marks.Find("Head of house"), marks.Find("Nominated"));
+                (button.haveNotObject, button.evictedObject) = (marks.Find("Have-not"), marks.Find("Evicted"));
+            });
     }
 
     static SceneObject Thumbnail()

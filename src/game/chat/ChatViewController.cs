@@ -236,7 +236,16 @@ public sealed partial class ChatViewController : Component
         var room = rooms[(GetRoomIndex() + direction + rooms.Length) % rooms.Length];
         RoomChangedS("", room, 0);
         if (roomSpots.TryGetValue(room, out var spot))
-            mover.MoveTo(spot, room);
+            // The house camera goes after the player, so that they see the room they have come to.
+            mover.MoveTo(
+                spot,
+                room,
+                () =>
+                {
+                    if (mover.IsLocal)
+                        SimsStyleCamera.instance.OrNull()?.FocusOntoPlayer(mover.Owner);
+                }
+            );
         mover.MoveToRoom(room);
     }
 

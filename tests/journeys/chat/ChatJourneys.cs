@@ -77,6 +77,8 @@ static class ChatJourneys
         Whisper();
     }
 
+    static readonly Vector3 Chest = new(0, 1.2f, 0);
+
     static void Rooms()
     {
         Step("the chat's room buttons walk the player round the house, and name the room");
@@ -96,6 +98,16 @@ static class ChatJourneys
                     && panel.roomNameText!.Text == ChatViewController.RoomName(goal),
                 seconds: 30,
                 what: $"the player in the {goal}, named on the chat"
+            );
+            Until(
+                () =>
+                    SimsStyleCamera.instance.GetActiveCamera().WorldToScreenPoint(Myself.Owner.Position + Chest)
+                        is var pixel
+                    && pixel.Z > 0
+                    && MathF.Abs(pixel.X - Screen.Width / 2f) < 320
+                    && MathF.Abs(pixel.Y - Screen.Height / 2f) < 240,
+                seconds: 10,
+                what: $"the house camera on the player in the {goal}"
             );
         }
         var start = Here();

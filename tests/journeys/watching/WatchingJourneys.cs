@@ -168,6 +168,28 @@ static class WatchingJourneys
         Expect(!OtherHouseScreen.instance.Owner.IsActive && HouseInfoUIItem.instance.Owner.IsActive);
     }
 
+    static void HousemateCams()
+    {
+        Step("a button for each housemate under the cameras, marked with their standing");
+        var buttons = Scenes.FindAll<HousemateUIButton>().Where(button => button.Owner.IsActive).ToList();
+        var players = HouseManager.instance.GetPlayers().Where(player => player.houseMate is not null).ToList();
+        Expect(buttons.Count == players.Count, "one button a housemate");
+        Expect(
+            buttons.TrueForAll(button =>
+                players.Find(player => player.playerID == button.id) is { houseMate: var mate } player
+                && button.Owner.Find("Image (3)/Name")!.Require<Label>().Text == player.playerName
+                && button.hohObject!.ActiveSelf == mate.headOfHouse
+                && button.nominatedObject!.ActiveSelf == mate.nominated
+                && button.evictedObject!.ActiveSelf == mate.evicted
+            ),
+            "each button named and marked as its housemate stands"
+        );
+        Until(() => buttons.TrueForAll(button => button.image?.Sprite is not null), what: "every housemate's face");
+        Click("Housemate cams/Housemate cam");
+        See("This section is not available in this demo");
+        Click("OK");
+    }
+
     static void TipAndFolding()
     {
         Step("a tip greets the spectator, clear of the controls, and slides away when read");
@@ -246,6 +268,7 @@ static class WatchingJourneys
         See("Automatic camera");
         Linger(2);
         Picture("spectate-cameras");
+        HousemateCams();
         Click("Camera thumbnail");
         var viewer = ClipFullSizeScreen.instance;
         Expect(

@@ -14,6 +14,10 @@ public sealed class SpectatorCamerasListView : Component
     public Sprite? camerAutoButtonImageSpriteOn;
     public Sprite? camerAutoButtonImageSpriteOff;
 
+    /// <summary>Where a button for each housemate goes, with the marks of their standing.</summary>
+    public SceneObject? housemateButtonsParent;
+    public Template? housemateButtonPrefab;
+
     public bool autoCamera = true;
     public int lastRender;
     public float timer;
@@ -35,6 +39,7 @@ public sealed class SpectatorCamerasListView : Component
             QualityController.instance.DestroyRenderTexture(slot);
         SetAutoCamera(true);
         _thumbnails.Clear();
+        ListHousemates();
         if (Chooser is not { } chooser)
             return;
         foreach (var camera in chooser.cameras)
@@ -69,6 +74,31 @@ public sealed class SpectatorCamerasListView : Component
         var lens = chooser.cameras[lastRender].Owner.Get<Camera>();
         if (lens.Exists() && lens.Target is not null)
             lens.Render();
+    }
+
+    void ListHousemates()
+    {
+        if (housemateButtonsParent is null || housemateButtonPrefab is null)
+            return;
+        housemateButtonsParent.ClearChildren();
+        foreach (var player in HouseManager.instance.GetPlayers().Where(player => player.Exists()))
+        {
+            if (player.houseMate is not { } mate)
+                continue;
+            var button = housemateButtonPrefab.Instantiate(housemateButtonsParent).Require<HousemateUIButton>();
+            button.Setup(
+                player.playerName,
+                player.playerID,
+                player.playerProfilePict,
+                mate.evicted,
+                mate.headOfHouse,
+                !mate.have,
+                mate.nominated,
+                player
+            );
+            if (button.Owner.Get<Button>() is { } tap)
+                tap.Clicked = button.ClickIt;
+        }
     }
 
     void SetAutoCamera(bool on)
