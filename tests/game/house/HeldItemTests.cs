@@ -7,6 +7,7 @@ public sealed class HeldItemTests : EngineTest
     {
         var (hands, player, hand) = Housemate();
         var larder = Piece(slots: 1, out _);
+        larder.Owner.Rotation = Quaternion.Euler(10, 90, 0);
         var (plate, look) = Item(new(0, -0.05f, 0.08f));
         larder.PlaceItemOnFurniture(plate);
         plate.Require<HandItem>().Hide();
