@@ -7,6 +7,7 @@ public sealed class HeldItemTests : EngineTest
     {
         var (hands, player, hand) = Housemate();
         var larder = Piece(slots: 1, out _);
+        larder.Owner.Rotation = Quaternion.Euler(10, 90, 0);
         var (plate, look) = Item(new(0, -0.05f, 0.08f));
         larder.PlaceItemOnFurniture(plate);
         plate.Require<HandItem>().Hide();
@@ -15,7 +16,10 @@ public sealed class HeldItemTests : EngineTest
         var (other, _) = Item(default);
         hands.StartPickUp(other);
         hands.PlaceItemInHand("Hips/RightHand");
-        Assert.Equal((hand, new Vector3(0, -0.05f, 0.08f), true), (plate.Parent, plate.LocalPosition, look.Enabled));
+        Assert.Equal(
+            (hand, new Vector3(0, -0.05f, 0.08f), Quaternion.Identity, true),
+            (plate.Parent, plate.LocalPosition, plate.LocalRotation, look.Enabled)
+        );
         Assert.True(player.holdingItem);
         Assert.Null(larder.GetItemOnFurniture(0));
 

@@ -26,7 +26,7 @@ public sealed class PlayerItemInteraction : Component
             return;
         var item = targetProp.Get<HandItem>();
         targetProp.SetParent(Owner.Find(bonePath));
-        targetProp.LocalPosition = item?.handOffset ?? Vector3.Zero;
+        (targetProp.LocalPosition, targetProp.LocalRotation) = (item?.handOffset ?? Vector3.Zero, Quaternion.Identity);
 
         // Some pieces keep their items out of sight, as a fridge does, until a hand has them.
         item?.UnHide();
