@@ -10,7 +10,7 @@ sealed partial class FurnitureTemplates
     static readonly Color AnswerA = Color.Hex(0xFF3D8B);
     static readonly Color AnswerB = Color.Hex(0x27E0C3);
 
-    // The answer stands on a post to the player's right, which leaves the booth's camera a clear view of the face.
+    // The answer stands on a post to the player's left, which leaves the booth's camera a clear view of the face.
     const float PostX = -0.34f;
 
     /// <summary>A booth whose round sign swivels: the pink star side for the first choice, the teal ring for any other.</summary>
@@ -72,7 +72,8 @@ sealed partial class FurnitureTemplates
             .Scaled(0.0022f)
             .At(0, 1.02f, 0.33f)
             .Holding(Area("Plate").Filled(Theme.Ink, 10), Heading("", out name).Bold().Centered().Stretched());
-        var front = new SceneObject("Booth camera").At(0.6f, 1.6f, 2.6f).Facing(new(0, 1.3f, 0));
+        // Aimed past the player, who stands in the left of the picture, clear of the game's card at the right.
+        var front = new SceneObject("Booth camera").At(0.3f, 1.6f, 2.7f).Facing(new(-0.5f, 1.35f, 0));
         front.Add(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 40 });
         booth.Holding(plate, front);
         cameras = [front.Require<VirtualCamera>()];
