@@ -47,6 +47,13 @@ static class HouseWardrobe
                         Arrow("Next top", Icons.ArrowRight, () => wardrobe.TopRight())
                     )
                     .Centered(),
+                Eyebrow("Ready to wear"),
+                Row(RailOutfits.Tile(TryOn).As(out var firstOutfit))
+                    .Named("Outfits")
+                    .Spaced(Theme.Gap)
+                    .Centered()
+                    .Inactive()
+                    .As(out var outfits),
                 Button("Change clothes", () => ChangeClothes(menu), icon: Icons.Hanger),
                 Button("Back", menu.BackPressed, Tone.Quiet, Icons.Back)
             )
@@ -54,8 +61,12 @@ static class HouseWardrobe
             .Sized(300)
             // Clear of the house's tiles down the right edge.
             .Pinned(Alignment.Right, HudTilesWidth, 0);
+        void TryOn() => ChangeClothes(menu);
         wardrobe = sheet.Add(new ClothesWardrobeController { topImage = top });
         sheet.Add(new TopsOnRail { wardrobe = wardrobe });
+        var outfit = firstOutfit.Require<UIOutfitItem>();
+        outfit.copy = new("Outfit", () => RailOutfits.Tile(TryOn));
+        sheet.Add(new RailOutfits { first = outfit, list = outfits });
 
         var controller = new AnimatorController("In-game menu");
         var closed = controller.State(new AnimationClip("Closed", 0.2f).Scale("Clothes", (0, 0)));
