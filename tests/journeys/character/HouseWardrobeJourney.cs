@@ -94,8 +94,11 @@ static class HouseWardrobeJourney
             outfits.Children.All(tile => tile.Get<UIOutfitItem>()?.previewImage?.Sprite is not null),
             "every outfit with its picture"
         );
-        var gender = DataManager.IsFemale(CharacterSetupController.instance.CurrentRace) ? "female " : "male ";
+        var isFemale = DataManager.IsFemale(CharacterSetupController.instance.CurrentRace);
+        var gender = isFemale ? "female " : "male ";
         Expect(first.outfitsList.TrueForAll(outfit => outfit.Name.StartsWith(gender, StringComparison.Ordinal)));
+        var wearer = See("Ready to wear/Wearer").Require<UIRaceDependentItem>();
+        Expect(wearer.female.ActiveSelf == isFemale && wearer.male.ActiveSelf != isFemale, "the wearer's own sign");
         Linger(1.5f);
         Picture("dressing-up-rail-outfits");
         // One that the player isn't already wearing, so that putting it on shows.
@@ -111,7 +114,7 @@ static class HouseWardrobeJourney
         Click("No");
         See("Leave", seconds: 20);
         Expect(Top() == ownTop, "the player's own top again");
-        Expect(!outfits.ActiveSelf && outfits.Children.Count == 1, "the outfits put away with the rail");
+        Expect(!outfits.IsActive && outfits.Children.Count == 1, "the outfits put away with the rail");
 
         static string? Top() =>
             CharacterSetupController.instance.Avatar.WardrobeRecipes.GetValueOrDefault("Chest")?.Name;
