@@ -254,6 +254,16 @@ static class CharacterJourneys
     {
         Given(Account.Named);
         OpenEditor();
+        Step("the photo button wipes in");
+        var reveal = See("Quick looks/Photo").Require<UIButtonWithLineItem>();
+        Until(() => !reveal.mask1.Enabled, what: "the wipe across and down to end");
+        Expect(
+            reveal.group is { Alpha: 1, Interactable: true }
+                && reveal.mask1.Owner.Rect.Width >= reveal.widthMultipler1
+                && reveal.mask2.Owner.Rect.Height >= reveal.widthMultipler2
+                && reveal.widthMultipler2 > 0,
+            "the whole button uncovered"
+        );
         Click("Take a photo");
         Click("Poses/Winner");
         Linger(1);
