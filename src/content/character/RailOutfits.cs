@@ -26,7 +26,8 @@ sealed class RailOutfits : Component
         WardrobeSlots.Scarf,
     ];
 
-    static readonly Dictionary<string, Sprite> Previews = [];
+    // Only the outfits on offer: the pictures are drawn again once the player's own look has changed.
+    Dictionary<string, Sprite> previews = [];
 
     public required UIOutfitItem first;
     public required SceneObject list;
@@ -93,7 +94,13 @@ sealed class RailOutfits : Component
             )
             .ToList();
         first.outfitsList = outfits;
-        first.spritesList = outfits.ConvertAll(outfit => Preview(outfit.Text));
+        previews = outfits
+            .DistinctBy(outfit => outfit.Text)
+            .ToDictionary(
+                outfit => outfit.Text,
+                outfit => previews.GetValueOrDefault(outfit.Text) ?? Preview(outfit.Text)
+            );
+        first.spritesList = outfits.ConvertAll(outfit => previews[outfit.Text]);
     }
 
     static string Dressed(string own, string outfit)
@@ -112,10 +119,5 @@ sealed class RailOutfits : Component
         return CharacterString.Pack(look);
     }
 
-    static Sprite Preview(string character)
-    {
-        if (!Previews.TryGetValue(character, out var sprite))
-            Previews[character] = sprite = new(Portraits.Of(character, Framing.Full, PreviewWidth, PreviewHeight));
-        return sprite;
-    }
+    static Sprite Preview(string character) => new(Portraits.Of(character, Framing.Full, PreviewWidth, PreviewHeight));
 }
