@@ -211,7 +211,7 @@ sealed partial class CharacterScreen
                     )
                     .Spaced(Theme.Gap)
                     .As(out var restyling),
-                Button("Take a photo", null, out station.photoButton, Tone.Plain, Icons.Camera)
+                PhotoButton(out var photo)
             )
             .Rounded(20)
             .Sized(StationPanel.EditorWidth)
@@ -220,8 +220,28 @@ sealed partial class CharacterScreen
         {
             card.SetActive(open is null);
             restyling.SetActive(station.IsFullCCAvailable());
+            if (open is null)
+                photo.Show();
         };
         return card;
+    }
+
+    /// <summary>The way into the photo booth, which wipes in across and then down each time the menu comes back.</summary>
+    SceneObject PhotoButton(out UIButtonWithLineItem reveal)
+    {
+        const float Width = StationPanel.EditorWidth - 40;
+        const float Height = 48;
+        var button = Button("Take a photo", null, out Panel.Station.photoButton, Tone.Plain, Icons.Camera);
+        var slot = Area("Photo", Wipe("Across", Wipe("Down", button).Out(out Mask down)).Out(out Mask across))
+            .Sized(Width, Height);
+        reveal = slot.Add(new UIButtonWithLineItem { mask1 = across, mask2 = down });
+        return slot;
+
+        static SceneObject Wipe(string name, SceneObject inside) =>
+            Area(name, inside.Pinned(Alignment.TopLeft, 0, 0).Sized(Width, Height))
+                .Pinned(Alignment.TopLeft, 0, 0)
+                .Sized(Width, Height)
+                .Clipped();
     }
 
     SceneObject BodyButton(string name, Sprite icon, GenderType gender, Action change, out BodyChoice choice)

@@ -47,6 +47,27 @@ static class HouseWardrobe
                         Arrow("Next top", Icons.ArrowRight, () => wardrobe.TopRight())
                     )
                     .Centered(),
+                Column(
+                        Row(
+                                Area(
+                                        "Wearer",
+                                        Icon(Icons.Shirt, 16, Theme.Live).Named("Male"),
+                                        Icon(Icons.Dress, 16, Theme.Live).Named("Female")
+                                    )
+                                    .Sized(16, 16)
+                                    .As(out var wearer),
+                                Eyebrow("Ready to wear")
+                            )
+                            .Spaced(6),
+                        Row(RailOutfits.Tile(TryOn).As(out var firstOutfit))
+                            .Named("Outfits")
+                            .Spaced(Theme.Gap)
+                            .Centered()
+                    )
+                    .Named("Ready to wear")
+                    .Spaced(Theme.Gap)
+                    .Inactive()
+                    .As(out var outfits),
                 Button("Change clothes", () => ChangeClothes(menu), icon: Icons.Hanger),
                 Button("Back", menu.BackPressed, Tone.Quiet, Icons.Back)
             )
@@ -54,8 +75,14 @@ static class HouseWardrobe
             .Sized(300)
             // Clear of the house's tiles down the right edge.
             .Pinned(Alignment.Right, HudTilesWidth, 0);
+        void TryOn() => ChangeClothes(menu);
         wardrobe = sheet.Add(new ClothesWardrobeController { topImage = top });
         sheet.Add(new TopsOnRail { wardrobe = wardrobe });
+        var outfit = firstOutfit.Require<UIOutfitItem>();
+        outfit.copy = new("Outfit", () => RailOutfits.Tile(TryOn));
+        sheet.Add(new RailOutfits { first = outfit, list = outfits });
+        // The rail is hung for the player's own body, and says so as it opens.
+        wearer.Add(new UIRaceDependentItem { male = wearer.Children[0], female = wearer.Children[1] });
 
         var controller = new AnimatorController("In-game menu");
         var closed = controller.State(new AnimationClip("Closed", 0.2f).Scale("Clothes", (0, 0)));

@@ -10,15 +10,41 @@ static class StationItems
 
     public static readonly Vector2 TileSize = new(92, 118);
 
-    public static Sprite RailNormal { get; } = RailPlate(Theme.Card);
-    public static Sprite RailSelected { get; } = RailPlate(Color.White);
+    public static Sprite RailNormal { get; } = RailSprite(Theme.Card);
+    public static Sprite RailSelected { get; } = RailSprite(Color.White);
 
-    public static SceneObject RailButton() =>
-        Row(Icon(null, out var icon), Text("", out var label).Bold().OneLine().BestFit().Wide())
-            .Padded(new(14, 0))
+    /// <summary>A category of the menu: a chevron says that it leads on to the category's own rail.</summary>
+    public static SceneObject RailButton() => RailPlate(Icon(Icons.Forward, 16, Theme.Quiet).Named("Onward"), out _);
+
+    /// <summary>A tab of a category's rail: a pink pip marks the one that is open.</summary>
+    public static SceneObject RailTab()
+    {
+        var tab = RailPlate(
+            Area(
+                    "Marker",
+                    Panel(Theme.Main).Rounded().Sized(10, 10).Named("Open").As(out var open),
+                    Panel(Theme.Quiet.WithAlpha(0.35f)).Rounded().Sized(6, 6).Named("Closed").As(out var closed)
+                )
+                .Sized(16, 16),
+            out var button
+        );
+        open.SetActive(false);
+        return tab.With(
+            new UITabBarAvatarItem
+            {
+                button = button,
+                selectedImage = open,
+                deSelectedImage = closed,
+            }
+        );
+    }
+
+    static SceneObject RailPlate(SceneObject marker, out Button button) =>
+        Row(Icon(null, out var icon), Text("", out var label).Bold().OneLine().BestFit().Wide(), marker)
+            .Padded(new(14, 0, 10, 0))
             .Sized(height: RailButtonHeight)
             .With(new Image { Sprite = RailNormal }, out var plate)
-            .Clickable(null, out var button)
+            .Clickable(null, out button)
             .With(
                 new StationButton
                 {
@@ -200,7 +226,7 @@ static class StationItems
     static SceneObject Tick() =>
         Panel(Theme.Live, Icon(Icons.Check, 14, Theme.Ink)).Rounded().Sized(22, 22).Pinned(Alignment.TopRight, 5, 5);
 
-    static Sprite RailPlate(Color color) =>
+    static Sprite RailSprite(Color color) =>
         new(
             new Drawing(
                 RailWidth,

@@ -153,7 +153,7 @@ public sealed class StationPanel
                 audioController = audio,
                 clothingClips = ClothingSounds.All,
                 categoryButton = new("Category", StationItems.RailButton),
-                subsectionButton = new("Subsection", StationItems.RailButton),
+                subsectionButton = new("Subsection", StationItems.RailTab),
                 recipeButton = new("Recipe", StationItems.Recipe),
                 recipeButtonUnlockSoon = new("Coming soon", StationItems.UnlockSoon),
                 dnaButton = new("Preset", StationItems.Preset),

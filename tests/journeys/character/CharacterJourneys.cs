@@ -91,6 +91,12 @@ static class CharacterJourneys
         Expect(Avatar.Pack() == File.ReadAllText(Keepsake), "the avatar to wear what was saved");
     }
 
+    /// <summary>Whether a tab of the editor's rail shows itself as the open one, and only that.</summary>
+    static bool IsOpenTab(SceneObject tab) =>
+        tab.Require<UITabBarAvatarItem>() is var item
+        && item.selectedImage.ActiveSelf
+        && !item.deSelectedImage.ActiveSelf;
+
     [Journey("wardrobe")]
     static void Wardrobe()
     {
@@ -101,13 +107,16 @@ static class CharacterJourneys
 
         Step("a top takes a dress off");
         Click("Categories/Clothes");
+        Expect(IsOpenTab(See("Subsections/Tops").Parent!.Children[0]), "the first rack's tab marked as it opens");
         Click("Subsections/Dresses");
+        Expect(IsOpenTab(See("Subsections/Dresses")), "the tab clicked marked");
         Linger(0.6f);
         var dress = TryOn(forSale: false);
         Click("Subsections/Tops");
         Linger(0.6f);
         var top = TryOn(forSale: false);
         Expect(Worn(dress.wardrobeSlot) is null && Worn(top.wardrobeSlot) == top.Name, "the dress off for the top");
+        Expect(IsOpenTab(See("Subsections/Tops")) && !IsOpenTab(See("Subsections/Dresses")), "one tab marked");
         Settle("wardrobe-top-for-dress");
 
         Step("the clothes bar stays up from swimwear to underwear, and goes with the category");
@@ -245,6 +254,16 @@ static class CharacterJourneys
     {
         Given(Account.Named);
         OpenEditor();
+        Step("the photo button wipes in");
+        var reveal = See("Quick looks/Photo").Require<UIButtonWithLineItem>();
+        Until(() => !reveal.mask1.Enabled, what: "the wipe across and down to end");
+        Expect(
+            reveal.group is { Alpha: 1, Interactable: true }
+                && reveal.mask1.Owner.Rect.Width >= reveal.widthMultipler1
+                && reveal.mask2.Owner.Rect.Height >= reveal.widthMultipler2
+                && reveal.widthMultipler2 > 0,
+            "the whole button uncovered"
+        );
         Click("Take a photo");
         Click("Poses/Winner");
         Linger(1);

@@ -1,3 +1,5 @@
+using Halvenor.Avatars;
+
 namespace Halvenor.Journeys;
 
 /// <summary>The dressing-up rail in the lounge: the camera flies to it, the tops go round, and the way back restores.</summary>
@@ -66,6 +68,8 @@ static class HouseWardrobeJourney
             MenuManager.currentState == MenuManager.MenuState.InGame && MyHouseGameFullScreen.instance.Owner.IsActive
         );
 
+        ReadyToWear(rail, camera);
+
         Step("leaving the house from the rail puts the rail away");
         BringIntoView(rail.Owner.Position);
         ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
@@ -75,5 +79,47 @@ static class HouseWardrobeJourney
         Linger(1.5f);
         Expect(MenuManager.currentState == MenuManager.MenuState.InGame && Sheet.LocalScale == Vector3.Zero, "no rail");
         Expect(camera.Require<CameraBrain>().Enabled, "the house camera's own again");
+    }
+
+    static void ReadyToWear(Outfitter rail, Camera camera)
+    {
+        Step("an outfit from the rail is put on, to keep or not in the editor");
+        var ownTop = Top();
+        BringIntoView(rail.Owner.Position);
+        ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
+        var outfits = See("Clothes/Outfits");
+        Until(() => outfits.Children.Count == 3, what: "three outfits on the rail");
+        var first = outfits.Children[0].Require<UIOutfitItem>();
+        Expect(
+            outfits.Children.All(tile => tile.Get<UIOutfitItem>()?.previewImage?.Sprite is not null),
+            "every outfit with its picture"
+        );
+        var isFemale = DataManager.IsFemale(CharacterSetupController.instance.CurrentRace);
+        var gender = isFemale ? "female " : "male ";
+        Expect(first.outfitsList.TrueForAll(outfit => outfit.Name.StartsWith(gender, StringComparison.Ordinal)));
+        var wearer = See("Ready to wear/Wearer").Require<UIRaceDependentItem>();
+        Expect(wearer.female.ActiveSelf == isFemale && wearer.male.ActiveSelf != isFemale, "the wearer's own sign");
+        Linger(1.5f);
+        Picture("dressing-up-rail-outfits");
+        // One that the player isn't already wearing, so that putting it on shows.
+        var choice = first.outfitsList.FindIndex(outfit => TopOf(outfit.Text) != ownTop);
+        var chosen = outfits.Children[choice].Require<UIOutfitItem>();
+        Click(chosen.Owner);
+        Expect(chosen.selectedImage.ActiveSelf, "the outfit marked as worn");
+        See("Save", seconds: 20);
+        Expect(Top() == TopOf(first.outfitsList[choice].Text), "the outfit's top on the avatar");
+        Linger(1);
+        Picture("dressing-up-rail-outfit-in-the-editor");
+        Click("Leave");
+        Click("No");
+        See("Leave", seconds: 20);
+        Expect(Top() == ownTop, "the player's own top again");
+        Expect(!outfits.IsActive && outfits.Children.Count == 1, "the outfits put away with the rail");
+
+        static string? Top() =>
+            CharacterSetupController.instance.Avatar.WardrobeRecipes.GetValueOrDefault("Chest")?.Name;
+
+        static string? TopOf(string character) =>
+            CharacterString.Unpack(character)?.WardrobeSet.Find(worn => worn.Slot == "Chest").Recipe;
     }
 }

@@ -309,6 +309,8 @@ public sealed partial class AvatarAlterationStation : Component
         if (_categorySelected.OrNull() is { } previous)
             Paint(previous, CategoryButtonNormal, Color.White);
         Paint(_categorySelected = chosen, CategoryButtonSelected, SelectedTint);
+        // A rail built of the editor's own tabs marks the open one as well, whether the player or the station chose it.
+        chosen.Get<UITabBarAvatarItem>()?.SetSelected();
 
         static void Paint(StationButton each, Sprite background, Color tint) =>
             (each.background.Sprite, each.icon.Color, each.label.Color) = (background, tint, tint);
