@@ -30,7 +30,8 @@ public sealed class WallHider : Component
         || HouseManager.instance.Entranceplaying()
         || HouseManager.instance.IsEvictionPlaying()
         || HouseMoment.IsTeaser
-        || HouseMoment.IsOnGameSet(PlayerController.mainPlayerId);
+        || HouseMoment.IsOnGameSet(PlayerController.mainPlayerId)
+        || RoomCamera.IsAnyShowing;
 
     public static bool IsInside(Collider collider, Vector3 point) => collider.Contains(point);
 
