@@ -23,8 +23,16 @@ static class HouseCameraJourneys
             "house/moveTo",
             new { to = new[] { inside.X, 0, inside.Z } }
         );
-        Until(() => Vector2.Distance(other.Owner.Position.XZ, inside.XZ) < 0.8f, what: "the housemate to walk in");
-        Expect(!gym.IsShowing && HouseView.Owner.IsActive, "somebody else in the gym to leave the view alone");
+        var wasTakenOver = false;
+        Until(
+            () =>
+            {
+                wasTakenOver |= gym.IsShowing || !HouseView.Owner.IsActive;
+                return Vector2.Distance(other.Owner.Position.XZ, inside.XZ) < 0.8f;
+            },
+            what: "the housemate to walk in"
+        );
+        Expect(!wasTakenOver, "somebody else in the gym to leave the view alone");
 
         WalkTo(FloorPlan.Room(RoomNames.Gym).StandingPoints[1]);
         Until(() => gym.IsShowing, what: "the gym's camera to take over");
@@ -62,4 +70,30 @@ static class HouseCameraJourneys
         Expect(!gym.IsShowing && HouseView.Owner.IsActive, "the house camera to show the house again");
         Expect(taps.RaycastCamera == HouseView, "taps to go through the house camera again");
     }
+
+    [Journey("house-lens-copy")]
+    static void TheSpotlightLooksThroughTheHouseCamerasLens()
+    {
+        GivenInHouse();
+        var spotlight = Scenes.Find("Tutorial camera")!.Require<Camera>();
+        var copier = CameraCopier.instance;
+        Expect(
+            copier.thisCamera == spotlight && copier.parentCamera == HouseView,
+            "the spotlight to copy the house camera"
+        );
+        ExpectTheLensOf(spotlight);
+
+        Step("the lens changes as the camera starts to go round by itself");
+        Linger(27);
+        Expect(SimsStyleCamera.instance.IsBandicootCamOn, "the idle orbit to have started");
+        ExpectTheLensOf(spotlight);
+    }
+
+    static void ExpectTheLensOf(Camera spotlight) =>
+        Expect(
+            spotlight.Enabled == HouseView.Enabled
+                && (spotlight.FieldOfView, spotlight.Near, spotlight.Far)
+                    == (HouseView.FieldOfView, HouseView.Near, HouseView.Far),
+            $"the spotlight's lens to be the house camera's, {HouseView.FieldOfView} {HouseView.Near} {HouseView.Far}"
+        );
 }
