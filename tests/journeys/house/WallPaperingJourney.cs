@@ -17,6 +17,12 @@ static class WallPaperingJourney
         var theirs = wall.Paper;
         var face = plan.Center + Vector3.Up * (FloorPlan.WallHeight * 0.88f) + plan.Normal * 0.1f;
         Expect(!Redecorations.Wallpapers.Contains(theirs), "the wall to start in its theme's paper");
+        Expect(
+            wall.Owner.Require<Renderer>() is { LightmapIndex: 0 } sheet
+                && Lightmaps.At(sheet.LightmapIndex) == Content.HouseWalls.CornerLight
+                && sheet.LightmapScaleOffset.X == 1 / plan.Length,
+            "the wall to be lit by the walls' baked light, end to end"
+        );
 
         Step("tapping the wall, and thinking better of it");
         OpenOn(face);
