@@ -71,8 +71,9 @@ public sealed class HouseWalls(Decor decor, IReadOnlyList<Prop> hangings)
             .With(Hider(plan))
             .With(new WallInteractable { paper = paper.Require<FurnitureItem>() })
             .With(lit)
+            .With(new Wall())
             .Holding(
-                back.ToObject("Back", Wallpaper(plan.BackRoom)).With(backLit),
+                back.ToObject("Back", Wallpaper(plan.BackRoom)).With(backLit).With(new Wall()),
                 Shape.Group(Mouldings(plan), Hangings(plan)).ToObject("Trim"),
                 paper
             )
