@@ -79,6 +79,7 @@ public static class HouseCameras
         new SceneObject("Cameras").Holding(
             view,
             shoulder,
+            GymCamera(),
             rig.Owner,
             rig.roof,
             rig.RoomCameraSystem,
@@ -87,6 +88,36 @@ public static class HouseCameras
             new SceneObject("Rooms").Holding(rooms.Select(room => room.blackness))
         );
         return rig;
+    }
+
+    /// <summary>
+    /// The gym's own camera, high in the corner by the bedroom door, which follows the player about the gym from the moment
+    /// they walk in until they walk out. The garden door lies across the room from it, clear of the machines, in view and
+    /// in reach of a tap; the bedroom door is a step away from anywhere the camera can see.
+    /// </summary>
+    static SceneObject GymCamera()
+    {
+        const float Height = 3;
+        var room = FloorPlan.Room(RoomNames.Gym).Area;
+        var lens = new SceneObject("Gym camera")
+            .At(0.4f - room.Width / 2, 3.1f - Height / 2, 0.4f - room.Depth / 2)
+            .With(
+                new Camera
+                {
+                    FieldOfView = 60,
+                    CullingMask = GameLayers.HouseView,
+                    Background = Sky,
+                }
+            )
+            .With(new AudioListener())
+            .Inactive();
+        return new SceneObject("Gym")
+            .At(room.Center + Vector3.Up * (Height / 2))
+            .OnLayer(Layers.IgnoreRaycast)
+            .With(new BoxCollider(new Vector3(room.Width, Height, room.Depth)) { IsTrigger = true })
+            .With(new TriggerVolume())
+            .With(new RoomCamera { camera = lens.Require<Camera>() })
+            .Holding(lens);
     }
 
     static SimsStyleCamera.RoomRect RoomRect(RoomPlan room) =>

@@ -25,7 +25,7 @@ public sealed class HouseBuilder(Decor decor)
         var walls = new HouseWalls(decor, dressing.Hangings);
         var root = new SceneObject(decor.Theme.Bundle).Holding(
             Floors(),
-            new SceneObject("Walls").Holding(FloorPlan.Walls.Select(walls.Build)),
+            new SceneObject("Walls").With(HouseWalls.Lighting()).Holding(FloorPlan.Walls.Select(walls.Build)),
             Scenery(walls),
             HousePool.Build(decor),
             HouseGrounds.Surroundings(decor),

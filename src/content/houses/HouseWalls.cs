@@ -22,6 +22,26 @@ public sealed class HouseWalls(Decor decor, IReadOnlyList<Prop> hangings)
 
     public static float YawOf(WallPlan plan) => plan.IsCrosswise ? 0 : -90;
 
+    /// <summary>
+    /// The walls' baked light, which every wall reads along its own length and height: a little dimmer into the corners,
+    /// where one wall meets another, and up under the ceiling.
+    /// </summary>
+    public static Bitmap CornerLight =>
+        field ??= Bitmap.Shade(
+            64,
+            32,
+            uv =>
+            {
+                var corner = 1 - 0.3f * (1 - Maths.SmoothStep(0, 0.08f, MathF.Min(uv.X, 1 - uv.X)));
+                var ceiling = 1 - 0.16f * Maths.SmoothStep(0.8f, 1, uv.Y);
+                var skirting = 1 - 0.12f * (1 - Maths.SmoothStep(0, 0.1f, uv.Y));
+                return Color.White.Darker(1 - corner * ceiling * skirting);
+            }
+        );
+
+    /// <summary>Makes <see cref="CornerLight"/> the scene's one light map while the walls stand.</summary>
+    public static LightmapSettings Lighting() => new() { lightmaps = [CornerLight] };
+
     /// <summary>The stretches of a wall that reach the floor, as x ranges about its middle.</summary>
     public static (float From, float To)[] Piers(WallPlan plan)
     {
@@ -44,13 +64,16 @@ public sealed class HouseWalls(Decor decor, IReadOnlyList<Prop> hangings)
         var back = front.Scaled(1, 1, -1);
         // Held on the paper's middle, where the menu for it is opened.
         var paper = WallInteractable.PaperOf(plan.Id, Redecorations.WallClass).At(0, Height / 2, Thickness / 2);
-        return front
+        var (lit, backLit) = (new LightIndexApplier(), new LightIndexApplier());
+        var wall = front
             .ToObject($"Wall {plan.Id}", Wallpaper(plan.FrontRoom))
             .With(ColliderOf(plan, Shape.Group(front, back)))
             .With(Hider(plan))
             .With(new WallInteractable { paper = paper.Require<FurnitureItem>() })
+            .With(lit)
+            .With(new Wall())
             .Holding(
-                back.ToObject("Back", Wallpaper(plan.BackRoom)),
+                back.ToObject("Back", Wallpaper(plan.BackRoom)).With(backLit).With(new Wall()),
                 Shape.Group(Mouldings(plan), Hangings(plan)).ToObject("Trim"),
                 paper
             )
@@ -58,6 +81,19 @@ public sealed class HouseWalls(Decor decor, IReadOnlyList<Prop> hangings)
             .Holding(HouseDoors.Build(decor, plan))
             .At(plan.Center)
             .Turned(yaw: YawOf(plan));
+        foreach (
+            var (applier, side) in (ReadOnlySpan<(LightIndexApplier, SceneObject)>)
+                [(lit, wall), (backLit, wall.Find("Back")!)]
+        )
+            (applier.target, applier.offsetScale) = (side.Require<MeshRenderer>(), CornerLightPlace(plan));
+        return wall;
+    }
+
+    /// <summary>A wall's texture coordinates are metres along the house and up; its light map spans it end to end.</summary>
+    static Vector4 CornerLightPlace(WallPlan plan)
+    {
+        var start = Vector3.Dot(plan.Center, (plan.To - plan.From).Normalized);
+        return new(1 / plan.Length, 1 / Height, 0.5f - start / plan.Length, 0);
     }
 
     // A solid wall can turn the idle orbit back, but one with a door has to let taps through it.

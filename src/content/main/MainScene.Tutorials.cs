@@ -4,9 +4,9 @@ sealed partial class MainScene
 {
     partial void AddTutorials()
     {
-        var spotlight = TutorialLayer.HouseSpotlight();
+        var spotlight = TutorialLayer.HouseSpotlight(HouseCamera.myPreviewCameraLandscape);
         var (tours, tabs) = (new Tutorials(MenuAudio, spotlight), Menus.TabRow.Require<LayoutGroup>());
-        Add(spotlight.Owner, TeaserStage.Build(HousemateTemplates.WithBody));
+        Add(TeaserStage.Build(HousemateTemplates.WithBody));
         Character.Guide.FirstScreenNotice = Added(tours.FirstScreen(Character.Guide.nextButton.Rectangle));
         Character.Guide.FirstScreenNotice.Owner.Inactive();
         ProfilePage.spectateTutorial = Added(tours.Spectate(tabs));

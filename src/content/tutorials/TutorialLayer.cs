@@ -11,9 +11,13 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
         (0.4f, -12, 0, 0)
     );
 
-    /// <summary>The camera that draws a piece of the house over the shade.</summary>
-    public static Camera HouseSpotlight() =>
-        new SceneObject("Tutorial camera").Add(
+    /// <summary>
+    /// The camera that draws a piece of the house over the shade. It looks through the house camera's lens from the same
+    /// place, and is on exactly while that one is, except while an advert plays; outside a tutorial nothing is on its layer.
+    /// </summary>
+    public static Camera HouseSpotlight(Camera houseView)
+    {
+        var spotlight = new SceneObject("Tutorial camera").Add(
             new Camera
             {
                 Enabled = false,
@@ -21,6 +25,10 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
                 CullingMask = Layers.Mask(GameLayers.Tutorial),
             }
         );
+        spotlight.Owner.Add(new CameraCopier { parentCamera = houseView, thisCamera = spotlight });
+        houseView.Owner.Holding(spotlight.Owner);
+        return spotlight;
+    }
 
     /// <summary>A step that leaves the house in view and in reach.</summary>
     public static NavigationTutorial HandsOn(string message, Vector2 place, Func<IEnumerator<Wait>> untilDone)

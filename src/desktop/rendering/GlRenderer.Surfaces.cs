@@ -24,6 +24,9 @@ public sealed partial class GlRenderer
         gl.DepthMask(blend == Blend.Opaque);
 
         var features = TextureFeatures(material);
+        var lightmap = material.Shader.IsLit ? Lightmaps.At(item.Renderer.LightmapIndex) : null;
+        if (lightmap is not null)
+            features |= Features.LightMapped;
         var program = material.Shader.IsLit
             ? PrepareLit(item, features, pass)
             : Prepare(item, features, pass.ViewProjection);
@@ -34,6 +37,11 @@ public sealed partial class GlRenderer
             program.Set(Uniform.UvTransform, UvTransform(material));
         Bind(SurfaceProgram.TextureUnit, material.MainTexture);
         Bind(SurfaceProgram.EmissionUnit, material.EmissionMap);
+        if (lightmap is not null)
+        {
+            program.Set(Uniform.LightmapTransform, LightmapTransform(item.Renderer.LightmapScaleOffset, lightmap));
+            Bind(SurfaceProgram.LightmapUnit, lightmap);
+        }
         Submit(item.Mesh);
 
         if (material.Shader.HasOutline)
@@ -123,6 +131,10 @@ public sealed partial class GlRenderer
     static Features TextureFeatures(Material material) =>
         (material.MainTexture is null ? 0 : Features.Textured)
         | (material.EmissionMap is null ? 0 : Features.EmissionMapped);
+
+    // As for a material's texture, a bitmap is read from the top.
+    static Vector4 LightmapTransform(Vector4 scaleOffset, Texture lightmap) =>
+        lightmap is Bitmap ? new(scaleOffset.X, -scaleOffset.Y, scaleOffset.Z, 1 - scaleOffset.W) : scaleOffset;
 
     // A bitmap's rows are stored from the top, and GL reads from the bottom.
     static Vector4 UvTransform(Material material) =>

@@ -42,6 +42,11 @@ public sealed partial class GlRenderer
             {
                 var shadowed = Fidelity.SoftShadows ? Features.SoftShadows : Features.Shadows;
                 var lit = surface | Features.Lit;
+                if (Lightmaps.At(renderer.LightmapIndex) is { } lightmap)
+                {
+                    Bind(SurfaceProgram.LightmapUnit, lightmap);
+                    lit |= Features.LightMapped;
+                }
                 Compiled(lit);
                 Compiled(lit | Features.Lamps);
                 if (ShadowMapSize > 0 && renderer.ReceivesShadows)

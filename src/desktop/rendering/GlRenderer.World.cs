@@ -25,11 +25,16 @@ public sealed partial class GlRenderer
 
     void DrawWorld(Camera camera, Target target)
     {
-        TakeBackStateFromSkia();
         var viewProjection = camera.View * camera.Projection;
         var view = Frustum.Of(viewProjection);
-        lighting.Gather(camera, view);
         Collect(visible, camera, view, castersOnly: false, IsFrugal);
+
+        // A camera that draws over another's picture and finds nothing in view has nothing to add to it, not even a
+        // cleared depth buffer.
+        if (visible.Count == 0 && camera.Clear == CameraClear.DepthOnly)
+            return;
+        TakeBackStateFromSkia();
+        lighting.Gather(camera, view);
         var shadows = DrawShadows(camera, view);
 
         BeginViewport(camera, target);

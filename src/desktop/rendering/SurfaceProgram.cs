@@ -18,6 +18,7 @@ enum Features
     Lamps = 1 << 7,
     Hull = 1 << 8,
     DepthOnly = 1 << 9,
+    LightMapped = 1 << 10,
 }
 
 /// <summary>The shader's uniforms, each named as in its source but for the leading 'u'.</summary>
@@ -45,6 +46,8 @@ enum Uniform
     Texture,
     EmissionMap,
     ShadowMap,
+    Lightmap,
+    LightmapTransform,
 }
 
 /// <summary>The surface shader, compiled for one set of features.</summary>
@@ -53,6 +56,7 @@ sealed unsafe class SurfaceProgram
     public const int TextureUnit = 0;
     public const int EmissionUnit = 1;
     public const int ShadowUnit = 2;
+    public const int LightmapUnit = 3;
 
     readonly GL gl;
     readonly uint handle;
@@ -73,6 +77,7 @@ sealed unsafe class SurfaceProgram
         Set(Uniform.Texture, TextureUnit);
         Set(Uniform.EmissionMap, EmissionUnit);
         Set(Uniform.ShadowMap, ShadowUnit);
+        Set(Uniform.Lightmap, LightmapUnit);
     }
 
     public void Use() => gl.UseProgram(handle);

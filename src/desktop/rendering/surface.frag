@@ -1,6 +1,7 @@
 uniform sampler2D uTexture;
 uniform sampler2D uEmissionMap;
 uniform sampler2DShadow uShadowMap;
+uniform sampler2D uLightmap;
 uniform vec4 uColor;
 uniform vec4 uEmission; // light given off, and the saturation
 uniform vec4 uPlane;
@@ -11,6 +12,7 @@ uniform int uLampCount;
 
 in vec4 vColor;
 in vec2 vUv;
+in vec2 vLightUv;
 in vec3 vWorld;
 in vec3 vNormal;
 in vec3 vShadow;
@@ -55,6 +57,10 @@ vec3 shade(vec3 paint)
     vec3 sun = uSun.rgb * (clamp(vFill.w * 0.9 + 0.1, 0.0, 1.0) * sunReach());
     float glint = clamp(1.0 - (1.0 - vFinish.z) * (5.0 + 20.0 * vFinish.x), 0.0, 1.0);
     vec3 light = paint * paint * (vFill.rgb + sun + lampLight()) + sun * (glint * glint * vFinish.x * 0.55);
+#ifdef LightMapped
+    // Baked light: what the scene's own lights and its corners make of the surface, kept in a map.
+    light *= texture(uLightmap, vLightUv).rgb;
+#endif
     vec3 excess = max(light - 0.7, 0.0);
     return mix(sqrt(light - excess + excess / (1.0 + excess / 0.3)), paint, vFinish.y);
 }

@@ -12,6 +12,7 @@ uniform mat4 uViewProjection;
 uniform mat4 uToShadowMap;
 uniform vec4 uColor;
 uniform vec4 uUvTransform;
+uniform vec4 uLightmapTransform;
 uniform vec4 uEye;
 uniform vec4 uSky;
 uniform vec4 uGround;
@@ -24,6 +25,7 @@ uniform vec4 uBones[MAX_BONES * 3];
 
 out vec4 vColor;
 out vec2 vUv;
+out vec2 vLightUv;
 out vec3 vWorld;
 out vec3 vNormal;
 out vec3 vShadow;
@@ -53,6 +55,9 @@ void main()
     vWorld = world;
     vColor = aColor * uColor;
     vUv = aUv * uUvTransform.xy + uUvTransform.zw;
+#ifdef LightMapped
+    vLightUv = aUv * uLightmapTransform.xy + uLightmapTransform.zw;
+#endif
 
 #ifdef Lit
     // What varies slowly is worked out here rather than per pixel, for the sake of software renderers.

@@ -24,6 +24,12 @@ public abstract class Renderer(Material material) : Component
     public bool CastsShadows { get; set; } = true;
     public bool ReceivesShadows { get; set; } = true;
 
+    /// <summary>Which of the scene's baked light maps lights this, if any: an index into <see cref="Lightmaps"/>.</summary>
+    public int LightmapIndex { get; set; } = -1;
+
+    /// <summary>Where on its light map this lies: the texture coordinates' scale (x, y) and offset (z, w).</summary>
+    public Vector4 LightmapScaleOffset { get; set; } = new(1, 1, 0, 0);
+
     /// <summary>Among transparent surfaces of one queue, higher orders are drawn later whatever their distance.</summary>
     public int SortingOrder { get; set; }
 

@@ -12,6 +12,7 @@ static class RendererJourney
         AxesPointTheRightWay();
         PicturesAreUpright(camera);
         LightFallsAndIsBlocked(camera);
+        BakedLightIsRead(camera);
         ASteadyFrameAllocatesNothing();
         Sheet("modelling-kit", Solids().Select(solid => (solid.Name, new Snapshot(160, 160).Of(solid))));
     }
@@ -77,6 +78,42 @@ static class RendererJourney
         Expect(!camera.Frustum.Touches(awning.Require<Renderer>().Bounds));
         screen = Look();
         Expect(Brightness(new(1, 0, 3.8f)) < Brightness(new(0, 0, 2)) - 0.1f, "a shadow from out of sight");
+    }
+
+    static void BakedLightIsRead(Camera camera)
+    {
+        Step("a baked light map dims a lit surface where its index and place say");
+        var halfDark = Bitmap.Shade(16, 16, uv => uv.X < 0.5f ? Color.White.Darker(0.7f) : Color.White);
+        var maps = SceneObject.Spawn("Light maps").Add(new LightmapSettings { lightmaps = [halfDark] });
+        var panel = Shape
+            .Quad(2, 1)
+            .Painted(Color.White)
+            .ToObject("Panel", new(Shader.Lit) { IsDoubleSided = true })
+            .At(0, 2.6f, 4);
+        var renderer = panel.Require<MeshRenderer>();
+        panel.Add(new LightIndexApplier { target = renderer, lightmapIndex = 0 }).Owner.Place();
+        panel.LookAt(camera.Owner.Position);
+
+        float Brightness(Vector3 point) =>
+            camera.WorldToScreenPoint(point) is var pixel ? Look().GetPixel((int)pixel.X, (int)pixel.Y).R : 0;
+        var (left, right) = (panel.Position - panel.Right * 0.5f, panel.Position + panel.Right * 0.5f);
+        var mapped = (Left: Brightness(left), Right: Brightness(right));
+        renderer.LightmapIndex = -1;
+        var plain = (Left: Brightness(left), Right: Brightness(right));
+        Expect(
+            MathF.Abs(mapped.Left - plain.Left) > 0.2f != MathF.Abs(mapped.Right - plain.Right) > 0.2f,
+            $"one half of the panel to be dimmed by its light map, not {mapped} against {plain}"
+        );
+
+        // Placed on the map's bright half only.
+        (renderer.LightmapIndex, renderer.LightmapScaleOffset) = (0, new(0.5f, 1, 0.5f, 0));
+        var placed = (Left: Brightness(left), Right: Brightness(right));
+        Expect(
+            MathF.Abs(placed.Left - plain.Left) < 0.05f && MathF.Abs(placed.Right - plain.Right) < 0.05f,
+            $"the light map's place to be read, not {placed} against {plain}"
+        );
+        panel.DestroyNow();
+        maps.Owner.DestroyNow();
     }
 
     static void ASteadyFrameAllocatesNothing()

@@ -17,6 +17,12 @@ static class WallPaperingJourney
         var theirs = wall.Paper;
         var face = plan.Center + Vector3.Up * (FloorPlan.WallHeight * 0.88f) + plan.Normal * 0.1f;
         Expect(!Redecorations.Wallpapers.Contains(theirs), "the wall to start in its theme's paper");
+        Expect(
+            wall.Owner.Require<Renderer>() is { LightmapIndex: 0 } sheet
+                && Lightmaps.At(sheet.LightmapIndex) == Content.HouseWalls.CornerLight
+                && sheet.LightmapScaleOffset.X == 1 / plan.Length,
+            "the wall to be lit by the walls' baked light, end to end"
+        );
 
         Step("tapping the wall, and thinking better of it");
         OpenOn(face);
@@ -46,6 +52,17 @@ static class WallPaperingJourney
         }
         Linger(2);
         ExpectTheWallFramed(plan);
+        Expect(
+            wall.Get<Wall>() is { Alpha: 1 } && wall.Owner.Require<Renderer>().SharedMaterial.Shader == Shader.Lit,
+            "the wall being papered to stand whole, seen from across the room"
+        );
+        var nearest = Scenes
+            .FindAll<Wall>()
+            .Where(side => side.Owner.Get<WallHider>() is not null)
+            .MinBy(side =>
+                Vector3.Distance(side.Owner.Position, SimsStyleCamera.instance.GetActiveCamera().Owner.Position)
+            )!;
+        Expect(nearest.Alpha < 1, $"the wall nearest the camera, {nearest.Owner.Name}, to give way to the view");
         Until(() => wall.Paper == Redecorations.CandyStripe, what: "the first paper to be tried on at once");
 
         Click("Change furniture/Cancel");

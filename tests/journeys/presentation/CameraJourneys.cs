@@ -136,6 +136,36 @@ static class CameraJourneys
             Expect(View.GetViewMode() == SimsStyleCamera.ViewMode.HouseMode, $"{wayBack} to return to the house");
             Expect(CanClick("Schedule"), "the interface to come back");
         }
+
+        // The same piece against each wall of the lounge in turn, facing into the room.
+        (Vector3 At, float Yaw)[] againstWalls =
+        [
+            (new(5, 0, 4.5f), 0),
+            (new(-0.5f, 0, 8), 90),
+            (new(6, 0, 12.5f), 180),
+            (new(11.5f, 0, 8), 270),
+        ];
+        foreach (var (at, yaw) in againstWalls)
+        {
+            Step($"looking closer at the piece against a wall, facing {yaw}");
+            (piece.Owner.Position, piece.Owner.EulerAngles) = (at, new(0, yaw, 0));
+            var centre = piece.Owner.GetInChildren<MeshRenderer>()!.Bounds.Center;
+            BringIntoView(at);
+            ClickAt(centre, View.GetActiveCamera());
+            Click("Look Closer");
+            Linger(3);
+            var eye = View.GetActiveCamera().Owner.Position;
+            Expect(
+                lounge.Contains(eye),
+                $"the view of the piece facing {yaw} to come from inside the lounge, not {eye}"
+            );
+            Expect(
+                new Rect(Vector2.Zero, Screen.Size).Contains(View.ScreenPoint(centre)),
+                $"the piece to be in view, not at {View.ScreenPoint(centre)} ({centre}, eye {eye}, yaw {View.GetActiveCamera().Owner.EulerAngles.Y})"
+            );
+            Click("Back to the house");
+            Linger(1);
+        }
     }
 
     [Journey("shoulder-camera")]

@@ -40,19 +40,18 @@ public sealed class NavMeshApplier : Component
     }
 }
 
-/// <summary>Tells a renderer which baked light map is its own, and which part of it.</summary>
+/// <summary>Tells a renderer which of the scene's baked light maps is its own, and which part of it.</summary>
 public sealed class LightIndexApplier : Component
 {
-    public const string IndexProperty = "_LightmapIndex";
-    public const string ScaleOffsetProperty = "_LightmapScaleOffset";
-
     public Renderer? target;
     public Vector4 offsetScale = new(1, 1, 0, 0);
     public int lightmapIndex;
 
     protected override void OnCreate()
     {
-        target?.Material.SetFloat(IndexProperty, lightmapIndex);
-        target?.Material.SetVector(ScaleOffsetProperty, offsetScale);
+        if (target is null)
+            return;
+        target.LightmapIndex = lightmapIndex;
+        target.LightmapScaleOffset = offsetScale;
     }
 }

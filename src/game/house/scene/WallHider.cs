@@ -30,7 +30,8 @@ public sealed class WallHider : Component
         || HouseManager.instance.Entranceplaying()
         || HouseManager.instance.IsEvictionPlaying()
         || HouseMoment.IsTeaser
-        || HouseMoment.IsOnGameSet(PlayerController.mainPlayerId);
+        || HouseMoment.IsOnGameSet(PlayerController.mainPlayerId)
+        || RoomCamera.IsAnyShowing;
 
     public static bool IsInside(Collider collider, Vector3 point) => collider.Contains(point);
 
@@ -105,14 +106,32 @@ public sealed class WallHider : Component
     }
 }
 
-/// <summary>A wall that fades away as the main camera comes near.</summary>
+/// <summary>
+/// A wall that fades away as the main camera comes near: clear up to 2.5 % of the camera's far clip distance, solid
+/// from 27.5 % on. It is drawn as a transparent surface only while it is faded, and its paper may change under it. The
+/// main camera is looked up each frame, since the house's is not the main one until the loading cover has gone.
+/// </summary>
 public sealed class Wall : Component
 {
+    public Renderer? renderer;
+    public Camera? camera;
+
+    /// <summary>How solid the wall was drawn last.</summary>
+    public float Alpha { get; private set; } = 1;
+
+    protected override void OnFirstFrame() => (renderer, camera) = (Get<Renderer>(), Camera.Main);
+
     protected override void OnUpdate()
     {
-        if (Camera.Main is not { } camera || Get<Renderer>() is not { } renderer)
+        camera = Camera.Main;
+        if (camera is null || renderer is null)
             return;
         var distance = Vector3.Distance(Owner.Position, camera.Owner.Position);
-        renderer.Material.Color = Color.White.WithAlpha(Maths.Clamp01(distance * 4 / camera.Far - 0.1f));
+        Alpha = Maths.Clamp01(distance * 4 / camera.Far - 0.1f);
+        var shader = Alpha < 1 ? Shader.LitTransparent : Shader.Lit;
+        if (renderer.SharedMaterial.Shader == shader && renderer.SharedMaterial.Color.A == Alpha)
+            return;
+        var own = renderer.Material;
+        (own.Shader, own.Color) = (shader, Color.White.WithAlpha(Alpha));
     }
 }

@@ -1,23 +1,83 @@
 namespace Halvenor;
 
-/// <summary>Takes over from the main camera, for good, when anything enters this object's trigger volume.</summary>
+/// <summary>
+/// A room's own camera. It takes over from the main camera when the local housemate enters this object's trigger
+/// volume, keeps them in view, and hands back once they stand outside it (sitting down in it, which takes their body
+/// out of the volume's reach, is not leaving). Others coming and going change nothing, since the view is of the local
+/// housemate. The tap input looks through whichever of the two is showing the house.
+/// </summary>
 public sealed class RoomCamera : Component
 {
+    /// <summary>A body sets the volume off as soon as its edge touches it, so its middle counts as in for a little beyond.</summary>
+    const float Margin = 0.5f;
+
+    static readonly List<RoomCamera> showing = [];
+
     public required Camera camera;
 
-    protected override void OnCreate() => Owner.GetOrAdd<TriggerVolume>().Entered += _ => TakeOver();
+    Camera? displaced;
+    Camera? displacedRays;
+
+    public bool IsShowing => camera.Owner.ActiveSelf;
+
+    /// <summary>Some room's own camera shows the house, from inside it, so no wall may be left out.</summary>
+    public static bool IsAnyShowing => showing.Count > 0;
+
+    protected override void OnCreate() =>
+        Owner.GetOrAdd<TriggerVolume>().Entered += body =>
+        {
+            if (IsLocalHousemate(body))
+                TakeOver();
+        };
 
     protected override void OnFirstFrame() => camera.Owner.SetActive(false);
 
     protected override void OnUpdate()
     {
-        if (camera.Owner.IsActive && PlayerController.s_mainPlayer.OrNull() is { } housemate)
+        if (!IsShowing)
+            return;
+        if (PlayerController.s_mainPlayer.OrNull() is not { } housemate || !Holds(housemate.Owner.Position))
+            HandBack();
+        else
             camera.Owner.LookAt(housemate.Owner.Position + Vector3.Up);
     }
 
+    protected override void OnDisable() => HandBack();
+
+    static bool IsLocalHousemate(Collider body) =>
+        body.Exists()
+        && PlayerController.s_mainPlayer.OrNull() is { } local
+        && body.Owner.GetInParents<PlayerController>() == local;
+
+    bool Holds(Vector3 point) =>
+        Get<Collider>()?.Bounds is { } volume
+        && Vector2.Distance(point.XZ, Vector2.Clamp(point.XZ, volume.Min.XZ, volume.Max.XZ)) <= Margin;
+
     void TakeOver()
     {
-        Camera.Main?.Owner.SetActive(false);
+        if (IsShowing)
+            return;
+        displaced = Camera.Main;
+        displaced?.Owner.SetActive(false);
         camera.Owner.SetActive(true);
+        showing.Add(this);
+        if (MovementControllerDemoLocal.localPlayerInstance.OrNull() is { } taps)
+            (displacedRays, taps.RaycastCamera) = (taps.RaycastCamera, camera);
+    }
+
+    void HandBack()
+    {
+        if (!IsShowing)
+            return;
+        camera.Owner.SetActive(false);
+        showing.Remove(this);
+        displaced.OrNull()?.Owner.SetActive(true);
+        if (
+            MovementControllerDemoLocal.localPlayerInstance.OrNull() is { } taps
+            && taps.RaycastCamera == camera
+            && displacedRays is not null
+        )
+            taps.RaycastCamera = displacedRays;
+        (displaced, displacedRays) = (null, null);
     }
 }

@@ -201,9 +201,11 @@ public sealed partial class SimsStyleCamera
     const float CloseUpWallClearance = 0.4f;
 
     /// <summary>
-    /// A close look comes from the house's own side where it can, then from the piece's front, then from either side: the
-    /// first from which the eye, at the farthest the view may go, still stands in the piece's room. A piece against a wall
-    /// is thus never filmed from behind that wall, whichever way it faces. With no side clear, the roomiest is taken.
+    /// A close look comes from the house's own side where it can, else from the piece's front or back, else from either
+    /// side: the first from which the eye, at the farthest the view may go, still stands in the piece's room. A piece
+    /// against a wall is thus never filmed from behind that wall, whichever way it faces. Front and back come before the
+    /// sides because the view's focus is moved along the piece's width, which only they see across. With no side clear,
+    /// the roomiest is taken.
     /// </summary>
     float CloseUpYaw()
     {
@@ -211,7 +213,9 @@ public sealed partial class SimsStyleCamera
         if (roomRects.Find(room => room.Holds(focus)) is not { } room)
             return HouseYaw;
         var reach = CloseUpFarthest * MathF.Cos(float.DegreesToRadians(CloseUpPitch + 2)) + CloseUpWallClearance;
-        float[] sides = [HouseYaw, FrontOfItem, (FrontOfItem + 90) % 360, (FrontOfItem + 270) % 360];
+        var (front, back) = (FrontOfItem, (FrontOfItem + 180) % 360);
+        float[] across = MathF.Abs(Maths.DeltaAngle(back, HouseYaw)) < 1 ? [back, front] : [front, back];
+        float[] sides = [.. across, (front + 90) % 360, (front + 270) % 360];
         return sides.MaxBy(yaw => Math.Min(Room(yaw), reach));
 
         // How far the eye may back away from the piece along this side before it leaves the room.

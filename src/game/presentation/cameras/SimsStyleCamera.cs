@@ -8,6 +8,17 @@ public sealed partial class SimsStyleCamera : Component
 {
     const int HousePriority = 10;
 
+    /// <summary>
+    /// As deep as the view reaches into the house: from the house view's height the ground passes out of sight at about
+    /// 22 m, and the other views are closer still. A wall fades as it comes within 27.5 % of this of the camera, so walls
+    /// that the camera stands beside or looks through in a close view give way, while those it looks at from 6 m and
+    /// more, as the house view always does, stay whole.
+    /// </summary>
+    public const float RoomDepth = 22;
+
+    /// <summary>Deep enough for the whole house and garden from the outside view's 25 m, whose nearest wall stays whole.</summary>
+    public const float OutsideDepth = 60;
+
     static readonly Rect ClipViewport = new(0.35f, 0.2f, 0.6f, 0.7f);
     static readonly Rect WatchingViewport = new(0.1f, 0.1f, 0.8f, 0.8f);
 
@@ -165,6 +176,7 @@ public sealed partial class SimsStyleCamera : Component
         if (!houseVirtualCamera.Enabled)
             return;
         houseVirtualCamera.FieldOfView = Maths.Clamp(60f * Screen.Height / Screen.Width, 40, 60);
+        houseVirtualCamera.Far = _viewMode == ViewMode.OusideMode ? OutsideDepth : RoomDepth;
 
         // A priority that keeps changing keeps winning against cameras that were left at the same one.
         houseVirtualCamera.Priority = HousePriority + Rng.Range(0, 2);

@@ -5,7 +5,7 @@ public abstract class HouseTutorial : TextTutorial
 {
     protected const float ArrowDelay = 1.5f;
 
-    /// <summary>Draws only the tutorial's rendering layer.</summary>
+    /// <summary>Draws only the tutorial's rendering layer, through the house camera's lens.</summary>
     public required Camera tutorialCamera;
 
     protected static SimsStyleCamera HouseCamera => SimsStyleCamera.instance;
@@ -16,19 +16,8 @@ public abstract class HouseTutorial : TextTutorial
         subject.SetLayerRecursively(GameLayers.Tutorial);
         Undo(() => layers.ForEach(former => former.Part.Layer = former.Layer));
 
-        var view = HouseCamera.myPreviewCameraLandscape;
         HouseCamera.SetFurnitureTrackingLoose(subject, immediate);
         Undo(() => HouseCamera.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false));
-        tutorialCamera.Owner.SetParent(view.Owner);
-        tutorialCamera.Owner.At(Vector3.Zero).Turned();
-        (tutorialCamera.FieldOfView, tutorialCamera.Enabled) = (view.FieldOfView, true);
-        Undo(() => tutorialCamera.Enabled = false);
-    }
-
-    protected override void OnLateUpdate()
-    {
-        if (tutorialCamera.Enabled)
-            tutorialCamera.FieldOfView = HouseCamera.myPreviewCameraLandscape.FieldOfView;
     }
 }
 

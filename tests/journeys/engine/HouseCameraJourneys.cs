@@ -1,0 +1,99 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Journeys;
+
+static class HouseCameraJourneys
+{
+    static Camera HouseView => SimsStyleCamera.instance.GetActiveCamera();
+
+    [Journey("gym-camera")]
+    static void TheGymsCameraFollowsThePlayerInAndHandsBackOnTheWayOut()
+    {
+        GivenInHouse();
+        var gym = Scenes.Find<RoomCamera>()!;
+        var lens = gym.camera;
+        Expect(!gym.IsShowing && HouseView.Owner.IsActive, "the house's own camera to show the house at first");
+
+        Step("a housemate going in changes nothing");
+        var other = Housemates[0];
+        var inside = FloorPlan.Room(RoomNames.Gym).StandingPoints[4];
+        Backend.Houses.Perform(
+            Me.HouseId!,
+            other.playerID,
+            "house/moveTo",
+            new { to = new[] { inside.X, 0, inside.Z } }
+        );
+        var wasTakenOver = false;
+        Until(
+            () =>
+            {
+                wasTakenOver |= gym.IsShowing || !HouseView.Owner.IsActive;
+                return Vector2.Distance(other.Owner.Position.XZ, inside.XZ) < 0.8f;
+            },
+            what: "the housemate to walk in"
+        );
+        Expect(!wasTakenOver, "somebody else in the gym to leave the view alone");
+
+        WalkTo(FloorPlan.Room(RoomNames.Gym).StandingPoints[1]);
+        Until(() => gym.IsShowing, what: "the gym's camera to take over");
+        Expect(!HouseView.Owner.IsActive, "the house camera to make way");
+        var face = Myself.Owner.Position + Vector3.Up;
+        Expect(
+            Vector3.Dot(lens.Owner.Forward, (face - lens.Owner.Position).Normalized) > 0.99f,
+            "the gym's camera to look at the player"
+        );
+        var taps = MovementControllerDemoLocal.localPlayerInstance!;
+        Expect(taps.RaycastCamera == lens, "taps to go through the camera that shows the house");
+        Expect(
+            Scenes.FindAll<WallHider>().All(wall => wall.renderers.TrueForAll(face => !face.Exists() || face.Enabled)),
+            "every wall to stand, as the gym is seen from inside"
+        );
+        Linger(1);
+        Picture("gym-camera");
+
+        Step("walking out through the door");
+        var doorway = new Vector3(-9.2f, 0, 12.3f);
+        Expect(
+            new Rect(Vector2.Zero, Screen.Size).Contains(lens.WorldToScreenPoint(doorway).XY),
+            "the way out to be in view"
+        );
+        ClickAt(doorway, lens);
+        Until(
+            () => Vector2.Distance(Myself.Owner.Position.XZ, doorway.XZ) < 0.8f,
+            what: "the player to reach the door"
+        );
+        Linger(1.5f);
+        Expect(gym.IsShowing, "the gym's camera to stay while the player is in the gym");
+        var garden = new Vector3(-8.4f, 0, 14.6f);
+        ClickAt(garden, lens);
+        Until(() => Vector2.Distance(Myself.Owner.Position.XZ, garden.XZ) < 0.8f, what: "the player to walk out");
+        Expect(!gym.IsShowing && HouseView.Owner.IsActive, "the house camera to show the house again");
+        Expect(taps.RaycastCamera == HouseView, "taps to go through the house camera again");
+    }
+
+    [Journey("house-lens-copy")]
+    static void TheSpotlightLooksThroughTheHouseCamerasLens()
+    {
+        GivenInHouse();
+        var spotlight = Scenes.Find("Tutorial camera")!.Require<Camera>();
+        var copier = CameraCopier.instance;
+        Expect(
+            copier.thisCamera == spotlight && copier.parentCamera == HouseView,
+            "the spotlight to copy the house camera"
+        );
+        ExpectTheLensOf(spotlight);
+
+        Step("the lens changes as the camera starts to go round by itself");
+        Linger(27);
+        Expect(SimsStyleCamera.instance.IsBandicootCamOn, "the idle orbit to have started");
+        ExpectTheLensOf(spotlight);
+    }
+
+    static void ExpectTheLensOf(Camera spotlight) =>
+        Expect(
+            spotlight.Enabled == HouseView.Enabled
+                && (spotlight.FieldOfView, spotlight.Near, spotlight.Far)
+                    == (HouseView.FieldOfView, HouseView.Near, HouseView.Far),
+            $"the spotlight's lens to be the house camera's, {HouseView.FieldOfView} {HouseView.Near} {HouseView.Far}"
+        );
+}
