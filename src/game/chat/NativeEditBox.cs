@@ -10,7 +10,8 @@ public sealed class NativeEditBox : Component
 
     /// <summary>
     /// What the player sees of the text, rewritten with emoji on every change. The field goes on drawing into its own
-    /// display, <see cref="androidDummyText"/>, unseen, so that its caret and selection keep their places.
+    /// display, <see cref="androidDummyText"/>, unseen, with each emoji as wide as its blank here, so that its caret
+    /// and selection stand where the player sees the text.
     /// </summary>
     public Label? androidVisibleText;
 
@@ -60,6 +61,8 @@ public sealed class NativeEditBox : Component
             return;
         androidDummyText = Field.Display;
         androidDummyText.Color = androidDummyText.Color.WithAlpha(0);
+        // The emoji table may be read after this box is made.
+        Field.DisplayForm = typed => ShowOffEmoji.instance.OrNull()?.Blanked(typed) ?? typed;
         (androidVisibleText.Wraps, androidVisibleText.Truncates, androidVisibleText.UsesMarkup) = (false, false, false);
         Field.Changed += ShowTyped;
     }
