@@ -55,13 +55,15 @@ static class ProfileJourneys
         DoubleTap();
         Expect(MathF.Abs(Gap() - far) < 0.03f, "the second double tap to go back out");
 
-        Step("the tips beside the avatar can be put away, and come back with the view");
+        Step("the tips beside the avatar can be put away, and come back with the view, zoomed out again");
+        DoubleTap();
         var tips = Profile.OtherHousemateOverlayObject;
         Click("Hide tips");
         Expect(!tips.IsActive, "the tips hidden");
         Expect(CanClick("Housemate profile/Back"), "the way back still there");
         Click("Reset view");
         Until(() => tips.IsActive && Sight.IsInView(tips), what: "the tips back");
+        Until(() => MathF.Abs(Gap() - far) < 0.03f, what: "the reset view as far out as the profile opened");
     }
 
     static void WhisperFromProfile()
