@@ -17,6 +17,7 @@ public sealed class NativeEditBox : Component
 
     public Label? androidDummyText;
     public string currentString = "";
+    string fieldShows = "";
 
     bool wantsFocus;
 
@@ -61,10 +62,23 @@ public sealed class NativeEditBox : Component
             return;
         androidDummyText = Field.Display;
         androidDummyText.Color = androidDummyText.Color.WithAlpha(0);
-        // The emoji table may be read after this box is made.
-        Field.DisplayForm = typed => ShowOffEmoji.instance.OrNull()?.Blanked(typed) ?? typed;
+        Field.DisplayForm = LaidOut;
         (androidVisibleText.Wraps, androidVisibleText.Truncates, androidVisibleText.UsesMarkup) = (false, false, false);
-        Field.Changed += ShowTyped;
+    }
+
+    // Every change of what the field shows passes here, what an input method is still composing included, and is
+    // shown to the player at the end of the frame.
+    string LaidOut(string shown)
+    {
+        fieldShows = shown;
+        // The emoji table may be read after this box is made.
+        return ShowOffEmoji.instance.OrNull()?.Blanked(shown) ?? shown;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (androidVisibleText is not null && fieldShows != currentString)
+            ShowTyped(fieldShows);
     }
 
     void ShowTyped(string typed)

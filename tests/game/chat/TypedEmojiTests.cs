@@ -30,15 +30,20 @@ public class TypedEmojiTests : EngineTest
     }
 
     // Every place the caret can stand in the typed text, beside the same place in what the player sees.
+    // What an input method is still composing shows as it will be typed.
     [Theory]
-    [InlineData("I won " + Crown + " again")]
-    [InlineData(Crown + Crown + Flag + "ok")]
-    public void EveryCaretStopStandsOnTheTextThePlayerSees(string typed)
+    [InlineData("I won " + Crown + " again", "")]
+    [InlineData(Crown + Crown + Flag + "ok", "")]
+    [InlineData(Crown + " ", "にほん")]
+    public void EveryCaretStopStandsOnTheTextThePlayerSees(string committed, string composing)
     {
-        Input.Send(new(InputKind.Text, Text: typed));
+        Input.Send(new(InputKind.Text, Text: committed));
+        if (composing != "")
+            Input.Send(new(InputKind.Composition, Text: composing));
         RunFrames(3);
+        var typed = committed + composing;
         var seen = box.androidVisibleText!;
-        Assert.Equal(typed, field.Text);
+        Assert.Equal(committed, field.Text);
         Assert.NotEqual(typed, seen.Text);
         Assert.Equal(0, box.androidDummyText!.Color.A);
 
