@@ -274,6 +274,7 @@ static class ProfileJourneys
         );
         Linger(2);
         Picture("profiles-from-player-tile");
+        Expect(!Screen.Has("Profile card/Status"), "no empty standing for a player whom no house's show has placed");
 
         Step("someone outside the player's house can't be whispered to from here");
         Expect(!CanClick("Profile card/Whisper"), "no whisper to a player of another house");
