@@ -93,7 +93,7 @@ static class HousemateProfileView
             Column(
                     Row(
                         Title("", out var name).OneLine().BestFit().Wide(),
-                        Chip("", out var status, Theme.Main).Named("Status")
+                        Chip("", out var status, Theme.Main).Named("Status").As(out var statusChip)
                     ),
                     Row(
                         Icon(null, out var flag, 24).Named("Flag"),
@@ -172,6 +172,7 @@ static class HousemateProfileView
                 profileAlumHousemate = alumni,
                 favouriteMark = favourite,
                 giftButton = giftButton,
+                statusChip = statusChip,
                 whisperButton = whisper,
                 messageButton = message,
                 OtherHousemateOverlayObject = overlay,

@@ -52,6 +52,20 @@ public sealed partial class TextField : Selectable
         }
     }
 
+    /// <summary>
+    /// What the display draws of the text, when that differs from the text itself: it must keep every unit in its
+    /// place (a form of another length is ignored), since the caret and the selection are measured on the display.
+    /// </summary>
+    public Func<string, string>? DisplayForm
+    {
+        get;
+        set
+        {
+            field = value;
+            Show();
+        }
+    }
+
     public Action<string>? Changed { get; set; }
 
     /// <summary>Enter was pressed. <see cref="EditEnded"/> follows.</summary>
@@ -142,7 +156,10 @@ public sealed partial class TextField : Selectable
         if (Display is null)
             return;
         var shown = Text.Insert(editor.Caret, composition);
-        Display.Text = Kind == FieldKind.Password ? new(MaskDot, shown.Length) : shown;
+        Display.Text =
+            Kind == FieldKind.Password ? new(MaskDot, shown.Length)
+            : DisplayForm?.Invoke(shown) is { } form && form.Length == shown.Length ? form
+            : shown;
         (Display.Wraps, Display.Truncates, Display.UsesMarkup) = (Kind == FieldKind.MultiLine, false, false);
         Placeholder?.Enabled = shown.Length == 0;
         marksAreStale = true;

@@ -182,7 +182,14 @@ public sealed partial class ChatViewController
                 image.PlayerId,
                 image.SmallKind,
                 image.SmallId,
-                picture => line.chatImage.Texture = picture
+                picture =>
+                {
+                    line.chatImageObject.SetActive(true);
+                    line.chatImage.Texture = picture;
+                    // A line that came from the cache may not have been laid out yet.
+                    Layout.Flush();
+                    line.chatImage.SizeToParent();
+                }
             )
         );
     }

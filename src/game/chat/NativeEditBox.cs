@@ -10,12 +10,14 @@ public sealed class NativeEditBox : Component
 
     /// <summary>
     /// What the player sees of the text, rewritten with emoji on every change. The field goes on drawing into its own
-    /// display, <see cref="androidDummyText"/>, unseen, so that its caret and selection keep their places.
+    /// display, <see cref="androidDummyText"/>, unseen, with each emoji as wide as its blank here, so that its caret
+    /// and selection stand where the player sees the text.
     /// </summary>
     public Label? androidVisibleText;
 
     public Label? androidDummyText;
     public string currentString = "";
+    string fieldShows = "";
 
     bool wantsFocus;
 
@@ -60,8 +62,23 @@ public sealed class NativeEditBox : Component
             return;
         androidDummyText = Field.Display;
         androidDummyText.Color = androidDummyText.Color.WithAlpha(0);
+        Field.DisplayForm = LaidOut;
         (androidVisibleText.Wraps, androidVisibleText.Truncates, androidVisibleText.UsesMarkup) = (false, false, false);
-        Field.Changed += ShowTyped;
+    }
+
+    // Every change of what the field shows passes here, what an input method is still composing included, and is
+    // shown to the player at the end of the frame.
+    string LaidOut(string shown)
+    {
+        fieldShows = shown;
+        // The emoji table may be read after this box is made.
+        return ShowOffEmoji.instance.OrNull()?.Blanked(shown) ?? shown;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (androidVisibleText is not null && fieldShows != currentString)
+            ShowTyped(fieldShows);
     }
 
     void ShowTyped(string typed)

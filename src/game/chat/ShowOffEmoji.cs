@@ -10,6 +10,7 @@ namespace Halvenor;
 public sealed class ShowOffEmoji : Component
 {
     const char emSpace = '\u2001';
+    const char zeroWidthSpace = '\u200B';
     const int TableFields = 9;
 
     public static ShowOffEmoji instance = null!;
@@ -68,6 +69,12 @@ public sealed class ShowOffEmoji : Component
         found.ForEach(entry => Cover(textToEdit, entry.Index, UTF_2_HexCode(entry.Emoji)));
     }
 
+    /// <summary>
+    /// The text as <see cref="SetUITextThatHasEmoji"/> shows it, but as long: each emoji's blank is followed by an unseen
+    /// character for each further unit, so that a field measured on it puts its caret where the shown text has it.
+    /// </summary>
+    public string Blanked(string input) => Blank(input, [], keepLength: true);
+
     protected override void OnCreate()
     {
         instance = this;
@@ -90,7 +97,7 @@ public sealed class ShowOffEmoji : Component
         emoji.LocalPosition = new(blank.Center, 0);
     }
 
-    string Blank(string input, List<(int, string)> found)
+    string Blank(string input, List<(int, string)> found, bool keepLength = false)
     {
         var output = new StringBuilder();
         for (var i = 0; i < input.Length; )
@@ -102,6 +109,8 @@ public sealed class ShowOffEmoji : Component
             if (length > 0)
                 found.Add((output.Length, input.Substring(i, length)));
             output.Append(length > 0 ? emSpace : input[i]);
+            if (keepLength && length > 1)
+                output.Append(zeroWidthSpace, length - 1);
             i += Math.Max(length, 1);
         }
         return output.ToString();

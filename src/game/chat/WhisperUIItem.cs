@@ -36,7 +36,8 @@ public sealed class WhisperUIItem : UIItem
         DoShow();
         textWhisperTitle.Text = "Whisper to " + targetHouseMateName;
         needToBuyWhisperObject.SetActive(true);
-        composer.SetActive(true);
+        // With none left, the panel only sells them: a whisper sent then would be refused, and the count go below 0.
+        composer.SetActive(SettingsManager.instance.GetWhisperCount() > 0);
     }
 
     /// <summary>An empty box sends nothing, so that no whisper is spent on nothing.</summary>

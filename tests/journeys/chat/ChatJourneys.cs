@@ -180,6 +180,11 @@ static class ChatJourneys
         Picture("chat-share-picture");
         Click("Send picture");
         Until(() => See("Chat picture").GetInChildren<RawImage>()!.Texture is { Width: 512 });
+        Linger(0.2f);
+        Expect(
+            FitsItsFrame(See("Chat picture").GetInChildren<RawImage>()!, 512 / 288f),
+            "the picture in its line fitted whole to its frame"
+        );
         Click("Chat picture");
         Until(() => Portrait.ImageViewFullScreenRawImage.Texture is { Width: 1024 });
         Linger(1);

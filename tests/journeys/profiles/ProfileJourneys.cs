@@ -55,13 +55,15 @@ static class ProfileJourneys
         DoubleTap();
         Expect(MathF.Abs(Gap() - far) < 0.03f, "the second double tap to go back out");
 
-        Step("the tips beside the avatar can be put away, and come back with the view");
+        Step("the tips beside the avatar can be put away, and come back with the view, zoomed out again");
+        DoubleTap();
         var tips = Profile.OtherHousemateOverlayObject;
         Click("Hide tips");
         Expect(!tips.IsActive, "the tips hidden");
         Expect(CanClick("Housemate profile/Back"), "the way back still there");
         Click("Reset view");
         Until(() => tips.IsActive && Sight.IsInView(tips), what: "the tips back");
+        Until(() => MathF.Abs(Gap() - far) < 0.03f, what: "the reset view as far out as the profile opened");
     }
 
     static void WhisperFromProfile()
@@ -272,6 +274,7 @@ static class ProfileJourneys
         );
         Linger(2);
         Picture("profiles-from-player-tile");
+        Expect(!Screen.Has("Profile card/Status"), "no empty standing for a player whom no house's show has placed");
 
         Step("someone outside the player's house can't be whispered to from here");
         Expect(!CanClick("Profile card/Whisper"), "no whisper to a player of another house");

@@ -363,6 +363,7 @@ static class WatchingJourneys
         Click(other.housesActive[0].Owner.Find("Watch")!);
         Until(() => IsWatching && HouseManager.instance.CurrentHouse is WatchingHouse { tier: 3 }, LoadingPatience);
         Linger(3);
+        Expect(!OtherHouseClipScreen.instance.Owner.IsActive, "the watching tip, read in the first house, not back");
         Picture("spectate-other-tier");
 
         Step("back to the listings");

@@ -30,6 +30,9 @@ public sealed partial class OtherHouseClipScreen : Component
     public OtherHouseCameraItem? clipSource;
     public CanvasGroup? canvasGroup;
 
+    /// <summary>The player has put the panel away once, and is not shown it again while the game runs.</summary>
+    public bool IsRead { get; private set; }
+
     static int WallMask => Layers.Mask(GameLayers.Walls);
 
     public void ReloadCameras()
@@ -97,6 +100,7 @@ public sealed partial class OtherHouseClipScreen : Component
 
     public void CloseClipFullScreen()
     {
+        IsRead = true;
         Owner.SetActive(true);
         Tween.Value(Owner, 1, 0, FadeSeconds, UpdateCanvasGroupAlpha, Ease.InOutCubic, FadeDelay);
         MoveGuiElement(0, 0);

@@ -125,7 +125,7 @@ public sealed partial class OtherHouseScreen : UIItem
         OtherHouseFullScreen.Instance.OpenView();
         fullHouseView.SetActive(true);
         HouseCamera?.Owner.SetActive(false);
-        if (OtherHouseClipScreen.instance.OrNull() is { } tip)
+        if (OtherHouseClipScreen.instance.OrNull() is { IsRead: false } tip)
         {
             tip.MoveGuiElement(0, 0);
             tip.UpdateCanvasGroupAlpha(1);

@@ -13,6 +13,7 @@ public sealed partial class MouseOrbit
     /// <param name="Lift">Metres above the bone.</param>
     /// <param name="Shift">In the camera's frame, as a multiple of the distance.</param>
     /// <param name="StartsWithin">The camera comes at least this near, though the player may back off again.</param>
+    /// <param name="StartsAt">The camera comes to this distance whatever the player had zoomed to.</param>
     sealed record Framing(
         string Bone,
         float Nearest,
@@ -22,7 +23,8 @@ public sealed partial class MouseOrbit
         float Yaw = SameYaw,
         float Pitch = 0,
         bool IsLocked = false,
-        float StartsWithin = float.PositiveInfinity
+        float StartsWithin = float.PositiveInfinity,
+        float StartsAt = float.NaN
     );
 
     static float Aspect => (float)Screen.Width / Screen.Height;
@@ -41,9 +43,9 @@ public sealed partial class MouseOrbit
         Out_Of_View => new(RootBone, 1.5f, 2, Lift: 1000, Pitch: -5),
 
         Head or HeadPhotoBooth => new(HeadBone, 0.65f, 1.2f, Lift: 0.005f, Shift: new(0, HeadGap(avatar), 0.5f), StartsWithin: 1),
-        // Opens at its farthest; a double tap on the profile comes in to the nearest and back. The shift grows with the
-        // distance, so the face keeps its place on the screen as it grows.
-        HeadOpponent => new(HeadBone, 0.42f, 0.7f, Lift: 0.005f, Shift: new(-0.93f, -0.27f, -0.45f), Yaw: -52, StartsWithin: 0.7f),
+        // Opens, and resets, at its farthest; a double tap on the profile comes in to the nearest and back. The shift grows
+        // with the distance, so the face keeps its place on the screen as it grows.
+        HeadOpponent => new(HeadBone, 0.42f, 0.7f, Lift: 0.005f, Shift: new(-0.93f, -0.27f, -0.45f), Yaw: -52, StartsAt: 0.7f),
         HeadCloseUp => new(HeadBone, 0.2f, 0.8f),
         Hair => new(HeadBone, 0.5f, 0.7f),
         Eye => new(HeadBone, 0.25f, 0.5f, Shift: new(0.05f, 0.15f, 0)),
@@ -70,7 +72,18 @@ public sealed partial class MouseOrbit
 
     void Apply(Framing framing)
     {
-        (TargetBone, distanceMin, distanceMax, offsetY, Offset, x, y, isRotationLocked, var startsWithin) = framing;
-        distance = MathF.Min(distance, startsWithin);
+        (
+            TargetBone,
+            distanceMin,
+            distanceMax,
+            offsetY,
+            Offset,
+            x,
+            y,
+            isRotationLocked,
+            var startsWithin,
+            var startsAt
+        ) = framing;
+        distance = float.IsNaN(startsAt) ? MathF.Min(distance, startsWithin) : startsAt;
     }
 }

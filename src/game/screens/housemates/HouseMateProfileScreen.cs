@@ -21,6 +21,9 @@ public sealed partial class HouseMateProfileScreen : UIItem
     public required SceneObject favouriteMark;
     public Button? giftButton;
 
+    /// <summary>Holds <see cref="housemateStatus"/>, and is shown only while there is a standing to show.</summary>
+    public SceneObject? statusChip;
+
     /// <summary>Shown for a housemate of the player's own house, who can be sent a whisper from here.</summary>
     public SceneObject? whisperButton;
 
@@ -163,6 +166,7 @@ public sealed partial class HouseMateProfileScreen : UIItem
         housemateCountryName.Text = CountryOf(profile) ?? "";
         housemateName.Text = name;
         housemateStatus.Text = status;
+        statusChip?.SetActive(status != "");
         isFavourited = HouseListing.instance.OrNull()?.IsThisPlayerAFavorite(id) ?? false;
         favouriteMark.SetActive(isFavourited);
         var isHousemate =

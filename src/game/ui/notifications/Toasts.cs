@@ -54,7 +54,7 @@ public sealed class OnScreenNotice : Component, ITimedLife
         rect.AnchoredPosition = start;
         if (Canvas.RootOf(Owner) is not { } canvas)
             return;
-        var controls = ControlsOnScreen(canvas);
+        var controls = ControlsOnScreen();
         var here = OnScreen(Owner);
         var (best, fewest) = (start, int.MaxValue);
         for (var row = 0; row < Rows && fewest > 0; row++)
@@ -73,16 +73,16 @@ public sealed class OnScreenNotice : Component, ITimedLife
         rect.AnchoredPosition = best;
     }
 
-    List<Rect> ControlsOnScreen(Canvas own) =>
+    // Those beside the notice on its own overlay count too, such as a toast's buttons; only its own don't.
+    List<Rect> ControlsOnScreen() =>
         [
             .. Scenes
                 .FindAll<Selectable>()
                 .Where(control =>
                     control.IsActiveAndEnabled
                     && control.IsInteractable
-                    && Canvas.RootOf(control.Owner) is { } canvas
-                    && canvas != own
-                    && canvas.Mode == CanvasMode.Overlay
+                    && !control.Owner.IsUnder(Owner)
+                    && Canvas.RootOf(control.Owner) is { Mode: CanvasMode.Overlay }
                 )
                 .Select(control => OnScreen(control.Owner)),
         ];
