@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Halvenor.Catalogue;
 
 namespace Halvenor.Journeys;
 
@@ -8,6 +9,9 @@ static class HouseBench
     const int UpdatedFrames = 1800;
     const int DrawnFrames = 240;
     const int FramesBetweenLines = 120;
+
+    /// <summary>How far short of its point, in metres, a walk ends where furniture crowds the point.</summary>
+    const float FurthestShortfall = 4;
 
     static readonly string[] Lines =
     [
@@ -20,15 +24,18 @@ static class HouseBench
     ];
 
     /// <summary>
-    /// A full house with its interface up and housemates talking. Every frame from the player's arrival is drawn in the
-    /// look the renderer picks for this machine, as the player would see it, so the worst of them counts; on a software
-    /// rasteriser that is the frugal look. The first is reported apart: it compiles and uploads what the game would have
-    /// drawn behind its loading screen. The graphics card's full look is then timed on the same house, and pictured.
+    /// A full house with its interface up and housemates talking. They stand where they were put, not where their whims
+    /// take them, so that every run draws the same scene and one build's figures compare with another's. Every frame
+    /// from the player's arrival is drawn in the look the renderer picks for this machine, as the player would see it,
+    /// so the worst of them counts; on a software rasteriser that is the frugal look. The first is reported apart: it
+    /// compiles and uploads what the game would have drawn behind its loading screen. The graphics card's full look is
+    /// then timed on the same house, and pictured.
     /// </summary>
     [Bench("house")]
     static void FullHouse()
     {
-        GivenInHouse(isQuiet: false);
+        GivenInHouse();
+        GatherInTheLounge();
         var renderer = Host.Renderer;
         var journeysLook = renderer.IsFrugal;
         renderer.IsFrugal = renderer.IsSoftware;
@@ -71,6 +78,33 @@ static class HouseBench
                 ["triangles"] = triangles,
                 ["rssMb"] = residentMb,
             }
+        );
+    }
+
+    /// <summary>Stands every housemate on a standing point of the player's room, each on its own, in a fixed order.</summary>
+    static void GatherInTheLounge()
+    {
+        var points = FloorPlan
+            .Room(RoomNames.Lounge)
+            .StandingPoints.Where(point => Vector3.Distance(point, FloorPlan.Spawn) > 0.5f);
+        var places = Backend.Backstage.HousematesOf(Me.PlayerId).Order(StringComparer.Ordinal).Zip(points).ToList();
+        foreach (var (housemate, point) in places)
+        {
+            var order = Backend.Houses.Perform(Me.HouseId!, housemate, "house/moveTo", new { to = point });
+            Until(() => order.IsCompleted);
+            Expect(order.Result, "the house to let every housemate walk to their place");
+        }
+        // A walk may end short of a point that furniture crowds, but always at the same place.
+        Linger(1);
+        Until(
+            () =>
+                places.All(place =>
+                    HouseManager.instance.GetPlayerForID(place.First) is { agent: { } agent } body
+                    && Vector3.Distance(body.Owner.Position with { Y = 0 }, place.Second) < FurthestShortfall
+                    && agent.Velocity.Length() < 0.05f
+                ),
+            seconds: 60,
+            what: "every housemate to stand near their place"
         );
     }
 

@@ -12,8 +12,8 @@ public sealed partial class FurnitureTemplates
             (PieceKinds.Couch, kind => Seat(kind, models.Couch, new(0, HipHeight, 0.12f))),
             (PieceKinds.Armchair, kind => Seat(kind, models.Armchair, new(0, HipHeight, 0.1f))),
             (PieceKinds.Pouffe, kind => Seat(kind, models.Pouffe, new(0, HipHeight, 0))),
-            (PieceKinds.Chair, kind => Seat(kind, models.Chair, new(0, HipHeight, -0.05f))),
-            (PieceKinds.Bench, Bench),
+            (PieceKinds.Chair, Chair),
+            (PieceKinds.Bench, kind => Seat(kind, models.Bench, new(0, HipHeight, -0.07f))),
             (PieceKinds.Swing, kind => Seat(kind, models.Swing, new(0, HipHeight + 0.04f, 0.04f))),
             (PieceKinds.Sunbed, kind => Seat(kind, models.Sunbed, LoungerHips)),
             (PieceKinds.Bath, kind => Seat(kind, models.Bath, new(0, 0.44f, -0.4f))),
@@ -24,12 +24,15 @@ public sealed partial class FurnitureTemplates
     SceneObject Seat(PieceKind kind, Func<Shape> model, Vector3 hips) =>
         WithSeat(Piece(kind, model, out _), kind, hips).With(new ChairInteractable());
 
-    /// <summary>A plain seat, which takes its sitter straight on to its seat point.</summary>
-    SceneObject Bench(PieceKind kind)
+    /// <summary>
+    /// A plain seat, which takes its sitter straight on to its seat point. Its upright pose is the chair's own, so only
+    /// the chair has one: a bench keeps its sitters propped on their hands.
+    /// </summary>
+    SceneObject Chair(PieceKind kind)
     {
-        var bench = Seat(kind, models.Bench, new(0, HipHeight, -0.07f));
-        var seat = bench.Require<FurnitureItem>().Seats[0];
-        return bench.With(
+        var chair = Seat(kind, models.Chair, new(0, HipHeight, -0.05f));
+        var seat = chair.Require<FurnitureItem>().Seats[0];
+        return chair.With(
             new BasicSeat { sittingTransform = seat.transform, standingTransform = seat.transformStanding }
         );
     }

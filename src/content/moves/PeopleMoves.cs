@@ -110,17 +110,10 @@ sealed partial class PeopleMoves
 
     void AddGestures()
     {
-        foreach (
-            var clip in new[]
-            {
-                Gestures.Nudge,
-                Gestures.Drink,
-                Gestures.ChoreFinished,
-                Gestures.PickUp,
-                Gestures.SetDown,
-            }
-        )
+        foreach (var clip in new[] { Gestures.Nudge, Gestures.Drink, Gestures.ChoreFinished })
             Leisure(clip).With(() => new PropPutAway()).Then(idle);
+        foreach (var clip in new[] { Gestures.PickUp, Gestures.SetDown })
+            Leisure(clip).With(() => new PropPutAway()).With(() => new ReachCutShort()).Then(idle);
         Leisure(Gestures.GoodBye).To(idle).After(12);
         Leisure(
                 "Evicted",

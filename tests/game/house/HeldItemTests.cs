@@ -51,6 +51,32 @@ public sealed class HeldItemTests : EngineTest
         Assert.True(player.holdingItem);
     }
 
+    [Fact]
+    public void AReachCutShortLeavesTheHandsAsTheyWere()
+    {
+        var (hands, player, hand) = Housemate();
+        var larder = Piece(slots: 1, out var shelf);
+        var (plate, _) = Item(default);
+        larder.PlaceItemOnFurniture(plate);
+
+        hands.StartPickUp(plate);
+        hands.ReachEnded();
+        Assert.Equal((shelf[0], false, true), (plate.Parent, player.holdingItem, hands.IsFree));
+
+        hands.StartPickUp(plate);
+        hands.PlaceItemInHand("Hips/RightHand");
+        hands.ReachEnded();
+        var table = Piece(slots: 1, out var top);
+        hands.StartDropDown(table);
+        hands.ReachEnded();
+        Assert.Equal((hand, true, plate), (plate.Parent, player.holdingItem, hands.HeldItem));
+
+        hands.StartDropDown(table);
+        hands.PlaceItemOnTable();
+        hands.ReachEnded();
+        Assert.Equal((top[0], false, true), (plate.Parent, player.holdingItem, hands.IsFree));
+    }
+
     static (PlayerItemInteraction, PlayerController, SceneObject) Housemate()
     {
         var hand = new SceneObject("RightHand");

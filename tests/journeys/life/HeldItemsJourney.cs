@@ -12,9 +12,28 @@ static class HeldItemsJourney
         GivenInHouse();
         var (fridge, table) = (Piece(PieceKinds.Fridge), Piece(PieceKinds.DiningTable));
 
-        Step("taking a snack from the fridge");
         var snack = fridge.GetItemOnFurniture(0)!;
         Expect(snack is not null && !snack.Require<HandItem>().visible, "the fridge to keep a snack out of sight");
+
+        Step("walking off before the hand gets there");
+        Choose(fridge, "Get a snack", height: 1.2f);
+        Until(() => Myself.currentAnimation == "Pickup", what: "the player to reach into the fridge");
+        var here = Myself.Owner.Position with { Y = 0 };
+        var kitchen = here + Vector3.Normalize(FloorPlan.Room(RoomNames.Kitchen).StandingPoints[0] - here) * 1.5f;
+        ClickAt(kitchen, SimsStyleCamera.instance.GetActiveCamera());
+        Until(() => Myself.agent?.Velocity.Length() > 0.1f, seconds: 2, what: "the player to walk off");
+        Until(
+            () => !Myself.holdingItem && Myself.itemInteraction!.IsFree,
+            seconds: 2,
+            what: "the player's hands to be free again"
+        );
+        Expect(
+            snack!.Parent == fridge.itemSlots[0] && !snack.Require<HandItem>().visible,
+            "the snack left in the fridge"
+        );
+        Until(() => Vector2.Distance(Myself.Owner.Position.XZ, kitchen.XZ) < 0.8f, what: "the player to walk off");
+
+        Step("taking a snack from the fridge");
         Choose(fridge, "Get a snack", height: 1.2f);
         Until(() => Myself.currentAnimation == "Pickup", what: "the player to reach into the fridge");
         var hand = Myself.Owner.DepthFirst("RightHand")!;

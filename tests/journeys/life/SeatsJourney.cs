@@ -6,32 +6,40 @@ static class SeatsJourney
 {
     static FurnitureController Furniture => FurnitureController.instance;
 
-    [Journey("bench-seat")]
-    static void ABenchTakesItsSitterItselfAndLetsThemGo()
+    [Journey("chair-seat")]
+    static void AChairTakesItsSitterItselfAndABenchKeepsItsOwnPose()
     {
         GivenInHouse();
-        var bench = Furniture.GetFurnitureItem($"{FurnitureLayout.All(PieceKinds.Bench).First().Id}")!;
-        var seat = bench.Require<BasicSeat>();
+        var chair = Furniture.GetFurnitureItem($"{FurnitureLayout.All(PieceKinds.Chair).First().Id}")!;
+        var seat = chair.Require<BasicSeat>();
 
-        Step("sitting on the bench");
+        Step("sitting on a chair");
+        Choose(chair, "Sit Down", height: 0.5f);
+        Until(() => Myself.sittingDownFurniture == chair && !Myself.IsVanished, what: "the player on the chair");
+        Linger(2);
+        var animator = Myself.animator!;
+        Expect(seat.HasPlayer && seat.sittingPlayer == Myself, "the chair to know who sits on it");
+        Expect(Myself.Owner.Parent == seat.sittingTransform, "the sitter to be held by the chair's seat point");
+        Expect(animator.GetBool("sitting") && animator.GetFloat("sitting_index") == 0, "the upright seated pose");
+        var hips = Myself.Owner.DepthFirst("Hips")!;
+        Expect(Vector3.Distance(hips.Position, seat.sittingTransform.Position) < 0.12f, "the hips to rest on the seat");
+        Picture("chair-seat");
+
+        Step("getting up");
+        WalkTo(FloorPlan.RoomAt(chair.Owner.Position).StandingPoints[0]);
+        Expect(!seat.HasPlayer && seat.sittingPlayer is null, "the chair to be free again");
+        Expect(Myself.Owner.Parent is null && !animator.GetBool("sitting"), "the player to stand on their own");
+
+        Step("sitting on a bench");
+        var bench = Furniture.GetFurnitureItem($"{FurnitureLayout.All(PieceKinds.Bench).First().Id}")!;
         Choose(bench, "Sit Down", height: 0.5f);
         Until(() => Myself.sittingDownFurniture == bench && !Myself.IsVanished, what: "the player on the bench");
         Linger(2);
-        var animator = Myself.animator!;
-        Expect(seat.HasPlayer && seat.sittingPlayer == Myself, "the bench to know who sits on it");
-        Expect(Myself.Owner.Parent == seat.sittingTransform, "the sitter to be held by the bench's seat point");
         Expect(
-            animator.GetBool("sitting") && animator.GetFloat("sitting_index") == 0,
-            "the plain seated pose, not the bench's own"
+            animator.GetBool("sitting") && MathF.Abs(animator.GetFloat("sitting_index") - 5 / 9f) < 0.001f,
+            "the bench's own pose, propped on the hands"
         );
-        var hips = Myself.Owner.DepthFirst("Hips")!;
-        Expect(Vector3.Distance(hips.Position, seat.sittingTransform.Position) < 0.12f, "the hips to rest on the seat");
         Picture("bench-seat");
-
-        Step("getting up");
-        WalkTo(FloorPlan.RoomAt(bench.Owner.Position).StandingPoints[0]);
-        Expect(!seat.HasPlayer && seat.sittingPlayer is null, "the bench to be free again");
-        Expect(Myself.Owner.Parent is null && !animator.GetBool("sitting"), "the player to stand on their own");
     }
 
     [Journey("toilet-blur")]

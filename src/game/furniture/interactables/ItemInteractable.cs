@@ -7,9 +7,17 @@ public sealed class ItemInteractable : FurnitureInteractable
 
     bool IsLarder => _furnitureItem.interactionType == FurnitureItem.InteractionType.PickUp;
 
+    // Asked of the hand itself: a housemate counts as holding an item from the moment it reaches for it.
+    PlayerItemInteraction? Hands => Me?.itemInteraction;
+
+    bool CanUse =>
+        IsLarder
+            ? _furnitureItem.GetItemOnFurniture(0) is not null && Hands?.IsFree == true
+            : Hands?.HeldItem is not null;
+
     public override void Interact()
     {
-        if (IsLarder ? _furnitureItem.GetItemOnFurniture(0) is not null : Me?.holdingItem == true)
+        if (CanUse)
             options[label] = Use;
         base.Interact();
     }
@@ -17,9 +25,9 @@ public sealed class ItemInteractable : FurnitureInteractable
     void Use()
     {
         var record = _furnitureItem.GetFurnitureData();
-        if (IsLarder)
+        if (CanUse && IsLarder)
             HouseManager.instance.MoveToAndPickUp(record);
-        else if (Me?.holdingItem == true)
+        else if (CanUse)
             HouseManager.instance.MoveToAndSetDown(record);
         ReturnToHouseView();
     }

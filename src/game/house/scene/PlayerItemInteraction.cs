@@ -11,6 +11,12 @@ public sealed class PlayerItemInteraction : Component
     /// <summary>The decorative prop that the current animation has put on the body, if any.</summary>
     public SceneObject? CurrentProp => currentProp.OrNull();
 
+    /// <summary>The item in the hand, once the hand has got to it; not one that is only being reached for.</summary>
+    public SceneObject? HeldItem => targetProp.Exists() && targetProp.IsUnder(Owner) ? targetProp : null;
+
+    /// <summary>Whether the hands are free to take something.</summary>
+    public bool IsFree => !targetProp.Exists();
+
     public void StartPickUp(SceneObject? prop)
     {
         if (targetProp.Exists() || !prop.Exists())
@@ -48,6 +54,21 @@ public sealed class PlayerItemInteraction : Component
         (targetFurniture, targetProp) = (null, null);
     }
 
+    /// <summary>
+    /// A reach that a walk or a seat cuts short leaves the hands as they were: what the hand never got to stays where it
+    /// was and may be fetched again, and what it never set down stays in it and may be set down again.
+    /// </summary>
+    public void ReachEnded()
+    {
+        if (targetProp.Exists() && HeldItem is null)
+            (targetProp, targetFurniture) = (null, null);
+        else if (HeldItem is not null && targetFurniture.Exists())
+            targetFurniture = null;
+        else
+            return;
+        playerController?.holdingItem = HeldItem is not null;
+    }
+
     public void AddProp(Template template)
     {
         RemoveProp();
@@ -60,6 +81,13 @@ public sealed class PlayerItemInteraction : Component
     public void RemoveProp() => currentProp.OrNull()?.Destroy();
 
     protected override void OnCreate() => playerController = Owner.GetInParents<PlayerController>();
+}
+
+/// <summary>Settles the hands when a reach for an item is left, however early: a walk may cut it short.</summary>
+public sealed class ReachCutShort : StateBehaviour
+{
+    public override void OnStateExit(Animator animator, AnimatorStateInfo state) =>
+        animator.Owner.Get<PlayerItemInteraction>()?.ReachEnded();
 }
 
 /// <summary>Takes the animation's prop away when its state is left, however early: a walk may cut a sip short.</summary>
