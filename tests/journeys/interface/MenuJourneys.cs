@@ -64,6 +64,11 @@ static class MenuJourneys
         Click("Watch tab");
         Linger(1);
         Expect(CanClick("Top bar/My look"), "the side bar's button beside the listings");
+        var caption = See("Top bar/My look").GetInChildren<Label>();
+        Expect(
+            caption is { Text: "My look", IsActiveAndEnabled: true } && Sight.OnScreen(caption.Owner).Width > 40,
+            "the side bar's button says what it opens"
+        );
         Picture("tabs-watch-side-bar");
         Click("Top bar/My look");
         Click("Station/Back");
