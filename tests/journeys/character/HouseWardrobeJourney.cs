@@ -13,6 +13,7 @@ static class HouseWardrobeJourney
         var camera = Camera.Main!;
         BringIntoView(rail.Owner.Position);
         Linger(1);
+        Expect(!Screen.Has("Clothes/Change clothes"), "no rail's panel before the rail is tapped");
         Picture("dressing-up-rail-in-the-lounge");
 
         Step("a tap on the rail flies the camera to it");
@@ -53,6 +54,7 @@ static class HouseWardrobeJourney
             MenuManager.currentState == MenuManager.MenuState.InGame && Sheet.LocalScale == Vector3.Zero,
             "no panel"
         );
+        Expect(!Screen.Has("Clothes/Back"), "nothing of the panel left to see");
 
         Step("changing clothes from the rail, and back in the house after");
         ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
