@@ -5,6 +5,10 @@ static class HouseWardrobeJourney
 {
     static SceneObject Sheet => MenuManager.instance.Owner.Find("Clothes")!;
 
+    static bool IsOver(SceneObject rail, Vector2 pixel, Camera camera) =>
+        Physics.Raycast(camera.ScreenPointToRay(pixel), out var hit, 1000, Layers.Mask(GameLayers.Furniture))
+        && hit.Object.IsUnder(rail);
+
     [Journey("dressing-up-rail")]
     static void Run()
     {
@@ -55,6 +59,20 @@ static class HouseWardrobeJourney
             "no panel"
         );
         Expect(!Screen.Has("Clothes/Back"), "nothing of the panel left to see");
+
+        Step("a press on a menu that lies over the rail is the menu's");
+        BringIntoView(rail.Owner.Position);
+        ClickAt(rail.Owner.Position + new Vector3(0.9f, 0.5f, -1.7f), camera);
+        var overRail = new[] { "Cancel", "Sit Down" }
+            .Where(Screen.Has)
+            .Select(name => Sight.OnScreen(See(name)).Center)
+            .FirstOrDefault(pixel => IsOver(rail.Owner, pixel, camera), new(-1));
+        Expect(overRail.X >= 0, "a button of the couch's menu over the rail");
+        ClickAt(overRail);
+        Linger(1.5f);
+        Expect(MenuManager.currentState == MenuManager.MenuState.InGame, "the rail left shut");
+        Click("Back to the house");
+        BringIntoView(rail.Owner.Position);
 
         Step("changing clothes from the rail, and back in the house after");
         ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
