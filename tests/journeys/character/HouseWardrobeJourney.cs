@@ -43,6 +43,16 @@ static class HouseWardrobeJourney
         var next = Sight.OnScreen(See("Next top"));
         ClickAt(new Vector2(next.Max.X + 8, next.Center.Y));
         Expect(wardrobe.topImage.Sprite == wardrobe.tops[1], "the second top after the first");
+        var arrow = See("Next top").Require<Button>();
+        MoveTo(Sight.OnScreen(arrow.Owner).Center);
+        PressButton();
+        Frames(10);
+        Expect(arrow.State == ControlState.Pressed, "the arrow looks pressed while it is held");
+        ReleaseButton();
+        Frames(10);
+        Expect(arrow.State == ControlState.Hovered, "and hovered once let go");
+        Click("Previous top/Reach");
+        Expect(wardrobe.topImage.Sprite == wardrobe.tops[1], "the held arrow went on when let go, and back again");
         Picture("dressing-up-rail-tops");
 
         Step("back to the house view");
