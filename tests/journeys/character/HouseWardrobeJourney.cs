@@ -72,13 +72,11 @@ static class HouseWardrobeJourney
 
         Step("a press on a menu that lies over the rail is the menu's");
         BringIntoView(rail.Owner.Position);
+        // The couch beside the rail offers a seat just above it.
         ClickAt(rail.Owner.Position + new Vector3(0.9f, 0.5f, -1.7f), camera);
-        var overRail = new[] { "Cancel", "Sit Down" }
-            .Where(Screen.Has)
-            .Select(name => Sight.OnScreen(See(name)).Center)
-            .FirstOrDefault(pixel => IsOver(rail.Owner, pixel, camera), new(-1));
-        Expect(overRail.X >= 0, "a button of the couch's menu over the rail");
-        ClickAt(overRail);
+        var sit = Sight.OnScreen(See("Sit Down")).Center;
+        Expect(IsOver(rail.Owner, sit, camera), "the couch's seat button over the rail");
+        ClickAt(sit);
         Linger(1.5f);
         Expect(MenuManager.currentState == MenuManager.MenuState.InGame, "the rail left shut");
         Click("Back to the house");
