@@ -57,7 +57,7 @@ static class MenuJourneys
         Linger(1);
         Expect(pages.Alpha == 1 && pages.Interactable && layout.exitBox.Alpha == 0, "the pages back");
         Expect(layout.footerBar.AnchoredPosition.Y == layout.footerBar.Height / 2, "the tabs back up");
-        Expect(layout.searchBox.Width == 300, "the search box its browsing width again");
+        Expect(layout.searchBox.SizeDelta == new Vector2(360, 48), "the search box the size the watch page gives it");
 
         Step("the side bar's button steps aside while the avatar is on show");
         Expect(!layout.sideBarButton!.ActiveSelf, "no side bar over the profile's avatar");
