@@ -94,6 +94,26 @@ static class HouseWardrobeJourney
             MenuManager.currentState == MenuManager.MenuState.InGame && MyHouseGameFullScreen.instance.Owner.IsActive
         );
 
+        Step("a top chosen from the rail is worn in the house");
+        BringIntoView(rail.Owner.Position);
+        ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
+        Click("Clothes/Change clothes");
+        Click("Categories/Clothes");
+        Click("Subsections/Tops");
+        Frames(2);
+        var chosen = CharacterSetupController
+            .instance.alterationStation.recipeScroll.Owner.GetAllInChildren<UIRecipeItem>()
+            .First(each => !each.IsWorn && !each.IsForSale);
+        Click(chosen);
+        Click("Save");
+        See("Leave", seconds: 20);
+        Until(
+            () =>
+                Myself.Avatar!.WardrobeRecipes.GetValueOrDefault(chosen.Recipe.wardrobeSlot)?.Name
+                == chosen.Recipe.Name,
+            what: "the player's housemate in the new top"
+        );
+
         Step("leaving the house from the rail puts the rail away");
         BringIntoView(rail.Owner.Position);
         ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
