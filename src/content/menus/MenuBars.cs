@@ -76,20 +76,22 @@ sealed class MenuBars
 
     static SceneObject TopBar(Action openSettings, out SceneObject sideBar)
     {
-        sideBar = IconButton(
+        // Worded, since a hanger alone reads to a newcomer as anything from a shop to a wardrobe.
+        sideBar = Button(
             "My look",
-            Icons.Hanger,
             () => ProfileUIItem.instance.OpenCharacterCreator(),
             Tone.Quiet,
-            44
+            Icons.Hanger,
+            ButtonSize.Small
         );
+        // Beside the spacer, so that the name and the balances keep their places while it steps aside.
         var contents = Row(
-                sideBar,
                 Emblem(Icons.Eye, Theme.Main, 36),
                 Heading("HALVENOR").Tuned<Label>(label => label.Weight = FontWeight.Black),
                 Dot(Theme.Live, 8),
                 Text("", out var clock).Named("Clock").Tinted(Theme.Quiet).OneLine(),
                 Spacer(),
+                sideBar,
                 Balance("Cash", out var cash, getMore: () => IAP_Popup.Instance.DoShow()),
                 Balance("Tokens", out var tokens, Icons.Token, () => BuyTokensScreen.instance.Open()),
                 Bell().As(out var bell),

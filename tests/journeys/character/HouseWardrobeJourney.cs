@@ -7,6 +7,10 @@ static class HouseWardrobeJourney
 {
     static SceneObject Sheet => MenuManager.instance.Owner.Find("Clothes")!;
 
+    static bool IsOver(SceneObject rail, Vector2 pixel, Camera camera) =>
+        Physics.Raycast(camera.ScreenPointToRay(pixel), out var hit, 1000, Layers.Mask(GameLayers.Furniture))
+        && hit.Object.IsUnder(rail);
+
     [Journey("dressing-up-rail")]
     static void Run()
     {
@@ -15,6 +19,7 @@ static class HouseWardrobeJourney
         var camera = Camera.Main!;
         BringIntoView(rail.Owner.Position);
         Linger(1);
+        Expect(!Screen.Has("Clothes/Change clothes"), "no rail's panel before the rail is tapped");
         Picture("dressing-up-rail-in-the-lounge");
 
         Step("a tap on the rail flies the camera to it");
@@ -40,6 +45,16 @@ static class HouseWardrobeJourney
         var next = Sight.OnScreen(See("Next top"));
         ClickAt(new Vector2(next.Max.X + 8, next.Center.Y));
         Expect(wardrobe.topImage.Sprite == wardrobe.tops[1], "the second top after the first");
+        var arrow = See("Next top").Require<Button>();
+        MoveTo(Sight.OnScreen(arrow.Owner).Center);
+        PressButton();
+        Frames(10);
+        Expect(arrow.State == ControlState.Pressed, "the arrow looks pressed while it is held");
+        ReleaseButton();
+        Frames(10);
+        Expect(arrow.State == ControlState.Hovered, "and hovered once let go");
+        Click("Previous top/Reach");
+        Expect(wardrobe.topImage.Sprite == wardrobe.tops[1], "the held arrow went on when let go, and back again");
         Picture("dressing-up-rail-tops");
 
         Step("back to the house view");
@@ -55,6 +70,19 @@ static class HouseWardrobeJourney
             MenuManager.currentState == MenuManager.MenuState.InGame && Sheet.LocalScale == Vector3.Zero,
             "no panel"
         );
+        Expect(!Screen.Has("Clothes/Back"), "nothing of the panel left to see");
+
+        Step("a press on a menu that lies over the rail is the menu's");
+        BringIntoView(rail.Owner.Position);
+        // The couch beside the rail offers a seat just above it.
+        ClickAt(rail.Owner.Position + new Vector3(0.9f, 0.5f, -1.7f), camera);
+        var sit = Sight.OnScreen(See("Sit Down")).Center;
+        Expect(IsOver(rail.Owner, sit, camera), "the couch's seat button over the rail");
+        ClickAt(sit);
+        Linger(1.5f);
+        Expect(MenuManager.currentState == MenuManager.MenuState.InGame, "the rail left shut");
+        Click("Back to the house");
+        BringIntoView(rail.Owner.Position);
 
         Step("changing clothes from the rail, and back in the house after");
         ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
@@ -69,6 +97,26 @@ static class HouseWardrobeJourney
         );
 
         ReadyToWear(rail, camera);
+
+        Step("a top chosen from the rail is worn in the house");
+        BringIntoView(rail.Owner.Position);
+        ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
+        Click("Clothes/Change clothes");
+        Click("Categories/Clothes");
+        Click("Subsections/Tops");
+        Frames(2);
+        var chosen = CharacterSetupController
+            .instance.alterationStation.recipeScroll.Owner.GetAllInChildren<UIRecipeItem>()
+            .First(each => !each.IsWorn && !each.IsForSale);
+        Click(chosen);
+        Click("Save");
+        See("Leave", seconds: 20);
+        Until(
+            () =>
+                Myself.Avatar!.WardrobeRecipes.GetValueOrDefault(chosen.Recipe.wardrobeSlot)?.Name
+                == chosen.Recipe.Name,
+            what: "the player's housemate in the new top"
+        );
 
         Step("leaving the house from the rail puts the rail away");
         BringIntoView(rail.Owner.Position);

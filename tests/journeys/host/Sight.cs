@@ -113,6 +113,8 @@ static class Sight
 
     static Rect VisiblePart(SceneObject member)
     {
+        if (IsSquashed(member))
+            return default;
         // A label may be given no room and still spill its text.
         var part = OnScreen(member).Inflated(member.Get<Label>() is null ? 0 : 0.5f);
         if (Canvas.RootOf(member) is not { Mode: CanvasMode.Camera, Camera.Target: not null })
@@ -121,6 +123,15 @@ static class Sight
             if (above.Get<Mask>() is { Enabled: true })
                 part = part.Intersection(OnScreen(above));
         return part;
+    }
+
+    // A panel put away by scaling it to nothing shows none of its text, however it spills.
+    static bool IsSquashed(SceneObject member)
+    {
+        for (SceneObject? at = member; at is not null; at = at.Parent)
+            if (at.LocalScale.X == 0 || at.LocalScale.Y == 0)
+                return true;
+        return false;
     }
 
     static Vector2? FindPoint(SceneObject member, Func<SceneObject, bool> accepts)

@@ -57,13 +57,18 @@ static class MenuJourneys
         Linger(1);
         Expect(pages.Alpha == 1 && pages.Interactable && layout.exitBox.Alpha == 0, "the pages back");
         Expect(layout.footerBar.AnchoredPosition.Y == layout.footerBar.Height / 2, "the tabs back up");
-        Expect(layout.searchBox.Width == 300, "the search box its browsing width again");
+        Expect(layout.searchBox.SizeDelta == new Vector2(360, 48), "the search box the size the watch page gives it");
 
         Step("the side bar's button steps aside while the avatar is on show");
         Expect(!layout.sideBarButton!.ActiveSelf, "no side bar over the profile's avatar");
         Click("Watch tab");
         Linger(1);
         Expect(CanClick("Top bar/My look"), "the side bar's button beside the listings");
+        var caption = See("Top bar/My look").GetInChildren<Label>();
+        Expect(
+            caption is { Text: "My look", IsActiveAndEnabled: true } && Sight.OnScreen(caption.Owner).Width > 40,
+            "the side bar's button says what it opens"
+        );
         Picture("tabs-watch-side-bar");
         Click("Top bar/My look");
         Click("Station/Back");

@@ -14,10 +14,13 @@ public sealed class ClothesWardrobeController : Component
 
     public void TopRight() => Leaf(1);
 
+    /// <summary>A list that has become shorter than the top on show goes round to one of its own.</summary>
     public void RefreshOutfit()
     {
-        if (tops.Count > 0)
-            topImage.Sprite = tops[currentTop];
+        if (tops.Count == 0)
+            return;
+        currentTop %= tops.Count;
+        topImage.Sprite = tops[currentTop];
     }
 
     protected override void OnFirstFrame() => instance = this;

@@ -14,6 +14,7 @@ public sealed class Outfitter : Component
 
     Camera mainCamera = null!;
     Vector2? lastMousePosition;
+    bool pressedOnPanel;
     RaycastHit hitInfo;
     Vector3 cameraBeginning;
     Quaternion cameraQuaternionBeginning;
@@ -41,11 +42,17 @@ public sealed class Outfitter : Component
 
     protected override void OnUpdate()
     {
+        // A press that begins on a panel is the panel's, even once the panel has gone by the time it is let go.
         if ((Input.WasPressed(MouseButton.Left) || Input.IsHeld(MouseButton.Left)) && lastMousePosition is null)
-            lastMousePosition = Input.MousePosition;
+            (lastMousePosition, pressedOnPanel) = (
+                Input.MousePosition,
+                MovementControllerDemoLocal.IsPointerOverUIObject()
+            );
         if (!Input.WasReleased(MouseButton.Left) || lastMousePosition is not { } press)
             return;
         lastMousePosition = null;
+        if (pressedOnPanel)
+            return;
         // The house's camera becomes the main one only once the house is on show, which is after this starts.
         if (Camera.Main is { } main)
             mainCamera = main;

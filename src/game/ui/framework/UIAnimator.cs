@@ -4,7 +4,6 @@ namespace Halvenor;
 public sealed class UIAnimator : Component
 {
     const float Speed = 2;
-    static readonly Vector2 OpenSearchSize = new(300, 40);
 
     static UIAnimator? s_instance;
 
@@ -16,6 +15,10 @@ public sealed class UIAnimator : Component
     public SceneObject? sideBarButton;
     public bool animIsRunning;
     public bool sidebarOpen = true;
+
+    // The search box's own size, as its screen lays it out, taken before it first shrinks; until then the usual one.
+    Vector2? browsingSearchSize;
+    Vector2 OpenSearchSize => browsingSearchSize ?? new(300, 40);
 
     public static UIAnimator Instance => s_instance!;
 
@@ -35,8 +38,10 @@ public sealed class UIAnimator : Component
 
     public void OpenHouseView()
     {
-        if (TryBegin())
-            Arrange(OpenSearchSize with { X = 0 }, FoldedFooter, browsingAlpha: 0);
+        if (!TryBegin())
+            return;
+        browsingSearchSize ??= searchBox.SizeDelta;
+        Arrange(OpenSearchSize with { X = 0 }, FoldedFooter, browsingAlpha: 0);
     }
 
     public void CloseHouseView()
