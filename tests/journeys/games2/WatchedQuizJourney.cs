@@ -123,5 +123,16 @@ static class WatchedQuizJourney
             Vector3.Distance(fastest._audioController!.Owner.Position, fastest.Television!.Owner.Position) < 0.01f,
             "the quiz music to play from the television for the spectator too"
         );
+        // The quiz films nothing for a spectator, so the automatic camera goes on choosing the house's busiest room.
+        Step("watching the fastest-finger quiz");
+        Throughout(
+            12,
+            () =>
+                SimsStyleCamera.instance.cameraBrain.Live is { } live
+                && live == ClipFullSizeScreen.instance.currentHouseCamera,
+            () =>
+                $"the automatic camera to keep the picture, not {SimsStyleCamera.instance.cameraBrain.Live?.Owner.Path}"
+        );
+        Picture("fastest-finger-watched");
     }
 }
