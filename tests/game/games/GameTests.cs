@@ -80,6 +80,34 @@ public sealed class GameTests : EngineTest
         Assert.Equal("\r\na 3 True\r\nb 0 False", board.scoreText.Text);
     }
 
+    /// <summary>A house that loads while a reveal plays has its TV switched on before the TV's first frame.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void TheMonitorStartsDarkUnlessSwitchedOnFirst(bool switchedOnAtOnce, bool on)
+    {
+        var (words, off) = (new Label(), new SceneObject("Off"));
+        var monitor = SceneObject
+            .Spawn("TV")
+            .Holding(off)
+            .Add(
+                new BoomGoesTheBombGame_MonitorItem
+                {
+                    TVEmissiveMaterial = new(Shader.Lit),
+                    countDownText = words,
+                    textParent = new SceneObject("Words").With(words),
+                    imageParent = new("Strip"),
+                    offImage = off,
+                }
+            );
+        if (switchedOnAtOnce)
+            monitor.SetTVActive();
+        RunFrames(2);
+        Assert.Equal(on, monitor.textParent.ActiveSelf);
+        Assert.Equal(on, monitor.imageParent.ActiveSelf);
+        Assert.Equal(!on, off.ActiveSelf);
+    }
+
     [Fact]
     public void TheHoldButtonWandersWithinItsPaddingAtItsOwnPace()
     {

@@ -97,6 +97,41 @@ static class CompetitionSteps
             );
     }
 
+    /// <summary>No housemate stands between the camera and the house television's words, hiding any of them.</summary>
+    public static void ExpectNobodyHidesTheTelevision()
+    {
+        var monitor = FurnitureController
+            .instance.GetFurnitureTVReveal()!
+            .Owner.Require<BoomGoesTheBombGame_MonitorItem>();
+        var area = monitor.countDownText.Owner.Parent!;
+        var words = Sight.OnScreen(area);
+        var camera = Camera.Main!;
+        var depth = camera.WorldToScreenPoint(area.Rect.WorldPoint(new(0.5f, 0.5f))).Z;
+        foreach (var avatar in HouseManager.instance.GetPlayers())
+        {
+            if (avatar.Owner.Get<Collider>() is not { IsActiveAndEnabled: true } body)
+                continue;
+            var (min, max) = (body.Bounds.Min, body.Bounds.Max);
+            var seen = Enumerable
+                .Range(0, 8)
+                .Select(i =>
+                    camera.WorldToScreenPoint(
+                        new((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z)
+                    )
+                )
+                .Where(corner => corner.Z > 0 && corner.Z < depth)
+                .Select(corner => new Vector2(corner.X, corner.Y))
+                .ToArray();
+            if (seen.Length == 0)
+                continue;
+            var figure = Rect.Between(seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
+            Expect(
+                !figure.Overlaps(words),
+                $"{avatar.playerName} at {figure} to leave the television's words at {words} clear"
+            );
+        }
+    }
+
     /// <summary>The message on the banner reads whole: every line of it inside the banner's window, none cut off.</summary>
     public static void ExpectTheBannerWhole(JuicyScroll banner)
     {

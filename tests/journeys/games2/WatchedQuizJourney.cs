@@ -36,6 +36,28 @@ static class WatchedQuizJourney
         Until(() => house.housemates.Count >= 2 && HouseManager.instance.GetPlayers().Count() >= 2);
         var players = house.housemates.Values.Where(housemate => !housemate.evicted).Take(2).ToArray();
 
+        Step("a housemate stands in front of the television");
+        // One who is about the house, rather than away from it.
+        var bystander = house.housemates.Values.First(housemate =>
+            !housemate.evicted && housemate.inHouse && !players.Contains(housemate)
+        );
+        Until(
+            () => HouseManager.instance.GetPlayerForID(bystander.id) is { Owner.Position.Y: < 100 },
+            what: $"{bystander.name} to be in the house"
+        );
+        var piece = FurnitureController.instance.GetFurnitureTVReveal()!.Owner;
+        var words = piece.Require<BoomGoesTheBombGame_MonitorItem>().countDownText.Owner.Position;
+        var spot = words + piece.Forward * 1.2f;
+        // Put there at once, as the house places a housemate, rather than walked there.
+        HouseManager.instance.GetPlayerForID(bystander.id)!.WarpTo(spot with { Y = 0 }, piece.Rotation, 0, null);
+        Until(
+            () =>
+                HouseManager.instance.GetPlayerForID(bystander.id) is { } standing
+                && Vector2.Distance(standing.Owner.Position.XZ, spot.XZ) < 0.5f,
+            seconds: 10,
+            what: $"{bystander.name} to stand in front of the television"
+        );
+
         Step("the housemates start an elimination quiz");
         _ = Backend.Houses.Start(
             house.id,
@@ -51,6 +73,7 @@ static class WatchedQuizJourney
         );
         Linger(1);
         CompetitionSteps.ExpectTheTelevisionReads("Welcome to the elimination quiz!");
+        CompetitionSteps.ExpectNobodyHidesTheTelevision();
         Picture("elimination-watched-rules");
         // Through the automatic camera's turns, the television keeps the picture until the booths' cameras take over.
         Step("the players go to their booths");
@@ -100,5 +123,16 @@ static class WatchedQuizJourney
             Vector3.Distance(fastest._audioController!.Owner.Position, fastest.Television!.Owner.Position) < 0.01f,
             "the quiz music to play from the television for the spectator too"
         );
+        // The quiz films nothing for a spectator, so the automatic camera goes on choosing the house's busiest room.
+        Step("watching the fastest-finger quiz");
+        Throughout(
+            12,
+            () =>
+                SimsStyleCamera.instance.cameraBrain.Live is { } live
+                && live == ClipFullSizeScreen.instance.currentHouseCamera,
+            () =>
+                $"the automatic camera to keep the picture, not {SimsStyleCamera.instance.cameraBrain.Live?.Owner.Path}"
+        );
+        Picture("fastest-finger-watched");
     }
 }

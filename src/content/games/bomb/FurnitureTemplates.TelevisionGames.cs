@@ -5,11 +5,6 @@ public sealed partial class FurnitureTemplates
     const float WordsShare = 0.4f;
 
     /// <summary>
-    /// The house TV as a game's monitor: the game's words across the bottom of the picture, under the presenter, whose
-    /// studio shows that it is live, and a strip under the frame lit while a game is on. Switched on and empty, or
-    /// switched off, it leaves the picture as it is.
-    /// </summary>
-    /// <summary>
     /// Three bursts of paper over the floor in front of the TV, from its left, middle and right, which the reveal screen
     /// sets off one after another. They wait switched off.
     /// </summary>
@@ -51,6 +46,12 @@ public sealed partial class FurnitureTemplates
         ];
     }
 
+    /// <summary>
+    /// The house TV as a game's monitor: the game's words across the bottom of the picture, under the presenter, whose
+    /// studio shows that it is live, and a strip under the frame lit while a game is on. Switched on and empty, or
+    /// switched off, it leaves the picture as it is. While the TV's own camera films it over someone standing in front,
+    /// the words go up to the top of the picture.
+    /// </summary>
     static partial void AddGameScreen(SceneObject piece)
     {
         var size = FurnitureModels.TelevisionSize;
@@ -74,6 +75,15 @@ public sealed partial class FurnitureTemplates
             .ToObject("On air", glow)
             .At(0, -size.Y / 2 - 0.05f, 0.06f);
         piece.Find("Screen")!.Holding(canvas, strip, off);
+        if (piece.Find("TV Camera") is { } filming)
+            piece.Add(
+                new ClearCaption
+                {
+                    words = words.Owner.Parent!,
+                    camera = filming.Require<VirtualCamera>(),
+                    high = (new(0.13f, 0.7f), new(0.87f, 0.97f)),
+                }
+            );
         piece.With(
             new BoomGoesTheBombGame_MonitorItem
             {

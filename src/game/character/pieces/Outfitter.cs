@@ -12,7 +12,8 @@ public sealed class Outfitter : Component
     public float viewHeight = 10;
     public float viewDistance = 30;
 
-    Camera mainCamera = null!;
+    // None until a house is on show, as after logging out and in.
+    Camera? mainCamera;
     Vector2? lastMousePosition;
     bool pressedOnPanel;
     RaycastHit hitInfo;
@@ -24,7 +25,7 @@ public sealed class Outfitter : Component
     public void OpenOutFitter()
     {
         Require<SphereCollider>().Enabled = false;
-        (cameraBeginning, cameraQuaternionBeginning) = (mainCamera.Owner.Position, mainCamera.Owner.Rotation);
+        (cameraBeginning, cameraQuaternionBeginning) = (mainCamera!.Owner.Position, mainCamera.Owner.Rotation);
         Fly(
             Owner.Position + Vector3.Up * viewHeight + Owner.Forward * viewDistance,
             Quaternion.LookRotation(-Owner.Forward),
@@ -38,7 +39,7 @@ public sealed class Outfitter : Component
         Require<SphereCollider>().Enabled = true;
     }
 
-    protected override void OnFirstFrame() => (instance, mainCamera) = (this, Camera.Main!);
+    protected override void OnFirstFrame() => (instance, mainCamera) = (this, Camera.Main);
 
     protected override void OnUpdate()
     {
@@ -60,15 +61,11 @@ public sealed class Outfitter : Component
         // Only the own house's camera can fly, so a watched house's rail stays where it is.
         if (
             Input.Touch is null
-            && mainCamera.Get<CameraControl>() is { IsActiveAndEnabled: true }
+            && mainCamera.OrNull() is { } camera
+            && camera.Get<CameraControl>() is { IsActiveAndEnabled: true }
             && press.Y <= Screen.Height - TopBarPixels
             && !MovementControllerDemoLocal.IsPointerOverUIObject()
-            && Physics.Raycast(
-                mainCamera.ScreenPointToRay(press),
-                out hitInfo,
-                Reach,
-                Layers.Mask(GameLayers.Furniture)
-            )
+            && Physics.Raycast(camera.ScreenPointToRay(press), out hitInfo, Reach, Layers.Mask(GameLayers.Furniture))
             && hitInfo.Object.GetInParents<Outfitter>() == this
         )
             OpenOutFitter();
@@ -77,8 +74,10 @@ public sealed class Outfitter : Component
     void Fly(Vector3 position, Quaternion rotation, bool isOpen)
     {
         IsOpen = isOpen;
-        var control = mainCamera.Require<CameraControl>();
-        control.LerpCamera(mainCamera.Owner.Position, position, mainCamera.Owner.Rotation, rotation);
+        // Only a tap on the rail opens it, and that needs the house's camera.
+        var camera = mainCamera!;
+        var control = camera.Require<CameraControl>();
+        control.LerpCamera(camera.Owner.Position, position, camera.Owner.Rotation, rotation);
         control.Enabled = !isOpen;
         // The house camera would otherwise take drags over the wardrobe's view for its own.
         SimsStyleCamera.instance.OrNull()?.SetCameraMotionDisabled(isOpen);

@@ -14,11 +14,18 @@ public sealed class BoomGoesTheBombGame_MonitorItem : Component
     public SceneObject? onImage;
 
     Routine? messageRoutine;
+    bool switched;
 
-    protected override void OnFirstFrame() => StopTVActive();
+    // A house that loads while a reveal plays has its TV switched on before this first frame, which must not undo it.
+    protected override void OnFirstFrame()
+    {
+        if (!switched)
+            StopTVActive();
+    }
 
     public void StopTVActive()
     {
+        switched = true;
         TVAnnouncerController.instance.OrNull()?.Hide();
         Tween.Stop(Owner);
         TVEmissiveMaterial.SetColor(Material.EmissionColor, Color.Black);
@@ -30,6 +37,7 @@ public sealed class BoomGoesTheBombGame_MonitorItem : Component
 
     public void SetTVActive()
     {
+        switched = true;
         TVAnnouncerController.instance.OrNull()?.Show();
         TVEmissiveMaterial.SetColor(Material.EmissionColor, Color.White);
         countDownText.Text = "";
@@ -38,6 +46,7 @@ public sealed class BoomGoesTheBombGame_MonitorItem : Component
 
     public void ShowMessage(string message, bool use2DRollOff)
     {
+        switched = true;
         offImage.SetActive(false);
         onImage?.SetActive(true);
         var presenter = TVAnnouncerController.instance.OrNull();

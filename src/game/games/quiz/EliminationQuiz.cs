@@ -87,7 +87,10 @@ public sealed class EliminationQuiz : MultipleChoiceGame
         booth.SetPlayerName();
     }
 
-    public override void AskQuestion(GameQuestion question)
+    protected override Action<GameQuestion> OnQuestion => OnMultipleChoiceQuestion;
+
+    /// <summary>Every booth taken shows no answer again; a player who is out gets no more questions.</summary>
+    public void OnMultipleChoiceQuestion(GameQuestion question)
     {
         _currentQuestion = question;
         Clear();
@@ -104,7 +107,7 @@ public sealed class EliminationQuiz : MultipleChoiceGame
         if (IsOut)
             return;
         PollyRequests.Instance.RequestSentence(question.question, SpeechChannel);
-        base.AskQuestion(question);
+        AskQuestion(question);
     }
 
     protected override void SendAnswer(GameQuestion question, string answer) =>

@@ -50,19 +50,22 @@ public abstract class MultipleChoiceGame : IGame
     public int AnswersSent => _currentQuestionIndex;
     public GameQuestion? CurrentQuestion => _currentQuestion;
 
+    /// <summary>What a question from the server goes to.</summary>
+    protected virtual Action<GameQuestion> OnQuestion => AskQuestion;
+
     public override void Subscribe(Game game)
     {
         base.Subscribe(game);
         _gameCams = Owner.DepthFirst("GameCams")?.GetAllInChildren<VirtualCamera>() ?? [];
         _tvFurnitureId = FurnitureController.instance.OrNull()?.GetFurnitureTVReveal()?.furnitureID ?? "";
-        game.onAskMultipleChoiceQuestion += AskQuestion;
+        game.onAskMultipleChoiceQuestion += OnQuestion;
         timer?.onTimerComplete += OnTimerComplete;
     }
 
     public override void UnSubscribe()
     {
         base.UnSubscribe();
-        _thisGame.onAskMultipleChoiceQuestion -= AskQuestion;
+        _thisGame.onAskMultipleChoiceQuestion -= OnQuestion;
         timer?.onTimerComplete -= OnTimerComplete;
     }
 

@@ -8,6 +8,7 @@ public sealed partial class ClipFullSizeScreen
     const int Shown = int.MaxValue;
     const int SetAside = int.MinValue;
     const float SecondsPerShot = 6;
+    const float BetweenShots = 0.5f;
     const float PreviewFieldOfView = 75;
     const RenderTextureTarget FirstPreview = RenderTextureTarget.OtherHouse0;
     const RenderTextureTarget LastPreview = RenderTextureTarget.OtherHouse29;
@@ -93,9 +94,10 @@ public sealed partial class ClipFullSizeScreen
         autoCamRenewOn = true;
         while (true)
         {
-            // While a game is played in the open, its own cameras have the picture.
-            if (IsGameOn)
-                while (IsGameOn)
+            // While a game played in the open films it, its own cameras have the picture, and a moment between two of
+            // its shots is no gap to cut into.
+            if (IsGameFilming)
+                for (var idle = 0f; idle < BetweenShots; idle = IsGameFilming ? 0 : idle + Time.Delta)
                 {
                     currentHouseCamera.OrNull()?.Priority = SetAside;
                     yield return Wait.Frame;
@@ -115,8 +117,17 @@ public sealed partial class ClipFullSizeScreen
         }
     }
 
-    static bool IsGameOn =>
-        GameManager.instance.OrNull() is { } games && games.ArePlayersInGame && !games.RunningGameIsPrivate;
+    /// <summary>Whether a game in the open has one of its cameras, or the TV's that it raises, on the house.</summary>
+    static bool IsGameFilming =>
+        GameManager.instance.OrNull() is { } games
+        && games.ArePlayersInGame
+        && !games.RunningGameIsPrivate
+        && (
+            games.GetGamesInProgress().Values.Any(game => game.GetGameCams().Any(IsFilming))
+            || RevealScreen.instance.OrNull()?.tvCamera is { } television && IsFilming(television)
+        );
+
+    static bool IsFilming(VirtualCamera camera) => camera.Exists() && camera.Priority != SetAside;
 
     VirtualCamera? BusiestRevealCamera() => OtherHouseClipScreen.instance.OrNull()?.GetBusiestRevealCamera();
 
