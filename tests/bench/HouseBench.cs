@@ -28,7 +28,9 @@ static class HouseBench
     [Bench("house")]
     static void FullHouse()
     {
-        GivenInHouse(isQuiet: false);
+        // The housemates keep to where the house puts them, so that every run draws the same scene: left to themselves
+        // they would go about as the house's own chance has them, which differs from one house to the next.
+        GivenInHouse();
         var renderer = Host.Renderer;
         var journeysLook = renderer.IsFrugal;
         renderer.IsFrugal = renderer.IsSoftware;
