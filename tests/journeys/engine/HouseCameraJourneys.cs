@@ -89,6 +89,31 @@ static class HouseCameraJourneys
         ExpectTheLensOf(spotlight);
     }
 
+    [Journey("house-depth")]
+    static void TheHouseStaysWithinTheViewsReachOnTheWayInFromOutside()
+    {
+        GivenInHouse();
+        var view = SimsStyleCamera.instance;
+        view.SetViewMode(SimsStyleCamera.ViewMode.OusideMode);
+        Linger(3);
+
+        Step("coming back in from the outside view");
+        view.SetInitialHouseZoomedOut();
+        var deepest = 0f;
+        for (var frame = 0; frame < 180; frame++)
+        {
+            Frames();
+            var eye = HouseView.Owner;
+            var depth = Vector3.Dot(view.cameraRoot.Position - eye.Position, eye.Forward) / HouseView.Far;
+            deepest = MathF.Max(deepest, depth);
+        }
+        Expect(
+            deepest < 0.8f,
+            $"the house in the middle of the view to stay well short of the far clip, not at {deepest:P0}"
+        );
+        Expect(HouseView.Far < 30, $"the house view to reach no deeper than it needs to, not {HouseView.Far} m");
+    }
+
     static void ExpectTheLensOf(Camera spotlight) =>
         Expect(
             spotlight.Enabled == HouseView.Enabled

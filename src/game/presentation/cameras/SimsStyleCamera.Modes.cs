@@ -168,7 +168,7 @@ public sealed partial class SimsStyleCamera
                 FixYaw(FrontOfItem);
                 break;
             case ViewMode.OusideMode:
-                LimitZoom(24, 25, nearPitch: 45, pitchSpan: 1);
+                LimitZoom(OutsideDistance - 1, OutsideDistance, nearPitch: 45, pitchSpan: 1);
                 xAngle = xAngle_target = 60;
                 yAngle = yAngle_target = 150;
                 break;

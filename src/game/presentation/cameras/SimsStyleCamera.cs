@@ -19,6 +19,9 @@ public sealed partial class SimsStyleCamera : Component
     /// <summary>Deep enough for the whole house and garden from the outside view's 25 m, whose nearest wall stays whole.</summary>
     public const float OutsideDepth = 60;
 
+    /// <summary>How far the outside view stands from the house at most.</summary>
+    const float OutsideDistance = 25;
+
     static readonly Rect ClipViewport = new(0.35f, 0.2f, 0.6f, 0.7f);
     static readonly Rect WatchingViewport = new(0.1f, 0.1f, 0.8f, 0.8f);
 
@@ -176,7 +179,11 @@ public sealed partial class SimsStyleCamera : Component
         if (!houseVirtualCamera.Enabled)
             return;
         houseVirtualCamera.FieldOfView = Maths.Clamp(60f * Screen.Height / Screen.Width, 40, 60);
-        houseVirtualCamera.Far = _viewMode == ViewMode.OusideMode ? OutsideDepth : RoomDepth;
+        // On the way back in from outside the view still stands far off for a while, and reaches as deep as it is far.
+        houseVirtualCamera.Far =
+            _viewMode == ViewMode.OusideMode
+                ? OutsideDepth
+                : MathF.Max(RoomDepth, cameraDistance * (OutsideDepth / OutsideDistance));
 
         // A priority that keeps changing keeps winning against cameras that were left at the same one.
         houseVirtualCamera.Priority = HousePriority + Rng.Range(0, 2);

@@ -7,14 +7,18 @@ public sealed class EntranceHelper : Component
     public required SceneObject walktarget;
     public required SceneObject avatar;
 
+    /// <summary>How far below or beside the avatar its floor may lie when it sets off.</summary>
+    const float FloorReach = 1;
+
     protected override void OnEnable() => StartRoutine(Walk());
 
     IEnumerator<Wait> Walk()
     {
         Animator? animator = null;
-        // A stage's floor may still be on its way.
+        // A stage's floor may still be on its way, laid beside the house's.
         yield return Wait.Until(() =>
-            (animator = avatar.GetInChildren<Animator>()) is not null && Navigation.Mesh is not null
+            (animator = avatar.GetInChildren<Animator>()) is not null
+            && Navigation.SamplePosition(agent.Owner.Position, out _, FloorReach)
         );
         agent.Enabled = true;
         agent.SetDestination(walktarget.Position);

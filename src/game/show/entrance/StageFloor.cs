@@ -2,28 +2,34 @@ namespace Halvenor;
 
 /// <summary>
 /// Makes the floor of a stage that stands apart from any house walkable: the stage's own colliders within its bounds
-/// become the navigation mesh while it is on, and whatever mesh was there before comes back after.
+/// are baked into a floor of its own, which is laid beside the house's while the stage is on, so that the housemates
+/// at home keep walking on theirs.
 /// </summary>
 public sealed class StageFloor : Component
 {
     public required Bounds bounds;
 
-    NavMesh? covered;
-    NavMesh? built;
+    NavMeshApplier? laid;
+    bool isBaking;
 
-    protected override void OnEnable() => StartRoutine(Build());
-
-    protected override void OnDisable()
+    protected override void OnEnable()
     {
-        if (built is not null && Navigation.Mesh == built)
-            Navigation.Mesh = covered;
+        if (laid is not null)
+            laid.Enabled = true;
+        else if (!isBaking)
+            StartRoutine(Bake());
     }
 
-    IEnumerator<Wait> Build()
+    protected override void OnDisable() => laid?.Enabled = false;
+
+    IEnumerator<Wait> Bake()
     {
-        covered = Navigation.Mesh;
+        isBaking = true;
         var build = Navigation.Build(Navigation.CollectSources(bounds, Layers.Everything), bounds);
         yield return Wait.Until(() => build.IsDone);
-        Navigation.Mesh = built = build.Mesh;
+        isBaking = false;
+        // The stage may have been put away while its floor was being baked.
+        if (build.Mesh is { } floor)
+            laid = Owner.Add(new NavMeshApplier { navData = floor, Enabled = IsActiveAndEnabled });
     }
 }
