@@ -46,5 +46,75 @@ static class KitPieceJourneys
         Expect(!Screen.Has("Terms sheet"));
     }
 
+    [Journey("enlarged-picture-corner")]
+    static void EnlargedPictureCorner()
+    {
+        GivenInHouse(Account.InHouse);
+        Click("Chat input");
+        var platform = (WindowlessPlatform)Platform.Current;
+        var picture = Bitmap.Shade(1200, 800, uv => Color.FromHsv(uv.X, 0.5f, 0.6f + uv.Y / 3)).EncodeJpeg();
+        File.WriteAllBytes(platform.FileToPick = Path.Combine(App.DataFolder, "garden.jpg"), picture);
+        Click("Share a picture");
+        Click("Send picture");
+        Until(() => See("Chat picture").GetInChildren<RawImage>()!.Texture is { Width: > 0 });
+        Click("Chat picture");
+        var close = See("Enlarged picture/Close");
+        Linger(1);
+        // At 160 dots to the inch a window of this size is a tablet's screen, which keeps 20 and 12 from each edge.
+        Expect(
+            close.Rect.AnchoredPosition == new Vector2(-32, -32),
+            $"the close button at a tablet's margins, not {close.Rect.AnchoredPosition}"
+        );
+        Picture("enlarged-picture-corner");
+
+        Step("in a tall window");
+        ResizeWindow(720, 1100);
+        Linger(0.5f);
+        Expect(
+            close.Rect.AnchoredPosition == new Vector2(-32, -32),
+            $"the same margins upright, not {close.Rect.AnchoredPosition}"
+        );
+        Picture("enlarged-picture-corner-tall");
+        Click("Enlarged picture/Close");
+        ResizeWindow(1280, 720);
+    }
+
+    [Journey("full-picture-plate")]
+    static void FullPicturePlate()
+    {
+        Given(Account.Named);
+        Backend.Houses.IsQuiet = true;
+        Click("Watch tab");
+        var row = HouseListing.instance.categoryScrollers.Find(row => row.type == "Tier1Live")!;
+        Until(() => row.housesActive.Count > 0);
+        Click(row.housesActive[0].Owner.Find("Watch")!);
+        Until(
+            () => OtherHouseFullScreen.Instance.Owner.IsActive && !LoadingScreenOpaque.instance.Owner.IsActive,
+            seconds: 90
+        );
+        Click("Got it");
+        var plate = See("House name").Require<CanvasGroup>();
+        Linger(6);
+        Expect(plate.Alpha == 1, "the name plate stays over the framed picture");
+
+        Step("over the whole picture it goes when left alone, and comes back at a press");
+        Click("Picture size");
+        Linger(4);
+        Expect(plate.Alpha == 1, "still there a moment later");
+        Linger(2);
+        Expect(plate.Alpha == 0 && !CanClick("Back to listings"), "gone after five quiet seconds");
+        Picture("full-picture-plate-gone");
+        Press(Key.Space);
+        Frames(2);
+        Expect(plate.Alpha == 1 && CanClick("Picture size"), "back at a key");
+        Picture("full-picture-plate-back");
+
+        Step("back in its frame, the plate stays");
+        Click("Picture size");
+        Linger(6);
+        Expect(plate.Alpha == 1 && CanClick("Back to listings"));
+        Click("Back to listings");
+    }
+
     static float ShineOf(SceneObject button) => button.Require<Image>().Material?.GetFloat(Graphic.ShineLocation) ?? 0;
 }
