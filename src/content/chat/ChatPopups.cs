@@ -18,7 +18,9 @@ sealed class ChatPopups
                         .Holding(GlassCard(Text("")).Sized(560).Pinned(Alignment.Bottom, y: -32))
                 )
                 .Stretched(new(96, 56, 96, 72)),
-            CloseButton(Viewer.DoHide).Pinned(Alignment.TopRight)
+            CloseButton(Viewer.DoHide)
+                .Pinned(Alignment.TopRight)
+                .With(new ResponsiveButtonRect { alignment = ResponsiveButtonRect.Corner.topRight })
         );
         Root = Overlay("Chat popups", SortOrder.Popups - 1, viewer.With(Viewer).Inactive(), Whispers.Owner);
     }

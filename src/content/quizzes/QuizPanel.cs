@@ -139,11 +139,15 @@ static class QuizPanel
             )
             .Named("Age gate");
 
+    // Stays on the sheet only while the server's own terms are not at hand.
+    const string TermsUnavailable =
+        "The terms could not be fetched just now. Close this and open them again in a moment.";
+
     static void ShowTerms()
     {
         SceneObject sheet = null!;
-        var text = Scroll("Terms", Column(Text(ConfigManager.instance.TermsAndConditions ?? "").Rich()))
-            .Sized(height: 400);
+        var terms = Text(TermsUnavailable).Rich().Named("Terms text").With(new TermsAndConditionsText());
+        var text = Scroll("Terms", Column(terms)).Sized(height: 400);
         sheet = Overlay("Terms sheet", SortOrder.Popups, Modal("Terms of Service", () => sheet.Destroy(), 680, text))
             .Place();
     }

@@ -83,6 +83,20 @@ static class ShopScreens
             );
     }
 
+    /// <summary>Every few seconds a band of light runs across the button of the biggest pack on sale.</summary>
+    static readonly AnimationClip Gleam = new AnimationClip("Gleam", 3.2f, loop: true).Float<ShineEffectSetter>(
+        "",
+        (shine, location) => shine.shineEffectValue = location,
+        (0, 0),
+        (0.9f, 1),
+        (3.2f, 1)
+    );
+
+    static bool IsBestOnSale(StorePack pack) =>
+        (pack.IsTokens ? Prices.TokenPacks : IAP_Popup.Packs).LastOrDefault(quantity =>
+            StoreCatalogue.IdOf(pack with { Quantity = quantity }) is not null
+        ) == pack.Quantity;
+
     /// <param name="rank">How grand the pack looks, from 0 to 4.</param>
     static SceneObject Pack(StorePack pack, int rank, Action buy)
     {
@@ -93,6 +107,8 @@ static class ShopScreens
             button.Disabled();
         else
             price.Owner.With(new IAP_Price_Text { iap_item_id = productId });
+        if (productId is not null && IsBestOnSale(pack))
+            button.With(new ShineEffectSetter()).With(new Animator(Gleam));
 
         return Column(
                 Heap(pack.IsTokens ? Icons.Token.OnDisc(Theme.Gold) : KitArt.Coin, rank),

@@ -45,6 +45,7 @@ sealed class WatchedHouseView
             .With(sizer);
 
         OtherHouseFullScreen full = null!;
+        VisibleOnInteraction plateWhileFull = null!;
         var plate = Row(
                 IconButton("Back to listings", Icons.Back, () => Leave(full), size: 40),
                 Column(
@@ -62,14 +63,17 @@ sealed class WatchedHouseView
                     .Spaced(0),
                 Badge("LIVE", Tone.Live, Icons.Live),
                 IconButton("House information", Icons.Info, () => full.OpenInfoPopup(), Tone.Glass, 40),
-                IconButton("Picture size", Icons.Expand, () => Resize(screen, monitor), Tone.Glass, 40)
+                IconButton("Picture size", Icons.Expand, () => Resize(screen, monitor, plateWhileFull), Tone.Glass, 40)
             )
             .Named("House name")
             .Spaced(Theme.Gap)
             .Padded(new(6, 6, 10, 6))
             .Filled(Theme.Glass, Image.Round)
             .Bordered(Theme.Hairline)
-            .Pinned(Alignment.TopLeft, Edge, Edge);
+            .Pinned(Alignment.TopLeft, Edge, Edge)
+            .Grouped(out _)
+            // Over the whole picture the plate keeps out of the way until the next press.
+            .With(new VisibleOnInteraction { Enabled = false }, out plateWhileFull);
 
         // The bottom corner holds the housemates' chat, or only the button that brings it back.
         var folded = Button("Housemates' chat", () => screen.ChangeBottomBoxContent(0), Tone.Glass, Icons.Chat)
@@ -193,12 +197,15 @@ sealed class WatchedHouseView
     }
 
     /// <summary>The picture fills the screen, or goes back into its frame.</summary>
-    static void Resize(OtherHouseScreen screen, SceneObject monitor)
+    static void Resize(OtherHouseScreen screen, SceneObject monitor, VisibleOnInteraction plate)
     {
-        if (monitor.Rect.AnchorMin == Vector2.Zero && monitor.Rect.AnchorMax == Vector2.One)
+        var isFull = monitor.Rect.AnchorMin == Vector2.Zero && monitor.Rect.AnchorMax == Vector2.One;
+        if (isFull)
             monitor.Spanning(Framed.Min, Framed.Max);
         else
             screen.ExpandVideo();
+        plate.Enabled = !isFull;
+        plate.Show();
     }
 
     sealed class ViewportBezel : Component

@@ -32,6 +32,30 @@ public class ActivationTests : BackendTest
         Assert.Equal((true, false), (online.ActiveSelf, offline.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void OnlyThePhoneHidesWhatIsMeantForAnotherBuild(bool isPhone, bool isMeantElsewhere, bool isShown)
+    {
+        DeviceChange.IsPhonePlatform = isPhone;
+        try
+        {
+            var browser = SceneObject
+                .Spawn("Browser")
+                .With(new PlatformDependentActivation { ShowInWebGL = isMeantElsewhere });
+            var standalone = SceneObject
+                .Spawn("Stand-alone")
+                .With(new PlatformStandaloneDependentActivation { ShowInStandalone = isMeantElsewhere });
+            RunFrames(2);
+            Assert.Equal((isShown, isShown), (browser.ActiveSelf, standalone.ActiveSelf));
+        }
+        finally
+        {
+            DeviceChange.IsPhonePlatform = true;
+        }
+    }
+
     [Fact]
     public void AnIdlePanelHidesAndComesBackAtAPress()
     {

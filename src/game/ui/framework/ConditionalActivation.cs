@@ -64,20 +64,36 @@ public sealed class PayerDependentActivation : Component
     }
 }
 
-/// <summary>Hides what is meant for the browser.</summary>
+/// <summary>On the phone, hides what is meant for the browser. Elsewhere it leaves its object as it was.</summary>
 public sealed class PlatformDependentActivation : Component
 {
     public bool ShowInWebGL;
 
-    protected override void OnEnable() => Owner.SetActive(!ShowInWebGL);
+    protected override void OnFirstFrame() => Apply();
+
+    protected override void OnEnable() => Apply();
+
+    void Apply()
+    {
+        if (DeviceChange.IsPhonePlatform)
+            Owner.SetActive(!ShowInWebGL);
+    }
 }
 
-/// <summary>Hides what is meant for a stand-alone build: the window counts as the phone.</summary>
+/// <summary>On the phone, hides what is meant for a stand-alone build. Elsewhere it leaves its object as it was.</summary>
 public sealed class PlatformStandaloneDependentActivation : Component
 {
     public bool ShowInStandalone;
 
-    protected override void OnEnable() => Owner.SetActive(!ShowInStandalone);
+    protected override void OnFirstFrame() => Apply();
+
+    protected override void OnEnable() => Apply();
+
+    void Apply()
+    {
+        if (DeviceChange.IsPhonePlatform)
+            Owner.SetActive(!ShowInStandalone);
+    }
 }
 
 /// <summary>Holds a component back for a while.</summary>

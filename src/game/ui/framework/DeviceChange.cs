@@ -29,6 +29,9 @@ public sealed class DeviceChange : Component
     public static event Action<Vector2>? OnResolutionChange;
     public static event Action<ScreenOrientation>? OnOrientationChange;
 
+    /// <summary>The window counts as the phone platform, whatever the desktop under it.</summary>
+    public static bool IsPhonePlatform { get; set; } = true;
+
     public static int DensityDPI { get; private set; }
     public static int HeightPixels { get; private set; }
     public static int WidthPixels { get; private set; }

@@ -7,7 +7,12 @@ public sealed class ShineEffectSetter : Component
 
     Material mat = null!;
 
-    protected override void OnFirstFrame() => mat = Require<Image>().Material ??= Material.Painted.Copy();
+    /// <summary>The image gets a material of its own, since a shared one would sweep every image that wears it.</summary>
+    protected override void OnFirstFrame()
+    {
+        var image = Require<Image>();
+        mat = image.Material = (image.Material ?? Material.Painted).Copy();
+    }
 
     protected override void OnUpdate() => mat.SetFloat(Graphic.ShineLocation, shineEffectValue);
 }
