@@ -29,7 +29,7 @@ sealed partial class CharacterScreen
         Panel.SaveRow.Holding(onward);
 
         var contents = Area("Editor controls", Panel.Root, QuickLooks(out var bodies, out var male, out var female))
-            .With(new ActiveWith(stage.Studio));
+            .With(new ActivateObjectWithThis { TargetForActivation = stage.Studio });
         Guide = AddGuide(contents, bodies, male, female);
         contents.Holding(booth.Popup).Inactive();
         station.Navigated += open => leave.SetActive(open is null && !DataManager.instance.HasTemporaryAccount());

@@ -88,7 +88,7 @@ sealed class PhotoBoothPanels
             .Filled(Color.Clear, 20)
             .Bordered(Color.White.WithAlpha(0.35f), 2)
             .ClickThrough()
-            .With(new ActiveWith(set))
+            .With(new ActivateObjectWithThis { TargetForActivation = set })
             .Inactive();
     }
 

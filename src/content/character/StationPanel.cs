@@ -222,7 +222,7 @@ public sealed class StationPanel
     public static StationPanel ForGifts(AudioController? audio, SceneObject studio)
     {
         var panel = new StationPanel(audio, booth: null);
-        panel.Root.With(new ActiveWith(studio)).Inactive();
+        panel.Root.With(new ActivateObjectWithThis { TargetForActivation = studio }).Inactive();
         return panel;
     }
 
