@@ -1,7 +1,7 @@
 namespace Halvenor;
 
 /// <summary>A wardrobe in the house, to which the camera flies when it is tapped.</summary>
-public sealed class Outfitter : Component
+public sealed class Outfitter : Component, IInteractable
 {
     const float TopBarPixels = 60;
     const float Reach = 1000;
@@ -14,7 +14,6 @@ public sealed class Outfitter : Component
 
     Camera mainCamera = null!;
     Vector2? lastMousePosition;
-    bool pressedOnPanel;
     RaycastHit hitInfo;
     Vector3 cameraBeginning;
     Quaternion cameraQuaternionBeginning;
@@ -38,29 +37,28 @@ public sealed class Outfitter : Component
         Require<SphereCollider>().Enabled = true;
     }
 
+    /// <summary>A tap that the house's own input found the wardrobe under.</summary>
+    public void Interact()
+    {
+        if (!IsOpen && CanFly)
+            OpenOutFitter();
+    }
+
     protected override void OnFirstFrame() => (instance, mainCamera) = (this, Camera.Main!);
 
-    protected override void OnUpdate()
+    // Late, so that the house's own input meets the same tap while the wardrobe still stands in its way, rather than
+    // the piece behind it once the wardrobe has put its collider away.
+    protected override void OnLateUpdate()
     {
-        // A press that begins on a panel is the panel's, even once the panel has gone by the time it is let go.
         if ((Input.WasPressed(MouseButton.Left) || Input.IsHeld(MouseButton.Left)) && lastMousePosition is null)
-            (lastMousePosition, pressedOnPanel) = (
-                Input.MousePosition,
-                MovementControllerDemoLocal.IsPointerOverUIObject()
-            );
+            lastMousePosition = Input.MousePosition;
         if (!Input.WasReleased(MouseButton.Left) || lastMousePosition is not { } press)
             return;
         lastMousePosition = null;
-        if (pressedOnPanel)
-            return;
-        // The house's camera becomes the main one only once the house is on show, which is after this starts.
-        if (Camera.Main is { } main)
-            mainCamera = main;
         // A drag moves the house camera, and a tap on a panel or on anything in front of the wardrobe is meant for that.
-        // Only the own house's camera can fly, so a watched house's rail stays where it is.
         if (
             Input.Touch is null
-            && mainCamera.Get<CameraControl>() is { IsActiveAndEnabled: true }
+            && CanFly
             && press.Y <= Screen.Height - TopBarPixels
             && !MovementControllerDemoLocal.IsPointerOverUIObject()
             && Physics.Raycast(
@@ -72,6 +70,18 @@ public sealed class Outfitter : Component
             && hitInfo.Object.GetInParents<Outfitter>() == this
         )
             OpenOutFitter();
+    }
+
+    // Only the own house's camera can fly, so a watched house's wardrobe stays where it is. The house's camera becomes
+    // the main one only once the house is on show, which is after this starts.
+    bool CanFly
+    {
+        get
+        {
+            if (Camera.Main is { } main)
+                mainCamera = main;
+            return mainCamera.OrNull()?.Get<CameraControl>() is { IsActiveAndEnabled: true };
+        }
     }
 
     void Fly(Vector3 position, Quaternion rotation, bool isOpen)
