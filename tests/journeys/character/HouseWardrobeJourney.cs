@@ -24,6 +24,10 @@ static class HouseWardrobeJourney
 
         Step("a tap on the rail flies the camera to it");
         ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
+        Expect(
+            !Screen.Has("Sit Down") && !SimsStyleCamera.instance.tapEffect.IsPlaying,
+            "the tap the rail's alone: no menu of the couch behind it, no sign of a tap that missed"
+        );
         See("Clothes/Change clothes");
         Linger(1.5f);
         var view = rail.Owner.Position + Vector3.Up * rail.viewHeight + rail.Owner.Forward * rail.viewDistance;
@@ -81,7 +85,6 @@ static class HouseWardrobeJourney
         ClickAt(sit);
         Linger(1.5f);
         Expect(MenuManager.currentState == MenuManager.MenuState.InGame, "the rail left shut");
-        Click("Back to the house");
         BringIntoView(rail.Owner.Position);
 
         Step("changing clothes from the rail, and back in the house after");

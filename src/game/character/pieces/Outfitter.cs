@@ -1,7 +1,7 @@
 namespace Halvenor;
 
 /// <summary>A wardrobe in the house, to which the camera flies when it is tapped.</summary>
-public sealed class Outfitter : Component
+public sealed class Outfitter : Component, IInteractable
 {
     const float TopBarPixels = 60;
     const float Reach = 1000;
@@ -12,10 +12,8 @@ public sealed class Outfitter : Component
     public float viewHeight = 10;
     public float viewDistance = 30;
 
-    // None until a house is on show, as after logging out and in.
-    Camera? mainCamera;
+    Camera mainCamera = null!;
     Vector2? lastMousePosition;
-    bool pressedOnPanel;
     RaycastHit hitInfo;
     Vector3 cameraBeginning;
     Quaternion cameraQuaternionBeginning;
@@ -25,7 +23,7 @@ public sealed class Outfitter : Component
     public void OpenOutFitter()
     {
         Require<SphereCollider>().Enabled = false;
-        (cameraBeginning, cameraQuaternionBeginning) = (mainCamera!.Owner.Position, mainCamera.Owner.Rotation);
+        (cameraBeginning, cameraQuaternionBeginning) = (mainCamera.Owner.Position, mainCamera.Owner.Rotation);
         Fly(
             Owner.Position + Vector3.Up * viewHeight + Owner.Forward * viewDistance,
             Quaternion.LookRotation(-Owner.Forward),
@@ -39,45 +37,58 @@ public sealed class Outfitter : Component
         Require<SphereCollider>().Enabled = true;
     }
 
-    protected override void OnFirstFrame() => (instance, mainCamera) = (this, Camera.Main);
-
-    protected override void OnUpdate()
+    /// <summary>A tap that the house's own input found the wardrobe under.</summary>
+    public void Interact()
     {
-        // A press that begins on a panel is the panel's, even once the panel has gone by the time it is let go.
+        if (!IsOpen && CanFly)
+            OpenOutFitter();
+    }
+
+    protected override void OnFirstFrame() => (instance, mainCamera) = (this, Camera.Main!);
+
+    // Late, so that the house's own input meets the same tap while the wardrobe still stands in its way, rather than
+    // the piece behind it once the wardrobe has put its collider away.
+    protected override void OnLateUpdate()
+    {
         if ((Input.WasPressed(MouseButton.Left) || Input.IsHeld(MouseButton.Left)) && lastMousePosition is null)
-            (lastMousePosition, pressedOnPanel) = (
-                Input.MousePosition,
-                MovementControllerDemoLocal.IsPointerOverUIObject()
-            );
+            lastMousePosition = Input.MousePosition;
         if (!Input.WasReleased(MouseButton.Left) || lastMousePosition is not { } press)
             return;
         lastMousePosition = null;
-        if (pressedOnPanel)
-            return;
-        // The house's camera becomes the main one only once the house is on show, which is after this starts.
-        if (Camera.Main is { } main)
-            mainCamera = main;
         // A drag moves the house camera, and a tap on a panel or on anything in front of the wardrobe is meant for that.
-        // Only the own house's camera can fly, so a watched house's rail stays where it is.
         if (
             Input.Touch is null
-            && mainCamera.OrNull() is { } camera
-            && camera.Get<CameraControl>() is { IsActiveAndEnabled: true }
+            && CanFly
             && press.Y <= Screen.Height - TopBarPixels
             && !MovementControllerDemoLocal.IsPointerOverUIObject()
-            && Physics.Raycast(camera.ScreenPointToRay(press), out hitInfo, Reach, Layers.Mask(GameLayers.Furniture))
+            && Physics.Raycast(
+                mainCamera.ScreenPointToRay(press),
+                out hitInfo,
+                Reach,
+                Layers.Mask(GameLayers.Furniture)
+            )
             && hitInfo.Object.GetInParents<Outfitter>() == this
         )
             OpenOutFitter();
     }
 
+    // Only the own house's camera can fly, so a watched house's wardrobe stays where it is. The house's camera becomes
+    // the main one only once the house is on show, which is after this starts.
+    bool CanFly
+    {
+        get
+        {
+            if (Camera.Main is { } main)
+                mainCamera = main;
+            return mainCamera.OrNull()?.Get<CameraControl>() is { IsActiveAndEnabled: true };
+        }
+    }
+
     void Fly(Vector3 position, Quaternion rotation, bool isOpen)
     {
         IsOpen = isOpen;
-        // Only a tap on the rail opens it, and that needs the house's camera.
-        var camera = mainCamera!;
-        var control = camera.Require<CameraControl>();
-        control.LerpCamera(camera.Owner.Position, position, camera.Owner.Rotation, rotation);
+        var control = mainCamera.Require<CameraControl>();
+        control.LerpCamera(mainCamera.Owner.Position, position, mainCamera.Owner.Rotation, rotation);
         control.Enabled = !isOpen;
         // The house camera would otherwise take drags over the wardrobe's view for its own.
         SimsStyleCamera.instance.OrNull()?.SetCameraMotionDisabled(isOpen);
