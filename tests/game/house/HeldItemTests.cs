@@ -77,6 +77,27 @@ public sealed class HeldItemTests : EngineTest
         Assert.Equal((top[0], false, true), (plate.Parent, player.holdingItem, hands.IsFree));
     }
 
+    [Fact]
+    public void ALarderAndATableLookAfterTheirItemsWithoutAllocating()
+    {
+        var larder = Piece(slots: 1, out _);
+        larder.Owner.With(new Larder { stock = new("Plate", () => Item(default).Object) });
+        var table = Piece(slots: 2, out var top);
+        table.Owner.With(new Leftovers { clearAfterSeconds = 3 });
+        var (plate, _) = Item(default);
+        table.PlaceItemOnFurniture(plate);
+        RunFrames(5);
+        Assert.NotNull(larder.GetItemOnFurniture(0));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        RunFrames(90);
+        Assert.False(plate.Exists());
+        Assert.Empty(top[0].Children);
+    }
+
     static (PlayerItemInteraction, PlayerController, SceneObject) Housemate()
     {
         var hand = new SceneObject("RightHand");

@@ -31,7 +31,7 @@ static class HeldItemsJourney
             snack!.Parent == fridge.itemSlots[0] && !snack.Require<HandItem>().visible,
             "the snack left in the fridge"
         );
-        Until(() => Vector2.Distance(Myself.Owner.Position.XZ, kitchen.XZ) < 0.8f, what: "the player to walk off");
+        Until(() => Vector2.Distance(Myself.Owner.Position.XZ, kitchen.XZ) < 0.8f, what: "the player to walk away");
 
         Step("taking a snack from the fridge");
         Choose(fridge, "Get a snack", height: 1.2f);
