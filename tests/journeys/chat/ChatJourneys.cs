@@ -87,6 +87,8 @@ static class ChatJourneys
             .instance.currentHouse!.rooms.Keys.Where(room => room != HouseManager.DiaryRoom)
             .ToList();
         string Here() => Myself.room;
+        var names = order.Select(room => ChatViewController.RoomName(room, order)).ToList();
+        Expect(names.Distinct().Count() == order.Count, $"every room named apart: {string.Join(", ", names)}");
         void Goes(string button, int step)
         {
             var goal = order[(order.IndexOf(Here()) + step + order.Count) % order.Count];
@@ -95,7 +97,7 @@ static class ChatJourneys
                 () =>
                     Here() == goal
                     && FloorPlan.Room(goal).Area.Contains(Myself.Owner.Position)
-                    && panel.roomNameText!.Text == ChatViewController.RoomName(goal),
+                    && panel.roomNameText!.Text == names[order.IndexOf(goal)],
                 seconds: 30,
                 what: $"the player in the {goal}, named on the chat"
             );
