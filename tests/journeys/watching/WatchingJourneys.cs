@@ -186,7 +186,7 @@ static class WatchingJourneys
         );
         Until(() => buttons.TrueForAll(button => button.image?.Sprite is not null), what: "every housemate's face");
         Click("Housemate cams/Housemate cam");
-        See("This section is not available in this demo");
+        SeeNotice("Not Available in DEMO", "This section is not available in this demo");
         Click("OK");
     }
 
