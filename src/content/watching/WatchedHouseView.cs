@@ -219,7 +219,6 @@ sealed class WatchedHouseView
     {
         full.CloseView();
         full.HideImmediate();
-        OtherHouseScreen.instance.RetractVideo();
         OtherHouseScreen.instance.CloseOtherHouseScreen();
     }
 }
