@@ -226,7 +226,6 @@ sealed class WatchedHouseView
     {
         full.CloseView();
         full.HideImmediate();
-        OtherHouseScreen.instance.RetractVideo();
         OtherHouseScreen.instance.CloseOtherHouseScreen();
     }
 }

@@ -252,14 +252,28 @@ public sealed partial class ChatViewController : Component
     void ShowRoom()
     {
         if (roomNameText is not null && Mover is { room: not "" and var room })
-            roomNameText.Text = RoomName(room);
+            roomNameText.Text = RoomName(room, Runtime.currentHouse?.rooms.Keys ?? Enumerable.Empty<string>());
     }
 
-    /// <summary>"Bedroom1" reads "Bedroom", "DiaryRoom" "Diary room".</summary>
-    public static string RoomName(string id)
+    /// <summary>
+    /// The name a player reads for a room of the house: its id in words, "DiaryRoom" reading "Diary room". A room's
+    /// number stays only while the house has another room of the same kind, so a lone "Bedroom1" reads "Bedroom"
+    /// but "Bedroom1" and "Bedroom2" read "Bedroom 1" and "Bedroom 2".
+    /// </summary>
+    public static string RoomName(string id, IEnumerable<string> houseRooms)
     {
-        var words = Regex.Replace(id.TrimEnd("0123456789".ToCharArray()), "(?<=[a-z])(?=[A-Z])", " ");
-        return words.Length > 1 ? words[0] + words[1..].ToLowerInvariant() : words;
+        var kind = Words(Kind(id));
+        var number = id[Kind(id).Length..];
+        var alike = houseRooms.Count(room => room != id && Kind(room) == Kind(id));
+        return number.Length > 0 && alike > 0 ? $"{kind} {number}" : kind;
+
+        static string Kind(string room) => room.TrimEnd("0123456789".ToCharArray());
+
+        static string Words(string name)
+        {
+            var words = Regex.Replace(name, "(?<=[a-z])(?=[A-Z])", " ");
+            return words.Length > 1 ? words[0] + words[1..].ToLowerInvariant() : words;
+        }
     }
 
     void PlayClick()

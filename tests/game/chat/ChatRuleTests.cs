@@ -36,4 +36,13 @@ public class ChatRuleTests
         Assert.Equal([0, -0.5f, 0, 0.2f], ChatViewController.TrimSilence([0, 0, 0, -0.5f, 0, 0.2f, 0, 0]).ToArray());
         Assert.True(ChatViewController.TrimSilence([0, 0]).IsEmpty);
     }
+
+    [Theory]
+    [InlineData("Bedroom1", "Bedroom1 Kitchen", "Bedroom")]
+    [InlineData("Bedroom1", "Bedroom1 Bedroom2 Kitchen", "Bedroom 1")]
+    [InlineData("Bedroom2", "Bedroom1 Bedroom2 Kitchen", "Bedroom 2")]
+    [InlineData("DiaryRoom", "DiaryRoom Kitchen", "Diary room")]
+    [InlineData("Kitchen", "Kitchen", "Kitchen")]
+    public void RoomsOfOneKindKeepTheirNumbersApart(string room, string house, string name) =>
+        Assert.Equal(name, ChatViewController.RoomName(room, house.Split(' ')));
 }

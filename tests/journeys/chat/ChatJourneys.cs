@@ -87,6 +87,8 @@ static class ChatJourneys
             .instance.currentHouse!.rooms.Keys.Where(room => room != HouseManager.DiaryRoom)
             .ToList();
         string Here() => Myself.room;
+        var names = order.Select(room => ChatViewController.RoomName(room, order)).ToList();
+        Expect(names.Distinct().Count() == order.Count, $"every room named apart: {string.Join(", ", names)}");
         void Goes(string button, int step)
         {
             var goal = order[(order.IndexOf(Here()) + step + order.Count) % order.Count];
@@ -95,7 +97,7 @@ static class ChatJourneys
                 () =>
                     Here() == goal
                     && FloorPlan.Room(goal).Area.Contains(Myself.Owner.Position)
-                    && panel.roomNameText!.Text == ChatViewController.RoomName(goal),
+                    && panel.roomNameText!.Text == names[order.IndexOf(goal)],
                 seconds: 30,
                 what: $"the player in the {goal}, named on the chat"
             );
@@ -146,12 +148,25 @@ static class ChatJourneys
     [Journey("chat-media")]
     static void Media()
     {
+        // A player whose clock counts twelve hours, for the whole visit: every line is stamped the way they read time.
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        try
+        {
+            MediaOnATwelveHourClock();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    static void MediaOnATwelveHourClock()
+    {
         GivenInHouse(Account.InHouse with { Name = "Rémi Éloïse" });
         Click("Chat input");
 
         Step("a short line under a long name, stamped with a twelve-hour clock");
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         Say("hi", shownAs: "hi");
         Linger(1);
         static bool NameIsWhole() =>
@@ -162,7 +177,6 @@ static class ChatJourneys
         Linger(1);
         Picture("chat-small-name");
         Expect(NameIsWhole(), "the whole name in the small panel too");
-        CultureInfo.CurrentCulture = culture;
         Click("Chat input");
 
         Step("a file that is no picture");
@@ -207,6 +221,7 @@ static class ChatJourneys
         Click("Play voice");
         Until(() => Screen.Shows("1/12"));
         Expect(VoiceLengthsFit(), "the voice line's length on one line");
+        Expect(TimesReadAsSent(), "every line's time in the player's own short form of the time it was sent");
         Picture("chat-media");
         Click("Close chat");
         Linger(1);
@@ -223,6 +238,19 @@ static class ChatJourneys
             && size.Y <= frame.Y + 0.5f
             && (MathF.Abs(size.X - frame.X) < 0.5f || MathF.Abs(size.Y - frame.Y) < 0.5f);
     }
+
+    /// <summary>
+    /// Every line in view, words, picture or voice alike, shows on its own time label when it was sent, written as
+    /// the player's clock writes a time.
+    /// </summary>
+    static bool TimesReadAsSent() =>
+        Scenes.FindAll<ChatItem>().Where(line => line.Owner.IsActive && Sight.IsInView(line.Owner)).ToList()
+            is { Count: > 2 } lines
+        && lines.TrueForAll(line =>
+            line.Owner.DepthFirst("Time")?.Get<Label>() is { } time
+            && Sight.IsInView(time.Owner)
+            && time.Text == line.TimeSent.ToLocalTime().ToString("t")
+        );
 
     /// <summary>Every voice line's length in view stands whole on one line.</summary>
     static bool VoiceLengthsFit() =>

@@ -70,6 +70,30 @@ static partial class Steps
             seconds
         ).Found;
 
+    /// <summary>
+    /// Waits until the notice on top is the one with that title and message, its own card showing its title and its
+    /// text. A label that reads the same elsewhere on the screen does not stand for it.
+    /// </summary>
+    public static SceneObject SeeNotice(string title, string message, float seconds = Patience)
+    {
+        SceneObject? card = null;
+        Until(
+            () =>
+                Dialogs.Current is MessagePrompt prompt
+                && prompt.Title == title
+                && prompt.Message == message
+                && (card = Sight.Widgets.FirstOrDefault(widget => widget.Name == title && Reads(widget))) is not null,
+            seconds,
+            what: $"the notice \"{title}\" on show"
+        );
+        return card!;
+
+        bool Reads(SceneObject notice) =>
+            notice.GetAllInChildren<Label>() is var labels
+            && labels.Exists(label => label.Text == title && Sight.IsInView(label.Owner))
+            && labels.Exists(label => label.Text == message && Sight.IsInView(label.Owner));
+    }
+
     extension(Screen)
     {
         /// <summary>Whether a label in view contains the text, in any case.</summary>

@@ -72,7 +72,15 @@ static class ProfileJourneys
         var (to, name) = (Profile.ActiveID, Profile.ActiveName);
         Expect(!CanClick("Profile card/Message"), "a whisper, not a message, for a housemate");
         Click("Profile card/Whisper");
-        See($"Whisper to {name}");
+        var whisper = WhisperUIItem.instance;
+        Until(
+            () =>
+                whisper.Owner.IsActive
+                && whisper.textWhisperTitle.Text == $"Whisper to {name}"
+                && Sight.IsInView(whisper.textWhisperTitle.Owner),
+            seconds: 15,
+            what: $"the whisper box's own title naming {name}"
+        );
         Linger(0.5f);
         Picture("profiles-whisper");
         Fill("Your whisper", "Meet me by the pool");
@@ -229,7 +237,7 @@ static class ProfileJourneys
         Click("Search");
         Step("a tier of the ladder can't be previewed in this build, and says so");
         Click("Tier ladder/Tier 5");
-        See("This section is not available in this demo");
+        SeeNotice("Not Available in DEMO", "This section is not available in this demo");
         Click("OK");
         Fill("Search houses or players", player[..4]);
         Click("Players");
@@ -279,7 +287,7 @@ static class ProfileJourneys
         Step("someone outside the player's house can't be whispered to from here");
         Expect(!CanClick("Profile card/Whisper"), "no whisper to a player of another house");
         Click("Profile card/Message");
-        See("Not Available in DEMO");
+        SeeNotice("Not Available in DEMO", "This section is not available in this demo");
         Click("OK");
         Click("Housemate profile/Back");
         Until(() => !Profile.IsOpen() && HouseListing.instance.IsActiveAndEnabled);

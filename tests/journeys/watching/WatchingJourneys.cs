@@ -186,7 +186,7 @@ static class WatchingJourneys
         );
         Until(() => buttons.TrueForAll(button => button.image?.Sprite is not null), what: "every housemate's face");
         Click("Housemate cams/Housemate cam");
-        See("This section is not available in this demo");
+        SeeNotice("Not Available in DEMO", "This section is not available in this demo");
         Click("OK");
     }
 
@@ -371,8 +371,7 @@ static class WatchingJourneys
         Until(() => Listing.IsActiveAndEnabled && !OtherHouseScreen.instance.Owner.IsActive);
         Expect(!OtherHouseFullScreen.Instance.Owner.IsActive);
         Expect(
-            !OtherHouseScreen.instance.fullHouseView.ActiveSelf
-                && SimsStyleCamera.instance.GetViewMode() == SimsStyleCamera.ViewMode.OusideMode,
+            HouseCameraGivenBack(),
             "the house's frame put away, and the house camera back to seeing the house from outside"
         );
         Linger(1);
@@ -454,6 +453,7 @@ static class WatchingJourneys
         Click("Slow house/Back to listings");
         Until(() => !IsLoading && Listing.IsActiveAndEnabled && !OtherHouseScreen.instance.Owner.IsActive);
         Expect(HouseManager.instance.CurrentHouse is null && !OtherHouseFullScreen.Instance.Owner.IsActive);
+        Expect(HouseCameraGivenBack(), "the house camera given back when the player gives up on a house, as on Back");
         Until(() => first.canvasGroup!.Alpha == 1, what: "the tile back");
 
         Step("and the house opens once it lets spectators in again");
@@ -462,6 +462,10 @@ static class WatchingJourneys
         Until(() => IsWatching, seconds: LoadingPatience, "the house to open");
         Expect(HouseManager.instance.CurrentHouse?.id == first.HouseData!.id);
     }
+
+    static bool HouseCameraGivenBack() =>
+        !OtherHouseScreen.instance.fullHouseView.ActiveSelf
+        && SimsStyleCamera.instance.GetViewMode() == SimsStyleCamera.ViewMode.OusideMode;
 
     static IEnumerable<Camera> RoomCameras =>
         SimsStyleCamera.instance.RoomCameraSystem.Branch().Select(part => part.Get<Camera>()).OfType<Camera>();

@@ -82,8 +82,10 @@ public sealed partial class OtherHouseScreen : UIItem
         CloseOtherHouseScreen(BottomBarUI.WatchTab);
     }
 
+    /// <summary>Every way out of a watched house comes through here, so the house camera is given back on each.</summary>
     public void CloseOtherHouseScreen(int screenIndex)
     {
+        RetractVideo();
         loading?.Stop();
         openingSince = null;
         backButton?.SetActive(false);
@@ -159,10 +161,15 @@ public sealed partial class OtherHouseScreen : UIItem
 
     public void ExpandVideo() => videoPanel?.Owner.Stretched();
 
+    /// <summary>
+    /// Puts the watched house's frame away and sends the house camera back to seeing a house from outside. A clip
+    /// being played keeps its camera: the clip viewer frames that itself.
+    /// </summary>
     public void RetractVideo()
     {
         fullHouseView.SetActive(false);
-        HouseCamera?.SetViewMode(SimsStyleCamera.ViewMode.OusideMode);
+        if (Runtime.CurrentHouse is not ClipHouse)
+            HouseCamera?.SetViewMode(SimsStyleCamera.ViewMode.OusideMode);
     }
 
     public void ReturnToOtherhousescreen() => Owner.SetActive(true);
