@@ -19,6 +19,7 @@ static class ArcadeJourney
         Picture("arcade-machine");
 
         WatchAHousematePlay(arcade, game);
+        ThinkBetterOfIt(arcade);
         PlayAGame(arcade, game);
         Picture("arcade-game-over");
 
@@ -66,6 +67,20 @@ static class ArcadeJourney
                 timestamp = "0",
             },
         };
+
+    /// <summary>Sits down to play, then leaves before starting.</summary>
+    static void ThinkBetterOfIt(ArcadeInteractable arcade)
+    {
+        Step("sitting down and leaving unplayed");
+        ClickAt(arcade.Owner.Position + Vector3.Up, SimsStyleCamera.instance.GetActiveCamera());
+        Click("Play Game");
+        Until(() => CanClick("Arcade Controls/Start"), what: "the machine ready to start");
+        Press(Key.Escape);
+        Until(() => arcade.arcadeView!.Priority == int.MinValue, what: "the player to step away");
+        Until(() => !Myself.isSittingDown, what: "the player to stand up");
+        Expect(!CanClick("Arcade Controls/Start"), "the start button put away with the game");
+        BringIntoView(arcade.Owner.Position);
+    }
 
     /// <summary>Up the right-hand side, along the top to the first floater, and down the left until the wall.</summary>
     static void PlayAGame(ArcadeInteractable arcade, SnakesAndFloaters game)

@@ -13,6 +13,32 @@ static class WatchedQuizJourney
         }
     }
 
+    /// <summary>The booth on screen shows its answer to the audience: its sign is whole in the picture.</summary>
+    static void ExpectTheBoothsAnswerInShot(EliminationQuiz quiz)
+    {
+        var live = SimsStyleCamera.instance.cameraBrain.Live;
+        var booth = quiz.Booths.Values.First(booth => booth.cameras.Contains(live!));
+        var sign = booth.Owner.Find("Sign")!;
+        var camera = Camera.Main!;
+        foreach (var renderer in sign.GetAllInChildren<Renderer>())
+        {
+            var (min, max) = (renderer.Bounds.Min, renderer.Bounds.Max);
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = new Vector3(
+                    (i & 1) == 0 ? min.X : max.X,
+                    (i & 2) == 0 ? min.Y : max.Y,
+                    (i & 4) == 0 ? min.Z : max.Z
+                );
+                var at = camera.WorldToViewportPoint(corner);
+                Expect(
+                    at.Z > 0 && at.X is >= 0 and <= 1 && at.Y is >= 0 and <= 1,
+                    $"the booth's answer sign whole in the picture, not with a corner at {at}"
+                );
+            }
+        }
+    }
+
     /// <summary>
     /// A spectator of a house whose housemates start an elimination quiz sees the house's television while the rules are
     /// read, and then the booths' cameras.
@@ -100,6 +126,7 @@ static class WatchedQuizJourney
                 $"the booths' cameras to keep the picture, not {SimsStyleCamera.instance.cameraBrain.Live?.Owner.Path}"
         );
         Until(() => quiz.Booths.Count == 2, seconds: 60, what: "both booths to be known");
+        ExpectTheBoothsAnswerInShot(quiz);
         Picture("elimination-watched-booths");
         Until(() => GameManager.instance.GetGamesInProgress().Count == 0, seconds: 180, what: "the quiz to end");
         Until(() => house.games.Count == 0, seconds: 30, what: "the quiz to be removed");

@@ -136,6 +136,16 @@ static partial class RoughPlayer
         foreach (var chat in (string[])["Close chat", "Fold chat"])
             if (WayOut(chat) is { } open)
                 Click(open);
+        // So would the arcade machine's close-up, if it sat down there: unplayed it leaves, and a game plays itself out.
+        if (Scenes.Find<ArcadeInteractable>() is { arcadeView.Priority: int.MaxValue } arcade)
+        {
+            Press(Key.Escape);
+            Until(
+                () => arcade.arcadeView!.Priority == int.MinValue,
+                seconds: 60,
+                "the player to leave the arcade machine"
+            );
+        }
         Until(() => HouseManager.instance.CurrentHouse!.games.Count == 0, seconds: 200, "the last game to be over");
     }
 

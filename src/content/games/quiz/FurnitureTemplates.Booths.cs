@@ -73,7 +73,7 @@ sealed partial class FurnitureTemplates
             .At(0, 1.02f, 0.33f)
             .Holding(Area("Plate").Filled(Theme.Ink, 10), Heading("", out name).Bold().Centered().Stretched());
         // Aimed past the player, who stands in the left of the picture, clear of the game's card at the right.
-        var front = new SceneObject("Booth camera").At(0.3f, 1.6f, 2.7f).Facing(new(-0.5f, 1.35f, 0));
+        var front = new SceneObject("Booth camera").At(0.3f, 1.8f, 3.1f).Facing(new(-0.5f, 1.6f, 0));
         front.Add(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 40 });
         booth.Holding(plate, front);
         cameras = [front.Require<VirtualCamera>()];

@@ -14,6 +14,12 @@ public class ArcadeGame : Component
 
     public virtual void EndGame() => onGameOver?.Invoke(score);
 
+    /// <summary>Whether the player at the machine has yet to start, and so may still leave without playing.</summary>
+    public virtual bool IsWaitingForStart => false;
+
+    /// <summary>Puts the game away unplayed, for a player who leaves before starting.</summary>
+    public virtual void Withdraw() { }
+
     protected override void OnCreate() => arcadeMachine = Owner.GetInParents<FurnitureItem>();
 }
 

@@ -88,6 +88,17 @@ public sealed class ArcadeInteractable : FurnitureInteractable
     {
         if (!_hotspot.Exists() && !isInUse && CurrentHouse is not null)
             OfferMarker();
+        // Whoever sat down to play may think better of it before starting.
+        if (
+            arcadeView is { Priority: int.MaxValue }
+            && snakesAndFloatersInstance is { IsWaitingForStart: true } unplayed
+            && Input.WasPressed(Key.Escape)
+        )
+        {
+            unplayed.onGameOver -= GameOver;
+            unplayed.Withdraw();
+            StepAway();
+        }
         if (scoreView is { Priority: int.MaxValue } && Input.WasAnythingPressed())
         {
             isInUse = false;

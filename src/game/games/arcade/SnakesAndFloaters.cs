@@ -104,6 +104,19 @@ public sealed class SnakesAndFloaters : ArcadeGame
         }
     }
 
+    public override bool IsWaitingForStart =>
+        IsLocalPlayer && !IsGamePlaying && !IsGameStarting && btn_logo is { Owner.ActiveSelf: true };
+
+    public override void Withdraw()
+    {
+        IsLocalPlayer = false;
+        if (btn_logo is { } start)
+        {
+            start.Clicked = null;
+            start.Owner.SetActive(false);
+        }
+    }
+
     public override void EndGame()
     {
         spectatorData.Clear();
