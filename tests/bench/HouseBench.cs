@@ -28,9 +28,7 @@ static class HouseBench
     [Bench("house")]
     static void FullHouse()
     {
-        // The housemates keep to where the house puts them, so that every run draws the same scene: left to themselves
-        // they would go about as the house's own chance has them, which differs from one house to the next.
-        GivenInHouse();
+        GivenInHouse(isQuiet: false);
         var renderer = Host.Renderer;
         var journeysLook = renderer.IsFrugal;
         renderer.IsFrugal = renderer.IsSoftware;
@@ -72,9 +70,22 @@ static class HouseBench
                 ["drawCalls"] = drawCalls,
                 ["triangles"] = triangles,
                 ["rssMb"] = residentMb,
+                // Times taken on a machine that others share follow how busy it was: figures compare only at a like load.
+                ["machineLoad"] = MachineLoad(),
             }
         );
     }
+
+    /// <summary>How many processes were running or waiting for the processor, on average over the last minute.</summary>
+    static float MachineLoad() =>
+        File.Exists("/proc/loadavg")
+        && float.TryParse(
+            File.ReadAllText("/proc/loadavg").Split(' ')[0],
+            System.Globalization.CultureInfo.InvariantCulture,
+            out var load
+        )
+            ? load
+            : -1;
 
     static List<float> Times(List<(float Milliseconds, long Bytes)> frames) =>
         [.. frames.Select(frame => frame.Milliseconds).Order()];
