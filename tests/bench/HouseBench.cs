@@ -28,7 +28,9 @@ static class HouseBench
     [Bench("house")]
     static void FullHouse()
     {
-        GivenInHouse(isQuiet: false);
+        // The housemates stay where the house first puts them: left to go about, they stand wherever the bots' latest
+        // habits take them, so that two versions of the game would be timed on different scenes.
+        GivenInHouse();
         var renderer = Host.Renderer;
         var journeysLook = renderer.IsFrugal;
         renderer.IsFrugal = renderer.IsSoftware;
