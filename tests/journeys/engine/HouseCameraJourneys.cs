@@ -119,6 +119,15 @@ static class HouseCameraJourneys
         Linger(3);
         Picture("house-depth-reveal");
         view.SetInitialHouseZoomedOut();
+
+        Step("a piece of the kitchen in its furniture view, seen almost level");
+        var kitchen = FurnitureController
+            .instance.GetFurniture()
+            .First(item => view.GetRoomNameForPosition(item.Owner.Position) == RoomNames.Kitchen);
+        view.SetFurnitureTracking(kitchen.Owner, false, false, false, -1);
+        Linger(3);
+        Picture("house-depth-kitchen");
+        view.SetInitialHouseZoomedOut();
     }
 
     static void ExpectTheLensOf(Camera spotlight) =>
