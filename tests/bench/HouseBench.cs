@@ -77,6 +77,8 @@ static class HouseBench
                 ["drawCalls"] = drawCalls,
                 ["triangles"] = triangles,
                 ["rssMb"] = residentMb,
+                // Times taken on a machine that others share follow how busy it was: figures compare only at a like load.
+                ["machineLoad"] = MachineLoad(),
             }
         );
     }
@@ -107,6 +109,17 @@ static class HouseBench
             what: "every housemate to stand near their place"
         );
     }
+
+    /// <summary>How many processes were running or waiting for the processor, on average over the last minute.</summary>
+    static float MachineLoad() =>
+        File.Exists("/proc/loadavg")
+        && float.TryParse(
+            File.ReadAllText("/proc/loadavg").Split(' ')[0],
+            System.Globalization.CultureInfo.InvariantCulture,
+            out var load
+        )
+            ? load
+            : -1;
 
     static List<float> Times(List<(float Milliseconds, long Bytes)> frames) =>
         [.. frames.Select(frame => frame.Milliseconds).Order()];

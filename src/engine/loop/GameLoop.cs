@@ -68,6 +68,7 @@ public static class GameLoop
         Input.Clear();
         Pointer.Clear();
         Navigation.Clear();
+        Lightmaps.Clear();
         Microphone.End();
         Time.Scale = 1;
         fixedBacklog = 0;

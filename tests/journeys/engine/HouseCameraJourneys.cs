@@ -112,6 +112,22 @@ static class HouseCameraJourneys
             $"the house in the middle of the view to stay well short of the far clip, not at {deepest:P0}"
         );
         Expect(HouseView.Far < 30, $"the house view to reach no deeper than it needs to, not {HouseView.Far} m");
+        Picture("house-depth-house");
+
+        Step("the reveal area, looked at almost level");
+        view.ZoomIntoRevealArea(true);
+        Linger(3);
+        Picture("house-depth-reveal");
+        view.SetInitialHouseZoomedOut();
+
+        Step("a piece of the kitchen in its furniture view, seen almost level");
+        var kitchen = FurnitureController
+            .instance.GetFurniture()
+            .First(item => view.GetRoomNameForPosition(item.Owner.Position) == RoomNames.Kitchen);
+        view.SetFurnitureTracking(kitchen.Owner, false, false, false, -1);
+        Linger(3);
+        Picture("house-depth-kitchen");
+        view.SetInitialHouseZoomedOut();
     }
 
     static void ExpectTheLensOf(Camera spotlight) =>

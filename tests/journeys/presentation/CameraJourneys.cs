@@ -164,7 +164,12 @@ static class CameraJourneys
                 $"the piece to be in view, not at {View.ScreenPoint(centre)} ({centre}, eye {eye}, yaw {View.GetActiveCamera().Owner.EulerAngles.Y})"
             );
             Click("Back to the house");
-            Linger(1);
+            Until(
+                () =>
+                    View.GetViewMode() == SimsStyleCamera.ViewMode.HouseMode
+                    && View.GetActiveCamera().Owner.Forward.Y < -0.4f,
+                what: $"the house view to look down on the house again, not along {View.GetActiveCamera().Owner.Forward}"
+            );
         }
     }
 

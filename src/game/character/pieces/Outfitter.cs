@@ -14,6 +14,10 @@ public sealed class Outfitter : Component, IInteractable
 
     Camera mainCamera = null!;
     Vector2? lastMousePosition;
+
+    // A button that goes away as it is pressed, such as the way back from a close look, leaves the rail under the
+    // pointer by the time it is let go: the press was still for the button.
+    bool pressedOnPanel;
     RaycastHit hitInfo;
     Vector3 cameraBeginning;
     Quaternion cameraQuaternionBeginning;
@@ -51,7 +55,10 @@ public sealed class Outfitter : Component, IInteractable
     protected override void OnLateUpdate()
     {
         if ((Input.WasPressed(MouseButton.Left) || Input.IsHeld(MouseButton.Left)) && lastMousePosition is null)
-            lastMousePosition = Input.MousePosition;
+            (lastMousePosition, pressedOnPanel) = (
+                Input.MousePosition,
+                MovementControllerDemoLocal.IsPointerOverUIObject()
+            );
         if (!Input.WasReleased(MouseButton.Left) || lastMousePosition is not { } press)
             return;
         lastMousePosition = null;
@@ -60,6 +67,7 @@ public sealed class Outfitter : Component, IInteractable
             Input.Touch is null
             && CanFly
             && press.Y <= Screen.Height - TopBarPixels
+            && !pressedOnPanel
             && !MovementControllerDemoLocal.IsPointerOverUIObject()
             && Physics.Raycast(
                 mainCamera.ScreenPointToRay(press),
