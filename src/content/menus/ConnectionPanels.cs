@@ -20,6 +20,9 @@ static class ConnectionPanels
             .Inactive()
             .Add(new ConnectionLostPopup { isPopup = true });
 
+    /// <summary>How long a question's answers wait before they can be pressed.</summary>
+    public const float AnswerDelay = 0.5f;
+
     public static ConfirmPopup Confirmation()
     {
         var card = ModalCard(480, Title("", out var title), Text("", out var message), Actions().As(out var options));
@@ -34,7 +37,14 @@ static class ConnectionPanels
                     buttonLayout = options.Require<LayoutGroup>(),
                     buttonPrefab = new(
                         "Option",
-                        () => Button("", null, options.Children.Count == 0 ? Tone.Main : Tone.Quiet)
+                        () =>
+                        {
+                            var option = Button("", null, options.Children.Count == 0 ? Tone.Main : Tone.Quiet);
+                            // A click meant for what the question came up over must not answer it.
+                            return option.With(
+                                new ActivationDelay { target = option.Require<Button>(), delay = AnswerDelay }
+                            );
+                        }
                     ),
                 }
             );

@@ -36,6 +36,8 @@ static class Sight
     /// <summary>A pixel at which a press would reach the object's control.</summary>
     public static Vector2? Aim(SceneObject member)
     {
+        if (member.GetInParents<Selectable>() is { Enabled: false })
+            return null;
         var control = Pointer.HandlerOf<IPressHandler>(member);
         return FindPoint(
             member,

@@ -30,6 +30,32 @@ static class KitPieceJourneys
         Click("Cash popup/Close");
     }
 
+    [Journey("confirmation-answers-wait")]
+    static void ConfirmationAnswersWait()
+    {
+        Given(Account.Named);
+        var question = Scenes.Find<ConfirmPopup>(includeInactive: true)!;
+        var answers = 0;
+        question.AddOption("Confirm", () => answers++);
+        question.AddOption("Cancel", null);
+        var shownAt = Engine.Time.Elapsed;
+        question.SetUp("Cast Vote", "Are you sure you want to vote to Evict Sam?");
+        var confirm = See("Confirmation/Confirm").GetInParents<Button>()!;
+
+        Step("a click that lands as the question comes up answers nothing");
+        Expect(!confirm.Enabled && !CanClick("Confirmation/Confirm"), "the answer out of use as it appears");
+        ClickAt(Sight.OnScreen(confirm.Owner).Center);
+        Expect(answers == 0 && question.Owner.IsActive, "the question still open, unanswered");
+        Picture("confirmation-answers-wait");
+
+        Step("a moment later the answers work");
+        Until(() => confirm.Enabled, seconds: 2, what: "the answer in use");
+        Expect(Engine.Time.Elapsed - shownAt >= 0.45f, "not before its moment");
+        Click("Confirmation/Confirm");
+        Expect(answers == 1, "answered once");
+        Until(() => !question.Owner.IsActive, seconds: 2, what: "the question to close");
+    }
+
     [Journey("terms-sheet")]
     static void TermsSheet()
     {

@@ -40,6 +40,35 @@ static class MenuJourneys
         Picture("tabs-profile-1080");
     }
 
+    [Journey("profile-tall")]
+    static void ProfileInATallWindow()
+    {
+        Given(Account.Named);
+        See("Profile tab");
+        Linger(2);
+        Expect(AvatarInView(), "the avatar in view at the width the page was opened at");
+        foreach (var (width, height) in new[] { (720, 1100), (1280, 720), (1024, 576) })
+        {
+            Step($"the window made {width}x{height} while the profile shows");
+            ResizeWindow(width, height);
+            Linger(1);
+            Picture($"profile-{width}x{height}");
+            Expect(AvatarInView(), $"the avatar still in view at {width}x{height}");
+        }
+    }
+
+    /// <summary>The avatar's hips and head both lie in the part of the window left to the avatar.</summary>
+    static bool AvatarInView()
+    {
+        var orbit = MouseOrbit.Instance;
+        if (!orbit.MainCamera.Enabled || orbit.target is not { } avatar)
+            return false;
+        return new[] { MouseOrbit.HeadBone, "Root" }
+            .Select(bone => avatar.Find(bone)?.Position ?? avatar.Position)
+            .Select(orbit.MainCamera.WorldToViewportPoint)
+            .All(point => point is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 });
+    }
+
     [Journey("tabs", act: 2)]
     static void HouseTab()
     {

@@ -79,7 +79,8 @@ public class Selectable : Widget, IPressHandler, IHoverHandler, ISelectHandler
     {
         base.OnDisable();
         IsPressed = false;
-        Target?.Shade = Shade.None;
+        // A control switched off where it stands is out of use, and looks it.
+        Target?.Shade = Owner.IsActive ? DisabledShade : Shade.None;
         if (IsSelected)
             Pointer.Selected = null;
     }

@@ -43,6 +43,9 @@ public sealed partial class MouseOrbit : OrbitCamera
     float currentDistance;
     float targetRotationChangeTimer;
 
+    /// <summary>The window's size when the framing's sideways shift was last worked out.</summary>
+    Vector2 framedFor;
+
     public static MouseOrbit Instance => (s_instance = s_instance.OrNull() ?? Scenes.Find<MouseOrbit>())!;
 
     public void UpdateViewToNewTarget(int style) => UpdateViewToNewTarget((CharacterCameraStyle)style, instant: false);
@@ -59,8 +62,7 @@ public sealed partial class MouseOrbit : OrbitCamera
         MainCamera.Clear = style == LockedFullLeftPlayScreenQuiz ? CameraClear.Color : CameraClear.DepthOnly;
         ShowPlayScreenExtras(style == LockedFullLeftPlayScreen);
         Apply(FramingOf(style, target, body));
-        if (Screen.Height > Screen.Width)
-            Offset += PortraitShift;
+        Offset = ShiftForWindow(style, Offset);
 
         yMinLimit = yMaxLimit = y;
         if (MouseOrbitImproved.instance.OrNull() is { } portraitCamera)
@@ -117,6 +119,9 @@ public sealed partial class MouseOrbit : OrbitCamera
             return;
         if (CurrentCameraStyle != TargetCameraStyle)
             UpdateViewToNewTarget(TargetCameraStyle, instant: false);
+        else if (framedFor != new Vector2(Screen.Width, Screen.Height) && BodyOf(target) is { } body)
+            // A framing that sets the avatar beside a page moves with the window's shape; the player's zoom and turn stay.
+            Offset = ShiftForWindow(CurrentCameraStyle, FramingOf(CurrentCameraStyle, target, body).Shift);
         if (!switchingTarget)
             Take(PoseFor(target));
     }
@@ -139,6 +144,17 @@ public sealed partial class MouseOrbit : OrbitCamera
     {
         MainCamera.IsOrthographic = show;
         myCharacterButton?.SetActive(show);
+    }
+
+    /// <summary>
+    /// A tall window moves the camera a little to the side, except in the framings that set the avatar beside a page:
+    /// their shift already follows the window's shape, and the extra step would push the avatar out of the window.
+    /// </summary>
+    Vector3 ShiftForWindow(CharacterCameraStyle style, Vector3 shift)
+    {
+        framedFor = new(Screen.Width, Screen.Height);
+        var followsShape = style is LockedFullLeft or LockedFullLeftPlayScreen or LockedFullLeftPlayScreenQuiz;
+        return Screen.Height > Screen.Width && !followsShape ? shift + PortraitShift : shift;
     }
 
     IEnumerator<Wait> MoveTo(SceneObject newTarget, bool instant)
