@@ -71,7 +71,7 @@ static class ArcadeJourney
     static void PlayAGame(ArcadeInteractable arcade, SnakesAndFloaters game)
     {
         Step("playing the machine");
-        ClickAt(arcade.Owner.Position + Vector3.Up, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(arcade.Owner.Position + Vector3.Up, SimsStyleCamera.instance.SeenCamera);
         Click("Play Game");
         Until(() => arcade.arcadeView!.Priority == int.MaxValue, what: "the close-up of the screen");
         Until(() => CanClick("Arcade Controls/Start"));
@@ -97,7 +97,7 @@ static class ArcadeJourney
         Until(() => arcade.scoreboard!.Children.Count == 2, what: "both scores on the board");
         Expect(arcade.scoreboard!.Children[1].Find("Name")?.Get<Label>()?.Text == name, "the player to rank second");
         BringIntoView(arcade.Owner.Position);
-        ClickAt(arcade.Owner.Position + Vector3.Up, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(arcade.Owner.Position + Vector3.Up, SimsStyleCamera.instance.SeenCamera);
         Click("View Scores");
         Until(() => arcade.scoreView!.Priority == int.MaxValue, what: "the view of the scoreboard");
         Linger(1.5f);
