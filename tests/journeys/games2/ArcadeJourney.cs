@@ -24,6 +24,8 @@ static class ArcadeJourney
 
         Until(() => arcade.arcadeView!.Priority == int.MinValue, what: "the player to step away");
         Until(() => !Myself.isSittingDown, what: "the player to stand up");
+        // The machine stands in the gym, whose own camera takes the view again once the player is up from its stool.
+        Until(() => RoomCamera.IsAnyShowing, what: "the gym's camera to show the player");
         ViewScores(arcade);
         WalkTo(Myself.Owner.Position + StepAside);
     }

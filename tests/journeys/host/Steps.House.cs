@@ -54,8 +54,14 @@ static partial class Steps
             if (IsOnScreen(point))
                 return;
             // A room's own camera can't be dragged, so the player takes the room bar out to where the house camera is.
-            Click("Next room");
-            Until(() => !RoomCamera.IsAnyShowing, what: "the room's own camera to hand the view back");
+            // The next room on the bar may be the one they stand in, whose spot is still in it, so they press on.
+            for (var press = 0; press < 3 && RoomCamera.IsAnyShowing; press++)
+            {
+                Click("Next room");
+                for (var wait = 0f; wait < 10 && RoomCamera.IsAnyShowing; wait += 0.5f)
+                    Linger(0.5f);
+            }
+            Expect(!RoomCamera.IsAnyShowing, "the room's own camera to hand the view back");
             Linger(1);
         }
         for (var beyond = 0f; beyond < 5; beyond += 1.5f)
