@@ -69,8 +69,11 @@ public sealed class OrbitCameraTests : EngineTest
         Assert.Equal((false, true), Showing());
 
         stranger.Position = new(5, 0, 0);
-        RunFrames(3);
-        Assert.Equal((false, true), Showing());
+        for (var frame = 0; frame < 3; frame++)
+        {
+            RunFrames();
+            Assert.Equal((false, true), Showing());
+        }
 
         player.Position = new(5, 0, 0);
         RunFrames(3);
