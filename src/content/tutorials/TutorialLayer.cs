@@ -130,7 +130,7 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
             shade.Gradient = MouseOrbit.Instance.MainCamera.Depth >= FrontDepth ? ClearOfAvatar : null;
             if (!picksOutHouse)
                 return;
-            var view = SimsStyleCamera.instance.GetActiveCamera();
+            var view = SimsStyleCamera.instance.SeenCamera;
             (houseShade.Mode, houseShade.Camera, spotlight.Depth) = (CanvasMode.Camera, view, view.Depth + 0.1f);
         }
     }

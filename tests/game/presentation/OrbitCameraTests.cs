@@ -52,7 +52,7 @@ public sealed class OrbitCameraTests : EngineTest
     }
 
     [Fact]
-    public void ARoomCameraTakesOverWhenSomeoneWalksIn()
+    public void ARoomCameraFollowsOnlyThePlayerInAndHandsBackOnTheWayOut()
     {
         var main = SceneObject.Spawn("Main").Tagged(Camera.MainTag).Add(new Camera());
         var own = SceneObject.Spawn("Own").Add(new Camera());
@@ -61,13 +61,37 @@ public sealed class OrbitCameraTests : EngineTest
             .With(new RoomCamera { camera = own })
             .At(5, 0, 0)
             .Place();
-        avatar.Add(new SphereCollider { IsBody = true });
+        var stranger = Housemate("Stranger");
+        var player = Housemate("Player");
+        PlayerController.s_mainPlayer = player.Require<PlayerController>();
         RunFrames(3);
-        Assert.False(own.Owner.IsActive);
+        (bool, bool) Showing() => (own.Owner.IsActive, main.Owner.IsActive);
+        Assert.Equal((false, true), Showing());
 
-        avatar.Position = new(5, 0, 0);
+        stranger.Position = new(5, 0, 0);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            RunFrames();
+            Assert.Equal((false, true), Showing());
+        }
+
+        player.Position = new(5, 0, 0);
         RunFrames(3);
-        Assert.Equal((true, false), (own.Owner.IsActive, main.Owner.IsActive));
+        Assert.Equal((true, false), Showing());
+        Assert.True(RoomCamera.IsAnyShowing);
+
+        stranger.Position = Vector3.Zero;
+        RunFrames(3);
+        Assert.Equal((true, false), Showing());
+
+        player.Position = Vector3.Zero;
+        RunFrames(3);
+        Assert.Equal((false, true), Showing());
+        Assert.False(RoomCamera.IsAnyShowing);
+        PlayerController.s_mainPlayer = null;
+
+        static SceneObject Housemate(string name) =>
+            new SceneObject(name).With(new PlayerController()).With(new SphereCollider { IsBody = true }).Place();
     }
 
     [Theory]

@@ -113,7 +113,7 @@ static class InterviewJourneys
         BringIntoView(machine.Position);
         Linger(1);
         Picture("daily-quiz-offer");
-        ClickAt(machine.Position + Vector3.Up, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(machine.Position + Vector3.Up, SimsStyleCamera.instance.SeenCamera);
         Until(() => Screen.Shows("Today's quiz is"));
         Click("Daily Quiz");
 

@@ -100,7 +100,7 @@ static partial class GameJourneys
         Until(() => Marker() is not null, seconds: 150, what: "the competition's marker");
         var marker = Marker()!;
         BringIntoView(marker.Owner.Position);
-        ClickAt(marker.Owner.Position, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(marker.Owner.Position, SimsStyleCamera.instance.SeenCamera);
         Linger(0.8f);
         if (win)
             Picture($"games-{kind}-invitation");

@@ -25,6 +25,8 @@ static class ArcadeJourney
 
         Until(() => arcade.arcadeView!.Priority == int.MinValue, what: "the player to step away");
         Until(() => !Myself.isSittingDown, what: "the player to stand up");
+        // The machine stands in the gym, whose own camera takes the view again once the player is up from its stool.
+        Until(() => RoomCamera.IsAnyShowing, what: "the gym's camera to show the player");
         ViewScores(arcade);
         WalkTo(Myself.Owner.Position + StepAside);
     }
@@ -86,7 +88,7 @@ static class ArcadeJourney
     static void PlayAGame(ArcadeInteractable arcade, SnakesAndFloaters game)
     {
         Step("playing the machine");
-        ClickAt(arcade.Owner.Position + Vector3.Up, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(arcade.Owner.Position + Vector3.Up, SimsStyleCamera.instance.SeenCamera);
         Click("Play Game");
         Until(() => arcade.arcadeView!.Priority == int.MaxValue, what: "the close-up of the screen");
         Until(() => CanClick("Arcade Controls/Start"));
@@ -112,7 +114,7 @@ static class ArcadeJourney
         Until(() => arcade.scoreboard!.Children.Count == 2, what: "both scores on the board");
         Expect(arcade.scoreboard!.Children[1].Find("Name")?.Get<Label>()?.Text == name, "the player to rank second");
         BringIntoView(arcade.Owner.Position);
-        ClickAt(arcade.Owner.Position + Vector3.Up, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(arcade.Owner.Position + Vector3.Up, SimsStyleCamera.instance.SeenCamera);
         Click("View Scores");
         Until(() => arcade.scoreView!.Priority == int.MaxValue, what: "the view of the scoreboard");
         Linger(1.5f);

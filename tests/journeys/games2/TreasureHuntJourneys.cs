@@ -100,7 +100,7 @@ static class TreasureHuntJourneys
         Step($"searching the {place.humanName}");
         BringIntoView(place.Owner.Position);
         Linger(0.5f);
-        ClickAt(place.Owner.Position + Vector3.Up * 0.5f, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(place.Owner.Position + Vector3.Up * 0.5f, SimsStyleCamera.instance.SeenCamera);
         Frames(2);
         Expect(!Myself.movementController!.Enabled, "walking to pause while searching");
     }

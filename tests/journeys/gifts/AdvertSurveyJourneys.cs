@@ -57,7 +57,7 @@ static class AdvertSurveyJourneys
         Until(() => FurnitureController.instance.GetHotspotItem("radioAd").Exists(), what: "the radio's offer");
         var offer = FurnitureController.instance.GetHotspotItem("radioAd")!.Owner;
         BringIntoView(offer.Position);
-        ClickAt(offer.Position, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(offer.Position, SimsStyleCamera.instance.SeenCamera);
         See("Listen to a radio commercial to earn 10 ZO Veza");
         Linger(1);
         Picture("adverts-radio-offer");
@@ -119,7 +119,7 @@ static class AdvertSurveyJourneys
         TakeTodaysQuiz();
         Until(machine.IsRewardedSurveyAvailableToMe, what: "a survey to be offered");
         Until(() => Screen.Has("Survey Quiz") || CanClickMachine(machine), what: "the survey marker");
-        ClickAt(machine.Owner.Position + Vector3.Up, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(machine.Owner.Position + Vector3.Up, SimsStyleCamera.instance.SeenCamera);
         Click("Survey Quiz");
     }
 
@@ -140,7 +140,7 @@ static class AdvertSurveyJourneys
         );
         if (!FurnitureController.instance.GetHotspotItem("dailyQuiz").Exists())
             return;
-        ClickAt(machine.Position + Vector3.Up, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(machine.Position + Vector3.Up, SimsStyleCamera.instance.SeenCamera);
         Click("Daily Quiz");
         Until(() => CanClick("ChoiceBox/Choice"));
         for (var question = 0; question < 3; question++)

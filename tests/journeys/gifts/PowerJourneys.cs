@@ -66,7 +66,7 @@ static class PowerJourneys
     static void CheckPowers(SceneObject podium)
     {
         BringIntoView(podium.Position);
-        ClickAt(podium.Position + Vector3.Up, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(podium.Position + Vector3.Up, SimsStyleCamera.instance.SeenCamera);
         Click("Check Powers");
         See("Power Objects");
         Linger(1);

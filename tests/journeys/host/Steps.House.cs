@@ -8,7 +8,7 @@ static partial class Steps
     public static List<PlayerController> Housemates =>
         [.. HouseManager.instance.GetPlayers().Where(player => player != Myself && player.Avatar is not null)];
 
-    static Camera HouseView => SimsStyleCamera.instance.GetActiveCamera();
+    static Camera HouseView => SimsStyleCamera.instance.SeenCamera;
 
     /// <summary>Starts the game in the player's house, with bots that keep still unless told otherwise.</summary>
     public static void GivenInHouse(Server.AccountSeed? account = null, bool isQuiet = true)
@@ -49,6 +49,21 @@ static partial class Steps
     /// <summary>Drags the house until a point of it is in the window, and further on if a wall still hides it.</summary>
     public static void BringIntoView(Vector3 point)
     {
+        if (RoomCamera.IsAnyShowing)
+        {
+            if (IsOnScreen(point))
+                return;
+            // A room's own camera can't be dragged, so the player takes the room bar out to where the house camera is.
+            // The next room on the bar may be the one they stand in, whose spot is still in it, so they press on.
+            for (var press = 0; press < 3 && RoomCamera.IsAnyShowing; press++)
+            {
+                Click("Next room");
+                for (var wait = 0f; wait < 10 && RoomCamera.IsAnyShowing; wait += 0.5f)
+                    Linger(0.5f);
+            }
+            Expect(!RoomCamera.IsAnyShowing, "the room's own camera to hand the view back");
+            Linger(1);
+        }
         for (var beyond = 0f; beyond < 5; beyond += 1.5f)
         {
             CentreOn(point + Vector3.Back * beyond);
@@ -56,6 +71,10 @@ static partial class Steps
                 return;
         }
     }
+
+    static bool IsOnScreen(Vector3 point) =>
+        HouseView.WorldToScreenPoint(point) is { Z: > 0 } pixel
+        && new Rect(Vector2.Zero, Screen.Size).Contains(pixel.XY);
 
     // A wall that is about to hide has no collider any more, so it is its picture that counts.
     static bool IsBehindWall(Vector3 point) =>

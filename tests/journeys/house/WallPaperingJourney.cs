@@ -120,7 +120,7 @@ static class WallPaperingJourney
     {
         BringIntoView(face);
         Linger(0.5f);
-        ClickAt(face, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(face, SimsStyleCamera.instance.SeenCamera);
         Linger(1);
     }
 }

@@ -125,7 +125,7 @@ static class FurnitureJourney
     static void Choose(FurnitureItem piece, string option, float height = 0.7f)
     {
         BringIntoView(piece.Owner.Position);
-        ClickAt(piece.Owner.Position + Vector3.Up * height, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(piece.Owner.Position + Vector3.Up * height, SimsStyleCamera.instance.SeenCamera);
         Linger(1);
         Click(option);
         Linger(0.5f);

@@ -46,7 +46,7 @@ static class TutorialJourneys
         Continue("Gather here", "house-television");
         Read("This one is free", "house-bed");
         var bed = Highlighted();
-        ClickAt(bed.Owner.Position + Vector3.Up * 0.4f, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(bed.Owner.Position + Vector3.Up * 0.4f, SimsStyleCamera.instance.SeenCamera);
         Read("make it yours", "house-claim");
         Click("Claim Bed");
         Until(() => bed.ownerId == Me.PlayerId);

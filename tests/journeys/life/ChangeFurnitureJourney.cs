@@ -75,7 +75,7 @@ static class ChangeFurnitureJourney
     static void Choose(string option, string? picture = null)
     {
         BringIntoView(Bed!.Owner.Position);
-        ClickAt(Bed.Owner.Position + Vector3.Up * 0.7f, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(Bed.Owner.Position + Vector3.Up * 0.7f, SimsStyleCamera.instance.SeenCamera);
         Linger(1);
         if (picture is not null)
             Picture(picture);

@@ -6,7 +6,7 @@ static class ChoreJourneys
 {
     static FurnitureController Furniture => FurnitureController.instance;
     static House House => HouseManager.instance.CurrentHouse!;
-    static Camera View => SimsStyleCamera.instance.GetActiveCamera();
+    static Camera View => SimsStyleCamera.instance.SeenCamera;
     static int Cash => SettingsManager.instance.GetCash();
 
     [Journey("chores")]

@@ -20,7 +20,7 @@ static class HeldItemsJourney
         Until(() => Myself.currentAnimation == "Pickup", what: "the player to reach into the fridge");
         var here = Myself.Owner.Position with { Y = 0 };
         var kitchen = here + Vector3.Normalize(FloorPlan.Room(RoomNames.Kitchen).StandingPoints[0] - here) * 1.5f;
-        ClickAt(kitchen, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(kitchen, SimsStyleCamera.instance.SeenCamera);
         Until(() => Myself.agent?.Velocity.Length() > 0.1f, seconds: 2, what: "the player to walk off");
         Until(
             () => !Myself.holdingItem && Myself.itemInteraction!.IsFree,
@@ -66,7 +66,7 @@ static class HeldItemsJourney
         Picture("held-snack-on-table");
 
         Step("tapping the plate on the table");
-        ClickAt(snack.Position + Vector3.Up * 0.06f, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(snack.Position + Vector3.Up * 0.06f, SimsStyleCamera.instance.SeenCamera);
         Linger(1);
         var menu = UIInteractionLayer.instance;
         Expect(menu.IsOpen() && menu.titleBoxText.Text == table.humanName, "the plate to open the table's menu");
@@ -124,7 +124,7 @@ static class HeldItemsJourney
     static void Choose(FurnitureItem piece, string option, float height)
     {
         BringIntoView(piece.Owner.Position);
-        ClickAt(piece.Owner.Position + Vector3.Up * height, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(piece.Owner.Position + Vector3.Up * height, SimsStyleCamera.instance.SeenCamera);
         Linger(1);
         Click(option);
         Linger(0.5f);

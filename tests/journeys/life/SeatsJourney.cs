@@ -94,7 +94,7 @@ static class SeatsJourney
     static void Choose(FurnitureItem piece, string option, float height)
     {
         BringIntoView(piece.Owner.Position);
-        ClickAt(piece.Owner.Position + Vector3.Up * height, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(piece.Owner.Position + Vector3.Up * height, SimsStyleCamera.instance.SeenCamera);
         Linger(1);
         Click(option);
         Linger(0.5f);

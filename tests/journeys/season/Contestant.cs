@@ -28,7 +28,7 @@ static class Contestant
             return GameManager.instance.IsLocalPlayerInGame;
         Step("taking a place in a game");
         BringIntoView(marker.Owner.Position);
-        ClickAt(marker.Owner.Position, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(marker.Owner.Position, SimsStyleCamera.instance.SeenCamera);
         Linger(0.8f);
         // The diary room's games are played in its chair, which the last player may not have left yet.
         if (CanClick("In Use/OK"))

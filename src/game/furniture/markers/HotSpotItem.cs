@@ -57,7 +57,7 @@ public sealed partial class HotSpotItem : Component, IInteractable
     {
         get
         {
-            if (SimsStyleCamera.instance.OrNull()?.GetActiveCamera() is not { } camera || renderer is null)
+            if (SimsStyleCamera.instance.OrNull()?.SeenCamera is not { } camera || renderer is null)
                 return false;
             var (centre, reach) = (renderer.Bounds.Center, renderer.Bounds.Extents.Y * 0.9f);
             var (across, up) = (camera.Owner.Right * reach, camera.Owner.Up * reach);

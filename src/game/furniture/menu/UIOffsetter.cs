@@ -25,7 +25,7 @@ public sealed class UIOffsetter : Component
     {
         if (!objectTarget.Exists())
             return;
-        var pixel = SimsStyleCamera.instance.GetActiveCamera().WorldToScreenPoint(objectTarget.Position).XY;
+        var pixel = SimsStyleCamera.instance.SeenCamera.WorldToScreenPoint(objectTarget.Position).XY;
         var fromCentre = pixel + new Vector2(-(Screen.Width / 2), LiftPixels - Screen.Height / 2);
         Owner.Rect.AnchoredPosition = fromCentre * UnitsPerPixel + PositionTuner;
         Owner.LocalScale = new(growth * UnitsPerPixel * Screen.Height / DesignedHeight);

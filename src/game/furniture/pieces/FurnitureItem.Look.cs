@@ -83,7 +83,7 @@ public sealed partial class FurnitureItem
     static void Cover(Vector3 seat, SceneObject blur)
     {
         var camera = SimsStyleCamera.instance;
-        blur.LocalScale = new(BlurFullSizeDistance / Vector3.Distance(seat, camera.GetActiveCamera().Owner.Position));
+        blur.LocalScale = new(BlurFullSizeDistance / Vector3.Distance(seat, camera.SeenCamera.Owner.Position));
         blur.Position = new(camera.ScreenPoint(seat) - blur.Rect.Size / 2 * blur.WorldScale.X, 0);
     }
 

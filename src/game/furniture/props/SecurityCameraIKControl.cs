@@ -19,7 +19,7 @@ public sealed class SecurityCameraIKControl : Component
     float timeToCameraChange;
     bool left;
 
-    static SceneObject? Viewer => SimsStyleCamera.instance.OrNull()?.GetActiveCamera().Owner;
+    static SceneObject? Viewer => SimsStyleCamera.instance.OrNull()?.SeenCamera.Owner;
 
     protected override void OnFirstFrame()
     {

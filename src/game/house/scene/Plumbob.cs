@@ -59,7 +59,7 @@ public sealed class Plumbob : Component
         (rewardText.Text, taskText.Text, outcomeText.Text) = ($"{reward} ZO Veza!", taskName, outcome);
         if (reward > 0 && PlayerController.IsMainPlayerId(playerController.playerID))
         {
-            var start = SimsStyleCamera.instance.GetActiveCamera().WorldToScreenPoint(Owner.Position + coinSpawnOffset);
+            var start = SimsStyleCamera.instance.SeenCamera.WorldToScreenPoint(Owner.Position + coinSpawnOffset);
             StartRoutine(FlyCoins(start.XY, reward));
         }
         animator.Speed = speedModifier;

@@ -4,7 +4,9 @@ namespace Halvenor;
 /// A room's own camera. It takes over from the main camera when the local housemate enters this object's trigger
 /// volume, keeps them in view, and hands back once they stand outside it (sitting down in it, which takes their body
 /// out of the volume's reach, is not leaving). Others coming and going change nothing, since the view is of the local
-/// housemate. The tap input looks through whichever of the two is showing the house.
+/// housemate. While it shows the house it stands in for the main camera in everything: it draws only while the main
+/// camera is switched on and into the same part of the window, taps look through it, and whatever places itself over
+/// the house by the player's view follows it.
 /// </summary>
 public sealed class RoomCamera : Component
 {
@@ -23,6 +25,9 @@ public sealed class RoomCamera : Component
     /// <summary>Some room's own camera shows the house, from inside it, so no wall may be left out.</summary>
     public static bool IsAnyShowing => showing.Count > 0;
 
+    /// <summary>The room camera that shows the house now, if any has taken over.</summary>
+    public static Camera? Showing => showing.Count > 0 ? showing[^1].camera : null;
+
     protected override void OnCreate() =>
         Owner.GetOrAdd<TriggerVolume>().Entered += body =>
         {
@@ -37,9 +42,14 @@ public sealed class RoomCamera : Component
         if (!IsShowing)
             return;
         if (PlayerController.s_mainPlayer.OrNull() is not { } housemate || !Holds(housemate.Owner.Position))
+        {
             HandBack();
-        else
-            camera.Owner.LookAt(housemate.Owner.Position + Vector3.Up);
+            return;
+        }
+        camera.Owner.LookAt(housemate.Owner.Position + Vector3.Up);
+        // A screen that covers the house switches the main camera off, and a picture of the house gives it a corner.
+        if (displaced.OrNull() is { } main)
+            (camera.Enabled, camera.Viewport) = (main.Enabled, main.Viewport);
     }
 
     protected override void OnDisable() => HandBack();

@@ -52,7 +52,13 @@ public sealed partial class SimsStyleCamera : Component
 
     public Camera GetActiveCamera() => myPreviewCameraLandscape;
 
-    public Vector2 ScreenPoint(Vector3 point) => myPreviewCameraLandscape.WorldToScreenPoint(point).XY;
+    /// <summary>
+    /// The camera through which the player sees the house: a room's own camera while it has taken over, or else this one.
+    /// Whatever sits over a point of the house, or is placed by where the player looks from, goes by it.
+    /// </summary>
+    public Camera SeenCamera => RoomCamera.Showing ?? myPreviewCameraLandscape;
+
+    public Vector2 ScreenPoint(Vector3 point) => SeenCamera.WorldToScreenPoint(point).XY;
 
     public void ToggleRenderPlayer(bool show)
     {

@@ -28,7 +28,13 @@ public sealed class AssetAnimator : Component
     public void SpawnAsset(float x, float y, Asset kind)
     {
         var icon = new SceneObject("Asset Icon").With(
-            new Image { Sprite = assetIcons[(int)kind], PreserveAspect = true },
+            // An icon on its way to the counter passes over the house, and is no panel to keep taps off it.
+            new Image
+            {
+                Sprite = assetIcons[(int)kind],
+                PreserveAspect = true,
+                BlocksPointer = false,
+            },
             out var image
         );
         icon.Place(Owner);

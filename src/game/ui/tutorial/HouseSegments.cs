@@ -98,7 +98,7 @@ public sealed class FurnitureClaimTutorial : FurnitureTutorial
         {
             piece.AdditionalCallback -= ProgressOnInteract;
             taps.ResetDetectionMask();
-            taps.RaycastCamera = HouseCamera.GetActiveCamera();
+            taps.RaycastCamera = HouseCamera.SeenCamera;
         });
     }
 

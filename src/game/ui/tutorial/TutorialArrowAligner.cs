@@ -16,7 +16,7 @@ public sealed class TutorialArrowAligner : Component
     Rectangle _rectTransform => Owner.Rect;
 
     public static Vector3 Convert3DPosition(Rect rect, Vector3 funriturePosition) =>
-        new(SimsStyleCamera.instance.GetActiveCamera().WorldToViewportPoint(funriturePosition).XY * rect.Size, 0);
+        new(SimsStyleCamera.instance.SeenCamera.WorldToViewportPoint(funriturePosition).XY * rect.Size, 0);
 
     public void Align(TutorialArrowAlignment alignment)
     {
