@@ -65,28 +65,28 @@ public sealed class OrbitCameraTests : EngineTest
         var player = Housemate("Player");
         PlayerController.s_mainPlayer = player.Require<PlayerController>();
         RunFrames(3);
-        (bool, bool) Showing() => (own.Owner.IsActive, main.Owner.IsActive);
-        Assert.Equal((false, true), Showing());
+        (bool, bool, Camera?) Showing() => (own.Owner.IsActive, main.Owner.IsActive, Camera.Main);
+        Assert.Equal((false, true, main), Showing());
 
         stranger.Position = new(5, 0, 0);
         for (var frame = 0; frame < 3; frame++)
         {
             RunFrames();
-            Assert.Equal((false, true), Showing());
+            Assert.Equal((false, true, main), Showing());
         }
 
         player.Position = new(5, 0, 0);
         RunFrames(3);
-        Assert.Equal((true, false), Showing());
+        Assert.Equal((true, false, own), Showing());
         Assert.True(RoomCamera.IsAnyShowing);
 
         stranger.Position = Vector3.Zero;
         RunFrames(3);
-        Assert.Equal((true, false), Showing());
+        Assert.Equal((true, false, own), Showing());
 
         player.Position = Vector3.Zero;
         RunFrames(3);
-        Assert.Equal((false, true), Showing());
+        Assert.Equal((false, true, main), Showing());
         Assert.False(RoomCamera.IsAnyShowing);
         PlayerController.s_mainPlayer = null;
 

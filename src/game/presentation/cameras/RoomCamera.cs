@@ -19,6 +19,7 @@ public sealed class RoomCamera : Component
 
     Camera? displaced;
     Camera? displacedRays;
+    string? ownTag;
 
     public bool IsShowing => camera.Owner.ActiveSelf;
 
@@ -69,6 +70,8 @@ public sealed class RoomCamera : Component
             return;
         displaced = Camera.Main;
         displaced?.Owner.SetActive(false);
+        // While it shows the house it is the main camera, so whatever asks the engine for that finds what the player sees.
+        (ownTag, camera.Owner.Tag) = (camera.Owner.Tag, Camera.MainTag);
         camera.Owner.SetActive(true);
         showing.Add(this);
         if (MovementControllerDemoLocal.localPlayerInstance.OrNull() is { } taps)
@@ -80,6 +83,7 @@ public sealed class RoomCamera : Component
         if (!IsShowing)
             return;
         camera.Owner.SetActive(false);
+        camera.Owner.Tag = ownTag ?? SceneObject.Untagged;
         showing.Remove(this);
         displaced.OrNull()?.Owner.SetActive(true);
         if (
