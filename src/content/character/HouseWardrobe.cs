@@ -133,6 +133,9 @@ sealed class TopsOnRail : Component
 {
     public required ClothesWardrobeController wardrobe;
 
+    /// <summary>The body that the rail is hung for; the character screen's own unless set.</summary>
+    public DynamicAvatar? wearer;
+
     DynamicAvatar? avatar;
     string? race;
     int libraryCount = -1;
@@ -141,9 +144,9 @@ sealed class TopsOnRail : Component
 
     protected override void OnUpdate()
     {
-        if (CharacterSetupController.instance.OrNull()?.Avatar is not { } body)
+        if ((wearer ?? CharacterSetupController.instance.OrNull()?.Avatar) is not { } body)
             return;
-        var library = body.Context.Recipes.Count();
+        var library = body.Context.RecipeCount;
         if (body != avatar || body.Race != race || library != libraryCount)
         {
             (avatar, race, libraryCount, isHung) = (body, body.Race, library, false);
@@ -155,7 +158,13 @@ sealed class TopsOnRail : Component
             if (top.GetWardrobeRecipeThumbFor(body.Race) is null)
                 return;
         isHung = true;
-        wardrobe.tops = tops.ConvertAll(top => top.GetWardrobeRecipeThumbFor(body.Race)!);
+        Hang(tops, body.Race);
+    }
+
+    // Apart from the update, whose every call would otherwise make the closure over its locals.
+    void Hang(List<MorfaTextRecipe> hung, string race)
+    {
+        wardrobe.tops = hung.ConvertAll(top => top.GetWardrobeRecipeThumbFor(race)!);
         wardrobe.RefreshOutfit();
     }
 }
