@@ -25,17 +25,20 @@ static class HouseBench
 
     /// <summary>
     /// A full house with its interface up and housemates talking. They stand where they were put, not where their whims
-    /// take them, so that every run draws the same scene and one build's figures compare with another's. Every frame
-    /// from the player's arrival is drawn in the look the renderer picks for this machine, as the player would see it,
-    /// so the worst of them counts; on a software rasteriser that is the frugal look. The first is reported apart: it
-    /// compiles and uploads what the game would have drawn behind its loading screen. The graphics card's full look is
-    /// then timed on the same house, and pictured.
+    /// take them, and the camera holds the house view, so that every run draws the same scene and one build's figures
+    /// compare with another's. Every frame from the player's arrival is drawn in the look the renderer picks for this
+    /// machine, as the player would see it, so the worst of them counts; on a software rasteriser that is the frugal
+    /// look. The first is reported apart: it compiles and uploads what the game would have drawn behind its loading
+    /// screen. The graphics card's full look is then timed on the same house, and pictured.
     /// </summary>
     [Bench("house")]
     static void FullHouse()
     {
         GivenInHouse();
         GatherInTheLounge();
+        // Left alone, the house camera would come down and swing round the player after a while, and what it sees
+        // would depend on how long the housemates took to reach their places.
+        SimsStyleCamera.instance.BandicamPrevented = true;
         var renderer = Host.Renderer;
         var journeysLook = renderer.IsFrugal;
         renderer.IsFrugal = renderer.IsSoftware;

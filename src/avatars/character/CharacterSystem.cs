@@ -13,6 +13,9 @@ public sealed class CharacterSystem
 
     public IEnumerable<MorfaTextRecipe> Recipes => recipes.Values;
 
+    /// <summary>How many recipes the library holds, which grows as bundles of them arrive.</summary>
+    public int RecipeCount => recipes.Count;
+
     /// <summary>Replaces any recipe of the same name.</summary>
     public void AddRecipe(MorfaTextRecipe recipe) => recipes[recipe.Name] = recipe;
 

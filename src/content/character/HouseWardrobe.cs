@@ -1,3 +1,4 @@
+using Halvenor.Avatars;
 using Halvenor.Catalogue;
 
 namespace Halvenor.Content;
@@ -123,24 +124,47 @@ static class HouseWardrobe
     }
 }
 
-/// <summary>Hangs the pictures of the tops that the player's body can wear on the rail, once they have all come.</summary>
+/// <summary>
+/// Hangs the pictures of the tops that the player's body can wear on the rail, once they have all come. It runs every
+/// frame for the life of the house, so it works out which tops those are only when the body or the library of clothes
+/// changes, and until the pictures have come it only asks after each of them.
+/// </summary>
 sealed class TopsOnRail : Component
 {
     public required ClothesWardrobeController wardrobe;
 
+    /// <summary>The body that the rail is hung for; the character screen's own unless set.</summary>
+    public DynamicAvatar? wearer;
+
+    DynamicAvatar? avatar;
     string? race;
+    int libraryCount = -1;
+    List<MorfaTextRecipe>? tops;
+    bool isHung;
 
     protected override void OnUpdate()
     {
-        var avatar = CharacterSetupController.instance.OrNull()?.Avatar;
-        if (avatar is null || !avatar.AvailableRecipes.TryGetValue(WardrobeSlots.Chest, out var recipes))
+        if ((wearer ?? CharacterSetupController.instance.OrNull()?.Avatar) is not { } body)
             return;
-        if (race == avatar.Race && wardrobe.tops.Count == recipes.Count)
+        var library = body.Context.RecipeCount;
+        if (body != avatar || body.Race != race || library != libraryCount)
+        {
+            (avatar, race, libraryCount, isHung) = (body, body.Race, library, false);
+            tops = body.AvailableRecipes.GetValueOrDefault(WardrobeSlots.Chest);
+        }
+        if (isHung || tops is null)
             return;
-        var pictures = recipes.Select(recipe => recipe.GetWardrobeRecipeThumbFor(avatar.Race)).ToList();
-        if (!pictures.TrueForAll(picture => picture is not null))
-            return;
-        (race, wardrobe.tops) = (avatar.Race, pictures!);
+        foreach (var top in tops)
+            if (top.GetWardrobeRecipeThumbFor(body.Race) is null)
+                return;
+        isHung = true;
+        Hang(tops, body.Race);
+    }
+
+    // Apart from the update, whose every call would otherwise make the closure over its locals.
+    void Hang(List<MorfaTextRecipe> hung, string race)
+    {
+        wardrobe.tops = hung.ConvertAll(top => top.GetWardrobeRecipeThumbFor(race)!);
         wardrobe.RefreshOutfit();
     }
 }

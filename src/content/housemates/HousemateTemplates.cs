@@ -160,11 +160,13 @@ public static class HousemateTemplates
         float WiderFor(float nearer) =>
             float.RadiansToDegrees(2 * MathF.Atan(MathF.Tan(float.DegreesToRadians(lens) / 2) / nearer));
 
+        // By index, since it runs every frame for every close-up and an enumerator of the list would be allocated.
         static RoomPlan? RoomOf(Vector3 place)
         {
-            foreach (var room in FloorPlan.Rooms)
-                if (room.Area.Contains(place))
-                    return room;
+            var rooms = FloorPlan.Rooms;
+            for (var i = 0; i < rooms.Count; i++)
+                if (rooms[i].Area.Contains(place))
+                    return rooms[i];
             return null;
         }
     }

@@ -35,6 +35,9 @@ public sealed partial class ChatViewController : Component
     /// <summary>Names the room that the avatar is in, or is walking to.</summary>
     public Label? roomNameText;
 
+    string? namedRoom;
+    House? namedRoomHouse;
+
     CanvasGroup canvasGroup => field ??= Owner.GetOrAdd<CanvasGroup>();
     static HouseManager Runtime => HouseManager.instance;
     static SettingsManager Settings => SettingsManager.instance;
@@ -249,10 +252,16 @@ public sealed partial class ChatViewController : Component
         mover.MoveToRoom(room);
     }
 
+    // The name is worked out afresh only when the room or the house changes, since this runs every frame.
     void ShowRoom()
     {
-        if (roomNameText is not null && Mover is { room: not "" and var room })
-            roomNameText.Text = RoomName(room, Runtime.currentHouse?.rooms.Keys ?? Enumerable.Empty<string>());
+        if (roomNameText is null || Mover is not { room: not "" and var room })
+            return;
+        var house = Runtime.currentHouse;
+        if (room == namedRoom && house == namedRoomHouse)
+            return;
+        (namedRoom, namedRoomHouse) = (room, house);
+        roomNameText.Text = RoomName(room, house?.rooms.Keys ?? Enumerable.Empty<string>());
     }
 
     /// <summary>
