@@ -74,13 +74,14 @@ static class ArcadeJourney
     static void ThinkBetterOfIt(ArcadeInteractable arcade)
     {
         Step("sitting down and leaving unplayed");
-        ClickAt(arcade.Owner.Position + Vector3.Up, SimsStyleCamera.instance.GetActiveCamera());
+        ClickAt(arcade.Owner.Position + Vector3.Up, SimsStyleCamera.instance.SeenCamera);
         Click("Play Game");
         Until(() => CanClick("Arcade Controls/Start"), what: "the machine ready to start");
         Press(Key.Escape);
         Until(() => arcade.arcadeView!.Priority == int.MinValue, what: "the player to step away");
         Until(() => !Myself.isSittingDown, what: "the player to stand up");
         Expect(!CanClick("Arcade Controls/Start"), "the start button put away with the game");
+        Until(() => RoomCamera.IsAnyShowing, what: "the gym's camera to show the player again");
         BringIntoView(arcade.Owner.Position);
     }
 
