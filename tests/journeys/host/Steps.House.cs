@@ -51,7 +51,8 @@ static partial class Steps
     {
         if (RoomCamera.IsAnyShowing)
         {
-            if (IsOnScreen(point))
+            // It films its own room: a point beyond that may be drawn on screen, but behind the room's walls.
+            if (IsOnScreen(point) && RoomCamera.IsInShownRoom(point))
                 return;
             // A room's own camera can't be dragged, so the player takes the room bar out to where the house camera is.
             // The next room on the bar may be the one they stand in, whose spot is still in it, so they press on.

@@ -29,6 +29,9 @@ public sealed class RoomCamera : Component
     /// <summary>The room camera that shows the house now, if any has taken over.</summary>
     public static Camera? Showing => showing.Count > 0 ? showing[^1].camera : null;
 
+    /// <summary>Whether a point lies in the room of the camera that shows the house, the one part of it that camera films.</summary>
+    public static bool IsInShownRoom(Vector3 point) => showing.Count > 0 && showing[^1].Holds(point);
+
     protected override void OnCreate() =>
         Owner.GetOrAdd<TriggerVolume>().Entered += body =>
         {
