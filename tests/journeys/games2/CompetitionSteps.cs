@@ -34,8 +34,15 @@ static class CompetitionSteps
                 ?.Television
                 ?.countDownText
                 .Text;
-        BringIntoView(Marker()!.Owner.Position);
-        Linger(1);
+        // A walk begun before the game may still take the player into a room with its own camera, which can't film the
+        // marker from inside its walls, so the view is brought round again until the marker is in it.
+        for (var tries = 0; tries < 4; tries++)
+        {
+            BringIntoView(Marker()!.Owner.Position);
+            Linger(1);
+            if (!RoomCamera.IsAnyShowing || RoomCamera.IsInShownRoom(Marker()!.Owner.Position))
+                break;
+        }
         Picture(picture);
         ClickAt(Marker()!.Owner.Position);
         Click("Options/0");
