@@ -109,15 +109,7 @@ static class KitPieceJourneys
     static void FullPicturePlate()
     {
         Given(Account.Named);
-        Backend.Houses.IsQuiet = true;
-        Click("Watch tab");
-        var row = HouseListing.instance.categoryScrollers.Find(row => row.type == "Tier1Live")!;
-        Until(() => row.housesActive.Count > 0);
-        Click(row.housesActive[0].Owner.Find("Watch")!);
-        Until(
-            () => OtherHouseFullScreen.Instance.Owner.IsActive && !LoadingScreenOpaque.instance.Owner.IsActive,
-            seconds: 90
-        );
+        WatchALiveHouse();
         Click("Got it");
         var plate = See("House name").Require<CanvasGroup>();
         Linger(6);
