@@ -121,6 +121,8 @@ static class StartUpJourneys
         StartGame();
         See("Server under Maintenance");
         Linger(0.5f);
+        var signingIn = See("Loading screen/Signing in");
+        Expect(!Client.instance.isUser && Sight.IsInView(signingIn), "the cover saying it is still signing in");
         Picture("outage-maintenance");
         Backend.Backstage.Outage = Outage.UpdateNeeded;
         Click("Ok");
@@ -129,6 +131,7 @@ static class StartUpJourneys
         Click("Ok");
         UntilLoaded();
         Expect(Client.instance.playerId == Me.PlayerId, "the same account after the outage");
+        Expect(!signingIn.ActiveSelf, "no longer signing in once the account is in");
 
         Step("the backend goes and comes back");
         var port = Backend.Address.Port;
