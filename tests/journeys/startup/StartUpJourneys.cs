@@ -72,6 +72,8 @@ static class StartUpJourneys
     {
         Given(Account.Named);
         Click("Settings");
+        var quit = See("Settings screen/Quit");
+        Expect(quit.ActiveSelf && CanClick("Settings screen/Quit"), "a way to close the desktop's game");
         Click("Settings screen/Music");
         Click("Settings screen/Whispers");
         Expect(See("Invites accepted").Require<Label>().Text == "No friend has joined yet.");
