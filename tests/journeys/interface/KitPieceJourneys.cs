@@ -134,5 +134,95 @@ static class KitPieceJourneys
         Click("Back to listings");
     }
 
+    [Journey("cash-popup-shapes")]
+    static void CashPopupInEitherShapeOfWindow()
+    {
+        Given(Account.Named);
+        Click("Top bar/More Cash");
+        Linger(1);
+        ExpectWideCard("as it opens");
+        Picture("cash-popup-wide");
+
+        Step("the window made tall");
+        ResizeWindow(720, 1280);
+        Linger(1);
+        var (card, window) = (Sight.OnScreen(See("Cash popup/Card")), new Rect(0, 0, 720, 1280));
+        Expect(card.Width >= 719 && card.Height >= 1279, $"the popup a sheet over the whole window, not {card}");
+        var packs = Packs();
+        Expect(packs.All(pack => Within(card, pack)), "every pack on the sheet");
+        Expect(Rows(packs) == 2 && FillTheirRow(packs, 3), "the packs three to a row, across the sheet");
+        var offers = Offers();
+        Expect(offers[0].Center.X == offers[1].Center.X && offers.All(offer => Within(card, offer)), "one offer a row");
+        Expect(
+            !EarnCaptions().Any(caption => caption.IsActive),
+            "the offers' captions left out where there is no room"
+        );
+        Expect(!See("Cash popup/Card").Parent!.Find("Scrim")!.ActiveSelf, "no scrim behind a sheet that covers it");
+        var title = Sight.OnScreen(See("Cash popup/100 ZO Veza").GetInChildren<Label>()!.Owner);
+        Expect(title.Height >= 28, $"the figures as large as in a wide window, not {title.Height} pixels high");
+        Expect(Within(window, Sight.OnScreen(See("Cash popup/Close"))), "the way out in the window");
+        Picture("cash-popup-tall");
+
+        Step("and wide again");
+        ResizeWindow(1024, 768);
+        Linger(1);
+        ExpectWideCard("back in a wide window");
+        Picture("cash-popup-wide-again");
+        Click("Cash popup/Close");
+        ResizeWindow(1280, 720);
+
+        void ExpectWideCard(string when)
+        {
+            var size = Screen.Size;
+            var card = Sight.OnScreen(See("Cash popup/Card"));
+            Expect(
+                card.Width < size.X - 100 && Within(new(0, 0, size.X, size.Y), card),
+                $"a card in the window {when}"
+            );
+            var packs = Packs();
+            Expect(
+                Rows(packs) == 1 && FillTheirRow(packs, 5) && packs.All(pack => Within(card, pack)),
+                $"the five packs in one row across the card {when}"
+            );
+            var offers = Offers();
+            Expect(offers[0].Center.Y == offers[1].Center.Y, $"the offers side by side {when}");
+            Expect(
+                EarnCaptions().All(caption => caption.IsActive && Sight.IsInView(caption)),
+                $"the offers saying what they earn {when}"
+            );
+        }
+
+        static List<Rect> Packs() =>
+            IAP_Popup.Packs.Select(amount => Sight.OnScreen(See($"Cash popup/{amount} ZO Veza"))).ToList();
+
+        static List<Rect> Offers() =>
+            new[] { "Watch a video", "Listen to an advert" }
+                .Select(name => Sight.OnScreen(See($"Cash popup/Offers/{name}/{name}")))
+                .ToList();
+
+        static IEnumerable<SceneObject> EarnCaptions() =>
+            Sight
+                .Matching("Cash popup/Offers")
+                .SelectMany(offers => offers.GetAllInChildren<Label>(includeInactive: true))
+                .Where(label => label.Text == "and earn")
+                .Select(label => label.Owner);
+
+        // The cells share out the grid's width, less the gap around each pack.
+        static bool FillTheirRow(List<Rect> packs, int across)
+        {
+            var grid = Sight.OnScreen(See("Cash popup/Packs"));
+            var (left, right) = (packs[0].X - grid.X, grid.Max.X - packs[across - 1].Max.X);
+            return left is >= 0 and < 12 && Math.Abs(left - right) < 1;
+        }
+
+        static int Rows(List<Rect> packs) => packs.Select(pack => MathF.Round(pack.Y)).Distinct().Count();
+
+        static bool Within(Rect outer, Rect inner) =>
+            inner.X >= outer.X - 1
+            && inner.Y >= outer.Y - 1
+            && inner.Max.X <= outer.Max.X + 1
+            && inner.Max.Y <= outer.Max.Y + 1;
+    }
+
     static float ShineOf(SceneObject button) => button.Require<Image>().Material?.GetFloat(Graphic.ShineLocation) ?? 0;
 }
