@@ -104,6 +104,11 @@ static class StartUpJourneys
             () => Dialogs.Current is SharePrompt && Clipboard.Text.StartsWith("Watch me on Halvenor: The Game"),
             what: "the house's watch link to share"
         );
+        var copied = See("Share/Copied");
+        Expect(
+            copied.ActiveSelf && Sight.IsInView(copied),
+            "the sheet saying the link is copied, as the desktop has no share sheet"
+        );
     }
 
     [Journey("settings", act: 2)]
