@@ -1,3 +1,5 @@
+using System.Globalization;
+using Halvenor.Content;
 using Halvenor.Server;
 
 namespace Halvenor.Journeys;
@@ -19,6 +21,45 @@ static class StartUpJourneys
         See("Welcome to Halvenor");
         Linger(2);
         Picture("start-first-screen");
+    }
+
+    [Journey("download-tried-again")]
+    static void DownloadTriedAgain()
+    {
+        const string Failed = "The game could not be downloaded. Check your connection.";
+        var port = Backend.Address.Port;
+        Host.StopBackend();
+        AllowError("Failed downloading bundle");
+        Host.BakeBundles();
+        Host.Open(GameContent.BootScene);
+        var message = See("Splash").GetAllInChildren<Label>().First(label => label.Text == "Loading");
+        Until(() => message.Text == Failed, what: "the download to fail");
+        Expect(CanClick("Try again"), "a way to try again");
+        Picture("download-failed");
+
+        Step("trying again once the connection is back");
+        Host.StartBackend(port);
+        Click("Try again");
+        var shown = new List<string>();
+        for (var frames = 0; message.Exists() && frames < 600; frames++)
+        {
+            shown.Add(message.Text);
+            Frames();
+        }
+        Expect(
+            shown.Count > 0
+                && shown.TrueForAll(text =>
+                    float.TryParse(text, CultureInfo.InvariantCulture, out var done) && done is >= 0 and <= 1
+                ),
+            $"the start's progress on show while it opens again, not {string.Join(", ", shown.Distinct())}"
+        );
+        UntilLoaded();
+        Expect(
+            Scenes.FindAll<StartPanel>().Count() == 1 && Scenes.FindAll<AssetBundleManager>().Count() == 1,
+            "one of each of the start's keepers"
+        );
+        Click("Accept all");
+        See("Welcome to Halvenor");
     }
 
     [Journey("second-start", act: 1)]
