@@ -13,24 +13,31 @@ static class ShopScreens
 
     static IAP_Popup Popup => IAP_Popup.Instance;
 
-    public static BuyTokensScreen TokenShop() =>
-        Overlay(
-                "Token shop",
-                SortOrder.Popups + 20,
-                Modal(
-                    "Entrance tokens",
-                    () => BuyTokensScreen.instance.CloseScreen(),
-                    width: 640,
-                    Row(
-                        Text("Tokens are your ticket into a house. Higher tiers cost more.").Tinted(Theme.Quiet).Wide(),
-                        Balance("Tokens held", out _, Icons.Token)
-                            .Tuned<Label>(held => held.Owner.With(new TokensNumber()))
-                    ),
-                    TokenPacks(count => RealStoreManager.instance.BuyTokens(count)),
-                    Caption(PretendMoney).Centered()
-                )
+    public static BuyTokensScreen TokenShop()
+    {
+        var packs = FittedGrid(
+            "Packs",
+            Prices.TokenPacks.Count,
+            PackCell,
+            Prices.TokenPacks.Select(
+                (count, rank) =>
+                    Pack(new(StorePack.Token, count), rank + 1, () => RealStoreManager.instance.BuyTokens(count))
             )
+        );
+        var shop = Modal(
+            "Entrance tokens",
+            () => BuyTokensScreen.instance.CloseScreen(),
+            width: 640,
+            Row(
+                Text("Tokens are your ticket into a house. Higher tiers cost more.").Tinted(Theme.Quiet).Wide(),
+                Balance("Tokens held", out _, Icons.Token).Tuned<Label>(held => held.Owner.With(new TokensNumber()))
+            ),
+            packs,
+            Caption(PretendMoney).Centered()
+        );
+        return FitsEitherShape(Overlay("Token shop", SortOrder.Popups + 20, shop), shop, width: 640)
             .Add(new BuyTokensScreen { Fade = true, analyticsEvent = "TokenShopOpened" });
+    }
 
     public static SceneObject TokenPacks(Action<int> buy) =>
         Row(Prices.TokenPacks.Select((count, rank) => Pack(new(StorePack.Token, count), rank + 1, () => buy(count))))
@@ -43,7 +50,7 @@ static class ShopScreens
         var packs = FittedGrid(
             "Packs",
             WidePacks,
-            new(160, 277),
+            PackCell,
             IAP_Popup.Packs.Select(
                 (amount, index) => Pack(new(StorePack.Cash, amount), index, () => Popup.PurchasePack(index))
             )
@@ -72,19 +79,6 @@ static class ShopScreens
             Caption(PretendMoney).Centered()
         );
         held.Owner.With(new CashNumber());
-        // In a tall window the card is a sheet over all of it; in a wide one it comes back to a card between margins,
-        // as tall as what it holds.
-        var card = shop.Find("Card")!;
-        card.With(new ResponsiveRect())
-            .With(
-                new ParentByResolution
-                {
-                    landscapeParent = shop.Rect,
-                    fillLandscape = true,
-                    landscapeRectOffset = new(0, -WideMargin, 0, WideMargin),
-                    onLandscape = () => card.Spanning(new(0, 0.5f), new(1, 0.5f), new(WideMargin, 0)),
-                }
-            );
         void Arrange(int packsAcross, int offersAcross) =>
             (packs.Require<GridLayout>().Columns, offers.Require<GridLayout>().Columns) = (packsAcross, offersAcross);
         shop.Find("Scrim")!
@@ -99,8 +93,7 @@ static class ShopScreens
         var curtain = Backdrop().Inactive();
         var film = HouseAdverts.Film(out var placement).Inactive();
         placement.Ended = watched => Popup.RewardVideoView(watched);
-        return Overlay("Cash popup", SortOrder.Popups + 30, shop, curtain, film)
-            .With(new ScaleOverlayCanvasForDevice())
+        return FitsEitherShape(Overlay("Cash popup", SortOrder.Popups + 30, shop, curtain, film), shop, width: 860)
             .Add(
                 new IAP_Popup
                 {
@@ -179,7 +172,33 @@ static class ShopScreens
     }
 
     const int WidePacks = 5;
-    const float WideMargin = 140;
+
+    // A pack's cell keeps this shape at any width; at its narrowest, three to a sheet, it still holds the pack.
+    static readonly Vector2 PackCell = new(160, 277);
+
+    /// <summary>
+    /// Scales a popup by the window's width. In a tall window its card is a sheet over all of it; in a wide one it comes
+    /// back to a card of the given width, as tall as what it holds.
+    /// </summary>
+    static SceneObject FitsEitherShape(SceneObject overlay, SceneObject modal, float width)
+    {
+        var card = modal.Find("Card")!;
+        var margin = (LandscapeWidth - width) / 2;
+        card.With(new ResponsiveRect())
+            .With(
+                new ParentByResolution
+                {
+                    landscapeParent = modal.Rect,
+                    fillLandscape = true,
+                    landscapeRectOffset = new(0, -margin, 0, margin),
+                    onLandscape = () => card.Spanning(new(0, 0.5f), new(1, 0.5f), new(margin, 0)),
+                }
+            );
+        return overlay.With(new ScaleOverlayCanvasForDevice());
+    }
+
+    // What a wide window comes to on a canvas that is scaled by its width.
+    const float LandscapeWidth = 740 / 0.65f;
     const int TallPacks = 3;
 
     /// <summary>Cells of one shape, as many to a row as it says, that share out the grid's width between them.</summary>

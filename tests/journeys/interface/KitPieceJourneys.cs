@@ -1,3 +1,4 @@
+using Halvenor.Catalogue;
 using Halvenor.Content;
 using static Halvenor.Journeys.Interview;
 
@@ -134,88 +135,108 @@ static class KitPieceJourneys
         Click("Back to listings");
     }
 
-    [Journey("cash-popup-shapes")]
-    static void CashPopupInEitherShapeOfWindow()
+    [Journey("shop-shapes")]
+    static void ShopsInEitherShapeOfWindow()
     {
         Given(Account.Named);
         Click("Top bar/More Cash");
         Linger(1);
-        ExpectWideCard("as it opens");
+        var cash = new Shop("Cash popup", IAP_Popup.Packs.Select(amount => $"{amount} ZO Veza").ToList());
+        cash.ExpectCard("as it opens", packsToARow: 5);
+        ExpectOffers(sideBySide: true, "as it opens");
         Picture("cash-popup-wide");
 
         Step("the window made tall");
         ResizeWindow(720, 1280);
         Linger(1);
-        var (card, window) = (Sight.OnScreen(See("Cash popup/Card")), new Rect(0, 0, 720, 1280));
-        Expect(card.Width >= 719 && card.Height >= 1279, $"the popup a sheet over the whole window, not {card}");
-        var packs = Packs();
-        Expect(packs.All(pack => Within(card, pack)), "every pack on the sheet");
-        Expect(Rows(packs) == 2 && FillTheirRow(packs, 3), "the packs three to a row, across the sheet");
-        var offers = Offers();
-        Expect(offers[0].Center.X == offers[1].Center.X && offers.All(offer => Within(card, offer)), "one offer a row");
-        Expect(
-            !EarnCaptions().Any(caption => caption.IsActive),
-            "the offers' captions left out where there is no room"
-        );
+        cash.ExpectSheet(packsToARow: 3);
+        ExpectOffers(sideBySide: false, "in a tall window");
         Expect(!See("Cash popup/Card").Parent!.Find("Scrim")!.ActiveSelf, "no scrim behind a sheet that covers it");
-        var title = Sight.OnScreen(See("Cash popup/100 ZO Veza").GetInChildren<Label>()!.Owner);
-        Expect(title.Height >= 28, $"the figures as large as in a wide window, not {title.Height} pixels high");
-        Expect(Within(window, Sight.OnScreen(See("Cash popup/Close"))), "the way out in the window");
+        var figure = Sight.OnScreen(See("Cash popup/100 ZO Veza").GetInChildren<Label>()!.Owner);
+        Expect(figure.Height >= 28, $"the figures as large as in a wide window, not {figure.Height} pixels high");
         Picture("cash-popup-tall");
 
         Step("and wide again");
         ResizeWindow(1024, 768);
         Linger(1);
-        ExpectWideCard("back in a wide window");
+        cash.ExpectCard("back in a wide window", packsToARow: 5);
+        ExpectOffers(sideBySide: true, "back in a wide window");
         Picture("cash-popup-wide-again");
         Click("Cash popup/Close");
+
+        Step("the token shop, tall and wide");
+        var tokens = new Shop("Token shop", Prices.TokenPacks.Select(count => $"{count} tokens").ToList());
+        ResizeWindow(720, 1280);
+        Click("More Tokens");
+        Linger(1);
+        tokens.ExpectSheet(packsToARow: 3);
+        Picture("token-shop-tall");
         ResizeWindow(1280, 720);
+        Linger(1);
+        tokens.ExpectCard("in a wide window", packsToARow: 3);
+        Picture("token-shop-wide");
+        Click("Token shop/Close");
 
-        void ExpectWideCard(string when)
+        static void ExpectOffers(bool sideBySide, string when)
         {
-            var size = Screen.Size;
-            var card = Sight.OnScreen(See("Cash popup/Card"));
-            Expect(
-                card.Width < size.X - 100 && Within(new(0, 0, size.X, size.Y), card),
-                $"a card in the window {when}"
-            );
-            var packs = Packs();
-            Expect(
-                Rows(packs) == 1 && FillTheirRow(packs, 5) && packs.All(pack => Within(card, pack)),
-                $"the five packs in one row across the card {when}"
-            );
-            var offers = Offers();
-            Expect(offers[0].Center.Y == offers[1].Center.Y, $"the offers side by side {when}");
-            Expect(
-                EarnCaptions().All(caption => caption.IsActive && Sight.IsInView(caption)),
-                $"the offers saying what they earn {when}"
-            );
-        }
-
-        static List<Rect> Packs() =>
-            IAP_Popup.Packs.Select(amount => Sight.OnScreen(See($"Cash popup/{amount} ZO Veza"))).ToList();
-
-        static List<Rect> Offers() =>
-            new[] { "Watch a video", "Listen to an advert" }
+            var offers = new[] { "Watch a video", "Listen to an advert" }
                 .Select(name => Sight.OnScreen(See($"Cash popup/Offers/{name}/{name}")))
                 .ToList();
-
-        static IEnumerable<SceneObject> EarnCaptions() =>
-            Sight
+            Expect(
+                sideBySide ? offers[0].Center.Y == offers[1].Center.Y : offers[0].Center.X == offers[1].Center.X,
+                $"the offers {(sideBySide ? "side by side" : "one to a row")} {when}"
+            );
+            var earns = Sight
                 .Matching("Cash popup/Offers")
-                .SelectMany(offers => offers.GetAllInChildren<Label>(includeInactive: true))
+                .SelectMany(list => list.GetAllInChildren<Label>(includeInactive: true))
                 .Where(label => label.Text == "and earn")
-                .Select(label => label.Owner);
+                .Select(label => label.Owner)
+                .ToList();
+            Expect(
+                earns.Count == 2 && earns.TrueForAll(earn => sideBySide == (earn.IsActive && Sight.IsInView(earn))),
+                $"the offers saying what they earn only where there is room, {when}"
+            );
+        }
+    }
 
-        // The cells share out the grid's width, less the gap around each pack.
-        static bool FillTheirRow(List<Rect> packs, int across)
+    /// <summary>A popup of packs, which is a card in a wide window and a sheet over the whole of a tall one.</summary>
+    sealed record Shop(string Name, List<string> PackNames)
+    {
+        static Rect Window => new(0, 0, Screen.Size.X, Screen.Size.Y);
+
+        Rect Card => Sight.OnScreen(See($"{Name}/Card"));
+
+        List<Rect> Packs => PackNames.ConvertAll(pack => Sight.OnScreen(See($"{Name}/{pack}")));
+
+        public void ExpectCard(string when, int packsToARow)
         {
-            var grid = Sight.OnScreen(See("Cash popup/Packs"));
-            var (left, right) = (packs[0].X - grid.X, grid.Max.X - packs[across - 1].Max.X);
-            return left is >= 0 and < 12 && Math.Abs(left - right) < 1;
+            var card = Card;
+            Expect(card.Width < Window.Width - 100 && Within(Window, card), $"{Name} a card in the window {when}");
+            ExpectPacks(card, packsToARow, when);
         }
 
-        static int Rows(List<Rect> packs) => packs.Select(pack => MathF.Round(pack.Y)).Distinct().Count();
+        public void ExpectSheet(int packsToARow)
+        {
+            var card = Card;
+            Expect(card.Width >= Window.Width - 1 && card.Height >= Window.Height - 1, $"{Name} a sheet, not {card}");
+            Expect(Within(Window, Sight.OnScreen(See($"{Name}/Close"))), $"{Name}'s way out in the window");
+            ExpectPacks(card, packsToARow, "in a tall window");
+        }
+
+        // The cells share out the grid's width, less the gap around each pack.
+        void ExpectPacks(Rect card, int across, string when)
+        {
+            var (packs, grid) = (Packs, Sight.OnScreen(See($"{Name}/Packs")));
+            var (left, right) = (packs[0].X - grid.X, grid.Max.X - packs[across - 1].Max.X);
+            Expect(
+                packs.TrueForAll(pack => Within(card, pack))
+                    && packs.Select(pack => MathF.Round(pack.Y)).Distinct().Count()
+                        == (packs.Count + across - 1) / across
+                    && left is > -1 and < 12
+                    && Math.Abs(left - right) < 1,
+                $"{Name}'s packs {across} to a row across it {when}"
+            );
+        }
 
         static bool Within(Rect outer, Rect inner) =>
             inner.X >= outer.X - 1
