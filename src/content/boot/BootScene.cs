@@ -33,17 +33,30 @@ public sealed class BootScene : IContentPack
             Backdrop(Masthead(out _, out _), Progress(text, out bar, out percentage, out message))
         );
 
+    static readonly SceneTemplate Boot = new(GameContent.BootScene, Roots);
+
     internal static IEnumerable<SceneObject> Roots()
     {
         yield return new SceneObject("Quality").With(new QualityController { blurMat = SeatBlur.Material });
-        yield return ConsentScreens.Build();
-        yield return Splash("Loading", out var bar, out var percentage, out var message)
+        // The consent screens outlive the boot scene, so a start tried again keeps the ones it has.
+        if (!StartPanel.instance.Exists())
+            yield return ConsentScreens.Build();
+        var splash = Splash("Loading", out var bar, out var percentage, out var message);
+        // Where the download failed, the boot scene is opened afresh, which downloads again.
+        var again = new LoadNextScene { progressText = message, nextScene = Boot };
+        var tryAgain = Button("Try again", again.LoadByBuilt, icon: Icons.Undo)
+            .Pinned(Alignment.Bottom, y: 72)
+            .Inactive();
+        splash.Find("Backdrop")!.Holding(tryAgain);
+        yield return splash
+            .With(again)
             .With(
                 new InitialLoader
                 {
                     loadingImage = bar,
                     loadingPercentageText = percentage,
                     loadingMessage = message,
+                    tryAgain = tryAgain,
                 }
             );
     }

@@ -11,6 +11,14 @@ static class LoadingScreens
             Backdrop(
                 BootScene.Masthead(out var eye, out var mouth).As(out var logo),
                 BootScene.Progress("", out var bar, out var percentage, out var message),
+                // Until the server knows who is playing, and again after a log-out.
+                Row(Spinner(20), Caption("Signing in").Bold())
+                    .Named("Signing in")
+                    .Padded(new(14, 8))
+                    .Filled(Theme.Glass)
+                    .Rounded(18)
+                    .Pinned(Alignment.Bottom, y: 216)
+                    .With(new OnlineActivation { showOnline = false }),
                 Caption("", out var hint)
                     .FontSize(Theme.BodyText)
                     .Centered()

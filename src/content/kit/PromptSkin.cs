@@ -100,10 +100,15 @@ sealed class PromptSkin : IPromptSkin, IContentPack
             "Share",
             prompt.Dismiss,
             Column(Passage(prompt.Text)).Padded(16).Filled(Theme.Well),
+            // Where there is no share sheet of the system's, as in a browser or on the desktop, the text is copied.
             Row(
-                Icon(Icons.Check, 20, Theme.Live),
-                Caption(prompt.IsFile ? "The file's place is copied. Paste it anywhere." : "Copied. Paste it anywhere.")
-            ),
+                    Icon(Icons.Check, 20, Theme.Live),
+                    Caption(
+                        prompt.IsFile ? "The file's place is copied. Paste it anywhere." : "Copied. Paste it anywhere."
+                    )
+                )
+                .Named("Copied")
+                .With(new PlatformDependentActivation { ShowInWebGL = true }),
             Button("Done", prompt.Dismiss)
         );
 }

@@ -48,7 +48,12 @@ static class SettingsPage
             "About",
             Row(Text("Halvenor: The Game, version"), Text("", out var version).Bold()).Spaced(6),
             Spacer(),
-            Row(Button("Privacy choices", () => screen.ShowCookieConsent(), Tone.Quiet, Icons.Shield))
+            Row(
+                Button("Privacy choices", () => screen.ShowCookieConsent(), Tone.Quiet, Icons.Shield),
+                // A phone's game is closed by the phone; only the desktop's needs a way out.
+                Button("Quit", () => Player.QuitApplication(), Tone.Quiet, Icons.Exit)
+                    .With(new PlatformStandaloneDependentActivation { ShowInStandalone = true })
+            )
         );
 
         var page = Page(

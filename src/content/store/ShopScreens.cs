@@ -13,24 +13,31 @@ static class ShopScreens
 
     static IAP_Popup Popup => IAP_Popup.Instance;
 
-    public static BuyTokensScreen TokenShop() =>
-        Overlay(
-                "Token shop",
-                SortOrder.Popups + 20,
-                Modal(
-                    "Entrance tokens",
-                    () => BuyTokensScreen.instance.CloseScreen(),
-                    width: 640,
-                    Row(
-                        Text("Tokens are your ticket into a house. Higher tiers cost more.").Tinted(Theme.Quiet).Wide(),
-                        Balance("Tokens held", out _, Icons.Token)
-                            .Tuned<Label>(held => held.Owner.With(new TokensNumber()))
-                    ),
-                    TokenPacks(count => RealStoreManager.instance.BuyTokens(count)),
-                    Caption(PretendMoney).Centered()
-                )
+    public static BuyTokensScreen TokenShop()
+    {
+        var packs = FittedGrid(
+            "Packs",
+            Prices.TokenPacks.Count,
+            PackCell,
+            Prices.TokenPacks.Select(
+                (count, rank) =>
+                    Pack(new(StorePack.Token, count), rank + 1, () => RealStoreManager.instance.BuyTokens(count))
             )
+        );
+        var shop = Modal(
+            "Entrance tokens",
+            () => BuyTokensScreen.instance.CloseScreen(),
+            width: 640,
+            Row(
+                Text("Tokens are your ticket into a house. Higher tiers cost more.").Tinted(Theme.Quiet).Wide(),
+                Balance("Tokens held", out _, Icons.Token).Tuned<Label>(held => held.Owner.With(new TokensNumber()))
+            ),
+            packs,
+            Caption(PretendMoney).Centered()
+        );
+        return FitsEitherShape(Overlay("Token shop", SortOrder.Popups + 20, shop), shop, width: 640)
             .Add(new BuyTokensScreen { Fade = true, analyticsEvent = "TokenShopOpened" });
+    }
 
     public static SceneObject TokenPacks(Action<int> buy) =>
         Row(Prices.TokenPacks.Select((count, rank) => Pack(new(StorePack.Token, count), rank + 1, () => buy(count))))
@@ -38,6 +45,27 @@ static class ShopScreens
 
     public static IAP_Popup CashPopup(IAudioAdverts radio)
     {
+        // The packs and offers keep their shape as the popup's width changes: five packs and two offers to a row in a
+        // wide window, and in a tall one, where the popup is a sheet over the whole window, three and one.
+        var packs = FittedGrid(
+            "Packs",
+            WidePacks,
+            PackCell,
+            IAP_Popup.Packs.Select(
+                (amount, index) => Pack(new(StorePack.Cash, amount), index, () => Popup.PurchasePack(index))
+            )
+        );
+        var offers = FittedGrid(
+            "Offers",
+            2,
+            new(432, 72),
+            [
+                Offer("Watch a video", Icons.Video, () => Popup.ViewRewardedVideo(), out var videoReward)
+                    .As(out var video),
+                Offer("Listen to an advert", Icons.Headphones, () => Popup.ListenRewardedAudio(), out var audioReward)
+                    .As(out var audio),
+            ]
+        );
         var shop = Modal(
             "Get ZO Veza",
             () => Popup.DoHide(),
@@ -46,26 +74,26 @@ static class ShopScreens
                 Text("Spend it on clothes, emotes, whispers and gifts.").Tinted(Theme.Quiet).Wide(),
                 Balance("Cash held", out var held)
             ),
-            Row(
-                    IAP_Popup.Packs.Select(
-                        (amount, index) => Pack(new(StorePack.Cash, amount), index, () => Popup.PurchasePack(index))
-                    )
-                )
-                .Evenly(),
-            Actions(
-                Offer("Watch a video", Icons.Video, () => Popup.ViewRewardedVideo(), out var videoReward)
-                    .As(out var video),
-                Offer("Listen to an advert", Icons.Headphones, () => Popup.ListenRewardedAudio(), out var audioReward)
-                    .As(out var audio)
-            ),
+            packs,
+            offers,
             Caption(PretendMoney).Centered()
         );
         held.Owner.With(new CashNumber());
+        void Arrange(int packsAcross, int offersAcross) =>
+            (packs.Require<GridLayout>().Columns, offers.Require<GridLayout>().Columns) = (packsAcross, offersAcross);
+        shop.Find("Scrim")!
+            .With(
+                new OrientationDependentActivation
+                {
+                    onShow = () => Arrange(WidePacks, 2),
+                    onHide = () => Arrange(TallPacks, 1),
+                }
+            );
 
         var curtain = Backdrop().Inactive();
         var film = HouseAdverts.Film(out var placement).Inactive();
         placement.Ended = watched => Popup.RewardVideoView(watched);
-        return Overlay("Cash popup", SortOrder.Popups + 30, shop, curtain, film)
+        return FitsEitherShape(Overlay("Cash popup", SortOrder.Popups + 30, shop, curtain, film), shop, width: 860)
             .Add(
                 new IAP_Popup
                 {
@@ -112,12 +140,16 @@ static class ShopScreens
 
         return Column(
                 Heap(pack.IsTokens ? Icons.Token.OnDisc(Theme.Gold) : KitArt.Coin, rank),
-                Column(Title(pack.Quantity.ToString("N0", CultureInfo.InvariantCulture)).OneLine(), Caption(unit))
+                Column(
+                        Title(pack.Quantity.ToString("N0", CultureInfo.InvariantCulture)).OneLine().BestFit(20),
+                        Caption(unit)
+                    )
                     .Spaced(0)
                     .Centered(),
                 button
             )
             .Named($"{pack.Quantity} {unit}")
+            .Aligned(Alignment.Center)
             .Padded(12)
             .Filled(Theme.Raised)
             .Bordered(Theme.Gold.WithAlpha(0.1f + 0.1f * rank), 1.5f);
@@ -139,8 +171,60 @@ static class ShopScreens
             .Holding([Icon(KitArt.Glow, 150, Theme.Gold.WithAlpha(0.25f + 0.08f * rank)), .. coins]);
     }
 
+    const int WidePacks = 5;
+
+    // A pack's cell keeps this shape at any width; at its narrowest, three to a sheet, it still holds the pack.
+    static readonly Vector2 PackCell = new(160, 277);
+
+    /// <summary>
+    /// Scales a popup by the window's width. In a tall window its card is a sheet over all of it; in a wide one it comes
+    /// back to a card of the given width, as tall as what it holds.
+    /// </summary>
+    static SceneObject FitsEitherShape(SceneObject overlay, SceneObject modal, float width)
+    {
+        var card = modal.Find("Card")!;
+        var margin = (LandscapeWidth - width) / 2;
+        card.With(new ResponsiveRect())
+            .With(
+                new ParentByResolution
+                {
+                    landscapeParent = modal.Rect,
+                    fillLandscape = true,
+                    landscapeRectOffset = new(0, -margin, 0, margin),
+                    onLandscape = () => card.Spanning(new(0, 0.5f), new(1, 0.5f), new(margin, 0)),
+                }
+            );
+        return overlay.With(new ScaleOverlayCanvasForDevice());
+    }
+
+    // What a wide window comes to on a canvas that is scaled by its width.
+    const float LandscapeWidth = 740 / 0.65f;
+    const int TallPacks = 3;
+
+    /// <summary>Cells of one shape, as many to a row as it says, that share out the grid's width between them.</summary>
+    static SceneObject FittedGrid(string name, int columns, Vector2 cell, IEnumerable<SceneObject> items) =>
+        Grid(cell, items.Select(item => Area(item.Name, item.Stretched(new(6, 6)))))
+            .Named(name)
+            .Tuned<GridLayout>(grid => (grid.Columns, grid.Spacing, grid.StretchCells) = (columns, Vector2.Zero, false))
+            .Tuned<ContentFitter>(fitter => fitter.FitWidth = false)
+            // The cells follow the width, so the width must not follow the cells.
+            .With(
+                new LayoutElement
+                {
+                    MinWidth = 0,
+                    PreferredWidth = 0,
+                    FlexibleWidth = 1,
+                }
+            )
+            .With(new DynamicGridCell());
+
     static SceneObject Offer(string caption, Sprite icon, Action take, out Label reward) =>
-        ListRow(Emblem(icon, Theme.Live, 40), Text(caption).Bold().Wide(), Caption("and earn"), Price("", out reward))
+        ListRow(
+                Emblem(icon, Theme.Live, 40),
+                Text(caption).Bold().Wide(),
+                Caption("and earn").With(new ResolutionBasedAlignment()),
+                Price("", out reward)
+            )
             .Named(caption)
             .Clickable(take);
 }

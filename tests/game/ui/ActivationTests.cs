@@ -38,6 +38,7 @@ public class ActivationTests : BackendTest
     [InlineData(false, true, true)]
     public void OnlyThePhoneHidesWhatIsMeantForAnotherBuild(bool isPhone, bool isMeantElsewhere, bool isShown)
     {
+        var wasPhone = DeviceChange.IsPhonePlatform;
         DeviceChange.IsPhonePlatform = isPhone;
         try
         {
@@ -52,7 +53,7 @@ public class ActivationTests : BackendTest
         }
         finally
         {
-            DeviceChange.IsPhonePlatform = true;
+            DeviceChange.IsPhonePlatform = wasPhone;
         }
     }
 

@@ -1,3 +1,4 @@
+using Halvenor.Catalogue;
 using Halvenor.Content;
 using static Halvenor.Journeys.Interview;
 
@@ -109,15 +110,7 @@ static class KitPieceJourneys
     static void FullPicturePlate()
     {
         Given(Account.Named);
-        Backend.Houses.IsQuiet = true;
-        Click("Watch tab");
-        var row = HouseListing.instance.categoryScrollers.Find(row => row.type == "Tier1Live")!;
-        Until(() => row.housesActive.Count > 0);
-        Click(row.housesActive[0].Owner.Find("Watch")!);
-        Until(
-            () => OtherHouseFullScreen.Instance.Owner.IsActive && !LoadingScreenOpaque.instance.Owner.IsActive,
-            seconds: 90
-        );
+        WatchALiveHouse();
         Click("Got it");
         var plate = See("House name").Require<CanvasGroup>();
         Linger(6);
@@ -140,6 +133,116 @@ static class KitPieceJourneys
         Linger(6);
         Expect(plate.Alpha == 1 && CanClick("Back to listings"));
         Click("Back to listings");
+    }
+
+    [Journey("shop-shapes")]
+    static void ShopsInEitherShapeOfWindow()
+    {
+        Given(Account.Named);
+        Click("Top bar/More Cash");
+        Linger(1);
+        var cash = new Shop("Cash popup", IAP_Popup.Packs.Select(amount => $"{amount} ZO Veza").ToList());
+        cash.ExpectCard("as it opens", packsToARow: 5);
+        ExpectOffers(sideBySide: true, "as it opens");
+        Picture("cash-popup-wide");
+
+        Step("the window made tall");
+        ResizeWindow(720, 1280);
+        Linger(1);
+        cash.ExpectSheet(packsToARow: 3);
+        ExpectOffers(sideBySide: false, "in a tall window");
+        Expect(!See("Cash popup/Card").Parent!.Find("Scrim")!.ActiveSelf, "no scrim behind a sheet that covers it");
+        var figure = Sight.OnScreen(See("Cash popup/100 ZO Veza").GetInChildren<Label>()!.Owner);
+        Expect(figure.Height >= 28, $"the figures as large as in a wide window, not {figure.Height} pixels high");
+        Picture("cash-popup-tall");
+
+        Step("and wide again");
+        ResizeWindow(1024, 768);
+        Linger(1);
+        cash.ExpectCard("back in a wide window", packsToARow: 5);
+        ExpectOffers(sideBySide: true, "back in a wide window");
+        Picture("cash-popup-wide-again");
+        Click("Cash popup/Close");
+
+        Step("the token shop, tall and wide");
+        var tokens = new Shop("Token shop", Prices.TokenPacks.Select(count => $"{count} tokens").ToList());
+        ResizeWindow(720, 1280);
+        Click("More Tokens");
+        Linger(1);
+        tokens.ExpectSheet(packsToARow: 3);
+        Picture("token-shop-tall");
+        ResizeWindow(1280, 720);
+        Linger(1);
+        tokens.ExpectCard("in a wide window", packsToARow: 3);
+        Picture("token-shop-wide");
+        Click("Token shop/Close");
+
+        static void ExpectOffers(bool sideBySide, string when)
+        {
+            var offers = new[] { "Watch a video", "Listen to an advert" }
+                .Select(name => Sight.OnScreen(See($"Cash popup/Offers/{name}/{name}")))
+                .ToList();
+            Expect(
+                sideBySide ? offers[0].Center.Y == offers[1].Center.Y : offers[0].Center.X == offers[1].Center.X,
+                $"the offers {(sideBySide ? "side by side" : "one to a row")} {when}"
+            );
+            var earns = Sight
+                .Matching("Cash popup/Offers")
+                .SelectMany(list => list.GetAllInChildren<Label>(includeInactive: true))
+                .Where(label => label.Text == "and earn")
+                .Select(label => label.Owner)
+                .ToList();
+            Expect(
+                earns.Count == 2 && earns.TrueForAll(earn => sideBySide == (earn.IsActive && Sight.IsInView(earn))),
+                $"the offers saying what they earn only where there is room, {when}"
+            );
+        }
+    }
+
+    /// <summary>A popup of packs, which is a card in a wide window and a sheet over the whole of a tall one.</summary>
+    sealed record Shop(string Name, List<string> PackNames)
+    {
+        static Rect Window => new(0, 0, Screen.Size.X, Screen.Size.Y);
+
+        Rect Card => Sight.OnScreen(See($"{Name}/Card"));
+
+        List<Rect> Packs => PackNames.ConvertAll(pack => Sight.OnScreen(See($"{Name}/{pack}")));
+
+        public void ExpectCard(string when, int packsToARow)
+        {
+            var card = Card;
+            Expect(card.Width < Window.Width - 100 && Within(Window, card), $"{Name} a card in the window {when}");
+            ExpectPacks(card, packsToARow, when);
+        }
+
+        public void ExpectSheet(int packsToARow)
+        {
+            var card = Card;
+            Expect(card.Width >= Window.Width - 1 && card.Height >= Window.Height - 1, $"{Name} a sheet, not {card}");
+            Expect(Within(Window, Sight.OnScreen(See($"{Name}/Close"))), $"{Name}'s way out in the window");
+            ExpectPacks(card, packsToARow, "in a tall window");
+        }
+
+        // The cells share out the grid's width, less the gap around each pack.
+        void ExpectPacks(Rect card, int across, string when)
+        {
+            var (packs, grid) = (Packs, Sight.OnScreen(See($"{Name}/Packs")));
+            var (left, right) = (packs[0].X - grid.X, grid.Max.X - packs[across - 1].Max.X);
+            Expect(
+                packs.TrueForAll(pack => Within(card, pack))
+                    && packs.Select(pack => MathF.Round(pack.Y)).Distinct().Count()
+                        == (packs.Count + across - 1) / across
+                    && left is > -1 and < 12
+                    && Math.Abs(left - right) < 1,
+                $"{Name}'s packs {across} to a row across it {when}"
+            );
+        }
+
+        static bool Within(Rect outer, Rect inner) =>
+            inner.X >= outer.X - 1
+            && inner.Y >= outer.Y - 1
+            && inner.Max.X <= outer.Max.X + 1
+            && inner.Max.Y <= outer.Max.Y + 1;
     }
 
     static float ShineOf(SceneObject button) => button.Require<Image>().Material?.GetFloat(Graphic.ShineLocation) ?? 0;

@@ -214,16 +214,7 @@ static class CameraJourneys
     static void GardenCamera()
     {
         Given(Account.Named);
-        Backend.Houses.IsQuiet = true;
-        Click("Watch tab");
-        var row = HouseListing.instance.categoryScrollers.Find(row => row.type == "Tier1Live")!;
-        Until(() => row.housesActive.Count > 0);
-        Click(row.housesActive[0].Owner.Find("Watch")!);
-        Until(
-            () => OtherHouseFullScreen.Instance.Owner.IsActive && !LoadingScreenOpaque.instance.Owner.IsActive,
-            seconds: 90,
-            "the watched house to open"
-        );
+        WatchALiveHouse();
 
         Step("cutting to the garden");
         Click("Cameras");

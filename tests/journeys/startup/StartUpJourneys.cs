@@ -1,3 +1,5 @@
+using System.Globalization;
+using Halvenor.Content;
 using Halvenor.Server;
 
 namespace Halvenor.Journeys;
@@ -19,6 +21,45 @@ static class StartUpJourneys
         See("Welcome to Halvenor");
         Linger(2);
         Picture("start-first-screen");
+    }
+
+    [Journey("download-tried-again")]
+    static void DownloadTriedAgain()
+    {
+        const string Failed = "The game could not be downloaded. Check your connection.";
+        var port = Backend.Address.Port;
+        Host.StopBackend();
+        AllowError("Failed downloading bundle");
+        Host.BakeBundles();
+        Host.Open(GameContent.BootScene);
+        var message = See("Splash").GetAllInChildren<Label>().First(label => label.Text == "Loading");
+        Until(() => message.Text == Failed, what: "the download to fail");
+        Expect(CanClick("Try again"), "a way to try again");
+        Picture("download-failed");
+
+        Step("trying again once the connection is back");
+        Host.StartBackend(port);
+        Click("Try again");
+        var shown = new List<string>();
+        for (var frames = 0; message.Exists() && frames < 600; frames++)
+        {
+            shown.Add(message.Text);
+            Frames();
+        }
+        Expect(
+            shown.Count > 0
+                && shown.TrueForAll(text =>
+                    float.TryParse(text, CultureInfo.InvariantCulture, out var done) && done is >= 0 and <= 1
+                ),
+            $"the start's progress on show while it opens again, not {string.Join(", ", shown.Distinct())}"
+        );
+        UntilLoaded();
+        Expect(
+            Scenes.FindAll<StartPanel>().Count() == 1 && Scenes.FindAll<AssetBundleManager>().Count() == 1,
+            "one of each of the start's keepers"
+        );
+        Click("Accept all");
+        See("Welcome to Halvenor");
     }
 
     [Journey("second-start", act: 1)]
@@ -72,6 +113,8 @@ static class StartUpJourneys
     {
         Given(Account.Named);
         Click("Settings");
+        var quit = See("Settings screen/Quit");
+        Expect(quit.ActiveSelf && CanClick("Settings screen/Quit"), "a way to close the desktop's game");
         Click("Settings screen/Music");
         Click("Settings screen/Whispers");
         Expect(See("Invites accepted").Require<Label>().Text == "No friend has joined yet.");
@@ -102,6 +145,11 @@ static class StartUpJourneys
             () => Dialogs.Current is SharePrompt && Clipboard.Text.StartsWith("Watch me on Halvenor: The Game"),
             what: "the house's watch link to share"
         );
+        var copied = See("Share/Copied");
+        Expect(
+            copied.ActiveSelf && Sight.IsInView(copied),
+            "the sheet saying the link is copied, as the desktop has no share sheet"
+        );
     }
 
     [Journey("settings", act: 2)]
@@ -121,6 +169,8 @@ static class StartUpJourneys
         StartGame();
         See("Server under Maintenance");
         Linger(0.5f);
+        var signingIn = See("Loading screen/Signing in");
+        Expect(!Client.instance.isUser && Sight.IsInView(signingIn), "the cover saying it is still signing in");
         Picture("outage-maintenance");
         Backend.Backstage.Outage = Outage.UpdateNeeded;
         Click("Ok");
@@ -129,6 +179,7 @@ static class StartUpJourneys
         Click("Ok");
         UntilLoaded();
         Expect(Client.instance.playerId == Me.PlayerId, "the same account after the outage");
+        Expect(!signingIn.ActiveSelf, "no longer signing in once the account is in");
 
         Step("the backend goes and comes back");
         var port = Backend.Address.Port;

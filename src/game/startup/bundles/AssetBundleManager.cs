@@ -19,6 +19,8 @@ public sealed partial class AssetBundleManager : Component
     /// <summary>Rules for a bundle's base address, asked in order; none or empty passes to the next.</summary>
     public static event Func<string, string?>? overrideBaseDownloadingURL;
 
+    static AssetBundleManager? current;
+
     public static LogMode logMode { get; set; }
     public static string BaseDownloadingURL { get; set; } = "";
 
@@ -31,7 +33,9 @@ public sealed partial class AssetBundleManager : Component
     public static AssetBundleLoadIndexOperation Initialize(bool useJsonIndex = false, string jsonIndexUrl = "")
     {
         AssetBundleLoadingIndicator.Instance?.Show([IndexBundleName], "Initializing...", "", "Initialized");
-        SceneObject.Spawn("AssetBundleManager").With(new AssetBundleManager()).KeepAcrossLoads();
+        // A start tried again begins with a clean slate, not with the failures of the last try.
+        current.OrNull()?.Owner.DestroyNow();
+        SceneObject.Spawn("AssetBundleManager").With(current = new AssetBundleManager()).KeepAcrossLoads();
         LoadAssetBundle(IndexBundleName, 1, isLoadingAssetBundleIndex: true, useJsonIndex, jsonIndexUrl);
         return Begin(
             new AssetBundleLoadIndexOperation(IndexBundleName, $"{Utility.GetPlatformName()}Index", useJsonIndex)

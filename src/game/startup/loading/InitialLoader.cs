@@ -12,6 +12,9 @@ public sealed class InitialLoader : Component
     public required Label loadingPercentageText;
     public required Label loadingMessage;
 
+    /// <summary>Shown when the game could not be downloaded, to start again.</summary>
+    public SceneObject? tryAgain;
+
     /// <summary>Picks one of the three content hosts for each download, by the configuration's odds.</summary>
     public static string? AssetBundleManager_overrideBaseDownloadingURL(string bundleName) =>
         bundleName.Contains("index.json")
@@ -48,7 +51,8 @@ public sealed class InitialLoader : Component
         if (AssetBundleManager.IsReady())
             yield return Wait.For(LoadMainScene());
         // Only a failure gets this far: a main scene that opens takes this loader away.
-        loadingMessage.Text = "The game could not be downloaded. Check your connection and start it again.";
+        loadingMessage.Text = "The game could not be downloaded. Check your connection.";
+        tryAgain?.SetActive(true);
     }
 
     IEnumerator<Wait> LoadMainScene()

@@ -29,8 +29,8 @@ public sealed class DeviceChange : Component
     public static event Action<Vector2>? OnResolutionChange;
     public static event Action<ScreenOrientation>? OnOrientationChange;
 
-    /// <summary>The window counts as the phone platform, whatever the desktop under it.</summary>
-    public static bool IsPhonePlatform { get; set; } = true;
+    /// <summary>The desktop build is the stand-alone platform; a phone's build would say so here.</summary>
+    public static bool IsPhonePlatform { get; set; }
 
     public static int DensityDPI { get; private set; }
     public static int HeightPixels { get; private set; }

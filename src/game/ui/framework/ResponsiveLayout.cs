@@ -45,10 +45,15 @@ public sealed class ScaleMenuCanvasForDevice : ScreenListener
     protected override void ResolutionChanged(Vector2 size) => SetUpScaler(DeviceChange.OrientationOf(size));
 }
 
+/// <summary>Scales an overlay's canvas by the window's width, for either shape of window.</summary>
 public sealed class ScaleOverlayCanvasForDevice : ScreenListener
 {
-    protected override void ResolutionChanged(Vector2 size) =>
-        Require<CanvasScaler>().ScaleFactor = size.Y < size.X ? size.X / 740 * 0.65f : size.X / 665 * 1.3f;
+    protected override void ResolutionChanged(Vector2 size)
+    {
+        var scaler = Require<CanvasScaler>();
+        scaler.ReferenceSize = null;
+        scaler.ScaleFactor = size.Y < size.X ? size.X / 740 * 0.65f : size.X / 665 * 1.3f;
+    }
 }
 
 /// <summary>Keeps a corner button at the margins that suit the device.</summary>
