@@ -14,6 +14,9 @@ sealed class SpectatorPanel
     const float ThumbnailHeight = 138;
     const float HousemateButtonHeight = 96;
 
+    /// <summary>Each thumbnail is told which camera's texture is its own once it is listed.</summary>
+    const QualityController.RenderTextureTarget FirstPreview = QualityController.RenderTextureTarget.OtherHouse0;
+
     public SpectatorPanel(AudioController audio)
     {
         SpectatorChatViewController panel = null!;
@@ -231,7 +234,10 @@ sealed class SpectatorPanel
             .Inactive();
         return Area(
                 "Camera",
-                new SceneObject("Picture").With(new RawImage { Fit = PictureFit.Cover, CornerRadius = 12 }).Stretched(),
+                new SceneObject("Picture")
+                    .With(new RawImage { Fit = PictureFit.Cover, CornerRadius = 12 })
+                    .With(new RenderTextureRawImageTarget { renderTextureTarget = FirstPreview })
+                    .Stretched(),
                 Row(Caption("").Bold().OneLine())
                     .Padded(new(8, 2))
                     .Filled(Theme.Glass, Image.Round)

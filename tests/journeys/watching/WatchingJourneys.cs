@@ -269,7 +269,20 @@ static class WatchingJourneys
         Linger(2);
         Picture("spectate-cameras");
         HousemateCams();
+        Step("each thumbnail shows its own camera's picture, under its room's name, while the camera is there");
+        ExpectThumbnails(live: true);
+        Expect(
+            Sight
+                .Matching("Camera thumbnail")
+                .Select(tile => tile.GetInChildren<Label>()!.Text)
+                .Order()
+                .SequenceEqual(["Bathroom", "Bedroom", "Diary room", "Garden", "Gym", "Kitchen", "Lounge"]),
+            "each camera called by its room's name"
+        );
+        Click("Automatic camera");
+        ExpectThumbnails(live: false);
         Click("Camera thumbnail");
+        ExpectThumbnails(live: true);
         var viewer = ClipFullSizeScreen.instance;
         Expect(
             !viewer.autoCamRenewOn && viewer.currentHouseCamera == viewer.cameras[0],
@@ -461,6 +474,36 @@ static class WatchingJourneys
         Click(first.Owner.Find("Watch")!);
         Until(() => IsWatching, seconds: LoadingPatience, "the house to open");
         Expect(HouseManager.instance.CurrentHouse?.id == first.HouseData!.id);
+    }
+
+    /// <summary>
+    /// Each thumbnail shows the texture that its own camera draws into while the camera is there, and nothing once it
+    /// has gone.
+    /// </summary>
+    static void ExpectThumbnails(bool live)
+    {
+        var cameras = ClipFullSizeScreen.instance.cameras;
+        foreach (var tile in Sight.Matching("Camera thumbnail"))
+        {
+            var camera = cameras[tile.Require<OtherHouseCameraItem>().cameraId];
+            var drawing = camera.Owner.Require<RenderTextureCameraTarget>();
+            var picture = tile.GetInChildren<RenderTextureRawImageTarget>()!;
+            var image = picture.Owner.Require<RawImage>();
+            Until(
+                () =>
+                    live
+                        ? picture.renderTextureTarget == drawing.renderTextureTarget
+                            && image is { IsActiveAndEnabled: true, Texture: { } shown }
+                            && shown == camera.Owner.Require<Camera>().Target
+                            && shown == QualityController.instance.GetRenderTextureIfExists(drawing.renderTextureTarget)
+                            && shown.Size.X <= 256
+                        : camera.Owner.Require<Camera>().Target is null && image is { Enabled: false, Texture: null },
+                seconds: 3,
+                live
+                    ? $"the {camera.Owner.Name}'s thumbnail showing the texture it draws into"
+                    : $"the {camera.Owner.Name}'s thumbnail blank while it is off"
+            );
+        }
     }
 
     static bool HouseCameraGivenBack() =>
