@@ -210,14 +210,21 @@ static class WatchingJourneys
         Step("the picture fills the screen, and goes back into its frame");
         var camera = SimsStyleCamera.instance.GetActiveCamera();
         var framed = camera.Viewport;
+        var sizeIcon = See("Picture size").Children[0].Require<Image>();
         Expect(framed.Width < 1 && See("Monitor/Bezel") is not null, "the picture framed at first");
+        Expect(
+            sizeIcon is { IsActiveAndEnabled: true } && sizeIcon.Sprite == Icons.Expand,
+            "offering a bigger picture"
+        );
         Click("Picture size");
         Linger(0.2f);
         Expect(camera.Viewport == Rect.Unit && !Screen.Has("Monitor/Bezel"), "the house over the whole screen");
+        Expect(sizeIcon.Sprite == Icons.Shrink, "offering a smaller picture");
         Picture("spectate-full-picture");
         Click("Picture size");
         Linger(0.2f);
         Expect(camera.Viewport == framed && Screen.Has("Monitor/Bezel"), "the picture back in its frame");
+        Expect(sizeIcon.Sprite == Icons.Expand, "offering a bigger picture again");
 
         Step("the housemates' chat folds into a button, and comes back");
         var chat = See("House chat");
@@ -267,6 +274,7 @@ static class WatchingJourneys
         Click("Cameras");
         See("Automatic camera");
         Linger(2);
+        ExpectTabsBesideThePicture("with the spectators' card out");
         Picture("spectate-cameras");
         HousemateCams();
         Step("each thumbnail shows its own camera's picture, under its room's name, while the camera is there");
@@ -279,8 +287,15 @@ static class WatchingJourneys
                 .SequenceEqual(["Bathroom", "Bedroom", "Diary room", "Garden", "Gym", "Kitchen", "Lounge"]),
             "each camera called by its room's name"
         );
-        Click("Automatic camera");
+        var auto = Sight.Matching("Cameras tab/Automatic camera").First(found => found.Get<Button>() is not null);
+        var (face, autoIcon) = (auto.Require<Image>().Sprite, auto.Children[0].Require<Image>());
+        Expect(autoIcon.Sprite == Icons.Refresh, "the automatic camera on");
+        Click(auto);
         ExpectThumbnails(live: false);
+        Expect(
+            autoIcon.Sprite == Icons.Pause && auto.Require<Image>().Sprite == face,
+            "paused, on the button's own face"
+        );
         Click("Camera thumbnail");
         ExpectThumbnails(live: true);
         var viewer = ClipFullSizeScreen.instance;
@@ -312,6 +327,7 @@ static class WatchingJourneys
         Click("Spectator card/Close");
         Linger(7);
         Expect(OtherHouseScreen.instance.spectatorChat.chatState == ChatState.closed);
+        ExpectTabsBesideThePicture("with the card put away");
         Picture("spectate-reactions");
 
         Step("how the house stands, with a say in it");
@@ -474,6 +490,21 @@ static class WatchingJourneys
         Click(first.Owner.Find("Watch")!);
         Until(() => IsWatching, seconds: LoadingPatience, "the house to open");
         Expect(HouseManager.instance.CurrentHouse?.id == first.HouseData!.id);
+    }
+
+    /// <summary>The tabs' buttons stand right of the house's picture, which they never cover.</summary>
+    static void ExpectTabsBesideThePicture(string when)
+    {
+        var rail = Sight.OnScreen(See("Tabs rail"));
+        var picture = SimsStyleCamera.instance.GetActiveCamera().Viewport;
+        Expect(
+            Sight.IsInView(See("Tabs rail")) && rail.Min.X >= picture.Max.X * Screen.Width,
+            $"the tabs, from x {rail.Min.X}, clear of the picture, to x {picture.Max.X * Screen.Width}, {when}"
+        );
+        Expect(
+            MathF.Abs(Sight.OnScreen(See("Monitor")).Max.X - picture.Max.X * Screen.Width) < 1,
+            "the house drawn within the monitor's frame"
+        );
     }
 
     /// <summary>
