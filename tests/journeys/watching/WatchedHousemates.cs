@@ -33,7 +33,24 @@ static class WatchedHousemates
         WalkTo(walker, ByTheTelevision, RoomNames.Lounge);
         WalkTo(walker, FloorPlan.Room(RoomNames.Gym).StandingPoints[0], RoomNames.Gym);
         Picture("watched-housemate-in-the-gym");
+
+        Step("the automatic camera never shows a housemate through the wall they face");
+        var bedroom = FloorPlan.Room(RoomNames.Bedroom);
+        WalkTo(walker, new(-13.4f, 0, -1), RoomNames.Bedroom);
+        WalkTo(walker, bedroom.StandingPoints[3], RoomNames.Bedroom);
+        var chooser = OtherHouseClipScreen.instance;
+        walker.SetPlayerCameraTarget();
+        var closeUp = walker.playerCameraStraightOn!;
+        Expect(chooser.EvaluateCamera(closeUp, walker) < 0, "the housemate's close-up on the far side of the wall");
+        for (var choice = 0; choice < Choices; choice++)
+        {
+            var shown = chooser.GetBusiestCamera();
+            Expect(shown != closeUp, $"a room camera rather than the close-up through the wall, at choice {choice}");
+        }
     }
+
+    /// <summary>Enough that a close-up of that one housemate would have come up, were it allowed.</summary>
+    const int Choices = 200;
 
     /// <summary>Has the housemate walk, and follows them in the spectator's own scene until they are there.</summary>
     static void WalkTo(PlayerController walker, Vector3 goal, string room)
