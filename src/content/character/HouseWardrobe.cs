@@ -9,8 +9,11 @@ namespace Halvenor.Content;
 /// </summary>
 static class HouseWardrobe
 {
-    /// <summary>Against the lounge's front wall, between the door and the side table, facing into the room.</summary>
-    static readonly Vector3 Spot = new(4.3f, 0, 12.62f);
+    /// <summary>
+    /// Against the lounge's front wall in the couches' corner, between their side table and the pouffes, facing into
+    /// the room. It keeps clear of the way behind the side table, which is the only way out of that corner.
+    /// </summary>
+    static readonly Vector3 Spot = new(8.9f, 0, 12.62f);
     const float Yaw = 180;
     const float Depth = 0.5f;
     const float HudTilesWidth = 112;

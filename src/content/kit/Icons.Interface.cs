@@ -33,6 +33,7 @@ public static partial class Icons
     public static Sprite Undo => Line("M8 5L3.5 9.5 8 14M4 9.5h11a5 5 0 0 1 0 10h-4");
     public static Sprite Swap => Line("M4 8h15M15.5 4l4 4-4 4M20 16H5M8.5 12l-4 4 4 4");
     public static Sprite Expand => Line("M4 9V4h5M15 4h5v5M20 15v5h-5M9 20H4v-5");
+    public static Sprite Shrink => Line("M9 4v5H4M15 4v5h5M20 15h-5v5M4 15h5v5");
     public static Sprite Exit => Line("M10 4H6a2 2 0 0 0-2 2v12a2 2 0 0 0 2 2h4M10 12h11M17 8l4 4-4 4");
     public static Sprite Info => Line("O12,12,9 M12 11.5v5M12 7.8h.01");
     public static Sprite Help => Line("O12,12,9 M9.4 9.5a2.7 2.7 0 1 1 4 2.3q-1.4.7-1.4 1.7M12 16.8h.01");

@@ -14,6 +14,9 @@ sealed class SpectatorPanel
     const float ThumbnailHeight = 138;
     const float HousemateButtonHeight = 96;
 
+    /// <summary>Each thumbnail is told which camera's texture is its own once it is listed.</summary>
+    const QualityController.RenderTextureTarget FirstPreview = QualityController.RenderTextureTarget.OtherHouse0;
+
     public SpectatorPanel(AudioController audio)
     {
         SpectatorChatViewController panel = null!;
@@ -113,6 +116,7 @@ sealed class SpectatorPanel
             .Sized(200, 48)
             .Inactive();
 
+        Rail = rail;
         Root = Area("Spectators", rail, card, reactions).Docked(Alignment.Right, Width, new(0, Edge, 0, TopRoom));
         Controller = panel = Root.Add(
             new SpectatorChatViewController
@@ -142,6 +146,9 @@ sealed class SpectatorPanel
     }
 
     public SceneObject Root { get; }
+
+    /// <summary>The tabs' buttons, which stay on screen beside the card and go with it.</summary>
+    public SceneObject Rail { get; }
     public SceneObject VoteButton { get; }
 
     /// <summary>One button for each public vote that is running, over the house's standing.</summary>
@@ -167,8 +174,10 @@ sealed class SpectatorPanel
         var auto = Row(
             Icon(Icons.Video, 22, Theme.Live),
             Text("Automatic camera").Bold().Wide(),
-            IconButton("Automatic camera", Icons.Refresh, null, out var toggle, Tone.Plain, 40).Out(out Image autoIcon)
+            IconButton("Automatic camera", Icons.Refresh, null, out var toggle, Tone.Plain, 40).As(out var toggleFace)
         );
+        // The face's own image is its round fill; the icon lies on it.
+        var autoIcon = toggleFace.Children[0].Require<Image>();
         var mates = ScrollRow("Housemate cams", out var faces).Sized(height: HousemateButtonHeight);
         var tab = Column(auto, grid.Tall(), Caption("Follow a housemate").Tinted(Theme.Quiet), mates)
             .Spaced(Theme.Gap)
@@ -231,7 +240,10 @@ sealed class SpectatorPanel
             .Inactive();
         return Area(
                 "Camera",
-                new SceneObject("Picture").With(new RawImage { Fit = PictureFit.Cover, CornerRadius = 12 }).Stretched(),
+                new SceneObject("Picture")
+                    .With(new RawImage { Fit = PictureFit.Cover, CornerRadius = 12 })
+                    .With(new RenderTextureRawImageTarget { renderTextureTarget = FirstPreview })
+                    .Stretched(),
                 Row(Caption("").Bold().OneLine())
                     .Padded(new(8, 2))
                     .Filled(Theme.Glass, Image.Round)

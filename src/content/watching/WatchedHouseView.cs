@@ -23,7 +23,7 @@ sealed class WatchedHouseView
         var chatArea = houseChat.Owner.Stretched();
         var sizer = new ChatContainerSizer { scroller = houseChat.contentViewPublicChat, easing = 12 };
         OtherHouseScreen screen = null!;
-        var monitor = Monitor();
+        var monitor = Monitor(panel.Rail);
         var chatFrame = GlassCard(
                 Row(
                     Icon(Icons.Chat, 20, Theme.Live),
@@ -64,6 +64,7 @@ sealed class WatchedHouseView
                 Badge("LIVE", Tone.Live, Icons.Live),
                 IconButton("House information", Icons.Info, () => full.OpenInfoPopup(), Tone.Glass, 40),
                 IconButton("Picture size", Icons.Expand, () => Resize(screen, monitor, plateWhileFull), Tone.Glass, 40)
+                    .As(out var sizeButton)
             )
             .Named("House name")
             .Spaced(Theme.Gap)
@@ -74,6 +75,8 @@ sealed class WatchedHouseView
             .Grouped(out _)
             // Over the whole picture the plate keeps out of the way until the next press.
             .With(new VisibleOnInteraction { Enabled = false }, out plateWhileFull);
+
+        monitor.Require<ViewportBezel>().sizeIcon = sizeButton.Children[0].Require<Image>();
 
         // The bottom corner holds the housemates' chat, or only the button that brings it back.
         var folded = Button("Housemates' chat", () => screen.ChangeBottomBoxContent(0), Tone.Glass, Icons.Chat)
@@ -179,11 +182,15 @@ sealed class WatchedHouseView
     /// <summary>Where the house camera draws a watched house: inset, as on a studio monitor.</summary>
     static readonly Rect Framed = new(0.1f, 0.1f, 0.8f, 0.8f);
 
+    /// <summary>How far the framed picture keeps from the spectators' tabs.</summary>
+    const float RailGap = 8;
+
     /// <summary>
     /// The watched house's picture: the house camera draws where this lies, framed as a studio monitor while it is
-    /// inset from the screen's edges, so that the margin round it reads as a bezel.
+    /// inset from the screen's edges, so that the margin round it reads as a bezel. The frame narrows to keep clear of
+    /// the spectators' tabs while their card is out.
     /// </summary>
-    static SceneObject Monitor()
+    static SceneObject Monitor(SceneObject rail)
     {
         var bezel = Area("Bezel")
             .Filled(Color.Clear, 4)
@@ -193,7 +200,7 @@ sealed class WatchedHouseView
         return Area("Monitor", bezel)
             .ClickThrough()
             .Spanning(Framed.Min, Framed.Max)
-            .With(new ViewportBezel { bezel = bezel });
+            .With(new ViewportBezel { bezel = bezel, rail = rail });
     }
 
     /// <summary>The picture fills the screen, or goes back into its frame.</summary>
@@ -211,13 +218,30 @@ sealed class WatchedHouseView
     sealed class ViewportBezel : Component
     {
         public required SceneObject bezel;
+        public required SceneObject rail;
+
+        /// <summary>The picture size button's icon, which offers to make the picture bigger or smaller.</summary>
+        public Image? sizeIcon;
 
         protected override void OnLateUpdate()
         {
+            if (Owner.Rect.AnchorMin == Framed.Min)
+                KeepClearOfTheRail();
             var picture = Rect.Between(Owner.Rect.AnchorMin, Owner.Rect.AnchorMax);
             if (HouseManager.instance.OrNull()?.CurrentHouse is WatchingHouse)
                 SimsStyleCamera.instance.OrNull()?.GetActiveCamera().Viewport = picture;
             bezel.SetActive(picture != Rect.Unit);
+            sizeIcon?.Sprite = picture == Rect.Unit ? Icons.Shrink : Icons.Expand;
+        }
+
+        void KeepClearOfTheRail()
+        {
+            var screen = Owner.Parent!.Rect;
+            var (left, right) = (screen.WorldPoint(Vector2.Zero).X, screen.WorldPoint(Vector2.One).X);
+            var clear = Framed.Max.X;
+            if (rail.IsActive && right > left)
+                clear = MathF.Min(clear, (rail.Rect.WorldPoint(Vector2.Zero).X - RailGap - left) / (right - left));
+            Owner.Rect.AnchorMax = new(clear, Framed.Max.Y);
         }
     }
 

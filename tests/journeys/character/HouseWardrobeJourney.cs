@@ -78,11 +78,11 @@ static class HouseWardrobeJourney
 
         Step("a press on a menu that lies over the rail is the menu's");
         BringIntoView(rail.Owner.Position);
-        // The couch beside the rail offers a seat just above it.
-        ClickAt(rail.Owner.Position + new Vector3(0.9f, 0.5f, -1.7f), camera);
-        var sit = Sight.OnScreen(See("Sit Down")).Center;
-        Expect(IsOver(rail.Owner, sit, camera), "the couch's seat button over the rail");
-        ClickAt(sit);
+        // The pouffe in front of the rail offers a seat, and a way out of its menu, over the rail.
+        ClickAt(rail.Owner.Position + new Vector3(-1.05f, 0.3f, -0.92f), camera);
+        var cancel = Sight.OnScreen(See("Option menu/Cancel")).Center;
+        Expect(IsOver(rail.Owner, cancel, camera), "the pouffe's Cancel over the rail");
+        ClickAt(cancel);
         Linger(1.5f);
         Expect(MenuManager.currentState == MenuManager.MenuState.InGame, "the rail left shut");
         BringIntoView(rail.Owner.Position);

@@ -139,10 +139,11 @@ static partial class Steps
         Backend.Houses.DropConnections();
     }
 
-    /// <summary>Has a bot issue a command, such as "chat/say".</summary>
+    /// <summary>Has a bot of the house on screen, the player's own or a watched one, issue a command such as "chat/say".</summary>
     public static void Prompt(PlayerController bot, string command, object? data = null)
     {
-        var order = Backend.Houses.Perform(Me.HouseId!, bot.playerID, command, data);
+        var house = HouseManager.instance.CurrentHouse?.id ?? Me.HouseId!;
+        var order = Backend.Houses.Perform(house, bot.playerID, command, data);
         Until(() => order.IsCompleted);
         Expect(order.Result, $"the house to accept {command}");
     }

@@ -210,14 +210,21 @@ static class WatchingJourneys
         Step("the picture fills the screen, and goes back into its frame");
         var camera = SimsStyleCamera.instance.GetActiveCamera();
         var framed = camera.Viewport;
+        var sizeIcon = See("Picture size").Children[0].Require<Image>();
         Expect(framed.Width < 1 && See("Monitor/Bezel") is not null, "the picture framed at first");
+        Expect(
+            sizeIcon is { IsActiveAndEnabled: true } && sizeIcon.Sprite == Icons.Expand,
+            "offering a bigger picture"
+        );
         Click("Picture size");
         Linger(0.2f);
         Expect(camera.Viewport == Rect.Unit && !Screen.Has("Monitor/Bezel"), "the house over the whole screen");
+        Expect(sizeIcon.Sprite == Icons.Shrink, "offering a smaller picture");
         Picture("spectate-full-picture");
         Click("Picture size");
         Linger(0.2f);
         Expect(camera.Viewport == framed && Screen.Has("Monitor/Bezel"), "the picture back in its frame");
+        Expect(sizeIcon.Sprite == Icons.Expand, "offering a bigger picture again");
 
         Step("the housemates' chat folds into a button, and comes back");
         var chat = See("House chat");
@@ -267,9 +274,30 @@ static class WatchingJourneys
         Click("Cameras");
         See("Automatic camera");
         Linger(2);
+        ExpectTabsBesideThePicture("with the spectators' card out");
         Picture("spectate-cameras");
         HousemateCams();
+        Step("each thumbnail shows its own camera's picture, under its room's name, while the camera is there");
+        ExpectThumbnails(live: true);
+        Expect(
+            Sight
+                .Matching("Camera thumbnail")
+                .Select(tile => tile.GetInChildren<Label>()!.Text)
+                .Order()
+                .SequenceEqual(["Bathroom", "Bedroom", "Diary room", "Garden", "Gym", "Kitchen", "Lounge"]),
+            "each camera called by its room's name"
+        );
+        var auto = Sight.Matching("Cameras tab/Automatic camera").First(found => found.Get<Button>() is not null);
+        var (face, autoIcon) = (auto.Require<Image>().Sprite, auto.Children[0].Require<Image>());
+        Expect(autoIcon.Sprite == Icons.Refresh, "the automatic camera on");
+        Click(auto);
+        ExpectThumbnails(live: false);
+        Expect(
+            autoIcon.Sprite == Icons.Pause && auto.Require<Image>().Sprite == face,
+            "paused, on the button's own face"
+        );
         Click("Camera thumbnail");
+        ExpectThumbnails(live: true);
         var viewer = ClipFullSizeScreen.instance;
         Expect(
             !viewer.autoCamRenewOn && viewer.currentHouseCamera == viewer.cameras[0],
@@ -299,6 +327,7 @@ static class WatchingJourneys
         Click("Spectator card/Close");
         Linger(7);
         Expect(OtherHouseScreen.instance.spectatorChat.chatState == ChatState.closed);
+        ExpectTabsBesideThePicture("with the card put away");
         Picture("spectate-reactions");
 
         Step("how the house stands, with a say in it");
@@ -461,6 +490,51 @@ static class WatchingJourneys
         Click(first.Owner.Find("Watch")!);
         Until(() => IsWatching, seconds: LoadingPatience, "the house to open");
         Expect(HouseManager.instance.CurrentHouse?.id == first.HouseData!.id);
+    }
+
+    /// <summary>The tabs' buttons stand right of the house's picture, which they never cover.</summary>
+    static void ExpectTabsBesideThePicture(string when)
+    {
+        var rail = Sight.OnScreen(See("Tabs rail"));
+        var picture = SimsStyleCamera.instance.GetActiveCamera().Viewport;
+        Expect(
+            Sight.IsInView(See("Tabs rail")) && rail.Min.X >= picture.Max.X * Screen.Width,
+            $"the tabs, from x {rail.Min.X}, clear of the picture, to x {picture.Max.X * Screen.Width}, {when}"
+        );
+        Expect(
+            MathF.Abs(Sight.OnScreen(See("Monitor")).Max.X - picture.Max.X * Screen.Width) < 1,
+            "the house drawn within the monitor's frame"
+        );
+    }
+
+    /// <summary>
+    /// Each thumbnail shows the texture that its own camera draws into while the camera is there, and nothing once it
+    /// has gone.
+    /// </summary>
+    static void ExpectThumbnails(bool live)
+    {
+        var cameras = ClipFullSizeScreen.instance.cameras;
+        foreach (var tile in Sight.Matching("Camera thumbnail"))
+        {
+            var camera = cameras[tile.Require<OtherHouseCameraItem>().cameraId];
+            var drawing = camera.Owner.Require<RenderTextureCameraTarget>();
+            var picture = tile.GetInChildren<RenderTextureRawImageTarget>()!;
+            var image = picture.Owner.Require<RawImage>();
+            Until(
+                () =>
+                    live
+                        ? picture.renderTextureTarget == drawing.renderTextureTarget
+                            && image is { IsActiveAndEnabled: true, Texture: { } shown }
+                            && shown == camera.Owner.Require<Camera>().Target
+                            && shown == QualityController.instance.GetRenderTextureIfExists(drawing.renderTextureTarget)
+                            && shown.Size.X <= 256
+                        : camera.Owner.Require<Camera>().Target is null && image is { Enabled: false, Texture: null },
+                seconds: 3,
+                live
+                    ? $"the {camera.Owner.Name}'s thumbnail showing the texture it draws into"
+                    : $"the {camera.Owner.Name}'s thumbnail blank while it is off"
+            );
+        }
     }
 
     static bool HouseCameraGivenBack() =>

@@ -58,7 +58,7 @@ public sealed partial class OtherHouseClipScreen : Component
             var chosen = (online.Count > 0 ? online : housemates).GetRandomElement();
             chosen.SetPlayerCameraTarget();
             if (chosen.playerCameraStraightOn is { } closeUp && chosen.Exists() && chosen.Initialized)
-                scores.Add((closeUp, CloseUpWeight * EvaluateCamera(closeUp, chosen)));
+                AddCloseUp(scores, closeUp, chosen);
         }
         if (scores.Count == 0)
             foreach (var camera in cameras)
@@ -81,13 +81,23 @@ public sealed partial class OtherHouseClipScreen : Component
             if (chosen.playerCameraStraightOn is { } closeUp && chosen.Exists())
             {
                 closeUp.Owner.SetActive(true);
-                scores.Add((closeUp, CloseUpWeight * EvaluateCamera(closeUp, chosen)));
+                AddCloseUp(scores, closeUp, chosen);
             }
         }
         if (scores.Count == 0)
             foreach (var camera in cameras)
                 scores.Add((camera, ScoreRoom(camera, housemates, RecentRevealPenalty, television?.Owner)));
         return Choose(scores);
+    }
+
+    /// <summary>
+    /// A close-up of a housemate who stands facing a wall looks at them from the far side of it, and would show the
+    /// spectators only the wall, so the room cameras are scored instead.
+    /// </summary>
+    void AddCloseUp(List<(VirtualCamera Camera, int Score)> scores, VirtualCamera closeUp, PlayerController housemate)
+    {
+        if (EvaluateCamera(closeUp, housemate) is var seen and >= 0)
+            scores.Add((closeUp, CloseUpWeight * seen));
     }
 
     /// <returns>12 for a housemate online in clear view, 0 offline, -1 behind a wall.</returns>

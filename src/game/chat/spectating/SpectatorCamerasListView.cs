@@ -22,7 +22,7 @@ public sealed class SpectatorCamerasListView : Component
     public int lastRender;
     public float timer;
 
-    readonly List<(RawImage Image, VirtualCamera Camera)> _thumbnails = [];
+    readonly List<(RenderTextureRawImageTarget Picture, VirtualCamera Camera)> _thumbnails = [];
 
     static ClipFullSizeScreen? Chooser => ClipFullSizeScreen.instance.OrNull();
 
@@ -46,8 +46,8 @@ public sealed class SpectatorCamerasListView : Component
         {
             var thumbnail = cameraPrefab.Instantiate(spectatorCamerasParent);
             thumbnail.Get<OtherHouseCameraItem>()?.cameraId = spectatorCamerasParent.Children.Count - 1;
-            _thumbnails.Add((thumbnail.GetInChildren<RawImage>()!, camera));
-            thumbnail.GetInChildren<Label>()?.Text = camera.Owner.Parent?.Name ?? camera.Owner.Name;
+            _thumbnails.Add((thumbnail.GetInChildren<RenderTextureRawImageTarget>()!, camera));
+            thumbnail.GetInChildren<Label>()?.Text = NameOf(camera);
             if (thumbnail.GetInChildren<Button>() is { } button)
                 button.Clicked = () =>
                 {
@@ -60,10 +60,11 @@ public sealed class SpectatorCamerasListView : Component
 
     protected override void OnUpdate()
     {
-        // A room camera that is switched off, as it is for a moment when the player picks one, gives up its texture
-        // and draws into a new one when it comes back, so each thumbnail shows whatever its camera draws into now.
-        foreach (var (image, camera) in _thumbnails)
-            image.Texture = camera.Owner.Get<Camera>()?.Target;
+        // The automatic camera deals the previews' textures out afresh as games' cameras come and go, so each thumbnail
+        // follows its own camera's; one that is switched off gives its texture up, and its thumbnail goes blank.
+        foreach (var (picture, camera) in _thumbnails)
+            if (camera.Exists() && camera.Owner.Get<RenderTextureCameraTarget>() is { } drawing)
+                picture.renderTextureTarget = drawing.renderTextureTarget;
         if (Chooser is not { cameras.Count: > 0 } chooser)
             return;
         timer += Time.Delta;
@@ -74,6 +75,15 @@ public sealed class SpectatorCamerasListView : Component
         var lens = chooser.cameras[lastRender].Owner.Get<Camera>();
         if (lens.Exists() && lens.Target is not null)
             lens.Render();
+    }
+
+    /// <summary>A room's camera goes by the room's name as the chat gives it, any other by its own.</summary>
+    static string NameOf(VirtualCamera camera)
+    {
+        var rooms = HouseManager.instance.currentHouse?.rooms.Keys ?? Enumerable.Empty<string>();
+        return camera.Owner.Parent?.Name is { } room && rooms.Contains(room)
+            ? ChatViewController.RoomName(room, rooms)
+            : camera.Owner.Name;
     }
 
     void ListHousemates()

@@ -21,6 +21,8 @@ public static class ChoreEventProcessor
         var (chore, housemate) = (ChoreOf(house, e), house.SubjectOf(e));
         housemate.choreId = chore.id;
         chore.update(e["data"]["chore"]);
+        // No move is announced: the worker is put on the piece, in its room.
+        housemate.roomId = chore.roomId;
         chore.speed = 1;
         housemate.onStartChore?.Invoke(chore.id, RecordReading.Named<ChoreEnum>(chore.type), e["data"]["endTime"].Date);
         chore.onUpdate?.Invoke(chore);

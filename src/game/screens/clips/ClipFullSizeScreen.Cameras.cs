@@ -65,7 +65,6 @@ public sealed partial class ClipFullSizeScreen
             if (room.Children.FirstOrDefault()?.Get<VirtualCamera>() is { } camera)
                 cameras.Add(camera);
 
-        var slot = FirstPreview;
         foreach (var camera in cameras)
         {
             if (camera.Owner.Parent is { ActiveSelf: false } parent)
@@ -74,12 +73,28 @@ public sealed partial class ClipFullSizeScreen
                 camera.Owner.SetActive(true);
             }
             (camera.Priority, camera.FieldOfView) = (SetAside, PreviewFieldOfView);
-            var lens = camera.Owner.GetOrAdd<Camera>();
-            if (slot <= LastPreview)
-                lens.Target = QualityController.instance.GetRenderTexture(slot++);
-            lens.Enabled = false;
+            camera.Owner.GetOrAdd<Camera>().Enabled = false;
         }
-        for (; slot <= LastPreview; slot++)
+        DrawPreviews();
+    }
+
+    /// <summary>
+    /// Each camera, up to the last slot, draws its preview into its slot's texture, which it gives up when it goes and
+    /// which the camera list shows while it is there.
+    /// </summary>
+    void DrawPreviews()
+    {
+        var slots = LastPreview - FirstPreview + 1;
+        var previews = cameras.Take(slots).Select((camera, index) => (camera, slot: FirstPreview + index)).ToList();
+        foreach (var (camera, slot) in previews)
+            if (camera.Owner.Get<RenderTextureCameraTarget>() is { } drawing && drawing.renderTextureTarget != slot)
+                drawing.GiveUp();
+        foreach (var (camera, slot) in previews)
+            if (camera.Owner.Get<RenderTextureCameraTarget>() is { } drawing)
+                drawing.Retarget(slot);
+            else
+                camera.Owner.Add(new RenderTextureCameraTarget { renderTextureTarget = slot });
+        for (var slot = FirstPreview + previews.Count; slot <= LastPreview; slot++)
             QualityController.instance.DestroyRenderTexture(slot);
     }
 

@@ -15,13 +15,28 @@ public sealed class RenderTextureCameraTarget : Component
             Connect();
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => GiveUp();
+
+    /// <summary>
+    /// Stops drawing into the target's texture, which goes. Cameras that swap targets all give theirs up before any
+    /// takes its new one, so that no two ever share a texture.
+    /// </summary>
+    public void GiveUp()
     {
         if (Camera.Target is null)
             return;
         QualityController.instance.DestroyRenderTexture(renderTextureTarget);
         Camera.Target.Release();
         Camera.Target = null;
+    }
+
+    public void Retarget(QualityController.RenderTextureTarget target)
+    {
+        if (target != renderTextureTarget)
+            GiveUp();
+        renderTextureTarget = target;
+        if (IsActiveAndEnabled)
+            Connect();
     }
 
     void Connect()

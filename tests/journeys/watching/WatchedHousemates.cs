@@ -1,0 +1,76 @@
+using Halvenor.Catalogue;
+using Halvenor.Content;
+
+namespace Halvenor.Journeys;
+
+/// <summary>What a spectator sees of the housemates in the watched house as they go about.</summary>
+static class WatchedHousemates
+{
+    const float LoadingPatience = 90;
+
+    /// <summary>Among the couches before the lounge's television, a corner with one narrow way out.</summary>
+    static readonly Vector3 ByTheTelevision = new(10.2f, 0, 8.6f);
+
+    static bool IsWatching =>
+        OtherHouseFullScreen.Instance.Owner.IsActive
+        && !LoadingScreenOpaque.instance.Owner.IsActive
+        && HouseManager.instance.CurrentHouse is WatchingHouse { isReady: true };
+
+    [Journey("watched-housemates")]
+    static void Walking()
+    {
+        Given(Account.Named);
+        Backend.Houses.IsQuiet = true;
+        Click("Watch tab");
+        var row = HouseListing.instance.categoryScrollers.Find(row => row.type == "Tier1Live")!;
+        Until(() => row.housesActive.Count > 0);
+        Click(row.housesActive[0].Owner.Find("Watch")!);
+        Until(() => IsWatching, seconds: LoadingPatience, "the watched house to open");
+        var walker = HouseManager.instance.GetPlayers().First(player => player.Avatar is not null);
+        Until(() => walker.Initialized && !walker.IsVanished, what: "the housemate to be placed");
+
+        Step("a housemate walks over to the television and on into the gym");
+        WalkTo(walker, ByTheTelevision, RoomNames.Lounge);
+        WalkTo(walker, FloorPlan.Room(RoomNames.Gym).StandingPoints[0], RoomNames.Gym);
+        Picture("watched-housemate-in-the-gym");
+
+        Step("the automatic camera never shows a housemate through the wall they face");
+        var bedroom = FloorPlan.Room(RoomNames.Bedroom);
+        WalkTo(walker, new(-13.4f, 0, -1), RoomNames.Bedroom);
+        WalkTo(walker, bedroom.StandingPoints[3], RoomNames.Bedroom);
+        var chooser = OtherHouseClipScreen.instance;
+        walker.SetPlayerCameraTarget();
+        var closeUp = walker.playerCameraStraightOn!;
+        Expect(chooser.EvaluateCamera(closeUp, walker) < 0, "the housemate's close-up on the far side of the wall");
+        for (var choice = 0; choice < Choices; choice++)
+        {
+            var shown = chooser.GetBusiestCamera();
+            Expect(shown != closeUp, $"a room camera rather than the close-up through the wall, at choice {choice}");
+        }
+    }
+
+    /// <summary>Enough that a close-up of that one housemate would have come up, were it allowed.</summary>
+    const int Choices = 200;
+
+    /// <summary>Has the housemate walk, and follows them in the spectator's own scene until they are there.</summary>
+    static void WalkTo(PlayerController walker, Vector3 goal, string room)
+    {
+        var start = walker.Owner.Position;
+        Prompt(walker, "house/moveTo", new { to = new[] { goal.X, goal.Y, goal.Z } });
+        var wasOnTheWay = false;
+        Until(
+            () =>
+            {
+                var (fromStart, toGoal) = (Distance(start), Distance(goal));
+                wasOnTheWay |= fromStart > 0.5f && toGoal > 0.5f;
+                return toGoal < 0.6f;
+            },
+            seconds: 40,
+            $"the spectator to see the housemate arrive at {goal}, not left at {walker.Owner.Position}"
+        );
+        Expect(wasOnTheWay, "the housemate seen on the way, not only put down at the end");
+        Expect(walker.houseMate!.roomId == room, $"the housemate's record in the {room}");
+
+        float Distance(Vector3 point) => Vector2.Distance(walker.Owner.Position.XZ, point.XZ);
+    }
+}
