@@ -160,51 +160,38 @@ public sealed class HouseServerTests : HouseTest
         while ((await socket.ReceiveAsync(buffer, cancel)).MessageType != WebSocketMessageType.Close) { }
     }
 
-    [Fact]
-    public async Task AMessageTooLongClosesTheSocketSayingWhy()
+    // A line too long for the house, and lines that a client which never reads lets pile up until the house gives up
+    // on it: after the first few, each is answered with a refusal that waits unread.
+    [Theory]
+    [InlineData(300 * 1024, 1, WebSocketCloseStatus.MessageTooBig, "A message may be at most 256 KB long.")]
+    [InlineData(
+        400,
+        60_000,
+        WebSocketCloseStatus.PolicyViolation,
+        "More than 4096 messages were waiting for this connection. Connect again to catch up."
+    )]
+    public async Task ASocketThatTheHouseClosesIsToldWhy(
+        int length,
+        int lines,
+        WebSocketCloseStatus status,
+        string reason
+    )
     {
         var cancel = TestContext.Current.CancellationToken;
         using var socket = await BareSocket(cancel);
-        var message = JsonSerializer.SerializeToUtf8Bytes(
-            new
-            {
-                type = "chat",
-                subType = "say",
-                data = new { text = new string('a', 300 * 1024) },
-            }
-        );
-        await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, cancel);
-
-        await UntilClosed(socket, cancel);
-        Assert.Equal(
-            (WebSocketCloseStatus.MessageTooBig, "A message may be at most 256 KB long."),
-            (socket.CloseStatus, socket.CloseStatusDescription)
-        );
-    }
-
-    [Fact]
-    public async Task AClientThatFallsTooFarBehindIsToldWhyItsSocketCloses()
-    {
-        var cancel = TestContext.Current.CancellationToken;
-        using var socket = await BareSocket(cancel);
-        // Every line after the first few is answered with a refusal, which this client never reads until the end.
         var line = JsonSerializer.SerializeToUtf8Bytes(
             new
             {
                 type = "chat",
                 subType = "say",
-                data = new { text = new string('a', 400) },
+                data = new { text = new string('a', length) },
             }
         );
-        for (var sent = 0; sent < 60_000 && socket.State == WebSocketState.Open; sent++)
+        for (var sent = 0; sent < lines && socket.State == WebSocketState.Open; sent++)
             await socket.SendAsync(line, WebSocketMessageType.Binary, endOfMessage: true, cancel);
 
         await UntilClosed(socket, cancel);
-        Assert.Equal(WebSocketCloseStatus.PolicyViolation, socket.CloseStatus);
-        Assert.Equal(
-            "More than 4096 messages were waiting for this connection. Connect again to catch up.",
-            socket.CloseStatusDescription
-        );
+        Assert.Equal((status, reason), (socket.CloseStatus, socket.CloseStatusDescription));
     }
 
     [Fact]
