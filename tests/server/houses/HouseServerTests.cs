@@ -312,6 +312,69 @@ public sealed class HouseServerTests : HouseTest
         }
     }
 
+    [Fact]
+    public async Task WhatIsHeldAndWhatIsOnTheTableAreShownToOneWhoConnectsAgain()
+    {
+        var (robin, socket) = await MoveIn();
+        await socket.Send("house/interactWithFurniture", new { furnitureId = Fridge, interactionType = 11 });
+        await socket.Send("house/moveTo", ToKitchen);
+        Pass(30);
+        Assert.Empty(await HeldOnConnecting());
+
+        await socket.Send("house/interactWithFurniture", new { furnitureId = Fridge, interactionType = 11 });
+        Pass(30);
+        var take = Assert.Single(await HeldOnConnecting());
+        Assert.Equal(
+            ("moveToAndLookAt", robin.Id, Fridge, "11", "0"),
+            (
+                take.Text("subType"),
+                take.Text("data.housemateId"),
+                take.Text("data.itemFurnitureId"),
+                take.Text("data.interactionType"),
+                take.Text("data.timeForMovement")
+            )
+        );
+
+        // A reach cut short leaves the snack in the hand.
+        await socket.Send("house/interactWithFurniture", new { furnitureId = Table, interactionType = 12 });
+        await socket.Send("house/moveTo", ToKitchen);
+        Pass(30);
+        Assert.Single(await HeldOnConnecting());
+
+        socket.Take();
+        await socket.Send("house/interactWithFurniture", new { furnitureId = Table, interactionType = 12 });
+        Pass(30);
+        Assert.Equal(["Snack"], TableIn(socket.Take().DataOf("updatedFurnitureState")));
+        var again = await HouseSocket.Open(Backend, robin);
+        var opening = again.Take();
+        Assert.Equal(["Snack"], TableIn(opening.DataOf("completeHouseState").Select(state => state["house"]!)));
+        Assert.DoesNotContain("inProgress", opening.Kinds());
+
+        Pass((int)Provisions.SecondsOnTheTable);
+        Assert.Equal([], TableIn(socket.Take().DataOf("updatedFurnitureState")));
+        Assert.Equal([], TableIn(again.Take().DataOf("updatedFurnitureState")));
+
+        async Task<List<JsonNode>> HeldOnConnecting() =>
+            [
+                .. (await HouseSocket.Open(Backend, robin))
+                    .Take()
+                    .DataOf("inProgress")
+                    .SelectMany(batch => batch.List("events")),
+            ];
+    }
+
+    /// <summary>What the newest record of the dining table among these says stands on it.</summary>
+    static List<string?> TableIn(IEnumerable<JsonNode> records) =>
+        [
+            .. records
+                .SelectMany(record =>
+                    record["furniture"] as JsonArray ?? new JsonArray(record["furniture"]!.DeepClone())
+                )
+                .Last(piece => piece!.Text("id") == Table)!
+                .List("storageItems")
+                .Select(item => item.GetValue<string>()),
+        ];
+
     static string IdOf(PieceKind kind) => FurnitureLayout.All(kind).First().Id.ToString();
 
     static JsonNode StateOf(HouseSocket socket) => socket.Take().DataOf("completeHouseState")[0]["house"]!;
