@@ -21,6 +21,46 @@ static class HouseEmotesJourney
         Expect(mate.AvatarLooksInitialized, "its looks set up again");
     }
 
+    /// <summary>A housemate who changes into swimwear is seen in it by everybody else.</summary>
+    [Journey("housemate-new-clothes")]
+    static void AHousemateChangesAndIsSeenInTheNewClothes()
+    {
+        GivenInHouse();
+        var mate = Housemates[0];
+        var (dressed, body) = (mate.houseMate.character, mate.Avatar!.Body.Mesh!);
+        var swimwear = dressed.Replace(Wardrobe.HideSwimwear, Wardrobe.OnlySwimwear);
+        Expect(swimwear != dressed, "the housemate to be dressed to begin with");
+
+        Prompt(mate, "settings/setCharacter", new { character = swimwear });
+        Until(
+            () => mate.Avatar!.Body.Mesh is { } now && now != body && mate.AvatarLooksInitialized,
+            seconds: 10,
+            what: "the housemate's avatar to be dressed again"
+        );
+        var changed = mate.Avatar!.Body.Mesh!;
+        Expect(mate.houseMate.character == swimwear, "the record to hold the new clothes");
+        Expect(
+            changed.IndexCount != body.IndexCount && mate.Avatar.Body.Enabled,
+            $"the housemate drawn in other clothes: {body.IndexCount} indices before, {changed.IndexCount} after"
+        );
+        var spot = FloorPlan.Room(RoomNames.Lounge).StandingPoints[1];
+        Prompt(mate, "house/moveTo", new { to = new[] { spot.X, spot.Y, spot.Z } });
+        Until(
+            () => Vector2.Distance(mate.Owner.Position.XZ, spot.XZ) < 0.5f && mate.agent?.Velocity.Length() < 0.1f,
+            seconds: 30,
+            what: "the housemate to come out into the lounge"
+        );
+        Expect(
+            mate.Avatar.Body.Mesh == changed && mate.houseMate.character == swimwear,
+            $"{mate.playerName} still in the new clothes, not {mate.houseMate.character} (was {dressed})"
+        );
+        mate.playerCameraStraightOn!.LookAt = mate.Owner.DepthFirst("Spine1");
+        mate.SetPlayerCameraOn(PlayerController.PlayerCamera.StraightOn);
+        Linger(0.6f);
+        Picture("housemate-new-clothes");
+        PlayerController.SetAllPlayersCamerasOff();
+    }
+
     /// <summary>A punch of the air puts the housemate's sunglasses on, over the eyes, and takes them off again.</summary>
     [Journey("victory-shades")]
     static void AVictoryIsCelebratedInShades()

@@ -375,6 +375,21 @@ public sealed class HouseServerTests : HouseTest
                 .Select(item => item.GetValue<string>()),
         ];
 
+    [Fact]
+    public async Task ABotKeepsWhatItChangedIntoWhenTheRosterIsReadAgain()
+    {
+        var (player, socket) = await MoveIn();
+        var bot = Backstage.HousematesOf(player.Id)[0];
+        var dressed = await Backend.Houses.Visit(HouseId, house => house.ResidentNamed(bot).Character);
+        var swimwear = dressed.Replace(Wardrobe.HideSwimwear, Wardrobe.OnlySwimwear);
+        Assert.NotEqual(dressed, swimwear);
+
+        await Backend.Houses.Perform(HouseId, bot, "settings/setCharacter", new { character = swimwear });
+        await Backend.Houses.Visit(HouseId, house => house.RefreshRoster());
+        Assert.Equal(swimwear, await Backend.Houses.Visit(HouseId, house => house.ResidentNamed(bot).Character));
+        Assert.DoesNotContain("updatedHousemate", socket.Take().Kinds());
+    }
+
     static string IdOf(PieceKind kind) => FurnitureLayout.All(kind).First().Id.ToString();
 
     static JsonNode StateOf(HouseSocket socket) => socket.Take().DataOf("completeHouseState")[0]["house"]!;
