@@ -15,6 +15,12 @@ public sealed record PieceKind(string Name, string Title, PieceUse Use = PieceUs
     public string? Chore { get; init; }
     public SpecialPiece Special { get; init; }
 
+    /// <summary>For a piece that things are taken from: the name of what it keeps.</summary>
+    public string? Stock { get; init; }
+
+    /// <summary>For a piece that things are left on: how many it holds at once.</summary>
+    public int ItemSlots { get; init; }
+
     public bool IsClaimable => Use is PieceUse.Bed or PieceUse.Wardrobe;
 
     public string TemplateIn(HouseTheme theme) => $"{theme.Bundle} {Name}";

@@ -73,8 +73,12 @@ public static class PieceKinds
     )
     {
         Approach = new(-0.8f, 0, 1.1f),
+        ItemSlots = 3,
     };
-    public static readonly PieceKind Fridge = new("fridge", "Fridge", PieceUse.PickUp, new(1, 0.8f));
+    public static readonly PieceKind Fridge = new("fridge", "Fridge", PieceUse.PickUp, new(1, 0.8f))
+    {
+        Stock = "Snack",
+    };
     public static readonly PieceKind Radio = new("radio", "Radio", PieceUse.Radio, new(1.4f, 0.55f));
     public static readonly PieceKind Jukebox = new("jukebox", "Jukebox", Footprint: new(1.1f, 0.7f));
     public static readonly PieceKind QuizMachine = new("quiz machine", "Quiz Machine", Footprint: new(1, 0.8f));

@@ -73,12 +73,15 @@ static class FurnitureClips
         return controller;
     }
 
+    /// <summary>Long enough for a player across the lounge to look round and read it.</summary>
+    const float AnnouncementSeconds = 8;
+
     static AnimatorController BuildTaskAnnouncement()
     {
         var controller = new AnimatorController("Task Screen");
         var waiting = controller.State("Waiting");
         var showing = controller
-            .State(new AnimationClip("Task Complete", 4))
+            .State(new AnimationClip("Task Complete", AnnouncementSeconds))
             .With(() => new TaskComplete(TaskPictures()));
         waiting.To(showing).Above("_Reward", 0);
         showing.Then(controller.State("Done"));

@@ -36,12 +36,12 @@ public sealed partial class FurnitureTemplates
         item.itemSlots =
         [
             .. Enumerable
-                .Range(0, 3)
+                .Range(0, kind.ItemSlots)
                 .Select(i => new SceneObject($"Slot {i}").At((i - 1) * 0.6f, FurnitureModels.TableHeight, 0.3f)),
         ];
         return WithSeat(table, kind, kind.Approach, yaw: 180)
             .Holding(item.itemSlots)
-            .With(new Leftovers())
+            .With(new Leftovers { dishes = [HeldProps.Snack] })
             .With(new ItemInteractable { label = "Put it down" });
     }
 

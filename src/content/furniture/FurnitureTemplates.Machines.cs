@@ -77,11 +77,18 @@ public sealed partial class FurnitureTemplates
 
     SceneObject Radio(PieceKind kind)
     {
+        // The set on top is what a player taps, and it hands the tap to whatever the dresser has been made to do.
+        var proxy = new InteractionProxy();
         var radio = Machine(kind, models.Dresser, markerHeight: 1.9f)
             .With(new Animator(FurnitureClips.Speaker("Wireless")))
-            .Holding(Part("Wireless", models.Radio).At(0, 0.89f, 0));
-        radio.With(new BoxCollider(new Vector3(0.9f, 0.6f, 0.3f), new(0, 1.15f, 0)));
+            .Holding(
+                Part("Wireless", models.Radio)
+                    .At(0, 0.89f, 0)
+                    .With(new BoxCollider(new Vector3(0.9f, 0.6f, 0.3f), new(0, 0.26f, 0)))
+                    .With(proxy)
+            );
         AddRadioBehaviour(radio);
+        proxy.Init(radio.Components.OfType<IInteractable>().FirstOrDefault());
         return radio;
     }
 

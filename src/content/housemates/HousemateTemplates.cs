@@ -20,6 +20,8 @@ public static class HousemateTemplates
         var body = People.Avatar("Avatar", out var avatar).OnLayer(GameLayers.Player);
         avatar.BuildEnabled = false;
         var animator = body.Require<Animator>();
+        var nose = body.DepthFirst("NoseBase")!;
+        HeldProps.Shades(nose, Quaternion.Conjugate(nose.Rotation));
         var agent = new NavAgent { Speed = WalkingSpeed, Enabled = false };
         var voice = Mixers.HousePlayer();
         var player = new PlayerController

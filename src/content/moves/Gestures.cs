@@ -232,28 +232,29 @@ static class Gestures
                 3,
                 [.. Alternating(0.7f, 0.55f, 4, Heart.Leaning(1.4f), Heart.Leaning(-1.4f))]
             ),
-            "emote_victory_punch_air" => PunchTheAir(),
+            "emote_victory_punch_air" => PunchTheAir().InShades(0.3f, 2.6f),
             "emote_victory_flex" => Gesture(
-                "Victory",
-                3.2f,
-                [
-                    .. Alternating(
-                        0.6f,
-                        0.65f,
-                        4,
-                        Flexing.Dipped(0.06f) with
-                        {
-                            Chest = new(-5, 20, 0),
-                            Head = new(0, 25, 0),
-                        },
-                        Flexing with
-                        {
-                            Chest = new(-5, -20, 0),
-                            Head = new(0, -25, 0),
-                        }
-                    ),
-                ]
-            ),
+                    "Victory",
+                    3.2f,
+                    [
+                        .. Alternating(
+                            0.6f,
+                            0.65f,
+                            4,
+                            Flexing.Dipped(0.06f) with
+                            {
+                                Chest = new(-5, 20, 0),
+                                Head = new(0, 25, 0),
+                            },
+                            Flexing with
+                            {
+                                Chest = new(-5, -20, 0),
+                                Head = new(0, -25, 0),
+                            }
+                        ),
+                    ]
+                )
+                .InShades(0.4f, 3),
             "emote_idle_bored" => Gaits.Idle,
             "emote_idle_confident" => Gaits.ConfidentIdle,
             _ => throw new ArgumentException($"There is no clip for the emote {key}."),
@@ -381,6 +382,13 @@ static class Gestures
         };
         return Gesture("Flirt", 2.6f, (0.6f, kissing), (1, kissing), (1.4f, sent), (2, sent));
     }
+
+    /// <summary>The clip puts the housemate's sunglasses on, and takes them off again before it ends.</summary>
+    static AnimationClip InShades(this AnimationClip clip, float on, float off) =>
+        clip.Event<AnimationHelper>(on, helper => helper.ShowObjectNOW(Shades))
+            .Event<AnimationHelper>(off, helper => helper.HideObjectNOW(Shades));
+
+    public const string Shades = "Shades";
 
     static AnimationClip PunchTheAir()
     {

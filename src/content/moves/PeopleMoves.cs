@@ -105,6 +105,8 @@ sealed partial class PeopleMoves
                 idle.To(state).On("chatmessagesent");
             if (emote.Category == "Walk")
                 state.With(() => new OnTheSpot());
+            if (emote.Category == "Victory")
+                state.With(() => new PartPutAway(Gestures.Shades));
         }
     }
 

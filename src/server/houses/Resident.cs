@@ -46,7 +46,9 @@ sealed class Resident
     /// <summary>Copies what the player's account says of them, and tells whether any of it was new.</summary>
     public bool TakeDetailsFrom(Player player)
     {
-        var details = (player.Name, player.Gender ?? "", player.Character ?? "", player.Emotes ?? "", player.Tier);
+        // A bot changes clothes in the house only, as for a swim, and its account never does: what it wears is the house's.
+        var character = player.IsBot && Character != "" ? Character : player.Character ?? "";
+        var details = (player.Name, player.Gender ?? "", character, player.Emotes ?? "", player.Tier);
         var isNew = details != (Name, Gender, Character, Emotes, Tier) || player.Images.Except(Images).Any();
         (Name, Gender, Character, Emotes, Tier) = details;
         (Images, IsBot) = (player.Images, player.IsBot);

@@ -80,22 +80,35 @@ public sealed class HeldItemTests : EngineTest
     [Fact]
     public void ALarderAndATableLookAfterTheirItemsWithoutAllocating()
     {
+        var plates = new Template("Plate", () => Item(default).Object);
         var larder = Piece(slots: 1, out _);
-        larder.Owner.With(new Larder { stock = new("Plate", () => Item(default).Object) });
-        var table = Piece(slots: 2, out var top);
-        table.Owner.With(new Leftovers { clearAfterSeconds = 3 });
-        var (plate, _) = Item(default);
-        table.PlaceItemOnFurniture(plate);
-        RunFrames(5);
+        larder.Owner.With(new Larder { stock = plates });
+        var table = Piece(slots: 3, out var top);
+        table.Owner.With(new Leftovers { dishes = [plates] });
+        RunFrames(2);
+        table.LoadFromData(new() { id = "44", storageItems = ["Plate", "Nothing we know"] });
+        RunFrames(3);
         Assert.NotNull(larder.GetItemOnFurniture(0));
+        var laid = Assert.Single(top, slot => slot.Children.Count > 0).Children[0];
+        Assert.True(laid.Require<HandItem>().visible);
+
+        // A hand sets one down after the house has counted it: the house's later word lays nothing more.
+        var (setDown, _) = Item(default);
+        table.PlaceItemOnFurniture(setDown);
+        table.LoadFromData(new() { id = "44", storageItems = ["Plate", "Plate"] });
+        RunFrames(3);
+        Assert.Equal(2, top.Count(slot => slot.Children.Count > 0));
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         RunFrames(100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
-        RunFrames(90);
-        Assert.False(plate.Exists());
-        Assert.Empty(top[0].Children);
+        table.LoadFromData(new() { id = "44", storageItems = ["Plate"] });
+        RunFrames(2);
+        Assert.Equal((false, true), (laid.Exists(), setDown.Exists()));
+        table.LoadFromData(new() { id = "44", storageItems = [] });
+        RunFrames(2);
+        Assert.All(top, slot => Assert.Empty(slot.Children));
     }
 
     static (PlayerItemInteraction, PlayerController, SceneObject) Housemate()

@@ -73,6 +73,11 @@ static class HouseMomentsJourney
             new { kind = "fastestFinger", players = new[] { bot.playerID, Housemates[1].playerID } }
         );
         Until(() => resets > 0, seconds: 30, what: "the house to reset the housemate it called away");
+        Until(
+            () => House.games.Values.Any(game => game.config.playingHousemateIds.Contains(bot.playerID)),
+            seconds: 60,
+            what: "the house to tell everyone who has taken a place in the game"
+        );
     }
 
     [Journey("house-gaze")]

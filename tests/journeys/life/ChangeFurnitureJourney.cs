@@ -62,9 +62,38 @@ static class ChangeFurnitureJourney
             $"{FurnitureLayout.All(PieceKinds.Radio).First().Id}"
         )!;
         var station = SettingsManager.instance.PurchasableAudio.First(track => track.price > 0);
-        BringIntoView(radio.Owner.Position);
-        radio.ItemSelected();
-        menu.OpenTrackList(radio.Owner);
+        var set = radio.Owner.Find("Wireless")!;
+        var box = set.Require<BoxCollider>().Bounds;
+        BringIntoView(box.Center);
+        var camera = SimsStyleCamera.instance.SeenCamera;
+        // Somebody may stand in front of part of it, as a player would see.
+        var face =
+            from across in new[] { 0.5f, 0.3f, 0.7f, 0.15f, 0.85f }
+            from up in new[] { 0.5f, 0.25f, 0.75f }
+            select new Vector3(
+                float.Lerp(box.Min.X, box.Max.X, across),
+                float.Lerp(box.Min.Y, box.Max.Y, up),
+                float.Lerp(box.Min.Z, box.Max.Z, across)
+            );
+        var top = face.FirstOrDefault(point =>
+            Physics.Raycast(camera.ScreenPointToRay(camera.WorldToScreenPoint(point).XY), out var hit)
+            && hit.Object == set
+        );
+        Expect(top != default, "the wireless set on the dresser to be what a tap on it meets");
+
+        // In this bedroom the radio first offers its commercial; once that has played, its music.
+        ClickAt(top, camera);
+        Linger(1);
+        Expect(CanClick("Free ZO Veza"), "the set to offer the radio's commercial");
+        Click("Free ZO Veza");
+        Until(() => !CanClick("Free ZO Veza"), what: "the commercial to start");
+        ClickAt(top, camera);
+        Linger(1);
+        Expect(
+            menu.IsOpen() && menu.titleBoxText.Text == radio.humanName && FurnitureItem.SelectedFurnitureItem == radio,
+            "the set to open its dresser's menu"
+        );
+        Click(UIInteractionLayer.MusicMenu);
         Linger(1);
         Picture("menu-radio");
         Click($"Radio {station.name}");

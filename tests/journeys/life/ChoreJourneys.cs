@@ -31,6 +31,42 @@ static class ChoreJourneys
         Sheet("chores", pictures, columns: 3);
     }
 
+    /// <summary>A chore done for pay goes up on the lounge's task screen, with what it paid, and comes down again.</summary>
+    [Journey("task-screen")]
+    static void AFinishedChoreGoesUpOnTheTaskScreen()
+    {
+        GivenInHouse();
+        var screen = Furniture.GetFurnitureItem($"{FurnitureLayout.All(PieceKinds.TaskScreen).First().Id}")!;
+        var announcement = screen.Owner.Find("Announcement")!;
+        Expect(!announcement.IsActive, "the task screen to be blank while nothing is done");
+
+        var (chore, cashBefore) = (Offer(PieceKinds.Bookcase), Cash);
+        Expect(chore.reward > 0, "a chore that pays");
+        Begin(chore);
+        FastForward(chore.duration - 3);
+        Until(() => Myself.GetChore() is null && Cash == cashBefore + chore.reward, what: "the reward");
+        Until(() => announcement.IsActive, seconds: 2, what: "the task screen to light up");
+        var (task, reward) = (
+            announcement.Find("LED Rendering System/LoadingAnimationParent/QuadTask")!,
+            announcement.Find("LED Rendering System/LoadingAnimationParent/QuadReward")!
+        );
+        Until(() => task.IsActive && reward.IsActive, seconds: 1, what: "the task and its reward on the screen");
+        Expect(reward.Require<TextMesh>().Text == $"{chore.reward}", $"the screen to read {chore.reward}");
+        Expect(
+            task.Require<Renderer>().Material.MainTexture == Content.Icons.Check.Texture,
+            "the paid task's tick on the screen"
+        );
+        BringIntoView(reward.Position);
+        Linger(0.5f);
+        Expect(
+            reward.IsActive
+                && new Rect(Vector2.Zero, Screen.Size).Contains(View.WorldToScreenPoint(reward.Position).XY),
+            "the task's reward on the screen, in view"
+        );
+        Picture("task-screen");
+        Until(() => !announcement.IsActive, seconds: 9, what: "the screen to clear after its few seconds");
+    }
+
     [Journey("chores-hurried")]
     static void AChoreCanBeHurriedOrGivenUp()
     {

@@ -86,6 +86,33 @@ static class HeldItemsJourney
         );
         Expect(table.itemSlots.Count(slot => slot.Children.Count > 0) == 2, "both snacks to have a place of their own");
 
+        Step("coming back with a snack in hand");
+        Click("Cancel");
+        Choose(fridge, "Get a snack", height: 1.2f);
+        Until(() => Myself.itemInteraction!.HeldItem is not null, seconds: 8, what: "the player to hold a snack");
+        var before = HouseManager.instance.currentHouse;
+        CutConnection();
+        Until(() => HouseManager.instance.ConnectionLost!.IsActiveAndEnabled);
+        Linger(0.5f);
+        Click("Reconnect");
+        Until(() => HouseManager.instance.currentHouse is { isReady: true } next && next != before);
+        UntilEveryoneIsIn();
+        (fridge, table) = (Piece(PieceKinds.Fridge), Piece(PieceKinds.DiningTable));
+        hand = Myself.Owner.DepthFirst("RightHand")!;
+        Until(
+            () => Myself.itemInteraction!.HeldItem is not null,
+            seconds: 4,
+            what: "the snack back in the player's hand"
+        );
+        ExpectHeld(Myself.itemInteraction!.HeldItem!, hand);
+        Expect(Myself.holdingItem && !Myself.itemInteraction.IsFree, "the player to know that the hand is full");
+        Expect(table.itemSlots.Count(slot => slot.Children.Count > 0) == 2, "both snacks to be on the table still");
+        ShowFromTheFront(Myself, "held-snack-after-reconnect");
+
+        Choose(table, "Put it down", height: 0.8f);
+        Until(() => Myself.itemInteraction!.IsFree, seconds: 8, what: "the snack to be set down");
+        Expect(table.itemSlots.All(slot => slot.Children.Count > 0), "the table to be full");
+
         Step("only a larder gives, and only a table takes");
         var refusal = Backend.Houses.Perform(
             Me.HouseId!,
@@ -99,6 +126,7 @@ static class HeldItemsJourney
         Step("clearing the table");
         Linger(95);
         Expect(table.itemSlots.All(slot => slot.Children.Count == 0), "what was left on the table to be cleared away");
+        Expect(table.GetFurnitureData().storageItems is [], "the house to have cleared it");
     }
 
     static void ExpectHeld(SceneObject item, SceneObject hand)

@@ -30,6 +30,20 @@ static class SeatsJourney
         Expect(!seat.HasPlayer && seat.sittingPlayer is null, "the chair to be free again");
         Expect(Myself.Owner.Parent is null && !animator.GetBool("sitting"), "the player to stand on their own");
 
+        Step("sitting down again from beside it");
+        var place = FurnitureLayout.All(PieceKinds.Chair).First();
+        WalkTo(place.StandingPoint);
+        var from = Myself.Owner.Position;
+        Choose(chair, "Sit Down", height: 0.5f);
+        Until(
+            () => Myself.sittingDownFurniture == chair && !Myself.IsVanished,
+            seconds: 3,
+            what: "the player to sit straight down"
+        );
+        Expect(Myself.Owner.Parent == seat.sittingTransform, "the sitter held by the chair's seat point again");
+        Expect(Vector3.Distance(from, place.StandingPoint) < 0.8f, "the player to have sat down from beside the chair");
+        WalkTo(FloorPlan.RoomAt(chair.Owner.Position).StandingPoints[0]);
+
         Step("sitting on a bench");
         var bench = Furniture.GetFurnitureItem($"{FurnitureLayout.All(PieceKinds.Bench).First().Id}")!;
         Choose(bench, "Sit Down", height: 0.5f);

@@ -354,13 +354,20 @@ static class ShowJourneys
         );
 
         Step("the mission on my schedule, until it is done");
+        var task = $"Schedule drawer/{House.secretMissions.Values.Single().description}";
         Click("Tools/Schedule");
         See("Schedule drawer/Secret mission");
+        Expect(Screen.Has(task), "the mission's own task in the schedule");
         Linger(1);
         Picture("secret-mission-schedule");
         Click("Schedule drawer/Close");
         Until(() => SettingsManager.instance.GetCash() > cash, seconds: 40, what: "the mission's reward");
         Until(() => House.secretMissions.Count == 0, seconds: 5, what: "the mission to end");
+        Click("Tools/Schedule");
+        See("Schedule drawer/Close");
+        Linger(1);
+        Expect(!Screen.Has(task), "the finished mission gone from the schedule");
+        Click("Schedule drawer/Close");
     }
 
     [Journey("ice-breakers")]
@@ -465,6 +472,11 @@ static class ShowJourneys
         var oldHouse = Me.HouseId!;
         Cue("eviction", new { evictee = Me.PlayerId });
         UntilTheRevealShows(Myself.playerName, "evicted-reveal");
+        Until(
+            () => House.housemates[Me.PlayerId].willBeEvicted,
+            seconds: 5,
+            what: "the house to tell that the player is due to leave"
+        );
         Until(() => HouseManager.instance.IsEvictionPlaying(), seconds: 90, what: "the eviction show");
         Linger(4);
         Picture("evicted-wave");

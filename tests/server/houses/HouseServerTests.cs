@@ -160,51 +160,38 @@ public sealed class HouseServerTests : HouseTest
         while ((await socket.ReceiveAsync(buffer, cancel)).MessageType != WebSocketMessageType.Close) { }
     }
 
-    [Fact]
-    public async Task AMessageTooLongClosesTheSocketSayingWhy()
+    // A line too long for the house, and lines that a client which never reads lets pile up until the house gives up
+    // on it: after the first few, each is answered with a refusal that waits unread.
+    [Theory]
+    [InlineData(300 * 1024, 1, WebSocketCloseStatus.MessageTooBig, "A message may be at most 256 KB long.")]
+    [InlineData(
+        400,
+        60_000,
+        WebSocketCloseStatus.PolicyViolation,
+        "More than 4096 messages were waiting for this connection. Connect again to catch up."
+    )]
+    public async Task ASocketThatTheHouseClosesIsToldWhy(
+        int length,
+        int lines,
+        WebSocketCloseStatus status,
+        string reason
+    )
     {
         var cancel = TestContext.Current.CancellationToken;
         using var socket = await BareSocket(cancel);
-        var message = JsonSerializer.SerializeToUtf8Bytes(
-            new
-            {
-                type = "chat",
-                subType = "say",
-                data = new { text = new string('a', 300 * 1024) },
-            }
-        );
-        await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, cancel);
-
-        await UntilClosed(socket, cancel);
-        Assert.Equal(
-            (WebSocketCloseStatus.MessageTooBig, "A message may be at most 256 KB long."),
-            (socket.CloseStatus, socket.CloseStatusDescription)
-        );
-    }
-
-    [Fact]
-    public async Task AClientThatFallsTooFarBehindIsToldWhyItsSocketCloses()
-    {
-        var cancel = TestContext.Current.CancellationToken;
-        using var socket = await BareSocket(cancel);
-        // Every line after the first few is answered with a refusal, which this client never reads until the end.
         var line = JsonSerializer.SerializeToUtf8Bytes(
             new
             {
                 type = "chat",
                 subType = "say",
-                data = new { text = new string('a', 400) },
+                data = new { text = new string('a', length) },
             }
         );
-        for (var sent = 0; sent < 60_000 && socket.State == WebSocketState.Open; sent++)
+        for (var sent = 0; sent < lines && socket.State == WebSocketState.Open; sent++)
             await socket.SendAsync(line, WebSocketMessageType.Binary, endOfMessage: true, cancel);
 
         await UntilClosed(socket, cancel);
-        Assert.Equal(WebSocketCloseStatus.PolicyViolation, socket.CloseStatus);
-        Assert.Equal(
-            "More than 4096 messages were waiting for this connection. Connect again to catch up.",
-            socket.CloseStatusDescription
-        );
+        Assert.Equal((status, reason), (socket.CloseStatus, socket.CloseStatusDescription));
     }
 
     [Fact]
@@ -323,6 +310,84 @@ public sealed class HouseServerTests : HouseTest
             yield return Pause.Until(() => isChosen, atMost: 20);
             hotspots.Withdraw(id);
         }
+    }
+
+    [Fact]
+    public async Task WhatIsHeldAndWhatIsOnTheTableAreShownToOneWhoConnectsAgain()
+    {
+        var (robin, socket) = await MoveIn();
+        await socket.Send("house/interactWithFurniture", new { furnitureId = Fridge, interactionType = 11 });
+        await socket.Send("house/moveTo", ToKitchen);
+        Pass(30);
+        Assert.Empty(await HeldOnConnecting());
+
+        await socket.Send("house/interactWithFurniture", new { furnitureId = Fridge, interactionType = 11 });
+        Pass(30);
+        var take = Assert.Single(await HeldOnConnecting());
+        Assert.Equal(
+            ("moveToAndLookAt", robin.Id, Fridge, "11", "0"),
+            (
+                take.Text("subType"),
+                take.Text("data.housemateId"),
+                take.Text("data.itemFurnitureId"),
+                take.Text("data.interactionType"),
+                take.Text("data.timeForMovement")
+            )
+        );
+
+        // A reach cut short leaves the snack in the hand.
+        await socket.Send("house/interactWithFurniture", new { furnitureId = Table, interactionType = 12 });
+        await socket.Send("house/moveTo", ToKitchen);
+        Pass(30);
+        Assert.Single(await HeldOnConnecting());
+
+        socket.Take();
+        await socket.Send("house/interactWithFurniture", new { furnitureId = Table, interactionType = 12 });
+        Pass(30);
+        Assert.Equal(["Snack"], TableIn(socket.Take().DataOf("updatedFurnitureState")));
+        var again = await HouseSocket.Open(Backend, robin);
+        var opening = again.Take();
+        Assert.Equal(["Snack"], TableIn(opening.DataOf("completeHouseState").Select(state => state["house"]!)));
+        Assert.DoesNotContain("inProgress", opening.Kinds());
+
+        Pass((int)Provisions.SecondsOnTheTable);
+        Assert.Equal([], TableIn(socket.Take().DataOf("updatedFurnitureState")));
+        Assert.Equal([], TableIn(again.Take().DataOf("updatedFurnitureState")));
+
+        async Task<List<JsonNode>> HeldOnConnecting() =>
+            [
+                .. (await HouseSocket.Open(Backend, robin))
+                    .Take()
+                    .DataOf("inProgress")
+                    .SelectMany(batch => batch.List("events")),
+            ];
+    }
+
+    /// <summary>What the newest record of the dining table among these says stands on it.</summary>
+    static List<string?> TableIn(IEnumerable<JsonNode> records) =>
+        [
+            .. records
+                .SelectMany(record =>
+                    record["furniture"] as JsonArray ?? new JsonArray(record["furniture"]!.DeepClone())
+                )
+                .Last(piece => piece!.Text("id") == Table)!
+                .List("storageItems")
+                .Select(item => item.GetValue<string>()),
+        ];
+
+    [Fact]
+    public async Task ABotKeepsWhatItChangedIntoWhenTheRosterIsReadAgain()
+    {
+        var (player, socket) = await MoveIn();
+        var bot = Backstage.HousematesOf(player.Id)[0];
+        var dressed = await Backend.Houses.Visit(HouseId, house => house.ResidentNamed(bot).Character);
+        var swimwear = dressed.Replace(Wardrobe.HideSwimwear, Wardrobe.OnlySwimwear);
+        Assert.NotEqual(dressed, swimwear);
+
+        await Backend.Houses.Perform(HouseId, bot, "settings/setCharacter", new { character = swimwear });
+        await Backend.Houses.Visit(HouseId, house => house.RefreshRoster());
+        Assert.Equal(swimwear, await Backend.Houses.Visit(HouseId, house => house.ResidentNamed(bot).Character));
+        Assert.DoesNotContain("updatedHousemate", socket.Take().Kinds());
     }
 
     static string IdOf(PieceKind kind) => FurnitureLayout.All(kind).First().Id.ToString();

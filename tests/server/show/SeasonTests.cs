@@ -56,6 +56,43 @@ public sealed class SeasonTests : HouseTest
     }
 
     [Fact]
+    public async Task ANewHeadOfHouseBringsARoomANewLookThatLasts()
+    {
+        var (player, socket) = await MoveIn();
+        await Backend.Houses.Start(HouseId, "cycle");
+        List<System.Text.Json.Nodes.JsonNode> told = [];
+        for (var minute = 0; minute < 12 && !told.Kinds().Contains("newHeadOfHouse"); minute++)
+        {
+            Pass(60);
+            told.AddRange(socket.Take());
+        }
+
+        var afterHead = told.SkipWhile(e => e.Text("subType") != "newHeadOfHouse").ToList();
+        var papered = afterHead
+            .DataOf("placedFurniture")
+            .Concat(afterHead.DataOf("updatedFurnitureState"))
+            .Select(data => data["furniture"]!)
+            .Where(wall => int.Parse(wall.Text("id")!) >= 10000)
+            .ToList();
+        Assert.NotEmpty(papered);
+        var (room, paper) = (papered[0].Text("roomId"), papered[0].Text("prefab"));
+        Assert.Contains(paper, Catalogue.Redecorations.Wallpapers);
+        Assert.All(papered, wall => Assert.Equal((room, paper), (wall.Text("roomId"), wall.Text("prefab"))));
+        Assert.Equal(
+            Catalogue.FloorPlan.Walls.Count(wall => wall.FrontRoom?.Name == room),
+            papered.Select(wall => wall.Text("id")).Distinct().Count()
+        );
+
+        var again = (await HouseSocket.Open(Backend, player)).Take().DataOf("completeHouseState")[0];
+        Assert.Equal(
+            papered.Count,
+            again
+                .List("house.furniture")
+                .Count(piece => int.Parse(piece.Text("id")!) >= 10000 && piece.Text("prefab") == paper)
+        );
+    }
+
+    [Fact]
     public async Task WhereBotsFavourPlayersAPlayerWhoLeavesEveryChoiceToTheShowStillWins()
     {
         await Restart(options => options with { Seed = 5, SeasonCycleMinutes = 6, BotsFavourPlayers = true });

@@ -23,7 +23,8 @@ public sealed class Larder : Component
             Restock();
     }
 
-    void Restock()
+    /// <summary>Fills the slot now if it is empty, as for a hand that has to have something at once.</summary>
+    public void Restock()
     {
         if (item.GetItemOnFurniture(0) is not null || item.itemSlots is [])
             return;

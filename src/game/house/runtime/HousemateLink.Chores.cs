@@ -16,6 +16,11 @@ sealed partial class HousemateLink
     void FinishChore(string choreId)
     {
         FurnitureController.instance.RemoveHotspot(choreId);
+        if (manager.getChore(choreId) is { } done)
+            FurnitureController.instance.AnnounceTask(
+                done.forType == "haveNots" ? FurnitureController.MandatoryTask : FurnitureController.PaidTask,
+                done.reward
+            );
         if (!IsOnStage)
             return;
         if (controller.IsLocal)

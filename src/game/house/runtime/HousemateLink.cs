@@ -114,17 +114,36 @@ sealed partial class HousemateLink
 
     void WalkAndLook(Move move)
     {
+        var piece = FurnitureController.instance.GetFurnitureItem(move.itemFurnitureId);
+        if (HouseManager.IsInstant(move) && piece is not null)
+        {
+            manager.StartRoutine(TakeAtOnce(piece, (FurnitureItem.InteractionType)move.interactionType));
+            return;
+        }
         if (!IsOnStage)
             return;
         if (controller.isSittingDown)
             controller.GetUpPlayer_Default(false);
-        if (FurnitureController.instance.GetFurnitureItem(move.itemFurnitureId) is { Seats.Count: > 0 } item)
+        if (piece is { Seats.Count: > 0 } item)
             Fetch(item, (FurnitureItem.InteractionType)move.interactionType);
         else if (HouseManager.IsInstant(move))
             controller.GetupAndCompleteMove();
         else
             controller.MoveToLocal(move.toPosition, move.fromPosition, move.timeStamp, false);
         HouseManager.AnnounceRoom(housemate, move, controller, 0);
+    }
+
+    /// <summary>
+    /// A take that was over before this client connected: the hand has it, wherever its housemate is now. The news
+    /// comes with the house, before the avatars are on stage.
+    /// </summary>
+    IEnumerator<Wait> TakeAtOnce(FurnitureItem larder, FurnitureItem.InteractionType use)
+    {
+        yield return Wait.Until(() => IsOnStage || !controller.Exists() || !larder.Exists());
+        if (use != FurnitureItem.InteractionType.PickUp || !IsOnStage || !larder.Exists())
+            yield break;
+        larder.Get<Larder>()?.Restock();
+        controller.itemInteraction?.TakeNow(larder.GetItemOnFurniture(0), Bone.RightHand.Path);
     }
 
     void Fetch(FurnitureItem item, FurnitureItem.InteractionType use)

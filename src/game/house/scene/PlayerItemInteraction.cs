@@ -26,6 +26,16 @@ public sealed class PlayerItemInteraction : Component
         playerController?.holdingItem = true;
     }
 
+    /// <summary>Puts the item straight into the hand, with no reach: for a take that was over before this client came.</summary>
+    public void TakeNow(SceneObject? prop, string bonePath)
+    {
+        if (targetProp.Exists() || !prop.Exists())
+            return;
+        targetProp = prop;
+        PlaceItemInHand(bonePath);
+        playerController?.holdingItem = true;
+    }
+
     public void PlaceItemInHand(string bonePath)
     {
         if (!targetProp.Exists())

@@ -31,7 +31,10 @@ sealed class Furnishings : HouseFeature
         house.On("house/assignFurniture", Claim);
         house.On("house/swapFurniture", Swap);
         house.On("house/setFurnitureState", SetState);
-        house.OnCue("redecorate", details => Redecorate(details.TextOrNull("room"), details.TextOrNull("wallpaper")));
+        house.OnCue(
+            "redecorate",
+            details => _ = Redecorate(details.TextOrNull("room"), details.TextOrNull("wallpaper"))
+        );
         house.Replaced += ReleaseAllOf;
         foreach (var abandoned in Pieces.Where(piece => piece.State.OwnerId != "" && OwnerOf(piece) is null))
             Release(abandoned);
@@ -45,9 +48,9 @@ sealed class Furnishings : HouseFeature
 
     /// <summary>
     /// Papers the walls that face into a room, each side of a wall belonging to the room it faces. Without a room or a
-    /// paper, one of the open rooms and one of the show's papers are chosen.
+    /// paper, one of the open rooms and one of the show's papers are chosen. Gives the room's name.
     /// </summary>
-    public void Redecorate(string? roomName, string? wallpaper)
+    public string Redecorate(string? roomName, string? wallpaper)
     {
         var room = roomName is null
             ? Movement.OpenRooms[house.Chance.Next(Movement.OpenRooms.Count)]
@@ -62,6 +65,7 @@ sealed class Furnishings : HouseFeature
             var furniture = WallToWire(new(wall.Id, wallpaper));
             house.Tell(isNew ? "placedFurniture" : "updatedFurnitureState", new { furniture });
         }
+        return room.Name;
     }
 
     /// <summary>Ids from here up are walls, whose template is the name of their paper.</summary>

@@ -41,9 +41,11 @@ sealed class Movement(OpenHouse house) : HouseFeature
     /// <summary>Walks up to a piece to take something from it or to leave something on it.</summary>
     public void Fetch(Resident resident, Piece piece, PieceUse use)
     {
+        var from = resident.Position;
         var move = Put(resident, piece.Place.StandingPoint, seat: null);
         (move["itemFurnitureId"], move["interactionType"]) = (piece.Id, (int)use);
         house.Tell("moveToAndLookAt", move);
+        house.Feature<Provisions>().Reach(resident, from, piece, use);
     }
 
     /// <summary>Whoever has the seat is stood up first.</summary>

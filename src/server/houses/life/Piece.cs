@@ -27,6 +27,7 @@ sealed record Piece(PlacedPiece Place, string OriginalPrefab, PieceState State)
             Place.Position,
             Place.Rotation,
             State.Interactions,
+            State.StorageItems,
             State.GameData,
         };
 }
@@ -38,10 +39,14 @@ sealed class PieceState
     public int State { get; set; }
     public JsonObject GameData { get; set; } = [];
 
-    // These two belong to something passing, whose feature sets them again if it resumes.
+    // These belong to something passing, whose feature sets them again if it resumes.
     [JsonIgnore]
     public bool Hidden { get; set; }
 
     [JsonIgnore]
     public List<string> Interactions { get; set; } = [];
+
+    /// <summary>What housemates have left on it, the longest there first.</summary>
+    [JsonIgnore]
+    public List<string> StorageItems { get; set; } = [];
 }

@@ -1,3 +1,5 @@
+using Halvenor.Catalogue;
+
 namespace Halvenor.Server;
 
 /// <summary>
@@ -122,6 +124,17 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         }
     }
 
+    /// <summary>The rooms indoors that a new head of house has papered afresh, one a cycle.</summary>
+    static readonly string[] RoomsForANewLook =
+    [
+        RoomNames.Lounge,
+        RoomNames.Kitchen,
+        RoomNames.Bedroom,
+        RoomNames.Bathroom,
+    ];
+
+    static string SpokenName(string room) => room == RoomNames.Bedroom ? "bedroom" : room.ToLowerInvariant();
+
     IEnumerable<Pause> HeadOfHouseCompetition()
     {
         Resident? winner = null;
@@ -131,8 +144,13 @@ sealed partial class Season(OpenHouse house) : HouseFeature
             SetHeadOfHouse(resident, resident == winner);
         house.Tell("newHeadOfHouse", new { housemateId = winner.Id });
         Log("headOfHouse", winner, $"{winner.Name} won the competition and became Head of House.");
+        var room = house.Feature<Furnishings>().Redecorate(house.Chance.Pick(RoomsForANewLook), null);
         yield return house.Clock.Through(
-            Reveals.Announce([$"{winner.Name} has won the competition.", $"{winner.Name} is your new Head of House!"])
+            Reveals.Announce([
+                $"{winner.Name} has won the competition.",
+                $"{winner.Name} is your new Head of House!",
+                $"And to celebrate, the {SpokenName(room)} has a whole new look.",
+            ])
         );
     }
 

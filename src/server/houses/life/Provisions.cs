@@ -1,0 +1,107 @@
+using System.Numerics;
+using Halvenor.Catalogue;
+
+namespace Halvenor.Server;
+
+/// <summary>
+/// What housemates carry and what they leave on the tables. The house keeps both, so that every client sees the same
+/// hands and the same table, a table is cleared for everybody at once, and one who connects is shown what is out.
+/// </summary>
+sealed class Provisions(OpenHouse house) : HouseFeature
+{
+    /// <summary>How long a hand takes, once its housemate has arrived, to reach the thing or the table top.</summary>
+    const double ReachSeconds = 0.6;
+
+    /// <summary>
+    /// As fast as an avatar walks, straight there: the house counts a thing as taken or left no later than any client
+    /// shows it so, and one who connects in between sees the hand a moment ahead of the clip rather than behind it.
+    /// </summary>
+    const float WalkingSpeed = 2.2f;
+
+    public const double SecondsOnTheTable = 90;
+
+    /// <summary>Each housemate's full hand, by their id: the piece that what they hold came from.</summary>
+    readonly Dictionary<string, Piece> held = [];
+
+    readonly Dictionary<string, HouseScript> reaching = [];
+
+    Furnishings Furnishings => house.Feature<Furnishings>();
+
+    public override void Open()
+    {
+        house.Feature<Movement>().Summoned += CutShort;
+        house.Replaced += resident => held.Remove(resident.Id);
+        house.Subscribed += ShowWhatIsHeld;
+    }
+
+    /// <summary>The name of what the housemate holds, if anything.</summary>
+    public string? HeldBy(Resident resident) => held.GetValueOrDefault(resident.Id)?.Kind.Stock;
+
+    /// <summary>The housemate is on the way to the piece, to take from it or leave on it once the walk is over.</summary>
+    public void Reach(Resident resident, Vector3 from, Piece piece, PieceUse use) =>
+        reaching[resident.Id] = house.Clock.After(
+            Vector3.Distance(from, piece.Place.StandingPoint) / WalkingSpeed + ReachSeconds,
+            () =>
+            {
+                reaching.Remove(resident.Id);
+                if (use == PieceUse.PickUp)
+                    held[resident.Id] = piece;
+                else
+                    SetDown(resident, piece);
+            }
+        );
+
+    // Whatever the hand had not yet got to stays where it was, as it does on every client.
+    void CutShort(Resident resident)
+    {
+        if (reaching.Remove(resident.Id, out var reach))
+            reach.Stop();
+    }
+
+    /// <summary>A full table leaves the thing in the hand.</summary>
+    void SetDown(Resident resident, Piece table)
+    {
+        var items = table.State.StorageItems;
+        if (held.GetValueOrDefault(resident.Id)?.Kind.Stock is not { } item || items.Count >= table.Kind.ItemSlots)
+            return;
+        held.Remove(resident.Id);
+        items.Add(item);
+        Furnishings.TellOf(table);
+        house.Clock.After(
+            SecondsOnTheTable,
+            () =>
+            {
+                items.RemoveAt(0);
+                Furnishings.TellOf(table);
+            }
+        );
+    }
+
+    /// <summary>
+    /// The housemate record has no place for what is in a hand, so one who connects is told of each full hand as a take
+    /// that is already over: no walk, and nobody stands up for it.
+    /// </summary>
+    void ShowWhatIsHeld(Resident viewer)
+    {
+        var events = house
+            .Present.Where(holder => held.ContainsKey(holder.Id))
+            .Select(holder =>
+                house.EventOf(
+                    "moveToAndLookAt",
+                    new
+                    {
+                        housemateId = holder.Id,
+                        roomId = holder.RoomId,
+                        position = holder.Position,
+                        furnitureId = holder.FurnitureId,
+                        itemFurnitureId = held[holder.Id].Id,
+                        interactionType = (int)PieceUse.PickUp,
+                        timeForMovement = 0,
+                    }
+                )
+            )
+            .ToList();
+        if (events.Count > 0)
+            house.TellOnly([viewer], "inProgress", new { events });
+    }
+}
