@@ -9,30 +9,72 @@ namespace Halvenor.Content;
 /// </summary>
 static class HouseWardrobe
 {
-    /// <summary>Against the lounge's front wall, between the door and the side table, facing into the room.</summary>
-    static readonly Vector3 Spot = new(4.3f, 0, 12.62f);
-    const float Yaw = 180;
+    /// <summary>
+    /// Against the lounge's front wall between the door and the side table, facing out: the house is seen from the
+    /// garden through that wall, so the rail shows its front, and its close view looks past it into the lounge rather
+    /// than out through the wall that the house view has put away. It stands aside from the garden lamp before the
+    /// wall, which would hide part of it in the house view, and keeps the lamp and the benches out of its close view.
+    /// </summary>
+    static readonly Vector3 Spot = new(4.9f, 0, 12.62f);
+    const float Yaw = 0;
     const float Depth = 0.5f;
     const float HudTilesWidth = 112;
     const float ArrowReach = 64;
 
-    // Looking straight at the rail from the middle of the lounge, at about the height of the clothes.
+    // Looking straight at the rail from just outside the front wall, at about the height of the clothes.
     const float ViewHeight = 1.1f;
     const float ViewDistance = 2.8f;
 
-    public static SceneObject Build() =>
-        new SceneObject("Dressing-up rail")
+    // The house's own signs: the same card and bob, and the hanger of the wardrobe's.
+    const float SignMetres = 0.95f;
+    const float SignHeight = 2.2f;
+
+    static readonly AnimationClip Bobbing = new AnimationClip("Bob", 2.2f, loop: true).Move(
+        "Sign",
+        phase => new(0, 0.06f * Choreography.Wave(phase), 0)
+    );
+
+    public static SceneObject Build()
+    {
+        var rail = new SceneObject("Dressing-up rail")
             .With(new SphereCollider(0.8f, new(0, 0.9f, 0)))
-            .With(new Outfitter { viewHeight = ViewHeight, viewDistance = ViewDistance })
+            .With(new Outfitter { viewHeight = ViewHeight, viewDistance = ViewDistance }, out var outfitter)
             .Holding(DressingRoom.Rail().ToObject("Rail"))
             .OnLayer(GameLayers.Furniture)
             .Holding(
                 new SceneObject("Blocker")
                     .With(new BoxCollider(new Vector3(1.3f, 0.7f, Depth), new(0, 0.35f, 0)))
-                    .OnLayer(GameLayers.WalkCollider)
+                    .OnLayer(GameLayers.WalkCollider),
+                Sign().As(out var sign)
             )
             .At(Spot)
             .Turned(yaw: Yaw);
+        return rail.With(new RailSign { rail = outfitter, sign = sign });
+    }
+
+    /// <summary>Floats over the rail while a tap would open it, and takes that tap for the rail.</summary>
+    static SceneObject Sign() =>
+        new SceneObject("Marker")
+            .With(new SphereCollider(SignMetres / 2))
+            .With(new InteractionChildProxy())
+            .With(new Animator(Bobbing))
+            .Holding(
+                new SceneObject("Sign")
+                    .With(
+                        new MeshRenderer(
+                            Shape.Quad(SignMetres, SignMetres).ToMesh(),
+                            new(Shader.Transparent)
+                            {
+                                IsAlwaysOnTop = true,
+                                IsDoubleSided = true,
+                                MainTexture = Markers.Signs[(int)HotSpotItem.HotSpotType.wardrobe],
+                            }
+                        )
+                    )
+                    .With(new Billboard_script())
+            )
+            .OnLayer(GameLayers.Furniture)
+            .At(0, SignHeight, 0);
 
     /// <summary>The in-game menu, of which the house shows only the clothes state: the rail's tops and a way back.</summary>
     public static SceneObject Menu()
@@ -166,6 +208,20 @@ sealed class TopsOnRail : Component
     {
         wardrobe.tops = hung.ConvertAll(top => top.GetWardrobeRecipeThumbFor(race)!);
         wardrobe.RefreshOutfit();
+    }
+}
+
+/// <summary>Shows the rail's sign only while a tap on the rail would open it.</summary>
+sealed class RailSign : Component
+{
+    public required Outfitter rail;
+    public required SceneObject sign;
+
+    protected override void OnLateUpdate()
+    {
+        var isOffered = rail.IsOffered;
+        if (sign.ActiveSelf != isOffered)
+            sign.SetActive(isOffered);
     }
 }
 
