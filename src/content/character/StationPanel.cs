@@ -73,6 +73,10 @@ public sealed class StationPanel
         // In the player's own editor the station brings in the menu that holds the rail, and the rail itself comes in
         // as the tab bar of a category that has one, or as a plain list for one that has none.
         var subsectionRail = Rail("Subsections", out var subsectionButtons);
+        // Each subsection's button is a link of the rail that opens the card its editor is on, and frames the avatar.
+        var subsectionLinks = subsectionRail.Add(new VerticalTabBarUIItem());
+        UIItem editorMenu = screens?.Editor ?? editor.Add(new UIItem());
+        UIItem shapingMenu = screens?.Shaping ?? shaping.Add(new UIItem());
         UITabBar? tabBar = booth is null ? null : subsectionRail.Add(new UITabBar());
         UIItem subsectionMenu;
         if (tabBar is null)
@@ -159,7 +163,8 @@ public sealed class StationPanel
                 dnaButton = new("Preset", StationItems.Preset),
                 dnaSlider = new("DNA slider", StationItems.DnaSlider),
                 emoteButton = new("Emote", StationItems.Emote),
-                CategoryButtonNormal = StationItems.RailNormal,
+                // One white plate either way: the subsection's link colours it.
+                CategoryButtonNormal = StationItems.RailSelected,
                 CategoryButtonSelected = StationItems.RailSelected,
                 CategoryTitle = title,
                 backButton = back,
@@ -186,13 +191,31 @@ public sealed class StationPanel
                 categoryUIItemPurchaseText = price,
             }
         );
+        station.SubsectionListed = (tab, subsection) =>
+        {
+            (tab.background.Sprite, tab.background.Color) = (StationItems.RailSelected, Theme.Card);
+            tab.Owner.Add(
+                new UILinkListItem
+                {
+                    textCode = subsection.displayName,
+                    linkedMenu = subsection.alterationType == AlterationType.preset_slider ? shapingMenu : editorMenu,
+                    text = tab.label,
+                    cameraStyle = subsection.characterCameraStyle,
+                    parentTabMenu = subsectionLinks,
+                    Background = tab.background,
+                    SelectedColor = Color.White,
+                    DeselectedColor = Theme.Card,
+                    incompatibleRaces = RacesOutside(subsection.genderType),
+                }
+            );
+        };
         station.Navigated += open =>
         {
             var isShaping = open?.alterationType == AlterationType.preset_slider;
-            if (screens is not var (editorScreen, shapingScreen) || open is null)
-                editor.SetActive(open is not null && !isShaping);
+            if (open is null)
+                editor.SetActive(false);
             else
-                CharacterSetupController.instance.CloseLastScreenAndOpen(isShaping ? shapingScreen : editorScreen);
+                station.OpenSubsectionButton?.Get<UILinkListItem>()?.GoToLinkedMenu();
             skinShelf.SetActive(open is null || isShaping);
             save.Owner.SetActive(booth?.Viewfinder.ActiveSelf != true);
             if (open?.characterCameraStyle != CharacterCameraStyle.UnChanged)
@@ -259,6 +282,12 @@ public sealed class StationPanel
             .Docked(Alignment.Right, EditorWidth, new(0, 30, Theme.Margin, FooterHeight))
             .Holding(children)
             .Inactive();
+
+    static List<string> RacesOutside(GenderType genders) =>
+        [
+            .. (genders & GenderType.Male) == 0 ? [Races.Male] : Array.Empty<string>(),
+            .. (genders & GenderType.Female) == 0 ? [Races.Female] : Array.Empty<string>(),
+        ];
 
     static SceneObject List(SceneObject list, out ScrollView view) => list.Stretched().Out(out view).Inactive();
 
