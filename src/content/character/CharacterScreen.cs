@@ -211,6 +211,7 @@ sealed partial class CharacterScreen
                     )
                     .Spaced(Theme.Gap)
                     .As(out var restyling),
+                LookColours.Build(),
                 PhotoButton(out var photo)
             )
             .Rounded(20)
