@@ -77,7 +77,8 @@ static class HouseWardrobe
             .At(0, SignHeight, 0);
 
     /// <summary>The in-game menu, of which the house shows only the clothes state: the rail's tops and a way back.</summary>
-    public static SceneObject Menu()
+    /// <param name="outfitColours">Where the editor offers the colours of an outfit put on from the rail.</param>
+    public static SceneObject Menu(UIListOverlayColorItem? outfitColours = null)
     {
         var menu = new MenuManager();
         ClothesWardrobeController wardrobe = null!;
@@ -122,7 +123,7 @@ static class HouseWardrobe
         wardrobe = sheet.Add(new ClothesWardrobeController { topImage = top });
         sheet.Add(new TopsOnRail { wardrobe = wardrobe });
         var outfit = firstOutfit.Require<UIOutfitItem>();
-        outfit.copy = new("Outfit", () => RailOutfits.Tile(TryOn));
+        (outfit.copy, outfit.overlayColorItem) = (new("Outfit", () => RailOutfits.Tile(TryOn)), outfitColours);
         sheet.Add(new RailOutfits { first = outfit, list = outfits });
         // The rail is hung for the player's own body, and says so as it opens.
         wearer.Add(new UIRaceDependentItem { male = wearer.Children[0], female = wearer.Children[1] });

@@ -9,30 +9,57 @@ namespace Halvenor.Content;
 static class LookColours
 {
     const float ShadeSize = 26;
+    const int ShadesInARow = 9;
 
     static readonly Dye[] Running = [Dyes.Hair, Dyes.Eyes];
 
-    public static SceneObject Build()
+    /// <param name="outfit">
+    /// The swatches of an outfit put on from the dressing-up rail, one for each of its colours: the first is their
+    /// template.
+    /// </param>
+    public static SceneObject Build(out UIListOverlayColorItem outfit)
     {
-        var shades = Row(Shade().Inactive()).Named("Shades").Spaced(6);
+        var shades = Grid(ShadesInARow, ShadeSize, Shade().Inactive())
+            .Named("Shades")
+            .Tuned<GridLayout>(grid => (grid.Spacing, grid.StretchCells) = (new(6), false));
         var menu = Row(shades).Named("Shade menu").Padded(new(10, 6)).Filled(Theme.Well, Image.Round);
-        menu.Add(new UIItem());
-        var row = Row([.. Running.Select(dye => Swatch(dye, menu.Require<UIItem>(), shades))]).Spaced(Theme.Gap);
+        var shadeMenu = menu.Add(new UIItem());
+        var row = Row([.. Running.Select(dye => Swatch(dye, shadeMenu, shades))]).Spaced(Theme.Gap);
+        var template = OutfitSwatch(shadeMenu, shades);
+        outfit = template.Require<UIListOverlayColorItem>();
+        // An outfit has a colour for each garment, which may be more than a row holds.
+        var outfitRow = Grid(3, 32, template.Inactive()).Named("Outfit colours");
+        var outfitLine = Column(Caption("This outfit").Tinted(Theme.Quiet), outfitRow).Spaced(4).Inactive();
         menu.Inactive();
-        return Column(Eyebrow("Colours"), Row(row), menu).Named("Colours").Spaced(Theme.Gap);
+        return Column(Eyebrow("Colours"), Row(row), outfitLine, menu)
+            .Named("Colours")
+            .Spaced(Theme.Gap)
+            .With(new OutfitLine { swatches = outfitRow, line = outfitLine });
+    }
+
+    // Garments are dyed from the brights, whichever of them they are.
+    static SceneObject OutfitSwatch(UIItem menu, SceneObject shades)
+    {
+        var swatch = Pill("Outfit colour", out var dot, out var name, out var button);
+        var item = swatch.Add(
+            new UIListOverlayColorItem
+            {
+                colorImage = dot,
+                linkedColorMenu = menu,
+                colorNameText = name,
+                ColorOptionItem = new("Shade", Shade),
+                ColorOptionsPanel = shades,
+                colorTable = BodyPresets.ColorTable(Dyes.Top),
+                copy = new("Outfit colour", () => OutfitSwatch(menu, shades)),
+            }
+        );
+        button.Clicked = item.OnClick;
+        return swatch;
     }
 
     static SceneObject Swatch(Dye dye, UIItem menu, SceneObject shades)
     {
-        var swatch = Row(
-                Panel(Color.White).Rounded().Bordered(Color.White.WithAlpha(0.4f)).Sized(20, 20).Out(out Image dot),
-                Caption("", out var name).Bold().Tinted(Theme.Text).OneLine()
-            )
-            .Named(dye.Name)
-            .Spaced(6)
-            .Padded(new(8, 6, 12, 6))
-            .Filled(Theme.Raised, Image.Round)
-            .Clickable(null, out var button);
+        var swatch = Pill(dye.Name, out var dot, out var name, out var button);
         button.Clicked = swatch
             .Add(
                 new UIListOverlayColorFixedItem
@@ -50,6 +77,17 @@ static class LookColours
         return swatch;
     }
 
+    static SceneObject Pill(string title, out Image dot, out Label name, out Button button) =>
+        Row(
+                Panel(Color.White).Rounded().Bordered(Color.White.WithAlpha(0.4f)).Sized(20, 20).Out(out dot),
+                Caption("", out name).Bold().Tinted(Theme.Text).OneLine()
+            )
+            .Named(title)
+            .Spaced(6)
+            .Padded(new(8, 6, 12, 6))
+            .Filled(Theme.Raised, Image.Round)
+            .Clickable(null, out button);
+
     static SceneObject Shade()
     {
         var shade = Panel(Color.White)
@@ -59,5 +97,19 @@ static class LookColours
             .Clickable(null, out var button);
         button.Clicked = shade.Add(new UIListColorOptionItem { colorImage = shade.Require<Image>() }).OnClick;
         return shade;
+    }
+}
+
+/// <summary>Shows the outfit's line of swatches while it has any, and empties it when the editor closes.</summary>
+sealed class OutfitLine : Component
+{
+    public required SceneObject swatches;
+    public required SceneObject line;
+
+    protected override void OnLateUpdate()
+    {
+        var hasAny = swatches.Children.Count > 1;
+        if (line.ActiveSelf != hasAny)
+            line.SetActive(hasAny);
     }
 }

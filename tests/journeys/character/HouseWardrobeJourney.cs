@@ -261,6 +261,36 @@ static class HouseWardrobeJourney
         Expect(camera.Require<CameraBrain>().Enabled, "the house camera's own again");
     }
 
+    /// <summary>The editor offers the outfit's own colours, one swatch each, and a shade of one recolours that.</summary>
+    static void OutfitColours()
+    {
+        var avatar = CharacterSetupController.instance.Avatar;
+        var body = Content.WardrobeRecipes.System.BodyColors;
+        var swatches = See("Colours/Outfit colours")
+            .Children.Select(child => child.Require<UIListOverlayColorItem>())
+            .Where(each => each.Owner.IsActive)
+            .ToList();
+        var names = swatches.ConvertAll(each => each.colorName);
+        var worn = avatar.WardrobeRecipes.Values.SelectMany(recipe => recipe.SharedColors).Select(color => color.Name);
+        Expect(
+            names.Count > 1
+                && names.Distinct().Count() == names.Count
+                && names.TrueForAll(name => worn.Contains(name) && !body.Contains(name))
+                && swatches.TrueForAll(each => each.colorImage.Color == avatar.GetColor(each.colorName)),
+            $"a swatch for each colour of the outfit's garments, as worn, not {string.Join(", ", names)}"
+        );
+        var swatch = swatches[0];
+        Click(swatch.Owner);
+        var shades = See("Colours/Shades").Children.Where(child => child.IsActive).ToList();
+        var shade = shades.Find(each => each.Require<UIListColorOptionItem>().ColorValue != swatch.colorImage.Color)!;
+        Click(shade);
+        var chosen = shade.Require<UIListColorOptionItem>().ColorValue;
+        Expect(
+            avatar.GetColor(swatch.colorName) == chosen && swatch.colorImage.Color == chosen,
+            $"the outfit's {swatch.colorName} in the shade chosen"
+        );
+    }
+
     static void ReadyToWear(Outfitter rail, Camera camera)
     {
         Step("an outfit from the rail is put on, to keep or not in the editor");
@@ -288,12 +318,17 @@ static class HouseWardrobeJourney
         Expect(chosen.selectedImage.ActiveSelf, "the outfit marked as worn");
         See("Save", seconds: 20);
         Expect(Top() == TopOf(first.outfitsList[choice].Text), "the outfit's top on the avatar");
+        OutfitColours();
         Linger(1);
         Picture("dressing-up-rail-outfit-in-the-editor");
         Click("Leave");
         Click("No");
         See("Leave", seconds: 20);
         Expect(Top() == ownTop, "the player's own top again");
+        Until(
+            () => chosen.overlayColorItem!.Owner.Parent!.Children.Count == 1,
+            what: "the outfit's swatches gone with the visit"
+        );
         Expect(!outfits.IsActive && outfits.Children.Count == 1, "the outfits put away with the rail");
 
         static string? Top() =>
