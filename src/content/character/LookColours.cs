@@ -88,7 +88,8 @@ static class LookColours
             .Filled(Theme.Raised, Image.Round)
             .Clickable(null, out button);
 
-    static SceneObject Shade()
+    /// <summary>One shade of a colour, which takes at once.</summary>
+    public static SceneObject Shade()
     {
         var shade = Panel(Color.White)
             .Rounded()

@@ -1,3 +1,5 @@
+using Halvenor.Catalogue;
+
 namespace Halvenor.Content;
 
 /// <summary>A station: its menu down the left, the open editor on the right, and the avatar left clear between them.</summary>
@@ -44,10 +46,12 @@ public sealed class StationPanel
             )
             .Holding(booth?.Panels ?? [])
             .Grow();
+        var eyeColours = booth is null ? null : EyeColours();
         var editor = EditorCard(
             "Editor",
             Heading("", out var heading),
             Caption("", out var houseName).Inactive(),
+            eyeColours,
             lists,
             ColourPanel(out var colours)
         );
@@ -152,7 +156,13 @@ public sealed class StationPanel
             {
                 isThisGiftingAlterationStation = booth is null,
                 categories = booth is null ? EditorCategories.Gifts() : EditorCategories.All(),
-                colorTables = BodyPresets.ColorTables(),
+                // In the player's own editor the eyes' colour has a row of its own over the eyes.
+                colorTables =
+                [
+                    .. BodyPresets
+                        .ColorTables()
+                        .Where(table => booth is null || table.sharedColorName != Dyes.Eyes.Name),
+                ],
                 menuUtilityRecipe = WardrobeRecipes.RemoveSwimwear,
                 audioController = audio,
                 clothingClips = ClothingSounds.All,
@@ -221,6 +231,7 @@ public sealed class StationPanel
             if (open?.characterCameraStyle != CharacterCameraStyle.UnChanged)
                 FaceTheFront();
             heading.Text = shapingHeading.Text = open?.displayName ?? "";
+            eyeColours?.SetActive(open?.recipeName == Catalogue.WardrobeSlots.Eyes);
             if (open is null)
                 title.Text = booth is null ? "Choose a gift" : "Your look";
         };
@@ -321,6 +332,25 @@ public sealed class StationPanel
             }
         );
         return bar;
+    }
+
+    /// <summary>Every shade the eyes come in, listed afresh each time the eyes are open.</summary>
+    static SceneObject EyeColours()
+    {
+        var shades = Grid(10, 26, LookColours.Shade().Inactive())
+            .Named("Eye shades")
+            .Tuned<GridLayout>(grid => (grid.Spacing, grid.StretchCells) = (new(6), false));
+        var row = Column(Eyebrow("Eye colour"), shades).Named("Eye colour").Spaced(6).Inactive();
+        row.Add(
+            new UIColorFixedList
+            {
+                fixedSharedColorName = Dyes.Eyes.Name,
+                ColorOptionsPanel = shades,
+                colorTable = BodyPresets.ColorTable(Dyes.Eyes),
+                ColorOptionItem = new("Eye shade", LookColours.Shade),
+            }
+        );
+        return row;
     }
 
     static SceneObject ColourPanel(out ColorSwatchCollection swatches)

@@ -38,8 +38,26 @@ static class LookColoursJourney
         Linger(1);
         Picture("look-colours");
 
-        Step("the swatch shows what the rest of the editor left");
+        Step("the eyes have a row of their shades over them, and no second picker");
         Click("Categories/Hair & Face");
+        Click("Subsections/Eyes");
+        var eyes = Catalogue.Dyes.Eyes;
+        var row = See("Editor/Eye shades");
+        Until(() => row.Children.Count(child => child.IsActive) == eyes.Swatches.Length, what: "every eye shade");
+        var style = CharacterSetupController
+            .instance.alterationStation.recipeScroll.Owner.GetAllInChildren<UIRecipeItem>()
+            .First(each => !each.IsWorn && !each.IsForSale);
+        Click(style);
+        Linger(0.5f);
+        Expect(!Screen.Has("Editor/Colours"), "no swatches of the eyes but their own row");
+        Click(row.Children.Where(child => child.IsActive).ElementAt(4));
+        Expect(Avatar.GetColor(eyes.Name) == Color.Hex(eyes.Swatches[4]), "the eyes in the fifth shade");
+        Linger(0.5f);
+        Picture("look-colours-eyes");
+        Click("Subsections/Hair");
+        Expect(!Screen.Has("Editor/Eye shades"), "the eyes' row only over the eyes");
+
+        Step("the swatch shows what the rest of the editor left");
         Click("Station/Back");
         Expect(
             See("Colours/Eyes").Require<UIListOverlayColorFixedItem>().colorImage.Color == Avatar.GetColor("Eyes"),
