@@ -42,9 +42,16 @@ static class ApplicantFrame
 
         Step("the avatar's camera gives the screen back as the panel goes");
         Click("Not now");
-        Linger(1);
         var back = CharacterSetupController.instance.CharacterCamera;
-        Expect(back.Viewport == Rect.Unit || !back.Owner.IsActive, $"the whole screen, not {back.Viewport}");
+        Until(
+            () =>
+                back.Owner.IsActive
+                && back.Viewport == Rect.Unit
+                && MouseOrbit.CurrentCameraStyle != CharacterCameraStyle.LockedFull,
+            what: $"the avatar on the whole screen again, not {back.Viewport} in {MouseOrbit.CurrentCameraStyle}"
+        );
+        Linger(1);
+        Picture("application-avatar-after");
     }
 
     static bool Near(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 2;
