@@ -25,14 +25,7 @@ static class HouseWardrobe
     const float ViewHeight = 1.1f;
     const float ViewDistance = 2.8f;
 
-    // The house's own signs: the same card and bob, and the hanger of the wardrobe's.
-    const float SignMetres = 0.95f;
     const float SignHeight = 2.2f;
-
-    static readonly AnimationClip Bobbing = new AnimationClip("Bob", 2.2f, loop: true).Move(
-        "Sign",
-        phase => new(0, 0.06f * Choreography.Wave(phase), 0)
-    );
 
     public static SceneObject Build()
     {
@@ -52,29 +45,19 @@ static class HouseWardrobe
         return rail.With(new RailSign { rail = outfitter, sign = sign });
     }
 
-    /// <summary>Floats over the rail while a tap would open it, and takes that tap for the rail.</summary>
-    static SceneObject Sign() =>
-        new SceneObject("Marker")
-            .With(new SphereCollider(SignMetres / 2))
-            .With(new InteractionChildProxy())
-            .With(new Animator(Bobbing))
-            .Holding(
-                new SceneObject("Sign")
-                    .With(
-                        new MeshRenderer(
-                            Shape.Quad(SignMetres, SignMetres).ToMesh(),
-                            new(Shader.Transparent)
-                            {
-                                IsAlwaysOnTop = true,
-                                IsDoubleSided = true,
-                                MainTexture = Markers.Signs[(int)HotSpotItem.HotSpotType.wardrobe],
-                            }
-                        )
-                    )
-                    .With(new Billboard_script())
-            )
-            .OnLayer(GameLayers.Furniture)
-            .At(0, SignHeight, 0);
+    /// <summary>
+    /// The house's own sign, with the wardrobe's hanger, floating over the rail while a tap would open it; a tap on it is
+    /// the rail's. It is the sign without the marker that offers a piece's choices, which the rail makes for itself.
+    /// </summary>
+    static SceneObject Sign()
+    {
+        var sign = Markers.Sign().Named("Marker");
+        sign.Require<HotSpotItem>().DestroyNow();
+        sign.Find("Sign")!.Require<MeshRenderer>().Material.MainTexture = Markers.Signs[
+            (int)HotSpotItem.HotSpotType.wardrobe
+        ];
+        return sign.With(new InteractionChildProxy()).OnLayer(GameLayers.Furniture).At(0, SignHeight, 0);
+    }
 
     /// <summary>The in-game menu, of which the house shows only the clothes state: the rail's tops and a way back.</summary>
     /// <param name="outfitColours">Where the editor offers the colours of an outfit put on from the rail.</param>
