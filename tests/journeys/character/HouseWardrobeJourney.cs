@@ -250,6 +250,13 @@ static class HouseWardrobeJourney
         BringIntoView(rail.Owner.Position);
         Until(() => Marker(rail).ActiveSelf, what: "the sign back once the chore is done");
 
+        Step("with the front wall up between the garden and the rail, the rail offers nothing");
+        BringIntoView(new Vector3(rail.Owner.Position.X, 0, 19));
+        Until(() => !Marker(rail).ActiveSelf, what: "the sign gone once the wall stands before the rail");
+        ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
+        Linger(1.5f);
+        Expect(MenuManager.currentState == MenuManager.MenuState.InGame, "the rail left shut behind its wall");
+
         Step("leaving the house from the rail puts the rail away");
         BringIntoView(rail.Owner.Position);
         ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
