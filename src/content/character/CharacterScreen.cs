@@ -7,6 +7,8 @@ sealed partial class CharacterScreen
 {
     const string Unanswered = "Choose…";
 
+    UIListOverlayColorItem outfitColours = null!;
+
     public CharacterScreen(CharacterStage stage, AudioController audio)
     {
         var booth = new PhotoBoothPanels(stage);
@@ -70,6 +72,7 @@ sealed partial class CharacterScreen
         Controller.TabBarClothes = Controller.TabBarHead = Controller.TabBarAccessories = Panel.SubsectionBar;
         station.Navigated += open => FollowInTabBars(station, open);
         contents.Add(new RestylingNotice(Controller));
+        Root.Add(new OutfitColoursGo(outfitColours));
     }
 
     public SceneObject Root { get; }
@@ -77,6 +80,9 @@ sealed partial class CharacterScreen
     public CharacterSetupController Controller { get; }
     public InitialCreationGuide Guide { get; }
     public StationPanel Panel { get; }
+
+    /// <summary>The swatches of an outfit put on from the dressing-up rail, for as long as the editor is open.</summary>
+    public UIListOverlayColorItem OutfitColours => outfitColours;
 
     static IEnumerable<PresetDNA> PresetsFor(Genders gender) =>
         BodyPresets.All.Select(preset => new PresetDNA
@@ -211,6 +217,7 @@ sealed partial class CharacterScreen
                     )
                     .Spaced(Theme.Gap)
                     .As(out var restyling),
+                LookColours.Build(out outfitColours),
                 PhotoButton(out var photo)
             )
             .Rounded(20)
@@ -292,6 +299,22 @@ sealed partial class CharacterScreen
                     sitter => sitter.Load(look, LoadOptions.Dna | LoadOptions.BodyColors)
                 )
             );
+        }
+    }
+
+    // Whether the outfit was kept or not, its swatches belong to the visit in which it was tried on. The screen may
+    // blink off as it opens, so a visit ends only with a screen that has been up for a frame.
+    sealed class OutfitColoursGo(UIListOverlayColorItem swatches) : Component
+    {
+        bool hasBeenUp;
+
+        protected override void OnLateUpdate() => hasBeenUp = true;
+
+        protected override void OnDisable()
+        {
+            if (hasBeenUp)
+                swatches.OrNull()?.Clear();
+            hasBeenUp = false;
         }
     }
 

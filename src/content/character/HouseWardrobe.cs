@@ -10,35 +10,58 @@ namespace Halvenor.Content;
 static class HouseWardrobe
 {
     /// <summary>
-    /// Against the lounge's front wall in the couches' corner, between their side table and the pouffes, facing into
-    /// the room. It keeps clear of the way behind the side table, which is the only way out of that corner.
+    /// Against the lounge's front wall between the door and the side table, facing out: the house is seen from the
+    /// garden through that wall, so the rail shows its front, and its close view looks past it into the lounge rather
+    /// than out through the wall that the house view has put away. It stands aside from the garden lamp before the
+    /// wall, which would hide part of it in the house view, and keeps the lamp and the benches out of its close view.
     /// </summary>
-    static readonly Vector3 Spot = new(8.9f, 0, 12.62f);
-    const float Yaw = 180;
+    static readonly Vector3 Spot = new(4.9f, 0, 12.62f);
+    const float Yaw = 0;
     const float Depth = 0.5f;
     const float HudTilesWidth = 112;
     const float ArrowReach = 64;
 
-    // Looking straight at the rail from the middle of the lounge, at about the height of the clothes.
+    // Looking straight at the rail from just outside the front wall, at about the height of the clothes.
     const float ViewHeight = 1.1f;
     const float ViewDistance = 2.8f;
 
-    public static SceneObject Build() =>
-        new SceneObject("Dressing-up rail")
+    const float SignHeight = 2.2f;
+
+    public static SceneObject Build()
+    {
+        var rail = new SceneObject("Dressing-up rail")
             .With(new SphereCollider(0.8f, new(0, 0.9f, 0)))
-            .With(new Outfitter { viewHeight = ViewHeight, viewDistance = ViewDistance })
+            .With(new Outfitter { viewHeight = ViewHeight, viewDistance = ViewDistance }, out var outfitter)
             .Holding(DressingRoom.Rail().ToObject("Rail"))
             .OnLayer(GameLayers.Furniture)
             .Holding(
                 new SceneObject("Blocker")
                     .With(new BoxCollider(new Vector3(1.3f, 0.7f, Depth), new(0, 0.35f, 0)))
-                    .OnLayer(GameLayers.WalkCollider)
+                    .OnLayer(GameLayers.WalkCollider),
+                Sign().As(out var sign)
             )
             .At(Spot)
             .Turned(yaw: Yaw);
+        return rail.With(new RailSign { rail = outfitter, sign = sign });
+    }
+
+    /// <summary>
+    /// The house's own sign, with the wardrobe's hanger, floating over the rail while a tap would open it; a tap on it is
+    /// the rail's. It is the sign without the marker that offers a piece's choices, which the rail makes for itself.
+    /// </summary>
+    static SceneObject Sign()
+    {
+        var sign = Markers.Sign().Named("Marker");
+        sign.Require<HotSpotItem>().DestroyNow();
+        sign.Find("Sign")!.Require<MeshRenderer>().Material.MainTexture = Markers.Signs[
+            (int)HotSpotItem.HotSpotType.wardrobe
+        ];
+        return sign.With(new InteractionChildProxy()).OnLayer(GameLayers.Furniture).At(0, SignHeight, 0);
+    }
 
     /// <summary>The in-game menu, of which the house shows only the clothes state: the rail's tops and a way back.</summary>
-    public static SceneObject Menu()
+    /// <param name="outfitColours">Where the editor offers the colours of an outfit put on from the rail.</param>
+    public static SceneObject Menu(UIListOverlayColorItem? outfitColours = null)
     {
         var menu = new MenuManager();
         ClothesWardrobeController wardrobe = null!;
@@ -83,7 +106,7 @@ static class HouseWardrobe
         wardrobe = sheet.Add(new ClothesWardrobeController { topImage = top });
         sheet.Add(new TopsOnRail { wardrobe = wardrobe });
         var outfit = firstOutfit.Require<UIOutfitItem>();
-        outfit.copy = new("Outfit", () => RailOutfits.Tile(TryOn));
+        (outfit.copy, outfit.overlayColorItem) = (new("Outfit", () => RailOutfits.Tile(TryOn)), outfitColours);
         sheet.Add(new RailOutfits { first = outfit, list = outfits });
         // The rail is hung for the player's own body, and says so as it opens.
         wearer.Add(new UIRaceDependentItem { male = wearer.Children[0], female = wearer.Children[1] });
@@ -169,6 +192,20 @@ sealed class TopsOnRail : Component
     {
         wardrobe.tops = hung.ConvertAll(top => top.GetWardrobeRecipeThumbFor(race)!);
         wardrobe.RefreshOutfit();
+    }
+}
+
+/// <summary>Shows the rail's sign only while a tap on the rail would open it.</summary>
+sealed class RailSign : Component
+{
+    public required Outfitter rail;
+    public required SceneObject sign;
+
+    protected override void OnLateUpdate()
+    {
+        var isOffered = rail.IsOffered;
+        if (sign.ActiveSelf != isOffered)
+            sign.SetActive(isOffered);
     }
 }
 

@@ -63,10 +63,27 @@ sealed class RailOutfits : Component
         button.Clicked = () =>
         {
             item.OnClick();
+            // Put on, the outfit's own colours are offered beside the editor's menu, each to change.
+            if (item.selectedImage.ActiveSelf && item.Asset is { } outfit)
+                item.overlayColorItem?.Setup(RecipeOf(outfit), null);
             tryOn();
         };
         return tile;
     }
+
+    /// <summary>The outfit as a whole-avatar recipe, drawn in the colours of the garments it puts on.</summary>
+    static MorfaTextRecipe RecipeOf(OutfitAsset outfit) =>
+        new(outfit.Name)
+        {
+            recipeString = outfit.Text,
+            SharedColors =
+            [
+                .. (CharacterString.Unpack(outfit.Text)?.WardrobeSet ?? [])
+                    .Where(worn => ClothingSlots.Contains(worn.Slot))
+                    .SelectMany(worn => WardrobeRecipes.System.GetRecipe(worn.Recipe)?.SharedColors ?? [])
+                    .DistinctBy(color => color.Name),
+            ],
+        };
 
     protected override void OnLateUpdate()
     {

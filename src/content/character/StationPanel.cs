@@ -1,3 +1,5 @@
+using Halvenor.Catalogue;
+
 namespace Halvenor.Content;
 
 /// <summary>A station: its menu down the left, the open editor on the right, and the avatar left clear between them.</summary>
@@ -44,10 +46,12 @@ public sealed class StationPanel
             )
             .Holding(booth?.Panels ?? [])
             .Grow();
+        var eyeColours = booth is null ? null : EyeColours();
         var editor = EditorCard(
             "Editor",
             Heading("", out var heading),
             Caption("", out var houseName).Inactive(),
+            eyeColours,
             lists,
             ColourPanel(out var colours)
         );
@@ -73,6 +77,10 @@ public sealed class StationPanel
         // In the player's own editor the station brings in the menu that holds the rail, and the rail itself comes in
         // as the tab bar of a category that has one, or as a plain list for one that has none.
         var subsectionRail = Rail("Subsections", out var subsectionButtons);
+        // Each subsection's button is a link of the rail that opens the card its editor is on, and frames the avatar.
+        var subsectionLinks = subsectionRail.Add(new VerticalTabBarUIItem());
+        UIItem editorMenu = screens?.Editor ?? editor.Add(new UIItem());
+        UIItem shapingMenu = screens?.Shaping ?? shaping.Add(new UIItem());
         UITabBar? tabBar = booth is null ? null : subsectionRail.Add(new UITabBar());
         UIItem subsectionMenu;
         if (tabBar is null)
@@ -148,7 +156,13 @@ public sealed class StationPanel
             {
                 isThisGiftingAlterationStation = booth is null,
                 categories = booth is null ? EditorCategories.Gifts() : EditorCategories.All(),
-                colorTables = BodyPresets.ColorTables(),
+                // In the player's own editor the eyes' colour has a row of its own over the eyes.
+                colorTables =
+                [
+                    .. BodyPresets
+                        .ColorTables()
+                        .Where(table => booth is null || table.sharedColorName != Dyes.Eyes.Name),
+                ],
                 menuUtilityRecipe = WardrobeRecipes.RemoveSwimwear,
                 audioController = audio,
                 clothingClips = ClothingSounds.All,
@@ -159,7 +173,8 @@ public sealed class StationPanel
                 dnaButton = new("Preset", StationItems.Preset),
                 dnaSlider = new("DNA slider", StationItems.DnaSlider),
                 emoteButton = new("Emote", StationItems.Emote),
-                CategoryButtonNormal = StationItems.RailNormal,
+                // One white plate either way: the subsection's link colours it.
+                CategoryButtonNormal = StationItems.RailSelected,
                 CategoryButtonSelected = StationItems.RailSelected,
                 CategoryTitle = title,
                 backButton = back,
@@ -186,18 +201,37 @@ public sealed class StationPanel
                 categoryUIItemPurchaseText = price,
             }
         );
+        station.SubsectionListed = (tab, subsection) =>
+        {
+            (tab.background.Sprite, tab.background.Color) = (StationItems.RailSelected, Theme.Card);
+            tab.Owner.Add(
+                new UILinkListItem
+                {
+                    textCode = subsection.displayName,
+                    linkedMenu = subsection.alterationType == AlterationType.preset_slider ? shapingMenu : editorMenu,
+                    text = tab.label,
+                    cameraStyle = subsection.characterCameraStyle,
+                    parentTabMenu = subsectionLinks,
+                    Background = tab.background,
+                    SelectedColor = Color.White,
+                    DeselectedColor = Theme.Card,
+                    incompatibleRaces = RacesOutside(subsection.genderType),
+                }
+            );
+        };
         station.Navigated += open =>
         {
             var isShaping = open?.alterationType == AlterationType.preset_slider;
-            if (screens is not var (editorScreen, shapingScreen) || open is null)
-                editor.SetActive(open is not null && !isShaping);
+            if (open is null)
+                editor.SetActive(false);
             else
-                CharacterSetupController.instance.CloseLastScreenAndOpen(isShaping ? shapingScreen : editorScreen);
+                station.OpenSubsectionButton?.Get<UILinkListItem>()?.GoToLinkedMenu();
             skinShelf.SetActive(open is null || isShaping);
             save.Owner.SetActive(booth?.Viewfinder.ActiveSelf != true);
             if (open?.characterCameraStyle != CharacterCameraStyle.UnChanged)
                 FaceTheFront();
             heading.Text = shapingHeading.Text = open?.displayName ?? "";
+            eyeColours?.SetActive(open?.recipeName == Catalogue.WardrobeSlots.Eyes);
             if (open is null)
                 title.Text = booth is null ? "Choose a gift" : "Your look";
         };
@@ -260,6 +294,12 @@ public sealed class StationPanel
             .Holding(children)
             .Inactive();
 
+    static List<string> RacesOutside(GenderType genders) =>
+        [
+            .. (genders & GenderType.Male) == 0 ? [Races.Male] : Array.Empty<string>(),
+            .. (genders & GenderType.Female) == 0 ? [Races.Female] : Array.Empty<string>(),
+        ];
+
     static SceneObject List(SceneObject list, out ScrollView view) => list.Stretched().Out(out view).Inactive();
 
     static SceneObject Rail(string name, out SceneObject buttons)
@@ -292,6 +332,25 @@ public sealed class StationPanel
             }
         );
         return bar;
+    }
+
+    /// <summary>Every shade the eyes come in, listed afresh each time the eyes are open.</summary>
+    static SceneObject EyeColours()
+    {
+        var shades = Grid(10, 26, LookColours.Shade().Inactive())
+            .Named("Eye shades")
+            .Tuned<GridLayout>(grid => (grid.Spacing, grid.StretchCells) = (new(6), false));
+        var row = Column(Eyebrow("Eye colour"), shades).Named("Eye colour").Spaced(6).Inactive();
+        row.Add(
+            new UIColorFixedList
+            {
+                fixedSharedColorName = Dyes.Eyes.Name,
+                ColorOptionsPanel = shades,
+                colorTable = BodyPresets.ColorTable(Dyes.Eyes),
+                ColorOptionItem = new("Eye shade", LookColours.Shade),
+            }
+        );
+        return row;
     }
 
     static SceneObject ColourPanel(out ColorSwatchCollection swatches)

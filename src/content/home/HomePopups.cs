@@ -62,6 +62,8 @@ static class HomePopups
             );
     }
 
+    static readonly Vector2 AvatarFrame = new(320, 600);
+
     /// <summary>It has no scrim, so that the avatar shows beside it.</summary>
     public static HouseApplication Application(SceneObject profileCards)
     {
@@ -78,7 +80,11 @@ static class HomePopups
                 Button("Buy tokens", null, out var buy, Tone.Plain, Icons.Token)
             )
         );
-        var glow = Icon(KitArt.Glow, 520, Theme.Gold.WithAlpha(0.12f)).Pinned(Alignment.Left, -40);
+        // The applicant stands for the panel in a frame of their own, face on, and doesn't turn.
+        var glow = Area("Your avatar", Icon(KitArt.Glow, 520, Theme.Gold.WithAlpha(0.12f)))
+            .Sized(AvatarFrame.X, AvatarFrame.Y)
+            .Pinned(Alignment.Left, 80)
+            .With(new CharacterSetupContainer());
         var sheet = Area("Page", glow, card.Anchored(Alignment.Center, 160)).Filled(Color.Clear, 0);
         return panel = Overlay("House application", SortOrder.Pages + 30, sheet)
             .Inactive()

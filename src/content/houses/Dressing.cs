@@ -171,7 +171,7 @@ public sealed class Dressing
         Props.Add(new(models.Parasol(), new(-15.7f, 0, 21.4f), 0, new(0.3f)));
         Rug(2.6f, 1.4f, colors.Fabric, 2, 14);
         Lamp(0, 13.6f);
-        Lamp(4, 13.6f);
+        Lamp(3.7f, 13.6f);
         Lamp(-7.2f, 13.6f);
         Lamp(-3.4f, 22.6f);
         Lamp(-14.4f, 22.6f);

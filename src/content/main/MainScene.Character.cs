@@ -13,7 +13,7 @@ sealed partial class MainScene
     partial void AddCharacter()
     {
         Add(CharacterStage.Root, Character.Background, Character.Root, StationItems.PurchaseConfirmation());
-        Add(HouseWardrobe.Menu());
+        Add(HouseWardrobe.Menu(Character.OutfitColours));
         Later(() => Menus.Frame.CoveredBy.Add(Character.Controller.UIContents));
     }
 }

@@ -92,10 +92,47 @@ static class CharacterJourneys
     }
 
     /// <summary>Whether a tab of the editor's rail shows itself as the open one, and only that.</summary>
+    /// <summary>Marked as open both ways a rail's tab is: its pip, and its plate lit as the rail's chosen link.</summary>
     static bool IsOpenTab(SceneObject tab) =>
         tab.Require<UITabBarAvatarItem>() is var item
         && item.selectedImage.ActiveSelf
-        && !item.deSelectedImage.ActiveSelf;
+        && !item.deSelectedImage.ActiveSelf
+        && tab.Require<UILinkListItem>() is var link
+        && link.parentTabMenu!.CurrentItem == link
+        && link.Background.Color == link.SelectedColor
+        && tab.Parent!.Children.All(other =>
+            other == tab || other.Require<UILinkListItem>() is var rest && rest.Background.Color == rest.DeselectedColor
+        );
+
+    /// <summary>The rail's links open the card their subsection's editor is on, and frame the avatar as it asks.</summary>
+    static void LinksOpenTheirCards()
+    {
+        Step("each link of the rail opens its subsection's card");
+        Click("Station/Back");
+        Click("Categories/Body");
+        foreach (
+            var (tab, card, style) in (ReadOnlySpan<(string, string, CharacterCameraStyle)>)
+                [
+                    ("Face", "Shaping", CharacterCameraStyle.HeadCloseUp),
+                    ("Tattoos", "Editor", CharacterCameraStyle.Full),
+                    ("Nose", "Shaping", CharacterCameraStyle.Nose),
+                ]
+        )
+        {
+            Click($"Subsections/{tab}");
+            Linger(0.6f);
+            var link = See($"Subsections/{tab}").Require<UILinkListItem>();
+            Expect(
+                link.parentTabMenu!.CurrentMenu == link.linkedMenu
+                    && link.linkedMenu.Owner.Name == card
+                    && link.linkedMenu.Owner.IsActive,
+                $"the {card} card open for {tab}"
+            );
+            Expect(Screen.Has(card == "Shaping" ? "Editor" : "Shaping") == false, $"only the {card} card up for {tab}");
+            Expect(MouseOrbit.TargetCameraStyle == style, $"{tab} framed {style}, not {MouseOrbit.TargetCameraStyle}");
+        }
+        Click("Station/Back");
+    }
 
     [Journey("wardrobe")]
     static void Wardrobe()
@@ -118,6 +155,8 @@ static class CharacterJourneys
         Expect(Worn(dress.wardrobeSlot) is null && Worn(top.wardrobeSlot) == top.Name, "the dress off for the top");
         Expect(IsOpenTab(See("Subsections/Tops")) && !IsOpenTab(See("Subsections/Dresses")), "one tab marked");
         Settle("wardrobe-top-for-dress");
+        LinksOpenTheirCards();
+        Click("Categories/Clothes");
 
         Step("the clothes bar stays up from swimwear to underwear, and goes with the category");
         Expect(Creator.CurrentTabBarState == TabBarState.ClothesDetailed);

@@ -11,6 +11,107 @@ static class HouseWardrobeJourney
         Physics.Raycast(camera.ScreenPointToRay(pixel), out var hit, 1000, Layers.Mask(GameLayers.Furniture))
         && hit.Object.IsUnder(rail);
 
+    /// <summary>Points across the rail's garments, from the rail's middle: along it, and up from the floor.</summary>
+    static readonly (float, float)[] Garments =
+    [
+        .. new[] { -0.45f, -0.2f, 0, 0.2f, 0.45f }.SelectMany(across => new[] { (across, 0.7f), (across, 1.3f) }),
+    ];
+
+    static SceneObject Marker(Outfitter rail) => rail.Owner.Find("Marker")!;
+
+    /// <summary>Whether the sign floats over the rail on screen, drawn and clear of the interface.</summary>
+    static bool IsSignOver(Outfitter rail, Camera camera)
+    {
+        var sign = Marker(rail).Find("Sign")!.Require<MeshRenderer>();
+        var (at, foot) = (
+            camera.WorldToScreenPoint(sign.Bounds.Center),
+            camera.WorldToScreenPoint(rail.Owner.Position)
+        );
+        return sign.IsActiveAndEnabled
+            && sign.SharedMaterial.MainTexture == Content.Markers.Signs[(int)HotSpotItem.HotSpotType.wardrobe]
+            && at is { Z: > 0, X: > 0, Y: > 0 }
+            && at.X < Screen.Width
+            && at.Y < Screen.Height
+            && MathF.Abs(at.X - foot.X) < 40
+            && at.Y > foot.Y
+            && !MovementControllerDemoLocal.IsPanelAt(at.XY);
+    }
+
+    /// <summary>
+    /// Points down the middle of the rail's garments that something else drawn in the house hides from the camera. The
+    /// scenery is drawn as one mesh a room, which is given a collider for as long as the question takes.
+    /// </summary>
+    static int HiddenPoints(Outfitter rail, Camera camera)
+    {
+        var scenery = Scenes.FindAll<MeshRenderer>().Where(each => each.Owner.Name.EndsWith(" Dressing")).ToList();
+        var colliders = scenery.ConvertAll(each => each.Owner.Add(new MeshCollider()));
+        try
+        {
+            var hidden = 0;
+            foreach (var (across, up) in Garments)
+            {
+                var point = rail.Owner.Position + rail.Owner.Right * across + Vector3.Up * up;
+                var eye = camera.Owner.Position;
+                var ray = new Ray(eye, (point - eye).Normalized);
+                var reach = Vector3.Distance(eye, point) - 0.3f;
+                if (
+                    Physics
+                        .RaycastAll(ray, reach)
+                        .Exists(hit =>
+                            !hit.Collider.Owner.IsUnder(rail.Owner)
+                            && hit.Collider.Owner.Layer != GameLayers.Floor
+                            && hit.Collider.Enabled
+                        )
+                )
+                    hidden++;
+            }
+            return hidden;
+        }
+        finally
+        {
+            foreach (var collider in colliders)
+                collider.DestroyNow();
+        }
+    }
+
+    /// <summary>How many of a few lines of sight past the rail, clear of the panel, end outside the house.</summary>
+    static int LooksOutside(Camera camera)
+    {
+        var outside = 0;
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0.2f, 0.5f), (0.4f, 0.3f), (0.4f, 0.75f), (0.6f, 0.5f)])
+        {
+            var ray = camera.ScreenPointToRay(new(Screen.Width * x, Screen.Height * y));
+            if (
+                !Physics.Raycast(ray, out var hit, 60, Layers.Mask(GameLayers.Walls, GameLayers.Floor))
+                || !Catalogue.FloorPlan.Indoors.Contains(hit.Point)
+            )
+                outside++;
+        }
+        return outside;
+    }
+
+    /// <summary>A pixel of the couch behind the rail, beside the rail and its sign.</summary>
+    static Vector2 CouchBehind(Outfitter rail, Camera camera)
+    {
+        var couch = new Vector3(5.2f, 0.5f, 10.9f);
+        var foot = camera.WorldToScreenPoint(couch).XY;
+        for (var dx = 0; dx < 200; dx += 4)
+            foreach (var pixel in (ReadOnlySpan<Vector2>)[foot + new Vector2(dx, 0), foot - new Vector2(dx, 0)])
+                if (
+                    Physics.Raycast(
+                        camera.ScreenPointToRay(pixel),
+                        out var hit,
+                        1000,
+                        Layers.Mask(GameLayers.Furniture)
+                    )
+                    && !hit.Object.IsUnder(rail.Owner)
+                    && hit.Object.GetInParents<FurnitureItem>() is not null
+                    && Vector3.Distance(hit.Point, couch) < 1
+                )
+                    return pixel;
+        throw new InvalidOperationException("No part of the couch behind the rail is in view.");
+    }
+
     [Journey("dressing-up-rail")]
     static void Run()
     {
@@ -20,10 +121,15 @@ static class HouseWardrobeJourney
         BringIntoView(rail.Owner.Position);
         Linger(1);
         Expect(!Screen.Has("Clothes/Change clothes"), "no rail's panel before the rail is tapped");
+        Expect(IsSignOver(rail, camera), "the house's wardrobe sign over the rail");
+        Expect(
+            HiddenPoints(rail, camera) == 0,
+            $"the rail in full view, not {HiddenPoints(rail, camera)} of {Garments.Length} points hidden"
+        );
         Picture("dressing-up-rail-in-the-lounge");
 
-        Step("a tap on the rail flies the camera to it");
-        ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
+        Step("a tap on the rail's sign flies the camera to it");
+        ClickAt(Marker(rail).Find("Sign")!.Require<MeshRenderer>().Bounds.Center, camera);
         Expect(
             !Screen.Has("Sit Down") && !SimsStyleCamera.instance.tapEffect.IsPlaying,
             "the tap the rail's alone: no menu of the couch behind it, no sign of a tap that missed"
@@ -34,6 +140,8 @@ static class HouseWardrobeJourney
         Expect(Vector3.Distance(camera.Owner.Position, view) < 0.01f, "the camera in front of the rail");
         Expect(Vector3.Dot(camera.Owner.Forward, -rail.Owner.Forward) > 0.999f, "looking at the rail");
         Expect(MenuManager.currentState == MenuManager.MenuState.InClothes && Sheet.LocalScale == Vector3.One);
+        Expect(!Marker(rail).ActiveSelf, "no sign while the rail is open");
+        Expect(LooksOutside(camera) == 0, "the lounge behind the rail, not the garden through the put-away wall");
         Linger(1);
         Expect(Vector3.Distance(camera.Owner.Position, view) < 0.01f, "the house camera not taking it back");
 
@@ -75,14 +183,13 @@ static class HouseWardrobeJourney
             "no panel"
         );
         Expect(!Screen.Has("Clothes/Back"), "nothing of the panel left to see");
+        Expect(Marker(rail).ActiveSelf, "the sign back over the rail");
 
-        Step("a press on a menu that lies over the rail is the menu's");
+        Step("a press on a menu beside the rail is the menu's");
         BringIntoView(rail.Owner.Position);
-        // The pouffe in front of the rail offers a seat, and a way out of its menu, over the rail.
-        ClickAt(rail.Owner.Position + new Vector3(-1.05f, 0.3f, -0.92f), camera);
-        var cancel = Sight.OnScreen(See("Option menu/Cancel")).Center;
-        Expect(IsOver(rail.Owner, cancel, camera), "the pouffe's Cancel over the rail");
-        ClickAt(cancel);
+        ClickAt(CouchBehind(rail, camera));
+        // The seat button lies against the rail's sign.
+        Click(See("Sit Down").GetInParents<Button>()!);
         Linger(1.5f);
         Expect(MenuManager.currentState == MenuManager.MenuState.InGame, "the rail left shut");
         BringIntoView(rail.Owner.Position);
@@ -121,6 +228,35 @@ static class HouseWardrobeJourney
             what: "the player's housemate in the new top"
         );
 
+        Step("a chore keeps the player's taps, and the rail shut");
+        var chore = ChoreJourneys.Offer(Catalogue.PieceKinds.CrumbyRug);
+        ChoreJourneys.Begin(chore);
+        // The chore's camera keeps to the player; whatever of the rail a tap may still find, the rail refuses it.
+        Linger(0.5f);
+        Expect(!Marker(rail).ActiveSelf && !rail.IsOffered, "no sign over the rail, and no opening, while busy");
+        if (
+            camera.WorldToScreenPoint(rail.Owner.Position + Vector3.Up * 1.2f) is { Z: > 0, X: > 0, Y: > 0 } pixel
+            && pixel.X < Screen.Width
+            && pixel.Y < Screen.Height
+        )
+            ClickAt(pixel.XY);
+        Linger(1);
+        Expect(
+            MenuManager.currentState == MenuManager.MenuState.InGame && Myself.GetChore() == chore.id,
+            "still at it"
+        );
+        FastForward(chore.duration - 3);
+        Until(() => Myself.GetChore() is null, what: "the chore done");
+        BringIntoView(rail.Owner.Position);
+        Until(() => Marker(rail).ActiveSelf, what: "the sign back once the chore is done");
+
+        Step("with the front wall up between the garden and the rail, the rail offers nothing");
+        BringIntoView(new Vector3(rail.Owner.Position.X, 0, 19));
+        Until(() => !Marker(rail).ActiveSelf, what: "the sign gone once the wall stands before the rail");
+        ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
+        Linger(1.5f);
+        Expect(MenuManager.currentState == MenuManager.MenuState.InGame, "the rail left shut behind its wall");
+
         Step("leaving the house from the rail puts the rail away");
         BringIntoView(rail.Owner.Position);
         ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
@@ -130,6 +266,36 @@ static class HouseWardrobeJourney
         Linger(1.5f);
         Expect(MenuManager.currentState == MenuManager.MenuState.InGame && Sheet.LocalScale == Vector3.Zero, "no rail");
         Expect(camera.Require<CameraBrain>().Enabled, "the house camera's own again");
+    }
+
+    /// <summary>The editor offers the outfit's own colours, one swatch each, and a shade of one recolours that.</summary>
+    static void OutfitColours()
+    {
+        var avatar = CharacterSetupController.instance.Avatar;
+        var body = Content.WardrobeRecipes.System.BodyColors;
+        var swatches = See("Colours/Outfit colours")
+            .Children.Select(child => child.Require<UIListOverlayColorItem>())
+            .Where(each => each.Owner.IsActive)
+            .ToList();
+        var names = swatches.ConvertAll(each => each.colorName);
+        var worn = avatar.WardrobeRecipes.Values.SelectMany(recipe => recipe.SharedColors).Select(color => color.Name);
+        Expect(
+            names.Count > 1
+                && names.Distinct().Count() == names.Count
+                && names.TrueForAll(name => worn.Contains(name) && !body.Contains(name))
+                && swatches.TrueForAll(each => each.colorImage.Color == avatar.GetColor(each.colorName)),
+            $"a swatch for each colour of the outfit's garments, as worn, not {string.Join(", ", names)}"
+        );
+        var swatch = swatches[0];
+        Click(swatch.Owner);
+        var shades = See("Colours/Shades").Children.Where(child => child.IsActive).ToList();
+        var shade = shades.Find(each => each.Require<UIListColorOptionItem>().ColorValue != swatch.colorImage.Color)!;
+        Click(shade);
+        var chosen = shade.Require<UIListColorOptionItem>().ColorValue;
+        Expect(
+            avatar.GetColor(swatch.colorName) == chosen && swatch.colorImage.Color == chosen,
+            $"the outfit's {swatch.colorName} in the shade chosen"
+        );
     }
 
     static void ReadyToWear(Outfitter rail, Camera camera)
@@ -159,12 +325,17 @@ static class HouseWardrobeJourney
         Expect(chosen.selectedImage.ActiveSelf, "the outfit marked as worn");
         See("Save", seconds: 20);
         Expect(Top() == TopOf(first.outfitsList[choice].Text), "the outfit's top on the avatar");
+        OutfitColours();
         Linger(1);
         Picture("dressing-up-rail-outfit-in-the-editor");
         Click("Leave");
         Click("No");
         See("Leave", seconds: 20);
         Expect(Top() == ownTop, "the player's own top again");
+        Until(
+            () => chosen.overlayColorItem!.Owner.Parent!.Children.Count == 1,
+            what: "the outfit's swatches gone with the visit"
+        );
         Expect(!outfits.IsActive && outfits.Children.Count == 1, "the outfits put away with the rail");
 
         static string? Top() =>

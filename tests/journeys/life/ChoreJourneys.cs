@@ -182,7 +182,7 @@ static class ChoreJourneys
     /// <summary>Its larger side in the world, in metres, however a billboard has turned it.</summary>
     static float Across(Renderer renderer) => MathF.Max(renderer.Bounds.Size.X, renderer.Bounds.Size.Y);
 
-    static Chore Offer(PieceKind kind)
+    internal static Chore Offer(PieceKind kind)
     {
         var known = House.chores.Values.ToList();
         _ = Backend.Houses.Start(Me.HouseId!, "chore", new { piece = kind.Name });
@@ -190,7 +190,7 @@ static class ChoreJourneys
         return House.chores.Values.Except(known).Single();
     }
 
-    static void Begin(Chore chore, string? picture = null)
+    internal static void Begin(Chore chore, string? picture = null)
     {
         var marker = Furniture.GetHotspotItem(chore.id)!;
         BringIntoView(marker.Owner.Position);

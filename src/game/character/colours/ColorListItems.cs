@@ -117,7 +117,12 @@ public sealed class UIListOverlayColorFixedItem : Component
 
     public void Clear() => SharedColours.ClearAfterFirst(Owner.Parent);
 
-    protected override void OnFirstFrame() => Setup();
+    // Each time it comes back, so that it shows the colour as the rest of the editor has left it.
+    protected override void OnEnable()
+    {
+        if (CharacterSetupController.instance.Exists())
+            Setup();
+    }
 }
 
 /// <summary>Lists a swatch for each shared colour of a recipe. Each swatch opens a menu of its options.</summary>

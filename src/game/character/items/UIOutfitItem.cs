@@ -28,6 +28,9 @@ public sealed class UIOutfitItem : Component
 
     static DynamicAvatar Avatar => CharacterSetupController.instance.Avatar;
 
+    /// <summary>The outfit that this item puts on.</summary>
+    public OutfitAsset? Asset => thisAsset;
+
     public bool IsOutfitSelected(OutfitAsset asset) => asset == selectedAsset;
 
     public void Setup(OutfitAsset asset, Sprite sprite)
@@ -43,7 +46,7 @@ public sealed class UIOutfitItem : Component
     {
         if (copy?.Build().Require<UIOutfitItem>() is not { } item)
             return;
-        item.addRecipes = false;
+        (item.addRecipes, item.overlayColorItem) = (false, overlayColorItem);
         item.Setup(asset, sprite);
         item.text.Text = theText;
         item.Owner.Place(Owner.Parent);

@@ -3,22 +3,35 @@ namespace Halvenor;
 /// <summary>A column of links, of which one at a time has its menu open.</summary>
 public sealed class VerticalTabBarUIItem : Component
 {
-    public required UIItem startMenu;
-    public required UILinkListItem startItem;
+    /// <summary>What is open first. A bar whose links are made as it opens has none: its first choice opens first.</summary>
+    public UIItem? startMenu;
+    public UILinkListItem? startItem;
 
     UIItem? currentMenu;
     UILinkListItem? currentItem;
 
+    public UIItem? CurrentMenu => currentMenu.OrNull();
+    public UILinkListItem? CurrentItem => currentItem.OrNull();
+
     public void SelectMenu(UIItem linkedMenu, UILinkListItem linkListItem)
     {
-        currentItem?.Deselect();
-        currentMenu?.Hide(disableOnHide: true);
-        (currentItem, currentMenu) = (linkListItem, linkedMenu);
-        currentMenu.Show();
+        CurrentItem?.Deselect();
+        currentItem = linkListItem;
+        // The editor's sub-screens take turns through the character screen, which lets one go before the next comes.
+        if (linkedMenu is UIAvatarScreenItem screen && CharacterSetupController.instance.Exists())
+            CharacterSetupController.instance.CloseLastScreenAndOpen(screen);
+        else
+        {
+            CurrentMenu?.Hide(disableOnHide: true);
+            linkedMenu.Show();
+        }
+        currentMenu = linkedMenu;
     }
 
     protected override void OnFirstFrame()
     {
+        if (startMenu is null || startItem is null || currentItem is not null)
+            return;
         SelectMenu(startMenu, startItem);
         startItem.Select();
     }

@@ -24,15 +24,17 @@ public sealed class Outfitter : Component, IInteractable
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>Whether a tap would open it now: shut, in the player's own house, the player free to go, and no wall
+    /// standing between the wardrobe and the place its view is taken from.</summary>
+    public bool IsOffered => !IsOpen && CanFly && IsPlayerFree && IsViewClear;
+
+    Vector3 ViewPoint => Owner.Position + Vector3.Up * viewHeight + Owner.Forward * viewDistance;
+
     public void OpenOutFitter()
     {
         Require<SphereCollider>().Enabled = false;
         (cameraBeginning, cameraQuaternionBeginning) = (mainCamera.Owner.Position, mainCamera.Owner.Rotation);
-        Fly(
-            Owner.Position + Vector3.Up * viewHeight + Owner.Forward * viewDistance,
-            Quaternion.LookRotation(-Owner.Forward),
-            isOpen: true
-        );
+        Fly(ViewPoint, Quaternion.LookRotation(-Owner.Forward), isOpen: true);
     }
 
     public void CloseOutFitter()
@@ -44,7 +46,7 @@ public sealed class Outfitter : Component, IInteractable
     /// <summary>A tap that the house's own input found the wardrobe under.</summary>
     public void Interact()
     {
-        if (!IsOpen && CanFly)
+        if (IsOffered)
             OpenOutFitter();
     }
 
@@ -65,7 +67,7 @@ public sealed class Outfitter : Component, IInteractable
         // A drag moves the house camera, and a tap on a panel or on anything in front of the wardrobe is meant for that.
         if (
             Input.Touch is null
-            && CanFly
+            && IsOffered
             && press.Y <= Screen.Height - TopBarPixels
             && !pressedOnPanel
             && !MovementControllerDemoLocal.IsPointerOverUIObject()
@@ -89,6 +91,30 @@ public sealed class Outfitter : Component, IInteractable
             if (Camera.Main is { } main)
                 mainCamera = main;
             return mainCamera.OrNull()?.Get<CameraControl>() is { IsActiveAndEnabled: true };
+        }
+    }
+
+    // A chore, a game or an activity keeps the player's taps for itself, as it does in the house's own input.
+    static bool IsPlayerFree =>
+        PlayerController.s_mainPlayer.OrNull() is not { } me
+        || (
+            string.IsNullOrEmpty(me.GetChore())
+            && !HouseMoment.IsInActivity(me.playerID)
+            && !HouseMoment.IsOnGameSet(me.playerID)
+        );
+
+    // A wall that the house shows stands solid; one that it has put away for the house view lets the view through.
+    bool IsViewClear
+    {
+        get
+        {
+            var (from, to) = (ViewPoint, Owner.Position + Vector3.Up * viewHeight);
+            return !Physics.Raycast(
+                new Ray(from, (to - from).Normalized),
+                out _,
+                Vector3.Distance(from, to),
+                Layers.Mask(GameLayers.Walls)
+            );
         }
     }
 

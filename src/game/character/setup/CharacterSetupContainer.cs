@@ -7,11 +7,18 @@ public sealed class CharacterSetupContainer : Component
 
     Rectangle rect => Owner.Rect;
 
+    // The framing the container found, which the screen it came over expects back.
+    CharacterCameraStyle? framingBefore;
+
     static bool IsCovered =>
         LoadingScreenOpaque.instance.OrNull()?.IsActiveAndEnabled == true
         || MyHouseGameFullScreen.instance.OrNull()?.IsActiveAndEnabled == true
         || NotificationsUIItem.instance.OrNull()?.IsActiveAndEnabled == true
         || QuizPopoup.Instance.OrNull()?.Owner.IsActive == true;
+
+    protected override void OnEnable() =>
+        framingBefore =
+            MouseOrbit.CurrentCameraStyle is var style && style != CharacterCameraStyle.LockedFull ? style : null;
 
     protected override void OnLateUpdate()
     {
@@ -31,7 +38,12 @@ public sealed class CharacterSetupContainer : Component
             );
     }
 
-    protected override void OnDisable() => Aim(Rect.Unit, 1, isOn: false);
+    protected override void OnDisable()
+    {
+        Aim(Rect.Unit, 1, isOn: false);
+        if (framingBefore is { } style && MouseOrbit.CurrentCameraStyle == CharacterCameraStyle.LockedFull)
+            MouseOrbit.Instance.OrNull()?.UpdateViewToNewTarget(style, false);
+    }
 
     static void Aim(Rect viewport, float depth, bool isOn)
     {

@@ -35,6 +35,9 @@ public sealed partial class AvatarAlterationStation : Component
     /// <summary>Told the subsection that has opened, and nothing on a return to the category menu.</summary>
     public Action<Subsection?>? Navigated;
 
+    /// <summary>Told each subsection's button as the open category lists it.</summary>
+    public Action<StationButton, Subsection>? SubsectionListed;
+
     DynamicAvatar _targetAvatar = null!;
     GenderType _genderType = GenderType.NonBinary;
     StationButton? _categorySelected;
@@ -127,8 +130,11 @@ public sealed partial class AvatarAlterationStation : Component
 
         var listed = category.subsections.FindAll(IsOffered);
         var buttons = listed.ConvertAll(each =>
-            AddButton(subsectionButton, subsectionCollection, each.displayName, each.icon, each.iconMale)
-        );
+        {
+            var made = AddButton(subsectionButton, subsectionCollection, each.displayName, each.icon, each.iconMale);
+            SubsectionListed?.Invoke(made, each);
+            return made;
+        });
         foreach (var (i, each) in buttons.Index())
             each.button.Clicked += () => AfterSettlingPurchase(() => Choose(i));
         if (listed.Count > 0)
@@ -215,6 +221,9 @@ public sealed partial class AvatarAlterationStation : Component
     public void GenderChange(int enumIndex) => _genderType = (GenderType)enumIndex;
 
     public string CurrentSubsection() => currentSubSection?.displayName ?? "";
+
+    /// <summary>The button of the open subsection.</summary>
+    public StationButton? OpenSubsectionButton => _categorySelected.OrNull();
 
     public string CurrentCategory() => currentCategory?.name ?? "";
 
