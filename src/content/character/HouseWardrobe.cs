@@ -10,12 +10,12 @@ namespace Halvenor.Content;
 static class HouseWardrobe
 {
     /// <summary>
-    /// Against the lounge's front wall between the door and the side table, facing out: the house is seen from the
-    /// garden through that wall, so the rail shows its front, and its close view looks past it into the lounge rather
-    /// than out through the wall that the house view has put away. It stands aside from the garden lamp before the
-    /// wall, which would hide part of it in the house view, and keeps the lamp and the benches out of its close view.
+    /// Against the lounge's front wall behind the pouffes, facing out: the house is seen from the garden through that
+    /// wall, so the rail shows its front, and its close view looks past it into the lounge rather than out through the
+    /// wall that the house view has put away. It keeps clear of the way behind the couches' side table, the only way
+    /// out of their corner, and of the garden lamp before the wall, which would hide part of it in the house view.
     /// </summary>
-    static readonly Vector3 Spot = new(4.9f, 0, 12.62f);
+    static readonly Vector3 Spot = new(8.9f, 0, 12.62f);
     const float Yaw = 0;
     const float Depth = 0.5f;
     const float HudTilesWidth = 112;
