@@ -127,6 +127,10 @@ static class WatchedQuizJourney
         );
         Until(() => quiz.Booths.Count == 2, seconds: 60, what: "both booths to be known");
         ExpectTheBoothsAnswerInShot(quiz);
+        // The booth in shot stands before the house's television with its housemate at it.
+        var live = SimsStyleCamera.instance.cameraBrain.Live!;
+        var filmed = quiz.Booths.First(entry => entry.Value.cameras.Contains(live)).Key;
+        CompetitionSteps.ExpectAtTheirPlace(HouseManager.instance.GetPlayerForID(filmed)!, "boothIds");
         Picture("elimination-watched-booths");
         Until(() => GameManager.instance.GetGamesInProgress().Count == 0, seconds: 180, what: "the quiz to end");
         Until(() => house.games.Count == 0, seconds: 30, what: "the quiz to be removed");

@@ -13,6 +13,9 @@ sealed partial class FurnitureTemplates
     // The answer stands on a post to the player's left, which leaves the booth's camera a clear view of the face.
     const float PostX = -0.34f;
 
+    /// <summary>How far in front of the booth's middle its desk stands.</summary>
+    public const float BoothDesk = 0.3f;
+
     /// <summary>A booth whose round sign swivels: the pink star side for the first choice, the teal ring for any other.</summary>
     public SceneObject SwivelBooth(PieceKind kind)
     {
@@ -72,8 +75,9 @@ sealed partial class FurnitureTemplates
             .Scaled(0.0022f)
             .At(0, 1.02f, 0.33f)
             .Holding(Area("Plate").Filled(Theme.Ink, 10), Heading("", out name).Bold().Centered().Stretched());
-        // Aimed past the player, who stands in the left of the picture, clear of the game's card at the right.
-        var front = new SceneObject("Booth camera").At(0.3f, 1.8f, 3.1f).Facing(new(-0.5f, 1.6f, 0));
+        // Far enough back for the whole booth, sign and all, with the television behind; aimed past the player, who
+        // stands in the left of the picture, clear of the game's card at the right.
+        var front = new SceneObject("Booth camera").At(0.3f, 1.9f, 4.8f).Facing(new(-0.85f, 1.05f, 0));
         front.Add(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 40 });
         booth.Holding(plate, front);
         cameras = [front.Require<VirtualCamera>()];
@@ -83,8 +87,8 @@ sealed partial class FurnitureTemplates
     static Shape BoothModel() =>
         Shape.Group(
             Block(0.9f, 0.06f, 0.9f, StageDark),
-            Block(0.9f, 1.05f, 0.18f, BoothBody, bevel: 0.05f).At(0, 0, 0.3f),
-            Slat(0.92f, 0.04f, 0.22f, PodiumTrim).At(0, 1.05f, 0.3f).Glowing(0.8f),
+            Block(0.9f, 1.05f, 0.18f, BoothBody, bevel: 0.05f).At(0, 0, BoothDesk),
+            Slat(0.92f, 0.04f, 0.22f, PodiumTrim).At(0, 1.05f, BoothDesk).Glowing(0.8f),
             Post(0.03f, 2.0f, Color.Hex(0xC8C8D8)).At(PostX, 0, 0.1f),
             Hoop(0.28f, 0.02f, Theme.Gold, 24).Turned(pitch: 90).At(0, 0.6f, 0.4f).Glowing(0.6f)
         );

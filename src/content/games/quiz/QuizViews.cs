@@ -103,19 +103,20 @@ static class QuizViews
             .Clickable(null);
 
     /// <summary>
-    /// From the front and from each side of the podiums, looking back at the house. They aim to the podiums' screen
-    /// right (which is -x), so that the card at the right leaves the players clear.
+    /// From the lounge, looking back at the podiums and the television behind them: straight on, from the garden side
+    /// and from high up. They aim to the podiums' screen right (which is -z), so that the card at the right leaves the
+    /// players clear.
     /// </summary>
     static SceneObject Cameras() =>
         new SceneObject("GameCams").Holding(
-            Shot("Front", new(1.2f, 1.9f, 5.4f), new(-1.4f, 1.1f, -0.3f)),
-            Shot("Side", new(4.4f, 1.7f, 3.8f), new(-0.8f, 1.1f, -0.3f)),
-            Shot("High", new(-0.4f, 3.8f, 6.2f), new(-1.7f, 0.9f, -0.6f))
+            Shot("Front", new(-5, 2.2f, 0.7f), new(0, 0.95f, -1.3f)),
+            Shot("Side", new(-3.4f, 2, 3.2f), new(0, 0.95f, -0.9f)),
+            Shot("High", new(-5.5f, 3.2f, -1.6f), new(0, 0.9f, -1.6f))
         );
 
     static SceneObject Shot(string name, Vector3 from, Vector3 at) =>
         new SceneObject(name)
-            .At(CompetitionSets.Middle + from)
-            .Facing(CompetitionSets.Middle + at)
+            .At(QuizSet.Middle + from)
+            .Facing(QuizSet.Middle + at)
             .With(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 45 });
 }
