@@ -162,7 +162,7 @@ static class CompetitionSteps
             Expect(Pointer.TopAt(pixel) is null, $"nothing of the interface over the {piece.humanName} at {pixel}");
             var isHit = Physics.Raycast(camera.ScreenPointToRay(pixel), out var hit, 1000, solid);
             Expect(
-                isHit && hit.Object.IsUnder(piece.Owner),
+                isHit && hit.Object.IsUnder(piece.Owner) && !IsHousemateWithin(hit.Object, piece.Owner),
                 $"the {piece.humanName} uncovered at {pixel}, not behind {(isHit ? hit.Object.Path : "nothing")}"
             );
         }
@@ -205,9 +205,10 @@ static class CompetitionSteps
     /// <summary>Where a thing in the house is drawn on screen: around its models' bounds, as the camera sees them.</summary>
     static Rect Seen(SceneObject thing, Camera camera)
     {
+        // A housemate at a piece may be held under it, and is no part of it.
         var corners = thing
             .GetAllInChildren<Renderer>()
-            .Where(renderer => renderer.IsActiveAndEnabled)
+            .Where(renderer => renderer.IsActiveAndEnabled && !IsHousemateWithin(renderer.Owner, thing))
             .SelectMany(renderer =>
                 Enumerable
                     .Range(0, 8)
@@ -223,6 +224,11 @@ static class CompetitionSteps
             ? default
             : Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
+
+    static bool IsHousemateWithin(SceneObject part, SceneObject thing) =>
+        part.GetInParents<PlayerController>() is { } housemate
+        && housemate.Owner != thing
+        && housemate.Owner.IsUnder(thing);
 
     /// <summary>No housemate stands between the camera and the house television's words, hiding any of them.</summary>
     public static void ExpectNobodyHidesTheTelevision()
