@@ -16,24 +16,18 @@ public sealed partial class FurnitureTemplates
             .. new[] { middle - 1.6f, middle, middle + 1.6f }.Select(
                 (across, i) =>
                 {
-                    var burst = new ParticleEmitter(ParticleLook.Paper)
+                    var burst = new Confetti(
+                        new(1.6f, 0.3f, 1.6f),
+                        Rate: 40,
+                        Lifetime: 3.5f,
+                        Speed: 0.4f,
+                        Gravity: 1.1f
+                    )
                     {
-                        PlaysOnEnable = false,
-                        Loops = false,
-                        Duration = 2.5f,
-                        Rate = 40,
-                        Burst = 90,
-                        Box = new(1.6f, 0.3f, 1.6f),
-                        Lifetime = 3.5f,
-                        Speed = 0.4f,
-                        Size = (0.05f, 0.09f),
-                        Spin = (-300, 300),
-                        Gravity = 1.1f,
-                        Drag = 1.5f,
-                        Flutter = 1,
+                        Once = (2.5f, 90),
                         MaxParticles = 300,
-                        Colors = [Theme.Main, Theme.Gold, Theme.Live, Theme.Sky],
-                    };
+                    }.Emitter();
+                    burst.PlaysOnEnable = false;
                     piece.Holding(
                         new SceneObject($"Confetti {i + 1}")
                             .At(across, 3.1f, 2.4f + i % 2 * 0.8f)
