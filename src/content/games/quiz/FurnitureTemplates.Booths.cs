@@ -16,6 +16,8 @@ sealed partial class FurnitureTemplates
     /// <summary>How far in front of the booth's middle its desk stands.</summary>
     public const float BoothDesk = 0.3f;
 
+    const float DeskDepth = 0.18f;
+
     /// <summary>A booth whose round sign swivels: the pink star side for the first choice, the teal ring for any other.</summary>
     public SceneObject SwivelBooth(PieceKind kind)
     {
@@ -73,12 +75,16 @@ sealed partial class FurnitureTemplates
             .Sized(300, 60)
             .Turned(yaw: 180)
             .Scaled(0.0022f)
-            .At(0, 1.02f, 0.33f)
-            .Holding(Area("Plate").Filled(Theme.Ink, 10), Heading("", out name).Bold().Centered().Stretched());
+            // On the desk's face, just under its lit top, over the ring.
+            .At(0, 0.96f, BoothDesk + DeskDepth / 2 + 0.01f)
+            .Holding(
+                Area("Plate").Filled(Theme.Ink, 10),
+                Heading("", out name).FontSize(36).Bold().Centered().Stretched()
+            );
         // Far enough back for the whole booth, sign and all, with the television behind; aimed past the player, who
         // stands in the left of the picture, clear of the game's card at the right.
         var front = new SceneObject("Booth camera").At(0.3f, 1.9f, 4.8f).Facing(new(-0.85f, 1.05f, 0));
-        front.Add(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 40 });
+        front.Add(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 45 });
         booth.Holding(plate, front);
         cameras = [front.Require<VirtualCamera>()];
         return booth;
@@ -87,7 +93,7 @@ sealed partial class FurnitureTemplates
     static Shape BoothModel() =>
         Shape.Group(
             Block(0.9f, 0.06f, 0.9f, StageDark),
-            Block(0.9f, 1.05f, 0.18f, BoothBody, bevel: 0.05f).At(0, 0, BoothDesk),
+            Block(0.9f, 1.05f, DeskDepth, BoothBody, bevel: 0.05f).At(0, 0, BoothDesk),
             Slat(0.92f, 0.04f, 0.22f, PodiumTrim).At(0, 1.05f, BoothDesk).Glowing(0.8f),
             Post(0.03f, 2.0f, Color.Hex(0xC8C8D8)).At(PostX, 0, 0.1f),
             Hoop(0.28f, 0.02f, Theme.Gold, 24).Turned(pitch: 90).At(0, 0.6f, 0.4f).Glowing(0.6f)
