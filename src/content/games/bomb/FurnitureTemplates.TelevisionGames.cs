@@ -43,8 +43,8 @@ public sealed partial class FurnitureTemplates
     /// <summary>
     /// The house TV as a game's monitor: the game's words across the bottom of the picture, under the presenter, whose
     /// studio shows that it is live, and a strip under the frame lit while a game is on. Switched on and empty, or
-    /// switched off, it leaves the picture as it is. While the TV's own camera films it over someone standing in front,
-    /// the words go up to the top of the picture.
+    /// switched off, it leaves the picture as it is. While the camera that has the picture sees someone standing in front
+    /// of the words, they go up to the top of the picture.
     /// </summary>
     static partial void AddGameScreen(SceneObject piece)
     {
