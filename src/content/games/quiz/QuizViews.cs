@@ -4,7 +4,8 @@ namespace Halvenor.Content;
 
 /// <summary>
 /// The quizzes' interface: a card at the right with the question, its countdown and a button for each choice, which
-/// also reads out the show's messages; the set's cameras keep the players at the podiums in the left of the picture.
+/// also reads out the show's messages; the personal quiz's cameras keep the players at the podiums in the left of the
+/// picture.
 /// </summary>
 static class QuizViews
 {
@@ -58,7 +59,9 @@ static class QuizViews
                     _selectAnswer = Sounds.Click,
                     gameSnapshot = Mixers.ShowSnapshot,
                     completeSnapshot = Mixers.AfterShowSnapshot,
-                }
+                },
+            // Only the personal quiz films its players; the fastest finger keeps the house camera on the television.
+            Cameras()
         );
 
     sealed record Parts(CanvasGroup Group, Label Question, TimerIcon Timer, SceneObject Choices, Template Choice);
@@ -68,7 +71,8 @@ static class QuizViews
         Sprite icon,
         string hint,
         string label,
-        Func<Parts, AudioController, MultipleChoiceGame> game
+        Func<Parts, AudioController, MultipleChoiceGame> game,
+        SceneObject? cameras = null
     )
     {
         var clock = ProgressRing(out var ring, Theme.Main, size: 56).Holding(Heading("", out var seconds).Centered());
@@ -89,7 +93,7 @@ static class QuizViews
             )
             .With(new DiaryRoomPanel.OpenWith(question.Owner, shown));
         var timer = clock.Add(new TimerIcon { radialImage = ring, numberText = seconds });
-        var root = new SceneObject(title).With(Mixers.InterfacePlayer(), out var audio).Holding(screen, Cameras());
+        var root = new SceneObject(title).With(Mixers.InterfacePlayer(), out var audio).Holding(screen, cameras);
         root.Add(game(new(group, question, timer, choices, new("Choice", () => Choice(label))), audio));
         return root;
     }
