@@ -75,7 +75,7 @@ public sealed partial class FurnitureTemplates
                 {
                     words = words.Owner.Parent!,
                     camera = filming.Require<VirtualCamera>(),
-                    high = (new(0.13f, 0.7f), new(0.87f, 0.97f)),
+                    high = (new(0.13f, 0.75f), new(0.87f, 0.985f)),
                 }
             );
         piece.With(
