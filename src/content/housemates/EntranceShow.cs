@@ -157,22 +157,18 @@ static class EntranceShow
     }
 
     internal static SceneObject Confetti() =>
-        new SceneObject("Confetti")
-            .At((Start + Door) / 2 + Vector3.Up * 4.5f)
-            .With(
-                new ParticleEmitter(ParticleLook.Paper)
-                {
-                    Rate = 110,
-                    Box = new(5, 1.5f, 13),
-                    Lifetime = (3, 4.2f),
-                    Speed = 0.2f,
-                    Size = (0.06f, 0.11f),
-                    Spin = (-240, 240),
-                    Gravity = 2.4f,
-                    Drag = 2,
-                    Flutter = 1,
-                    Colors = PartyColors,
-                    ColorOverLife = Color.White,
-                }
-            );
+        new SceneObject("Confetti").At((Start + Door) / 2 + Vector3.Up * 4.5f).With(Streamers());
+
+    static ParticleEmitter Streamers()
+    {
+        var streamers = new Confetti(new(5, 1.5f, 13), Rate: 110, Lifetime: (3, 4.2f), Speed: 0.2f, Gravity: 2.4f)
+        {
+            Size = (0.06f, 0.11f),
+            Spin = (-240, 240),
+            Drag = 2,
+            Colors = PartyColors,
+        }.Emitter();
+        streamers.ColorOverLife = Color.White;
+        return streamers;
+    }
 }

@@ -70,7 +70,8 @@ public sealed class Dressing
         Solid(models.CoffeeTable(), 8.2f, 9.3f);
         Solid(models.SideTable(), 5.2f, 6.7f, glow: colors.Lamplight);
         Solid(models.SideTable(), 5.2f, 11.9f, glow: colors.Lamplight);
-        Solid(models.SideTable(), 10.4f, 6.7f, glow: colors.Lamplight);
+        // Flush with the sofas, which leaves a way between it and the television to the floor before the screen.
+        Solid(models.SideTable(), 10.3f, 6.7f, glow: colors.Lamplight);
         Plant(-0.3f, 4.7f);
         Lamp(-0.4f, 7.75f);
         Plant(11.2f, 12.5f);

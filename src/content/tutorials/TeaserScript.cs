@@ -248,22 +248,10 @@ sealed class TeaserScript(Camera camera, SceneObject set, IReadOnlyList<int> nom
 
     void Celebrate(Vector3 place, AudioClip sound)
     {
-        var confetti = new ParticleEmitter(ParticleLook.Paper)
+        var confetti = new Confetti(new(6, 2, 4), Rate: 60, Lifetime: 4, Speed: 0.3f, Gravity: 1.2f)
         {
-            Loops = false,
-            Duration = 6,
-            Rate = 60,
-            Burst = 120,
-            Box = new(6, 2, 4),
-            Lifetime = 4,
-            Speed = 0.3f,
-            Size = (0.05f, 0.09f),
-            Spin = (-300, 300),
-            Gravity = 1.2f,
-            Drag = 1.5f,
-            Flutter = 1,
-            Colors = [Theme.Main, Theme.Gold, Theme.Live, Theme.Sky],
-        };
+            Once = (6, 120),
+        }.Emitter();
         new SceneObject("Confetti").At(place + Vector3.Up * 3).With(confetti).Place(set).Destroy(10);
         stings.PlayOneShot(sound);
     }

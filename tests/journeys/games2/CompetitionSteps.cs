@@ -104,6 +104,132 @@ static class CompetitionSteps
             );
     }
 
+    /// <summary>
+    /// The housemate stands at their own piece of the game's set, which stands before the house's television, and the
+    /// camera that has the picture shows the piece and the housemate whole, with nothing over the piece: no interface,
+    /// no card and nothing in the house nearer the camera.
+    /// </summary>
+    public static void ExpectAtTheirPlace(PlayerController housemate, string key, SceneObject? card = null)
+    {
+        var piece = NearestOfTheSet(housemate, key);
+        var apart = Vector2.Distance(piece.Owner.Position.XZ, housemate.Owner.Position.XZ);
+        Expect(
+            apart < AtThePiece,
+            $"{housemate.playerName} to stand at their {piece.humanName}, not {apart:0.00} m from it"
+        );
+        var words = FurnitureController
+            .instance.GetFurnitureTVReveal()!
+            .Owner.Require<BoomGoesTheBombGame_MonitorItem>()
+            .countDownText.Owner.Parent!;
+        var fromScreen = Vector2.Distance(piece.Owner.Position.XZ, words.Position.XZ);
+        const float NearTheScreen = 3.5f;
+        Expect(
+            fromScreen < NearTheScreen,
+            $"the {piece.humanName} before the television, not {fromScreen:0.0} m from it"
+        );
+
+        // The housemates' paths keep off the piece's floor.
+        var floor = piece.Owner.Find("Blocker")!.Require<Collider>().Bounds.Center with
+        {
+            Y = 0,
+        };
+        Expect(
+            !Navigation.SamplePosition(floor, out var walkable, 0.05f),
+            $"the paths to keep off the {piece.humanName}, not to cross it at {walkable}"
+        );
+
+        var camera = SimsStyleCamera.instance.SeenCamera;
+        var shown = Seen(piece.Owner, camera);
+        var body = Seen(housemate.Owner, camera);
+        foreach (var (what, area) in new[] { (piece.humanName, shown), (housemate.playerName, body) })
+            Expect(
+                area is { Width: > 0, Height: > 0 }
+                    && area.Min.X >= 0
+                    && area.Min.Y >= 0
+                    && area.Max.X <= Screen.Size.X
+                    && area.Max.Y <= Screen.Size.Y,
+                $"{what} whole on screen, not at {area}"
+            );
+        if (card is { IsActive: true })
+            Expect(
+                !shown.Overlaps(Sight.OnScreen(card)),
+                $"the game's card to leave the {piece.humanName} at {shown} clear"
+            );
+        var solid = Layers.Mask(GameLayers.Furniture, GameLayers.Player, GameLayers.Walls);
+        foreach (var share in new Vector2[] { new(0.5f, 0.5f), new(0.4f, 0.35f), new(0.6f, 0.35f), new(0.5f, 0.2f) })
+        {
+            var pixel = shown.Min + shown.Size * share;
+            Expect(Pointer.TopAt(pixel) is null, $"nothing of the interface over the {piece.humanName} at {pixel}");
+            var isHit = Physics.Raycast(camera.ScreenPointToRay(pixel), out var hit, 1000, solid);
+            Expect(
+                isHit && hit.Object.IsUnder(piece.Owner) && !IsHousemateWithin(hit.Object, piece.Owner),
+                $"the {piece.humanName} uncovered at {pixel}, not behind {(isHit ? hit.Object.Path : "nothing")}"
+            );
+        }
+    }
+
+    const float AtThePiece = 0.8f;
+
+    /// <summary>The housemate walks up to their piece of the game's set, which is under that key, and stops there.</summary>
+    public static void UntilAtTheirPlace(PlayerController housemate, string key)
+    {
+        const float Walk = 30;
+        const float Still = 0.5f;
+        var (last, stillFor) = (housemate.Owner.Position, 0f);
+        for (var waited = 0f; ; waited += 1 / 60f)
+        {
+            var at = housemate.Owner.Position;
+            stillFor = Vector3.Distance(at, last) < 0.002f ? stillFor + 1 / 60f : 0;
+            last = at;
+            if (stillFor >= Still && Apart(housemate, key) < AtThePiece)
+                return;
+            Expect(
+                waited < Walk,
+                $"{housemate.playerName} to reach their place at the set within {Walk} s, not to stop at {at}"
+            );
+            Frames();
+        }
+    }
+
+    static float Apart(PlayerController housemate, string key) =>
+        Vector2.Distance(NearestOfTheSet(housemate, key).Owner.Position.XZ, housemate.Owner.Position.XZ);
+
+    static FurnitureItem NearestOfTheSet(PlayerController housemate, string key) =>
+        HouseManager
+            .instance.CurrentHouse!.games.Values.Single()
+            .config.furnitureIds[key]
+            .Select(id => FurnitureController.instance.GetFurnitureItem(id))
+            .OfType<FurnitureItem>()
+            .MinBy(item => Vector2.Distance(item.Owner.Position.XZ, housemate.Owner.Position.XZ))!;
+
+    /// <summary>Where a thing in the house is drawn on screen: around its models' bounds, as the camera sees them.</summary>
+    static Rect Seen(SceneObject thing, Camera camera)
+    {
+        // A housemate at a piece may be held under it, and is no part of it.
+        var corners = thing
+            .GetAllInChildren<Renderer>()
+            .Where(renderer => renderer.IsActiveAndEnabled && !IsHousemateWithin(renderer.Owner, thing))
+            .SelectMany(renderer =>
+                Enumerable
+                    .Range(0, 8)
+                    .Select(i => new Vector3(
+                        (i & 1) == 0 ? renderer.Bounds.Min.X : renderer.Bounds.Max.X,
+                        (i & 2) == 0 ? renderer.Bounds.Min.Y : renderer.Bounds.Max.Y,
+                        (i & 4) == 0 ? renderer.Bounds.Min.Z : renderer.Bounds.Max.Z
+                    ))
+            )
+            .Select(corner => camera.WorldToScreenPoint(corner).XY)
+            .ToArray();
+        return corners.Length == 0
+            ? default
+            : Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    static bool IsHousemateWithin(SceneObject part, SceneObject thing) =>
+        part.GetInParents<PlayerController>() is { } housemate
+        && housemate.Owner != thing
+        && housemate.Owner.IsUnder(thing);
+
     /// <summary>No housemate stands between the camera and the house television's words, hiding any of them.</summary>
     public static void ExpectNobodyHidesTheTelevision()
     {
@@ -116,9 +242,18 @@ static class CompetitionSteps
         var depth = camera.WorldToScreenPoint(area.Rect.WorldPoint(new(0.5f, 0.5f))).Z;
         foreach (var avatar in HouseManager.instance.GetPlayers())
         {
-            if (avatar.Owner.Get<Collider>() is not { IsActiveAndEnabled: true } body)
+            // Their collider, or what is drawn of them while it is off, as it is at a podium.
+            var drawn = avatar
+                .Owner.GetAllInChildren<Renderer>()
+                .Where(renderer => renderer.IsActiveAndEnabled)
+                .ToList();
+            var collider = avatar.Owner.Get<Collider>();
+            if (collider is not { IsActiveAndEnabled: true } && drawn.Count == 0)
                 continue;
-            var (min, max) = (body.Bounds.Min, body.Bounds.Max);
+            var body = collider is { IsActiveAndEnabled: true }
+                ? collider.Bounds
+                : drawn.Skip(1).Aggregate(drawn[0].Bounds, (all, renderer) => all.Including(renderer.Bounds));
+            var (min, max) = (body.Min, body.Max);
             var seen = Enumerable
                 .Range(0, 8)
                 .Select(i =>

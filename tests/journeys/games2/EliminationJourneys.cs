@@ -4,12 +4,15 @@ namespace Halvenor.Journeys;
 
 static class EliminationJourneys
 {
-    /// <summary>At swivel booths, the player answers right until the housemate is out.</summary>
+    /// <summary>
+    /// At swivel booths, the player answers right until the housemate is out. The housemate is sharp, which keeps the
+    /// quiz going long enough for the cameras to come round to the player's own booth.
+    /// </summary>
     [Journey("elimination-quiz")]
     static void OutlastTheHousemate()
     {
         GivenInHouse();
-        var winners = CompetitionSteps.JoinCompetition<EliminationQuiz>("eliminationQuiz", 0, "elimination-marker");
+        var winners = CompetitionSteps.JoinCompetition<EliminationQuiz>("eliminationQuiz", 1, "elimination-marker");
         var quiz = (EliminationQuiz)GameManager.instance.GetPlayingGame()!;
         var wall = MemoryWall.instance.Owner;
         Expect(!wall.ActiveSelf, "the memory wall to make way for the booths");
@@ -25,17 +28,11 @@ static class EliminationJourneys
         );
         CompetitionSteps.ExpectTheTelevisionReads("Welcome to the elimination quiz!");
         Picture("elimination-rules");
+        var seenAtMyBooth = false;
         for (var question = 1; question <= quiz.Rounds && IsPlaying; question++)
-        {
-            if (!Answer(quiz, right: true))
+            if (!Answer(quiz, right: true, () => seenAtMyBooth = seenAtMyBooth || SeenAtMyBooth(quiz)))
                 break;
-            if (question == 1)
-            {
-                Until(() => quiz.Booths.Count == 2, what: "both booths to be known");
-                Linger(2);
-                Picture("elimination-booths");
-            }
-        }
+        Expect(seenAtMyBooth, "the cameras to come round to the player's own booth while the quiz was on");
         CompetitionSteps.UntilOverAndWalking();
         Expect(winners.Exists(winner => winner.id == Myself.playerID), "the player to win");
         Expect(wall.ActiveSelf, "the memory wall back once the booths are gone");
@@ -67,11 +64,37 @@ static class EliminationJourneys
 
     static bool IsPlaying => GameManager.instance.GetPlayingGame() is EliminationQuiz;
 
-    /// <summary>Answers the next question, if one comes while the player is still in.</summary>
-    static bool Answer(EliminationQuiz quiz, bool right)
+    /// <summary>
+    /// Once the camera on the player's own booth has the picture, it has them at the booth, the television behind:
+    /// that is checked, pictured, and then it is done.
+    /// </summary>
+    static bool SeenAtMyBooth(EliminationQuiz quiz)
     {
+        if (
+            !quiz.Booths.TryGetValue(Myself.playerID, out var mine)
+            || !mine.cameras.Contains(SimsStyleCamera.instance.cameraBrain.Live!)
+            || SimsStyleCamera.instance.cameraBrain.IsBlending
+        )
+            return false;
+        CompetitionSteps.ExpectAtTheirPlace(Myself, "boothIds", quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0]);
+        Picture("elimination-booths");
+        return true;
+    }
+
+    /// <summary>Answers the next question, if one comes while the player is still in; meanwhile it keeps watching.</summary>
+    static bool Answer(EliminationQuiz quiz, bool right, Action? watch = null)
+    {
+        watch ??= () => { };
         var sent = quiz.AnswersSent;
-        Until(() => quiz.choiceParent!.Children.Count > 0 || quiz.IsOut || !IsPlaying, seconds: 60, what: "a question");
+        Until(
+            () =>
+            {
+                watch();
+                return quiz.choiceParent!.Children.Count > 0 || quiz.IsOut || !IsPlaying;
+            },
+            seconds: 60,
+            what: "a question"
+        );
         if (quiz.IsOut || !IsPlaying)
             return false;
         var known = QuestionBanks
@@ -82,7 +105,11 @@ static class EliminationJourneys
         Until(() => quiz.choiceParent!.Children.Count == 0 || !IsPlaying);
         Until(() => quiz.Booths.Count > 0 || !IsPlaying);
         Until(
-            () => quiz.CurrentQuestion?.question != known.Text || quiz.IsOut || !IsPlaying,
+            () =>
+            {
+                watch();
+                return quiz.CurrentQuestion?.question != known.Text || quiz.IsOut || !IsPlaying;
+            },
             seconds: 60,
             what: "the round to end"
         );

@@ -12,6 +12,7 @@ static class QuizJourneys
         var winners = CompetitionSteps.JoinCompetition<FastestFingerQuiz>("fastestFinger", 0, "quiz-marker");
         var quiz = (FastestFingerQuiz)GameManager.instance.GetPlayingGame()!;
         TheTelevisionOpens(quiz);
+        CompetitionSteps.UntilAtTheirPlace(Myself, "podiumIds");
         for (var question = 1; question <= quiz.Rounds; question++)
         {
             Answer(quiz, right: true, question == 1 ? "quiz-question" : null);
@@ -46,6 +47,11 @@ static class QuizJourneys
         var winners = CompetitionSteps.JoinCompetition<PersonalQuiz>("personalQuiz", 1, "quiz-personal-marker");
         var quiz = (PersonalQuiz)GameManager.instance.GetPlayingGame()!;
         TheTelevisionOpens(quiz);
+        CompetitionSteps.UntilAtTheirPlace(Myself, "podiumIds");
+        // Whichever of the quiz's cameras has the picture has the player at their podium, the television behind.
+        var brain = SimsStyleCamera.instance.cameraBrain;
+        Until(() => quiz.GetGameCams().Contains(brain.Live!) && !brain.IsBlending, what: "a camera of the quiz's");
+        CompetitionSteps.ExpectAtTheirPlace(Myself, "podiumIds", quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0]);
         for (var question = 1; question <= quiz.Rounds; question++)
             Answer(quiz, right: false, question == 2 ? "quiz-personal-question" : null);
         TheTelevisionGoesDark(quiz);
@@ -84,7 +90,13 @@ static class QuizJourneys
             "the quiz to be played before the house's television"
         );
         if (quiz is FastestFingerQuiz)
-            CompetitionSteps.ExpectTheTelevisionReads(question, quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0]);
+        {
+            // The house camera on the television has the player at their podium before it, as well as the question.
+            var card = quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0];
+            CompetitionSteps.ExpectTheTelevisionReads(question, card);
+            CompetitionSteps.ExpectAtTheirPlace(Myself, "podiumIds", card);
+            CompetitionSteps.ExpectNobodyHidesTheTelevision();
+        }
         else
             Expect(
                 quiz.Television!.textParent.IsActive && quiz.Television.countDownText.Text == question,

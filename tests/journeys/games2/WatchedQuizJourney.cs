@@ -127,6 +127,13 @@ static class WatchedQuizJourney
         );
         Until(() => quiz.Booths.Count == 2, seconds: 60, what: "both booths to be known");
         ExpectTheBoothsAnswerInShot(quiz);
+        // The booth in shot stands before the house's television with its housemate at it.
+        var live = SimsStyleCamera.instance.cameraBrain.Live!;
+        var filmed = quiz.Booths.First(entry => entry.Value.cameras.Contains(live)).Key;
+        var housemate = HouseManager.instance.GetPlayerForID(filmed)!;
+        CompetitionSteps.ExpectAtTheirPlace(housemate, "boothIds");
+        var plate = quiz.Booths[filmed].PlayerName!;
+        Expect(plate.Text == housemate.playerName, $"the booth to name {housemate.playerName}, not \"{plate.Text}\"");
         Picture("elimination-watched-booths");
         Until(() => GameManager.instance.GetGamesInProgress().Count == 0, seconds: 180, what: "the quiz to end");
         Until(() => house.games.Count == 0, seconds: 30, what: "the quiz to be removed");

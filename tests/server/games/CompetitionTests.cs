@@ -37,7 +37,7 @@ public sealed class CompetitionTests : HouseTest
             )
             .Distinct();
         Assert.Equal(
-            "startGame moving startHolding playerFell completedGame removedGame removedFurniture",
+            "startGame moving startHolding playerFell completedGame removedFurniture removedGame",
             string.Join(' ', order)
         );
         Assert.Equal(

@@ -16,24 +16,18 @@ public sealed partial class FurnitureTemplates
             .. new[] { middle - 1.6f, middle, middle + 1.6f }.Select(
                 (across, i) =>
                 {
-                    var burst = new ParticleEmitter(ParticleLook.Paper)
+                    var burst = new Confetti(
+                        new(1.6f, 0.3f, 1.6f),
+                        Rate: 40,
+                        Lifetime: 3.5f,
+                        Speed: 0.4f,
+                        Gravity: 1.1f
+                    )
                     {
-                        PlaysOnEnable = false,
-                        Loops = false,
-                        Duration = 2.5f,
-                        Rate = 40,
-                        Burst = 90,
-                        Box = new(1.6f, 0.3f, 1.6f),
-                        Lifetime = 3.5f,
-                        Speed = 0.4f,
-                        Size = (0.05f, 0.09f),
-                        Spin = (-300, 300),
-                        Gravity = 1.1f,
-                        Drag = 1.5f,
-                        Flutter = 1,
+                        Once = (2.5f, 90),
                         MaxParticles = 300,
-                        Colors = [Theme.Main, Theme.Gold, Theme.Live, Theme.Sky],
-                    };
+                    }.Emitter();
+                    burst.PlaysOnEnable = false;
                     piece.Holding(
                         new SceneObject($"Confetti {i + 1}")
                             .At(across, 3.1f, 2.4f + i % 2 * 0.8f)
@@ -49,8 +43,8 @@ public sealed partial class FurnitureTemplates
     /// <summary>
     /// The house TV as a game's monitor: the game's words across the bottom of the picture, under the presenter, whose
     /// studio shows that it is live, and a strip under the frame lit while a game is on. Switched on and empty, or
-    /// switched off, it leaves the picture as it is. While the TV's own camera films it over someone standing in front,
-    /// the words go up to the top of the picture.
+    /// switched off, it leaves the picture as it is. While the camera that has the picture sees someone standing in front
+    /// of the words, they go up to the top of the picture.
     /// </summary>
     static partial void AddGameScreen(SceneObject piece)
     {
@@ -81,7 +75,7 @@ public sealed partial class FurnitureTemplates
                 {
                     words = words.Owner.Parent!,
                     camera = filming.Require<VirtualCamera>(),
-                    high = (new(0.13f, 0.7f), new(0.87f, 0.97f)),
+                    high = (new(0.13f, 0.75f), new(0.87f, 0.985f)),
                 }
             );
         piece.With(

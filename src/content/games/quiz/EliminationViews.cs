@@ -15,13 +15,16 @@ sealed class EliminationViews : IContentPack
         var pieces = library.Bundle(FurnitureController.Bundle);
         pieces.Template(
             CompetitionSets.TemplateOf(BoothSet.Swivel),
-            () => furniture.SwivelBooth(BoothSet.Swivel).OnLayer(GameLayers.Furniture)
+            () => furniture.SwivelBooth(BoothSet.Swivel).OnLayer(GameLayers.Furniture).Holding(BoothBlocker())
         );
         pieces.Template(
             CompetitionSets.TemplateOf(BoothSet.Lit),
-            () => furniture.LitBooth(BoothSet.Lit).OnLayer(GameLayers.Furniture)
+            () => furniture.LitBooth(BoothSet.Lit).OnLayer(GameLayers.Furniture).Holding(BoothBlocker())
         );
     }
+
+    // Only the booth's desk: its player stands inside the rest.
+    static SceneObject BoothBlocker() => FurnitureTemplates.QuizBlocker(new(0.9f, 0.2f), FurnitureTemplates.BoothDesk);
 
     static SceneObject Build()
     {
@@ -36,8 +39,8 @@ sealed class EliminationViews : IContentPack
             .Sized(CardWidth)
             .Pinned(Alignment.TopRight, 104, 88);
         var bench = new SceneObject("Bench camera")
-            .At(CompetitionSets.Middle + new Vector3(-5.5f, 2.4f, 4.5f))
-            .Facing(CompetitionSets.Middle + new Vector3(0, 1.2f, 0))
+            .At(QuizSet.Middle + new Vector3(-6, 2.4f, 2.2f))
+            .Facing(QuizSet.Middle + new Vector3(0, 1.2f, 0))
             .With(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 45 }, out var benchCamera);
         var root = new SceneObject("Elimination Quiz")
             .With(Mixers.InterfacePlayer(), out var audio)

@@ -13,33 +13,27 @@ sealed partial class FurnitureTemplates
     // The answer stands on a post to the player's left, which leaves the booth's camera a clear view of the face.
     const float PostX = -0.34f;
 
+    /// <summary>How far in front of the booth's middle its desk stands.</summary>
+    public const float BoothDesk = 0.3f;
+
+    const float DeskDepth = 0.18f;
+
     /// <summary>A booth whose round sign swivels: the pink star side for the first choice, the teal ring for any other.</summary>
     public SceneObject SwivelBooth(PieceKind kind)
     {
-        var booth = Booth(kind, out var name, out var cameras);
         var sign = Part("Sign", SignModel).At(PostX, 2.25f, 0.1f).Turned(pitch: -90, yaw: 90);
-        booth.Holding(sign);
-        return booth.With(
-            new SwivelBooth
-            {
-                answerTransform = sign,
-                PlayerName = name,
-                cameras = cameras,
-            }
-        );
+        return Booth(kind, new SwivelBooth { answerTransform = sign }, sign);
     }
 
     /// <summary>A booth whose two panels light up with the letter of the answer given.</summary>
     public SceneObject LitBooth(PieceKind kind)
     {
-        var booth = Booth(kind, out var name, out var cameras);
-        Renderer Panel(float x)
-        {
-            var panel = Shape.Quad(0.36f, 0.36f).ToObject("Panel", new(Shader.Unlit)).At(x, 2.2f, 0.16f);
-            booth.Holding(panel);
-            return panel.Require<Renderer>();
-        }
-        Renderer[] panels = [Panel(PostX - 0.2f), Panel(PostX + 0.2f)];
+        SceneObject[] panels =
+        [
+            .. new[] { PostX - 0.2f, PostX + 0.2f }.Select(x =>
+                Shape.Quad(0.36f, 0.36f).ToObject("Panel", new(Shader.Unlit)).At(x, 2.2f, 0.16f)
+            ),
+        ];
         Texture[] pictures =
         [
             Letter("A", AnswerA),
@@ -49,20 +43,14 @@ sealed partial class FurnitureTemplates
             Letter("?", Theme.Quiet),
             Letter("?", Theme.Quiet),
         ];
-        foreach (var panel in panels)
-            panel.Material.MainTexture = pictures[4];
-        return booth.With(
-            new TextureBooth
-            {
-                answerRenderers = panels,
-                textures = pictures,
-                PlayerName = name,
-                cameras = cameras,
-            }
-        );
+        var renderers = Array.ConvertAll(panels, panel => panel.Require<Renderer>());
+        foreach (var renderer in renderers)
+            renderer.Material.MainTexture = pictures[4];
+        return Booth(kind, new TextureBooth { answerRenderers = renderers, textures = pictures }, panels);
     }
 
-    SceneObject Booth(PieceKind kind, out Label name, out VirtualCamera[] cameras)
+    /// <summary>A booth, which shows its answers through <paramref name="answers"/> on the parts it is given.</summary>
+    SceneObject Booth(PieceKind kind, QuizBooth answers, params SceneObject[] answerParts)
     {
         var booth = WithSeat(Piece(kind, BoothModel, out var item), kind, new(0, 0.06f, -0.1f));
         item.seatType = FurnitureItem.SeatType.booth;
@@ -70,21 +58,25 @@ sealed partial class FurnitureTemplates
             .Sized(300, 60)
             .Turned(yaw: 180)
             .Scaled(0.0022f)
-            .At(0, 1.02f, 0.33f)
-            .Holding(Area("Plate").Filled(Theme.Ink, 10), Heading("", out name).Bold().Centered().Stretched());
-        // Aimed past the player, who stands in the left of the picture, clear of the game's card at the right.
-        var front = new SceneObject("Booth camera").At(0.3f, 1.8f, 3.1f).Facing(new(-0.5f, 1.6f, 0));
-        front.Add(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 40 });
-        booth.Holding(plate, front);
-        cameras = [front.Require<VirtualCamera>()];
-        return booth;
+            // On the desk's face, just under its lit top, over the ring.
+            .At(0, 0.96f, BoothDesk + DeskDepth / 2 + 0.01f)
+            .Holding(
+                Area("Plate").Filled(Theme.Ink, 10),
+                Heading("", out var name).FontSize(36).Bold().Centered().Stretched()
+            );
+        // Far enough back for the whole booth, sign and all, with the television behind; aimed past the player, who
+        // stands in the left of the picture, clear of the game's card at the right.
+        var front = new SceneObject("Booth camera").At(0.3f, 1.9f, 4.8f).Facing(new(-0.85f, 1.05f, 0));
+        front.Add(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 45 });
+        (answers.PlayerName, answers.cameras) = (name, [front.Require<VirtualCamera>()]);
+        return booth.Holding(answerParts).Holding(plate, front).With(answers);
     }
 
     static Shape BoothModel() =>
         Shape.Group(
             Block(0.9f, 0.06f, 0.9f, StageDark),
-            Block(0.9f, 1.05f, 0.18f, BoothBody, bevel: 0.05f).At(0, 0, 0.3f),
-            Slat(0.92f, 0.04f, 0.22f, PodiumTrim).At(0, 1.05f, 0.3f).Glowing(0.8f),
+            Block(0.9f, 1.05f, DeskDepth, BoothBody, bevel: 0.05f).At(0, 0, BoothDesk),
+            Slat(0.92f, 0.04f, 0.22f, PodiumTrim).At(0, 1.05f, BoothDesk).Glowing(0.8f),
             Post(0.03f, 2.0f, Color.Hex(0xC8C8D8)).At(PostX, 0, 0.1f),
             Hoop(0.28f, 0.02f, Theme.Gold, 24).Turned(pitch: 90).At(0, 0.6f, 0.4f).Glowing(0.6f)
         );

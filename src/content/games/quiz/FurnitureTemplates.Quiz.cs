@@ -9,7 +9,24 @@ sealed partial class FurnitureTemplates
     static readonly Color PodiumTrim = Color.Hex(0xFF3D8B);
 
     /// <summary>A buzzer podium: a curved front with a lit band and a big button on top.</summary>
-    public SceneObject QuizPodium(PieceKind kind) => Piece(kind, PodiumModel, out _);
+    public SceneObject QuizPodium(PieceKind kind)
+    {
+        var podium = Piece(kind, PodiumModel, out var item);
+        item.seatType = FurnitureItem.SeatType.booth;
+        return WithSeat(podium, kind, new(0, 0, -QuizSet.PodiumAhead));
+    }
+
+    /// <summary>
+    /// The floor a quiz's piece keeps off the housemates' paths while it stands, on the walk layer, which a piece put on
+    /// the furniture layer as a whole must take last.
+    /// </summary>
+    public static SceneObject QuizBlocker(Vector2 size, float z = 0) =>
+        new SceneObject("Blocker")
+            .With(new BoxCollider(new Vector3(size.X, BlockerHeight, size.Y), new(0, BlockerHeight / 2, z)))
+            .With(new SetBlocker())
+            .OnLayer(GameLayers.WalkCollider);
+
+    const float BlockerHeight = 0.7f;
 
     static Shape PodiumModel() =>
         Shape.Group(

@@ -13,7 +13,11 @@ sealed class QuizPack : IContentPack
         var pieces = library.Bundle(FurnitureController.Bundle);
         pieces.Template(
             CompetitionSets.TemplateOf(QuizSet.Podium),
-            () => furniture.QuizPodium(QuizSet.Podium).OnLayer(GameLayers.Furniture)
+            () =>
+                furniture
+                    .QuizPodium(QuizSet.Podium)
+                    .OnLayer(GameLayers.Furniture)
+                    .Holding(FurnitureTemplates.QuizBlocker(QuizSet.Podium.Footprint))
         );
     }
 }

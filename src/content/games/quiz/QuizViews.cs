@@ -4,7 +4,8 @@ namespace Halvenor.Content;
 
 /// <summary>
 /// The quizzes' interface: a card at the right with the question, its countdown and a button for each choice, which
-/// also reads out the show's messages; the set's cameras keep the players at the podiums in the left of the picture.
+/// also reads out the show's messages; the personal quiz's cameras keep the players at the podiums in the left of the
+/// picture.
 /// </summary>
 static class QuizViews
 {
@@ -58,7 +59,9 @@ static class QuizViews
                     _selectAnswer = Sounds.Click,
                     gameSnapshot = Mixers.ShowSnapshot,
                     completeSnapshot = Mixers.AfterShowSnapshot,
-                }
+                },
+            // Only the personal quiz films its players; the fastest finger keeps the house camera on the television.
+            Cameras()
         );
 
     sealed record Parts(CanvasGroup Group, Label Question, TimerIcon Timer, SceneObject Choices, Template Choice);
@@ -68,7 +71,8 @@ static class QuizViews
         Sprite icon,
         string hint,
         string label,
-        Func<Parts, AudioController, MultipleChoiceGame> game
+        Func<Parts, AudioController, MultipleChoiceGame> game,
+        SceneObject? cameras = null
     )
     {
         var clock = ProgressRing(out var ring, Theme.Main, size: 56).Holding(Heading("", out var seconds).Centered());
@@ -89,7 +93,7 @@ static class QuizViews
             )
             .With(new DiaryRoomPanel.OpenWith(question.Owner, shown));
         var timer = clock.Add(new TimerIcon { radialImage = ring, numberText = seconds });
-        var root = new SceneObject(title).With(Mixers.InterfacePlayer(), out var audio).Holding(screen, Cameras());
+        var root = new SceneObject(title).With(Mixers.InterfacePlayer(), out var audio).Holding(screen, cameras);
         root.Add(game(new(group, question, timer, choices, new("Choice", () => Choice(label))), audio));
         return root;
     }
@@ -103,19 +107,20 @@ static class QuizViews
             .Clickable(null);
 
     /// <summary>
-    /// From the front and from each side of the podiums, looking back at the house. They aim to the podiums' screen
-    /// right (which is -x), so that the card at the right leaves the players clear.
+    /// From the lounge, looking back at the podiums and the television behind them: straight on, from the garden side
+    /// and from high up. They aim to the podiums' screen right (which is -z), so that the card at the right leaves the
+    /// players clear.
     /// </summary>
     static SceneObject Cameras() =>
         new SceneObject("GameCams").Holding(
-            Shot("Front", new(1.2f, 1.9f, 5.4f), new(-1.4f, 1.1f, -0.3f)),
-            Shot("Side", new(4.4f, 1.7f, 3.8f), new(-0.8f, 1.1f, -0.3f)),
-            Shot("High", new(-0.4f, 3.8f, 6.2f), new(-1.7f, 0.9f, -0.6f))
+            Shot("Front", new(-5, 2.2f, 0.7f), new(0, 0.95f, -1.3f)),
+            Shot("Side", new(-3.4f, 2, 3.2f), new(0, 0.95f, -0.9f)),
+            Shot("High", new(-5.5f, 3.2f, -1.6f), new(0, 0.9f, -1.6f))
         );
 
     static SceneObject Shot(string name, Vector3 from, Vector3 at) =>
         new SceneObject(name)
-            .At(CompetitionSets.Middle + from)
-            .Facing(CompetitionSets.Middle + at)
+            .At(QuizSet.Middle + from)
+            .Facing(QuizSet.Middle + at)
             .With(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 45 });
 }

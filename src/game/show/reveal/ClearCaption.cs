@@ -1,9 +1,10 @@
 namespace Halvenor;
 
 /// <summary>
-/// Keeps the TV's words in sight of the camera that films the TV: while that camera has the picture and a housemate
-/// stands between it and the words across the bottom of the screen, the words go up to the top of the screen, above
-/// the heads of anyone standing in front of it, and come down again once nobody is in the way.
+/// Keeps the TV's words in sight: while a housemate stands between the words across the bottom of the screen and the
+/// camera that has the picture (the TV's own camera, or whichever the player sees the house through while the words are
+/// up), the words go up to the top of the screen, above the heads of anyone standing in front of it, and come down
+/// again once nobody is in the way. A quiz stands its players there.
 /// </summary>
 public sealed class ClearCaption : Component
 {
@@ -33,8 +34,13 @@ public sealed class ClearCaption : Component
         if ((sinceLook += Time.Delta) < LookEvery)
             return;
         sinceLook = 0;
-        Lift(camera.Priority != IGame.Dropped && Hidden(camera.Owner.Position, low, Bodies()) > 0);
+        Lift(Eye() is { } eye && Hidden(eye, low, Bodies()) > 0);
     }
+
+    Vector3? Eye() =>
+        camera.Priority != IGame.Dropped ? camera.Owner.Position
+        : words.IsActive ? SimsStyleCamera.instance.OrNull()?.SeenCamera.OrNull()?.Owner.Position
+        : null;
 
     void Lift(bool up)
     {
@@ -45,17 +51,19 @@ public sealed class ClearCaption : Component
     }
 
     static List<Bounds> Bodies() =>
-        HouseManager.instance.OrNull() is { } house
-            ?
-            [
-                .. house
-                    .GetPlayers()
-                    .Select(avatar => avatar.Owner.Get<Collider>())
-                    .OfType<Collider>()
-                    .Where(body => body.IsActiveAndEnabled)
-                    .Select(body => body.Bounds),
-            ]
-            : [];
+        HouseManager.instance.OrNull() is { } house ? [.. house.GetPlayers().Select(BodyOf).OfType<Bounds>()] : [];
+
+    // A housemate's collider, or, while that is off (at a quiz's podium, say), what is drawn of it.
+    static Bounds? BodyOf(PlayerController avatar)
+    {
+        if (avatar.Owner.Get<Collider>() is { IsActiveAndEnabled: true } body)
+            return body.Bounds;
+        Bounds? drawn = null;
+        foreach (var renderer in avatar.Owner.GetAllInChildren<Renderer>())
+            if (renderer.IsActiveAndEnabled)
+                drawn = drawn is { } soFar ? soFar.Including(renderer.Bounds) : renderer.Bounds;
+        return drawn;
+    }
 
     /// <summary>How much of a band of the canvas the bodies hide from an eye, as shares of its area summed over them.</summary>
     float Hidden(Vector3 eye, (Vector2 Min, Vector2 Max) band, List<Bounds> bodies)

@@ -48,9 +48,18 @@ sealed partial class Competitions
                 && Math.Abs(local.Z) < place.Kind.Footprint.Y / 2 + Elbows;
         });
 
-    /// <summary>The nearest clear lawn, and of places as near, the one that lies most directly away from the set.</summary>
+    /// <summary>
+    /// The nearest clear lawn, and of places as near, the one that lies most directly away from the set. A set indoors
+    /// sends them to the nearest of its room's standing places that it leaves clear.
+    /// </summary>
     static Vector3? Aside(IReadOnlyList<PlacedPiece> set, Vector3 from)
     {
+        if (set.Count > 0 && FloorPlan.RoomAt(set[0].Position) is { Name: not RoomNames.Garden } room)
+            return room
+                .StandingPoints.Where(point => !Covers(set, point))
+                .OrderBy(point => Vector3.DistanceSquared(point, from))
+                .Cast<Vector3?>()
+                .FirstOrDefault();
         var away = new Vector2(from.X - CompetitionSets.Middle.X, from.Z - CompetitionSets.Middle.Z);
         var heading = away.LengthSquared() > 0.0001f ? MathF.Atan2(away.X, away.Y) : 0;
         for (var distance = Stride; distance <= FarthestAside; distance += Stride)

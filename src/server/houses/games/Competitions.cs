@@ -141,13 +141,15 @@ sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionH
             yield return house.Clock.Through(show.Reveal(game.RewardType, winner()));
         yield return Pause.For(BeforeRemoval);
         powers.CloseToDoOver(game.Id);
-        house.Tell("removedGame", new { gameId = game.Id });
-        Current = null;
         movement.SetBlocked(players, false);
         game.LeavePlaces(players);
         foreach (var piece in game.Pieces)
             furnishings.Remove(piece);
         standingSet = [];
+        // The set goes first, so that what a game undoes as it is removed, it undoes on the house without it.
+        yield return Pause.For(SetSettles);
+        house.Tell("removedGame", new { gameId = game.Id });
+        Current = null;
     }
 
     static object Start(Competition game) =>

@@ -11,7 +11,6 @@ sealed class EliminationQuizCompetition(OpenHouse house, CompetitionSetting sett
 {
     const int Questions = 6;
     const int TimeToAnswer = 10;
-    const float BoothSpacing = 1.8f;
 
     // How long the players take to walk from the screen to their booths.
     const double ToTheBooths = 3;
@@ -35,12 +34,15 @@ sealed class EliminationQuizCompetition(OpenHouse house, CompetitionSetting sett
 
     PieceKind Booth => isLit ? BoothSet.Lit : BoothSet.Swivel;
 
-    // The questions go up on the house's own television.
+    // Before the house's own television, which puts the questions up.
     public override IReadOnlyList<(string Key, PlacedPiece Place)> Set =>
-        [.. RowOfPieces("boothIds", Setting.FirstPieceId, Booth, BoothSpacing)];
+        [.. QuizSet.Booths(Setting.FirstPieceId, Players.Count, Booth).Select(place => ("boothIds", place))];
 
     /// <summary>The players are seated at the booths only once the game has started: the clients wait for that.</summary>
     public override void TakePlaces() { }
+
+    public override void LeavePlaces(IReadOnlyList<Resident> heldStill) =>
+        QuizPlaces.StepOff(House, Players, heldStill);
 
     public override IEnumerable<Pause> Play()
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Halvenor.Catalogue;
 
 namespace Halvenor.Server;
@@ -11,7 +10,6 @@ sealed class QuizCompetition(OpenHouse house, CompetitionSetting setting, bool i
 {
     const int Questions = 5;
     const int TimeToAnswer = 10;
-    const float PodiumSpacing = 1.5f;
     const double AfterQuestion = 1;
 
     readonly string topic = QuestionBanks.Topics.Keys.ElementAt(house.Chance.Next(QuestionBanks.Topics.Count));
@@ -33,20 +31,23 @@ sealed class QuizCompetition(OpenHouse house, CompetitionSetting setting, bool i
     public override string Verdict =>
         Winner is null ? "Nobody scored tonight!" : $"{Winner.Name} wins the quiz with {scores[Winner]} points!";
 
-    // The questions go up on the house's own television.
+    // Before the house's own television, which puts the questions up.
     public override IReadOnlyList<(string Key, PlacedPiece Place)> Set =>
-        [.. RowOfPieces("podiumIds", Setting.FirstPieceId, QuizSet.Podium, PodiumSpacing)];
+        [.. QuizSet.Podiums(Setting.FirstPieceId, Players.Count).Select(place => ("podiumIds", place))];
 
     protected override Dictionary<string, object> Config() => new() { ["topic"] = topic };
 
-    /// <summary>Each player stands behind a podium, facing the house.</summary>
+    /// <summary>Each player stands behind a podium, the television at their back.</summary>
     public override void TakePlaces()
     {
         var movement = House.Feature<Movement>();
-        for (var i = 0; i < Players.Count; i++)
+        for (var i = 0; i < Pieces.Count; i++)
             if (Players[i].IsPresent)
-                movement.Walk(Players[i], Pieces[i].Place.Position + new Vector3(0, 0, -0.6f));
+                movement.Seat(Players[i], Pieces[i]);
     }
+
+    public override void LeavePlaces(IReadOnlyList<Resident> heldStill) =>
+        QuizPlaces.StepOff(House, Players, heldStill);
 
     public override IEnumerable<Pause> Play()
     {
