@@ -132,7 +132,7 @@ sealed partial class Oddments : IContentPack
                     Heading("Interface pieces"),
                     Caption("Signed in").With(new OnlineActivation { showOnline = true }),
                     Caption("Not signed in").With(new OnlineActivation { showOnline = false }),
-                    Caption("Meant for a browser").With(new PlatformDependentActivation { ShowInWebGL = true }),
+                    Caption("Left out on a phone").With(new PlatformDependentActivation { ShowInWebGL = true }),
                     Caption("Meant for this window")
                         .With(new PlatformStandaloneDependentActivation { ShowInStandalone = false }),
                     Caption("Shown in a wide window").With(new ResolutionBasedAlignment { ShowInPortrait = false }),

@@ -116,7 +116,7 @@ static class DeveloperToolJourneys
         Click("Interface pieces");
         Until(() => Screen.Shows("Shown with the pieces"));
         Expect(
-            Screen.Shows("Signed in") && !Screen.Shows("Not signed in") && !Screen.Shows("Meant for a browser"),
+            Screen.Shows("Signed in") && !Screen.Shows("Not signed in") && Screen.Shows("Left out on a phone"),
             "each piece to show only where it belongs"
         );
         Expect(
