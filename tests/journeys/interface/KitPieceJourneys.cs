@@ -156,6 +156,17 @@ static class KitPieceJourneys
         Expect(figure.Height >= 28, $"the figures as large as in a wide window, not {figure.Height} pixels high");
         Picture("cash-popup-tall");
 
+        Step("a tall window too short for all of the sheet");
+        ResizeWindow(768, 1024);
+        Linger(1);
+        cash.ExpectSheet(packsToARow: 3);
+        Scroll("Cash popup/Goods", -20);
+        Expect(
+            CanClick("Cash popup/Offers/Listen to an advert") && Sight.IsInView(See("Cash popup/Cash held")),
+            "the last offer scrolled into the sheet, under a title that stays"
+        );
+        Picture("cash-popup-short");
+
         Step("and wide again");
         ResizeWindow(1024, 768);
         Linger(1);
@@ -170,6 +181,14 @@ static class KitPieceJourneys
         Click("More Tokens");
         Linger(1);
         tokens.ExpectSheet(packsToARow: 3);
+        var (goods, room) = (
+            Sight.OnScreen(See("Token shop/Goods")),
+            Sight.OnScreen(See("Token shop/Room for the goods"))
+        );
+        Expect(
+            Math.Abs(goods.Center.Y - room.Center.Y) < 2 && room.Height - goods.Height > 200,
+            $"the packs in the middle of the sheet, not {goods} in {room}"
+        );
         Picture("token-shop-tall");
         ResizeWindow(1280, 720);
         Linger(1);
