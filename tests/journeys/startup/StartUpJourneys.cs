@@ -26,7 +26,7 @@ static class StartUpJourneys
     [Journey("download-tried-again")]
     static void DownloadTriedAgain()
     {
-        const string Failed = "The game could not be downloaded. Check your connection.";
+        const string Failed = "The game could not be downloaded.";
         var port = Backend.Address.Port;
         Host.StopBackend();
         AllowError("Failed downloading bundle");
@@ -34,12 +34,19 @@ static class StartUpJourneys
         Host.Open(GameContent.BootScene);
         var message = See("Splash").GetAllInChildren<Label>().First(label => label.Text == "Loading");
         Until(() => message.Text == Failed, what: "the download to fail");
-        Expect(CanClick("Try again"), "a way to try again");
+        Expect(!message.IsTruncated && Sight.IsInView(message.Owner), "the whole of the failure on show");
+        var hint = See("Splash/Try again").GetInChildren<Label>()!;
+        Expect(
+            hint is { Text: "Check your connection, then try again.", IsTruncated: false }
+                && Sight.IsInView(hint.Owner),
+            "what to do about it"
+        );
+        Expect(CanClick("Splash/Try again/Try again"), "a way to try again");
         Picture("download-failed");
 
         Step("trying again once the connection is back");
         Host.StartBackend(port);
-        Click("Try again");
+        Click("Splash/Try again/Try again");
         var shown = new List<string>();
         for (var frames = 0; message.Exists() && frames < 600; frames++)
         {
