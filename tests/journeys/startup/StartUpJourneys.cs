@@ -140,6 +140,29 @@ static class StartUpJourneys
         Expect(RenderSettings.QualityLevel != 1, "the level to wait for the next start");
         Click("Settings screen/Back");
         Linger(2);
+
+        Step("the same page in a phone's build, which the phone closes");
+        AsOnAPhone(() =>
+        {
+            Click("Settings");
+            See("Settings screen/Privacy choices");
+            Expect(!Sight.Matching("Settings screen/Quit").Exists(Sight.IsInView), "no Quit on a phone");
+            Click("Settings screen/Back");
+        });
+    }
+
+    /// <summary>Plays a part as a phone's build would, where the system closes the game and shares what it is given.</summary>
+    static void AsOnAPhone(Action part)
+    {
+        DeviceChange.IsPhonePlatform = true;
+        try
+        {
+            part();
+        }
+        finally
+        {
+            DeviceChange.IsPhonePlatform = false;
+        }
     }
 
     [Journey("share-my-house")]
@@ -157,6 +180,19 @@ static class StartUpJourneys
             copied.ActiveSelf && Sight.IsInView(copied),
             "the sheet saying the link is copied, as the desktop has no share sheet"
         );
+        Linger(1);
+        Picture("share-sheet");
+        Click("Share/Done");
+
+        Step("the same sheet in a phone's build, whose own share sheet takes the link");
+        AsOnAPhone(() =>
+        {
+            Click("Share my house");
+            Until(() => Dialogs.Current is SharePrompt, what: "the sheet again");
+            See("Share/Done");
+            Expect(!Sight.Matching("Share/Copied").Exists(Sight.IsInView), "no copied-link line on a phone");
+            Click("Share/Done");
+        });
     }
 
     [Journey("settings", act: 2)]
