@@ -143,6 +143,7 @@ static class KitPieceJourneys
         Linger(1);
         var cash = new Shop("Cash popup", IAP_Popup.Packs.Select(amount => $"{amount} ZO Veza").ToList());
         cash.ExpectCard("as it opens", packsToARow: 5);
+        var titleWide = cash.TitleHeight;
         ExpectOffers(sideBySide: true, "as it opens");
         Picture("cash-popup-wide");
 
@@ -150,6 +151,7 @@ static class KitPieceJourneys
         ResizeWindow(720, 1280);
         Linger(1);
         cash.ExpectSheet(packsToARow: 3);
+        var titleTall = cash.TitleHeight;
         ExpectOffers(sideBySide: false, "in a tall window");
         Expect(!See("Cash popup/Card").Parent!.Find("Scrim")!.ActiveSelf, "no scrim behind a sheet that covers it");
         var figure = Sight.OnScreen(See("Cash popup/100 ZO Veza").GetInChildren<Label>()!.Owner);
@@ -160,6 +162,7 @@ static class KitPieceJourneys
         ResizeWindow(768, 1024);
         Linger(1);
         cash.ExpectSheet(packsToARow: 3);
+        cash.ExpectScaledByWidth(titleTall, 720, "from one tall window to another");
         Scroll("Cash popup/Goods", -20);
         Expect(
             CanClick("Cash popup/Offers/Listen to an advert") && Sight.IsInView(See("Cash popup/Cash held")),
@@ -171,6 +174,7 @@ static class KitPieceJourneys
         ResizeWindow(1024, 768);
         Linger(1);
         cash.ExpectCard("back in a wide window", packsToARow: 5);
+        cash.ExpectScaledByWidth(titleWide, 1280, "from one wide window to another");
         ExpectOffers(sideBySide: true, "back in a wide window");
         Picture("cash-popup-wide-again");
         Click("Cash popup/Close");
@@ -224,6 +228,15 @@ static class KitPieceJourneys
         static Rect Window => new(0, 0, Screen.Size.X, Screen.Size.Y);
 
         Rect Card => Sight.OnScreen(See($"{Name}/Card"));
+
+        public float TitleHeight => Sight.OnScreen(See($"{Name}/Card").GetInChildren<Label>()!.Owner).Height;
+
+        /// <summary>The popup grows and shrinks with the window's width, whatever its height.</summary>
+        public void ExpectScaledByWidth(float titleBefore, float widthBefore, string when)
+        {
+            var (ratio, expected) = (TitleHeight / titleBefore, Window.Width / widthBefore);
+            Expect(Math.Abs(ratio - expected) < 0.02f, $"{Name} scaled by {expected} {when}, not by {ratio}");
+        }
 
         List<Rect> Packs => PackNames.ConvertAll(pack => Sight.OnScreen(See($"{Name}/{pack}")));
 
