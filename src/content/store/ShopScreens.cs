@@ -195,7 +195,40 @@ static class ShopScreens
                     onLandscape = () => card.Spanning(new(0, 0.5f), new(1, 0.5f), new(margin, 0)),
                 }
             );
+        card.With(new WithinALowWindow());
         return overlay.With(new ScaleOverlayCanvasForDevice());
+    }
+
+    /// <summary>
+    /// A card in a wide window is as tall as what it holds, unless the window is lower than that: then it reaches from
+    /// a margin at the top to one at the bottom, and its goods scroll.
+    /// </summary>
+    sealed class WithinALowWindow : Component
+    {
+        const float Margin = 24;
+
+        protected override void OnLateUpdate()
+        {
+            if (Screen.Size.X <= Screen.Size.Y)
+                return;
+            var (rect, room) = (Owner.Rect, Owner.Parent!.Rect.Height - 2 * Margin);
+            var isReaching = rect.AnchorMin.Y != rect.AnchorMax.Y;
+            var isTooTall = rect.Measure(Axis.Vertical).Preferred > room;
+            if (isTooTall == isReaching)
+                return;
+            var (bottom, top) = isTooTall ? (0f, 1f) : (0.5f, 0.5f);
+            (rect.AnchorMin, rect.AnchorMax) = (rect.AnchorMin with { Y = bottom }, rect.AnchorMax with { Y = top });
+            rect.SetOffsets(
+                rect.OffsetMin with
+                {
+                    Y = isTooTall ? Margin : 0,
+                },
+                rect.OffsetMax with
+                {
+                    Y = isTooTall ? -Margin : 0,
+                }
+            );
+        }
     }
 
     /// <summary>

@@ -177,6 +177,22 @@ static class KitPieceJourneys
         cash.ExpectScaledByWidth(titleWide, 1280, "from one wide window to another");
         ExpectOffers(sideBySide: true, "back in a wide window");
         Picture("cash-popup-wide-again");
+
+        Step("a window wider than it is high, lower than the card");
+        ResizeWindow(1280, 540);
+        Linger(1);
+        cash.ExpectCard("in a low window", packsToARow: 5);
+        Expect(CanClick("Cash popup/Close"), "the way out in a low window");
+        Scroll("Cash popup/Goods", -20);
+        Expect(CanClick("Cash popup/Offers/Listen to an advert"), "the offers scrolled into the low card");
+        Picture("cash-popup-low");
+
+        Step("and back to a window that holds all of the card");
+        ResizeWindow(1024, 768);
+        Linger(1);
+        cash.ExpectCard("as tall as what it holds again", packsToARow: 5);
+        var gap = Sight.OnScreen(See("Cash popup/Card")).Y;
+        Expect(gap > 48, $"the card back to its own height, not {gap} pixels from the top");
         Click("Cash popup/Close");
 
         Step("the token shop, tall and wide");
