@@ -164,9 +164,9 @@ static class KitPieceJourneys
         cash.ExpectSheet(packsToARow: 3);
         cash.ExpectScaledByWidth(titleTall, 720, "from one tall window to another");
         Scroll("Cash popup/Goods", -20);
-        Expect(
-            CanClick("Cash popup/Offers/Listen to an advert") && Sight.IsInView(See("Cash popup/Cash held")),
-            "the last offer scrolled into the sheet, under a title that stays"
+        Until(
+            () => CanClick("Cash popup/Offers/Listen to an advert") && Sight.IsInView(See("Cash popup/Cash held")),
+            what: "the last offer scrolled into the sheet, under a title that stays"
         );
         Picture("cash-popup-short");
 
@@ -184,7 +184,7 @@ static class KitPieceJourneys
         cash.ExpectCard("in a low window", packsToARow: 5);
         Expect(CanClick("Cash popup/Close"), "the way out in a low window");
         Scroll("Cash popup/Goods", -20);
-        Expect(CanClick("Cash popup/Offers/Listen to an advert"), "the offers scrolled into the low card");
+        Until(() => CanClick("Cash popup/Offers/Listen to an advert"), what: "the offers scrolled into the low card");
         Picture("cash-popup-low");
 
         Step("and back to a window that holds all of the card");
