@@ -151,13 +151,13 @@ static class StartUpJourneys
         });
     }
 
-    /// <summary>Plays a part as a phone's build would, where the system closes the game and shares what it is given.</summary>
-    static void AsOnAPhone(Action part)
+    /// <summary>Plays some steps as a phone's build would, where the system closes the game and shares what it is given.</summary>
+    static void AsOnAPhone(Action steps)
     {
         DeviceChange.IsPhonePlatform = true;
         try
         {
-            part();
+            steps();
         }
         finally
         {
