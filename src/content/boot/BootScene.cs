@@ -44,8 +44,14 @@ public sealed class BootScene : IContentPack
         var splash = Splash("Loading", out var bar, out var percentage, out var message);
         // Where the download failed, the boot scene is opened afresh, which downloads again.
         var again = new LoadNextScene { progressText = message, nextScene = Boot };
-        var tryAgain = Button("Try again", again.LoadByBuilt, icon: Icons.Undo)
-            .Pinned(Alignment.Bottom, y: 72)
+        var tryAgain = Column(
+                Caption("Check your connection, then try again.").Centered(),
+                Button("Try again", again.LoadByBuilt, icon: Icons.Undo)
+            )
+            .Named("Try again")
+            .Spaced(Theme.Gap)
+            .Centered()
+            .Pinned(Alignment.Bottom, y: 48)
             .Inactive();
         splash.Find("Backdrop")!.Holding(tryAgain);
         yield return splash

@@ -28,12 +28,13 @@ static class ShopScreens
             "Entrance tokens",
             () => BuyTokensScreen.instance.CloseScreen(),
             width: 640,
-            Row(
-                Text("Tokens are your ticket into a house. Higher tiers cost more.").Tinted(Theme.Quiet).Wide(),
-                Balance("Tokens held", out _, Icons.Token).Tuned<Label>(held => held.Owner.With(new TokensNumber()))
-            ),
-            packs,
-            Caption(PretendMoney).Centered()
+            [
+                Row(
+                    Text("Tokens are your ticket into a house. Higher tiers cost more.").Tinted(Theme.Quiet).Wide(),
+                    Balance("Tokens held", out _, Icons.Token).Tuned<Label>(held => held.Owner.With(new TokensNumber()))
+                ),
+                Goods(packs, Caption(PretendMoney).Centered()),
+            ]
         );
         return FitsEitherShape(Overlay("Token shop", SortOrder.Popups + 20, shop), shop, width: 640)
             .Add(new BuyTokensScreen { Fade = true, analyticsEvent = "TokenShopOpened" });
@@ -70,13 +71,13 @@ static class ShopScreens
             "Get ZO Veza",
             () => Popup.DoHide(),
             width: 920,
-            Row(
-                Text("Spend it on clothes, emotes, whispers and gifts.").Tinted(Theme.Quiet).Wide(),
-                Balance("Cash held", out var held)
-            ),
-            packs,
-            offers,
-            Caption(PretendMoney).Centered()
+            [
+                Row(
+                    Text("Spend it on clothes, emotes, whispers and gifts.").Tinted(Theme.Quiet).Wide(),
+                    Balance("Cash held", out var held)
+                ),
+                Goods(packs, offers, Caption(PretendMoney).Centered()),
+            ]
         );
         held.Owner.With(new CashNumber());
         void Arrange(int packsAcross, int offersAcross) =>
@@ -194,7 +195,73 @@ static class ShopScreens
                     onLandscape = () => card.Spanning(new(0, 0.5f), new(1, 0.5f), new(margin, 0)),
                 }
             );
+        card.With(new WithinALowWindow());
         return overlay.With(new ScaleOverlayCanvasForDevice());
+    }
+
+    /// <summary>
+    /// A card in a wide window is as tall as what it holds, unless the window is lower than that: then it reaches from
+    /// a margin at the top to one at the bottom, and its goods scroll.
+    /// </summary>
+    sealed class WithinALowWindow : Component
+    {
+        const float Margin = 24;
+
+        protected override void OnLateUpdate()
+        {
+            if (Screen.Size.X <= Screen.Size.Y)
+                return;
+            var (rect, room) = (Owner.Rect, Owner.Parent!.Rect.Height - 2 * Margin);
+            var isReaching = rect.AnchorMin.Y != rect.AnchorMax.Y;
+            var isTooTall = rect.Measure(Axis.Vertical).Preferred > room;
+            if (isTooTall == isReaching)
+                return;
+            var (bottom, top) = isTooTall ? (0f, 1f) : (0.5f, 0.5f);
+            (rect.AnchorMin, rect.AnchorMax) = (rect.AnchorMin with { Y = bottom }, rect.AnchorMax with { Y = top });
+            rect.SetOffsets(
+                rect.OffsetMin with
+                {
+                    Y = isTooTall ? Margin : 0,
+                },
+                rect.OffsetMax with
+                {
+                    Y = isTooTall ? -Margin : 0,
+                }
+            );
+        }
+    }
+
+    /// <summary>
+    /// What a shop sells, below its title. On a sheet it sits in the middle of the room that the title leaves, and where
+    /// the window is too short for all of it, it scrolls.
+    /// </summary>
+    static SceneObject Goods(params IEnumerable<SceneObject?> children)
+    {
+        var goods = Column(children).Spaced(16);
+        var scroll = Scroll("Goods", goods)
+            .With(new AsTallAsWhatItScrolls(goods.Rect))
+            .With(new LayoutElement { MinHeight = 0, FlexibleHeight = 0 });
+        goods.Docked(Alignment.Top, 0);
+        return Column(Spacer(), scroll, Spacer())
+            .Named("Room for the goods")
+            .Spaced(0)
+            .With(new LayoutElement { MinHeight = 0, FlexibleHeight = 1 });
+    }
+
+    /// <summary>Asks a layout for the height of what its view scrolls, and gives it up when room is short.</summary>
+    sealed class AsTallAsWhatItScrolls(Rectangle content) : Component, ILayoutContent
+    {
+        float asked;
+
+        public LayoutSize Measure(Axis axis) =>
+            axis == Axis.Vertical ? new(0, asked = content.Measure(axis).Preferred) : default;
+
+        // What it scrolls is laid out on its own, so a change there is not passed up to the card by itself.
+        protected override void OnLateUpdate()
+        {
+            if (content.Measure(Axis.Vertical).Preferred != asked)
+                Owner.Rect.InvalidateLayout();
+        }
     }
 
     // What a wide window comes to on a canvas that is scaled by its width.

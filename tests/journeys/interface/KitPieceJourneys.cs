@@ -143,6 +143,7 @@ static class KitPieceJourneys
         Linger(1);
         var cash = new Shop("Cash popup", IAP_Popup.Packs.Select(amount => $"{amount} ZO Veza").ToList());
         cash.ExpectCard("as it opens", packsToARow: 5);
+        var titleWide = cash.TitleHeight;
         ExpectOffers(sideBySide: true, "as it opens");
         Picture("cash-popup-wide");
 
@@ -150,18 +151,48 @@ static class KitPieceJourneys
         ResizeWindow(720, 1280);
         Linger(1);
         cash.ExpectSheet(packsToARow: 3);
+        var titleTall = cash.TitleHeight;
         ExpectOffers(sideBySide: false, "in a tall window");
         Expect(!See("Cash popup/Card").Parent!.Find("Scrim")!.ActiveSelf, "no scrim behind a sheet that covers it");
         var figure = Sight.OnScreen(See("Cash popup/100 ZO Veza").GetInChildren<Label>()!.Owner);
         Expect(figure.Height >= 28, $"the figures as large as in a wide window, not {figure.Height} pixels high");
         Picture("cash-popup-tall");
 
+        Step("a tall window too short for all of the sheet");
+        ResizeWindow(768, 1024);
+        Linger(1);
+        cash.ExpectSheet(packsToARow: 3);
+        cash.ExpectScaledByWidth(titleTall, 720, "from one tall window to another");
+        Scroll("Cash popup/Goods", -20);
+        Until(
+            () => CanClick("Cash popup/Offers/Listen to an advert") && Sight.IsInView(See("Cash popup/Cash held")),
+            what: "the last offer scrolled into the sheet, under a title that stays"
+        );
+        Picture("cash-popup-short");
+
         Step("and wide again");
         ResizeWindow(1024, 768);
         Linger(1);
         cash.ExpectCard("back in a wide window", packsToARow: 5);
+        cash.ExpectScaledByWidth(titleWide, 1280, "from one wide window to another");
         ExpectOffers(sideBySide: true, "back in a wide window");
         Picture("cash-popup-wide-again");
+
+        Step("a window wider than it is high, lower than the card");
+        ResizeWindow(1280, 540);
+        Linger(1);
+        cash.ExpectCard("in a low window", packsToARow: 5);
+        Expect(CanClick("Cash popup/Close"), "the way out in a low window");
+        Scroll("Cash popup/Goods", -20);
+        Until(() => CanClick("Cash popup/Offers/Listen to an advert"), what: "the offers scrolled into the low card");
+        Picture("cash-popup-low");
+
+        Step("and back to a window that holds all of the card");
+        ResizeWindow(1024, 768);
+        Linger(1);
+        cash.ExpectCard("as tall as what it holds again", packsToARow: 5);
+        var gap = Sight.OnScreen(See("Cash popup/Card")).Y;
+        Expect(gap > 48, $"the card back to its own height, not {gap} pixels from the top");
         Click("Cash popup/Close");
 
         Step("the token shop, tall and wide");
@@ -170,6 +201,14 @@ static class KitPieceJourneys
         Click("More Tokens");
         Linger(1);
         tokens.ExpectSheet(packsToARow: 3);
+        var (goods, room) = (
+            Sight.OnScreen(See("Token shop/Goods")),
+            Sight.OnScreen(See("Token shop/Room for the goods"))
+        );
+        Expect(
+            Math.Abs(goods.Center.Y - room.Center.Y) < 2 && room.Height - goods.Height > 200,
+            $"the packs in the middle of the sheet, not {goods} in {room}"
+        );
         Picture("token-shop-tall");
         ResizeWindow(1280, 720);
         Linger(1);
@@ -205,6 +244,15 @@ static class KitPieceJourneys
         static Rect Window => new(0, 0, Screen.Size.X, Screen.Size.Y);
 
         Rect Card => Sight.OnScreen(See($"{Name}/Card"));
+
+        public float TitleHeight => Sight.OnScreen(See($"{Name}/Card").GetInChildren<Label>()!.Owner).Height;
+
+        /// <summary>The popup grows and shrinks with the window's width, whatever its height.</summary>
+        public void ExpectScaledByWidth(float titleBefore, float widthBefore, string when)
+        {
+            var (ratio, expected) = (TitleHeight / titleBefore, Window.Width / widthBefore);
+            Expect(Math.Abs(ratio - expected) < 0.02f, $"{Name} scaled by {expected} {when}, not by {ratio}");
+        }
 
         List<Rect> Packs => PackNames.ConvertAll(pack => Sight.OnScreen(See($"{Name}/{pack}")));
 

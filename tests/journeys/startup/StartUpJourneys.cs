@@ -26,7 +26,7 @@ static class StartUpJourneys
     [Journey("download-tried-again")]
     static void DownloadTriedAgain()
     {
-        const string Failed = "The game could not be downloaded. Check your connection.";
+        const string Failed = "The game could not be downloaded.";
         var port = Backend.Address.Port;
         Host.StopBackend();
         AllowError("Failed downloading bundle");
@@ -34,12 +34,19 @@ static class StartUpJourneys
         Host.Open(GameContent.BootScene);
         var message = See("Splash").GetAllInChildren<Label>().First(label => label.Text == "Loading");
         Until(() => message.Text == Failed, what: "the download to fail");
-        Expect(CanClick("Try again"), "a way to try again");
+        Expect(!message.IsTruncated && Sight.IsInView(message.Owner), "the whole of the failure on show");
+        var hint = See("Splash/Try again").GetInChildren<Label>()!;
+        Expect(
+            hint is { Text: "Check your connection, then try again.", IsTruncated: false }
+                && Sight.IsInView(hint.Owner),
+            "what to do about it"
+        );
+        Expect(CanClick("Splash/Try again/Try again"), "a way to try again");
         Picture("download-failed");
 
         Step("trying again once the connection is back");
         Host.StartBackend(port);
-        Click("Try again");
+        Click("Splash/Try again/Try again");
         var shown = new List<string>();
         for (var frames = 0; message.Exists() && frames < 600; frames++)
         {
@@ -133,6 +140,29 @@ static class StartUpJourneys
         Expect(RenderSettings.QualityLevel != 1, "the level to wait for the next start");
         Click("Settings screen/Back");
         Linger(2);
+
+        Step("the same page in a phone's build, which the phone closes");
+        AsOnAPhone(() =>
+        {
+            Click("Settings");
+            See("Settings screen/Privacy choices");
+            Expect(!Sight.Matching("Settings screen/Quit").Exists(Sight.IsInView), "no Quit on a phone");
+            Click("Settings screen/Back");
+        });
+    }
+
+    /// <summary>Plays some steps as a phone's build would, where the system closes the game and shares what it is given.</summary>
+    static void AsOnAPhone(Action steps)
+    {
+        DeviceChange.IsPhonePlatform = true;
+        try
+        {
+            steps();
+        }
+        finally
+        {
+            DeviceChange.IsPhonePlatform = false;
+        }
     }
 
     [Journey("share-my-house")]
@@ -150,6 +180,19 @@ static class StartUpJourneys
             copied.ActiveSelf && Sight.IsInView(copied),
             "the sheet saying the link is copied, as the desktop has no share sheet"
         );
+        Linger(1);
+        Picture("share-sheet");
+        Click("Share/Done");
+
+        Step("the same sheet in a phone's build, whose own share sheet takes the link");
+        AsOnAPhone(() =>
+        {
+            Click("Share my house");
+            Until(() => Dialogs.Current is SharePrompt, what: "the sheet again");
+            See("Share/Done");
+            Expect(!Sight.Matching("Share/Copied").Exists(Sight.IsInView), "no copied-link line on a phone");
+            Click("Share/Done");
+        });
     }
 
     [Journey("settings", act: 2)]

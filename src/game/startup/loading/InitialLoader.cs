@@ -51,7 +51,7 @@ public sealed class InitialLoader : Component
         if (AssetBundleManager.IsReady())
             yield return Wait.For(LoadMainScene());
         // Only a failure gets this far: a main scene that opens takes this loader away.
-        loadingMessage.Text = "The game could not be downloaded. Check your connection.";
+        loadingMessage.Text = "The game could not be downloaded.";
         tryAgain?.SetActive(true);
     }
 
