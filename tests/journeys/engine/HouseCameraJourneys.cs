@@ -130,6 +130,79 @@ static class HouseCameraJourneys
         view.SetInitialHouseZoomedOut();
     }
 
+    [Journey("close-walls")]
+    static void ACloseViewSeesThroughOnlyTheWallsInItsWay()
+    {
+        GivenInHouse();
+        var view = SimsStyleCamera.instance;
+        var pieces = FurnitureController.instance.GetFurniture();
+
+        Step("a piece seen from inside its own room");
+        var kitchen = pieces.First(item => view.GetRoomNameForPosition(item.Owner.Position) == RoomNames.Kitchen);
+        view.SetFurnitureTracking(kitchen.Owner, false, false, false, -1);
+        Linger(3);
+        Expect(WallsInTheWay().Count == 0, "nothing to stand between the camera and the piece");
+        ExpectOnlyTheWallsInTheWayToGiveWay();
+        Picture("close-walls-inside");
+
+        Step("a piece whose view stands behind a wall");
+        // The furniture view stands off the piece's front, about 4 m out: the piece whose view stands farthest out of its
+        // room.
+        var backed = pieces
+            .Where(item => FloorPlan.Rooms.Any(room => room.Area.Contains(item.Owner.Position)))
+            .MaxBy(item =>
+                FloorPlan
+                    .Rooms.First(room => room.Area.Contains(item.Owner.Position))
+                    .Area.DistanceTo(item.Owner.Position + item.Owner.Forward.Flat.Normalized * 4.4f)
+            )!;
+        view.SetFurnitureTracking(backed.Owner, false, false, false, -1);
+        Linger(3);
+        Expect(WallsInTheWay().Count > 0, $"a wall to stand between the camera and {backed.Owner.Name}");
+        ExpectOnlyTheWallsInTheWayToGiveWay();
+        Picture("close-walls-behind");
+        view.SetInitialHouseZoomedOut();
+    }
+
+    /// <summary>The walls that the line of sight from the camera to what it looks at passes through.</summary>
+    static HashSet<SceneObject> WallsInTheWay()
+    {
+        var (eye, focus) = (HouseView.Owner.Position, SimsStyleCamera.instance.cameraRoot.Position);
+        return Physics
+            .RaycastAll(
+                new Ray(eye, (focus - eye).Normalized),
+                Vector3.Distance(eye, focus),
+                Layers.Mask(GameLayers.Walls)
+            )
+            .Select(hit => WallOf(hit.Collider.Owner))
+            .OfType<SceneObject>()
+            .ToHashSet();
+    }
+
+    static SceneObject? WallOf(SceneObject? part) =>
+        part is null || part.Get<WallHider>() is not null ? part : WallOf(part.Parent);
+
+    /// <summary>Both faces of every wall near enough to fade: see-through when it is in the way, solid otherwise.</summary>
+    static void ExpectOnlyTheWallsInTheWayToGiveWay()
+    {
+        var (eye, inTheWay) = (HouseView.Owner.Position, WallsInTheWay());
+        var near = Scenes
+            .FindAll<Wall>()
+            .Where(face => Vector3.Distance(face.Owner.Position, eye) < 0.25f * HouseView.Far)
+            .ToList();
+        Expect(near.Count > 0, "some wall to stand near the camera");
+        foreach (var face in near)
+        {
+            var wall = WallOf(face.Owner)!;
+            var isSeeThrough = face.Alpha < 1 || face.Owner.Require<Renderer>().SharedMaterial.Shader != Shader.Lit;
+            Expect(
+                isSeeThrough == inTheWay.Contains(wall),
+                inTheWay.Contains(wall)
+                    ? $"{face.Owner.Path}, in the way, to give way"
+                    : $"{face.Owner.Path}, not in the way, to stand solid (drawn at {face.Alpha:0.00})"
+            );
+        }
+    }
+
     static void ExpectTheLensOf(Camera spotlight) =>
         Expect(
             spotlight.Enabled == HouseView.Enabled
