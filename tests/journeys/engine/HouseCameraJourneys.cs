@@ -114,6 +114,21 @@ static class HouseCameraJourneys
         Expect(HouseView.Far < 30, $"the house view to reach no deeper than it needs to, not {HouseView.Far} m");
         Picture("house-depth-house");
 
+        Step("a window of four by three, whose taller picture looks farther out");
+        ResizeWindow(1024, 768);
+        // From the back of the house the top of the picture looks out over the wall to the trees beyond.
+        view.FocusOntoPlayer(new SceneObject("Lawn").At(new Vector3(-10, 0, -3)));
+        Linger(3);
+        var top = HouseView.ViewportPointToRay(new(0.5f, 1));
+        var ground = top.At(-top.Origin.Y / top.Direction.Y);
+        var reach = Vector3.Dot(ground - HouseView.Owner.Position, HouseView.Owner.Forward);
+        Expect(
+            top.Direction.Y < 0 && reach < HouseView.Far,
+            $"the ground at the top of the picture, {reach:0.0} m deep, to lie within the far clip, {HouseView.Far:0.0} m"
+        );
+        Picture("house-depth-four-by-three");
+        ResizeWindow(1280, 720);
+
         Step("the reveal area, looked at almost level");
         view.ZoomIntoRevealArea(true);
         Linger(3);
