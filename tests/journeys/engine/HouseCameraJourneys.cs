@@ -48,6 +48,11 @@ static class HouseCameraJourneys
             Scenes.FindAll<WallHider>().All(wall => wall.renderers.TrueForAll(face => !face.Exists() || face.Enabled)),
             "every wall to stand, as the gym is seen from inside"
         );
+        var roof = SimsStyleCamera.instance.roof;
+        Expect(
+            roof.IsActive && Layers.Includes(lens.CullingMask, roof.Layer),
+            "the roof to show the gym's camera its ceiling"
+        );
         Linger(1);
         Picture("gym-camera");
 
@@ -69,6 +74,7 @@ static class HouseCameraJourneys
         Until(() => Vector2.Distance(Myself.Owner.Position.XZ, garden.XZ) < 0.8f, what: "the player to walk out");
         Expect(!gym.IsShowing && HouseView.Owner.IsActive, "the house camera to show the house again");
         Expect(taps.RaycastCamera == HouseView, "taps to go through the house camera again");
+        Expect(!roof.IsActive, "the roof to make way for the house camera again");
     }
 
     [Journey("house-lens-copy")]
