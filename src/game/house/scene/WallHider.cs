@@ -115,7 +115,7 @@ public sealed class WallHider : Component
 /// </summary>
 public sealed class Wall : Component
 {
-    /// <summary>How far past its edges a wall still counts as in the way, so that it fades out before the view clears it.</summary>
+    /// <summary>How far past its edges a wall still counts as in the way, since the view is wider than its line of sight.</summary>
     const float Reach = 0.5f;
 
     public Renderer? renderer;

@@ -12,7 +12,7 @@ public sealed partial class SimsStyleCamera : Component
     /// As deep as a view can reach: the sky's dome, which rings the grounds, seen from across them. A view that takes in
     /// the horizon reaches this far; one that looks down reaches only as far as the ground at the top of the picture.
     /// </summary>
-    public const float HorizonDepth = 130;
+    const float HorizonDepth = 130;
 
     /// <summary>Deep enough for the whole house and garden from the outside view's 25 m, whose nearest wall stays whole.</summary>
     public const float OutsideDepth = 60;
@@ -180,7 +180,7 @@ public sealed partial class SimsStyleCamera : Component
     /// How deep a view must reach for the ground to meet the far clip no nearer than the top edge of the picture, so that
     /// nothing standing on it is cut off. A taller window has a wider field of view, whose top edge looks out farther.
     /// </summary>
-    public static float GroundDepth(SceneObject eye, float fieldOfView)
+    static float GroundDepth(SceneObject eye, float fieldOfView)
     {
         // How far the top edge of the picture falls for each metre of depth.
         var fall = -(eye.Forward.Y + eye.Up.Y * MathF.Tan(float.DegreesToRadians(fieldOfView / 2)));
