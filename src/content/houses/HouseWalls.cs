@@ -74,7 +74,7 @@ public sealed class HouseWalls(Decor decor, IReadOnlyList<Prop> hangings)
             .With(new Wall())
             .Holding(
                 back.ToObject("Back", Wallpaper(plan.BackRoom)).With(backLit).With(new Wall()),
-                Shape.Group(Mouldings(plan), Hangings(plan)).ToObject("Trim"),
+                Shape.Group(Mouldings(plan), Hangings(plan)).ToObject("Trim").With(new Wall()),
                 paper
             )
             .OnLayer(GameLayers.Walls)

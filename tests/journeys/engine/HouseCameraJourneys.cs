@@ -48,6 +48,11 @@ static class HouseCameraJourneys
             Scenes.FindAll<WallHider>().All(wall => wall.renderers.TrueForAll(face => !face.Exists() || face.Enabled)),
             "every wall to stand, as the gym is seen from inside"
         );
+        var roof = SimsStyleCamera.instance.roof;
+        Expect(
+            roof.IsActive && Layers.Includes(lens.CullingMask, roof.Layer),
+            "the roof to show the gym's camera its ceiling"
+        );
         Linger(1);
         Picture("gym-camera");
 
@@ -69,6 +74,7 @@ static class HouseCameraJourneys
         Until(() => Vector2.Distance(Myself.Owner.Position.XZ, garden.XZ) < 0.8f, what: "the player to walk out");
         Expect(!gym.IsShowing && HouseView.Owner.IsActive, "the house camera to show the house again");
         Expect(taps.RaycastCamera == HouseView, "taps to go through the house camera again");
+        Expect(!roof.IsActive, "the roof to make way for the house camera again");
     }
 
     [Journey("house-lens-copy")]
@@ -114,6 +120,21 @@ static class HouseCameraJourneys
         Expect(HouseView.Far < 30, $"the house view to reach no deeper than it needs to, not {HouseView.Far} m");
         Picture("house-depth-house");
 
+        Step("a window of four by three, whose taller picture looks farther out");
+        ResizeWindow(1024, 768);
+        // From the back of the house the top of the picture looks out over the wall to the trees beyond.
+        view.FocusOntoPlayer(new SceneObject("Lawn").At(new Vector3(-10, 0, -3)));
+        Linger(3);
+        var top = HouseView.ViewportPointToRay(new(0.5f, 1));
+        var ground = top.At(-top.Origin.Y / top.Direction.Y);
+        var reach = Vector3.Dot(ground - HouseView.Owner.Position, HouseView.Owner.Forward);
+        Expect(
+            top.Direction.Y < 0 && reach < HouseView.Far,
+            $"the ground at the top of the picture, {reach:0.0} m deep, to lie within the far clip, {HouseView.Far:0.0} m"
+        );
+        Picture("house-depth-four-by-three");
+        ResizeWindow(1280, 720);
+
         Step("the reveal area, looked at almost level");
         view.ZoomIntoRevealArea(true);
         Linger(3);
@@ -128,6 +149,79 @@ static class HouseCameraJourneys
         Linger(3);
         Picture("house-depth-kitchen");
         view.SetInitialHouseZoomedOut();
+    }
+
+    [Journey("close-walls")]
+    static void ACloseViewSeesThroughOnlyTheWallsInItsWay()
+    {
+        GivenInHouse();
+        var view = SimsStyleCamera.instance;
+        var pieces = FurnitureController.instance.GetFurniture();
+
+        Step("a piece seen from inside its own room");
+        var kitchen = pieces.First(item => view.GetRoomNameForPosition(item.Owner.Position) == RoomNames.Kitchen);
+        view.SetFurnitureTracking(kitchen.Owner, false, false, false, -1);
+        Linger(3);
+        Expect(WallsInTheWay().Count == 0, "nothing to stand between the camera and the piece");
+        ExpectOnlyTheWallsInTheWayToGiveWay();
+        Picture("close-walls-inside");
+
+        Step("a piece whose view stands behind a wall");
+        // The furniture view stands off the piece's front, about 4 m out: the piece whose view stands farthest out of its
+        // room.
+        var backed = pieces
+            .Where(item => FloorPlan.Rooms.Any(room => room.Area.Contains(item.Owner.Position)))
+            .MaxBy(item =>
+                FloorPlan
+                    .Rooms.First(room => room.Area.Contains(item.Owner.Position))
+                    .Area.DistanceTo(item.Owner.Position + item.Owner.Forward.Flat.Normalized * 4.4f)
+            )!;
+        view.SetFurnitureTracking(backed.Owner, false, false, false, -1);
+        Linger(3);
+        Expect(WallsInTheWay().Count > 0, $"a wall to stand between the camera and {backed.Owner.Name}");
+        ExpectOnlyTheWallsInTheWayToGiveWay();
+        Picture("close-walls-behind");
+        view.SetInitialHouseZoomedOut();
+    }
+
+    /// <summary>The walls that the line of sight from the camera to what it looks at passes through.</summary>
+    static HashSet<SceneObject> WallsInTheWay()
+    {
+        var (eye, focus) = (HouseView.Owner.Position, SimsStyleCamera.instance.cameraRoot.Position);
+        return Physics
+            .RaycastAll(
+                new Ray(eye, (focus - eye).Normalized),
+                Vector3.Distance(eye, focus),
+                Layers.Mask(GameLayers.Walls)
+            )
+            .Select(hit => WallOf(hit.Collider.Owner))
+            .OfType<SceneObject>()
+            .ToHashSet();
+    }
+
+    static SceneObject? WallOf(SceneObject? part) =>
+        part is null || part.Get<WallHider>() is not null ? part : WallOf(part.Parent);
+
+    /// <summary>Both faces of every wall near enough to fade: see-through when it is in the way, solid otherwise.</summary>
+    static void ExpectOnlyTheWallsInTheWayToGiveWay()
+    {
+        var (eye, inTheWay) = (HouseView.Owner.Position, WallsInTheWay());
+        var near = Scenes
+            .FindAll<Wall>()
+            .Where(face => Vector3.Distance(face.Owner.Position, eye) < 0.25f * HouseView.Far)
+            .ToList();
+        Expect(near.Count > 0, "some wall to stand near the camera");
+        foreach (var face in near)
+        {
+            var wall = WallOf(face.Owner)!;
+            var isSeeThrough = face.Alpha < 1 || face.Owner.Require<Renderer>().SharedMaterial.Shader != Shader.Lit;
+            Expect(
+                isSeeThrough == inTheWay.Contains(wall),
+                inTheWay.Contains(wall)
+                    ? $"{face.Owner.Path}, in the way, to give way"
+                    : $"{face.Owner.Path}, not in the way, to stand solid (drawn at {face.Alpha:0.00})"
+            );
+        }
     }
 
     static void ExpectTheLensOf(Camera spotlight) =>

@@ -62,7 +62,10 @@ static class WallPaperingJourney
             .MinBy(side =>
                 Vector3.Distance(side.Owner.Position, SimsStyleCamera.instance.GetActiveCamera().Owner.Position)
             )!;
-        Expect(nearest.Alpha < 1, $"the wall nearest the camera, {nearest.Owner.Name}, to give way to the view");
+        Expect(
+            nearest.Alpha == 1,
+            $"the wall nearest the camera, {nearest.Owner.Name}, which the view doesn't look through, to stand solid"
+        );
         Until(() => wall.Paper == Redecorations.CandyStripe, what: "the first paper to be tried on at once");
 
         Click("Change furniture/Cancel");

@@ -108,11 +108,16 @@ public sealed class WallHider : Component
 
 /// <summary>
 /// A wall that fades away as the main camera comes near: clear up to 2.5 % of the camera's far clip distance, solid
-/// from 27.5 % on. It is drawn as a transparent surface only while it is faded, and its paper may change under it. The
-/// main camera is looked up each frame, since the house's is not the main one until the loading cover has gone.
+/// from 27.5 % on. Only a wall that stands between the camera and what it looks at gives way; one the camera looks at,
+/// or past, stays solid however near, so a close view never sees through the room it is in. It is drawn as a
+/// transparent surface only while it is faded, and its paper may change under it. The main camera is looked up each
+/// frame, since the house's is not the main one until the loading cover has gone.
 /// </summary>
 public sealed class Wall : Component
 {
+    /// <summary>How far past its edges a wall still counts as in the way, since the view is wider than its line of sight.</summary>
+    const float Reach = 0.5f;
+
     public Renderer? renderer;
     public Camera? camera;
 
@@ -126,12 +131,42 @@ public sealed class Wall : Component
         camera = Camera.Main;
         if (camera is null || renderer is null)
             return;
-        var distance = Vector3.Distance(Owner.Position, camera.Owner.Position);
-        Alpha = Maths.Clamp01(distance * 4 / camera.Far - 0.1f);
+        var eye = camera.Owner.Position;
+        Alpha =
+            FocusOf(camera) is { } focus && !StandsBetween(eye, focus)
+                ? 1
+                : Maths.Clamp01(Vector3.Distance(Owner.Position, eye) * 4 / camera.Far - 0.1f);
         var shader = Alpha < 1 ? Shader.LitTransparent : Shader.Lit;
         if (renderer.SharedMaterial.Shader == shader && renderer.SharedMaterial.Color.A == Alpha)
             return;
         var own = renderer.Material;
         (own.Shader, own.Color) = (shader, Color.White.WithAlpha(Alpha));
+    }
+
+    /// <summary>
+    /// What the camera looks at: the house camera's pivot, or the local housemate whom a room's own camera follows. For
+    /// any other camera it is not known, and every wall near it fades.
+    /// </summary>
+    static Vector3? FocusOf(Camera camera)
+    {
+        if (camera == RoomCamera.Showing)
+            return PlayerController.s_mainPlayer.OrNull() is { } housemate
+                ? housemate.Owner.Position + Vector3.Up
+                : null;
+        return SimsStyleCamera.instance.OrNull() is { } house && camera == house.myPreviewCameraLandscape
+            ? house.cameraRoot.Position
+            : null;
+    }
+
+    /// <summary>Whether the line of sight from the eye to the focus passes through this wall.</summary>
+    bool StandsBetween(Vector3 eye, Vector3 focus)
+    {
+        var (origin, normal) = (Owner.Position, Owner.Forward);
+        var (eyeSide, focusSide) = (Vector3.Dot(eye - origin, normal), Vector3.Dot(focus - origin, normal));
+        if (eyeSide * focusSide >= 0)
+            return false;
+        var crossing = Vector3.Lerp(eye, focus, eyeSide / (eyeSide - focusSide));
+        var bounds = renderer!.Bounds;
+        return (bounds with { Size = bounds.Size + new Vector3(2 * Reach) }).Contains(crossing);
     }
 }

@@ -109,7 +109,8 @@ public sealed partial class SimsStyleCamera
             CountIdleTime(housemate);
         else
             (bandicootCamTimer, isBandicootCamOn) = (0, false);
-        roof.SetActive(isBandicootCamOn && bandicootCamTimer > IdleSeconds + DescentSeconds);
+        // A room's own camera films from under the roof, whose underside is every room's ceiling.
+        roof.SetActive(isBandicootCamOn && bandicootCamTimer > IdleSeconds + DescentSeconds || RoomCamera.IsAnyShowing);
     }
 
     void CountIdleTime(PlayerController housemate)

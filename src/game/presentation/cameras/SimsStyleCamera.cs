@@ -9,15 +9,19 @@ public sealed partial class SimsStyleCamera : Component
     const int HousePriority = 10;
 
     /// <summary>
-    /// As deep as the view reaches into the house: from the house view's height the ground passes out of sight at about
-    /// 22 m, and the other views are closer still. A wall fades as it comes within 27.5 % of this of the camera, so walls
-    /// that the camera stands beside or looks through in a close view give way, while those it looks at from 6 m and
-    /// more, as the house view always does, stay whole.
+    /// As deep as a view can reach: the sky's dome, which rings the grounds, seen from across them. A view that takes in
+    /// the horizon reaches this far; one that looks down reaches only as far as the ground at the top of the picture.
     /// </summary>
-    public const float RoomDepth = 22;
+    const float HorizonDepth = 130;
 
     /// <summary>Deep enough for the whole house and garden from the outside view's 25 m, whose nearest wall stays whole.</summary>
     public const float OutsideDepth = 60;
+
+    /// <summary>The lowest ground the view may look out over, a little below the floor.</summary>
+    const float LowestGround = -0.1f;
+
+    /// <summary>Spare depth beyond the ground at the picture's top edge.</summary>
+    const float DepthSlack = 1.05f;
 
     /// <summary>How far the outside view stands from the house at most.</summary>
     const float OutsideDistance = 25;
@@ -172,6 +176,18 @@ public sealed partial class SimsStyleCamera : Component
             instance = null!;
     }
 
+    /// <summary>
+    /// How deep a view must reach for the ground to meet the far clip no nearer than the top edge of the picture, so that
+    /// nothing standing on it is cut off. A taller window has a wider field of view, whose top edge looks out farther.
+    /// </summary>
+    static float GroundDepth(SceneObject eye, float fieldOfView)
+    {
+        // How far the top edge of the picture falls for each metre of depth.
+        var fall = -(eye.Forward.Y + eye.Up.Y * MathF.Tan(float.DegreesToRadians(fieldOfView / 2)));
+        var height = eye.Position.Y - LowestGround;
+        return fall * HorizonDepth > height * DepthSlack ? height * DepthSlack / fall : HorizonDepth;
+    }
+
     IEnumerator<Wait> Kick()
     {
         houseVirtualCamera.Priority = HousePriority + 1;
@@ -186,10 +202,11 @@ public sealed partial class SimsStyleCamera : Component
             return;
         houseVirtualCamera.FieldOfView = Maths.Clamp(60f * Screen.Height / Screen.Width, 40, 60);
         // On the way back in from outside the view still stands far off for a while, and reaches as deep as it is far.
+        var ground = GroundDepth(houseVirtualCamera.Owner, houseVirtualCamera.FieldOfView);
         houseVirtualCamera.Far =
             _viewMode == ViewMode.OusideMode
-                ? OutsideDepth
-                : MathF.Max(RoomDepth, cameraDistance * (OutsideDepth / OutsideDistance));
+                ? MathF.Max(OutsideDepth, ground)
+                : MathF.Max(ground, cameraDistance * (OutsideDepth / OutsideDistance));
 
         // A priority that keeps changing keeps winning against cameras that were left at the same one.
         houseVirtualCamera.Priority = HousePriority + Rng.Range(0, 2);
