@@ -19,6 +19,9 @@ public sealed partial class ClipFullSizeScreen
     public Routine? _cameraChoserCoroutine;
     public bool autoCamRenewOn;
 
+    /// <summary>The cameras that were last given a preview to draw.</summary>
+    readonly List<VirtualCamera> _previewing = [];
+
     static SimsStyleCamera HouseCamera => SimsStyleCamera.instance;
     static bool IsRevealInProgress => RevealScreen.instance.OrNull()?.isRevealInProgress() == true;
 
@@ -86,16 +89,26 @@ public sealed partial class ClipFullSizeScreen
     {
         var slots = LastPreview - FirstPreview + 1;
         var previews = cameras.Take(slots).Select((camera, index) => (camera, slot: FirstPreview + index)).ToList();
+        // A camera that has left the list, as a game's do when the game ends, stops drawing altogether, or it would go
+        // on drawing into the texture of the slot that another camera takes over.
+        var kept = previews.Select(preview => preview.camera).ToList();
+        foreach (var gone in _previewing.Where(camera => camera.Exists() && !kept.Contains(camera)))
+            gone.Owner.Get<RenderTextureCameraTarget>()?.Enabled = false;
         foreach (var (camera, slot) in previews)
             if (camera.Owner.Get<RenderTextureCameraTarget>() is { } drawing && drawing.renderTextureTarget != slot)
                 drawing.GiveUp();
         foreach (var (camera, slot) in previews)
             if (camera.Owner.Get<RenderTextureCameraTarget>() is { } drawing)
+            {
                 drawing.Retarget(slot);
+                drawing.Enabled = true;
+            }
             else
                 camera.Owner.Add(new RenderTextureCameraTarget { renderTextureTarget = slot });
         for (var slot = FirstPreview + previews.Count; slot <= LastPreview; slot++)
             QualityController.instance.DestroyRenderTexture(slot);
+        _previewing.Clear();
+        _previewing.AddRange(kept);
     }
 
     IEnumerator<Wait> ChooseCameras(float delay)
