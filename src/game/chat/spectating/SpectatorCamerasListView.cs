@@ -26,7 +26,17 @@ public sealed class SpectatorCamerasListView : Component
 
     static ClipFullSizeScreen? Chooser => ClipFullSizeScreen.instance.OrNull();
 
-    public void ToggleAutoCamera() => SetAutoCamera(!autoCamera);
+    /// <summary>
+    /// Pausing the automatic camera holds the shot it shows, which would otherwise fall to whichever of the house's
+    /// other cameras ranks next.
+    /// </summary>
+    public void ToggleAutoCamera()
+    {
+        var shown = Chooser?.currentHouseCamera;
+        SetAutoCamera(!autoCamera);
+        if (!autoCamera && shown.Exists())
+            Chooser?.ShowCamera(shown);
+    }
 
     protected override void OnEnable()
     {
