@@ -37,6 +37,17 @@ static class GameCameras
         Click("Cameras");
         Until(() => booths.TrueForAll(viewer.cameras.Contains), what: "the booths' cameras to be on the list");
         ExpectThumbnails(viewer, "with the quiz on");
+        Step("pausing the automatic camera leaves the quiz's cameras in charge");
+        var brain = SimsStyleCamera.instance.cameraBrain;
+        Until(() => booths.Contains(brain.Live!), seconds: 20, "a booth's camera to have the picture");
+        var toggle = Sight.Matching("Cameras tab/Automatic camera").First(found => found.Get<Button>() is not null);
+        Click(toggle);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames();
+            Expect(booths.Contains(brain.Live!), $"a booth's camera on screen, not {brain.Live?.Owner.Path}");
+        }
+        Click(toggle);
         // The thumbnails are drawn one at a time, a tenth of a second apart.
         Linger(1.5f);
         Picture("game-cameras-booths");

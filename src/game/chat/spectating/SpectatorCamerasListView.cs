@@ -28,14 +28,15 @@ public sealed class SpectatorCamerasListView : Component
 
     /// <summary>
     /// Pausing the automatic camera holds the shot it shows, which would otherwise fall to whichever of the house's
-    /// other cameras ranks next.
+    /// other cameras ranks next. A game that films itself keeps its own cameras.
     /// </summary>
     public void ToggleAutoCamera()
     {
         var shown = Chooser?.currentHouseCamera;
+        var held = shown.Exists() && SimsStyleCamera.instance.OrNull()?.cameraBrain.Live == shown;
         SetAutoCamera(!autoCamera);
-        if (!autoCamera && shown.Exists())
-            Chooser?.ShowCamera(shown);
+        if (!autoCamera && held)
+            Chooser?.ShowCamera(shown!);
     }
 
     protected override void OnEnable()
