@@ -34,12 +34,17 @@ static class GameCameras
         var quiz = (EliminationQuiz)GameManager.instance.GetGamesInProgress().Values.Single();
         Until(() => quiz.GetGameCams().Count > 0, seconds: 60, what: "the players to reach their booths");
         var booths = quiz.GetGameCams().ToList();
+        var lenses = booths.Select(camera => camera.FieldOfView).ToList();
         Click("Cameras");
         Until(() => booths.TrueForAll(viewer.cameras.Contains), what: "the booths' cameras to be on the list");
         ExpectThumbnails(viewer, "with the quiz on");
         Step("pausing the automatic camera leaves the quiz's cameras in charge");
         var brain = SimsStyleCamera.instance.cameraBrain;
         Until(() => booths.Contains(brain.Live!), seconds: 20, "a booth's camera to have the picture");
+        Expect(
+            booths.Select(camera => camera.FieldOfView).SequenceEqual(lenses),
+            $"the booths' cameras framing their shots as the quiz set them, {string.Join(", ", lenses)} degrees, not {string.Join(", ", booths.Select(camera => camera.FieldOfView))}"
+        );
         var toggle = Sight.Matching("Cameras tab/Automatic camera").First(found => found.Get<Button>() is not null);
         Click(toggle);
         for (var frame = 0; frame < 60; frame++)

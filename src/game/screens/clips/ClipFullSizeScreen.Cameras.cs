@@ -64,18 +64,21 @@ public sealed partial class ClipFullSizeScreen
         cameras.Clear();
         foreach (var game in (IEnumerable<IGame>?)GameManager.instance.OrNull()?.GetGamesInProgress().Values ?? [])
             cameras.AddRange(game.GetGameCams());
+        var games = cameras.Count;
         foreach (var room in HouseCamera.RoomCameraSystem.Children)
             if (room.Children.FirstOrDefault()?.Get<VirtualCamera>() is { } camera)
                 cameras.Add(camera);
 
-        foreach (var camera in cameras)
+        foreach (var (camera, index) in cameras.Select((camera, index) => (camera, index)))
         {
             if (camera.Owner.Parent is { ActiveSelf: false } parent)
             {
                 parent.SetActive(true);
                 camera.Owner.SetActive(true);
             }
-            (camera.Priority, camera.FieldOfView) = (SetAside, PreviewFieldOfView);
+            // A game directs its own cameras, framed for its shots: looking at the list leaves them be.
+            if (index >= games)
+                (camera.Priority, camera.FieldOfView) = (SetAside, PreviewFieldOfView);
             camera.Owner.GetOrAdd<Camera>().Enabled = false;
         }
         DrawPreviews();
