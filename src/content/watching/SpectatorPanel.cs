@@ -240,6 +240,8 @@ sealed class SpectatorPanel
             .Inactive();
         return Area(
                 "Camera",
+                // Under the picture, and seen while the camera draws nothing, as when the automatic camera is paused.
+                Row(Icon(Icons.Video, 32, Theme.Quiet)).Named("No picture").Centered().Stretched(),
                 new SceneObject("Picture")
                     .With(new RawImage { Fit = PictureFit.Cover, CornerRadius = 12 })
                     .With(new RenderTextureRawImageTarget { renderTextureTarget = FirstPreview })

@@ -47,6 +47,12 @@ static class WatchedHousemates
             var shown = chooser.GetBusiestCamera();
             Expect(shown != closeUp, $"a room camera rather than the close-up through the wall, at choice {choice}");
         }
+
+        Step("turned away from the wall, the housemate's close-up takes the picture again when it comes up");
+        WalkTo(walker, new(-13.4f, 0, -1), RoomNames.Bedroom);
+        Expect(chooser.EvaluateCamera(closeUp, walker) >= 0, "the housemate's close-up in clear view");
+        var chosen = Enumerable.Range(0, Choices).Any(_ => chooser.GetBusiestCamera() == closeUp);
+        Expect(chosen, $"the close-up chosen at least once in {Choices} choices");
     }
 
     /// <summary>Enough that a close-up of that one housemate would have come up, were it allowed.</summary>

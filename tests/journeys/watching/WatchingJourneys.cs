@@ -278,7 +278,8 @@ static class WatchingJourneys
         Picture("spectate-cameras");
         HousemateCams();
         Step("each thumbnail shows its own camera's picture, under its room's name, while the camera is there");
-        ExpectThumbnails(live: true);
+        var viewer = ClipFullSizeScreen.instance;
+        ExpectThumbnails();
         Expect(
             Sight
                 .Matching("Camera thumbnail")
@@ -290,15 +291,27 @@ static class WatchingJourneys
         var auto = Sight.Matching("Cameras tab/Automatic camera").First(found => found.Get<Button>() is not null);
         var (face, autoIcon) = (auto.Require<Image>().Sprite, auto.Children[0].Require<Image>());
         Expect(autoIcon.Sprite == Icons.Refresh, "the automatic camera on");
+        var brain = SimsStyleCamera.instance.cameraBrain;
+        var held = viewer.currentHouseCamera;
+        Expect(held is not null && brain.Live == held, "the automatic camera's shot on screen");
         Click(auto);
-        ExpectThumbnails(live: false);
         Expect(
             autoIcon.Sprite == Icons.Pause && auto.Require<Image>().Sprite == face,
             "paused, on the button's own face"
         );
+        // Held through the moment the house's other cameras would take over.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            Expect(
+                !viewer.autoCamRenewOn && brain.Live == held,
+                $"the paused picture held on {held!.Owner.Path}, not {brain.Live?.Owner.Path}"
+            );
+        }
+        ExpectThumbnails();
+        Picture("spectate-cameras-paused");
         Click("Camera thumbnail");
-        ExpectThumbnails(live: true);
-        var viewer = ClipFullSizeScreen.instance;
+        ExpectThumbnails();
         Expect(
             !viewer.autoCamRenewOn && viewer.currentHouseCamera == viewer.cameras[0],
             "the tapped camera is shown and the automatic camera is off"
@@ -507,11 +520,8 @@ static class WatchingJourneys
         );
     }
 
-    /// <summary>
-    /// Each thumbnail shows the texture that its own camera draws into while the camera is there, and nothing once it
-    /// has gone.
-    /// </summary>
-    static void ExpectThumbnails(bool live)
+    /// <summary>Each thumbnail shows the texture that its own camera draws into.</summary>
+    static void ExpectThumbnails()
     {
         var cameras = ClipFullSizeScreen.instance.cameras;
         foreach (var tile in Sight.Matching("Camera thumbnail"))
@@ -522,17 +532,13 @@ static class WatchingJourneys
             var image = picture.Owner.Require<RawImage>();
             Until(
                 () =>
-                    live
-                        ? picture.renderTextureTarget == drawing.renderTextureTarget
-                            && image is { IsActiveAndEnabled: true, Texture: { } shown }
-                            && shown == camera.Owner.Require<Camera>().Target
-                            && shown == QualityController.instance.GetRenderTextureIfExists(drawing.renderTextureTarget)
-                            && shown.Size.X <= 256
-                        : camera.Owner.Require<Camera>().Target is null && image is { Enabled: false, Texture: null },
+                    picture.renderTextureTarget == drawing.renderTextureTarget
+                    && image is { IsActiveAndEnabled: true, Texture: { } shown }
+                    && shown == camera.Owner.Require<Camera>().Target
+                    && shown == QualityController.instance.GetRenderTextureIfExists(drawing.renderTextureTarget)
+                    && shown.Size.X <= 256,
                 seconds: 3,
-                live
-                    ? $"the {camera.Owner.Name}'s thumbnail showing the texture it draws into"
-                    : $"the {camera.Owner.Name}'s thumbnail blank while it is off"
+                $"the {camera.Owner.Name}'s thumbnail showing the texture it draws into"
             );
         }
     }

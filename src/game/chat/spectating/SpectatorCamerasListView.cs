@@ -26,7 +26,18 @@ public sealed class SpectatorCamerasListView : Component
 
     static ClipFullSizeScreen? Chooser => ClipFullSizeScreen.instance.OrNull();
 
-    public void ToggleAutoCamera() => SetAutoCamera(!autoCamera);
+    /// <summary>
+    /// Pausing the automatic camera holds the shot it shows, which would otherwise fall to whichever of the house's
+    /// other cameras ranks next. A game that films itself keeps its own cameras.
+    /// </summary>
+    public void ToggleAutoCamera()
+    {
+        var shown = Chooser?.currentHouseCamera;
+        var held = shown.Exists() && SimsStyleCamera.instance.OrNull()?.cameraBrain.Live == shown;
+        SetAutoCamera(!autoCamera);
+        if (!autoCamera && held)
+            Chooser?.ShowCamera(shown!);
+    }
 
     protected override void OnEnable()
     {
@@ -37,15 +48,23 @@ public sealed class SpectatorCamerasListView : Component
             slot++
         )
             QualityController.instance.DestroyRenderTexture(slot);
-        SetAutoCamera(true);
         _thumbnails.Clear();
+        SetAutoCamera(true);
         ListHousemates();
-        if (Chooser is not { } chooser)
-            return;
-        foreach (var camera in chooser.cameras)
+        if (Chooser is { } chooser)
+            ListCameras(chooser);
+    }
+
+    /// <summary>One thumbnail for each camera of the automatic camera's list, in its order.</summary>
+    void ListCameras(ClipFullSizeScreen chooser)
+    {
+        spectatorCamerasParent.ClearChildren();
+        _thumbnails.Clear();
+        // The thumbnails cleared away still count among the children until the frame ends.
+        foreach (var (camera, index) in chooser.cameras.Select((camera, index) => (camera, index)))
         {
             var thumbnail = cameraPrefab.Instantiate(spectatorCamerasParent);
-            thumbnail.Get<OtherHouseCameraItem>()?.cameraId = spectatorCamerasParent.Children.Count - 1;
+            thumbnail.Get<OtherHouseCameraItem>()?.cameraId = index;
             _thumbnails.Add((thumbnail.GetInChildren<RenderTextureRawImageTarget>()!, camera));
             thumbnail.GetInChildren<Label>()?.Text = NameOf(camera);
             if (thumbnail.GetInChildren<Button>() is { } button)
@@ -60,6 +79,9 @@ public sealed class SpectatorCamerasListView : Component
 
     protected override void OnUpdate()
     {
+        // A game's cameras join the list while it runs and leave it when it ends, and the thumbnails follow.
+        if (Chooser is { } listed && !listed.cameras.SequenceEqual(_thumbnails.Select(thumbnail => thumbnail.Camera)))
+            ListCameras(listed);
         // The automatic camera deals the previews' textures out afresh as games' cameras come and go, so each thumbnail
         // follows its own camera's; one that is switched off gives its texture up, and its thumbnail goes blank.
         foreach (var (picture, camera) in _thumbnails)

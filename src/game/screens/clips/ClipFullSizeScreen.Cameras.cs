@@ -19,6 +19,9 @@ public sealed partial class ClipFullSizeScreen
     public Routine? _cameraChoserCoroutine;
     public bool autoCamRenewOn;
 
+    /// <summary>The cameras that were last given a preview to draw.</summary>
+    readonly List<VirtualCamera> _previewing = [];
+
     static SimsStyleCamera HouseCamera => SimsStyleCamera.instance;
     static bool IsRevealInProgress => RevealScreen.instance.OrNull()?.isRevealInProgress() == true;
 
@@ -61,18 +64,21 @@ public sealed partial class ClipFullSizeScreen
         cameras.Clear();
         foreach (var game in (IEnumerable<IGame>?)GameManager.instance.OrNull()?.GetGamesInProgress().Values ?? [])
             cameras.AddRange(game.GetGameCams());
+        var games = cameras.Count;
         foreach (var room in HouseCamera.RoomCameraSystem.Children)
             if (room.Children.FirstOrDefault()?.Get<VirtualCamera>() is { } camera)
                 cameras.Add(camera);
 
-        foreach (var camera in cameras)
+        foreach (var (camera, index) in cameras.Select((camera, index) => (camera, index)))
         {
             if (camera.Owner.Parent is { ActiveSelf: false } parent)
             {
                 parent.SetActive(true);
                 camera.Owner.SetActive(true);
             }
-            (camera.Priority, camera.FieldOfView) = (SetAside, PreviewFieldOfView);
+            // A game directs its own cameras, framed for its shots: looking at the list leaves them be.
+            if (index >= games)
+                (camera.Priority, camera.FieldOfView) = (SetAside, PreviewFieldOfView);
             camera.Owner.GetOrAdd<Camera>().Enabled = false;
         }
         DrawPreviews();
@@ -86,16 +92,26 @@ public sealed partial class ClipFullSizeScreen
     {
         var slots = LastPreview - FirstPreview + 1;
         var previews = cameras.Take(slots).Select((camera, index) => (camera, slot: FirstPreview + index)).ToList();
+        // A camera that has left the list, as a game's do when the game ends, stops drawing altogether, or it would go
+        // on drawing into the texture of the slot that another camera takes over.
+        var kept = previews.Select(preview => preview.camera).ToList();
+        foreach (var gone in _previewing.Where(camera => camera.Exists() && !kept.Contains(camera)))
+            gone.Owner.Get<RenderTextureCameraTarget>()?.Enabled = false;
         foreach (var (camera, slot) in previews)
             if (camera.Owner.Get<RenderTextureCameraTarget>() is { } drawing && drawing.renderTextureTarget != slot)
                 drawing.GiveUp();
         foreach (var (camera, slot) in previews)
             if (camera.Owner.Get<RenderTextureCameraTarget>() is { } drawing)
+            {
                 drawing.Retarget(slot);
+                drawing.Enabled = true;
+            }
             else
                 camera.Owner.Add(new RenderTextureCameraTarget { renderTextureTarget = slot });
         for (var slot = FirstPreview + previews.Count; slot <= LastPreview; slot++)
             QualityController.instance.DestroyRenderTexture(slot);
+        _previewing.Clear();
+        _previewing.AddRange(kept);
     }
 
     IEnumerator<Wait> ChooseCameras(float delay)

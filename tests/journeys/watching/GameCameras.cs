@@ -1,0 +1,139 @@
+namespace Halvenor.Journeys;
+
+/// <summary>The cameras tab of a watched house while its housemates play a game that brings cameras of its own.</summary>
+static class GameCameras
+{
+    const float LoadingPatience = 90;
+
+    [Journey("game-cameras")]
+    static void TheThumbnailsFollowTheGamesCameras()
+    {
+        Given(Account.Named);
+        Backend.Houses.IsQuiet = true;
+        Click("Watch tab");
+        var row = HouseListing.instance.categoryScrollers.Find(row => row.type == "Tier1Live")!;
+        Until(() => row.housesActive.Count > 0);
+        Click(row.housesActive[0].Owner.Find("Watch")!);
+        Until(
+            () => OtherHouseFullScreen.Instance.Owner.IsActive && !LoadingScreenOpaque.instance.Owner.IsActive,
+            seconds: LoadingPatience,
+            "the watched house to open"
+        );
+        var house = HouseManager.instance.CurrentHouse!;
+        Until(() => house.housemates.Count >= 2 && HouseManager.instance.GetPlayers().Count() >= 2);
+        var players = house.housemates.Values.Where(housemate => !housemate.evicted).Take(2).ToArray();
+        var viewer = ClipFullSizeScreen.instance;
+
+        Step("the housemates play an elimination quiz, and its booths' cameras are among the thumbnails");
+        _ = Backend.Houses.Start(
+            house.id,
+            "competition",
+            new { kind = "eliminationQuiz", players = players.Select(housemate => housemate.id).ToArray() }
+        );
+        Until(() => GameManager.instance.GetGamesInProgress().Values.Any(game => game is EliminationQuiz));
+        var quiz = (EliminationQuiz)GameManager.instance.GetGamesInProgress().Values.Single();
+        Until(() => quiz.GetGameCams().Count > 0, seconds: 60, what: "the players to reach their booths");
+        var booths = quiz.GetGameCams().ToList();
+        var lenses = booths.Select(camera => camera.FieldOfView).ToList();
+        Click("Cameras");
+        Until(() => booths.TrueForAll(viewer.cameras.Contains), what: "the booths' cameras to be on the list");
+        ExpectThumbnails(viewer, "with the quiz on");
+        Step("pausing the automatic camera leaves the quiz's cameras in charge");
+        var brain = SimsStyleCamera.instance.cameraBrain;
+        Until(() => booths.Contains(brain.Live!), seconds: 20, "a booth's camera to have the picture");
+        Expect(
+            booths.Select(camera => camera.FieldOfView).SequenceEqual(lenses),
+            $"the booths' cameras framing their shots as the quiz set them, {string.Join(", ", lenses)} degrees, not {string.Join(", ", booths.Select(camera => camera.FieldOfView))}"
+        );
+        var toggle = Sight.Matching("Cameras tab/Automatic camera").First(found => found.Get<Button>() is not null);
+        Click(toggle);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames();
+            Expect(booths.Contains(brain.Live!), $"a booth's camera on screen, not {brain.Live?.Owner.Path}");
+        }
+        Click(toggle);
+        // The thumbnails are drawn one at a time, a tenth of a second apart.
+        Linger(1.5f);
+        Picture("game-cameras-booths");
+
+        Step("the quiz ends, and only the rooms are left, each showing its own camera's picture");
+        Until(() => GameManager.instance.GetGamesInProgress().Count == 0, seconds: 180, what: "the quiz to end");
+        Until(
+            () => !viewer.cameras.Any(booths.Contains),
+            seconds: 20,
+            "the automatic camera to let the booths' cameras go"
+        );
+        ExpectThumbnails(viewer, "after the quiz");
+        Expect(
+            booths.TrueForAll(camera => !camera.Exists() || camera.Owner.Get<Camera>()?.Target is null),
+            "the booths' cameras drawing into no texture once they have gone"
+        );
+        Linger(1.5f);
+        Picture("game-cameras-after");
+
+        Step("a housemate plays a quiz in the diary room, whose chair's cameras stay when it ends");
+        _ = Backend.Houses.Start(
+            house.id,
+            "competition",
+            new { kind = "diaryRoomQuiz", players = new[] { players[0].id } }
+        );
+        Until(() => GameManager.instance.GetGamesInProgress().Values.Any(game => game is DiaryRoomQuiz), seconds: 60);
+        var chair = GameManager.instance.GetGamesInProgress().Values.Single().GetGameCams().ToList();
+        Until(
+            () => chair.Count > 0 && chair.TrueForAll(viewer.cameras.Contains),
+            what: "the chair's cameras on the list"
+        );
+        ExpectThumbnails(viewer, "with the diary room's quiz on");
+        Until(
+            () => GameManager.instance.GetGamesInProgress().Count == 0,
+            seconds: 180,
+            what: "the diary room's quiz to end"
+        );
+        Until(
+            () => !viewer.cameras.Any(chair.Contains),
+            seconds: 20,
+            "the automatic camera to let the chair's cameras go"
+        );
+        ExpectThumbnails(viewer, "after the diary room's quiz");
+        Expect(
+            chair.TrueForAll(camera => camera.Exists() && camera.Owner.Get<Camera>()?.Target is null),
+            "the chair's cameras, still in the house, drawing into no texture once off the list"
+        );
+    }
+
+    /// <summary>
+    /// One thumbnail for each camera of the automatic camera's list, in its order, each showing the texture its own
+    /// camera draws into, and no two cameras drawing into one.
+    /// </summary>
+    static void ExpectThumbnails(ClipFullSizeScreen viewer, string when)
+    {
+        var list = Scenes.FindAll<SpectatorCamerasListView>().Single(view => view.IsActiveAndEnabled);
+        Until(
+            () =>
+            {
+                var tiles = list.spectatorCamerasParent.Children.Where(tile => tile.Exists()).ToList();
+                return tiles.Count == viewer.cameras.Count
+                    && tiles
+                        .Select((tile, index) => (tile, camera: viewer.cameras[index]))
+                        .All(shown =>
+                            shown.tile.Require<OtherHouseCameraItem>().cameraId == viewer.cameras.IndexOf(shown.camera)
+                            && shown.tile.GetInChildren<RawImage>()
+                                is { IsActiveAndEnabled: true, Texture: { } picture }
+                            && picture == shown.camera.Owner.Get<Camera>()?.Target
+                            && shown.tile.GetInChildren<Label>()?.Text is { Length: > 0 }
+                        );
+            },
+            seconds: 3,
+            $"a thumbnail for each of the {viewer.cameras.Count} cameras, each showing its camera's own picture, {when}"
+        );
+        var drawn = Scenes
+            .FindAll<Camera>()
+            .Where(camera => camera.Target is not null && camera.Get<VirtualCamera>() is not null)
+            .ToList();
+        Expect(
+            drawn.Select(camera => camera.Target).Distinct().Count() == drawn.Count,
+            $"no two cameras drawing into one texture, {when}"
+        );
+    }
+}
