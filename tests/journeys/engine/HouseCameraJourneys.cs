@@ -177,11 +177,41 @@ static class HouseCameraJourneys
                     .Area.DistanceTo(item.Owner.Position + item.Owner.Forward.Flat.Normalized * 4.4f)
             )!;
         view.SetFurnitureTracking(backed.Owner, false, false, false, -1);
-        Linger(3);
+        ExpectTheWallsToEaseAsTheCameraMoves(seconds: 3);
         Expect(WallsInTheWay().Count > 0, $"a wall to stand between the camera and {backed.Owner.Name}");
         ExpectOnlyTheWallsInTheWayToGiveWay();
         Picture("close-walls-behind");
         view.SetInitialHouseZoomedOut();
+    }
+
+    /// <summary>
+    /// Watches every wall while the camera moves: some must give way as they come into its line of sight, and none may
+    /// turn faster than its easing allows, beside what the camera's own motion changes in its fade.
+    /// </summary>
+    static void ExpectTheWallsToEaseAsTheCameraMoves(float seconds)
+    {
+        const float MotionsShare = 0.1f;
+        var faces = Scenes.FindAll<Wall>().ToList();
+        var was = faces.ToDictionary(face => face, face => face.Alpha);
+        var (gaveWay, sharpest, sharpestFace) = (new HashSet<Wall>(), 0f, (Wall?)null);
+        for (var frame = 0; frame < seconds / FrameTime; frame++)
+        {
+            Frames();
+            foreach (var face in faces)
+            {
+                var turn = MathF.Abs(face.Alpha - was[face]) - FrameTime / Wall.TurnSeconds;
+                if (turn > sharpest)
+                    (sharpest, sharpestFace) = (turn, face);
+                if (was[face] == 1 && face.Alpha < 1)
+                    gaveWay.Add(face);
+                was[face] = face.Alpha;
+            }
+        }
+        Expect(gaveWay.Count > 0, "some wall to give way as the camera moves behind it");
+        Expect(
+            sharpest < MotionsShare,
+            $"every wall to ease in and out of sight, not {sharpestFace?.Owner.Path} turning {sharpest:0.00} in a frame"
+        );
     }
 
     /// <summary>The walls that the line of sight from the camera to what it looks at passes through.</summary>
