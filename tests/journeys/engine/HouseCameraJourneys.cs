@@ -252,6 +252,12 @@ static class HouseCameraJourneys
                     : $"{face.Owner.Path}, not in the way, to stand solid (drawn at {face.Alpha:0.00})"
             );
         }
+        // What is fixed to a wall in the way, its mouldings and the pictures hung on it, gives way with it.
+        foreach (var wall in near.Select(face => WallOf(face.Owner)!).Distinct().Where(inTheWay.Contains))
+            Expect(
+                wall.Find("Trim")?.Get<Renderer>() is { } trim && trim.SharedMaterial.Shader != Shader.Lit,
+                $"the trim of {wall.Path}, in the way, to give way with it"
+            );
     }
 
     static void ExpectTheLensOf(Camera spotlight) =>
