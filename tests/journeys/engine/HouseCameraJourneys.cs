@@ -138,6 +138,7 @@ static class HouseCameraJourneys
         Step("the reveal area, looked at almost level");
         view.ZoomIntoRevealArea(true);
         Linger(3);
+        ExpectTheSkyWithinReach();
         Picture("house-depth-reveal");
         view.SetInitialHouseZoomedOut();
 
@@ -149,6 +150,37 @@ static class HouseCameraJourneys
         Linger(3);
         Picture("house-depth-kitchen");
         view.SetInitialHouseZoomedOut();
+    }
+
+    /// <summary>
+    /// Where the top of the picture looks above the horizon it meets the sky's dome, which must lie within the far clip
+    /// there, or the view would show a cut-off sky.
+    /// </summary>
+    static void ExpectTheSkyWithinReach()
+    {
+        var sky = Scenes
+            .Objects()
+            .Select(member => member.Get<Renderer>())
+            .First(dome => dome?.SharedMaterial.Name == "Sky")!
+            .Bounds;
+        var (centre, radius) = (sky.Center with { Y = sky.Min.Y }, sky.Extents.X);
+        var eye = HouseView.Owner;
+        var upward = 0;
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 1), new(0.5f, 1), new(1, 1)])
+        {
+            var ray = HouseView.ViewportPointToRay(corner);
+            if (ray.Direction.Y <= 0)
+                continue;
+            upward++;
+            var (along, offset) = (Vector3.Dot(ray.Direction, ray.Origin - centre), ray.Origin - centre);
+            var reach = -along + MathF.Sqrt(along * along - offset.LengthSquared() + radius * radius);
+            var depth = Vector3.Dot(ray.At(reach) - eye.Position, eye.Forward);
+            Expect(
+                depth < HouseView.Far,
+                $"the sky at the picture's top, {depth:0.0} m deep, to lie within the far clip, {HouseView.Far:0.0} m"
+            );
+        }
+        Expect(upward > 0, "the top of the picture to look above the horizon");
     }
 
     [Journey("close-walls")]
