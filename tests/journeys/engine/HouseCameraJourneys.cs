@@ -53,6 +53,10 @@ static class HouseCameraJourneys
             roof.IsActive && Layers.Includes(lens.CullingMask, roof.Layer),
             "the roof to show the gym's camera its ceiling"
         );
+        // Tapping a piece holds the camera still, which takes the roof off the house camera's view at once.
+        SimsStyleCamera.instance.SetCameraMotionDisabled(true, false);
+        Expect(roof.IsActive, "the gym's ceiling to stay while the camera is held still");
+        SimsStyleCamera.instance.SetCameraMotionDisabled(false, false);
         Linger(1);
         Picture("gym-camera");
 
