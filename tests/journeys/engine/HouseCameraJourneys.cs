@@ -53,6 +53,10 @@ static class HouseCameraJourneys
             roof.IsActive && Layers.Includes(lens.CullingMask, roof.Layer),
             "the roof to show the gym's camera its ceiling"
         );
+        // Tapping a piece holds the camera still, which takes the roof off the house camera's view at once.
+        SimsStyleCamera.instance.SetCameraMotionDisabled(true, false);
+        Expect(roof.IsActive, "the gym's ceiling to stay while the camera is held still");
+        SimsStyleCamera.instance.SetCameraMotionDisabled(false, false);
         Linger(1);
         Picture("gym-camera");
 
@@ -138,6 +142,7 @@ static class HouseCameraJourneys
         Step("the reveal area, looked at almost level");
         view.ZoomIntoRevealArea(true);
         Linger(3);
+        ExpectTheSkyWithinReach();
         Picture("house-depth-reveal");
         view.SetInitialHouseZoomedOut();
 
@@ -149,6 +154,37 @@ static class HouseCameraJourneys
         Linger(3);
         Picture("house-depth-kitchen");
         view.SetInitialHouseZoomedOut();
+    }
+
+    /// <summary>
+    /// Where the top of the picture looks above the horizon it meets the sky's dome, which must lie within the far clip
+    /// there, or the view would show a cut-off sky.
+    /// </summary>
+    static void ExpectTheSkyWithinReach()
+    {
+        var sky = Scenes
+            .Objects()
+            .Select(member => member.Get<Renderer>())
+            .First(dome => dome?.SharedMaterial.Name == "Sky")!
+            .Bounds;
+        var (centre, radius) = (sky.Center with { Y = sky.Min.Y }, sky.Extents.X);
+        var eye = HouseView.Owner;
+        var upward = 0;
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 1), new(0.5f, 1), new(1, 1)])
+        {
+            var ray = HouseView.ViewportPointToRay(corner);
+            if (ray.Direction.Y <= 0)
+                continue;
+            upward++;
+            var (along, offset) = (Vector3.Dot(ray.Direction, ray.Origin - centre), ray.Origin - centre);
+            var reach = -along + MathF.Sqrt(along * along - offset.LengthSquared() + radius * radius);
+            var depth = Vector3.Dot(ray.At(reach) - eye.Position, eye.Forward);
+            Expect(
+                depth < HouseView.Far,
+                $"the sky at the picture's top, {depth:0.0} m deep, to lie within the far clip, {HouseView.Far:0.0} m"
+            );
+        }
+        Expect(upward > 0, "the top of the picture to look above the horizon");
     }
 
     [Journey("close-walls")]
@@ -177,11 +213,41 @@ static class HouseCameraJourneys
                     .Area.DistanceTo(item.Owner.Position + item.Owner.Forward.Flat.Normalized * 4.4f)
             )!;
         view.SetFurnitureTracking(backed.Owner, false, false, false, -1);
-        Linger(3);
+        ExpectTheWallsToEaseAsTheCameraMoves(seconds: 3);
         Expect(WallsInTheWay().Count > 0, $"a wall to stand between the camera and {backed.Owner.Name}");
         ExpectOnlyTheWallsInTheWayToGiveWay();
         Picture("close-walls-behind");
         view.SetInitialHouseZoomedOut();
+    }
+
+    /// <summary>
+    /// Watches every wall while the camera moves: some must give way as they come into its line of sight, and none may
+    /// turn faster than its easing allows, beside what the camera's own motion changes in its fade.
+    /// </summary>
+    static void ExpectTheWallsToEaseAsTheCameraMoves(float seconds)
+    {
+        const float MotionsShare = 0.1f;
+        var faces = Scenes.FindAll<Wall>().ToList();
+        var was = faces.ToDictionary(face => face, face => face.Alpha);
+        var (gaveWay, sharpest, sharpestFace) = (new HashSet<Wall>(), 0f, (Wall?)null);
+        for (var frame = 0; frame < seconds / FrameTime; frame++)
+        {
+            Frames();
+            foreach (var face in faces)
+            {
+                var turn = MathF.Abs(face.Alpha - was[face]) - FrameTime / Wall.TurnSeconds;
+                if (turn > sharpest)
+                    (sharpest, sharpestFace) = (turn, face);
+                if (was[face] == 1 && face.Alpha < 1)
+                    gaveWay.Add(face);
+                was[face] = face.Alpha;
+            }
+        }
+        Expect(gaveWay.Count > 0, "some wall to give way as the camera moves behind it");
+        Expect(
+            sharpest < MotionsShare,
+            $"every wall to ease in and out of sight, not {sharpestFace?.Owner.Path} turning {sharpest:0.00} in a frame"
+        );
     }
 
     /// <summary>The walls that the line of sight from the camera to what it looks at passes through.</summary>
@@ -222,6 +288,12 @@ static class HouseCameraJourneys
                     : $"{face.Owner.Path}, not in the way, to stand solid (drawn at {face.Alpha:0.00})"
             );
         }
+        // What is fixed to a wall in the way, its mouldings and the pictures hung on it, gives way with it.
+        foreach (var wall in near.Select(face => WallOf(face.Owner)!).Distinct().Where(inTheWay.Contains))
+            Expect(
+                wall.Find("Trim")?.Get<Renderer>() is { } trim && trim.SharedMaterial.Shader != Shader.Lit,
+                $"the trim of {wall.Path}, in the way, to give way with it"
+            );
     }
 
     static void ExpectTheLensOf(Camera spotlight) =>

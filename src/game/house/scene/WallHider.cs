@@ -112,14 +112,26 @@ public sealed class WallHider : Component
 /// or past, stays solid however near, so a close view never sees through the room it is in. It is drawn as a
 /// transparent surface only while it is faded, and its paper may change under it. The main camera is looked up each
 /// frame, since the house's is not the main one until the loading cover has gone.
+/// A wall coming into the line of sight eases from solid into its fade, and back out of it, rather than popping; it has
+/// to be left a little farther past its edge than it was entered, so a line of sight that runs along it doesn't flicker.
 /// </summary>
 public sealed class Wall : Component
 {
     /// <summary>How far past its edges a wall still counts as in the way, since the view is wider than its line of sight.</summary>
     const float Reach = 0.5f;
 
+    /// <summary>How much farther past its edges a wall in the way must be left before it stands again.</summary>
+    const float Hold = 0.3f;
+
+    /// <summary>How long a wall takes to give way as it comes into the line of sight, or to stand again as it leaves.</summary>
+    public const float TurnSeconds = 0.4f;
+
     public Renderer? renderer;
     public Camera? camera;
+
+    /// <summary>How far the wall has given way to its fade: 0 stands whole, 1 follows the fade in full.</summary>
+    float givenWay = 1;
+    bool isInTheWay = true;
 
     /// <summary>How solid the wall was drawn last.</summary>
     public float Alpha { get; private set; } = 1;
@@ -132,10 +144,10 @@ public sealed class Wall : Component
         if (camera is null || renderer is null)
             return;
         var eye = camera.Owner.Position;
-        Alpha =
-            FocusOf(camera) is { } focus && !StandsBetween(eye, focus)
-                ? 1
-                : Maths.Clamp01(Vector3.Distance(Owner.Position, eye) * 4 / camera.Far - 0.1f);
+        isInTheWay = FocusOf(camera) is not { } focus || StandsBetween(eye, focus, isInTheWay ? Reach + Hold : Reach);
+        givenWay = Maths.MoveTowards(givenWay, isInTheWay ? 1 : 0, Time.Delta / TurnSeconds);
+        var fade = Maths.Clamp01(Vector3.Distance(Owner.Position, eye) * 4 / camera.Far - 0.1f);
+        Alpha = Maths.Lerp(1, fade, givenWay);
         var shader = Alpha < 1 ? Shader.LitTransparent : Shader.Lit;
         if (renderer.SharedMaterial.Shader == shader && renderer.SharedMaterial.Color.A == Alpha)
             return;
@@ -158,8 +170,8 @@ public sealed class Wall : Component
             : null;
     }
 
-    /// <summary>Whether the line of sight from the eye to the focus passes through this wall.</summary>
-    bool StandsBetween(Vector3 eye, Vector3 focus)
+    /// <summary>Whether the line of sight from the eye to the focus passes through this wall, or this far past its edges.</summary>
+    bool StandsBetween(Vector3 eye, Vector3 focus, float reach)
     {
         var (origin, normal) = (Owner.Position, Owner.Forward);
         var (eyeSide, focusSide) = (Vector3.Dot(eye - origin, normal), Vector3.Dot(focus - origin, normal));
@@ -167,6 +179,6 @@ public sealed class Wall : Component
             return false;
         var crossing = Vector3.Lerp(eye, focus, eyeSide / (eyeSide - focusSide));
         var bounds = renderer!.Bounds;
-        return (bounds with { Size = bounds.Size + new Vector3(2 * Reach) }).Contains(crossing);
+        return (bounds with { Size = bounds.Size + new Vector3(2 * reach) }).Contains(crossing);
     }
 }

@@ -47,7 +47,8 @@ public sealed partial class SimsStyleCamera
             if (isBandicootCamOn)
                 CancelBandicootCam();
             LeaveOrbit(blendSeconds: 0);
-            if (CurrentHouse is not (null or ClipHouse or WatchingHouse))
+            // A room's own camera keeps its ceiling, even for the frame before the roof rule runs again.
+            if (CurrentHouse is not (null or ClipHouse or WatchingHouse) && !RoomCamera.IsAnyShowing)
                 roof.SetActive(false);
         }
     }
