@@ -310,19 +310,28 @@ static class CompetitionSteps
         var words = Sight.OnScreen(area);
         var camera = Camera.Main!;
         var depth = camera.WorldToScreenPoint(area.Rect.WorldPoint(new(0.5f, 0.5f))).Z;
-        foreach (var avatar in HouseManager.instance.GetPlayers())
+        // The housemates, by their colliders or, while those are off as at a podium, by what is drawn of them; and the
+        // pieces of a game's set, such as a booth's sign on its post.
+        var things = HouseManager
+            .instance.GetPlayers()
+            .Select(avatar =>
+                (
+                    Name: avatar.playerName,
+                    Body: avatar.Owner.Get<Collider>() is { IsActiveAndEnabled: true } collider
+                        ? collider.Bounds
+                        : DrawnBounds(avatar.Owner)
+                )
+            )
+            .Concat(
+                Scenes
+                    .FindAll<SetBlocker>()
+                    .Where(blocker => blocker.IsActiveAndEnabled && blocker.Owner.Parent is not null)
+                    .Select(blocker => (Name: blocker.Owner.Parent!.Name, Body: DrawnBounds(blocker.Owner.Parent!)))
+            );
+        foreach (var (name, drawn) in things)
         {
-            // Their collider, or what is drawn of them while it is off, as it is at a podium.
-            var drawn = avatar
-                .Owner.GetAllInChildren<Renderer>()
-                .Where(renderer => renderer.IsActiveAndEnabled)
-                .ToList();
-            var collider = avatar.Owner.Get<Collider>();
-            if (collider is not { IsActiveAndEnabled: true } && drawn.Count == 0)
+            if (drawn is not { } body)
                 continue;
-            var body = collider is { IsActiveAndEnabled: true }
-                ? collider.Bounds
-                : drawn.Skip(1).Aggregate(drawn[0].Bounds, (all, renderer) => all.Including(renderer.Bounds));
             var (min, max) = (body.Min, body.Max);
             var seen = Enumerable
                 .Range(0, 8)
@@ -337,11 +346,18 @@ static class CompetitionSteps
             if (seen.Length == 0)
                 continue;
             var figure = Rect.Between(seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
-            Expect(
-                !figure.Overlaps(words),
-                $"{avatar.playerName} at {figure} to leave the television's words at {words} clear"
-            );
+            Expect(!figure.Overlaps(words), $"{name} at {figure} to leave the television's words at {words} clear");
         }
+    }
+
+    static Bounds? DrawnBounds(SceneObject thing)
+    {
+        var drawn = thing
+            .GetAllInChildren<Renderer>()
+            .Where(renderer => renderer.IsActiveAndEnabled && !IsHousemateWithin(renderer.Owner, thing))
+            .Select(renderer => renderer.Bounds)
+            .ToList();
+        return drawn.Count == 0 ? null : drawn.Skip(1).Aggregate(drawn[0], (all, bounds) => all.Including(bounds));
     }
 
     /// <summary>The message on the banner reads whole: every line of it inside the banner's window, none cut off.</summary>
