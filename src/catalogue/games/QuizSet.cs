@@ -9,11 +9,33 @@ public static class QuizSet
     /// <summary>Which way the players face: into the lounge, away from the television on its wall.</summary>
     public const float Facing = -90;
 
+    /// <summary>The most players a quiz stands in its row.</summary>
+    public const int MostPlaces = 8;
+
+    // The row runs along the screen's foot, under the screen's middle as the cameras frame it, from the side table by
+    // the sofas; a full house stands shoulder to shoulder in it, so that no player stands in front of another.
+    const float RowX = 11;
+    const float RowStart = 7.3f;
+    const float RowEnd = 11;
+    const float WidestStep = 1.1f;
+
     /// <summary>
-    /// Where the players stand, first to last: a row along the screen's foot, then two short rows at the ends of the
-    /// lounge's coffee table, clear of its sofas and pouffes.
+    /// Where that many players stand, first to last: one row before the screen, spread over its middle, as far apart as
+    /// the row allows up to a comfortable step.
     /// </summary>
-    public static IReadOnlyList<Vector3> Places { get; } =
+    public static IReadOnlyList<Vector3> Places(int players)
+    {
+        var count = Math.Clamp(players, 1, MostPlaces);
+        var step = count == 1 ? 0 : MathF.Min(WidestStep, (RowEnd - RowStart) / (count - 1));
+        var first = (RowStart + RowEnd) / 2 - step * (count - 1) / 2;
+        return [.. Enumerable.Range(0, count).Select(i => new Vector3(RowX, 0, first + step * i))];
+    }
+
+    /// <summary>
+    /// Where the elimination quiz's players stand at their booths, first to last: a row along the screen's foot, then two
+    /// short rows at the ends of the lounge's coffee table. A booth is too wide for a full house to stand in one row.
+    /// </summary>
+    public static IReadOnlyList<Vector3> BoothPlaces { get; } =
     [
         new(10.55f, 0, 8.8f),
         new(10.55f, 0, 9.9f),
@@ -35,7 +57,7 @@ public static class QuizSet
     public const float PodiumAhead = 0.6f;
 
     /// <summary>A buzzer podium, behind which its player stands facing the way it faces.</summary>
-    public static readonly PieceKind Podium = new("quiz podium", "Quiz Podium", PieceUse.Seat, new(0.8f, 0.6f))
+    public static readonly PieceKind Podium = new("quiz podium", "Quiz Podium", PieceUse.Seat, new(0.52f, 0.5f))
     {
         Seat = SeatKind.Standing,
         Approach = new(0, 0, -PodiumAhead - 0.15f),
@@ -43,14 +65,14 @@ public static class QuizSet
 
     /// <summary>A podium for each player, in front of their place, keyed as the clients look them up.</summary>
     public static IEnumerable<PlacedPiece> Podiums(int firstId, int players) =>
-        Row(firstId, players, Podium, PodiumAhead);
+        Row(Places(players), firstId, Podium, PodiumAhead);
 
     /// <summary>A booth for each player, about their place.</summary>
     public static IEnumerable<PlacedPiece> Booths(int firstId, int players, PieceKind booth) =>
-        Row(firstId, players, booth, BoothSet.Ahead);
+        Row([.. BoothPlaces.Take(players)], firstId, booth, BoothSet.Ahead);
 
-    static IEnumerable<PlacedPiece> Row(int firstId, int players, PieceKind kind, float ahead) =>
-        Places.Take(players).Select((place, i) => new PlacedPiece(firstId + i, kind, place + Forward * ahead, Facing));
+    static IEnumerable<PlacedPiece> Row(IReadOnlyList<Vector3> places, int firstId, PieceKind kind, float ahead) =>
+        places.Select((place, i) => new PlacedPiece(firstId + i, kind, place + Forward * ahead, Facing));
 }
 
 /// <summary>The elimination quiz's booths: each turns or lights its answer for the audience.</summary>

@@ -2,13 +2,20 @@ namespace Halvenor;
 
 /// <summary>
 /// Keeps the housemates' paths off a competition's piece while it stands: the house's navigation is rebuilt as the
-/// piece comes and goes. It goes after the piece's walk collider, which is then already in or already out.
+/// piece comes and goes. It goes after the piece's walk collider, which is then already out as the piece goes; as the
+/// piece comes, the house puts it in its place only after it is made, so the rebuild waits a frame for that.
 /// </summary>
 public sealed class SetBlocker : Component
 {
-    protected override void OnEnable() => Rebuild();
+    protected override void OnEnable() => StartRoutine(OnceInPlace());
 
     protected override void OnDisable() => Rebuild();
+
+    static IEnumerator<Wait> OnceInPlace()
+    {
+        yield return Wait.Frame;
+        Rebuild();
+    }
 
     // A house on its way out has no navigation left to mend.
     static void Rebuild()

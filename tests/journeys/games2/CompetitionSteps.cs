@@ -7,7 +7,14 @@ static class CompetitionSteps
     public static string? TelevisionAtStart { get; private set; }
 
     /// <summary>Starts a game of that kind for the player and one housemate, taps its marker and plays.</summary>
-    public static List<Housemate> JoinCompetition<T>(string kind, double botSkill, string picture, bool alone = false)
+    /// <param name="everyone">Every housemate plays, as in a full house's quiz.</param>
+    public static List<Housemate> JoinCompetition<T>(
+        string kind,
+        double botSkill,
+        string picture,
+        bool alone = false,
+        bool everyone = false
+    )
         where T : IGame
     {
         _ = Backend.Houses.Start(
@@ -16,7 +23,9 @@ static class CompetitionSteps
             new
             {
                 kind,
-                players = alone ? [Myself.playerID] : new[] { Myself.playerID, Housemates[0].playerID },
+                players = alone ? [Myself.playerID]
+                : everyone ? [Myself.playerID, .. Housemates.Select(housemate => housemate.playerID)]
+                : new[] { Myself.playerID, Housemates[0].playerID },
                 botSkill,
             }
         );
@@ -109,7 +118,16 @@ static class CompetitionSteps
     /// camera that has the picture shows the piece and the housemate whole, with nothing over the piece: no interface,
     /// no card and nothing in the house nearer the camera.
     /// </summary>
-    public static void ExpectAtTheirPlace(PlayerController housemate, string key, SceneObject? card = null)
+    /// <param name="unhidden">
+    /// Nor does any other housemate nearer the camera stand over the housemate's head or piece, nor the interface over
+    /// the piece's foot.
+    /// </param>
+    public static void ExpectAtTheirPlace(
+        PlayerController housemate,
+        string key,
+        SceneObject? card = null,
+        bool unhidden = false
+    )
     {
         var piece = NearestOfTheSet(housemate, key);
         var apart = Vector2.Distance(piece.Owner.Position.XZ, housemate.Owner.Position.XZ);
@@ -140,7 +158,8 @@ static class CompetitionSteps
 
         var camera = SimsStyleCamera.instance.SeenCamera;
         var shown = Seen(piece.Owner, camera);
-        var body = Seen(housemate.Owner, camera);
+        // The bounds of a posed body swell beyond it, so the housemate is measured as a standing figure.
+        var body = Figure(camera, housemate.Owner.Position, 0.25f, 0, 1.75f);
         foreach (var (what, area) in new[] { (piece.humanName, shown), (housemate.playerName, body) })
             Expect(
                 area is { Width: > 0, Height: > 0 }
@@ -155,11 +174,22 @@ static class CompetitionSteps
                 !shown.Overlaps(Sight.OnScreen(card)),
                 $"the game's card to leave the {piece.humanName} at {shown} clear"
             );
+        if (unhidden)
+            ExpectNobodyNearerOver(housemate, piece, camera);
         var solid = Layers.Mask(GameLayers.Furniture, GameLayers.Player, GameLayers.Walls);
+        // Its foot clears the interface along the screen's bottom too (the screen's y runs up).
+        var foot = shown.Min + shown.Size * new Vector2(0.5f, 0.03f);
+        Expect(
+            !unhidden || Pointer.TopAt(foot) is null,
+            $"nothing of the interface over the {piece.humanName}'s foot at {foot}"
+        );
         foreach (var share in new Vector2[] { new(0.5f, 0.5f), new(0.4f, 0.35f), new(0.6f, 0.35f), new(0.5f, 0.2f) })
         {
             var pixel = shown.Min + shown.Size * share;
-            Expect(Pointer.TopAt(pixel) is null, $"nothing of the interface over the {piece.humanName} at {pixel}");
+            Expect(
+                Pointer.TopAt(pixel) is null,
+                $"nothing of the interface over the {piece.humanName} at {pixel} in {shown}, not {Pointer.TopAt(pixel)?.Owner.Path}"
+            );
             var isHit = Physics.Raycast(camera.ScreenPointToRay(pixel), out var hit, 1000, solid);
             Expect(
                 isHit && hit.Object.IsUnder(piece.Owner) && !IsHousemateWithin(hit.Object, piece.Owner),
@@ -169,6 +199,46 @@ static class CompetitionSteps
     }
 
     const float AtThePiece = 0.8f;
+
+    /// <summary>Where an upright figure of that width and height standing at a point is drawn on screen.</summary>
+    static Rect Figure(Camera camera, Vector3 at, float halfWidth, float low, float high)
+    {
+        var across = camera.Owner.Right with { Y = 0 };
+        var corners = new[] { (-1, low), (1, low), (-1, high), (1, high) }
+            .Select(corner =>
+                camera.WorldToScreenPoint(at + across * (corner.Item1 * halfWidth) + Vector3.UnitY * corner.Item2).XY
+            )
+            .ToArray();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>
+    /// No housemate nearer the camera stands over the housemate's face or over the middle of their piece. Players at a
+    /// set may stand without their colliders, and what is drawn of a body swells with its arms, hair and shadow, so
+    /// this goes by a standing body's trunk about where it stands.
+    /// </summary>
+    static void ExpectNobodyNearerOver(PlayerController housemate, FurnitureItem piece, Camera camera)
+    {
+        Rect Around(Vector3 at, float halfWidth, float low, float high) => Figure(camera, at, halfWidth, low, high);
+        float Depth(Vector3 at) => camera.WorldToScreenPoint(at).Z;
+        var face = Around(housemate.Owner.Position, 0.07f, 1.45f, 1.6f);
+        var front = Around(piece.Owner.Position, 0.07f, 0.55f, 0.7f);
+        foreach (var other in HouseManager.instance.GetPlayers())
+        {
+            if (other == housemate || other.Avatar is null)
+                continue;
+            var trunk = Around(other.Owner.Position, 0.17f, 0.2f, 1.7f);
+            var near = Depth(other.Owner.Position);
+            Expect(
+                near >= Depth(housemate.Owner.Position) || !trunk.Overlaps(face),
+                $"{other.playerName} at {trunk} to leave {housemate.playerName}'s face at {face} in sight"
+            );
+            Expect(
+                near >= Depth(piece.Owner.Position) || !trunk.Overlaps(front),
+                $"{other.playerName} at {trunk} to leave {housemate.playerName}'s {piece.humanName} at {front} in sight"
+            );
+        }
+    }
 
     /// <summary>The housemate walks up to their piece of the game's set, which is under that key, and stops there.</summary>
     public static void UntilAtTheirPlace(PlayerController housemate, string key)
@@ -240,19 +310,28 @@ static class CompetitionSteps
         var words = Sight.OnScreen(area);
         var camera = Camera.Main!;
         var depth = camera.WorldToScreenPoint(area.Rect.WorldPoint(new(0.5f, 0.5f))).Z;
-        foreach (var avatar in HouseManager.instance.GetPlayers())
+        // The housemates, by their colliders or, while those are off as at a podium, by what is drawn of them; and the
+        // pieces of a game's set, such as a booth's sign on its post.
+        var things = HouseManager
+            .instance.GetPlayers()
+            .Select(avatar =>
+                (
+                    Name: avatar.playerName,
+                    Body: avatar.Owner.Get<Collider>() is { IsActiveAndEnabled: true } collider
+                        ? collider.Bounds
+                        : DrawnBounds(avatar.Owner)
+                )
+            )
+            .Concat(
+                Scenes
+                    .FindAll<SetBlocker>()
+                    .Where(blocker => blocker.IsActiveAndEnabled && blocker.Owner.Parent is not null)
+                    .Select(blocker => (Name: blocker.Owner.Parent!.Name, Body: DrawnBounds(blocker.Owner.Parent!)))
+            );
+        foreach (var (name, drawn) in things)
         {
-            // Their collider, or what is drawn of them while it is off, as it is at a podium.
-            var drawn = avatar
-                .Owner.GetAllInChildren<Renderer>()
-                .Where(renderer => renderer.IsActiveAndEnabled)
-                .ToList();
-            var collider = avatar.Owner.Get<Collider>();
-            if (collider is not { IsActiveAndEnabled: true } && drawn.Count == 0)
+            if (drawn is not { } body)
                 continue;
-            var body = collider is { IsActiveAndEnabled: true }
-                ? collider.Bounds
-                : drawn.Skip(1).Aggregate(drawn[0].Bounds, (all, renderer) => all.Including(renderer.Bounds));
             var (min, max) = (body.Min, body.Max);
             var seen = Enumerable
                 .Range(0, 8)
@@ -267,11 +346,18 @@ static class CompetitionSteps
             if (seen.Length == 0)
                 continue;
             var figure = Rect.Between(seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
-            Expect(
-                !figure.Overlaps(words),
-                $"{avatar.playerName} at {figure} to leave the television's words at {words} clear"
-            );
+            Expect(!figure.Overlaps(words), $"{name} at {figure} to leave the television's words at {words} clear");
         }
+    }
+
+    static Bounds? DrawnBounds(SceneObject thing)
+    {
+        var drawn = thing
+            .GetAllInChildren<Renderer>()
+            .Where(renderer => renderer.IsActiveAndEnabled && !IsHousemateWithin(renderer.Owner, thing))
+            .Select(renderer => renderer.Bounds)
+            .ToList();
+        return drawn.Count == 0 ? null : drawn.Skip(1).Aggregate(drawn[0], (all, bounds) => all.Including(bounds));
     }
 
     /// <summary>The message on the banner reads whole: every line of it inside the banner's window, none cut off.</summary>

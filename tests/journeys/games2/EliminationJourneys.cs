@@ -27,6 +27,12 @@ static class EliminationJourneys
             $"the house camera in the reveal area, not in {SimsStyleCamera.instance.GetViewMode()}"
         );
         CompetitionSteps.ExpectTheTelevisionReads("Welcome to the elimination quiz!");
+        // The booths' signs stand on posts before the screen: the words go up clear of them.
+        Until(
+            () => quiz.Television!.Owner.GetInParents<ClearCaption>()?.IsHigh == true,
+            what: "the words to rise over the booths"
+        );
+        CompetitionSteps.ExpectNobodyHidesTheTelevision();
         Picture("elimination-rules");
         var seenAtMyBooth = false;
         for (var question = 1; question <= quiz.Rounds && IsPlaying; question++)

@@ -59,6 +59,53 @@ static class QuizJourneys
         Expect(winners.Count == 1 && winners[0].id != Myself.playerID, "the housemate to win");
     }
 
+    /// <summary>
+    /// A full house plays the fastest finger: every player stands at a podium before the television, and the house
+    /// camera on the television shows every player and every podium, none in front of another.
+    /// </summary>
+    [Journey("quiz-full-house")]
+    static void FullHouse() => EveryoneAtThePodiums("fastestFinger");
+
+    /// <summary>A full house plays the personal quiz, and each of its cameras shows every player and podium.</summary>
+    [Journey("quiz-full-house-personal")]
+    static void FullHousePersonal() => EveryoneAtThePodiums("personalQuiz");
+
+    static void EveryoneAtThePodiums(string kind)
+    {
+        GivenInHouse();
+        Expect(Housemates.Count == 7, $"a full house of eight, not {Housemates.Count + 1}");
+        CompetitionSteps.JoinCompetition<MultipleChoiceGame>(kind, 0.5, $"quiz-full-{kind}-marker", everyone: true);
+        var quiz = (MultipleChoiceGame)GameManager.instance.GetPlayingGame()!;
+        foreach (var player in Housemates.Append(Myself))
+            CompetitionSteps.UntilAtTheirPlace(player, "podiumIds");
+        Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
+        var card = quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0];
+        var brain = SimsStyleCamera.instance.cameraBrain;
+        List<VirtualCamera?> views = quiz is PersonalQuiz ? [.. quiz.GetGameCams()] : [null];
+        foreach (var view in views)
+        {
+            if (view is not null)
+            {
+                // Each in turn, as the quiz's own turns would bring it round.
+                foreach (var other in quiz.GetGameCams())
+                    other.Priority = other == view ? int.MaxValue : IGame.Dropped;
+                Until(() => brain.Live == view && !brain.IsBlending, what: $"the {view.Owner.Name} camera");
+            }
+            Picture($"quiz-full-{kind}-{view?.Owner.Name ?? "television"}");
+            foreach (var player in Housemates.Append(Myself))
+                CompetitionSteps.ExpectAtTheirPlace(player, "podiumIds", card, unhidden: true);
+        }
+        for (var question = 1; question <= quiz.Rounds; question++)
+        {
+            var asked = quiz.AnswersSent;
+            Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
+            Click($"Choices/{quiz.choiceParent!.Children[0].Name}");
+            Until(() => quiz.AnswersSent > asked, what: "the answer to go");
+        }
+        TheTelevisionGoesDark(quiz);
+        CompetitionSteps.UntilOverAndWalking();
+    }
+
     /// <summary>The game opens on the television with its "about to start", and the show's lines follow there.</summary>
     static void TheTelevisionOpens(MultipleChoiceGame quiz)
     {
@@ -94,7 +141,7 @@ static class QuizJourneys
             // The house camera on the television has the player at their podium before it, as well as the question.
             var card = quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0];
             CompetitionSteps.ExpectTheTelevisionReads(question, card);
-            CompetitionSteps.ExpectAtTheirPlace(Myself, "podiumIds", card);
+            CompetitionSteps.ExpectAtTheirPlace(Myself, "podiumIds", card, unhidden: true);
             CompetitionSteps.ExpectNobodyHidesTheTelevision();
         }
         else

@@ -28,12 +28,22 @@ sealed partial class FurnitureTemplates
 
     const float BlockerHeight = 0.7f;
 
+    // Slim enough for a full house to stand in one row before the screen.
     static Shape PodiumModel() =>
         Shape.Group(
-            Spun(PodiumBody, 24, (0.36f, 0), (0.4f, 0.06f), (0.34f, 0.9f), (0.38f, 0.98f), (0.38f, 1.02f), (0, 1.02f)),
-            Hoop(0.352f, 0.025f, PodiumTrim, 28).At(0, 0.55f, 0).Glowing(0.9f),
-            Hoop(0.345f, 0.02f, Theme.Gold, 28).At(0, 0.75f, 0).Glowing(0.7f),
-            Drum(0.12f, 0.05f, Color.Hex(0xFF5A4F), bevel: 0.02f).At(0, 1.02f, 0.05f).Glossy(0.9f).Glowing(0.4f),
-            Drum(0.15f, 0.02f, Color.Hex(0xC8C8D8)).At(0, 1.02f, 0.05f)
+            Spun(
+                PodiumBody,
+                24,
+                (0.235f, 0),
+                (0.26f, 0.06f),
+                (0.225f, 0.9f),
+                (0.255f, 0.98f),
+                (0.255f, 1.02f),
+                (0, 1.02f)
+            ),
+            Hoop(0.235f, 0.022f, PodiumTrim, 28).At(0, 0.55f, 0).Glowing(0.9f),
+            Hoop(0.23f, 0.018f, Theme.Gold, 28).At(0, 0.75f, 0).Glowing(0.7f),
+            Drum(0.09f, 0.05f, Color.Hex(0xFF5A4F), bevel: 0.02f).At(0, 1.02f, 0.04f).Glossy(0.9f).Glowing(0.4f),
+            Drum(0.115f, 0.02f, Color.Hex(0xC8C8D8)).At(0, 1.02f, 0.04f)
         );
 }

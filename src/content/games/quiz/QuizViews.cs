@@ -107,20 +107,20 @@ static class QuizViews
             .Clickable(null);
 
     /// <summary>
-    /// From the lounge, looking back at the podiums and the television behind them: straight on, from the garden side
-    /// and from high up. They aim to the podiums' screen right (which is -z), so that the card at the right leaves the
-    /// players clear.
+    /// From across the lounge, looking back at the podiums and the television behind them: as the house camera frames
+    /// the television, from nearer the garden and from high up. They aim to the podiums' screen right (which is -z), so
+    /// that the card at the right leaves the whole row and the television's words clear.
     /// </summary>
     static SceneObject Cameras() =>
         new SceneObject("GameCams").Holding(
-            Shot("Front", new(-5, 2.2f, 0.7f), new(0, 0.95f, -1.3f)),
-            Shot("Side", new(-3.4f, 2, 3.2f), new(0, 0.95f, -0.9f)),
-            Shot("High", new(-5.5f, 3.2f, -1.6f), new(0, 0.9f, -1.6f))
+            Shot("Front", new(-7.2f, 3.25f, -2.3f), new(0.2f, 1.5f, -2.7f)),
+            Shot("Level", new(-7.2f, 2.95f, -2.3f), new(0.2f, 1.7f, -2.5f)),
+            Shot("High", new(-7.3f, 3.4f, -2.1f), new(0.2f, 1.5f, -2.6f))
         );
 
     static SceneObject Shot(string name, Vector3 from, Vector3 at) =>
         new SceneObject(name)
             .At(QuizSet.Middle + from)
             .Facing(QuizSet.Middle + at)
-            .With(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 45 });
+            .With(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 40 });
 }

@@ -50,17 +50,33 @@ public sealed class ClearCaption : Component
         (words.Rect.AnchorMin, words.Rect.AnchorMax) = up ? high : low;
     }
 
+    // The housemates, and the pieces of a game's set standing before the screen, such as a booth's sign on its post.
     static List<Bounds> Bodies() =>
-        HouseManager.instance.OrNull() is { } house ? [.. house.GetPlayers().Select(BodyOf).OfType<Bounds>()] : [];
+        HouseManager.instance.OrNull() is { } house
+            ?
+            [
+                .. house.GetPlayers().Select(BodyOf).OfType<Bounds>(),
+                .. Scenes
+                    .FindAll<SetBlocker>()
+                    .Where(blocker => blocker.IsActiveAndEnabled)
+                    .Select(blocker => blocker.Owner.Parent is { } piece ? Drawn(piece) : null)
+                    .OfType<Bounds>(),
+            ]
+            : [];
 
     // A housemate's collider, or, while that is off (at a quiz's podium, say), what is drawn of it.
-    static Bounds? BodyOf(PlayerController avatar)
+    static Bounds? BodyOf(PlayerController avatar) =>
+        avatar.Owner.Get<Collider>() is { IsActiveAndEnabled: true } body ? body.Bounds : Drawn(avatar.Owner);
+
+    // Leaves out a housemate held at a piece, who is no part of it.
+    static bool IsOf(Renderer renderer, SceneObject thing) =>
+        renderer.Owner.GetInParents<PlayerController>() is not { } housemate || housemate.Owner == thing;
+
+    static Bounds? Drawn(SceneObject thing)
     {
-        if (avatar.Owner.Get<Collider>() is { IsActiveAndEnabled: true } body)
-            return body.Bounds;
         Bounds? drawn = null;
-        foreach (var renderer in avatar.Owner.GetAllInChildren<Renderer>())
-            if (renderer.IsActiveAndEnabled)
+        foreach (var renderer in thing.GetAllInChildren<Renderer>())
+            if (renderer.IsActiveAndEnabled && IsOf(renderer, thing))
                 drawn = drawn is { } soFar ? soFar.Including(renderer.Bounds) : renderer.Bounds;
         return drawn;
     }

@@ -47,7 +47,7 @@ sealed class QuizCompetition(OpenHouse house, CompetitionSetting setting, bool i
     }
 
     public override void LeavePlaces(IReadOnlyList<Resident> heldStill) =>
-        QuizPlaces.StepOff(House, Players, heldStill);
+        QuizPlaces.StepOff(House, Players, QuizSet.Places(Players.Count), heldStill);
 
     public override IEnumerable<Pause> Play()
     {

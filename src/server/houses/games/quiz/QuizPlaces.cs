@@ -1,3 +1,4 @@
+using System.Numerics;
 using Halvenor.Catalogue;
 
 namespace Halvenor.Server;
@@ -9,11 +10,16 @@ static class QuizPlaces
     const float StepOffBy = 1.2f;
 
     /// <summary>Once the set goes, each player held at it steps forward from their place into the lounge.</summary>
-    public static void StepOff(OpenHouse house, IReadOnlyList<Resident> players, IReadOnlyList<Resident> heldStill)
+    public static void StepOff(
+        OpenHouse house,
+        IReadOnlyList<Resident> players,
+        IReadOnlyList<Vector3> places,
+        IReadOnlyList<Resident> heldStill
+    )
     {
         var movement = house.Feature<Movement>();
-        for (var place = 0; place < Math.Min(players.Count, QuizSet.Places.Count); place++)
+        for (var place = 0; place < Math.Min(players.Count, places.Count); place++)
             if (heldStill.Contains(players[place]))
-                movement.Walk(players[place], QuizSet.Places[place] + QuizSet.Forward * StepOffBy);
+                movement.Walk(players[place], places[place] + QuizSet.Forward * StepOffBy);
     }
 }
