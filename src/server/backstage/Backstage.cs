@@ -65,6 +65,12 @@ public sealed class Backstage
 
     public string IdOf(string playerName) => (world.Players.Named(playerName) ?? throw Refusal.NotFound("player")).Id;
 
+    /// <summary>Whether the player's account is verified, and whether they have won a season.</summary>
+    public (bool Verified, bool Alumni) MarksOf(string playerId) =>
+        world.Players.Rows.Find(playerId) is { } player
+            ? (player.Verified, player.Alumni)
+            : throw Refusal.NotFound("player");
+
     /// <summary>The ids of the others who live in the player's house.</summary>
     public List<string> HousematesOf(string playerId) =>
         [.. world.Houses.ResidentsOf(HouseOf(playerId)).Select(member => member.PlayerId).Except([playerId])];
