@@ -46,6 +46,8 @@ public sealed class Backstage
             var player = world.Accounts.SignUp(isNew ? Temporary() : seed.Name, password);
             if (!isNew)
                 player = Introduce(player.Id, seed);
+            if (seed.InvitedBy is { } inviter)
+                player = world.Players.Rows.Change(player.Id, friend => friend.InvitedBy = inviter);
             string? houseId = seed.Stage == AccountStage.InHouse ? world.Houses.Admit(player).Id : null;
             if (houseId is not null && seed.StartsInside)
                 world.Houses.Change(houseId, player.Id, member => member.StartsInside = true);

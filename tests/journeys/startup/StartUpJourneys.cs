@@ -119,10 +119,13 @@ static class StartUpJourneys
         Click("Settings screen/Whispers");
         Expect(See("Invites accepted").Require<Label>().Text == "No friend has joined yet.");
         Expect(!Screen.Has("Share my house"), "no house to share before the player has one");
-        SettingsManager.instance.myPlayer!.referrals = 3;
+        foreach (var friend in (string[])["Ada", "Bo", "Cy"])
+            Backend.Backstage.AddAccount(Account.Named with { Name = friend, InvitedBy = Me.PlayerId });
+        // The game reads the player's record again every half a minute.
         Until(
             () => See("Invites accepted").Require<Label>().Text == "Invites Accepted: 3",
-            what: "the friends who joined"
+            seconds: 45,
+            what: "the three friends who joined through the player's invitation"
         );
         Linger(1);
         Picture("settings");
