@@ -93,6 +93,11 @@ static class StartUpJourneys
             See("Loading screen/Sponsor card").Require<Providers.ChannelAdvert>().IsShowing,
             "the sponsor's card on the whole cover"
         );
+        var signingIn = cover.Owner.Branch().First(part => part.Name == "Signing in");
+        Expect(
+            Client.instance.isUser && !signingIn.ActiveSelf,
+            "no word of signing in once the server knows the player"
+        );
         Picture("loading-sponsor");
         cover.DoHide(hideImmediate: false);
         Linger(1);
