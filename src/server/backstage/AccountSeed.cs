@@ -27,6 +27,9 @@ public sealed record AccountSeed(AccountStage Stage)
 
     /// <summary>A player with a house is already past its entrance show.</summary>
     public bool StartsInside { get; init; }
+
+    /// <summary>The player whose invitation the account came through.</summary>
+    public string? InvitedBy { get; init; }
 }
 
 public sealed record SeededAccount(string PlayerId, string Name, string Password, LoginToken Login, string? HouseId);

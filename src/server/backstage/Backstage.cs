@@ -46,6 +46,8 @@ public sealed class Backstage
             var player = world.Accounts.SignUp(isNew ? Temporary() : seed.Name, password);
             if (!isNew)
                 player = Introduce(player.Id, seed);
+            if (seed.InvitedBy is { } inviter)
+                player = world.Players.Rows.Change(player.Id, friend => friend.InvitedBy = inviter);
             string? houseId = seed.Stage == AccountStage.InHouse ? world.Houses.Admit(player).Id : null;
             if (houseId is not null && seed.StartsInside)
                 world.Houses.Change(houseId, player.Id, member => member.StartsInside = true);
@@ -64,6 +66,12 @@ public sealed class Backstage
         });
 
     public string IdOf(string playerName) => (world.Players.Named(playerName) ?? throw Refusal.NotFound("player")).Id;
+
+    /// <summary>Whether the player's account is verified, and whether they have won a season.</summary>
+    public (bool Verified, bool Alumni) MarksOf(string playerId) =>
+        world.Players.Rows.Find(playerId) is { } player
+            ? (player.Verified, player.Alumni)
+            : throw Refusal.NotFound("player");
 
     /// <summary>The ids of the others who live in the player's house.</summary>
     public List<string> HousematesOf(string playerId) =>

@@ -14,6 +14,8 @@ static class ChatJourneys
     static void Chat()
     {
         EnterQuietHouse();
+        // The house collects its schedule once a minute, so the vote is put on it while the rest is played.
+        Backend.Backstage.OpenPublicVote(Me.HouseId!);
         Step("a line from a housemate");
         BotSays("Who ate my yoghurt? 👑");
         BotSays("It had my name on it, and a drawing of my face, and now it is gone.");
@@ -69,7 +71,19 @@ static class ChatJourneys
         Until(() => Screen.Has("Chat log view/Log row"), what: "the house log in the chat");
         Expect(!Screen.Has("Chat housemates view"), "one view at a time");
         Click("Chat schedule");
-        See("Chat schedule view");
+        Until(
+            () =>
+                See("Chat schedule view")
+                    .GetAllInChildren<Label>()
+                    .Exists(title =>
+                        title is { Owner.Name: "title", Text: "Public vote" } && Sight.IsInView(title.Owner)
+                    ),
+            seconds: 75,
+            what: "the house's vote listed on the chat's schedule"
+        );
+        Linger(0.5f);
+        Picture("chat-schedule");
+        Expect(!Screen.Has("Chat log view"), "the log gone for the schedule");
         Click("House");
         See("hello 👋");
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Halvenor.Providers;
 
 namespace Halvenor.Journeys;
@@ -25,10 +26,14 @@ static class HomeJourneys
         Click("Leave");
         See("Enter the house");
         Linger(2);
-        Expect(
-            See("Time to the winners").Require<Label>().Text.Count(letter => letter == ':') == 3,
-            "the time to the winners as days, hours, minutes and seconds"
-        );
+        var winners = See("Time to the winners").Require<Label>();
+        bool ShowsTheTimeLeft() =>
+            TimeSpan.TryParseExact(winners.Text, @"d\:hh\:mm\:ss", CultureInfo.InvariantCulture, out var shown)
+            && ConfigManager.instance.GetWinnerAnnouncedDateTime()?.UTCToLocalTime() - Time.Now is { } left
+            && Math.Abs((shown - left).TotalSeconds) < 3.5;
+        Expect(ShowsTheTimeLeft(), $"the time to the winners as days, hours, minutes and seconds, not {winners.Text}");
+        var first = winners.Text;
+        Until(() => winners.Text != first && ShowsTheTimeLeft(), what: "the time to the winners counting down");
         Picture("home-profile");
         foreach (var box in (string[])["Schedule", "Housemates", "House log", "Clips"])
         {

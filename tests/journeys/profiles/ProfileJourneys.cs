@@ -252,6 +252,18 @@ static class ProfileJourneys
                 ),
             "each player's tier on their tile"
         );
+        Expect(
+            Sight
+                .Matching("Player tile")
+                .Where(Sight.IsInView)
+                .Select(tile => tile.GetInChildren<ProfileImageIcon>()!)
+                .All(icon =>
+                    Backend.Backstage.MarksOf(icon.playerId!) is var (verified, alumni)
+                    && icon.verifiedImage!.IsActive == verified
+                    && icon.alumniImage!.IsActive == alumni
+                ),
+            "a verified or former contestant's mark on exactly the tiles of such players"
+        );
         Picture("profiles-player-tiles");
 
         Step("a winner of a finished season is marked as a former contestant");

@@ -100,6 +100,11 @@ static class StartUpJourneys
             See("Loading screen/Sponsor card").Require<Providers.ChannelAdvert>().IsShowing,
             "the sponsor's card on the whole cover"
         );
+        var signingIn = cover.Owner.Branch().First(part => part.Name == "Signing in");
+        Expect(
+            Client.instance.isUser && !signingIn.ActiveSelf,
+            "no word of signing in once the server knows the player"
+        );
         Picture("loading-sponsor");
         cover.DoHide(hideImmediate: false);
         Linger(1);
@@ -126,10 +131,13 @@ static class StartUpJourneys
         Click("Settings screen/Whispers");
         Expect(See("Invites accepted").Require<Label>().Text == "No friend has joined yet.");
         Expect(!Screen.Has("Share my house"), "no house to share before the player has one");
-        SettingsManager.instance.myPlayer!.referrals = 3;
+        foreach (var friend in (string[])["Ada", "Bo", "Cy"])
+            Backend.Backstage.AddAccount(Account.Named with { Name = friend, InvitedBy = Me.PlayerId });
+        // The game reads the player's record again every half a minute.
         Until(
             () => See("Invites accepted").Require<Label>().Text == "Invites Accepted: 3",
-            what: "the friends who joined"
+            seconds: 45,
+            what: "the three friends who joined through the player's invitation"
         );
         Linger(1);
         Picture("settings");
