@@ -363,6 +363,21 @@ public sealed class HouseServerTests : HouseTest
             ];
     }
 
+    [Fact]
+    public async Task OneEvictedOnTheWayToTheFridgeTakesNothingFromIt()
+    {
+        var (robin, socket) = await MoveIn();
+        await socket.Send("house/interactWithFurniture", new { furnitureId = Fridge, interactionType = 11 });
+        await Backend.Houses.Visit(HouseId, house => house.Evict(house.ResidentNamed(robin.Id)));
+        Pass(30);
+        Assert.Null(
+            await Backend.Houses.Visit(
+                HouseId,
+                house => house.Feature<Provisions>().HeldBy(house.ResidentNamed(robin.Id))
+            )
+        );
+    }
+
     /// <summary>What the newest record of the dining table among these says stands on it.</summary>
     static List<string?> TableIn(IEnumerable<JsonNode> records) =>
         [

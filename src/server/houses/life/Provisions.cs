@@ -30,7 +30,7 @@ sealed class Provisions(OpenHouse house) : HouseFeature
     public override void Open()
     {
         house.Feature<Movement>().Summoned += CutShort;
-        house.Replaced += resident => held.Remove(resident.Id);
+        house.Replaced += LetGo;
         house.Subscribed += ShowWhatIsHeld;
     }
 
@@ -56,6 +56,13 @@ sealed class Provisions(OpenHouse house) : HouseFeature
     {
         if (reaching.Remove(resident.Id, out var reach))
             reach.Stop();
+    }
+
+    // One who has left the house takes nothing more from it and leaves nothing more on its tables.
+    void LetGo(Resident resident)
+    {
+        CutShort(resident);
+        held.Remove(resident.Id);
     }
 
     /// <summary>A full table leaves the thing in the hand.</summary>
