@@ -31,7 +31,8 @@ sealed class Provisions(OpenHouse house) : HouseFeature
     {
         house.Feature<Movement>().Summoned += CutShort;
         house.Replaced += LetGo;
-        house.Subscribed += ShowWhatIsHeld;
+        house.Subscribed += viewer => ShowWhatIsHeld(batch => house.TellOnly([viewer], "inProgress", batch));
+        house.Watched += spectator => ShowWhatIsHeld(batch => house.TellVisitor(spectator, "inProgress", batch));
     }
 
     /// <summary>The name of what the housemate holds, if anything.</summary>
@@ -85,10 +86,10 @@ sealed class Provisions(OpenHouse house) : HouseFeature
     }
 
     /// <summary>
-    /// The housemate record has no place for what is in a hand, so one who connects is told of each full hand as a take
-    /// that is already over: no walk, and nobody stands up for it.
+    /// The housemate record has no place for what is in a hand, so one who connects, to play or to watch, is told of
+    /// each full hand as a take that is already over: no walk, and nobody stands up for it.
     /// </summary>
-    void ShowWhatIsHeld(Resident viewer)
+    void ShowWhatIsHeld(Action<object> tell)
     {
         var events = house
             .Present.Where(holder => held.ContainsKey(holder.Id))
@@ -109,6 +110,6 @@ sealed class Provisions(OpenHouse house) : HouseFeature
             )
             .ToList();
         if (events.Count > 0)
-            house.TellOnly([viewer], "inProgress", new { events });
+            tell(new { events });
     }
 }
