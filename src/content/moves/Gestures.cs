@@ -232,7 +232,7 @@ static class Gestures
                 3,
                 [.. Alternating(0.7f, 0.55f, 4, Heart.Leaning(1.4f), Heart.Leaning(-1.4f))]
             ),
-            "emote_victory_punch_air" => PunchTheAir().InShades(0.3f, 2.6f),
+            "emote_victory_punch_air" => PunchTheAir().InShades(0.3f, 2.35f),
             "emote_victory_flex" => Gesture(
                     "Victory",
                     3.2f,
@@ -254,7 +254,7 @@ static class Gestures
                         ),
                     ]
                 )
-                .InShades(0.4f, 3),
+                .InShades(0.4f, 2.75f),
             "emote_idle_bored" => Gaits.Idle,
             "emote_idle_confident" => Gaits.ConfidentIdle,
             _ => throw new ArgumentException($"There is no clip for the emote {key}."),
@@ -383,7 +383,10 @@ static class Gestures
         return Gesture("Flirt", 2.6f, (0.6f, kissing), (1, kissing), (1.4f, sent), (2, sent));
     }
 
-    /// <summary>The clip puts the housemate's sunglasses on, and takes them off again before it ends.</summary>
+    /// <summary>
+    /// The clip puts the housemate's sunglasses on, and takes them off again while the last pose is held: further from
+    /// the end than the longest frame, so that they are seen to come off before the housemate moves on.
+    /// </summary>
     static AnimationClip InShades(this AnimationClip clip, float on, float off) =>
         clip.Event<AnimationHelper>(on, helper => helper.ShowObjectNOW(Shades))
             .Event<AnimationHelper>(off, helper => helper.HideObjectNOW(Shades));

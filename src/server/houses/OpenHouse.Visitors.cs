@@ -19,6 +19,9 @@ sealed partial class OpenHouse
     /// <summary>A housemate's socket has had its complete state; what that leaves out goes to them now.</summary>
     public event Action<Resident>? Subscribed;
 
+    /// <summary>A spectator's socket has had the complete state; what that leaves out goes to it now.</summary>
+    public event Action<Visitor>? Watched;
+
     /// <summary>Keeps the house running with nobody there, as for a season among bots.</summary>
     public bool StaysOpen { get; set; }
     public bool IsDeserted => visitors.Count == 0 && lingering is not { IsRunning: true } && !StaysOpen;
@@ -37,6 +40,8 @@ sealed partial class OpenHouse
             Envelope(subType, data),
             visitor => !visitor.IsSpectator && residents.Any(resident => resident.Id == visitor.PlayerId)
         );
+
+    public void TellVisitor(Visitor visitor, string subType, object data) => visitor.Send(Envelope(subType, data));
 
     public void TellSpectators(string subType, object data) =>
         Deliver(Envelope(subType, data), visitor => visitor.IsSpectator);
@@ -111,6 +116,8 @@ sealed partial class OpenHouse
         visitor.IsSubscribed = true;
         if (viewer is not null)
             Subscribed?.Invoke(viewer);
+        else
+            Watched?.Invoke(visitor);
     }
 
     void SetOnline(Resident resident, bool isOnline)

@@ -91,7 +91,15 @@ static class HouseEmotesJourney
         );
         Picture("victory-shades");
         PlayerController.SetAllPlayersCamerasOff();
-        Until(() => !shades.IsActive, seconds: 4, what: "the shades to come off before the emote ends");
+        Until(
+            () => !shades.IsActive || !Myself.animator!.GetCurrentState().IsName("Victory"),
+            seconds: 4,
+            what: "the shades to come off or the emote to end"
+        );
+        Expect(
+            !shades.IsActive && Myself.animator!.GetCurrentState().IsName("Victory"),
+            "the shades to come off while the emote still plays"
+        );
 
         Step("cut short by a walk");
         Tap(Myself);

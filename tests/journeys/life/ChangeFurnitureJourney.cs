@@ -83,15 +83,16 @@ static class ChangeFurnitureJourney
 
         // In this bedroom the radio first offers its commercial; once that has played, its music.
         ClickAt(top, camera);
-        Linger(1);
-        Expect(CanClick("Free ZO Veza"), "the set to offer the radio's commercial");
+        Until(() => CanClick("Free ZO Veza"), what: "the set to offer the radio's commercial");
         Click("Free ZO Veza");
         Until(() => !CanClick("Free ZO Veza"), what: "the commercial to start");
         ClickAt(top, camera);
-        Linger(1);
-        Expect(
-            menu.IsOpen() && menu.titleBoxText.Text == radio.humanName && FurnitureItem.SelectedFurnitureItem == radio,
-            "the set to open its dresser's menu"
+        Until(
+            () =>
+                menu.IsOpen()
+                && menu.titleBoxText.Text == radio.humanName
+                && FurnitureItem.SelectedFurnitureItem == radio,
+            what: "the set to open its dresser's menu"
         );
         Click(UIInteractionLayer.MusicMenu);
         Linger(1);

@@ -64,7 +64,17 @@ static class ChoreJourneys
             "the task's reward on the screen, in view"
         );
         Picture("task-screen");
+
+        // Somebody else's chore finished while the screen is up waits for it, and then has the screen to itself.
+        Furniture.AnnounceTask(FurnitureController.MandatoryTask, chore.reward + 5);
         Until(() => !announcement.IsActive, seconds: 9, what: "the screen to clear after its few seconds");
+        Until(
+            () => reward.IsActive && reward.Require<TextMesh>().Text == $"{chore.reward + 5}",
+            seconds: 2,
+            what: "the screen to show the task finished next"
+        );
+        Expect(task.Require<Renderer>().Material.MainTexture == Content.Icons.Star.Texture, "the next task's picture");
+        Until(() => !announcement.IsActive, seconds: 9, what: "the screen to clear again");
     }
 
     [Journey("chores-hurried")]

@@ -137,6 +137,70 @@ static class HeldItemsJourney
         Expect(look.Bounds.Size.X is > 0.15f and < 0.3f, $"the plate to be a plate's size, not {look.Bounds.Size.X} m");
     }
 
+    /// <summary>A spectator sees a snack in a housemate's hand, and sees it still once watching again.</summary>
+    [Journey("watched-snack")]
+    static void ASpectatorSeesWhatIsInTheHands()
+    {
+        Given(Account.Named);
+        Backend.Houses.IsQuiet = true;
+        Click("Watch tab");
+        var row = HouseListing.instance.categoryScrollers.Find(row => row.type == "Tier1Live")!;
+        Until(() => row.housesActive.Count > 0, what: "the houses");
+        var tile = row.housesActive[0];
+        var houseId = tile.HouseData!.id;
+        Click(tile.Owner.Find("Watch")!);
+        Until(() => IsWatching(houseId, lost: null), seconds: 90, "the house to open");
+
+        Step("a housemate takes a snack while the spectator looks on");
+        var botId = HouseManager.instance.GetPlayers().First(player => player.Avatar is not null).playerID;
+        _ = Backend.Houses.Perform(
+            houseId,
+            botId,
+            "house/interactWithFurniture",
+            new { furnitureId = $"{FurnitureLayout.All(PieceKinds.Fridge).First().Id}", interactionType = 11 }
+        );
+        UntilHeld(botId, "the snack in the housemate's hand");
+
+        Step("watching again");
+        var before = HouseManager.instance.CurrentHouse;
+        Backend.Houses.DropConnections();
+        Until(
+            () =>
+            {
+                if (HouseManager.instance.ConnectionLost!.IsActiveAndEnabled && CanClick("Reconnect"))
+                    Click("Reconnect");
+                return IsWatching(houseId, before);
+            },
+            seconds: 60,
+            "the house to be watched again"
+        );
+        var bot = UntilHeld(botId, "the snack still in the housemate's hand for the spectator who watches again");
+        ShowFromTheFront(bot, "watched-snack");
+
+        static bool IsWatching(string houseId, House? lost) =>
+            HouseManager.instance.CurrentHouse is WatchingHouse { isReady: true } watched
+            && watched.id == houseId
+            && watched != lost
+            && OtherHouseFullScreen.Instance.Owner.IsActive
+            && !LoadingScreenOpaque.instance.Owner.IsActive
+            && !HouseManager.instance.isCompleteHouseStateInProgress;
+
+        static PlayerController UntilHeld(string botId, string what)
+        {
+            PlayerController? bot = null;
+            Until(
+                () =>
+                    (bot = HouseManager.instance.GetPlayers().FirstOrDefault(player => player.playerID == botId))
+                        is { itemInteraction.HeldItem: { } held }
+                    && held.Parent == bot.Owner.DepthFirst("RightHand")
+                    && held.Require<HandItem>().visible,
+                seconds: 30,
+                what
+            );
+            return bot!;
+        }
+    }
+
     static void ShowFromTheFront(PlayerController housemate, string picture)
     {
         housemate.playerCameraStraightOn!.LookAt = housemate.Owner.DepthFirst("Spine1");

@@ -44,6 +44,29 @@ static class SeatsJourney
         Expect(Vector3.Distance(from, place.StandingPoint) < 0.8f, "the player to have sat down from beside the chair");
         WalkTo(FloorPlan.RoomAt(chair.Owner.Position).StandingPoints[0]);
 
+        // From within reach the house seats a housemate where they stand: their record keeps that place and room.
+        Step("a housemate sitting straight down from beside it");
+        var mate = Housemates[0];
+        var away = place.StandingPoint - chair.Owner.Position with { Y = place.StandingPoint.Y };
+        var beside = place.StandingPoint + Vector3.Normalize(away) * 0.5f;
+        Prompt(mate, "house/moveTo", new { to = new[] { beside.X, beside.Y, beside.Z } });
+        Until(
+            () => Vector2.Distance(mate.Owner.Position.XZ, beside.XZ) < 0.3f && mate.agent?.Velocity.Length() < 0.05f,
+            seconds: 40,
+            what: "the housemate to stand beside the chair"
+        );
+        Prompt(mate, "house/interactWithFurniture", new { furnitureId = chair.furnitureID, interactionType = 2 });
+        Until(
+            () => mate.sittingDownFurniture == chair && !mate.IsVanished,
+            seconds: 10,
+            what: "the housemate on the chair"
+        );
+        Expect(
+            Vector3.Distance(mate.houseMate!.position, beside) < 0.05f
+                && mate.houseMate.furnitureId == chair.furnitureID,
+            $"the housemate seated from where they stood, not walked to {mate.houseMate.position} first"
+        );
+
         Step("sitting on a bench");
         var bench = Furniture.GetFurnitureItem($"{FurnitureLayout.All(PieceKinds.Bench).First().Id}")!;
         Choose(bench, "Sit Down", height: 0.5f);

@@ -363,6 +363,45 @@ public sealed class HouseServerTests : HouseTest
             ];
     }
 
+    [Fact]
+    public async Task ASpectatorWhoStartsWatchingSeesWhatIsInTheHands()
+    {
+        var (robin, socket) = await MoveIn();
+        await socket.Send("house/interactWithFurniture", new { furnitureId = Fridge, interactionType = 11 });
+        Pass(30);
+        var take = Assert.Single(
+            (await WatchFromTheStart()).DataOf("inProgress").SelectMany(batch => batch.List("events"))
+        );
+        Assert.Equal(
+            ("moveToAndLookAt", robin.Id, Fridge, "0"),
+            (
+                take.Text("subType"),
+                take.Text("data.housemateId"),
+                take.Text("data.itemFurnitureId"),
+                take.Text("data.timeForMovement")
+            )
+        );
+    }
+
+    [Fact]
+    public async Task OneEvictedOnTheWayToTheFridgeTakesNothingFromIt()
+    {
+        var (robin, socket) = await MoveIn();
+        await socket.Send("house/interactWithFurniture", new { furnitureId = Fridge, interactionType = 11 });
+        await Backend.Houses.Visit(HouseId, house => house.Evict(house.ResidentNamed(robin.Id)));
+        Pass(30);
+        Assert.Null(
+            await Backend.Houses.Visit(
+                HouseId,
+                house => house.Feature<Provisions>().HeldBy(house.ResidentNamed(robin.Id))
+            )
+        );
+    }
+
+    /// <summary>What a spectator is sent on starting to watch.</summary>
+    async Task<List<JsonNode>> WatchFromTheStart() =>
+        await (await HouseSocket.Open(Backend, await SignIn("Viewer"), HouseId)).Send("spectator/watchHouse");
+
     /// <summary>What the newest record of the dining table among these says stands on it.</summary>
     static List<string?> TableIn(IEnumerable<JsonNode> records) =>
         [

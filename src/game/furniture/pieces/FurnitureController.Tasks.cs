@@ -6,6 +6,9 @@ public sealed partial class FurnitureController
     public const int PaidTask = 0;
     public const int MandatoryTask = 1;
 
+    readonly Queue<(int TaskIndex, int Reward)> tasksToAnnounce = [];
+    Routine? announcing;
+
     /// <summary>
     /// Puts a finished task and what it paid up on the house's task screens, for the few seconds that the screen's own
     /// animation shows them. A task that paid nothing isn't shown.
@@ -14,16 +17,32 @@ public sealed partial class FurnitureController
     {
         if (reward <= 0)
             return;
-        foreach (var item in furnitureDictionary.Values)
+        tasksToAnnounce.Enqueue((taskIndex, reward));
+        if (announcing is not { IsRunning: true })
+            announcing = StartRoutine(AnnounceInTurn());
+    }
+
+    // A screen shows one task for the whole of its animation, so a task finished while another is up waits its turn.
+    IEnumerator<Wait> AnnounceInTurn()
+    {
+        while (tasksToAnnounce.TryDequeue(out var task))
         {
-            if (!item.Exists() || item.Owner.Find("Announcement") is not { } announcement)
-                continue;
-            announcement.SetActive(true);
-            if (announcement.GetInChildren<Animator>() is { } animator)
+            List<SceneObject> shown = [];
+            foreach (var item in furnitureDictionary.Values)
             {
-                animator.SetInteger("TaskIndex", taskIndex);
-                animator.SetInteger("_Reward", reward);
+                if (!item.Exists() || item.Owner.Find("Announcement") is not { } announcement)
+                    continue;
+                announcement.SetActive(true);
+                shown.Add(announcement);
+                if (announcement.GetInChildren<Animator>() is { } animator)
+                {
+                    animator.SetInteger("TaskIndex", task.TaskIndex);
+                    animator.SetInteger("_Reward", task.Reward);
+                }
             }
+            yield return Wait.Until(() =>
+                shown.TrueForAll(announcement => !announcement.Exists() || !announcement.IsActive)
+            );
         }
     }
 }

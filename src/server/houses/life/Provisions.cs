@@ -30,8 +30,9 @@ sealed class Provisions(OpenHouse house) : HouseFeature
     public override void Open()
     {
         house.Feature<Movement>().Summoned += CutShort;
-        house.Replaced += resident => held.Remove(resident.Id);
-        house.Subscribed += ShowWhatIsHeld;
+        house.Replaced += LetGo;
+        house.Subscribed += viewer => ShowWhatIsHeld(batch => house.TellOnly([viewer], "inProgress", batch));
+        house.Watched += spectator => ShowWhatIsHeld(batch => house.TellVisitor(spectator, "inProgress", batch));
     }
 
     /// <summary>The name of what the housemate holds, if anything.</summary>
@@ -58,6 +59,13 @@ sealed class Provisions(OpenHouse house) : HouseFeature
             reach.Stop();
     }
 
+    // One who has left the house takes nothing more from it and leaves nothing more on its tables.
+    void LetGo(Resident resident)
+    {
+        CutShort(resident);
+        held.Remove(resident.Id);
+    }
+
     /// <summary>A full table leaves the thing in the hand.</summary>
     void SetDown(Resident resident, Piece table)
     {
@@ -78,10 +86,10 @@ sealed class Provisions(OpenHouse house) : HouseFeature
     }
 
     /// <summary>
-    /// The housemate record has no place for what is in a hand, so one who connects is told of each full hand as a take
-    /// that is already over: no walk, and nobody stands up for it.
+    /// The housemate record has no place for what is in a hand, so one who connects, to play or to watch, is told of
+    /// each full hand as a take that is already over: no walk, and nobody stands up for it.
     /// </summary>
-    void ShowWhatIsHeld(Resident viewer)
+    void ShowWhatIsHeld(Action<object> tell)
     {
         var events = house
             .Present.Where(holder => held.ContainsKey(holder.Id))
@@ -102,6 +110,6 @@ sealed class Provisions(OpenHouse house) : HouseFeature
             )
             .ToList();
         if (events.Count > 0)
-            house.TellOnly([viewer], "inProgress", new { events });
+            tell(new { events });
     }
 }
