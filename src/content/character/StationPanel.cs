@@ -55,6 +55,17 @@ public sealed class StationPanel
             lists,
             ColourPanel(out var colours)
         );
+        // Over the eyes their own row offers the shades, and the wheel beside the station's swatches stays for any other
+        // colour: the swatches give way, so that one list of the eyes' shades shows at a time.
+        var eyesOpen = false;
+        if (eyeColours is not null)
+            editor.Add(
+                new ShownWhile
+                {
+                    shown = colours.swatchScroll.Owner,
+                    holds = () => !(eyesOpen && colours.colorTable?.sharedColorName == Dyes.Eyes.Name),
+                }
+            );
         var shaping = EditorCard(
             "Shaping",
             Heading("", out var shapingHeading),
@@ -156,13 +167,7 @@ public sealed class StationPanel
             {
                 isThisGiftingAlterationStation = booth is null,
                 categories = booth is null ? EditorCategories.Gifts() : EditorCategories.All(),
-                // In the player's own editor the eyes' colour has a row of its own over the eyes.
-                colorTables =
-                [
-                    .. BodyPresets
-                        .ColorTables()
-                        .Where(table => booth is null || table.sharedColorName != Dyes.Eyes.Name),
-                ],
+                colorTables = BodyPresets.ColorTables(),
                 menuUtilityRecipe = WardrobeRecipes.RemoveSwimwear,
                 audioController = audio,
                 clothingClips = ClothingSounds.All,
@@ -231,7 +236,8 @@ public sealed class StationPanel
             if (open?.characterCameraStyle != CharacterCameraStyle.UnChanged)
                 FaceTheFront();
             heading.Text = shapingHeading.Text = open?.displayName ?? "";
-            eyeColours?.SetActive(open?.recipeName == Catalogue.WardrobeSlots.Eyes);
+            eyesOpen = open?.recipeName == Catalogue.WardrobeSlots.Eyes;
+            eyeColours?.SetActive(eyesOpen);
             if (open is null)
                 title.Text = booth is null ? "Choose a gift" : "Your look";
         };
@@ -381,5 +387,18 @@ public sealed class StationPanel
             }
         );
         return Column(body).Named("Colours").Padded(10).Filled(Theme.Well).Flexible(1, 0);
+    }
+}
+
+/// <summary>Keeps a piece shown exactly while a condition holds.</summary>
+sealed class ShownWhile : Component
+{
+    public required SceneObject shown;
+    public required Func<bool> holds;
+
+    protected override void OnLateUpdate()
+    {
+        if (holds() != shown.ActiveSelf)
+            shown.SetActive(!shown.ActiveSelf);
     }
 }
