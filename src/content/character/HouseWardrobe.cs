@@ -42,7 +42,8 @@ static class HouseWardrobe
             )
             .At(Spot)
             .Turned(yaw: Yaw);
-        return rail.With(new RailSign { rail = outfitter, sign = sign });
+        return rail.With(new RailSign { rail = outfitter, sign = sign })
+            .With(new SignsAsideInCloseView { rail = outfitter });
     }
 
     /// <summary>
@@ -206,6 +207,45 @@ sealed class RailSign : Component
         var isOffered = rail.IsOffered;
         if (sign.ActiveSelf != isOffered)
             sign.SetActive(isOffered);
+    }
+}
+
+/// <summary>
+/// Puts the house's other signs away while the rail is open: they are drawn over everything, so in the close view they
+/// would hang over the garments. Each comes back as the view closes.
+/// </summary>
+sealed class SignsAsideInCloseView : Component
+{
+    // Signs that come up while the view is open are caught at the next look round.
+    const float LookRound = 0.5f;
+
+    public required Outfitter rail;
+
+    readonly List<SceneObject> putAway = [];
+    float sinceLook = float.PositiveInfinity;
+
+    protected override void OnLateUpdate()
+    {
+        if (rail.IsOpen)
+        {
+            sinceLook += Time.Delta;
+            if (sinceLook < LookRound)
+                return;
+            sinceLook = 0;
+            foreach (var sign in Scenes.FindAll<HotSpotItem>())
+                if (sign.renderer?.Owner is { ActiveSelf: true } face)
+                {
+                    face.SetActive(false);
+                    putAway.Add(face);
+                }
+        }
+        else if (putAway.Count > 0 || sinceLook < float.PositiveInfinity)
+        {
+            foreach (var face in putAway)
+                face.OrNull()?.SetActive(true);
+            putAway.Clear();
+            sinceLook = float.PositiveInfinity;
+        }
     }
 }
 
