@@ -211,8 +211,9 @@ sealed class RailSign : Component
 }
 
 /// <summary>
-/// Puts the house's other signs away while the rail is open: they are drawn over everything, so in the close view they
-/// would hang over the garments. Each comes back as the view closes.
+/// Puts the house's other signs, and the arrows at the screen's edge that point to them, away while the rail is open:
+/// they are drawn over everything, so in the close view they would hang over the garments and show through the rail's
+/// panel. Each comes back as the view closes.
 /// </summary>
 sealed class SignsAsideInCloseView : Component
 {
@@ -232,12 +233,12 @@ sealed class SignsAsideInCloseView : Component
             if (sinceLook < LookRound)
                 return;
             sinceLook = 0;
-            foreach (var sign in Scenes.FindAll<HotSpotItem>())
-                if (sign.renderer?.Owner is { ActiveSelf: true } face)
-                {
-                    face.SetActive(false);
-                    putAway.Add(face);
-                }
+            IEnumerable<HotspotRadarItem> arrows =
+                FurnitureController.instance.OrNull()?.radarItems.Values ?? Enumerable.Empty<HotspotRadarItem>();
+            foreach (var face in Scenes.FindAll<HotSpotItem>().Select(sign => sign.renderer?.Owner))
+                PutAway(face);
+            foreach (var arrow in arrows)
+                PutAway(arrow.OrNull()?.Owner);
         }
         else if (putAway.Count > 0 || sinceLook < float.PositiveInfinity)
         {
@@ -246,6 +247,14 @@ sealed class SignsAsideInCloseView : Component
             putAway.Clear();
             sinceLook = float.PositiveInfinity;
         }
+    }
+
+    void PutAway(SceneObject? shown)
+    {
+        if (shown is not { ActiveSelf: true })
+            return;
+        shown.SetActive(false);
+        putAway.Add(shown);
     }
 }
 

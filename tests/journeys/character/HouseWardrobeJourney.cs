@@ -134,6 +134,10 @@ static class HouseWardrobeJourney
             .Where(face => face.IsActive)
             .ToList();
         Expect(otherSigns.Count > 0, "the house's other signs up in the lounge");
+        var arrows = FurnitureController
+            .instance.radarItems.Values.Select(arrow => arrow.Owner)
+            .Where(arrow => arrow.IsActive)
+            .ToList();
 
         Step("a tap on the rail's sign flies the camera to it");
         ClickAt(Marker(rail).Find("Sign")!.Require<MeshRenderer>().Bounds.Center, camera);
@@ -149,8 +153,8 @@ static class HouseWardrobeJourney
         Expect(MenuManager.currentState == MenuManager.MenuState.InClothes && Sheet.LocalScale == Vector3.One);
         Expect(!Marker(rail).ActiveSelf, "no sign while the rail is open");
         Until(
-            () => otherSigns.All(face => !face.IsActive),
-            what: "none of the house's other signs hanging over the garments"
+            () => otherSigns.Concat(arrows).All(shown => !shown.IsActive),
+            what: "none of the house's other signs, nor their arrows, hanging over the garments"
         );
         Expect(LooksOutside(camera) == 0, "the lounge behind the rail, not the garden through the put-away wall");
         Linger(1);
@@ -195,7 +199,7 @@ static class HouseWardrobeJourney
         );
         Expect(!Screen.Has("Clothes/Back"), "nothing of the panel left to see");
         Expect(Marker(rail).ActiveSelf, "the sign back over the rail");
-        Expect(otherSigns.All(face => face.IsActive), "the house's other signs back");
+        Expect(otherSigns.Concat(arrows).All(shown => shown.IsActive), "the house's other signs and their arrows back");
 
         Step("a press on a menu beside the rail is the menu's");
         BringIntoView(rail.Owner.Position);
