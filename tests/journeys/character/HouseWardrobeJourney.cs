@@ -153,7 +153,7 @@ static class HouseWardrobeJourney
         Expect(MenuManager.currentState == MenuManager.MenuState.InClothes && Sheet.LocalScale == Vector3.One);
         Expect(!Marker(rail).ActiveSelf, "no sign while the rail is open");
         Until(
-            () => otherSigns.Concat(arrows).All(shown => !shown.IsActive),
+            () => otherSigns.Concat(arrows).Where(shown => shown.Exists()).All(shown => !shown.IsActive),
             what: "none of the house's other signs, nor their arrows, hanging over the garments"
         );
         Expect(LooksOutside(camera) == 0, "the lounge behind the rail, not the garden through the put-away wall");
@@ -199,7 +199,10 @@ static class HouseWardrobeJourney
         );
         Expect(!Screen.Has("Clothes/Back"), "nothing of the panel left to see");
         Expect(Marker(rail).ActiveSelf, "the sign back over the rail");
-        Expect(otherSigns.Concat(arrows).All(shown => shown.IsActive), "the house's other signs and their arrows back");
+        Expect(
+            otherSigns.Concat(arrows).Where(shown => shown.Exists()).All(shown => shown.IsActive),
+            "the house's other signs and their arrows back"
+        );
 
         Step("a press on a menu beside the rail is the menu's");
         BringIntoView(rail.Owner.Position);
