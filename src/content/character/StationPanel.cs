@@ -53,19 +53,16 @@ public sealed class StationPanel
             Caption("", out var houseName).Inactive(),
             eyeColours,
             lists,
-            ColourPanel(out var colours)
+            ColourPanel(out var colours, out var anyShade)
         );
         // Over the eyes their own row offers the shades, and the wheel beside the station's swatches stays for any other
         // colour: the swatches give way, so that one list of the eyes' shades shows at a time.
         var eyesOpen = false;
+        bool ShadesInTheirRow() => eyesOpen && colours.colorTable?.sharedColorName == Dyes.Eyes.Name;
         if (eyeColours is not null)
-            editor.Add(
-                new ShownWhile
-                {
-                    shown = colours.swatchScroll.Owner,
-                    holds = () => !(eyesOpen && colours.colorTable?.sharedColorName == Dyes.Eyes.Name),
-                }
-            );
+            editor
+                .With(new ShownWhile { shown = colours.swatchScroll.Owner, holds = () => !ShadesInTheirRow() })
+                .With(new ShownWhile { shown = anyShade, holds = ShadesInTheirRow });
         var shaping = EditorCard(
             "Shaping",
             Heading("", out var shapingHeading),
@@ -359,12 +356,18 @@ public sealed class StationPanel
         return row;
     }
 
-    static SceneObject ColourPanel(out ColorSwatchCollection swatches)
+    static SceneObject ColourPanel(out ColorSwatchCollection swatches, out SceneObject anyShade)
     {
         var body = Column(
                 Row(
                     ScrollGrid("Swatches", new(25), out var grid).Out(out ScrollView view).Sized(height: 90),
-                    new SceneObject("Colour wheel").Sized(90, 90).With(new ColorWheel(), out var wheel)
+                    new SceneObject("Colour wheel").Sized(90, 90).With(new ColorWheel(), out var wheel),
+                    // Stands in the swatches' place when another list offers the shades.
+                    Caption("Or pick any shade on the wheel")
+                        .Named("Any shade")
+                        .Flexible(1, 0)
+                        .Inactive()
+                        .As(out anyShade)
                 ),
                 Row(Caption("Strength"), Slider("Strength", out var alpha).Wide()).As(out var alphaRow)
             )

@@ -58,6 +58,10 @@ static class LookColoursJourney
             swatches.colorTable?.sharedColorName == eyes.Name && !swatches.swatchScroll.Owner.IsActive,
             "one list of the eyes' shades, the row's"
         );
+        Expect(
+            See("Editor/Colours/Any shade").Require<Label>().Text.Contains("wheel"),
+            "the wheel offered in their place"
+        );
         Click(style);
         Expect(row.IsActive && !swatches.swatchScroll.Owner.IsActive, "still the one list after a style is tapped");
         var wheel = See("Editor/Colours/Colour wheel");
