@@ -42,7 +42,8 @@ static class HouseWardrobe
             )
             .At(Spot)
             .Turned(yaw: Yaw);
-        return rail.With(new RailSign { rail = outfitter, sign = sign });
+        return rail.With(new RailSign { rail = outfitter, sign = sign })
+            .With(new SignsAsideInCloseView { rail = outfitter });
     }
 
     /// <summary>
@@ -206,6 +207,54 @@ sealed class RailSign : Component
         var isOffered = rail.IsOffered;
         if (sign.ActiveSelf != isOffered)
             sign.SetActive(isOffered);
+    }
+}
+
+/// <summary>
+/// Puts the house's other signs, and the arrows at the screen's edge that point to them, away while the rail is open:
+/// they are drawn over everything, so in the close view they would hang over the garments and show through the rail's
+/// panel. Each comes back as the view closes.
+/// </summary>
+sealed class SignsAsideInCloseView : Component
+{
+    // Signs that come up while the view is open are caught at the next look round.
+    const float LookRound = 0.5f;
+
+    public required Outfitter rail;
+
+    readonly List<SceneObject> putAway = [];
+    float sinceLook = float.PositiveInfinity;
+
+    protected override void OnLateUpdate()
+    {
+        if (rail.IsOpen)
+        {
+            sinceLook += Time.Delta;
+            if (sinceLook < LookRound)
+                return;
+            sinceLook = 0;
+            IEnumerable<HotspotRadarItem> arrows =
+                FurnitureController.instance.OrNull()?.radarItems.Values ?? Enumerable.Empty<HotspotRadarItem>();
+            foreach (var face in Scenes.FindAll<HotSpotItem>().Select(sign => sign.renderer?.Owner))
+                PutAway(face);
+            foreach (var arrow in arrows)
+                PutAway(arrow.OrNull()?.Owner);
+        }
+        else if (putAway.Count > 0 || sinceLook < float.PositiveInfinity)
+        {
+            foreach (var face in putAway)
+                face.OrNull()?.SetActive(true);
+            putAway.Clear();
+            sinceLook = float.PositiveInfinity;
+        }
+    }
+
+    void PutAway(SceneObject? shown)
+    {
+        if (shown is not { ActiveSelf: true })
+            return;
+        shown.SetActive(false);
+        putAway.Add(shown);
     }
 }
 

@@ -53,8 +53,16 @@ public sealed class StationPanel
             Caption("", out var houseName).Inactive(),
             eyeColours,
             lists,
-            ColourPanel(out var colours)
+            ColourPanel(out var colours, out var anyShade)
         );
+        // Over the eyes their own row offers the shades, and the wheel beside the station's swatches stays for any other
+        // colour: the swatches give way, so that one list of the eyes' shades shows at a time.
+        var eyesOpen = false;
+        bool ShadesInTheirRow() => eyesOpen && colours.colorTable?.sharedColorName == Dyes.Eyes.Name;
+        if (eyeColours is not null)
+            editor
+                .With(new ShownWhile { shown = colours.swatchScroll.Owner, holds = () => !ShadesInTheirRow() })
+                .With(new ShownWhile { shown = anyShade, holds = ShadesInTheirRow });
         var shaping = EditorCard(
             "Shaping",
             Heading("", out var shapingHeading),
@@ -156,13 +164,7 @@ public sealed class StationPanel
             {
                 isThisGiftingAlterationStation = booth is null,
                 categories = booth is null ? EditorCategories.Gifts() : EditorCategories.All(),
-                // In the player's own editor the eyes' colour has a row of its own over the eyes.
-                colorTables =
-                [
-                    .. BodyPresets
-                        .ColorTables()
-                        .Where(table => booth is null || table.sharedColorName != Dyes.Eyes.Name),
-                ],
+                colorTables = BodyPresets.ColorTables(),
                 menuUtilityRecipe = WardrobeRecipes.RemoveSwimwear,
                 audioController = audio,
                 clothingClips = ClothingSounds.All,
@@ -231,7 +233,8 @@ public sealed class StationPanel
             if (open?.characterCameraStyle != CharacterCameraStyle.UnChanged)
                 FaceTheFront();
             heading.Text = shapingHeading.Text = open?.displayName ?? "";
-            eyeColours?.SetActive(open?.recipeName == Catalogue.WardrobeSlots.Eyes);
+            eyesOpen = open?.recipeName == Catalogue.WardrobeSlots.Eyes;
+            eyeColours?.SetActive(eyesOpen);
             if (open is null)
                 title.Text = booth is null ? "Choose a gift" : "Your look";
         };
@@ -353,12 +356,18 @@ public sealed class StationPanel
         return row;
     }
 
-    static SceneObject ColourPanel(out ColorSwatchCollection swatches)
+    static SceneObject ColourPanel(out ColorSwatchCollection swatches, out SceneObject anyShade)
     {
         var body = Column(
                 Row(
                     ScrollGrid("Swatches", new(25), out var grid).Out(out ScrollView view).Sized(height: 90),
-                    new SceneObject("Colour wheel").Sized(90, 90).With(new ColorWheel(), out var wheel)
+                    new SceneObject("Colour wheel").Sized(90, 90).With(new ColorWheel(), out var wheel),
+                    // Stands in the swatches' place when another list offers the shades.
+                    Caption("Or pick any shade on the wheel")
+                        .Named("Any shade")
+                        .Flexible(1, 0)
+                        .Inactive()
+                        .As(out anyShade)
                 ),
                 Row(Caption("Strength"), Slider("Strength", out var alpha).Wide()).As(out var alphaRow)
             )
@@ -381,5 +390,18 @@ public sealed class StationPanel
             }
         );
         return Column(body).Named("Colours").Padded(10).Filled(Theme.Well).Flexible(1, 0);
+    }
+}
+
+/// <summary>Keeps a piece shown exactly while a condition holds.</summary>
+sealed class ShownWhile : Component
+{
+    public required SceneObject shown;
+    public required Func<bool> holds;
+
+    protected override void OnLateUpdate()
+    {
+        if (holds() != shown.ActiveSelf)
+            shown.SetActive(!shown.ActiveSelf);
     }
 }

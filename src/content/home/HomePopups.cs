@@ -62,7 +62,7 @@ static class HomePopups
             );
     }
 
-    static readonly Vector2 AvatarFrame = new(320, 600);
+    static readonly Vector2 AvatarFrame = new(360, 440);
 
     /// <summary>It has no scrim, so that the avatar shows beside it.</summary>
     public static HouseApplication Application(SceneObject profileCards)
@@ -80,8 +80,11 @@ static class HomePopups
                 Button("Buy tokens", null, out var buy, Tone.Plain, Icons.Token)
             )
         );
-        // The applicant stands for the panel in a frame of their own, face on, and doesn't turn.
+        // The applicant sits for the panel in a portrait of their own, face on, and doesn't turn. The avatar is drawn over
+        // the interface, so the portrait's edge is a rim that closes over where the picture stops.
         var glow = Area("Your avatar", Icon(KitArt.Glow, 520, Theme.Gold.WithAlpha(0.12f)))
+            .Filled(Color.Clear)
+            .Bordered(Theme.Raised, 4)
             .Sized(AvatarFrame.X, AvatarFrame.Y)
             .Pinned(Alignment.Left, 80)
             .With(new CharacterSetupContainer());

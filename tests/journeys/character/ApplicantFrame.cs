@@ -1,6 +1,6 @@
 namespace Halvenor.Journeys;
 
-/// <summary>The house application shows the applicant in a frame beside it, whole, face on and still.</summary>
+/// <summary>The house application shows the applicant in a portrait beside it, face on and still.</summary>
 static class ApplicantFrame
 {
     [Journey("application-avatar")]
@@ -26,18 +26,21 @@ static class ApplicantFrame
             );
             var facing = Vector3.Dot(MouseOrbit.Instance.target!.Forward, -camera.Owner.Forward);
             Expect(facing > 0.95f, $"the avatar face on, not turned ({facing})");
-            var body = Bounds();
+            // A portrait from the hips up: the head whole and high in the frame, the shoulders filling its width.
+            var head = Bounds("Head");
             Expect(
-                body.Width > rect.Width * 0.2f && body.Height > rect.Height * 0.5f,
-                $"the avatar {body} filling its frame {rect}"
+                head.Min.X >= rect.Min.X
+                    && head.Max.X <= rect.Max.X
+                    && head.Min.Y >= rect.Center.Y
+                    && head.Max.Y <= rect.Max.Y,
+                $"the head {head} whole in the frame's upper half {rect}"
             );
             Expect(
-                body.Min.X >= rect.Min.X
-                    && body.Max.X <= rect.Max.X
-                    && body.Min.Y >= rect.Min.Y
-                    && body.Max.Y <= rect.Max.Y,
-                $"the avatar {body} whole inside its frame {rect}"
+                MathF.Abs(head.Center.X - rect.Center.X) < rect.Width * 0.1f,
+                $"the head {head} in the middle of the frame {rect}, whatever the window's shape"
             );
+            var hands = Bounds("Hand");
+            Expect(hands.Width > rect.Width * 0.4f, $"the arms {hands} filling the frame's width {rect}");
         }
 
         Step("the avatar's camera gives the screen back as the panel goes");
@@ -56,22 +59,15 @@ static class ApplicantFrame
 
     static bool Near(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 2;
 
-    /// <summary>The avatar's body on screen, in pixels, from its bones.</summary>
-    static Rect Bounds()
+    /// <summary>Where the avatar's bones of a kind fall on screen, in pixels.</summary>
+    static Rect Bounds(string kind)
     {
         var camera = CharacterSetupController.instance.CharacterCamera;
-        var avatar = MouseOrbit.Instance.target!;
-        var points = avatar
-            .Branch()
-            .Where(bone =>
-                bone.Name.Contains("Head")
-                || bone.Name.Contains("Toe")
-                || bone.Name.Contains("Hand")
-                || bone.Name.Contains("Foot")
-            )
+        var points = MouseOrbit
+            .Instance.target!.Branch()
+            .Where(bone => bone.Name.Contains(kind))
             .Select(bone => camera.WorldToScreenPoint(bone.Position).XY)
             .ToList();
-        var (min, max) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
-        return Rect.Between(min, max);
+        return Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
     }
 }

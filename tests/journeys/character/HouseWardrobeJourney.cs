@@ -128,6 +128,17 @@ static class HouseWardrobeJourney
         );
         Picture("dressing-up-rail-in-the-lounge");
 
+        var otherSigns = Scenes
+            .FindAll<HotSpotItem>()
+            .Select(sign => sign.renderer!.Owner)
+            .Where(face => face.IsActive)
+            .ToList();
+        Expect(otherSigns.Count > 0, "the house's other signs up in the lounge");
+        var arrows = FurnitureController
+            .instance.radarItems.Values.Select(arrow => arrow.Owner)
+            .Where(arrow => arrow.IsActive)
+            .ToList();
+
         Step("a tap on the rail's sign flies the camera to it");
         ClickAt(Marker(rail).Find("Sign")!.Require<MeshRenderer>().Bounds.Center, camera);
         Expect(
@@ -141,6 +152,10 @@ static class HouseWardrobeJourney
         Expect(Vector3.Dot(camera.Owner.Forward, -rail.Owner.Forward) > 0.999f, "looking at the rail");
         Expect(MenuManager.currentState == MenuManager.MenuState.InClothes && Sheet.LocalScale == Vector3.One);
         Expect(!Marker(rail).ActiveSelf, "no sign while the rail is open");
+        Until(
+            () => otherSigns.Concat(arrows).Where(shown => shown.Exists()).All(shown => !shown.IsActive),
+            what: "none of the house's other signs, nor their arrows, hanging over the garments"
+        );
         Expect(LooksOutside(camera) == 0, "the lounge behind the rail, not the garden through the put-away wall");
         Linger(1);
         Expect(Vector3.Distance(camera.Owner.Position, view) < 0.01f, "the house camera not taking it back");
@@ -184,6 +199,10 @@ static class HouseWardrobeJourney
         );
         Expect(!Screen.Has("Clothes/Back"), "nothing of the panel left to see");
         Expect(Marker(rail).ActiveSelf, "the sign back over the rail");
+        Expect(
+            otherSigns.Concat(arrows).Where(shown => shown.Exists()).All(shown => shown.IsActive),
+            "the house's other signs and their arrows back"
+        );
 
         Step("a press on a menu beside the rail is the menu's");
         BringIntoView(rail.Owner.Position);

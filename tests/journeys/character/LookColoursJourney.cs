@@ -38,7 +38,7 @@ static class LookColoursJourney
         Linger(1);
         Picture("look-colours");
 
-        Step("the eyes have a row of their shades over them, and no second picker");
+        Step("the eyes have a row of their shades over them");
         Click("Categories/Hair & Face");
         Click("Subsections/Eyes");
         var eyes = Catalogue.Dyes.Eyes;
@@ -47,15 +47,45 @@ static class LookColoursJourney
         var style = CharacterSetupController
             .instance.alterationStation.recipeScroll.Owner.GetAllInChildren<UIRecipeItem>()
             .First(each => !each.IsWorn && !each.IsForSale);
-        Click(style);
-        Linger(0.5f);
-        Expect(!Screen.Has("Editor/Colours"), "no swatches of the eyes but their own row");
         Click(row.Children.Where(child => child.IsActive).ElementAt(4));
         Expect(Avatar.GetColor(eyes.Name) == Color.Hex(eyes.Swatches[4]), "the eyes in the fifth shade");
         Linger(0.5f);
         Picture("look-colours-eyes");
+
+        Step("beside the row the wheel gives the eyes any colour, and the station's swatches of them give way");
+        var swatches = See("Editor/Colours").GetAllInChildren<ColorSwatchCollection>().Single();
+        Expect(
+            swatches.colorTable?.sharedColorName == eyes.Name && !swatches.swatchScroll.Owner.IsActive,
+            "one list of the eyes' shades, the row's"
+        );
+        Expect(
+            See("Editor/Colours/Any shade").Require<Label>().Text.Contains("wheel"),
+            "the wheel offered in their place"
+        );
+        Click(style);
+        Expect(row.IsActive && !swatches.swatchScroll.Owner.IsActive, "still the one list after a style is tapped");
+        var wheel = See("Editor/Colours/Colour wheel");
+        var centre = Sight.OnScreen(wheel).Center;
+        ClickAt(centre + new Vector2(Sight.OnScreen(wheel).Width * 0.3f, 0));
+        Until(
+            () => Avatar.GetColor(eyes.Name) is { } picked && !eyes.Swatches.Any(hex => Color.Hex(hex) == picked),
+            what: "the eyes in a colour of the wheel's own, outside the shades"
+        );
+        Linger(0.5f);
+        Picture("look-colours-eyes-wheel");
         Click("Subsections/Hair");
         Expect(!Screen.Has("Editor/Eye shades"), "the eyes' row only over the eyes");
+        Click(
+            CharacterSetupController
+                .instance.alterationStation.recipeScroll.Owner.GetAllInChildren<UIRecipeItem>()
+                .First(each => !each.IsWorn && !each.IsForSale)
+        );
+        Until(
+            () =>
+                swatches.colorTable?.sharedColorName == Catalogue.Dyes.Hair.Name
+                && swatches.swatchScroll.Owner.IsActive,
+            what: "the hair's own swatches"
+        );
 
         Step("the swatch shows what the rest of the editor left");
         Click("Station/Back");

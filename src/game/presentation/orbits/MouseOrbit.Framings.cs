@@ -56,8 +56,8 @@ public sealed partial class MouseOrbit
         Pose_Profile => new(NeckBone, 0.5f, 1.5f, Yaw: -55, IsLocked: true),
         Pose_SelfieDown => new(NeckBone, 0.5f, 1.5f, Yaw: 40, Pitch: 25, IsLocked: true),
 
-        // The whole body, face on, for an avatar drawn into a frame of the interface.
-        LockedFull => new(RootBone, 2.55f, 2.55f, Lift: 0.95f, Yaw: 0, Pitch: -5, IsLocked: true),
+        // From the hips up, face on, for an avatar drawn into a frame of the interface.
+        LockedFull => new(NeckBone, 1, 1, Yaw: 0, IsLocked: true),
         LockedFullLeft => new(LowerBackBone, 1.8f, 1.8f, Shift: new(1.63f * Aspect, 1.44f, 0), Yaw: 25, IsLocked: true),
         LockedFullLeftPlayScreen => new(PositionBone, 1.72f, 1.72f, Shift: new(0.51f * Aspect, 0.6f, 0), Yaw: 45, IsLocked: true),
         LockedFullLeftPlayScreenQuiz => new(LowerBackBone, 1, 1, Shift: new(0.15f * Aspect, 0.4f, 0), Yaw: 28, IsLocked: true),

@@ -148,12 +148,14 @@ public sealed partial class MouseOrbit : OrbitCamera
 
     /// <summary>
     /// A tall window moves the camera a little to the side, except in the framings that set the avatar beside a page:
-    /// their shift already follows the window's shape, and the extra step would push the avatar out of the window.
+    /// their shift already follows the window's shape, and the extra step would push the avatar out of the window. Nor
+    /// in the framing drawn into a frame of the interface, whose shape is the frame's and not the window's.
     /// </summary>
     Vector3 ShiftForWindow(CharacterCameraStyle style, Vector3 shift)
     {
         framedFor = new(Screen.Width, Screen.Height);
-        var followsShape = style is LockedFullLeft or LockedFullLeftPlayScreen or LockedFullLeftPlayScreenQuiz;
+        var followsShape =
+            style is LockedFull or LockedFullLeft or LockedFullLeftPlayScreen or LockedFullLeftPlayScreenQuiz;
         return Screen.Height > Screen.Width && !followsShape ? shift + PortraitShift : shift;
     }
 
