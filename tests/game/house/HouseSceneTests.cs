@@ -96,8 +96,9 @@ public sealed class HouseSceneTests : EngineTest
     }
 
     [Fact]
-    public void RandomDecorationNeverChoosesTheLastChild()
+    public void RandomDecorationVariesAndNeverChoosesTheLastChild()
     {
+        var everChosen = new HashSet<string>();
         for (var trial = 0; trial < 30; trial++)
         {
             var children = Enumerable.Range(0, 5).Select(i => new SceneObject($"{i}").Inactive()).ToList();
@@ -105,6 +106,9 @@ public sealed class HouseSceneTests : EngineTest
             RunFrames();
             Assert.InRange(children.Count(child => child.ActiveSelf), 2, 3);
             Assert.False(children[^1].ActiveSelf);
+            everChosen.UnionWith(children.Where(child => child.ActiveSelf).Select(child => child.Name));
         }
+        // The choice is drawn afresh each time, so no shelf is dressed like every other.
+        Assert.Equal(["0", "1", "2", "3"], everChosen.Order());
     }
 }

@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Halvenor.Catalogue;
@@ -9,6 +10,7 @@ namespace Halvenor.Tests;
 public sealed class HouseServerTests : HouseTest
 {
     static readonly string Sofa = IdOf(PieceKinds.Couch);
+    static readonly Vector3 SofaSide = FurnitureLayout.All(PieceKinds.Couch).First().StandingPoint;
     static readonly string Bed = IdOf(PieceKinds.Bed);
     static readonly string Fridge = IdOf(PieceKinds.Fridge);
     static readonly string Table = IdOf(PieceKinds.DiningTable);
@@ -56,6 +58,10 @@ public sealed class HouseServerTests : HouseTest
         [
             (first, "house/interactWithFurniture", new { furnitureId = Sofa, interactionType = 2 }, "moveToAndSitDown"),
             (second, "house/interactWithFurniture", new { furnitureId = Sofa, interactionType = 2 }, "error"),
+            (first, "house/moveTo", ToKitchen, "movedTo"),
+            // One who is already beside the seat sits straight down.
+            (first, "house/moveTo", new { to = new[] { SofaSide.X, SofaSide.Y, SofaSide.Z } }, "movedTo"),
+            (first, "house/interactWithFurniture", new { furnitureId = Sofa, interactionType = 2 }, "satDown"),
             (first, "house/moveTo", ToKitchen, "movedTo"),
             (
                 second,
