@@ -9,6 +9,9 @@ public sealed partial class DynamicAvatar : Component
     readonly Dna dna = new();
     readonly OrderedDictionary<string, MorfaTextRecipe> worn = [];
     readonly List<SharedColor> colors = [];
+
+    /// <summary>By recipe, the slot where its stand-in is worn.</summary>
+    readonly Dictionary<string, string> awaited = [];
     string controllerName = "Housemate";
 
     DynamicAvatar(CharacterSystem context, SceneObject owner)
@@ -19,7 +22,10 @@ public sealed partial class DynamicAvatar : Component
         Body = AddRenderer(owner, "Body");
         Face = AddRenderer(owner, "Face");
         DnaSetters = Enum.GetValues<Gene>().Select(gene => new DnaSetter(dna, gene)).ToDictionary(each => each.Name);
+        context.RecipeArrived += PutOnArrived;
     }
+
+    protected override void OnDestroy() => Context.RecipeArrived -= PutOnArrived;
 
     public CharacterSystem Context { get; }
     public Skeleton Skeleton { get; }
@@ -134,13 +140,33 @@ public sealed partial class DynamicAvatar : Component
     void ImportWardrobe(List<WardrobeSetting> settings)
     {
         ClearSlots();
+        awaited.Clear();
         foreach (var setting in settings)
         {
-            if (Context.GetRecipe(setting.Recipe) is { } recipe)
-                SetSlot(recipe);
-            else
+            if (Context.GetRecipe(setting.Recipe) is not { } recipe)
                 Logbook.Warning($"There is no wardrobe recipe \"{setting.Recipe}\".");
+            else if (CharacterSystem.IsStandIn(recipe, setting.Recipe))
+            {
+                // Worn in the slot until the recipe comes, whatever the stand-in's own slot and races.
+                worn[setting.Slot] = recipe;
+                awaited[setting.Recipe] = setting.Slot;
+            }
+            else
+                SetSlot(recipe);
         }
+    }
+
+    void PutOnArrived(MorfaTextRecipe recipe)
+    {
+        if (
+            !awaited.Remove(recipe.Name, out var slot)
+            || worn.GetValueOrDefault(slot) is not { } wearing
+            || !CharacterSystem.IsStandIn(wearing, recipe.Name)
+        )
+            return;
+        worn.Remove(slot);
+        SetSlot(recipe);
+        BuildCharacter();
     }
 
     void ImportColors(List<SharedColor> loaded, LoadOptions options)
