@@ -10,8 +10,8 @@ public sealed partial class DynamicAvatar : Component
     readonly OrderedDictionary<string, MorfaTextRecipe> worn = [];
     readonly List<SharedColor> colors = [];
 
-    /// <summary>By recipe, the slot where its stand-in is worn.</summary>
-    readonly Dictionary<string, string> awaited = [];
+    /// <summary>By slot, the recipe whose stand-in is worn there.</summary>
+    readonly Dictionary<string, (string Recipe, MorfaTextRecipe StandIn)> awaited = [];
     string controllerName = "Housemate";
 
     DynamicAvatar(CharacterSystem context, SceneObject owner)
@@ -131,11 +131,15 @@ public sealed partial class DynamicAvatar : Component
                 Dna = options.HasFlag(SaveOptions.Dna) ? dna : null,
                 Colors = options.HasFlag(SaveOptions.Colors) ? colors : [],
                 WardrobeSet = options.HasFlag(SaveOptions.Wardrobe)
-                    ? [.. worn.Select(pair => new WardrobeSetting(pair.Key, pair.Value.Name))]
+                    ? [.. worn.Select(pair => new WardrobeSetting(pair.Key, NameOfWorn(pair.Key, pair.Value)))]
                     : [],
                 AnimatorController = options.HasFlag(SaveOptions.Animator) ? controllerName : "",
             }
         );
+
+    // A stand-in is saved as the recipe that it stands in for, so that the avatar keeps it.
+    string NameOfWorn(string slot, MorfaTextRecipe recipe) =>
+        awaited.TryGetValue(slot, out var coming) && coming.StandIn == recipe ? coming.Recipe : recipe.Name;
 
     void ImportWardrobe(List<WardrobeSetting> settings)
     {
@@ -149,7 +153,7 @@ public sealed partial class DynamicAvatar : Component
             {
                 // Worn in the slot until the recipe comes, whatever the stand-in's own slot and races.
                 worn[setting.Slot] = recipe;
-                awaited[setting.Recipe] = setting.Slot;
+                awaited[setting.Slot] = (setting.Recipe, recipe);
             }
             else
                 SetSlot(recipe);
@@ -158,15 +162,19 @@ public sealed partial class DynamicAvatar : Component
 
     void PutOnArrived(MorfaTextRecipe recipe)
     {
-        if (
-            !awaited.Remove(recipe.Name, out var slot)
-            || worn.GetValueOrDefault(slot) is not { } wearing
-            || !CharacterSystem.IsStandIn(wearing, recipe.Name)
-        )
-            return;
-        worn.Remove(slot);
-        SetSlot(recipe);
-        BuildCharacter();
+        var (arrived, built) = (awaited.Where(pair => pair.Value.Recipe == recipe.Name).ToList(), false);
+        foreach (var (slot, coming) in arrived)
+        {
+            awaited.Remove(slot);
+            // Unless something else was put on in the meantime.
+            if (worn.GetValueOrDefault(slot) != coming.StandIn)
+                continue;
+            worn.Remove(slot);
+            SetSlot(recipe);
+            built = true;
+        }
+        if (built)
+            BuildCharacter();
     }
 
     void ImportColors(List<SharedColor> loaded, LoadOptions options)

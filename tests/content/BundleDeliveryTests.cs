@@ -173,6 +173,7 @@ public class BundleDeliveryTests : EngineTest
         unmoved.ClearSlot("Dress");
         Assert.Equal("Stand-in", avatar.WardrobeRecipes["Dress"].Name);
         Assert.True(loader.downloadingAssetsContains("Sundress"));
+        Assert.Equal([new("Dress", "Sundress")], CharacterString.Unpack(avatar.Pack())?.WardrobeSet);
 
         replying.Set();
         RunUntil(() => !loader.assetBundlesDownloading);
