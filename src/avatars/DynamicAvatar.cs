@@ -9,6 +9,9 @@ public sealed partial class DynamicAvatar : Component
     readonly Dna dna = new();
     readonly OrderedDictionary<string, MorfaTextRecipe> worn = [];
     readonly List<SharedColor> colors = [];
+
+    /// <summary>By slot, the recipe whose stand-in is worn there.</summary>
+    readonly Dictionary<string, (string Recipe, MorfaTextRecipe StandIn)> awaited = [];
     string controllerName = "Housemate";
 
     DynamicAvatar(CharacterSystem context, SceneObject owner)
@@ -19,7 +22,10 @@ public sealed partial class DynamicAvatar : Component
         Body = AddRenderer(owner, "Body");
         Face = AddRenderer(owner, "Face");
         DnaSetters = Enum.GetValues<Gene>().Select(gene => new DnaSetter(dna, gene)).ToDictionary(each => each.Name);
+        context.RecipeArrived += PutOnArrived;
     }
+
+    protected override void OnDestroy() => Context.RecipeArrived -= PutOnArrived;
 
     public CharacterSystem Context { get; }
     public Skeleton Skeleton { get; }
@@ -125,22 +131,50 @@ public sealed partial class DynamicAvatar : Component
                 Dna = options.HasFlag(SaveOptions.Dna) ? dna : null,
                 Colors = options.HasFlag(SaveOptions.Colors) ? colors : [],
                 WardrobeSet = options.HasFlag(SaveOptions.Wardrobe)
-                    ? [.. worn.Select(pair => new WardrobeSetting(pair.Key, pair.Value.Name))]
+                    ? [.. worn.Select(pair => new WardrobeSetting(pair.Key, NameOfWorn(pair.Key, pair.Value)))]
                     : [],
                 AnimatorController = options.HasFlag(SaveOptions.Animator) ? controllerName : "",
             }
         );
 
+    // A stand-in is saved as the recipe that it stands in for, so that the avatar keeps it.
+    string NameOfWorn(string slot, MorfaTextRecipe recipe) =>
+        awaited.TryGetValue(slot, out var coming) && coming.StandIn == recipe ? coming.Recipe : recipe.Name;
+
     void ImportWardrobe(List<WardrobeSetting> settings)
     {
         ClearSlots();
+        awaited.Clear();
         foreach (var setting in settings)
         {
-            if (Context.GetRecipe(setting.Recipe) is { } recipe)
-                SetSlot(recipe);
-            else
+            if (Context.GetRecipe(setting.Recipe) is not { } recipe)
                 Logbook.Warning($"There is no wardrobe recipe \"{setting.Recipe}\".");
+            else if (CharacterSystem.IsStandIn(recipe, setting.Recipe))
+            {
+                // Worn in the slot until the recipe comes, whatever the stand-in's own slot and races.
+                worn[setting.Slot] = recipe;
+                awaited[setting.Slot] = (setting.Recipe, recipe);
+            }
+            else
+                SetSlot(recipe);
         }
+    }
+
+    void PutOnArrived(MorfaTextRecipe recipe)
+    {
+        var (arrived, built) = (awaited.Where(pair => pair.Value.Recipe == recipe.Name).ToList(), false);
+        foreach (var (slot, coming) in arrived)
+        {
+            awaited.Remove(slot);
+            // Unless something else was put on in the meantime.
+            if (worn.GetValueOrDefault(slot) != coming.StandIn)
+                continue;
+            worn.Remove(slot);
+            SetSlot(recipe);
+            built = true;
+        }
+        if (built)
+            BuildCharacter();
     }
 
     void ImportColors(List<SharedColor> loaded, LoadOptions options)

@@ -20,6 +20,7 @@ public class BundleDeliveryTests : EngineTest
     {
         var library = ContentLibrary.Current = new();
         library.BuiltIn.Asset("PlaceholderAssets/StringPlaceholder", () => "placeholder");
+        library.BuiltIn.Asset("PlaceholderAssets/MorfaTextRecipePlaceholder", () => new MorfaTextRecipe("Stand-in"));
         library.Bundle("house2furniture").Needing("shared").Template("Chair", () => new("built"));
         library.Bundle("shared").Asset("Dot", () => Bitmap.Shade(4, 4, _ => Color.Red));
         library.Bundle("houseimageassets_house2.hd").Asset("Paper", () => "fine");
@@ -28,7 +29,10 @@ public class BundleDeliveryTests : EngineTest
         library
             .Bundle("morfa/recipes/summer")
             .Needing("morfa/recipes/summer_shared")
-            .Asset("Sundress", () => new MorfaTextRecipe("Sundress") { wardrobeSlot = "Dress" });
+            .Asset(
+                "Sundress",
+                () => new MorfaTextRecipe("Sundress") { wardrobeSlot = "Dress", compatibleRaces = [Races.Female] }
+            );
         library.Bundle("morfa/recipes/summer_shared").Asset("Word", () => "sun");
         library
             .Bundle(RecipeThumbnails.BundleOf(Races.Male))
@@ -154,6 +158,28 @@ public class BundleDeliveryTests : EngineTest
         RunUntil(() => !loader.assetBundlesDownloading);
         Assert.Equal(["morfa/recipes/summer: Dress"], arrived);
         Assert.True(AssetBundleManager.IsAssetBundleDownloaded("morfa/recipes/summer_shared"));
+    }
+
+    [Fact]
+    public void AnAvatarWearsAStandInForARecipeOnItsWayAndTheRecipeWhenItsBundleArrives()
+    {
+        var system = new Avatars.CharacterSystem();
+        var loader = SceneObject.Spawn("Loader").Add(new DynamicAssetLoader { characterSystem = system });
+        var avatar = DynamicAvatar.AddTo(SceneObject.Spawn("Avatar"), system);
+        var unmoved = DynamicAvatar.AddTo(SceneObject.Spawn("Other"), system);
+        replying.Reset();
+        avatar.Import(new() { Race = Races.Female, WardrobeSet = [new("Dress", "Sundress")] });
+        unmoved.Import(new() { Race = Races.Female, WardrobeSet = [new("Dress", "Sundress")] });
+        unmoved.ClearSlot("Dress");
+        Assert.Equal("Stand-in", avatar.WardrobeRecipes["Dress"].Name);
+        Assert.True(loader.downloadingAssetsContains("Sundress"));
+        Assert.Equal([new("Dress", "Sundress")], CharacterString.Unpack(avatar.Pack())?.WardrobeSet);
+
+        replying.Set();
+        RunUntil(() => !loader.assetBundlesDownloading);
+        Assert.Same(system.GetRecipe("Sundress"), avatar.WardrobeRecipes["Dress"]);
+        Assert.Empty(unmoved.WardrobeRecipes);
+        Assert.Equal(1, Downloads("morfa/recipes/summer"));
     }
 
     [Fact]

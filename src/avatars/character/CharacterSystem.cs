@@ -16,10 +16,37 @@ public sealed class CharacterSystem
     /// <summary>How many recipes the library holds, which grows as bundles of them arrive.</summary>
     public int RecipeCount => recipes.Count;
 
+    /// <summary>
+    /// Where a recipe that the library lacks is asked for: it gives the recipe, a stand-in while the recipe is on its
+    /// way (which it then hands to the callback), or none.
+    /// </summary>
+    public Func<string, Action<MorfaTextRecipe>, MorfaTextRecipe?>? FetchMissing { get; set; }
+
+    /// <summary>Raised with a recipe that came after a stand-in had been handed out for it.</summary>
+    public event Action<MorfaTextRecipe>? RecipeArrived;
+
     /// <summary>Replaces any recipe of the same name.</summary>
     public void AddRecipe(MorfaTextRecipe recipe) => recipes[recipe.Name] = recipe;
 
-    public MorfaTextRecipe? GetRecipe(string name) => recipes.GetValueOrDefault(name);
+    /// <summary>One that the library lacks is fetched; see <see cref="IsStandIn"/> for what may come back.</summary>
+    public MorfaTextRecipe? GetRecipe(string name)
+    {
+        if (recipes.GetValueOrDefault(name) is { } known)
+            return known;
+        var fetched = FetchMissing?.Invoke(name, Arrive);
+        if (fetched?.Name == name)
+            AddRecipe(fetched);
+        return fetched;
+    }
+
+    /// <summary>Whether the recipe handed out for this name stands in for one still to come.</summary>
+    public static bool IsStandIn(MorfaTextRecipe recipe, string name) => recipe.Name != name;
+
+    void Arrive(MorfaTextRecipe recipe)
+    {
+        AddRecipe(recipe);
+        RecipeArrived?.Invoke(recipe);
+    }
 
     /// <summary>What a race can wear, by slot, in the order it was added.</summary>
     public Dictionary<string, List<MorfaTextRecipe>> RecipesFor(string race) =>

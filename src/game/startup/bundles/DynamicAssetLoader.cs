@@ -69,6 +69,7 @@ public sealed partial class DynamicAssetLoader : Component
         registered = this;
         if (makePersistent)
             Owner.KeepAcrossLoads();
+        characterSystem?.FetchMissing = FetchRecipe;
         StartRoutine(EnsureInitialized());
     }
 
@@ -158,6 +159,15 @@ public sealed partial class DynamicAssetLoader : Component
                 RecipesArrived?.Invoke(arrived);
             }
     }
+
+    /// <summary>Where the recipe library looks for a recipe it lacks: the downloaded bundles of recipes.</summary>
+    public const string RecipeBundles = "morfa/recipes";
+
+    MorfaTextRecipe? FetchRecipe(string name, Action<MorfaTextRecipe> arrived) =>
+        GetAsset<MorfaTextRecipe>(
+            new(name) { searchResources = false, bundlesToSearch = RecipeBundles },
+            found => arrived(found[0])
+        );
 
     static void AddRecipes(Halvenor.Avatars.CharacterSystem system, string bundle, List<string> names)
     {
