@@ -2,8 +2,6 @@ namespace Halvenor.Journeys;
 
 static class WatchedQuizJourney
 {
-    const float LoadingPatience = 90;
-
     static void Throughout(float seconds, Func<bool> holds, Func<string> what)
     {
         for (var waited = 0f; waited < seconds; waited += 1 / 60f)
@@ -47,17 +45,7 @@ static class WatchedQuizJourney
     static void WatchTheEliminationQuiz()
     {
         Given(Account.Named);
-        Backend.Houses.IsQuiet = true;
-        Click("Watch tab");
-        var row = HouseListing.instance.categoryScrollers.Find(row => row.type == "Tier1Live")!;
-        Until(() => row.housesActive.Count > 0);
-        var listed = row.housesActive[0];
-        Click(listed.Owner.Find("Watch")!);
-        Until(
-            () => OtherHouseFullScreen.Instance.Owner.IsActive && !LoadingScreenOpaque.instance.Owner.IsActive,
-            seconds: LoadingPatience,
-            "the watched house to open"
-        );
+        WatchALiveHouse();
         var house = HouseManager.instance.CurrentHouse!;
         Until(() => house.housemates.Count >= 2 && HouseManager.instance.GetPlayers().Count() >= 2);
         var players = house.housemates.Values.Where(housemate => !housemate.evicted).Take(2).ToArray();

@@ -3,22 +3,11 @@ namespace Halvenor.Journeys;
 /// <summary>The cameras tab of a watched house while its housemates play a game that brings cameras of its own.</summary>
 static class GameCameras
 {
-    const float LoadingPatience = 90;
-
     [Journey("game-cameras")]
     static void TheThumbnailsFollowTheGamesCameras()
     {
         Given(Account.Named);
-        Backend.Houses.IsQuiet = true;
-        Click("Watch tab");
-        var row = HouseListing.instance.categoryScrollers.Find(row => row.type == "Tier1Live")!;
-        Until(() => row.housesActive.Count > 0);
-        Click(row.housesActive[0].Owner.Find("Watch")!);
-        Until(
-            () => OtherHouseFullScreen.Instance.Owner.IsActive && !LoadingScreenOpaque.instance.Owner.IsActive,
-            seconds: LoadingPatience,
-            "the watched house to open"
-        );
+        WatchALiveHouse();
         var house = HouseManager.instance.CurrentHouse!;
         Until(() => house.housemates.Count >= 2 && HouseManager.instance.GetPlayers().Count() >= 2);
         var players = house.housemates.Values.Where(housemate => !housemate.evicted).Take(2).ToArray();

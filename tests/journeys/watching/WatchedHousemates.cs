@@ -20,12 +20,8 @@ static class WatchedHousemates
     static void Walking()
     {
         Given(Account.Named);
-        Backend.Houses.IsQuiet = true;
-        Click("Watch tab");
-        var row = HouseListing.instance.categoryScrollers.Find(row => row.type == "Tier1Live")!;
-        Until(() => row.housesActive.Count > 0);
-        Click(row.housesActive[0].Owner.Find("Watch")!);
-        Until(() => IsWatching, seconds: LoadingPatience, "the watched house to open");
+        WatchALiveHouse();
+        Until(() => IsWatching, seconds: LoadingPatience, "the watched house to be ready");
         var walker = HouseManager.instance.GetPlayers().First(player => player.Avatar is not null);
         Until(() => walker.Initialized && !walker.IsVanished, what: "the housemate to be placed");
 
