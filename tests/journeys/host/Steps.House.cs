@@ -139,6 +139,24 @@ static partial class Steps
         Backend.Houses.DropConnections();
     }
 
+    /// <summary>
+    /// Drops the connection to the house, lets what happens meanwhile happen, and reconnects from the lost-connection
+    /// screen, waiting for the house to open afresh.
+    /// </summary>
+    public static void ComeBackAfterTheConnectionDrops(Action? meanwhile = null)
+    {
+        var before = HouseManager.instance.currentHouse;
+        CutConnection();
+        Until(() => HouseManager.instance.ConnectionLost!.IsActiveAndEnabled);
+        meanwhile?.Invoke();
+        Linger(0.5f);
+        Click("Reconnect");
+        Until(
+            () => HouseManager.instance.currentHouse is { isReady: true } next && next != before,
+            what: "the house to open again"
+        );
+    }
+
     /// <summary>Has a bot of the house on screen, the player's own or a watched one, issue a command such as "chat/say".</summary>
     public static void Prompt(PlayerController bot, string command, object? data = null)
     {

@@ -44,17 +44,8 @@ static class HouseMomentsJourney
         Until(() => dancer.animator!.GetCurrentState().IsName("Dance"), seconds: 3, what: "the dance to be seen");
 
         Step("coming back in the middle of a dance");
-        var before = HouseManager.instance.currentHouse;
-        CutConnection();
-        Until(() => HouseManager.instance.ConnectionLost!.IsActiveAndEnabled);
         var third = Housemates[2];
-        Prompt(third, "house/playAnimation", Animation(third, "Dance"));
-        Linger(0.5f);
-        Click("Reconnect");
-        Until(
-            () => HouseManager.instance.currentHouse is { isReady: true } next && next != before,
-            what: "the house to open again"
-        );
+        ComeBackAfterTheConnectionDrops(() => Prompt(third, "house/playAnimation", Animation(third, "Dance")));
         Until(
             () => HouseManager.instance.GetPlayerForID(third.playerID)?.currentAnimation == "Dance",
             seconds: 3,

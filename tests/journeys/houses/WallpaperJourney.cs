@@ -49,14 +49,9 @@ static class WallpaperJourney
             what: "the new paper to replace the first"
         );
         Step("coming back to the papered room");
-        var before = HouseManager.instance.currentHouse;
         foreach (var wall in walls)
             wall.ChangeTexture(kitchenPaper);
-        CutConnection();
-        Until(() => HouseManager.instance.ConnectionLost!.IsActiveAndEnabled);
-        Linger(0.5f);
-        Click("Reconnect");
-        Until(() => HouseManager.instance.currentHouse is { isReady: true } next && next != before);
+        ComeBackAfterTheConnectionDrops();
         UntilEveryoneIsIn();
         Until(
             () => walls.All(wall => Paper(wall) == Redecorations.MintChevron),

@@ -90,12 +90,7 @@ static class HeldItemsJourney
         Click("Cancel");
         Choose(fridge, "Get a snack", height: 1.2f);
         Until(() => Myself.itemInteraction!.HeldItem is not null, seconds: 8, what: "the player to hold a snack");
-        var before = HouseManager.instance.currentHouse;
-        CutConnection();
-        Until(() => HouseManager.instance.ConnectionLost!.IsActiveAndEnabled);
-        Linger(0.5f);
-        Click("Reconnect");
-        Until(() => HouseManager.instance.currentHouse is { isReady: true } next && next != before);
+        ComeBackAfterTheConnectionDrops();
         UntilEveryoneIsIn();
         (fridge, table) = (Piece(PieceKinds.Fridge), Piece(PieceKinds.DiningTable));
         hand = Myself.Owner.DepthFirst("RightHand")!;
