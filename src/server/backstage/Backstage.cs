@@ -97,6 +97,17 @@ public sealed class Backstage
             }
         );
 
+    /// <summary>One player gives another a gift as the shop would, free to the giver, telling the receiver if away.</summary>
+    public void GiveGift(string fromId, string toId, Present present) =>
+        world.Gifts.Send(
+            new()
+            {
+                ToId = toId,
+                FromId = fromId,
+                Present = present,
+            }
+        );
+
     public void Notify(string playerId, Notice notice, string title, string message, string game = "") =>
         world.Notifications.Send(playerId, notice, title, message, game: game);
 

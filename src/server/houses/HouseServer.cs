@@ -32,6 +32,10 @@ public sealed partial class HouseServer
     public Task<bool> Perform(string houseId, string housemateId, string command, object? data = null) =>
         Visit(houseId, house => house.Perform(house.ResidentNamed(housemateId), command, data));
 
+    /// <summary>For journeys: a housemate's connection drops, and the house last saw them that long ago.</summary>
+    public Task SendAway(string houseId, string housemateId, TimeSpan seenAgo) =>
+        Visit(houseId, house => house.SendAway(house.ResidentNamed(housemateId), seenAgo));
+
     /// <summary>Runs work inside a house, opening it if need be. Don't wait for it inside a database transaction.</summary>
     internal Task<T> Visit<T>(string houseId, Func<OpenHouse, T> work) => LoopOf(houseId).Ask(work);
 

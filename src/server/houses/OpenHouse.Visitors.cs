@@ -120,11 +120,20 @@ sealed partial class OpenHouse
             Watched?.Invoke(visitor);
     }
 
+    /// <summary>A housemate's connection drops, as if they had last been seen some time ago.</summary>
+    internal void SendAway(Resident resident, TimeSpan seenAgo)
+    {
+        SetOnline(resident, false);
+        World.Players.Rows.Change(resident.Id, player => player.LastSeenAt = Clock.Now - seenAgo);
+    }
+
     void SetOnline(Resident resident, bool isOnline)
     {
         if (resident.IsOnline == isOnline)
             return;
         resident.IsOnline = isOnline;
+        if (!isOnline)
+            World.Players.Rows.Change(resident.Id, player => player.LastSeenAt = Clock.Now);
         World.Houses.Change(Id, resident.Id, member => member.Online = isOnline);
         Tell(isOnline ? "isOnline" : "isOffline", new { housemateId = resident.Id });
         PresenceChanged?.Invoke(resident);

@@ -179,6 +179,19 @@ static class CharacterJourneys
             what: "the bar gone with the category"
         );
 
+        Step("the accessories bring up their own bar");
+        Click("Categories/Accessories");
+        Until(
+            () =>
+                Creator.CurrentTabBarState == TabBarState.AccessoriesDetailed
+                && Creator.TabBarAccessories is { } bar
+                && bar.Owner.IsActive
+                && Sight.IsInView(bar.Owner),
+            what: "the accessories bar shown"
+        );
+        Click("Station/Back");
+        Until(() => Creator.CurrentTabBarState == TabBarState.Main, what: "the menu again");
+
         Step("a second tap on what must be worn keeps it on, and still to be paid for");
         Click("Categories/Hair & Face");
         Click("Subsections/Eyes");

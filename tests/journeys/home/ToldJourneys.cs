@@ -1,3 +1,5 @@
+using Halvenor.Server;
+
 namespace Halvenor.Journeys;
 
 /// <summary>What the game tells a player who would otherwise not hear it: news from home while away, and a refusal.</summary>
@@ -14,6 +16,8 @@ static class ToldJourneys
         GivenInHouse();
         var home = Me.HouseId!;
         var homeName = SettingsManager.instance.GetHouseSummary()!.name;
+        var giver = Backend.Backstage.HousematesOf(Me.PlayerId)[0];
+        var giverName = HouseManager.instance.GetPlayerForID(giver)!.playerName;
 
         Step("watching somebody else's house");
         Click("Leave");
@@ -58,6 +62,15 @@ static class ToldJourneys
         Until(() => Refusals.Exists(refusal => refusal != first), what: "the answer to the cheer after");
         Expect(Refusals.Count == 1, "one answer to the refused cheers");
         Picture("away-cheer-refused");
+
+        Step("a housemate sends a gift");
+        Backend.Backstage.GiveGift(giver, Me.PlayerId, new(Goods.Cash, Amount: 20));
+        Until(
+            () => NoticeSays($"{giverName} sent you a gift. Open it in the game."),
+            PushPatience,
+            "the notice of the gift"
+        );
+        Picture("away-gift-notice");
     }
 
     static void Cheer(string text)

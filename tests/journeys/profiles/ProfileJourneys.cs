@@ -114,10 +114,38 @@ static class ProfileJourneys
     {
         GivenInHouse();
         Chatter();
+        var away = Backend.Backstage.HousematesOf(Me.PlayerId)[0];
+        var awayName = HouseManager.instance.GetPlayerForID(away)!.playerName;
+        Backend.Houses.SendAway(Me.HouseId!, away, TimeSpan.FromHours(3)).Wait();
         Click("Leave");
         See("Enter the house");
         Click("Small buttons/Housemates");
         Until(() => Shown("Housemate list/Housemates") == 8, what: "eight housemates");
+        Step("a housemate whose connection dropped reads when they were last on");
+        SceneObject? awayRow = null;
+        Until(
+            () =>
+                (
+                    awayRow = Sight
+                        .Matching("Housemate list/Housemate row")
+                        .Find(row => row.DepthFirst("Name")?.Require<Label>().Text == awayName)
+                )
+                    is not null,
+            what: $"{awayName}'s row"
+        );
+        Scroll("Housemate list/Housemates", -2 * Sight.Matching("Housemate list/Housemate row").IndexOf(awayRow!));
+        Until(
+            () =>
+                Sight
+                    .Matching("Housemate list/Housemate row")
+                    .Exists(row =>
+                        row.DepthFirst("Name")?.Require<Label>().Text == awayName
+                        && row.DepthFirst("Last online") is { } line
+                        && Sight.IsInView(line)
+                        && line.Require<Label>().Text == "3 hours"
+                    ),
+            what: $"{awayName}'s row reading 3 hours"
+        );
         Step("each housemate's row says when they were last on");
         Until(
             () =>
