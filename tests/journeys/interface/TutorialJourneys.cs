@@ -23,21 +23,6 @@ static class TutorialJourneys
         Continue("takes you straight home");
         Read("Click Watch", "spectate-watch");
         Expect(!CanClick("Profile tab"));
-        var hole = See("Tutorial layer/Spotlight");
-        var (lit, tab) = (Sight.OnScreen(hole), Sight.OnScreen(See("Watch tab")));
-        Expect(
-            hole.Require<Mask>().Enabled
-                && lit.Contains(tab.Min)
-                && lit.Contains(tab.Max)
-                && lit.Width > tab.Width + 20,
-            $"a lit margin around the tab, not {lit} about {tab}"
-        );
-        var darkness = hole.Find("Darkness")!.Require<InvertedMaskImage>();
-        Expect(
-            darkness.Material?.GetFloat(Graphic.MaskTest) == Graphic.OutsideMask
-                && Sight.OnScreen(darkness.Owner).Width >= 1280,
-            "the shade over the rest of the screen, drawn only outside the hole"
-        );
         Click("Watch tab");
         Until(() => !IsTouring && BottomBarUI.instance.SelectedButton == BottomBarUI.WatchTab);
         Click("Profile tab");

@@ -1,27 +1,9 @@
 namespace Halvenor;
 
-/// <summary>An image that shows only outside the mask above it, such as a shade with a hole cut in it.</summary>
+/// <summary>An image that shows only outside the mask above it.</summary>
 public sealed class InvertedMaskImage : Image
 {
-    const float RebuildSeconds = 0.1f;
-
-    float timer = RebuildSeconds;
-
-    protected override void OnCreate() => DrawOutsideMask();
-
-    protected override void OnFirstFrame() => DrawOutsideMask();
-
-    // The mask may have moved under it, so it is drawn afresh every tenth of a second.
-    protected override void OnUpdate()
-    {
-        if ((timer -= Time.Delta) >= 0)
-            return;
-        timer = RebuildSeconds;
-        Enabled = false;
-        Enabled = true;
-    }
-
-    void DrawOutsideMask()
+    protected override void OnCreate()
     {
         Material = (Material ?? Material.Painted).Copy();
         Material.SetFloat(MaskTest, OutsideMask);
