@@ -47,8 +47,7 @@ static class WatchedQuizJourney
         Given(Account.Named);
         WatchALiveHouse();
         var house = HouseManager.instance.CurrentHouse!;
-        Until(() => house.housemates.Count >= 2 && HouseManager.instance.GetPlayers().Count() >= 2);
-        var players = house.housemates.Values.Where(housemate => !housemate.evicted).Take(2).ToArray();
+        var players = TwoHousematesOnScreen();
 
         Step("a housemate stands in front of the television");
         // One who is about the house, rather than away from it.

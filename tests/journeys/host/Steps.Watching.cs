@@ -20,4 +20,12 @@ static partial class Steps
         );
         return listed;
     }
+
+    /// <summary>Two housemates still in the house on screen, once at least two are in it and drawn.</summary>
+    public static Housemate[] TwoHousematesOnScreen()
+    {
+        var house = HouseManager.instance.CurrentHouse!;
+        Until(() => house.housemates.Count >= 2 && HouseManager.instance.GetPlayers().Count() >= 2);
+        return house.housemates.Values.Where(housemate => !housemate.evicted).Take(2).ToArray();
+    }
 }

@@ -9,8 +9,7 @@ static class GameCameras
         Given(Account.Named);
         WatchALiveHouse();
         var house = HouseManager.instance.CurrentHouse!;
-        Until(() => house.housemates.Count >= 2 && HouseManager.instance.GetPlayers().Count() >= 2);
-        var players = house.housemates.Values.Where(housemate => !housemate.evicted).Take(2).ToArray();
+        var players = TwoHousematesOnScreen();
         var viewer = ClipFullSizeScreen.instance;
 
         Step("the housemates play an elimination quiz, and its booths' cameras are among the thumbnails");
