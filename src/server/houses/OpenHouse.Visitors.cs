@@ -22,6 +22,9 @@ sealed partial class OpenHouse
     /// <summary>A spectator's socket has had the complete state; what that leaves out goes to it now.</summary>
     public event Action<Visitor>? Watched;
 
+    /// <summary>Any socket, a housemate's or a spectator's, has had the complete state; for what only it must hear.</summary>
+    public event Action<Visitor>? StateSent;
+
     /// <summary>Keeps the house running with nobody there, as for a season among bots.</summary>
     public bool StaysOpen { get; set; }
     public bool IsDeserted => visitors.Count == 0 && lingering is not { IsRunning: true } && !StaysOpen;
@@ -114,6 +117,7 @@ sealed partial class OpenHouse
             return;
         visitor.Send(Envelope("completeHouseState", new { house = Describe(viewer) }));
         visitor.IsSubscribed = true;
+        StateSent?.Invoke(visitor);
         if (viewer is not null)
             Subscribed?.Invoke(viewer);
         else

@@ -124,6 +124,104 @@ static class HeldItemsJourney
         Expect(table.GetFurnitureData().storageItems is [], "the house to have cleared it");
     }
 
+    /// <summary>
+    /// One who connects while a housemate is still on the way to the fridge, or to the table, finds them there with the
+    /// hands as they were, and sees the snack come to the hand, or to the table, when the house says the reach is done.
+    /// </summary>
+    [Journey("snack-under-way")]
+    static void OneWhoConnectsDuringAReachSeesItDone()
+    {
+        GivenInHouse();
+        var botId = Housemates[0].playerID;
+        var (fridge, table) = (
+            FurnitureLayout.All(PieceKinds.Fridge).First(),
+            FurnitureLayout.All(PieceKinds.DiningTable).First()
+        );
+        var (far, hand) = (
+            new { to = new[] { FloorPlan.OpenGround.MaxX - 1, 0, FloorPlan.OpenGround.MaxZ - 1 } },
+            "RightHand"
+        );
+
+        Step("coming back while a housemate walks from the far end of the garden to the fridge");
+        ComeBackAfterTheConnectionDrops(() =>
+        {
+            Order(botId, "house/moveTo", far);
+            Order(botId, "house/interactWithFurniture", new { furnitureId = $"{fridge.Id}", interactionType = 11 });
+        });
+        var bot = UntilOnStage(botId);
+        ExpectAt(bot, fridge.StandingPoint);
+        Expect(bot.itemInteraction!.IsFree && !bot.holdingItem, "the housemate's hands still empty on coming back");
+        Until(
+            () => bot.itemInteraction.HeldItem is { } held && held.Parent == bot.Owner.DepthFirst(hand),
+            seconds: 30,
+            what: "the snack to come to the housemate's hand once the house says they have it"
+        );
+        ExpectHeld(bot.itemInteraction.HeldItem!, bot.Owner.DepthFirst(hand)!);
+        Expect(bot.holdingItem, "the housemate to know that the hand is full");
+        ShowFromTheFront(bot, "snack-under-way");
+
+        Step("coming back while they carry it from the far end of the garden to the table");
+        ComeBackAfterTheConnectionDrops(() =>
+        {
+            Order(botId, "house/moveTo", far);
+            Order(botId, "house/interactWithFurniture", new { furnitureId = $"{table.Id}", interactionType = 12 });
+        });
+        bot = UntilOnStage(botId);
+        ExpectAt(bot, table.StandingPoint);
+        Until(() => bot.itemInteraction!.HeldItem is not null, seconds: 4, what: "the snack still in the hand");
+        var snack = bot.itemInteraction!.HeldItem!;
+        var dining = Piece(PieceKinds.DiningTable);
+        Expect(
+            dining.itemSlots.All(slot => slot.Children.Count == 0),
+            "nothing on the table before the hand gets there"
+        );
+        Until(
+            () => dining.itemSlots.Contains(snack.Parent!),
+            seconds: 30,
+            what: "the snack to be set on the table once the house says it is there"
+        );
+        Expect(
+            bot.itemInteraction.IsFree && !bot.holdingItem && snack.Require<HandItem>().visible,
+            "the hand empty and the snack in sight on the table"
+        );
+        BringIntoView(dining.Owner.Position);
+        Linger(0.5f);
+        Picture("snack-under-way-on-table");
+
+        static void Order(string botId, string command, object data)
+        {
+            var order = Backend.Houses.Perform(Me.HouseId!, botId, command, data);
+            Until(() => order.IsCompleted);
+            Expect(order.Result, $"the house to accept {command}");
+        }
+
+        static PlayerController UntilOnStage(string botId)
+        {
+            PlayerController? bot = null;
+            Until(
+                () =>
+                    !HouseManager.instance.isCompleteHouseStateInProgress
+                    && (bot = HouseManager.instance.GetPlayerForID(botId)) is { Initialized: true, IsVanished: false },
+                what: "the housemate to appear"
+            );
+            return bot!;
+        }
+
+        // The house has them there already, and a client that was away places them from its record.
+        static void ExpectAt(PlayerController bot, Vector3 point)
+        {
+            var record = HouseManager.instance.currentHouse!.housemates[bot.playerID];
+            Expect(
+                Vector3.Distance(record.position, point) < 0.1f,
+                $"the housemate's record at the piece, not {record.position}"
+            );
+            Expect(
+                Vector2.Distance(bot.Owner.Position.XZ, point.XZ) < 0.8f,
+                $"the housemate at the piece, not {bot.Owner.Position}"
+            );
+        }
+    }
+
     static void ExpectHeld(SceneObject item, SceneObject hand)
     {
         var look = item.Require<Renderer>();

@@ -370,6 +370,47 @@ public sealed class HouseServerTests : HouseTest
     }
 
     [Fact]
+    public async Task OneWhoConnectsWhileAHandIsOnItsWayIsToldWhenItGetsThere()
+    {
+        var (robin, socket) = await MoveIn();
+        var viewer = await SignIn("Viewer");
+        foreach (var (piece, use) in new[] { (Fridge, 11), (Table, 12) })
+        {
+            await socket.Send("house/interactWithFurniture", new { furnitureId = piece, interactionType = use });
+            var again = await HouseSocket.Open(Backend, robin);
+            Assert.Equal(use == 11 ? [] : [Fridge], ItemsOf(again.Take()));
+            var spectator = await HouseSocket.Open(Backend, viewer, HouseId);
+            Assert.Equal(use == 11 ? [] : [Fridge], ItemsOf(await spectator.Send("spectator/watchHouse")));
+            socket.Take();
+
+            Pass(30);
+            Assert.Equal([piece], ItemsOf(again.Take(), use));
+            Assert.Equal([piece], ItemsOf(spectator.Take(), use));
+            Assert.Empty(ItemsOf(socket.Take(), use));
+        }
+
+        // A reach that a walk cuts short is never done, and nobody is told that it was.
+        await socket.Send("house/interactWithFurniture", new { furnitureId = Fridge, interactionType = 11 });
+        var late = await HouseSocket.Open(Backend, robin);
+        await socket.Send("house/moveTo", ToKitchen);
+        Pass(30);
+        Assert.Empty(ItemsOf(late.Take()));
+
+        List<string> ItemsOf(IEnumerable<JsonNode> events, int use = 11) =>
+            [
+                .. events
+                    .DataOf("inProgress")
+                    .SelectMany(batch => batch.List("events"))
+                    .Where(done =>
+                        done.Text("data.housemateId") == robin.Id
+                        && done.Text("data.timeForMovement") == "0"
+                        && done.Text("data.interactionType") == $"{use}"
+                    )
+                    .Select(done => done.Text("data.itemFurnitureId")!),
+            ];
+    }
+
+    [Fact]
     public async Task ASpectatorWhoStartsWatchingSeesWhatIsInTheHands()
     {
         var (robin, socket) = await MoveIn();

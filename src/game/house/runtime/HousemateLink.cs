@@ -134,16 +134,23 @@ sealed partial class HousemateLink
     }
 
     /// <summary>
-    /// A take that was over before this client connected: the hand has it, wherever its housemate is now. The news
-    /// comes with the house, before the avatars are on stage.
+    /// A take or a set-down that was over before this client saw it: the hand has the thing, or the table has it now,
+    /// wherever its housemate is. The news of a full hand comes with the house, before the avatars are on stage.
     /// </summary>
-    IEnumerator<Wait> TakeAtOnce(FurnitureItem larder, FurnitureItem.InteractionType use)
+    IEnumerator<Wait> TakeAtOnce(FurnitureItem piece, FurnitureItem.InteractionType use)
     {
-        yield return Wait.Until(() => IsOnStage || !controller.Exists() || !larder.Exists());
-        if (use != FurnitureItem.InteractionType.PickUp || !IsOnStage || !larder.Exists())
+        yield return Wait.Until(() => IsOnStage || !controller.Exists() || !piece.Exists());
+        if (!IsOnStage || !piece.Exists() || controller.itemInteraction is not { } hands)
             yield break;
-        larder.Get<Larder>()?.Restock();
-        controller.itemInteraction?.TakeNow(larder.GetItemOnFurniture(0), Bone.RightHand.Path);
+        if (use == FurnitureItem.InteractionType.SetDown)
+        {
+            hands.SetDownNow(piece);
+            yield break;
+        }
+        if (use != FurnitureItem.InteractionType.PickUp)
+            yield break;
+        piece.Get<Larder>()?.Restock();
+        hands.TakeNow(piece.GetItemOnFurniture(0), Bone.RightHand.Path);
     }
 
     void Fetch(FurnitureItem item, FurnitureItem.InteractionType use)

@@ -36,6 +36,16 @@ public sealed class PlayerItemInteraction : Component
         playerController?.holdingItem = true;
     }
 
+    /// <summary>Puts what is in the hand straight on the table, with no reach: for a set-down this client never saw.</summary>
+    public void SetDownNow(FurnitureItem table)
+    {
+        if (HeldItem is null || !table.CanPlaceItemOnFurniture())
+            return;
+        targetFurniture = table;
+        PlaceItemOnTable();
+        playerController?.holdingItem = false;
+    }
+
     public void PlaceItemInHand(string bonePath)
     {
         if (!targetProp.Exists())

@@ -23,7 +23,7 @@ sealed class Provisions(OpenHouse house) : HouseFeature
     /// <summary>Each housemate's full hand, by their id: the piece that what they hold came from.</summary>
     readonly Dictionary<string, Piece> held = [];
 
-    readonly Dictionary<string, HouseScript> reaching = [];
+    readonly Dictionary<string, Reaching> reaching = [];
 
     Furnishings Furnishings => house.Feature<Furnishings>();
 
@@ -31,32 +31,51 @@ sealed class Provisions(OpenHouse house) : HouseFeature
     {
         house.Feature<Movement>().Summoned += CutShort;
         house.Replaced += LetGo;
-        house.Subscribed += viewer => ShowWhatIsHeld(batch => house.TellOnly([viewer], "inProgress", batch));
-        house.Watched += spectator => ShowWhatIsHeld(batch => house.TellVisitor(spectator, "inProgress", batch));
+        house.StateSent += visitor => CatchUp(batch => house.TellVisitor(visitor, "inProgress", batch));
+    }
+
+    /// <summary>
+    /// One who connects is shown every full hand; a reach under way is still to be counted, so they are told of it
+    /// when it is over, as a take or a set-down that is already done.
+    /// </summary>
+    void CatchUp(Action<object> tell)
+    {
+        ShowWhatIsHeld(tell);
+        foreach (var reach in reaching.Values)
+            reach.Late.Add(tell);
     }
 
     /// <summary>The name of what the housemate holds, if anything.</summary>
     public string? HeldBy(Resident resident) => held.GetValueOrDefault(resident.Id)?.Kind.Stock;
 
     /// <summary>The housemate is on the way to the piece, to take from it or leave on it once the walk is over.</summary>
-    public void Reach(Resident resident, Vector3 from, Piece piece, PieceUse use) =>
-        reaching[resident.Id] = house.Clock.After(
+    public void Reach(Resident resident, Vector3 from, Piece piece, PieceUse use)
+    {
+        var reach = new Reaching();
+        reaching[resident.Id] = reach;
+        reach.Script = house.Clock.After(
             Vector3.Distance(from, piece.Place.StandingPoint) / WalkingSpeed + ReachSeconds,
             () =>
             {
                 reaching.Remove(resident.Id);
                 if (use == PieceUse.PickUp)
                     held[resident.Id] = piece;
-                else
-                    SetDown(resident, piece);
+                else if (!SetDown(resident, piece))
+                    return;
+                if (reach.Late.Count == 0)
+                    return;
+                var done = new { events = new[] { DoneAlready(resident, piece, use) } };
+                foreach (var tell in reach.Late)
+                    tell(done);
             }
         );
+    }
 
     // Whatever the hand had not yet got to stays where it was, as it does on every client.
     void CutShort(Resident resident)
     {
         if (reaching.Remove(resident.Id, out var reach))
-            reach.Stop();
+            reach.Script?.Stop();
     }
 
     // One who has left the house takes nothing more from it and leaves nothing more on its tables.
@@ -67,11 +86,11 @@ sealed class Provisions(OpenHouse house) : HouseFeature
     }
 
     /// <summary>A full table leaves the thing in the hand.</summary>
-    void SetDown(Resident resident, Piece table)
+    bool SetDown(Resident resident, Piece table)
     {
         var items = table.State.StorageItems;
         if (held.GetValueOrDefault(resident.Id)?.Kind.Stock is not { } item || items.Count >= table.Kind.ItemSlots)
-            return;
+            return false;
         held.Remove(resident.Id);
         items.Add(item);
         Furnishings.TellOf(table);
@@ -83,6 +102,7 @@ sealed class Provisions(OpenHouse house) : HouseFeature
                 Furnishings.TellOf(table);
             }
         );
+        return true;
     }
 
     /// <summary>
@@ -93,23 +113,31 @@ sealed class Provisions(OpenHouse house) : HouseFeature
     {
         var events = house
             .Present.Where(holder => held.ContainsKey(holder.Id))
-            .Select(holder =>
-                house.EventOf(
-                    "moveToAndLookAt",
-                    new
-                    {
-                        housemateId = holder.Id,
-                        roomId = holder.RoomId,
-                        position = holder.Position,
-                        furnitureId = holder.FurnitureId,
-                        itemFurnitureId = held[holder.Id].Id,
-                        interactionType = (int)PieceUse.PickUp,
-                        timeForMovement = 0,
-                    }
-                )
-            )
+            .Select(holder => DoneAlready(holder, held[holder.Id], PieceUse.PickUp))
             .ToList();
         if (events.Count > 0)
             tell(new { events });
+    }
+
+    object DoneAlready(Resident resident, Piece piece, PieceUse use) =>
+        house.EventOf(
+            "moveToAndLookAt",
+            new
+            {
+                housemateId = resident.Id,
+                roomId = resident.RoomId,
+                position = resident.Position,
+                furnitureId = resident.FurnitureId,
+                itemFurnitureId = piece.Id,
+                interactionType = (int)use,
+                timeForMovement = 0,
+            }
+        );
+
+    /// <summary>A reach on its way, and how to tell each who connected meanwhile that it is done.</summary>
+    sealed class Reaching
+    {
+        public HouseScript? Script;
+        public readonly List<Action<object>> Late = [];
     }
 }
