@@ -360,12 +360,14 @@ static class ShowJourneys
         Expect(Screen.Has(task), "the mission's own task in the schedule");
         Linger(1);
         Picture("secret-mission-schedule");
+        var rows = EventsListCompletUIItem.instance.Owner.GetInChildren<UIEventsList>()!.EventsParent;
+        var drawn = rows.Children.ToList();
         Click("Schedule drawer/Close");
         Until(() => SettingsManager.instance.GetCash() > cash, seconds: 40, what: "the mission's reward");
         Until(() => House.secretMissions.Count == 0, seconds: 5, what: "the mission to end");
         Click("Tools/Schedule");
         See("Schedule drawer/Close");
-        Linger(1);
+        Until(() => !rows.Children.Any(drawn.Contains), seconds: 5, what: "the schedule drawn afresh on opening");
         Expect(!Screen.Has(task), "the finished mission gone from the schedule");
         Click("Schedule drawer/Close");
     }
