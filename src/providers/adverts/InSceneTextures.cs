@@ -15,20 +15,19 @@ public abstract class AdvertSurface : Component
     /// <summary>How long one showing of the advert lasts; it shows again and again while it is in sight.</summary>
     public float ShowingSeconds { get; init; } = 15;
 
-    /// <summary>How far the showing in sight has played, from 0 to 1.</summary>
+    /// <summary>
+    /// How far the showing in sight has played, from 0 to 1. A showing taken out of sight waits where it was, and
+    /// goes on from there when the surface comes back.
+    /// </summary>
     public float PlaybackFullness { get; private set; }
 
-    /// <summary>How many showings have begun in sight.</summary>
+    /// <summary>How many showings have begun in sight; one taken out of sight and back again counts once.</summary>
     public int TotalImpressions { get; private set; }
 
     /// <summary>The advert is in sight.</summary>
     public bool IsShowing => IsActiveAndEnabled && Surface.Enabled;
 
-    protected override void OnEnable()
-    {
-        Surface.Enabled = IsReady;
-        PlaybackFullness = 0;
-    }
+    protected override void OnEnable() => Surface.Enabled = IsReady;
 
     protected override void OnDisable() => Surface.Enabled = false;
 

@@ -74,8 +74,26 @@ static class ShowJourneys
         TelevisionPicture("tv-schedule-spot");
         Until(tv.IsTVAnimationInProgress, seconds: 30, what: "the schedule show to come round again");
         var waited = Engine.Time.Elapsed - since;
-        var least = spot.ShowingSeconds * ConfigManager.instance.tvAdCompletionTime;
+        var mark = ConfigManager.instance.tvAdCompletionTime;
+        var least = spot.ShowingSeconds * mark;
         Expect(waited >= least - 0.5f, $"the spot to play {least} s before the show comes round, not {waited:0.0} s");
+        Expect(tv.lastAdImpressions == spot.TotalImpressions, "the show to note the showing that let it in");
+
+        Step("the spot's showing goes on where the show broke into it");
+        Until(() => !tv.IsTVAnimationInProgress(), seconds: 60, what: "the schedule show to end again");
+        Until(() => spot.IsShowing, seconds: 2, what: "the spot back on the TV");
+        Expect(
+            spot.TotalImpressions == tv.lastAdImpressions && spot.PlaybackFullness > mark,
+            $"the same showing, past its mark, not showing {spot.TotalImpressions} at {spot.PlaybackFullness:0.00}"
+        );
+        Linger(0.5f);
+        Expect(!tv.IsTVAnimationInProgress(), "the show to wait for a fresh showing of the spot");
+        Until(() => spot.TotalImpressions > tv.lastAdImpressions, seconds: 3, what: "a fresh showing of the spot");
+        Expect(!tv.IsTVAnimationInProgress(), "the show still to wait while the fresh showing is short of its mark");
+        since = Engine.Time.Elapsed;
+        Until(tv.IsTVAnimationInProgress, seconds: 30, what: "the schedule show to come round after the fresh showing");
+        waited = Engine.Time.Elapsed - since;
+        Expect(waited >= least - 0.5f, $"the fresh showing to play {least} s first, not {waited:0.0} s");
     }
 
     /// <summary>A look through the camera that faces the TV, as a show's own shot of it would be.</summary>
