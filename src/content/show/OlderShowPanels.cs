@@ -42,6 +42,7 @@ sealed class OlderShowPanels : IContentPack
                         """{"directionType":3,"taskOn":true,"extraData":{"startTime":0,"endTime":TEN_MINUTES_ON,"question":"How many chairs are in the house?"}}"""
                     ),
                     Try("Game end", """{"directionType":7}"""),
+                    Caption("No answer yet", out var answered).Named("Answer sent").Tinted(Theme.Quiet),
                     // No direction shows the vote panel: the running show votes in the diary room.
                     Button(
                         "Vote panel",
@@ -53,6 +54,11 @@ sealed class OlderShowPanels : IContentPack
                 .Sized(240)
                 .Pinned(Alignment.Right, 16)
         );
+
+        // What the challenge panel reports, as the director hears it.
+        director.ChallengeAnswered += answer =>
+            answered.Text =
+                answer == ChallengeUIItem.NoNumber ? $"Answer sent: {answer} (no number)" : $"Answer sent: {answer}";
 
         SceneObject Try(string caption, string direction) =>
             Button(

@@ -640,10 +640,21 @@ static class ShowJourneys
         Linger(1);
         Picture("show-panels");
 
-        Step("an answer that is no number");
-        Fill("Answer", "seven");
-        Click("Send");
-        Until(() => !ChallengeUIItem.instance.Owner.IsActive, what: "the challenge to take it and close");
+        Step("an answer that is no number, then one that is");
+        var sent = See("Directions/Answer sent").Require<Label>();
+        foreach (var (typed, reported) in new[] { ("seven", "-999 (no number)"), (" 12 ", "12") })
+        {
+            if (!ChallengeUIItem.instance.Owner.IsActive)
+                Click("Challenge");
+            Fill("Answer", typed);
+            Click("Send");
+            Until(() => !ChallengeUIItem.instance.Owner.IsActive, what: "the challenge to take it and close");
+            Expect(
+                sent.Text == $"Answer sent: {reported}",
+                $"the director to hear {reported} for \"{typed}\", not {sent.Text}"
+            );
+        }
+        Picture("show-panels-answered");
     }
 
     internal static void Cue(string cue, object? details = null)

@@ -103,8 +103,13 @@ public sealed class DirectorController : Component
 
     public void ChoreUpdate(int count) => TopBarUIItem.instance.OrNull()?.ShowChoreAvailable(false);
 
-    /// <summary>Nothing receives an answer to a challenge any more.</summary>
-    public void ChallengeSubmitted(int answer) { }
+    /// <summary>
+    /// The game sends an answer to a challenge nowhere and keeps nothing of it; whoever plays directions through the
+    /// panels may listen for it here. An answer that is no whole number comes as <see cref="ChallengeUIItem.NoNumber"/>.
+    /// </summary>
+    public event Action<int>? ChallengeAnswered;
+
+    public void ChallengeSubmitted(int answer) => ChallengeAnswered?.Invoke(answer);
 
     /// <summary>Nothing receives nominations from the older panel any more.</summary>
     public void SendUpNominations(List<string> nominees, List<string> haveNots) { }
