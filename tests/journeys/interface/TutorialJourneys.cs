@@ -23,6 +23,24 @@ static class TutorialJourneys
         Continue("takes you straight home");
         Read("Click Watch", "spectate-watch");
         Expect(!CanClick("Profile tab"));
+        var hole = See("Tutorial layer/Spotlight");
+        var (lit, tab) = (Sight.OnScreen(hole), Sight.OnScreen(See("Watch tab")));
+        Expect(
+            hole.Require<Mask>().Enabled
+                && lit.Contains(tab.Min)
+                && lit.Contains(tab.Max)
+                && lit.Width > tab.Width + 20,
+            $"a lit margin around the tab, not {lit} about {tab}"
+        );
+        var darkness = hole.Find("Darkness")!.Require<InvertedMaskImage>();
+        Expect(
+            darkness.Material?.GetFloat(Graphic.MaskTest) == Graphic.OutsideMask
+                && Sight.OnScreen(darkness.Owner).Width >= 1280,
+            "the shade over the rest of the screen, drawn only outside the hole"
+        );
+        Step("the shade rebuilds itself with its hole after losing its material");
+        darkness.Material = null;
+        Until(() => darkness.Material?.GetFloat(Graphic.MaskTest) == Graphic.OutsideMask, seconds: 2);
         Click("Watch tab");
         Until(() => !IsTouring && BottomBarUI.instance.SelectedButton == BottomBarUI.WatchTab);
         Click("Profile tab");
