@@ -90,6 +90,22 @@ public class TutorialTests : EngineTest
     }
 
     [Fact]
+    public void AnEntryLiftedByItsPlaceShowsAtFullSizeAndGoesBackToItsOwn()
+    {
+        var entry = buttons[1].Owner;
+        entry.LocalScale = new(0.5f);
+        Start(
+            new HighlightLayoutItemTextTutorial { layoutGroup = row.Require<LayoutGroup>(), highlightedObjectIndex = 1 }
+        );
+        RunFrames(10);
+        Assert.Equal((layer.Owner, Vector3.One), (entry.Parent, entry.LocalScale));
+
+        TutorialSequencer.StopAllTutorials();
+        RunFrames(2);
+        Assert.Equal((row, new Vector3(0.5f)), (entry.Parent, entry.LocalScale));
+    }
+
+    [Fact]
     public void ARestartIsNotHurriedByTheDelayOfTheRunBefore()
     {
         var tutorial = Start(new TutorialDelay { delay = 1 }, new TextTutorial { message = "Hi" });
