@@ -84,7 +84,14 @@ static class TutorialJourneys
         Read("make it yours", "house-claim");
         Click("Claim Bed");
         Until(() => bed.ownerId == Me.PlayerId);
-        Continue("Claim a wardrobe", "house-wardrobe");
+        Read("Claim a wardrobe", "house-wardrobe");
+        var room = MobileChatClickTrap.instance.chatViewControllerLandscape.roomNameText!.Owner;
+        var (box, label) = (Sight.OnScreen(See("Tutorial message")), Sight.OnScreen(room));
+        Expect(
+            Sight.IsInView(room) && !box.Overlaps(label),
+            $"the room's name at {label} clear of the message at {box}"
+        );
+        Click("Tutorial message/Continue");
         ResizeWindow(1920, 1080);
         Continue("Your schedule", "house-tools-1080");
         Continue("say hello", "house-chat-1080");
