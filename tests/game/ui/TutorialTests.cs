@@ -79,6 +79,8 @@ public class TutorialTests : EngineTest
         );
         RunFrames(10);
         Assert.Equal((layer.Owner, place), (lifted.Owner.Parent, lifted.Rectangle.WorldBounds));
+        // The control asked for is the only one of its row to be used meanwhile.
+        Assert.Equal(kind != "control", buttons[0].IsInteractable);
 
         TutorialSequencer.StopAllTutorials();
         RunFrames(2);
