@@ -54,7 +54,11 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
 
     public TutorialSequencer Build(string name, params IEnumerable<ITutorialSegment?> steps)
     {
-        var shade = Area("Tutorial shade").Filled(Shade, 0).With(new Selectable(), out var anywhere);
+        // The shade catches the clicks over all of the screen; its darkness is drawn around the spotlight's hole.
+        var darkness = new InvertedMaskImage { Color = Shade, BlocksPointer = false };
+        var spotlight = new SceneObject("Spotlight").With(new Mask { CornerRadius = 18 });
+        spotlight.Holding(new SceneObject("Darkness").With(darkness));
+        var shade = Area("Tutorial shade", spotlight).Filled(Color.Clear, 0).With(new Selectable(), out var anywhere);
         anywhere.HoverShade = anywhere.PressShade = anywhere.DisabledShade = Engine.Shade.None;
         var layer = Area("Layer", shade).Grouped(out var group);
         group.Off();
@@ -70,7 +74,7 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
         var box = new Template("Tutorial message", () => MessageBox(sequencer, shade));
         var root = new SceneObject(name)
             .Holding(Overlay("Tutorial layer", SortOrder.Tutorial, layer), houseShade)
-            .With(new Lighting(sequencer, shade.Require<Image>(), houseShade.Require<Canvas>(), houseSpotlight));
+            .With(new Lighting(sequencer, darkness, houseShade.Require<Canvas>(), houseSpotlight));
         foreach (var step in steps.OfType<ITutorialSegment>())
         {
             step.textPrefab = box;
@@ -114,10 +118,15 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
             .With(new Animator(Nudge))
             .With(new TutorialArrowAligner());
 
-    /// <summary>An overlay covers every camera, so the shade steps aside for whatever a camera is picking out.</summary>
-    sealed class Lighting(TutorialSequencer sequencer, Image shade, Canvas houseShade, Camera spotlight) : Component
+    /// <summary>
+    /// An overlay covers every camera, so the shade steps aside for whatever a camera is picking out. Around a control
+    /// that a step has lifted, the shade leaves a lit margin.
+    /// </summary>
+    sealed class Lighting(TutorialSequencer sequencer, InvertedMaskImage shade, Canvas houseShade, Camera spotlight)
+        : Component
     {
         const float FrontDepth = 4;
+        const float LitMargin = 14;
         static readonly ColorRamp ClearOfAvatar = new(Color.White.WithAlpha(0), Color.White, Axis.Horizontal);
 
         protected override void OnLateUpdate()
@@ -128,10 +137,31 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
                 return;
             shade.Alpha = picksOutHouse || !sequencer.canvasGroup.BlocksPointer ? 0 : Shade.A;
             shade.Gradient = MouseOrbit.Instance.MainCamera.Depth >= FrontDepth ? ClearOfAvatar : null;
+            CutHole(sequencer.Spotlit is { IsActive: true } lit ? lit.Rect : null);
             if (!picksOutHouse)
                 return;
             var view = SimsStyleCamera.instance.SeenCamera;
             (houseShade.Mode, houseShade.Camera, spotlight.Depth) = (CanvasMode.Camera, view, view.Depth + 0.1f);
+        }
+
+        // The hole is the mask; the darkness below it reaches back out to the whole of the layer.
+        void CutHole(Rectangle? lit)
+        {
+            var (hole, cover) = (shade.Owner.Parent!, shade.Owner.Parent!.Parent!);
+            var whole = cover.Rect.Bounds;
+            var (center, size) = (whole.Center, whole.Size);
+            if (lit is not null)
+            {
+                var middle = cover.InverseTransformPoint(lit.WorldPoint(new(0.5f)));
+                (center, size) = (new(middle.X, middle.Y), lit.Size + new Vector2(2 * LitMargin));
+            }
+            hole.Require<Mask>().Enabled = lit is not null;
+            var rect = hole.Rect;
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new(0.5f);
+            (rect.AnchoredPosition, rect.SizeDelta) = (center - whole.Center, size);
+            var darkness = shade.Owner.Rect;
+            (darkness.AnchorMin, darkness.AnchorMax) = (Vector2.Zero, Vector2.One);
+            darkness.SetOffsets(whole.Min - (center - size / 2), whole.Max - (center + size / 2));
         }
     }
 }

@@ -12,7 +12,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
     static readonly Vector2 BesideAvatar = new(200, 0);
     static readonly Vector2 UnderFace = new(-20, -160);
     static readonly Vector2 OverTabs = new(0, -110);
-    static readonly Vector2 Low = new(110, -264);
+    static readonly Vector2 Low = new(250, -264);
 
     readonly TutorialLayer layer = new(audio, spotlight);
 

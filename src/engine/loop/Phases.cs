@@ -64,10 +64,12 @@ sealed class Phase(Callback callback)
 
     public void Add(Component component) => members.Add((component, component.Spell));
 
+    // A run calls those that were members when it began. One enabled during the run, even one that re-enables itself
+    // from its own callback, waits for the next: otherwise it could join and be called again without end.
     public void Run()
     {
-        var kept = 0;
-        for (var i = 0; i < members.Count; i++)
+        var (kept, count) = (0, members.Count);
+        for (var i = 0; i < count; i++)
         {
             var (component, spell) = members[i];
             if (component.Spell != spell)
@@ -76,6 +78,8 @@ sealed class Phase(Callback callback)
             if (component.HasStarted)
                 component.Call(callback);
         }
+        for (var i = count; i < members.Count; i++)
+            members[kept++] = members[i];
         members.RemoveRange(kept, members.Count - kept);
     }
 

@@ -112,6 +112,29 @@ public class LifeCycleTests : EngineTest
         GameLoop.DropStale();
     }
 
+    [Fact]
+    public void AComponentThatSwitchesItselfOffAndOnAgainIsUpdatedOnceAFrame()
+    {
+        var blinker = SceneObject.Spawn("blinker").Add(new Blinker());
+        RunFrames(3);
+        Assert.Equal(3, blinker.Updates);
+    }
+
+    // Each update turns it off and on again, which puts it back in the update phase's list.
+    sealed class Blinker : Component
+    {
+        public int Updates;
+
+        protected override void OnUpdate()
+        {
+            // Bounded, so that a phase which keeps calling what joins it mid-run ends the test rather than the world.
+            if (++Updates > 10)
+                return;
+            Enabled = false;
+            Enabled = true;
+        }
+    }
+
     sealed class Dropper : Component
     {
         public Exception? Refused;

@@ -79,6 +79,8 @@ public class TutorialTests : EngineTest
         );
         RunFrames(10);
         Assert.Equal((layer.Owner, place), (lifted.Owner.Parent, lifted.Rectangle.WorldBounds));
+        // The control asked for is the only one of its row to be used meanwhile.
+        Assert.Equal(kind != "control", buttons[0].IsInteractable);
 
         TutorialSequencer.StopAllTutorials();
         RunFrames(2);
@@ -87,6 +89,22 @@ public class TutorialTests : EngineTest
         Assert.Equal((true, place), (list.Enabled, lifted.Rectangle.WorldBounds));
         Assert.Equal((1, 0), (layer.Owner.Children.Count, lifted.Owner.Children.Count));
         Assert.Empty(Scenes.FindAll<PointerTrigger>());
+    }
+
+    [Fact]
+    public void AnEntryLiftedByItsPlaceShowsAtFullSizeAndGoesBackToItsOwn()
+    {
+        var entry = buttons[1].Owner;
+        entry.LocalScale = new(0.5f);
+        Start(
+            new HighlightLayoutItemTextTutorial { layoutGroup = row.Require<LayoutGroup>(), highlightedObjectIndex = 1 }
+        );
+        RunFrames(10);
+        Assert.Equal((layer.Owner, Vector3.One), (entry.Parent, entry.LocalScale));
+
+        TutorialSequencer.StopAllTutorials();
+        RunFrames(2);
+        Assert.Equal((row, new Vector3(0.5f)), (entry.Parent, entry.LocalScale));
     }
 
     [Fact]

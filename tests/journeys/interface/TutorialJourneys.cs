@@ -9,9 +9,15 @@ static class TutorialJourneys
     {
         Given(Account.New);
         Click("Accept all");
+        var next = Scenes.Find<InitialCreationGuide>()!.nextButton.Owner;
+        var (row, place) = (next.Parent!, next.SiblingIndex);
         Continue("Welcome to Halvenor!");
-        Continue("ready for the cameras", "first-screen");
+        Read("ready for the cameras", "first-screen");
+        ExpectLifted(next);
+        Expect(Sight.Aim(next) is null, "Next shown but not yet for clicking");
+        Click("Tutorial message/Continue");
         Until(() => !IsTouring);
+        ExpectPutBack(next, row, place);
     }
 
     [Journey("tutorials", act: 2)]
@@ -19,12 +25,39 @@ static class TutorialJourneys
     {
         Stored.OnDevice.ClearExcept("deviceId");
         Given(Account.Named with { TutorialStage = 0 });
+        var (home, watch) = (See("House tab"), See("Watch tab"));
+        var (tabs, homePlace, watchPlace) = (watch.Parent!, home.SiblingIndex, watch.SiblingIndex);
         Continue("This is your profile", "spectate-profile");
-        Continue("takes you straight home");
+        Read("takes you straight home");
+        ExpectLifted(home);
+        Expect(!CanClick("House tab"), "the House tab shown but not for clicking");
+        Click("Tutorial message/Continue");
         Read("Click Watch", "spectate-watch");
+        ExpectPutBack(home, tabs, homePlace);
+        ExpectLifted(watch);
         Expect(!CanClick("Profile tab"));
+        var hole = See("Tutorial layer/Spotlight");
+        var (lit, tab) = (Sight.OnScreen(hole), Sight.OnScreen(See("Watch tab")));
+        Expect(
+            hole.Require<Mask>().Enabled
+                && lit.Contains(tab.Min)
+                && lit.Contains(tab.Max)
+                && lit.Width > tab.Width + 20,
+            $"a lit margin around the tab, not {lit} about {tab}"
+        );
+        var darkness = hole.Find("Darkness")!.Require<InvertedMaskImage>();
+        Expect(
+            darkness.Material?.GetFloat(Graphic.MaskTest) == Graphic.OutsideMask
+                && Sight.OnScreen(darkness.Owner).Width >= 1280,
+            "the shade over the rest of the screen, drawn only outside the hole"
+        );
+        Step("the shade rebuilds itself with its hole after losing its material");
+        darkness.Material = null;
+        Until(() => darkness.Material?.GetFloat(Graphic.MaskTest) == Graphic.OutsideMask, seconds: 2);
         Click("Watch tab");
         Until(() => !IsTouring && BottomBarUI.instance.SelectedButton == BottomBarUI.WatchTab);
+        ExpectPutBack(watch, tabs, watchPlace);
+        Expect(tabs.Require<LayoutGroup>().Enabled, "the tabs laid out again");
         Click("Profile tab");
         See("Top bar/Settings");
     }
@@ -37,6 +70,7 @@ static class TutorialJourneys
         Continue("Your house is ready");
         Continue("come back here");
         Read("make your entrance", "start-up-enter");
+        ExpectLifted(See("Enter the house"));
         Click("Enter the house");
 
         Until(() => Screen.Shows("Welcome home!"), seconds: 90);
@@ -50,7 +84,14 @@ static class TutorialJourneys
         Read("make it yours", "house-claim");
         Click("Claim Bed");
         Until(() => bed.ownerId == Me.PlayerId);
-        Continue("Claim a wardrobe", "house-wardrobe");
+        Read("Claim a wardrobe", "house-wardrobe");
+        var room = MobileChatClickTrap.instance.chatViewControllerLandscape.roomNameText!.Owner;
+        var (box, label) = (Sight.OnScreen(See("Tutorial message")), Sight.OnScreen(room));
+        Expect(
+            Sight.IsInView(room) && !box.Overlaps(label),
+            $"the room's name at {label} clear of the message at {box}"
+        );
+        Click("Tutorial message/Continue");
         ResizeWindow(1920, 1080);
         Continue("Your schedule", "house-tools-1080");
         Continue("say hello", "house-chat-1080");
@@ -77,6 +118,40 @@ static class TutorialJourneys
         Continue("Stay tuned!");
         Until(() => !IsTouring);
     }
+
+    /// <summary>
+    /// The element is over the shade, below the message, with an arrow in view beside it that points at it.
+    /// </summary>
+    static void ExpectLifted(SceneObject element)
+    {
+        var layer = element.Parent!;
+        Expect(
+            Scenes.FindAll<TutorialSequencer>().Exists(tour => tour.Playing && tour.canvasGroup.Owner == layer)
+                && element.SiblingIndex == 1
+                && layer.Children[^1].Name == "Tutorial message",
+            $"{element.Name} lifted over the shade and under the message, not at {element.Path} #{element.SiblingIndex} among {string.Join(", ", layer.Children.Select(child => child.Name))}"
+        );
+        var arrow = element.GetInChildren<TutorialArrowAligner>()?.Owner;
+        Expect(arrow is not null && Sight.IsInView(arrow), $"an arrow in view by {element.Name}");
+        var (at, target) = (Sight.OnScreen(arrow!), Sight.OnScreen(element));
+        var canvas = Canvas.RootOf(arrow!)!;
+        var pointing =
+            canvas.WorldToScreen(arrow!.Rect.WorldPoint(new(1, 0.5f)))
+            - canvas.WorldToScreen(arrow.Rect.WorldPoint(new(0, 0.5f)));
+        Expect(
+            !at.Overlaps(target)
+                && Vector2.Dot(Vector2.Normalize(pointing), Vector2.Normalize(target.Center - at.Center)) > 0.9f,
+            $"the arrow at {at} pointing {pointing} at {element.Name} at {target}"
+        );
+    }
+
+    static void ExpectPutBack(SceneObject element, SceneObject parent, int place) =>
+        Expect(
+            element.Parent == parent
+                && element.SiblingIndex == place
+                && element.GetInChildren<TutorialArrowAligner>(includeInactive: true) is null,
+            $"{element.Name} back at {parent.Path} #{place} without its arrow, not at {element.Path} #{element.SiblingIndex}"
+        );
 
     static FurnitureItem Highlighted() =>
         FurnitureController.instance.GetFurniture().Single(piece => piece.Owner.Layer == GameLayers.Tutorial);

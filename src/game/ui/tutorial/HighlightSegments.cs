@@ -19,8 +19,11 @@ public abstract class LiftingTutorial : TextTutorial
         element.SiblingIndex = 1;
         rect.AnchorMin = rect.AnchorMax = new(0.5f);
         (rect.SizeDelta, element.Position) = (size, position);
+        _tutorialSequencer.Spotlit = element;
         Undo(() =>
         {
+            if (_tutorialSequencer.Spotlit == element)
+                _tutorialSequencer.Spotlit = null;
             if (!element.Exists() || !parent.Exists())
             {
                 element.Destroy();

@@ -55,6 +55,8 @@ public sealed class HighlightLayoutItemTextTutorial : ListItemTutorial
             return null;
         Lock(others);
         Lift(entry);
+        // An entry caught in the middle of its own animation is shown at its full size.
+        entry.LocalScale = Vector3.One;
         PointAt(control.Owner);
         return control;
     }

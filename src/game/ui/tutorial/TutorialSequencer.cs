@@ -17,6 +17,9 @@ public sealed class TutorialSequencer : Component
 
     public bool Playing { get; private set; }
 
+    /// <summary>What the step in hand has lifted over the layer, if anything.</summary>
+    public SceneObject? Spotlit { get; internal set; }
+
     static bool IsLoading =>
         LoadingScreenOpaque.instance is { IsActiveAndEnabled: true }
         || LoadingScreenTransparent.instance is { IsActiveAndEnabled: true }
