@@ -132,6 +132,8 @@ sealed partial class OpenHouse
         World.Players.Rows.Change(resident.Id, player => player.LastSeenAt = Clock.Now - seenAgo);
     }
 
+    internal void BringBack(Resident resident) => SetOnline(resident, true);
+
     void SetOnline(Resident resident, bool isOnline)
     {
         if (resident.IsOnline == isOnline)
