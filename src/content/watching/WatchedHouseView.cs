@@ -76,8 +76,7 @@ sealed class WatchedHouseView
             // Over the whole picture the plate keeps out of the way until the next press.
             .With(new VisibleOnInteraction { Enabled = false }, out plateWhileFull);
 
-        var bezel = monitor.Require<ViewportBezel>();
-        bezel.sizeIcon = sizeButton.Children[0].Require<Image>();
+        monitor.Require<ViewportBezel>().sizeIcon = sizeButton.Children[0].Require<Image>();
 
         // The bottom corner holds the housemates' chat, or only the button that brings it back.
         var folded = Button("Housemates' chat", () => screen.ChangeBottomBoxContent(0), Tone.Glass, Icons.Chat)
@@ -86,7 +85,6 @@ sealed class WatchedHouseView
             .Inactive();
         var bottomBox = Area("Bottom box", chatFrame, folded);
         var choice = WelcomeCard();
-        (bezel.above, bezel.below) = ([plate, choice], [chatFrame, folded]);
         var edges = Area("Edges", monitor, plate, bottomBox, panel.VoteButton.Pinned(Alignment.Top, y: Edge))
             .As(out var frame);
         var root = Overlay("Watched house", SortOrder.Hud, edges, panel.Root, choice);
@@ -222,18 +220,13 @@ sealed class WatchedHouseView
         public required SceneObject bezel;
         public required SceneObject rail;
 
-        /// <summary>What lies along the top and the foot of the screen, which the picture keeps clear of while narrowed.</summary>
-        public SceneObject[] above = [];
-        public SceneObject[] below = [];
-
         /// <summary>The picture size button's icon, which offers to make the picture bigger or smaller.</summary>
         public Image? sizeIcon;
 
         protected override void OnLateUpdate()
         {
-            var isFull = Owner.Rect.AnchorMin == Vector2.Zero && Owner.Rect.AnchorMax == Vector2.One;
-            if (!isFull)
-                Frame();
+            if (Owner.Rect.AnchorMin == Framed.Min)
+                KeepClearOfTheRail();
             var picture = Rect.Between(Owner.Rect.AnchorMin, Owner.Rect.AnchorMax);
             if (HouseManager.instance.OrNull()?.CurrentHouse is WatchingHouse)
                 SimsStyleCamera.instance.OrNull()?.GetActiveCamera().Viewport = picture;
@@ -241,52 +234,16 @@ sealed class WatchedHouseView
             sizeIcon?.Sprite = picture == Rect.Unit ? Icons.Shrink : Icons.Expand;
         }
 
-        /// <summary>
-        /// Inset as a monitor; with the spectators' card out, the widest picture of the screen's shape that fits
-        /// between the name plate, the housemates' chat and the tabs, so that none of them lies over it.
-        /// </summary>
-        void Frame()
+        void KeepClearOfTheRail()
         {
             var screen = Owner.Parent!.Rect;
-            var (origin, far) = (Flat(screen.WorldPoint(Vector2.Zero)), Flat(screen.WorldPoint(Vector2.One)));
-            var span = far - origin;
-            if (!rail.IsActive || span.X == 0 || span.Y == 0)
-            {
-                (Owner.Rect.AnchorMin, Owner.Rect.AnchorMax) = (Framed.Min, Framed.Max);
-                return;
-            }
-            Vector2 Place(Vector2 corner, SceneObject member) => (Flat(member.Rect.WorldPoint(corner)) - origin) / span;
-            Rect Extent(SceneObject member)
-            {
-                var (a, b) = (Place(Vector2.Zero, member), Place(Vector2.One, member));
-                return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
-            }
-            var gap = new Vector2(RailGap) / Vector2.Abs(span);
-            // The tip gives way as soon as it has been read, while it slides off.
-            var shown = above
-                .Where(member => member.IsActive && member.Get<OtherHouseClipScreen>() is not { IsRead: true })
-                .Select(Extent)
-                .ToList();
-            var top = shown.Count > 0 ? shown.Min(extent => extent.Min.Y) - gap.Y : Framed.Max.Y;
-            var left = shown.Count > 0 ? shown.Min(extent => extent.Min.X) : Framed.Min.X;
-            var feet = below.Where(member => member.IsActive).Select(Extent).ToList();
-            var bottom = feet.Count > 0 ? feet.Max(extent => extent.Max.Y) + gap.Y : Framed.Min.Y;
-            var right = Extent(rail).Min.X - gap.X;
-
-            // In pixels, the band's shape against the screen's.
-            var pixels = Vector2.Abs(span);
-            var (width, height) = ((right - left) * pixels.X, (top - bottom) * pixels.Y);
-            var shape = pixels.X / pixels.Y;
-            if (width <= 0 || height <= 0)
-                return;
-            (width, height) = width / height > shape ? (height * shape, height) : (width, width / shape);
-            var middle = new Vector2((left + right) / 2, (bottom + top) / 2);
-            var half = new Vector2(width, height) / pixels / 2;
-            (Owner.Rect.AnchorMin, Owner.Rect.AnchorMax) = (middle - half, middle + half);
+            var (left, right) = (screen.WorldPoint(Vector2.Zero).X, screen.WorldPoint(Vector2.One).X);
+            var clear = Framed.Max.X;
+            if (rail.IsActive && right > left)
+                clear = MathF.Min(clear, (rail.Rect.WorldPoint(Vector2.Zero).X - RailGap - left) / (right - left));
+            Owner.Rect.AnchorMax = new(clear, Framed.Max.Y);
         }
     }
-
-    static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 
     /// <summary>The house's view goes dark and is hidden before the way back to the listings.</summary>
     static void Leave(OtherHouseFullScreen full)

@@ -200,14 +200,12 @@ static class WatchingJourneys
             !card.Overlaps(Sight.OnScreen(See("House name"))) && !card.Overlaps(Sight.OnScreen(See("House chat"))),
             "the tip beside the name plate and the chat, over neither"
         );
-        ExpectPictureUncovered("with the tip up");
         var height = tip.rect.Height;
         Click("Got it");
         Linger(0.2f);
         Expect(tip.rect.AnchoredPosition.Y < 0, "the tip sliding down");
         Until(() => !tip.Owner.IsActive, what: "the tip gone");
         Expect(MathF.Abs(tip.rect.AnchoredPosition.Y + height) < 0.5f, "slid down by its own height");
-        ExpectPictureUncovered("once the tip has gone");
 
         Step("the picture fills the screen, and goes back into its frame");
         var camera = SimsStyleCamera.instance.GetActiveCamera();
@@ -234,10 +232,8 @@ static class WatchingJourneys
         Expect(!chat.IsActive && CanClick("Unfold housemates' chat"), "only the button left in the corner");
         Linger(0.5f);
         Picture("spectate-chat-folded");
-        ExpectPictureUncovered("with the chat folded");
         Click("Unfold housemates' chat");
         Expect(chat.IsActive && !Screen.Has("Unfold housemates' chat"), "the chat back in its corner");
-        ExpectPictureUncovered("with the chat back");
     }
 
     [Journey("spectate")]
@@ -521,33 +517,6 @@ static class WatchingJourneys
     }
 
     /// <summary>The tabs' buttons stand right of the house's picture, which they never cover.</summary>
-    /// <summary>
-    /// With the spectators' card out, the framed picture is of the screen's shape, and neither the name plate, the tip nor
-    /// the housemates' chat lies over it.
-    /// </summary>
-    static void ExpectPictureUncovered(string when)
-    {
-        Expect(See("Tabs rail").IsActive, $"the spectators' card out {when}");
-        var monitor = Sight.OnScreen(See("Monitor"));
-        var viewport = SimsStyleCamera.instance.GetActiveCamera().Viewport;
-        Expect(
-            MathF.Abs(monitor.Width - viewport.Width * Screen.Width) < 1
-                && MathF.Abs(monitor.Height - viewport.Height * Screen.Height) < 1,
-            $"the house drawn over the whole monitor, {monitor} against {viewport}, {when}"
-        );
-        Expect(
-            MathF.Abs(monitor.Width / monitor.Height - (float)Screen.Width / Screen.Height) < 0.02f,
-            $"a picture of the screen's shape, {monitor.Width} by {monitor.Height}, {when}"
-        );
-        string[] edges = ["House name", "House chat", "Unfold housemates' chat", "Watching tip/Row"];
-        var over = edges
-            .SelectMany(Sight.Matching)
-            .Where(member => Sight.IsInView(member) && Sight.OnScreen(member).Overlaps(monitor))
-            .Select(member => member.Path)
-            .ToList();
-        Expect(over.Count == 0, $"nothing over the picture {when}, not {string.Join(", ", over)}");
-    }
-
     static void ExpectTabsBesideThePicture(string when)
     {
         var rail = Sight.OnScreen(See("Tabs rail"));

@@ -98,7 +98,8 @@ public sealed class SpectatorCamerasListView : Component
                 if (camera.Owner.Get<RenderTextureCameraTarget>() is { } drawing)
                     picture.renderTextureTarget = drawing.renderTextureTarget;
                 // A booth takes its housemate's name once they stand in it.
-                name?.Text = NameOf(camera, Chooser?.cameras ?? []);
+                if (name is not null && camera.Owner.GetInParents<QuizBooth>() is { } booth)
+                    name.Text = NameOf(booth, Chooser?.cameras ?? []);
             }
         if (Chooser is not { cameras.Count: > 0 } chooser)
             return;
@@ -121,8 +122,11 @@ public sealed class SpectatorCamerasListView : Component
         var rooms = HouseManager.instance.currentHouse?.rooms.Keys ?? Enumerable.Empty<string>();
         if (camera.Owner.Parent?.Name is { } room && rooms.Contains(room))
             return ChatViewController.RoomName(room, rooms);
-        if (camera.Owner.GetInParents<QuizBooth>() is not { } booth)
-            return camera.Owner.Name;
+        return camera.Owner.GetInParents<QuizBooth>() is { } booth ? NameOf(booth, listed) : camera.Owner.Name;
+    }
+
+    static string NameOf(QuizBooth booth, IReadOnlyList<VirtualCamera> listed)
+    {
         if (booth.PlayerName?.Text is { Length: > 0 } player)
             return $"{player}'s booth";
         var booths = listed
