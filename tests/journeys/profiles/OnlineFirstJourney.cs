@@ -11,9 +11,12 @@ static class OnlineFirstJourney
         var row = See("Residents");
         var housemates = HouseManager.instance.GetPlayers().Count(player => !player.houseMate.evicted);
         Until(() => Faces(row).Count == housemates, what: $"{housemates} faces in the chat's row of housemates");
-        var away = Backend.Backstage.HousematesOf(Me.PlayerId)[2];
-        Expect(Faces(row).FindIndex(face => face.GetProfileID() == away) is > 0 and var at && at < housemates - 1);
-
+        // One from the middle of the row, so that going either way shows.
+        var away = Faces(row)
+            .Select(face => face.GetProfileID())
+            .Where(id => id != Me.PlayerId)
+            .Skip(housemates / 2 - 1)
+            .First()!;
         Step("a housemate's connection drops");
         Backend.Houses.SendAway(home, away, TimeSpan.FromMinutes(5)).Wait();
         Until(
