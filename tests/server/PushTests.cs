@@ -26,6 +26,27 @@ public sealed class PushTests : HouseTest
         Assert.Empty(await Collect("someone-elses-phone"));
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(50)]
+    [InlineData(90)]
+    public async Task An_eviction_begun_while_the_house_is_empty_plays_out_and_reaches_the_evictee_away(int secondsAway)
+    {
+        var (sam, socket) = await MoveIn("Sam");
+        await sam.Post("hr/my/push_token", new { pushToken = "sams-phone" });
+        await socket.Close();
+        for (var look = 0; look < 100 && World.Houses.StayOf(sam.Id)!.Online; look++)
+            await Task.Delay(20, TestContext.Current.CancellationToken);
+        // The house stays open a minute for a visitor to come back, and closes after.
+        Pass(secondsAway);
+
+        await Backend.Houses.Start(HouseId, "eviction", new { evictee = sam.Id });
+        Pass(120);
+        var house = World.Houses.Rows.Get(HouseId).Name;
+        Assert.Equal([$"You have been evicted from {house}."], await Collect("sams-phone"));
+        Assert.True(World.Houses.MembersOf(HouseId).Single(member => member.PlayerId == sam.Id).Evicted);
+    }
+
     [Fact]
     public async Task A_device_is_told_only_what_is_for_the_account_signed_in_on_it_last()
     {

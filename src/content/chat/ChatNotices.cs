@@ -5,10 +5,18 @@ static class ChatNotices
 {
     public static SceneObject Residents(ChatViewController panel)
     {
-        panel.housemateIconPrefab = new("Resident", () => ChatLines.HousemateFace(32));
+        // Those online come first; one whose connection drops goes to the end of the row.
+        panel.housemateIconPrefab = new("Resident", Resident);
         var title = Area("Residents", Row().Spaced(4).Stretched().As(out panel.playersInRoomParent));
         panel.contentPublicView.Add(title);
         return title;
+    }
+
+    static SceneObject Resident()
+    {
+        var face = HomeKit.PlayerIcon(out var icon, 32).Named("Resident");
+        icon.changeOrderIfOnline = true;
+        return face;
     }
 
     /// <summary>Arrivals and suggested lines, stacked beside the input over the rooms.</summary>

@@ -37,15 +37,16 @@ sealed partial class ProfilePageView
             );
     }
 
-    /// <summary>The time left until the season's winners are announced.</summary>
+    /// <summary>The time left until the season's winners are announced, in words, since bare figures read as a clock.</summary>
     static SceneObject WinnersIn() =>
-        Row(
-                Icon(Icons.Trophy, 18, Theme.Gold),
-                Caption("Winners crowned in").Tinted(Theme.Quiet),
-                Caption("").Bold().OneLine().Named("Time to the winners").With(new HVCountdownTimer())
+        Column(
+                Row(Icon(Icons.Trophy, 18, Theme.Gold), Caption("Winners crowned in").Tinted(Theme.Quiet))
+                    .Spaced(6)
+                    .Centered(),
+                Caption("").Bold().OneLine().Named("Time to the winners").With(new HVCountdownTimer { verbose = true })
             )
             .Named("Winners countdown")
-            .Spaced(6)
+            .Spaced(2)
             .Centered();
 
     /// <summary>News of the tiers, one message after another.</summary>

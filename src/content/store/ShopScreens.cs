@@ -24,6 +24,17 @@ static class ShopScreens
                     Pack(new(StorePack.Token, count), rank + 1, () => RealStoreManager.instance.BuyTokens(count))
             )
         );
+        // On a sheet in a tall window the packs stand one to a row, tall enough between them to fill the sheet.
+        var rows = FittedGrid(
+                "Packs",
+                1,
+                PackRowCell,
+                Prices.TokenPacks.Select(
+                    (count, rank) =>
+                        PackRow(new(StorePack.Token, count), rank + 1, () => RealStoreManager.instance.BuyTokens(count))
+                )
+            )
+            .Inactive();
         var shop = Modal(
             "Entrance tokens",
             () => BuyTokensScreen.instance.CloseScreen(),
@@ -33,9 +44,22 @@ static class ShopScreens
                     Text("Tokens are your ticket into a house. Higher tiers cost more.").Tinted(Theme.Quiet).Wide(),
                     Balance("Tokens held", out _, Icons.Token).Tuned<Label>(held => held.Owner.With(new TokensNumber()))
                 ),
-                Goods(packs, Caption(PretendMoney).Centered()),
+                Goods(packs, rows, Caption(PretendMoney).Centered()),
             ]
         );
+        shop.Find("Scrim")!
+            .With(
+                new OrientationDependentActivation
+                {
+                    onShow = () => Arrange(tall: false),
+                    onHide = () => Arrange(tall: true),
+                }
+            );
+        void Arrange(bool tall)
+        {
+            packs.SetActive(!tall);
+            rows.SetActive(tall);
+        }
         return FitsEitherShape(Overlay("Token shop", SortOrder.Popups + 20, shop), shop, width: 640)
             .Add(new BuyTokensScreen { Fade = true, analyticsEvent = "TokenShopOpened" });
     }
@@ -127,33 +151,54 @@ static class ShopScreens
         ) == pack.Quantity;
 
     /// <param name="rank">How grand the pack looks, from 0 to 4.</param>
-    static SceneObject Pack(StorePack pack, int rank, Action buy)
+    static SceneObject Pack(StorePack pack, int rank, Action buy) =>
+        Column(
+                Heap(CoinOf(pack), rank),
+                Column(
+                        Title(pack.Quantity.ToString("N0", CultureInfo.InvariantCulture)).OneLine().BestFit(20),
+                        Caption(UnitOf(pack))
+                    )
+                    .Spaced(0)
+                    .Centered(),
+                BuyButton(pack, buy)
+            )
+            .Named($"{pack.Quantity} {UnitOf(pack)}")
+            .Aligned(Alignment.Center)
+            .Padded(12)
+            .Filled(Theme.Raised)
+            .Bordered(Theme.Gold.WithAlpha(0.1f + 0.1f * rank), 1.5f);
+
+    /// <summary>A pack laid out across the width of a sheet: its heap, how much, and its price.</summary>
+    static SceneObject PackRow(StorePack pack, int rank, Action buy) =>
+        Row(
+                Area("Heap", Heap(CoinOf(pack), rank).Stretched()).Sized(110, 130),
+                Hero(pack.Quantity.ToString("N0", CultureInfo.InvariantCulture)).OneLine(),
+                Text(UnitOf(pack)).Tinted(Theme.Quiet).OneLine().Wide(),
+                BuyButton(pack, buy, ButtonSize.Large).Sized(150)
+            )
+            .Named($"{pack.Quantity} {UnitOf(pack)}")
+            .Spaced(Theme.Gap)
+            .Padded(new(12, 16, 20, 16))
+            .Filled(Theme.Raised)
+            .Bordered(Theme.Gold.WithAlpha(0.1f + 0.1f * rank), 1.5f);
+
+    static string UnitOf(StorePack pack) => pack.IsTokens ? "tokens" : "ZO Veza";
+
+    static Sprite CoinOf(StorePack pack) => pack.IsTokens ? Icons.Token.OnDisc(Theme.Gold) : KitArt.Coin;
+
+    static SceneObject BuyButton(StorePack pack, Action buy, ButtonSize size = ButtonSize.Medium)
     {
-        var unit = pack.IsTokens ? "tokens" : "ZO Veza";
         var productId = StoreCatalogue.IdOf(pack);
-        var button = Button(productId is null ? "Sold out" : "", buy, Tone.Gold).Named("Buy pack").Out(out Label price);
+        var button = Button(productId is null ? "Sold out" : "", buy, Tone.Gold, size: size)
+            .Named("Buy pack")
+            .Out(out Label price);
         if (productId is null)
             button.Disabled();
         else
             price.Owner.With(new IAP_Price_Text { iap_item_id = productId });
         if (productId is not null && IsBestOnSale(pack))
             button.With(new ShineEffectSetter()).With(new Animator(Gleam));
-
-        return Column(
-                Heap(pack.IsTokens ? Icons.Token.OnDisc(Theme.Gold) : KitArt.Coin, rank),
-                Column(
-                        Title(pack.Quantity.ToString("N0", CultureInfo.InvariantCulture)).OneLine().BestFit(20),
-                        Caption(unit)
-                    )
-                    .Spaced(0)
-                    .Centered(),
-                button
-            )
-            .Named($"{pack.Quantity} {unit}")
-            .Aligned(Alignment.Center)
-            .Padded(12)
-            .Filled(Theme.Raised)
-            .Bordered(Theme.Gold.WithAlpha(0.1f + 0.1f * rank), 1.5f);
+        return button;
     }
 
     /// <summary>A pyramid of coins, with one more row for each rank.</summary>
@@ -176,6 +221,9 @@ static class ShopScreens
 
     // A pack's cell keeps this shape at any width; at its narrowest, three to a sheet, it still holds the pack.
     static readonly Vector2 PackCell = new(160, 277);
+
+    // One pack to a row of a sheet, three of them about as tall as a phone's sheet has room for.
+    static readonly Vector2 PackRowCell = new(440, 190);
 
     /// <summary>
     /// Scales a popup by the window's width. In a tall window its card is a sheet over all of it; in a wide one it comes

@@ -36,6 +36,10 @@ public sealed partial class HouseServer
     public Task SendAway(string houseId, string housemateId, TimeSpan seenAgo) =>
         Visit(houseId, house => house.SendAway(house.ResidentNamed(housemateId), seenAgo));
 
+    /// <summary>For journeys: a housemate who was sent away connects again.</summary>
+    public Task BringBack(string houseId, string housemateId) =>
+        Visit(houseId, house => house.BringBack(house.ResidentNamed(housemateId)));
+
     /// <summary>Runs work inside a house, opening it if need be. Don't wait for it inside a database transaction.</summary>
     internal Task<T> Visit<T>(string houseId, Func<OpenHouse, T> work) => LoopOf(houseId).Ask(work);
 

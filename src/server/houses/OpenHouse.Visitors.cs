@@ -8,6 +8,7 @@ sealed partial class OpenHouse
     const double SecondsOpenAfterLastVisit = 60;
 
     readonly List<Visitor> visitors = [];
+    readonly List<HouseScript> heldOpenBy = [];
     HouseScript? lingering;
 
     /// <summary>Each event that everybody was told, as it went on the wire; for recordings.</summary>
@@ -27,7 +28,11 @@ sealed partial class OpenHouse
 
     /// <summary>Keeps the house running with nobody there, as for a season among bots.</summary>
     public bool StaysOpen { get; set; }
-    public bool IsDeserted => visitors.Count == 0 && lingering is not { IsRunning: true } && !StaysOpen;
+    public bool IsDeserted =>
+        visitors.Count == 0
+        && lingering is not { IsRunning: true }
+        && !heldOpenBy.Exists(script => script.IsRunning)
+        && !StaysOpen;
     public bool HasSpectators => visitors.Exists(visitor => visitor.IsSpectator);
 
     /// <summary>Sends an event to housemates and spectators alike.</summary>
@@ -131,6 +136,8 @@ sealed partial class OpenHouse
         World.Players.Rows.Change(resident.Id, player => player.LastSeenAt = Clock.Now - seenAgo);
     }
 
+    internal void BringBack(Resident resident) => SetOnline(resident, true);
+
     void SetOnline(Resident resident, bool isOnline)
     {
         if (resident.IsOnline == isOnline)
@@ -141,6 +148,18 @@ sealed partial class OpenHouse
         World.Houses.Change(Id, resident.Id, member => member.Online = isOnline);
         Tell(isOnline ? "isOnline" : "isOffline", new { housemateId = resident.Id });
         PresenceChanged?.Invoke(resident);
+    }
+
+    /// <summary>
+    /// For nesting, like the clock's own, but the house stays open until the steps are done: a moment of the show that
+    /// has begun plays to its end, and those it concerns hear of it, even when everybody has gone.
+    /// </summary>
+    public Pause ThroughToTheEnd(IEnumerable<Pause> steps)
+    {
+        heldOpenBy.RemoveAll(script => !script.IsRunning);
+        var script = Clock.Run(steps);
+        heldOpenBy.Add(script);
+        return Pause.Until(() => !script.IsRunning);
     }
 
     void Linger()

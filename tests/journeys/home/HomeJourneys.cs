@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Text.RegularExpressions;
 using Halvenor.Providers;
 
 namespace Halvenor.Journeys;
@@ -28,10 +28,21 @@ static class HomeJourneys
         Linger(2);
         var winners = See("Time to the winners").Require<Label>();
         bool ShowsTheTimeLeft() =>
-            TimeSpan.TryParseExact(winners.Text, @"d\:hh\:mm\:ss", CultureInfo.InvariantCulture, out var shown)
+            Regex.Match(winners.Text, @"^(\d+) Weeks, ([0-6]) Days, (\d+) Hours, (\d+) Minutes, (\d+) Seconds$")
+                is { Success: true, Groups: var figures }
             && ConfigManager.instance.GetWinnerAnnouncedDateTime()?.UTCToLocalTime() - Time.Now is { } left
+            && new TimeSpan(
+                7 * int.Parse(figures[1].Value) + int.Parse(figures[2].Value),
+                int.Parse(figures[3].Value),
+                int.Parse(figures[4].Value),
+                int.Parse(figures[5].Value)
+            )
+                is var shown
             && Math.Abs((shown - left).TotalSeconds) < 3.5;
-        Expect(ShowsTheTimeLeft(), $"the time to the winners as days, hours, minutes and seconds, not {winners.Text}");
+        Expect(
+            ShowsTheTimeLeft() && Sight.IsInView(winners.Owner) && !winners.IsTruncated,
+            $"the time to the winners whole in view, in weeks, days, hours, minutes and seconds, not {winners.Text}"
+        );
         var first = winners.Text;
         Until(() => winners.Text != first && ShowsTheTimeLeft(), what: "the time to the winners counting down");
         Picture("home-profile");

@@ -10,6 +10,9 @@ static class ToldJourneys
     // The game collects its push messages every ten seconds.
     const float PushPatience = 60;
 
+    // The eviction show plays on the house's TV for about a minute before the evictee leaves.
+    const float EvictionPatience = 150;
+
     [Journey("away")]
     static void ToldOfTheVoteWhileWatchingAnotherHouse()
     {
@@ -71,6 +74,13 @@ static class ToldJourneys
             "the notice of the gift"
         );
         Picture("away-gift-notice");
+
+        Step("the show evicts the player at home");
+        _ = Backend.Houses.Start(home, "eviction", new { evictee = Me.PlayerId });
+        var evicted = $"You have been evicted from {homeName}.";
+        Until(() => NoticeSays(evicted), EvictionPatience, "the notice of the eviction");
+        Picture("away-eviction-notice");
+        Expect(HouseManager.instance.CurrentHouse is WatchingHouse { id: var still } && still == watched);
     }
 
     static void Cheer(string text)

@@ -200,15 +200,18 @@ static class KitPieceJourneys
         ResizeWindow(720, 1280);
         Click("More Tokens");
         Linger(1);
-        tokens.ExpectSheet(packsToARow: 3);
+        tokens.ExpectSheet(packsToARow: 1);
         var (goods, room) = (
             Sight.OnScreen(See("Token shop/Goods")),
             Sight.OnScreen(See("Token shop/Room for the goods"))
         );
         Expect(
-            Math.Abs(goods.Center.Y - room.Center.Y) < 2 && room.Height - goods.Height > 200,
-            $"the packs in the middle of the sheet, not {goods} in {room}"
+            Math.Abs(goods.Center.Y - room.Center.Y) < 2
+                && goods.Height > 0.7f * room.Height
+                && goods.Height <= room.Height,
+            $"the packs filling the middle of the sheet, not {goods} in {room}"
         );
+        Expect(!See("Token shop/Card").Parent!.Find("Scrim")!.ActiveSelf, "no scrim behind the token shop's sheet");
         Picture("token-shop-tall");
         ResizeWindow(1280, 720);
         Linger(1);

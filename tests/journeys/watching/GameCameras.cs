@@ -26,6 +26,16 @@ static class GameCameras
         Click("Cameras");
         Until(() => booths.TrueForAll(viewer.cameras.Contains), what: "the booths' cameras to be on the list");
         ExpectThumbnails(viewer, "with the quiz on");
+        Step("each booth's tile is named after the housemate in it");
+        var named = players.Select(housemate => $"{housemate.name}'s booth").Order().ToList();
+        Until(
+            () =>
+                booths
+                    .Select(camera => TileOf(camera)?.GetInChildren<Label>()?.Text ?? "")
+                    .Order()
+                    .SequenceEqual(named),
+            what: $"the booths' tiles reading {string.Join(" and ", named)}"
+        );
         Step("pausing the automatic camera leaves the quiz's cameras in charge");
         var brain = SimsStyleCamera.instance.cameraBrain;
         Until(() => booths.Contains(brain.Live!), seconds: 20, "a booth's camera to have the picture");
@@ -60,6 +70,14 @@ static class GameCameras
         Linger(1.5f);
         Picture("game-cameras-after");
 
+        Step("a room's tile, tapped, keeps its mark when a game's cameras join the tiles");
+        var kitchen = viewer.cameras.Find(camera => TileOf(camera)?.GetInChildren<Label>()?.Text == "Kitchen")!;
+        Click(TileOf(kitchen)!);
+        ExpectMarked(kitchen, "once tapped");
+        Click(toggle);
+        Until(() => viewer.autoCamRenewOn, what: "the automatic camera on again");
+        ExpectMarked(kitchen, "with the automatic camera on again");
+
         Step("a housemate plays a quiz in the diary room, whose chair's cameras stay when it ends");
         _ = Backend.Houses.Start(
             house.id,
@@ -73,6 +91,7 @@ static class GameCameras
             what: "the chair's cameras on the list"
         );
         ExpectThumbnails(viewer, "with the diary room's quiz on");
+        ExpectMarked(kitchen, "after the chair's cameras joined the tiles");
         Until(
             () => GameManager.instance.GetGamesInProgress().Count == 0,
             seconds: 180,
@@ -87,6 +106,32 @@ static class GameCameras
         Expect(
             chair.TrueForAll(camera => camera.Exists() && camera.Owner.Get<Camera>()?.Target is null),
             "the chair's cameras, still in the house, drawing into no texture once off the list"
+        );
+    }
+
+    static SceneObject? TileOf(VirtualCamera camera) =>
+        Scenes
+            .FindAll<SpectatorCamerasListView>()
+            .Single(view => view.IsActiveAndEnabled)
+            .spectatorCamerasParent.Children.FirstOrDefault(tile =>
+                tile.Exists()
+                && tile.Get<OtherHouseCameraItem>() is { } item
+                && ClipFullSizeScreen.instance.cameras.IndexOf(camera) == item.cameraId
+            );
+
+    /// <summary>The camera's tile, and no other, shows the mark of the one tapped last, in view.</summary>
+    static void ExpectMarked(VirtualCamera camera, string when)
+    {
+        var marked = Scenes
+            .FindAll<SpectatorCamerasListView>()
+            .Single(view => view.IsActiveAndEnabled)
+            .spectatorCamerasParent.Children.Where(tile =>
+                tile.Exists() && tile.Get<OtherHouseCameraItem>()?.selectedImage is { IsActive: true }
+            )
+            .ToList();
+        Expect(
+            marked.Count == 1 && marked[0] == TileOf(camera) && Sight.IsInView(marked[0].Find("Selected")!),
+            $"only {camera.Owner.Path}'s tile marked, in view, {when}, not {string.Join(", ", marked.Select(tile => tile.GetInChildren<Label>()?.Text))}"
         );
     }
 

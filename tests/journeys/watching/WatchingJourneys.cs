@@ -260,9 +260,20 @@ static class WatchingJourneys
         _ = Backend.Houses.Start(house.id, "publicVote");
         // The audience's vote to evict runs as the show's activity too.
         _ = Backend.Houses.Start(house.id, "vote", new { @public = "true" });
+        // Somebody in the crowd has a word before the player comes.
+        _ = Backend.Houses.Start(house.id, "spectatorChat");
         Click(first.Owner.Find("Watch")!);
         Until(() => IsWatching, seconds: LoadingPatience, "the watched house to open");
         Expect(HouseManager.instance.CurrentHouse is WatchingHouse { tier: 1 });
+        Until(
+            () =>
+                Sight
+                    .Matching("Spectator line")
+                    .Exists(line =>
+                        Sight.IsInView(line) && line.GetInChildren<Label>()?.PlainText.Contains(" : ") == true
+                    ),
+            what: "the spectators' line from before the player came, in their chat"
+        );
         Linger(3);
         var banner = See("Open banner");
         Expect(!Sight.OnScreen(banner).Overlaps(Sight.OnScreen(See("House chat"))), "the advert clear of the chat");

@@ -22,7 +22,10 @@ public sealed class SpectatorCamerasListView : Component
     public int lastRender;
     public float timer;
 
-    readonly List<(RenderTextureRawImageTarget Picture, VirtualCamera Camera)> _thumbnails = [];
+    readonly List<(RenderTextureRawImageTarget Picture, VirtualCamera Camera, Label? Name)> _thumbnails = [];
+
+    /// <summary>The camera whose tile was tapped last; its tile keeps the mark however often the tiles are rebuilt.</summary>
+    VirtualCamera? _tapped;
 
     static ClipFullSizeScreen? Chooser => ClipFullSizeScreen.instance.OrNull();
 
@@ -64,16 +67,21 @@ public sealed class SpectatorCamerasListView : Component
         foreach (var (camera, index) in chooser.cameras.Select((camera, index) => (camera, index)))
         {
             var thumbnail = cameraPrefab.Instantiate(spectatorCamerasParent);
-            thumbnail.Get<OtherHouseCameraItem>()?.cameraId = index;
-            _thumbnails.Add((thumbnail.GetInChildren<RenderTextureRawImageTarget>()!, camera));
-            thumbnail.GetInChildren<Label>()?.Text = NameOf(camera);
+            var tile = thumbnail.Get<OtherHouseCameraItem>();
+            tile?.cameraId = index;
+            var name = thumbnail.GetInChildren<Label>();
+            _thumbnails.Add((thumbnail.GetInChildren<RenderTextureRawImageTarget>()!, camera, name));
+            name?.Text = NameOf(camera, chooser.cameras);
             if (thumbnail.GetInChildren<Button>() is { } button)
                 button.Clicked = () =>
                 {
+                    _tapped = camera;
                     if (autoCamera)
                         SetAutoCamera(false);
                     Chooser?.ShowCamera(camera);
                 };
+            if (camera == _tapped)
+                tile?.OpenClipScreen();
         }
     }
 
@@ -84,9 +92,15 @@ public sealed class SpectatorCamerasListView : Component
             ListCameras(listed);
         // The automatic camera deals the previews' textures out afresh as games' cameras come and go, so each thumbnail
         // follows its own camera's; one that is switched off gives its texture up, and its thumbnail goes blank.
-        foreach (var (picture, camera) in _thumbnails)
-            if (camera.Exists() && camera.Owner.Get<RenderTextureCameraTarget>() is { } drawing)
-                picture.renderTextureTarget = drawing.renderTextureTarget;
+        foreach (var (picture, camera, name) in _thumbnails)
+            if (camera.Exists())
+            {
+                if (camera.Owner.Get<RenderTextureCameraTarget>() is { } drawing)
+                    picture.renderTextureTarget = drawing.renderTextureTarget;
+                // A booth takes its housemate's name once they stand in it.
+                if (name is not null && camera.Owner.GetInParents<QuizBooth>() is { } booth)
+                    name.Text = NameOf(booth, Chooser?.cameras ?? []);
+            }
         if (Chooser is not { cameras.Count: > 0 } chooser)
             return;
         timer += Time.Delta;
@@ -99,13 +113,28 @@ public sealed class SpectatorCamerasListView : Component
             lens.Render();
     }
 
-    /// <summary>A room's camera goes by the room's name as the chat gives it, any other by its own.</summary>
-    static string NameOf(VirtualCamera camera)
+    /// <summary>
+    /// A room's camera goes by the room's name as the chat gives it; a booth's by the housemate in it, or by its place
+    /// among the listed booths while it stands empty; any other by its own.
+    /// </summary>
+    static string NameOf(VirtualCamera camera, IReadOnlyList<VirtualCamera> listed)
     {
         var rooms = HouseManager.instance.currentHouse?.rooms.Keys ?? Enumerable.Empty<string>();
-        return camera.Owner.Parent?.Name is { } room && rooms.Contains(room)
-            ? ChatViewController.RoomName(room, rooms)
-            : camera.Owner.Name;
+        if (camera.Owner.Parent?.Name is { } room && rooms.Contains(room))
+            return ChatViewController.RoomName(room, rooms);
+        return camera.Owner.GetInParents<QuizBooth>() is { } booth ? NameOf(booth, listed) : camera.Owner.Name;
+    }
+
+    static string NameOf(QuizBooth booth, IReadOnlyList<VirtualCamera> listed)
+    {
+        if (booth.PlayerName?.Text is { Length: > 0 } player)
+            return $"{player}'s booth";
+        var booths = listed
+            .Select(each => each.Exists() ? each.Owner.GetInParents<QuizBooth>() : null)
+            .OfType<QuizBooth>()
+            .Distinct()
+            .ToList();
+        return $"Booth {booths.IndexOf(booth) + 1}";
     }
 
     void ListHousemates()

@@ -331,7 +331,13 @@ sealed partial class Season(OpenHouse house) : HouseFeature
             yield return house.Clock.Through(Evict(evictee, votes));
     }
 
+    // Once the reveal begins the evictee leaves, even if the house empties meanwhile: they are told while away.
     IEnumerable<Pause> Evict(Resident evictee, int votes)
+    {
+        yield return house.ThroughToTheEnd(Evicting(evictee, votes));
+    }
+
+    IEnumerable<Pause> Evicting(Resident evictee, int votes)
     {
         house.Tell(
             "nominatedHousemates",

@@ -1,0 +1,59 @@
+namespace Halvenor.Journeys;
+
+/// <summary>The chat's row of housemates puts those who are online first.</summary>
+static class OnlineFirstJourney
+{
+    [Journey("online-first")]
+    static void AHousemateWhoDropsGoesLastAndComesBackFirst()
+    {
+        GivenInHouse();
+        var home = Me.HouseId!;
+        var row = See("Residents");
+        var housemates = HouseManager.instance.GetPlayers().Count(player => !player.houseMate.evicted);
+        Until(() => Faces(row).Count == housemates, what: $"{housemates} faces in the chat's row of housemates");
+        // One from the middle of the row, so that going either way shows.
+        var away = Faces(row)
+            .Select(face => face.GetProfileID())
+            .Where(id => id != Me.PlayerId)
+            .Skip(housemates / 2 - 1)
+            .First()!;
+        Step("a housemate's connection drops");
+        Backend.Houses.SendAway(home, away, TimeSpan.FromMinutes(5)).Wait();
+        Until(
+            () => Faces(row)[^1] is var last && last.GetProfileID() == away && Frame(last) == last.offlineImage,
+            what: "the one away last, in the offline frame"
+        );
+        Expect(Faces(row).SkipLast(1).All(face => Frame(face) == face.onlineImage), "everybody else online before");
+        Picture("online-first-dropped");
+
+        Step("they come back");
+        Backend.Houses.BringBack(home, away).Wait();
+        Until(
+            () => Faces(row)[0] is var first && first.GetProfileID() == away && Frame(first) == first.onlineImage,
+            what: "the one back first, in the online frame"
+        );
+        Picture("online-first-back");
+    }
+
+    /// <summary>The faces shown in the row, in the order the player sees them, each wholly in view.</summary>
+    static List<ProfileImageIcon> Faces(SceneObject row)
+    {
+        var faces = row.GetAllInChildren<ProfileImageIcon>().FindAll(face => face.Owner.IsActive);
+        foreach (var face in faces)
+            Expect(Sight.IsInView(face.Owner), $"{face.Owner.Path} in view");
+        return [.. faces.OrderBy(face => Sight.OnScreen(face.Owner).X)];
+    }
+
+    /// <summary>The one status frame that is on, or none.</summary>
+    static Image? Frame(ProfileImageIcon face) =>
+        new[]
+        {
+            face.onlineImage,
+            face.offlineImage,
+            face.onlineImageNom,
+            face.offlineImageNom,
+            face.onlineImageHoh,
+            face.offlineImageHoh,
+            face.evictedImage,
+        }.SingleOrDefault(frame => frame is { Owner.IsActive: true });
+}
