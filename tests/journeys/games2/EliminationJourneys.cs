@@ -1,3 +1,4 @@
+using Halvenor.Catalogue;
 using Halvenor.Server;
 
 namespace Halvenor.Journeys;
@@ -67,6 +68,89 @@ static class EliminationJourneys
         CompetitionSteps.UntilOverAndWalking();
         Expect(winners.Count == 1 && winners[0].id != Myself.playerID, "the housemate to win");
     }
+
+    /// <summary>
+    /// A full house plays at the booths: every player reaches a booth before the television, and each booth's own camera
+    /// shows that booth and its player whole, with no other booth, housemate or piece of the interface over them.
+    /// </summary>
+    /// <remarks>
+    /// Here the chat has been quiet for long enough that it offers its suggestions as the quiz goes on: they wait until
+    /// the set is gone, and then rise.
+    /// </remarks>
+    [Journey("elimination-full-house")]
+    static void FullHouse() => EveryoneAtTheBooths(HouseTheme.Retro, isChatQuiet: true);
+
+    [Journey("elimination-full-house-manor")]
+    static void FullHouseInTheManor() => EveryoneAtTheBooths(HouseTheme.Manor);
+
+    [Journey("elimination-full-house-villa")]
+    static void FullHouseInTheVilla() => EveryoneAtTheBooths(HouseTheme.Villa);
+
+    [Journey("elimination-full-house-penthouse")]
+    static void FullHouseInThePenthouse() => EveryoneAtTheBooths(HouseTheme.Penthouse);
+
+    [Journey("elimination-full-house-keep")]
+    static void FullHouseInTheKeep() => EveryoneAtTheBooths(HouseTheme.Keep);
+
+    static void EveryoneAtTheBooths(HouseTheme theme, bool isChatQuiet = false)
+    {
+        var tier = HouseTheme.All.ToList().IndexOf(theme) + 1;
+        GivenInHouse(Account.InHouse with { Tier = tier });
+        Expect(Housemates.Count == 7, $"a full house of eight, not {Housemates.Count + 1}");
+        var suggestions = Scenes
+            .FindAll<ChatViewController>()
+            .Single(panel => panel.isLandscape && !panel.isSpectatorView)
+            .chatSuggestionParent!;
+        // Nearly the two quiet minutes after which the chat suggests a line, so that they run out during the quiz.
+        const float NearlyQuiet = 100;
+        if (isChatQuiet)
+            FastForward(NearlyQuiet);
+        CompetitionSteps.JoinCompetition<EliminationQuiz>(
+            "eliminationQuiz",
+            1,
+            $"elimination-full-{theme.Bundle}-marker",
+            everyone: true
+        );
+        var quiz = (EliminationQuiz)GameManager.instance.GetPlayingGame()!;
+        var everyone = Housemates.Append(Myself).ToList();
+        foreach (var player in everyone)
+            CompetitionSteps.UntilAtTheirPlace(player, "boothIds");
+        Until(() => quiz.Booths.Count == everyone.Count, seconds: 60, what: "every booth to be taken");
+        Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
+        if (isChatQuiet)
+            Until(() => suggestions.Children.Count > 0, seconds: 60, what: "the quiet chat to offer its suggestions");
+        var card = quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0];
+        var brain = SimsStyleCamera.instance.cameraBrain;
+        foreach (var player in everyone)
+        {
+            var view = quiz.Booths[player.playerID].cameras[0];
+            // Each booth's camera in turn, as a spectator's turns would bring it round; held against the quiz's turns.
+            Until(
+                () =>
+                {
+                    foreach (var other in quiz.Booths.Values.SelectMany(booth => booth.cameras))
+                        other.Priority = other == view ? int.MaxValue : IGame.Dropped;
+                    return brain.Live == view && !brain.IsBlending;
+                },
+                what: $"the camera on {player.playerName}'s booth"
+            );
+            if (player == Myself || player == everyone[0])
+                Picture($"elimination-full-{theme.Bundle}-{(player == Myself ? "mine" : "first")}");
+            CompetitionSteps.ExpectAtTheirPlace(player, "boothIds", card, unhidden: true);
+        }
+        Expect(
+            !suggestions.Children.Any(IsShown),
+            "the chat's suggestions to wait while the booths stand, rather than rise over them"
+        );
+        CompetitionSteps.UntilOverAndWalking(seconds: 240);
+        if (isChatQuiet)
+        {
+            Until(() => suggestions.Children.Any(IsShown), what: "the chat's suggestions to rise after the quiz");
+            Picture("elimination-full-suggestions-after");
+        }
+    }
+
+    static bool IsShown(SceneObject widget) => widget.IsActive && Sight.IsInView(widget);
 
     static bool IsPlaying => GameManager.instance.GetPlayingGame() is EliminationQuiz;
 
