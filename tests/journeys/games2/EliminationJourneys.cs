@@ -112,6 +112,19 @@ static class EliminationJourneys
             everyone: true
         );
         var quiz = (EliminationQuiz)GameManager.instance.GetPlayingGame()!;
+        // Over the row of eight booths the television still reads whole.
+        Until(
+            () => quiz.Television!.countDownText.Text == "Welcome to the elimination quiz!",
+            what: "the television to read the rules"
+        );
+        Until(
+            () => quiz.Television!.Owner.GetInParents<ClearCaption>()?.IsHigh == true,
+            what: "the words to rise over the booths"
+        );
+        UntilTheCameraSettles();
+        CompetitionSteps.ExpectTheTelevisionReads("Welcome to the elimination quiz!");
+        CompetitionSteps.ExpectNobodyHidesTheTelevision();
+        Picture($"elimination-full-{theme.Bundle}-rules");
         var everyone = Housemates.Append(Myself).ToList();
         foreach (var player in everyone)
             CompetitionSteps.UntilAtTheirPlace(player, "boothIds");
@@ -148,6 +161,64 @@ static class EliminationJourneys
             Until(() => suggestions.Children.Any(IsShown), what: "the chat's suggestions to rise after the quiz");
             Picture("elimination-full-suggestions-after");
         }
+    }
+
+    /// <summary>
+    /// The player's booth shows the answer of that choice, or none: a swivel booth turns its star to the audience for the
+    /// first choice and its ring for any other, and stands edge on for none; a lit booth lights its panels with the
+    /// pictures of that answer.
+    /// </summary>
+    static void UntilMyBoothShows(EliminationQuiz quiz, int? choice)
+    {
+        var booth = quiz.Booths[Myself.playerID];
+        // The star's way, and which of a lit booth's sets of pictures: the first answer's, the others', or none.
+        var (answer, facing, pictures) = choice switch
+        {
+            null => (QuizBooth.Answer.Reset, 0, 2),
+            0 => (QuizBooth.Answer.A, 1, 0),
+            _ => (QuizBooth.Answer.B, -1, 1),
+        };
+        Until(
+            () =>
+                booth switch
+                {
+                    SwivelBooth swivel => MathF.Abs(StarTowardsTheAudience(swivel) - facing) < 0.05f,
+                    TextureBooth lit => lit
+                        .answerRenderers.Index()
+                        .All(panel =>
+                            panel.Item.Material.MainTexture
+                            == lit.textures[pictures * lit.answerRenderers.Length + panel.Index]
+                        ),
+                    _ => false,
+                },
+            seconds: 5,
+            what: $"the player's booth to show {answer}"
+        );
+    }
+
+    /// <summary>How squarely the swivel sign's star faces the booth's front: 1 full on, -1 away, 0 edge on.</summary>
+    static float StarTowardsTheAudience(SwivelBooth booth) =>
+        Vector3.Dot(booth.answerTransform!.Rotation * Vector3.UnitY, booth.Owner.Forward);
+
+    /// <summary>The house camera has come to rest where it was going: it has not moved for a moment.</summary>
+    static void UntilTheCameraSettles()
+    {
+        const float Still = 0.3f;
+        var camera = SimsStyleCamera.instance.SeenCamera.Owner;
+        var (at, turned, stillFor) = (camera.Position, camera.Rotation, 0f);
+        Until(
+            () =>
+            {
+                var isStill =
+                    Vector3.Distance(camera.Position, at) < 0.002f
+                    && Quaternion.Dot(camera.Rotation, turned) > 0.99999f;
+                (at, turned) = (camera.Position, camera.Rotation);
+                stillFor = isStill ? stillFor + Time.RealDelta : 0;
+                return stillFor >= Still;
+            },
+            seconds: 10,
+            what: "the house camera to come to rest"
+        );
     }
 
     static bool IsShown(SceneObject widget) => widget.IsActive && Sight.IsInView(widget);
@@ -190,8 +261,12 @@ static class EliminationJourneys
         var known = QuestionBanks
             .Topics.Values.SelectMany(bank => bank)
             .Single(entry => entry.Text == quiz.CurrentQuestion!.question);
-        Click($"Choices/{(right ? known.Right : known.Wrong[0])}");
+        // Each question finds the player's booth showing no answer; once given, the booth shows it to the audience.
+        UntilMyBoothShows(quiz, null);
+        var pick = right ? known.Right : known.Wrong[0];
+        Click($"Choices/{pick}");
         Until(() => quiz.AnswersSent > sent, what: "the answer to go");
+        UntilMyBoothShows(quiz, Array.IndexOf(quiz.CurrentQuestion!.choices!, pick));
         Until(() => quiz.choiceParent!.Children.Count == 0 || !IsPlaying);
         Until(() => quiz.Booths.Count > 0 || !IsPlaying);
         Until(
