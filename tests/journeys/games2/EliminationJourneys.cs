@@ -186,7 +186,7 @@ static class EliminationJourneys
                     TextureBooth lit => lit
                         .answerRenderers.Index()
                         .All(panel =>
-                            panel.Item.Material.MainTexture
+                            panel.Item.SharedMaterial.MainTexture
                             == lit.textures[pictures * lit.answerRenderers.Length + panel.Index]
                         ),
                     _ => false,

@@ -117,13 +117,19 @@ static class QuizJourneys
             () => quiz.Television!.countDownText.Text.StartsWith("Welcome to the quiz!"),
             what: "the television to welcome the players"
         );
+        Expect(OnAir(quiz) == Color.White, $"the television's on-air strip to be lit, not {OnAir(quiz)}");
     }
+
+    /// <summary>The light of the strip under the house television's screen, which shows that it is on air.</summary>
+    static Color OnAir(MultipleChoiceGame quiz) =>
+        quiz.Television!.Owner.DepthFirst("On air")!.Require<Renderer>().SharedMaterial.Emission;
 
     static void TheTelevisionGoesDark(MultipleChoiceGame quiz)
     {
         var television = quiz.Television!;
         Until(() => GameManager.instance.GetPlayingGame() is null, seconds: 120, what: "the quiz to end");
         Expect(television.offImage.ActiveSelf && !television.textParent.ActiveSelf, "the quiz's television to go dark");
+        Expect(OnAir(quiz) == Color.Black, $"the television's on-air strip to go dark, not {OnAir(quiz)}");
     }
 
     static void Answer(MultipleChoiceGame quiz, bool right, string? picture)
