@@ -3,7 +3,7 @@ namespace Halvenor;
 /// <summary>
 /// Keeps a piece of the interface off the picture while a game's set stands in the house, so that it covers no player
 /// and no piece of the set, and puts it back once the game is gone. Something small may stand in for it meanwhile, such
-/// as a button that brings it back; a viewer who brings it back keeps it.
+/// as a button that brings it back; a viewer who brings it back during the game keeps it.
 /// </summary>
 public sealed class AsideDuringGames : Component
 {
@@ -12,9 +12,6 @@ public sealed class AsideDuringGames : Component
 
     bool wasGameOn;
     bool isPutAway;
-
-    /// <summary>Whether the piece is away for the game now on.</summary>
-    public bool IsAside => isPutAway && !piece.ActiveSelf;
 
     protected override void OnLateUpdate()
     {
@@ -30,15 +27,12 @@ public sealed class AsideDuringGames : Component
             piece.SetActive(false);
             standIn?.SetActive(true);
         }
-        // Only what is still put away comes back: a piece that the viewer brought back meanwhile is where they left it.
+        // Only what the game put away comes back: a piece the viewer had put away before stays so.
         else if (isPutAway)
         {
             isPutAway = false;
-            if (standIn is not { ActiveSelf: false })
-            {
-                standIn?.SetActive(false);
-                piece.SetActive(true);
-            }
+            standIn?.SetActive(false);
+            piece.SetActive(true);
         }
     }
 }
