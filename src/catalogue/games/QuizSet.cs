@@ -19,33 +19,32 @@ public static class QuizSet
     const float RowEnd = 11;
     const float WidestStep = 1.1f;
 
+    // The booths' row stands a little further from the screen, for the booths' depth, and runs on from the side table
+    // towards the corner, short of the dressing-up rail's reach: a full house's slim booths fill it.
+    const float BoothRowX = 10.65f;
+    const float BoothRowStart = 7.45f;
+    const float BoothRowEnd = 11.6f;
+
     /// <summary>
     /// Where that many players stand, first to last: one row before the screen, spread over its middle, as far apart as
     /// the row allows up to a comfortable step.
     /// </summary>
-    public static IReadOnlyList<Vector3> Places(int players)
-    {
-        var count = Math.Clamp(players, 1, MostPlaces);
-        var step = count == 1 ? 0 : MathF.Min(WidestStep, (RowEnd - RowStart) / (count - 1));
-        var first = (RowStart + RowEnd) / 2 - step * (count - 1) / 2;
-        return [.. Enumerable.Range(0, count).Select(i => new Vector3(RowX, 0, first + step * i))];
-    }
+    public static IReadOnlyList<Vector3> Places(int players) => InRow(players, RowX, RowStart, RowEnd);
 
     /// <summary>
-    /// Where the elimination quiz's players stand at their booths, first to last: a row along the screen's foot, then two
-    /// short rows at the ends of the lounge's coffee table. A booth is too wide for a full house to stand in one row.
+    /// Where the elimination quiz's players stand at their booths, first to last: one row along the screen's foot, each
+    /// booth beside the next, so that none stands in front of another.
     /// </summary>
-    public static IReadOnlyList<Vector3> BoothPlaces { get; } =
-    [
-        new(10.55f, 0, 8.8f),
-        new(10.55f, 0, 9.9f),
-        new(10.55f, 0, 7.7f),
-        new(10.55f, 0, 11),
-        new(9.15f, 0, 7.8f),
-        new(9.15f, 0, 10.5f),
-        new(7.9f, 0, 7.8f),
-        new(7.9f, 0, 10.5f),
-    ];
+    public static IReadOnlyList<Vector3> BoothPlaces(int players) =>
+        InRow(players, BoothRowX, BoothRowStart, BoothRowEnd);
+
+    static Vector3[] InRow(int players, float x, float start, float end)
+    {
+        var count = Math.Clamp(players, 1, MostPlaces);
+        var step = count == 1 ? 0 : MathF.Min(WidestStep, (end - start) / (count - 1));
+        var first = (start + end) / 2 - step * (count - 1) / 2;
+        return [.. Enumerable.Range(0, count).Select(i => new Vector3(x, 0, first + step * i))];
+    }
 
     /// <summary>The row's middle, where the set's cameras look.</summary>
     public static readonly Vector3 Middle = new(10.2f, 0, 9.35f);
@@ -69,7 +68,7 @@ public static class QuizSet
 
     /// <summary>A booth for each player, about their place.</summary>
     public static IEnumerable<PlacedPiece> Booths(int firstId, int players, PieceKind booth) =>
-        Row([.. BoothPlaces.Take(players)], firstId, booth, BoothSet.Ahead);
+        Row(BoothPlaces(players), firstId, booth, BoothSet.Ahead);
 
     static IEnumerable<PlacedPiece> Row(IReadOnlyList<Vector3> places, int firstId, PieceKind kind, float ahead) =>
         places.Select((place, i) => new PlacedPiece(firstId + i, kind, place + Forward * ahead, Facing));
@@ -81,12 +80,15 @@ public static class BoothSet
     /// <summary>How far in front of its player a booth's middle is: the player stands inside it.</summary>
     public const float Ahead = 0.1f;
 
-    public static readonly PieceKind Swivel = new("swivel booth", "Swivel Booth", PieceUse.Seat, new(1, 1))
+    /// <summary>How wide a booth is: slim enough for a full house to stand in one row before the screen.</summary>
+    public const float Width = 0.56f;
+
+    public static readonly PieceKind Swivel = new("swivel booth", "Swivel Booth", PieceUse.Seat, new(Width, 1))
     {
         Seat = SeatKind.Standing,
         Approach = new(0, 0, 0.9f),
     };
-    public static readonly PieceKind Lit = new("lit booth", "Lit Booth", PieceUse.Seat, new(1, 1))
+    public static readonly PieceKind Lit = new("lit booth", "Lit Booth", PieceUse.Seat, new(Width, 1))
     {
         Seat = SeatKind.Standing,
         Approach = new(0, 0, 0.9f),

@@ -64,8 +64,10 @@ public static class FurnitureLayout
             // Turned about, so that a close look, which stands off to the piece's left, stays in the lounge.
             Put(Showpiece, -0.2f, 6.6f, yaw: 180),
             Put(Armchair, 0.1f, 8.8f, yaw: 55),
-            Put(Pouffe, 8.2f, 11.7f, yaw: 150),
-            Put(Pouffe, 9.6f, 11.8f, yaw: 120),
+            // By the front wall's west end, clear of the floor before the screen that a full house's booths take, and
+            // of the booths' cameras' view of it.
+            Put(Pouffe, 6, 12.1f, yaw: 150),
+            Put(Pouffe, 7.5f, 12.15f, yaw: 120),
             Put(CrumbyRug, 2.5f, 7.8f),
             Put(SecurityCamera, 3.4f, MiddleWall),
         ];

@@ -19,7 +19,10 @@ static class ChatNotices
         return face;
     }
 
-    /// <summary>Arrivals and suggested lines, stacked beside the input over the rooms.</summary>
+    /// <summary>
+    /// Arrivals and suggested lines, stacked beside the input over the rooms. The suggestions wait while a game's set
+    /// stands, as they would rise over its players.
+    /// </summary>
     public static SceneObject Strip(ChatViewController panel, SceneObject rooms)
     {
         panel.chatSuggestionPrefab = new(
@@ -44,7 +47,8 @@ static class ChatNotices
                 Row(rooms)
             )
             .Spaced(4)
-            .Fitted(width: true);
+            .Fitted(width: true)
+            .With(new AsideDuringGames { piece = panel.chatSuggestionParent });
     }
 
     static SceneObject Notice(params SceneObject[] parts) =>

@@ -83,7 +83,9 @@ sealed class WatchedHouseView
             .Named("Unfold housemates' chat")
             .Pinned(Alignment.BottomLeft, Edge, Edge)
             .Inactive();
-        var bottomBox = Area("Bottom box", chatFrame, folded);
+        // While a game's set stands, the chat folds away from the foot of the picture, where the players stand.
+        var bottomBox = Area("Bottom box", chatFrame, folded)
+            .With(new AsideDuringGames { piece = chatFrame, standIn = folded });
         var choice = WelcomeCard();
         var edges = Area("Edges", monitor, plate, bottomBox, panel.VoteButton.Pinned(Alignment.Top, y: Edge))
             .As(out var frame);

@@ -74,6 +74,8 @@ static class DanceJourneys
             {
                 Until(() => game.LastOutcome == DDRWorship.Outcome.MostWrong, what: "the idol's verdict");
                 Expect(set.Owner.DepthFirst("Guttering")!.ActiveSelf, "the guttering candles to be lit");
+                var eyes = set.Owner.DepthFirst("IdolEyes")!.Require<Renderer>().SharedMaterial.Emission;
+                Expect(eyes.R > 0.8f && eyes.G < 0.3f && eyes.B < 0.3f, $"the idol's eyes to glow red, not {eyes}");
                 Linger(0.5f);
                 Picture("dance-worship-eyes");
             }

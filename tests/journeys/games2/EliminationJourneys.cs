@@ -1,3 +1,4 @@
+using Halvenor.Catalogue;
 using Halvenor.Server;
 
 namespace Halvenor.Journeys;
@@ -68,6 +69,160 @@ static class EliminationJourneys
         Expect(winners.Count == 1 && winners[0].id != Myself.playerID, "the housemate to win");
     }
 
+    /// <summary>
+    /// A full house plays at the booths: every player reaches a booth before the television, and each booth's own camera
+    /// shows that booth and its player whole, with no other booth, housemate or piece of the interface over them.
+    /// </summary>
+    /// <remarks>
+    /// Here the chat has been quiet for long enough that it offers its suggestions as the quiz goes on: they wait until
+    /// the set is gone, and then rise.
+    /// </remarks>
+    [Journey("elimination-full-house")]
+    static void FullHouse() => EveryoneAtTheBooths(HouseTheme.Retro, isChatQuiet: true);
+
+    [Journey("elimination-full-house-manor")]
+    static void FullHouseInTheManor() => EveryoneAtTheBooths(HouseTheme.Manor);
+
+    [Journey("elimination-full-house-villa")]
+    static void FullHouseInTheVilla() => EveryoneAtTheBooths(HouseTheme.Villa);
+
+    [Journey("elimination-full-house-penthouse")]
+    static void FullHouseInThePenthouse() => EveryoneAtTheBooths(HouseTheme.Penthouse);
+
+    [Journey("elimination-full-house-keep")]
+    static void FullHouseInTheKeep() => EveryoneAtTheBooths(HouseTheme.Keep);
+
+    static void EveryoneAtTheBooths(HouseTheme theme, bool isChatQuiet = false)
+    {
+        var tier = HouseTheme.All.ToList().IndexOf(theme) + 1;
+        GivenInHouse(Account.InHouse with { Tier = tier });
+        Expect(Housemates.Count == 7, $"a full house of eight, not {Housemates.Count + 1}");
+        var suggestions = Scenes
+            .FindAll<ChatViewController>()
+            .Single(panel => panel.isLandscape && !panel.isSpectatorView)
+            .chatSuggestionParent!;
+        // Nearly the two quiet minutes after which the chat suggests a line, so that they run out during the quiz.
+        const float NearlyQuiet = 100;
+        if (isChatQuiet)
+            FastForward(NearlyQuiet);
+        CompetitionSteps.JoinCompetition<EliminationQuiz>(
+            "eliminationQuiz",
+            1,
+            $"elimination-full-{theme.Bundle}-marker",
+            everyone: true
+        );
+        var quiz = (EliminationQuiz)GameManager.instance.GetPlayingGame()!;
+        // Over the row of eight booths the television still reads whole.
+        Until(
+            () => quiz.Television!.countDownText.Text == "Welcome to the elimination quiz!",
+            what: "the television to read the rules"
+        );
+        Until(
+            () => quiz.Television!.Owner.GetInParents<ClearCaption>()?.IsHigh == true,
+            what: "the words to rise over the booths"
+        );
+        UntilTheCameraSettles();
+        CompetitionSteps.ExpectTheTelevisionReads("Welcome to the elimination quiz!");
+        CompetitionSteps.ExpectNobodyHidesTheTelevision();
+        Picture($"elimination-full-{theme.Bundle}-rules");
+        var everyone = Housemates.Append(Myself).ToList();
+        foreach (var player in everyone)
+            CompetitionSteps.UntilAtTheirPlace(player, "boothIds");
+        Until(() => quiz.Booths.Count == everyone.Count, seconds: 60, what: "every booth to be taken");
+        Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
+        if (isChatQuiet)
+            Until(() => suggestions.Children.Count > 0, seconds: 60, what: "the quiet chat to offer its suggestions");
+        var card = quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0];
+        var brain = SimsStyleCamera.instance.cameraBrain;
+        foreach (var player in everyone)
+        {
+            var view = quiz.Booths[player.playerID].cameras[0];
+            // Each booth's camera in turn, as a spectator's turns would bring it round; held against the quiz's turns.
+            Until(
+                () =>
+                {
+                    foreach (var other in quiz.Booths.Values.SelectMany(booth => booth.cameras))
+                        other.Priority = other == view ? int.MaxValue : IGame.Dropped;
+                    return brain.Live == view && !brain.IsBlending;
+                },
+                what: $"the camera on {player.playerName}'s booth"
+            );
+            if (player == Myself || player == everyone[0])
+                Picture($"elimination-full-{theme.Bundle}-{(player == Myself ? "mine" : "first")}");
+            CompetitionSteps.ExpectAtTheirPlace(player, "boothIds", card, unhidden: true);
+        }
+        Expect(
+            !suggestions.Children.Any(IsShown),
+            "the chat's suggestions to wait while the booths stand, rather than rise over them"
+        );
+        CompetitionSteps.UntilOverAndWalking(seconds: 240);
+        if (isChatQuiet)
+        {
+            Until(() => suggestions.Children.Any(IsShown), what: "the chat's suggestions to rise after the quiz");
+            Picture("elimination-full-suggestions-after");
+        }
+    }
+
+    /// <summary>
+    /// The player's booth shows the answer of that choice, or none: a swivel booth turns its star to the audience for the
+    /// first choice and its ring for any other, and stands edge on for none; a lit booth lights its panels with the
+    /// pictures of that answer.
+    /// </summary>
+    static void UntilMyBoothShows(EliminationQuiz quiz, int? choice)
+    {
+        var booth = quiz.Booths[Myself.playerID];
+        // The star's way, and which of a lit booth's sets of pictures: the first answer's, the others', or none.
+        var (answer, facing, pictures) = choice switch
+        {
+            null => (QuizBooth.Answer.Reset, 0, 2),
+            0 => (QuizBooth.Answer.A, 1, 0),
+            _ => (QuizBooth.Answer.B, -1, 1),
+        };
+        Until(
+            () =>
+                booth switch
+                {
+                    SwivelBooth swivel => MathF.Abs(StarTowardsTheAudience(swivel) - facing) < 0.05f,
+                    TextureBooth lit => lit
+                        .answerRenderers.Index()
+                        .All(panel =>
+                            panel.Item.SharedMaterial.MainTexture
+                            == lit.textures[pictures * lit.answerRenderers.Length + panel.Index]
+                        ),
+                    _ => false,
+                },
+            seconds: 5,
+            what: $"the player's booth to show {answer}"
+        );
+    }
+
+    /// <summary>How squarely the swivel sign's star faces the booth's front: 1 full on, -1 away, 0 edge on.</summary>
+    static float StarTowardsTheAudience(SwivelBooth booth) =>
+        Vector3.Dot(booth.answerTransform!.Rotation * Vector3.UnitY, booth.Owner.Forward);
+
+    /// <summary>The house camera has come to rest where it was going: it has not moved for a moment.</summary>
+    static void UntilTheCameraSettles()
+    {
+        const float Still = 0.3f;
+        var camera = SimsStyleCamera.instance.SeenCamera.Owner;
+        var (at, turned, stillFor) = (camera.Position, camera.Rotation, 0f);
+        Until(
+            () =>
+            {
+                var isStill =
+                    Vector3.Distance(camera.Position, at) < 0.002f
+                    && Quaternion.Dot(camera.Rotation, turned) > 0.99999f;
+                (at, turned) = (camera.Position, camera.Rotation);
+                stillFor = isStill ? stillFor + Time.RealDelta : 0;
+                return stillFor >= Still;
+            },
+            seconds: 10,
+            what: "the house camera to come to rest"
+        );
+    }
+
+    static bool IsShown(SceneObject widget) => widget.IsActive && Sight.IsInView(widget);
+
     static bool IsPlaying => GameManager.instance.GetPlayingGame() is EliminationQuiz;
 
     /// <summary>
@@ -106,8 +261,12 @@ static class EliminationJourneys
         var known = QuestionBanks
             .Topics.Values.SelectMany(bank => bank)
             .Single(entry => entry.Text == quiz.CurrentQuestion!.question);
-        Click($"Choices/{(right ? known.Right : known.Wrong[0])}");
+        // Each question finds the player's booth showing no answer; once given, the booth shows it to the audience.
+        UntilMyBoothShows(quiz, null);
+        var pick = right ? known.Right : known.Wrong[0];
+        Click($"Choices/{pick}");
         Until(() => quiz.AnswersSent > sent, what: "the answer to go");
+        UntilMyBoothShows(quiz, Array.IndexOf(quiz.CurrentQuestion!.choices!, pick));
         Until(() => quiz.choiceParent!.Children.Count == 0 || !IsPlaying);
         Until(() => quiz.Booths.Count > 0 || !IsPlaying);
         Until(

@@ -63,17 +63,31 @@ static class QuizJourneys
     /// A full house plays the fastest finger: every player stands at a podium before the television, and the house
     /// camera on the television shows every player and every podium, none in front of another.
     /// </summary>
+    /// <remarks>
+    /// Here the chat has been quiet long enough to have offered its suggestions before the quiz: they step aside for the
+    /// podiums, and come back after.
+    /// </remarks>
     [Journey("quiz-full-house")]
-    static void FullHouse() => EveryoneAtThePodiums("fastestFinger");
+    static void FullHouse() => EveryoneAtThePodiums("fastestFinger", withSuggestionsUp: true);
 
     /// <summary>A full house plays the personal quiz, and each of its cameras shows every player and podium.</summary>
     [Journey("quiz-full-house-personal")]
     static void FullHousePersonal() => EveryoneAtThePodiums("personalQuiz");
 
-    static void EveryoneAtThePodiums(string kind)
+    static void EveryoneAtThePodiums(string kind, bool withSuggestionsUp = false)
     {
         GivenInHouse();
         Expect(Housemates.Count == 7, $"a full house of eight, not {Housemates.Count + 1}");
+        var suggestions = Scenes
+            .FindAll<ChatViewController>()
+            .Single(panel => panel.isLandscape && !panel.isSpectatorView)
+            .chatSuggestionParent!;
+        if (withSuggestionsUp)
+        {
+            // The chat offers its suggestions once it has been quiet for two minutes.
+            FastForward(100);
+            Until(() => suggestions.Children.Any(IsShown), what: "the quiet chat to offer its suggestions");
+        }
         CompetitionSteps.JoinCompetition<MultipleChoiceGame>(kind, 0.5, $"quiz-full-{kind}-marker", everyone: true);
         var quiz = (MultipleChoiceGame)GameManager.instance.GetPlayingGame()!;
         foreach (var player in Housemates.Append(Myself))
@@ -95,6 +109,10 @@ static class QuizJourneys
             foreach (var player in Housemates.Append(Myself))
                 CompetitionSteps.ExpectAtTheirPlace(player, "podiumIds", card, unhidden: true);
         }
+        Expect(
+            !suggestions.Children.Any(IsShown),
+            "the chat's suggestions to step aside while the podiums stand, rather than lie over them"
+        );
         for (var question = 1; question <= quiz.Rounds; question++)
         {
             var asked = quiz.AnswersSent;
@@ -104,7 +122,11 @@ static class QuizJourneys
         }
         TheTelevisionGoesDark(quiz);
         CompetitionSteps.UntilOverAndWalking();
+        if (withSuggestionsUp)
+            Until(() => suggestions.Children.Any(IsShown), what: "the chat's suggestions to come back after the quiz");
     }
+
+    static bool IsShown(SceneObject widget) => widget.IsActive && Sight.IsInView(widget);
 
     /// <summary>The game opens on the television with its "about to start", and the show's lines follow there.</summary>
     static void TheTelevisionOpens(MultipleChoiceGame quiz)
@@ -117,13 +139,19 @@ static class QuizJourneys
             () => quiz.Television!.countDownText.Text.StartsWith("Welcome to the quiz!"),
             what: "the television to welcome the players"
         );
+        Expect(OnAir(quiz) == Color.White, $"the television's on-air strip to be lit, not {OnAir(quiz)}");
     }
+
+    /// <summary>The light of the strip under the house television's screen, which shows that it is on air.</summary>
+    static Color OnAir(MultipleChoiceGame quiz) =>
+        quiz.Television!.Owner.DepthFirst("On air")!.Require<Renderer>().SharedMaterial.Emission;
 
     static void TheTelevisionGoesDark(MultipleChoiceGame quiz)
     {
         var television = quiz.Television!;
         Until(() => GameManager.instance.GetPlayingGame() is null, seconds: 120, what: "the quiz to end");
         Expect(television.offImage.ActiveSelf && !television.textParent.ActiveSelf, "the quiz's television to go dark");
+        Expect(OnAir(quiz) == Color.Black, $"the television's on-air strip to go dark, not {OnAir(quiz)}");
     }
 
     static void Answer(MultipleChoiceGame quiz, bool right, string? picture)

@@ -118,12 +118,20 @@ static class WatchedQuizJourney
         var live = SimsStyleCamera.instance.cameraBrain.Live!;
         var filmed = quiz.Booths.First(entry => entry.Value.cameras.Contains(live)).Key;
         var housemate = HouseManager.instance.GetPlayerForID(filmed)!;
-        CompetitionSteps.ExpectAtTheirPlace(housemate, "boothIds");
+        // The housemates' chat folds to its button at the corner, clear of the booths' foot.
+        var folding = Scenes.FindAll<AsideDuringGames>().Single(aside => aside.piece.Name == "House chat");
+        var (chat, unfold) = (folding.piece, folding.standIn!);
+        Expect(
+            !chat.IsActive && unfold.IsActive && Sight.IsInView(unfold),
+            "the housemates' chat to fold while the booths stand"
+        );
+        CompetitionSteps.ExpectAtTheirPlace(housemate, "boothIds", unhidden: true);
         var plate = quiz.Booths[filmed].PlayerName!;
         Expect(plate.Text == housemate.playerName, $"the booth to name {housemate.playerName}, not \"{plate.Text}\"");
         Picture("elimination-watched-booths");
         Until(() => GameManager.instance.GetGamesInProgress().Count == 0, seconds: 180, what: "the quiz to end");
         Until(() => house.games.Count == 0, seconds: 30, what: "the quiz to be removed");
+        Until(() => chat.IsActive && !unfold.IsActive, what: "the housemates' chat to open again after the quiz");
 
         Step("the housemates start a fastest-finger quiz");
         _ = Backend.Houses.Start(

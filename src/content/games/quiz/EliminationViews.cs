@@ -24,7 +24,8 @@ sealed class EliminationViews : IContentPack
     }
 
     // Only the booth's desk: its player stands inside the rest.
-    static SceneObject BoothBlocker() => FurnitureTemplates.QuizBlocker(new(0.9f, 0.2f), FurnitureTemplates.BoothDesk);
+    static SceneObject BoothBlocker() =>
+        FurnitureTemplates.QuizBlocker(new(BoothSet.Width, 0.2f), FurnitureTemplates.BoothDesk);
 
     static SceneObject Build()
     {

@@ -10,8 +10,11 @@ sealed partial class FurnitureTemplates
     static readonly Color AnswerA = Color.Hex(0xFF3D8B);
     static readonly Color AnswerB = Color.Hex(0x27E0C3);
 
-    // The answer stands on a post to the player's left, which leaves the booth's camera a clear view of the face.
-    const float PostX = -0.34f;
+    // The answer stands on a post behind the player, high over the head, which leaves the booth's camera a clear view of
+    // the face and keeps the booth as slim as its desk, so that a full house stands in one row.
+    const float PostZ = -0.38f;
+    const float SignHeight = 2.25f;
+    static readonly float BoothWidth = BoothSet.Width;
 
     /// <summary>How far in front of the booth's middle its desk stands.</summary>
     public const float BoothDesk = 0.3f;
@@ -21,7 +24,7 @@ sealed partial class FurnitureTemplates
     /// <summary>A booth whose round sign swivels: the pink star side for the first choice, the teal ring for any other.</summary>
     public SceneObject SwivelBooth(PieceKind kind)
     {
-        var sign = Part("Sign", SignModel).At(PostX, 2.25f, 0.1f).Turned(pitch: -90, yaw: 90);
+        var sign = Part("Sign", SignModel).At(0, SignHeight, PostZ).Turned(pitch: -90, yaw: 90);
         return Booth(kind, new SwivelBooth { answerTransform = sign }, sign);
     }
 
@@ -30,8 +33,8 @@ sealed partial class FurnitureTemplates
     {
         SceneObject[] panels =
         [
-            .. new[] { PostX - 0.2f, PostX + 0.2f }.Select(x =>
-                Shape.Quad(0.36f, 0.36f).ToObject("Panel", new(Shader.Unlit)).At(x, 2.2f, 0.16f)
+            .. new[] { -0.14f, 0.14f }.Select(x =>
+                Shape.Quad(0.26f, 0.26f).ToObject("Panel", new(Shader.Unlit)).At(x, SignHeight, PostZ + 0.05f)
             ),
         ];
         Texture[] pictures =
@@ -55,14 +58,14 @@ sealed partial class FurnitureTemplates
         var booth = WithSeat(Piece(kind, BoothModel, out var item), kind, new(0, 0.06f, -0.1f));
         item.seatType = FurnitureItem.SeatType.booth;
         var plate = WorldCanvas("Name plate", 2)
-            .Sized(300, 60)
+            .Sized(BoothWidth / PlateScale - 20, 60)
             .Turned(yaw: 180)
-            .Scaled(0.0022f)
+            .Scaled(PlateScale)
             // On the desk's face, just under its lit top, over the ring.
             .At(0, 0.96f, BoothDesk + DeskDepth / 2 + 0.01f)
             .Holding(
                 Area("Plate").Filled(Theme.Ink, 10),
-                Heading("", out var name).FontSize(36).Bold().Centered().Stretched()
+                Heading("", out var name).FontSize(30).Bold().Centered().Stretched()
             );
         // Far enough back for the whole booth, sign and all, with the television behind; aimed past the player, who
         // stands in the left of the picture, clear of the game's card at the right.
@@ -72,13 +75,15 @@ sealed partial class FurnitureTemplates
         return booth.Holding(answerParts).Holding(plate, front).With(answers);
     }
 
+    const float PlateScale = 0.0022f;
+
     static Shape BoothModel() =>
         Shape.Group(
-            Block(0.9f, 0.06f, 0.9f, StageDark),
-            Block(0.9f, 1.05f, DeskDepth, BoothBody, bevel: 0.05f).At(0, 0, BoothDesk),
-            Slat(0.92f, 0.04f, 0.22f, PodiumTrim).At(0, 1.05f, BoothDesk).Glowing(0.8f),
-            Post(0.03f, 2.0f, Color.Hex(0xC8C8D8)).At(PostX, 0, 0.1f),
-            Hoop(0.28f, 0.02f, Theme.Gold, 24).Turned(pitch: 90).At(0, 0.6f, 0.4f).Glowing(0.6f)
+            Block(BoothWidth, 0.06f, 0.9f, StageDark),
+            Block(BoothWidth, 1.05f, DeskDepth, BoothBody, bevel: 0.05f).At(0, 0, BoothDesk),
+            Slat(BoothWidth + 0.02f, 0.04f, 0.22f, PodiumTrim).At(0, 1.05f, BoothDesk).Glowing(0.8f),
+            Post(0.03f, SignHeight - 0.25f, Color.Hex(0xC8C8D8)).At(0, 0, PostZ),
+            Hoop(0.2f, 0.02f, Theme.Gold, 24).Turned(pitch: 90).At(0, 0.55f, 0.4f).Glowing(0.6f)
         );
 
     /// <summary>A disc lying flat: the star on its top, the ring underneath; the booth stands it up and turns it.</summary>

@@ -42,7 +42,7 @@ sealed class EliminationQuizCompetition(OpenHouse house, CompetitionSetting sett
     public override void TakePlaces() { }
 
     public override void LeavePlaces(IReadOnlyList<Resident> heldStill) =>
-        QuizPlaces.StepOff(House, Players, QuizSet.BoothPlaces, heldStill);
+        QuizPlaces.StepOff(House, Players, QuizSet.BoothPlaces(Players.Count), heldStill);
 
     public override IEnumerable<Pause> Play()
     {
