@@ -9,7 +9,7 @@ public sealed class WardrobeTests : EngineTest
     [Fact]
     public void GeneratedCharactersSurviveLoadingAndPacking()
     {
-        People.Avatar("Avatar", out var avatar);
+        People.Avatar("Avatar", out var avatar, wardrobe: WardrobeRecipes.Workshop);
         var generated = Enumerable
             .Range(-20, 200)
             .Select(seed => Characters.Generate(seed, seed % 2 == 0 ? Genders.Male : Genders.Female));
@@ -32,7 +32,7 @@ public sealed class WardrobeTests : EngineTest
         foreach (var item in Wardrobe.Items.Where(item => item.Fits(gender)))
         {
             avatar.ClearSlots();
-            avatar.SetSlot(WardrobeRecipes.System.GetRecipe(item.Key));
+            avatar.SetSlot(WardrobeRecipes.Workshop.GetRecipe(item.Key));
             var look = LookOf(avatar);
             Assert.True(
                 look.All(vertex => float.IsFinite(vertex.Position.Length() + vertex.Normal.Length())),

@@ -24,6 +24,7 @@ public sealed class StationPanel
                     ),
                     out var recipes
                 ),
+                DownloadIndicator(StationPanel.EditorWidth - 48, hideDelay: 1.5f, out var recipeDownloads),
                 List(ScrollList("Emote list", out _), out var emotes),
                 List(
                     ScrollList(
@@ -172,6 +173,8 @@ public sealed class StationPanel
                 subsectionButton = new("Subsection", StationItems.RailTab),
                 recipeButton = new("Recipe", StationItems.Recipe),
                 recipeButtonUnlockSoon = new("Coming soon", StationItems.UnlockSoon),
+                recipeButtonArriving = new("Arriving", StationItems.Arriving),
+                recipeDownloads = recipeDownloads,
                 dnaButton = new("Preset", StationItems.Preset),
                 dnaSlider = new("DNA slider", StationItems.DnaSlider),
                 emoteButton = new("Emote", StationItems.Emote),
