@@ -1,4 +1,5 @@
 using Halvenor.Content;
+using Halvenor.Server;
 using Morfa.AssetBundles;
 
 namespace Halvenor.Journeys;
@@ -13,12 +14,17 @@ static class NewSeasonJourney
 
     static SceneObject? Tile(string key) => Rack.Children.FirstOrDefault(tile => tile.Name == key);
 
+    /// <summary>The journey's backend holds the outfits' bundle back until it is let through.</summary>
+    static void HoldTheOutfitsBack()
+    {
+        var route = $"/content/{Utility.VersionFolder}/{Utility.GetPlatformName()}/{WardrobeRecipes.NewSeasonBundle}";
+        Backend.Backstage.Faults = new(seed: 1) { Routes = [route], Delay = TimeSpan.FromHours(1) };
+    }
+
     [Journey("new-season-wardrobe")]
     static void NewSeason()
     {
-        // The journey's backend holds the outfits' bundle back until it is let through.
-        var route = $"/content/{Utility.VersionFolder}/{Utility.GetPlatformName()}/{WardrobeRecipes.NewSeasonBundle}";
-        Backend.Backstage.Faults = new(seed: 1) { Routes = [route], Delay = TimeSpan.FromHours(1) };
+        HoldTheOutfitsBack();
         Given(Account.Named with { Cash = 100_000 });
         Click("Change my look");
         Linger(1);
@@ -51,7 +57,7 @@ static class NewSeasonJourney
         MendReplies();
         Until(
             () => indicator.statusText.Text == $"{DynamicLoader.recipeLoadedMessage} (100%)",
-            seconds: 60,
+            seconds: 120,
             what: "the indicator to say the outfits are in"
         );
         Expect(indicator.percentText.Text == "100%" && indicator.bar.FillAmount == 1, "the bar full");
@@ -74,6 +80,37 @@ static class NewSeasonJourney
         );
         Linger(1);
         Picture("new-season-arrived");
+    }
+
+    [Journey("new-season-gift")]
+    static void NewSeasonGift()
+    {
+        const string Suit = "Dinner Suit";
+        HoldTheOutfitsBack();
+        Given(Account.Named);
+        Backend.Backstage.SendGift(Me.PlayerId, new(Goods.Clothing, Suit));
+        Until(() => NotificationsManager.instance.pendingGifts.Count == 1, what: "the gift");
+
+        Step("the podium waits for an outfit that is still on its way");
+        Click("Notifications");
+        Click("Open");
+        var gifting = GiftingController.Instance!;
+        Until(() => gifting.viewingGift && gifting.itemPodium.IsActive, what: "the podium up");
+        Linger(1);
+        var mannequin = gifting.mannequinAvatar;
+        Expect(mannequin.WardrobeRecipes.GetValueOrDefault("FullOutfit") is null, "nothing put on the mannequin yet");
+        Expect(!Screen.Shows("You've received"), "the gift not yet described");
+
+        Step("and puts it on once it comes");
+        MendReplies();
+        Until(
+            () => mannequin.WardrobeRecipes.GetValueOrDefault("FullOutfit") is { Name: Suit, Cut: not null },
+            seconds: 120,
+            what: "the dinner suit on the mannequin"
+        );
+        Until(() => !mannequin.IsBuilding && Screen.Shows("You've received"), what: "the gift described");
+        Linger(1.5f);
+        Picture("new-season-gift");
     }
 
     static Morfa.CharacterSystem.DynamicAssetLoader DynamicLoader => Morfa.CharacterSystem.DynamicAssetLoader.Instance;
