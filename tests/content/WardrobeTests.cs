@@ -46,6 +46,31 @@ public sealed class WardrobeTests : EngineTest
         }
     }
 
+    // A recipe fetched later must be the same garment as the one baked: everything but its cut travels as text.
+    [Theory]
+    [InlineData("Dinner Suit")]
+    [InlineData("Heels")]
+    [InlineData("Bikini")]
+    public void ARecipeComesOutOfItsBundleAsItWentIn(string key)
+    {
+        var original = WardrobeRecipes.Workshop.GetRecipe(key)!;
+        var type = typeof(MorfaTextRecipe).FullName!;
+        var bytes = new AssetBundle("recipes", [new(key, type, RecipeText.Codec.Encode(original))]).Write();
+        AssetCodec.Add(RecipeText.Codec);
+        var arrived = AssetBundle.Read(bytes)!.Load<MorfaTextRecipe>(key)!;
+
+        Assert.Equal(
+            (original.wardrobeSlot, original.heelHeight, original.Layer, original.Cut),
+            (arrived.wardrobeSlot, arrived.heelHeight, arrived.Layer, arrived.Cut)
+        );
+        Assert.Equal(original.compatibleRaces, arrived.compatibleRaces);
+        Assert.Equal(original.SuppressedSlots, arrived.SuppressedSlots);
+        Assert.Equal(
+            original.SharedColors.Select(colour => (colour.Name, colour.Color)),
+            arrived.SharedColors.Select(colour => (colour.Name, colour.Color))
+        );
+    }
+
     [Fact]
     public void TheStoreCanListEachSlotAndStartsItWithSomethingFree()
     {

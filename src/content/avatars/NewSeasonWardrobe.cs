@@ -7,6 +7,8 @@ sealed class NewSeasonWardrobe : IContentPack
 {
     public void Register(ContentLibrary library)
     {
+        // The recipes travel as their text; what cuts them is the game's own.
+        AssetCodec.Add(RecipeText.Codec);
         var bundle = library.Bundle(WardrobeRecipes.NewSeasonBundle);
         foreach (var key in WardrobeRecipes.NewSeason)
         {

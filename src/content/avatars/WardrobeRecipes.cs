@@ -105,6 +105,9 @@ public static class WardrobeRecipes
         return system;
     }
 
+    /// <summary>What cuts the garment of that name, if anything does.</summary>
+    public static Action<Tailor>? PatternOf(string key) => Patterns.GetValueOrDefault(key);
+
     public static MorfaTextRecipe Recipe(WardrobeItem item)
     {
         var layer = Array.FindIndex(Rules, rule => rule.Slot == item.Slot);
