@@ -123,9 +123,12 @@ public sealed partial class DynamicAssetLoader
     )
         where T : class
     {
-        if (AssetBundleManager.GetLoadedAssetBundle(bundle, out var error)?.m_AssetBundle is { } loaded)
+        var held = AssetBundleManager.GetLoadedAssetBundle(bundle, out var error);
+        if (held?.m_AssetBundle is { } loaded)
             return loaded.Load<T>(asset.Filename)
                 ?? Warn<T>($"Load Asset could not get a {typeof(T)} asset called {asset.Name} from {bundle}");
+        if (held is not null)
+            return Warn<T>("Bundle was ok but m_AssetBundle was null");
         if (error is not null)
             return Warn<T>($"GetLoadedAssetBundle error was {error}");
         if (!mayDownload)
