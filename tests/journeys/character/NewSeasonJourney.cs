@@ -50,6 +50,11 @@ static class NewSeasonJourney
         );
         Expect(indicator.panel.IsActive && Sight.IsInView(indicator.panel), "the indicator over the wardrobe");
         Expect(indicator.percentText.Text == "0%" && indicator.bar.FillAmount == 0, "nothing of it in yet");
+        // The screen's own note of avatar downloads comes up too, clear of the balance at the top.
+        Until(() => LoadingScreenAssetBundle.instance.isVisible(), what: "the wardrobe's download note");
+        var note = Sight.OnScreen(See("Fetching the wardrobe").Parent!.Parent!);
+        var cash = Sight.OnScreen(See("Station/Cash"));
+        Expect(!note.Overlaps(cash), $"the download note {note} clear of the balance {cash}");
         Linger(1);
         Picture("new-season-arriving");
 
