@@ -9,7 +9,7 @@ public sealed class WardrobeTests : EngineTest
     [Fact]
     public void GeneratedCharactersSurviveLoadingAndPacking()
     {
-        People.Avatar("Avatar", out var avatar);
+        People.Avatar("Avatar", out var avatar, wardrobe: WardrobeRecipes.Workshop);
         var generated = Enumerable
             .Range(-20, 200)
             .Select(seed => Characters.Generate(seed, seed % 2 == 0 ? Genders.Male : Genders.Female));
@@ -32,7 +32,7 @@ public sealed class WardrobeTests : EngineTest
         foreach (var item in Wardrobe.Items.Where(item => item.Fits(gender)))
         {
             avatar.ClearSlots();
-            avatar.SetSlot(WardrobeRecipes.System.GetRecipe(item.Key));
+            avatar.SetSlot(WardrobeRecipes.Workshop.GetRecipe(item.Key));
             var look = LookOf(avatar);
             Assert.True(
                 look.All(vertex => float.IsFinite(vertex.Position.Length() + vertex.Normal.Length())),
@@ -44,6 +44,31 @@ public sealed class WardrobeTests : EngineTest
             );
             looks.Add(look);
         }
+    }
+
+    // A recipe fetched later must be the same garment as the one baked: everything but its cut travels as text.
+    [Theory]
+    [InlineData("Dinner Suit")]
+    [InlineData("Heels")]
+    [InlineData("Bikini")]
+    public void ARecipeComesOutOfItsBundleAsItWentIn(string key)
+    {
+        var original = WardrobeRecipes.Workshop.GetRecipe(key)!;
+        var type = typeof(MorfaTextRecipe).FullName!;
+        var bytes = new AssetBundle("recipes", [new(key, type, RecipeText.Codec.Encode(original))]).Write();
+        AssetCodec.Add(RecipeText.Codec);
+        var arrived = AssetBundle.Read(bytes)!.Load<MorfaTextRecipe>(key)!;
+
+        Assert.Equal(
+            (original.wardrobeSlot, original.heelHeight, original.Layer, original.Cut),
+            (arrived.wardrobeSlot, arrived.heelHeight, arrived.Layer, arrived.Cut)
+        );
+        Assert.Equal(original.compatibleRaces, arrived.compatibleRaces);
+        Assert.Equal(original.SuppressedSlots, arrived.SuppressedSlots);
+        Assert.Equal(
+            original.SharedColors.Select(colour => (colour.Name, colour.Color)),
+            arrived.SharedColors.Select(colour => (colour.Name, colour.Color))
+        );
     }
 
     [Fact]

@@ -25,6 +25,9 @@ public sealed class CharacterSystem
     /// <summary>Raised with a recipe that came after a stand-in had been handed out for it.</summary>
     public event Action<MorfaTextRecipe>? RecipeArrived;
 
+    /// <summary>Whether the library holds the recipe itself, without asking for it.</summary>
+    public bool Holds(string name) => recipes.ContainsKey(name);
+
     /// <summary>Replaces any recipe of the same name.</summary>
     public void AddRecipe(MorfaTextRecipe recipe) => recipes[recipe.Name] = recipe;
 

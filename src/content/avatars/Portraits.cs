@@ -54,7 +54,8 @@ public sealed class Portraits : IContentPack
         Color ground = default
     )
     {
-        var model = People.Avatar("Sitter", out var avatar, character);
+        // Baked pictures show everything there is to wear, including what the game fetches later.
+        var model = People.Avatar("Sitter", out var avatar, character, WardrobeRecipes.Workshop);
         prepare?.Invoke(avatar);
         avatar.BuildNow();
         var centre = avatar.Skeleton[framing.Bone].Position + Vector3.Up * framing.Up;

@@ -71,10 +71,18 @@ public static class WardrobeRecipes
     public static MorfaTextRecipe VetoFemale { get; } =
         Recipe(new(Wardrobe.VetoFemale, WardrobeSlots.Veto, Genders.Female, 0));
 
-    /// <summary>Every recipe, by its key in the catalogue.</summary>
-    public static CharacterSystem System { get; } = Gather();
+    /// <summary>The season's new outfits, which the game fetches from the content host when someone first wants them.</summary>
+    public const string NewSeasonBundle = "morfa/recipes/newseason";
 
-    static CharacterSystem Gather()
+    public static IReadOnlyList<string> NewSeason { get; } = ["Tracksuit", "Dinner Suit"];
+
+    /// <summary>Every recipe that the game is shipped with, by its key in the catalogue.</summary>
+    public static CharacterSystem System { get; } = Gather(Wardrobe.Items.Where(item => !NewSeason.Contains(item.Key)));
+
+    /// <summary>Every recipe there is, for the pictures that are baked into bundles.</summary>
+    public static CharacterSystem Workshop { get; } = Gather(Wardrobe.Items);
+
+    static CharacterSystem Gather(IEnumerable<WardrobeItem> items)
     {
         var system = new CharacterSystem
         {
@@ -92,12 +100,15 @@ public static class WardrobeRecipes
             VetoMale,
             VetoFemale,
         ];
-        foreach (var recipe in Wardrobe.Items.Select(Recipe).Concat(unsold))
+        foreach (var recipe in items.Select(Recipe).Concat(unsold))
             system.AddRecipe(recipe);
         return system;
     }
 
-    static MorfaTextRecipe Recipe(WardrobeItem item)
+    /// <summary>What cuts the garment of that name, if anything does.</summary>
+    public static Action<Tailor>? PatternOf(string key) => Patterns.GetValueOrDefault(key);
+
+    public static MorfaTextRecipe Recipe(WardrobeItem item)
     {
         var layer = Array.FindIndex(Rules, rule => rule.Slot == item.Slot);
         return new(item.Key)

@@ -100,14 +100,25 @@ public sealed class BundleBaker(string hostFolder, bool reusesAssets = false)
         );
     }
 
-    static Json Describe(BundledAsset asset) =>
-        new()
+    static Json Describe(BundledAsset asset)
+    {
+        var listing = new Json
         {
             ["f"] = asset.Name,
             ["a"] = asset.Name,
             ["b"] = AssetBundleIndexItem.HashOf(asset.Name),
             ["t"] = asset.Type,
         };
+        // The index says where a recipe is worn and by whom, so that a wardrobe can be searched before it is fetched.
+        if (asset is { Type: var type, Data: { } data } && type == typeof(MorfaTextRecipe).FullName)
+            if (AssetCodec.For(type)?.Decode(asset.Name, data) is MorfaTextRecipe recipe)
+            {
+                listing["s"] = recipe.wardrobeSlot;
+                listing["h"] = Json.ArrayOf(recipe.SuppressedSlots);
+                listing["c"] = Json.ArrayOf(recipe.compatibleRaces);
+            }
+        return listing;
+    }
 
     static List<string> AllDependencies(ContentLibrary library, ContentBundle bundle)
     {

@@ -72,9 +72,11 @@ static class LoadingScreens
         Overlay(
                 "Wardrobe download",
                 SortOrder.Toasts,
+                // Left of the middle, clear of the balances that screens keep at the top right.
                 GlassCard(Row(Spinner(24), Text("Fetching the wardrobe")))
                     .Fitted(width: true)
-                    .Pinned(Alignment.Top, y: Theme.Margin)
+                    .OutsideLayout()
+                    .Anchored(Alignment.Top, -150, -Theme.Margin)
             )
             .With(
                 new CanvasGroup

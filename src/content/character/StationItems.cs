@@ -89,6 +89,19 @@ static class StationItems
         return tile;
     }
 
+    /// <summary>A garment on its way from the content host: its name, a dimmed hanger and a turning ring.</summary>
+    public static SceneObject Arriving()
+    {
+        var tile = Tile(out var picture, out var caption, out var button)
+            .Holding(
+                Icon(Icons.Hanger, 44, Theme.Violet).Anchored(Alignment.Center, 0, 22),
+                Chip("On its way").Filled(Theme.Ink, Image.Round).Pinned(Alignment.Bottom, 0, 30).Named("On its way")
+            );
+        (picture.Enabled, button.Interactable) = (false, false);
+        tile.Add(new UIRecipeArrivingItem { text = caption });
+        return tile;
+    }
+
     public static SceneObject UnlockSoon() =>
         Column(Icon(Icons.Lock, 32, Theme.Gold), Caption("").Bold().Centered())
             .Padded(8)

@@ -24,6 +24,7 @@ public sealed class StationPanel
                     ),
                     out var recipes
                 ),
+                DownloadIndicator(StationPanel.EditorWidth - 48, hideDelay: 1.5f, out var recipeDownloads),
                 List(ScrollList("Emote list", out _), out var emotes),
                 List(
                     ScrollList(
@@ -77,10 +78,12 @@ public sealed class StationPanel
         );
         sliderRows.Spaced(2);
         (RecipeRect, PresetRect) = (editor.Rect, shaping.Rect);
-        // In the player's own editor the two cards are sub-screens, one giving way to the other.
+        // In the player's own editor the two cards are sub-screens, one giving way to the other, and each narrows its
+        // card in a tall window.
+        var (editorScreen, shapingScreen) = (editor, shaping);
         (UIAvatarScreenItem Editor, UIAvatarScreenItem Shaping)? screens = booth is null
             ? null
-            : (editor.Add(new UIAvatarScreenItem()), shaping.Add(new UIAvatarScreenItem()));
+            : (SubScreen(ref editorScreen), SubScreen(ref shapingScreen));
 
         // In the player's own editor the station brings in the menu that holds the rail, and the rail itself comes in
         // as the tab bar of a category that has one, or as a plain list for one that has none.
@@ -110,8 +113,8 @@ public sealed class StationPanel
                 .As(out var header),
             Balance("Cash", out var cash, getMore: () => IAP_Popup.Instance.DoShow())
                 .Pinned(Alignment.TopRight, EditorWidth + 40, 28),
-            editor,
-            shaping,
+            editorScreen,
+            shapingScreen,
             Column(
                     Row(Icon(Icons.Search, 20, Theme.Quiet), Slider("Zoom", out var zoom).Wide()).Spaced(6),
                     Row(
@@ -172,6 +175,8 @@ public sealed class StationPanel
                 subsectionButton = new("Subsection", StationItems.RailTab),
                 recipeButton = new("Recipe", StationItems.Recipe),
                 recipeButtonUnlockSoon = new("Coming soon", StationItems.UnlockSoon),
+                recipeButtonArriving = new("Arriving", StationItems.Arriving),
+                recipeDownloads = recipeDownloads,
                 dnaButton = new("Preset", StationItems.Preset),
                 dnaSlider = new("DNA slider", StationItems.DnaSlider),
                 emoteButton = new("Emote", StationItems.Emote),
@@ -225,7 +230,7 @@ public sealed class StationPanel
         {
             var isShaping = open?.alterationType == AlterationType.preset_slider;
             if (open is null)
-                editor.SetActive(false);
+                editorScreen.SetActive(false);
             else
                 station.OpenSubsectionButton?.Get<UILinkListItem>()?.GoToLinkedMenu();
             skinShelf.SetActive(open is null || isShaping);
@@ -296,6 +301,22 @@ public sealed class StationPanel
             .Docked(Alignment.Right, EditorWidth, new(0, 30, Theme.Margin, FooterHeight))
             .Holding(children)
             .Inactive();
+
+    /// <summary>
+    /// Puts a card in a sub-screen of its own, where the card is the list whose width the screen sets by the window's
+    /// shape. The sub-screen comes and goes; the card stays on inside it.
+    /// </summary>
+    static UIAvatarScreenItem SubScreen(ref SceneObject card)
+    {
+        var name = card.Name;
+        card.Named(UIAvatarScreenItem.ItemsList).Docked(Alignment.Right, EditorWidth, new(0, 30, 0, 0)).SetActive(true);
+        // The card keeps its own gap at the top, which the creation guide widens over its first steps.
+        card = Area(name, card)
+            .Docked(Alignment.Right, UIAvatarScreenItem.WideListWidth, new(0, 0, Theme.Margin, FooterHeight))
+            .Inactive();
+        card.Add(new UIAvatarScreenWidth());
+        return card.Add(new UIAvatarScreenItem());
+    }
 
     static List<string> RacesOutside(GenderType genders) =>
         [

@@ -1,3 +1,5 @@
+using Morfa.AssetBundles;
+
 namespace Halvenor.Content;
 
 public static partial class Kit
@@ -75,6 +77,35 @@ public static partial class Kit
             .Rounded()
             .Bordered(Theme.Hairline)
             .Sized(height: height);
+
+    /// <summary>
+    /// A card at the foot of its area that follows the downloads the bundle manager and the avatar asset loader
+    /// announce. The area lets the pointer through, and holds the indicator while the card is hidden.
+    /// </summary>
+    public static SceneObject DownloadIndicator(float width, float hideDelay, out AssetBundleLoadingIndicator indicator)
+    {
+        var panel = GlassCard(
+                Row(Text("", out var status).OneLine().Wide(), Text("", out var percent).Bold()).Spaced(Theme.Gap),
+                ProgressBar(out var bar, Theme.Live)
+            )
+            .Named("Download indicator")
+            .Sized(width)
+            .Pinned(Alignment.Bottom, y: Theme.Margin)
+            .Inactive();
+        return Area("Downloads", panel)
+            .ClickThrough()
+            .With(
+                new AssetBundleLoadingIndicator
+                {
+                    panel = panel,
+                    statusText = status,
+                    percentText = percent,
+                    bar = bar,
+                    hideDelay = hideDelay,
+                },
+                out indicator
+            );
+    }
 
     /// <summary>A ring that fills clockwise. What it holds lies in its middle.</summary>
     public static SceneObject ProgressRing(out Image fill, Color? color = null, float amount = 0, float size = 64) =>

@@ -279,29 +279,7 @@ public static class WidgetShowroom
     }
 
     /// <summary>Follows the downloads that the bundle manager and the avatar asset loader announce.</summary>
-    static SceneObject DownloadIndicator()
-    {
-        var panel = GlassCard(
-                Row(Text("", out var status).OneLine().Wide(), Text("", out var percent).Bold()).Spaced(Theme.Gap),
-                ProgressBar(out var bar, Theme.Live)
-            )
-            .Named("Download indicator")
-            .Sized(420)
-            .Pinned(Alignment.Bottom, y: Theme.Margin)
-            .Inactive();
-        return Area("Downloads", panel)
-            .ClickThrough()
-            .With(
-                new AssetBundleLoadingIndicator
-                {
-                    panel = panel,
-                    statusText = status,
-                    percentText = percent,
-                    bar = bar,
-                    hideDelay = 3,
-                }
-            );
-    }
+    static SceneObject DownloadIndicator() => Kit.DownloadIndicator(420, hideDelay: 3, out _);
 
     static void FetchGiftStage()
     {

@@ -3,6 +3,12 @@ namespace Halvenor;
 /// <summary>A sub-screen of the editor, with a framing of its own and panels that come and go with it.</summary>
 public sealed class UIAvatarScreenItem : UIItem
 {
+    /// <summary>The child whose width follows the window's shape.</summary>
+    public const string ItemsList = "Items Scroll View";
+
+    public const float WideListWidth = 364;
+    public const float TallListWidth = 270;
+
     public CharacterCameraStyle cameraStyle = CharacterCameraStyle.UnChanged;
     public List<UIItem?> itemsToShowWithScreen = [];
 
@@ -30,11 +36,11 @@ public sealed class UIAvatarScreenItem : UIItem
 
     public void updateWidth(Vector2 size)
     {
-        if (Owner.Find("Items Scroll View")?.Rect is not { } list)
+        if (Owner.Children.FirstOrDefault(child => child.Name == ItemsList)?.Rect is not { } list)
             return;
         var isPortrait = size.X < size.Y;
         list.SetOffsets(list.OffsetMin with { Y = 0 }, list.OffsetMax with { X = isPortrait ? 16 : 0 });
-        list.Width = isPortrait ? 270 : 364;
+        list.Width = isPortrait ? TallListWidth : WideListWidth;
     }
 
     IEnumerator<Wait> ShowCompanions()
@@ -53,4 +59,10 @@ public sealed class UIAvatarScreenItem : UIItem
             companion.Hide(disableOnHide: true);
         base.Hide(disableOnHide: true);
     }
+}
+
+/// <summary>Gives the window's size to the sub-screen beside it whenever the window changes.</summary>
+public sealed class UIAvatarScreenWidth : ScreenListener
+{
+    protected override void ResolutionChanged(Vector2 size) => Require<UIAvatarScreenItem>().updateWidth(size);
 }

@@ -98,21 +98,29 @@ public sealed partial class AvatarAlterationStation
         )
             panel?.SetActive(false);
         HouseNameText?.Owner.SetActive(false);
+        recipeDownloads?.panel.SetActive(false);
         MouseOrbit.Instance.Enabled = true;
     }
 
     void SetUpRecipe(string recipeName, bool oneItemMinimumRequired)
     {
         recipeScroll.Owner.SetActive(true);
+        _oneItemMinimumRequired = oneItemMinimumRequired;
         var nextUnlock = DateTime.MaxValue;
         foreach (var clothing in Settings.GetClothingForSlots(recipeName.Split(',')))
         {
-            if (
-                Creator.CharacterSystem.GetRecipe(clothing.key) is not { } recipe
-                || !recipe.compatibleRaces.Contains(_targetAvatar.Race)
-            )
+            if (Creator.CharacterSystem.GetRecipe(clothing.key) is not { } recipe)
                 continue;
-            if (FutureUnlockOf(clothing) is not { } unlock)
+            var unlock = FutureUnlockOf(clothing);
+            if (CharacterSystem.IsStandIn(recipe, clothing.key))
+            {
+                if (unlock is null && !(isThisGiftingAlterationStation && clothing.price <= 0))
+                    AddArrivingItem(clothing);
+                continue;
+            }
+            if (!recipe.compatibleRaces.Contains(_targetAvatar.Race))
+                continue;
+            if (unlock is null)
                 AddRecipeItem(
                     recipe,
                     clothing,
@@ -120,17 +128,23 @@ public sealed partial class AvatarAlterationStation
                     oneItemMinimumRequired
                 );
             else if (unlock < nextUnlock)
-                nextUnlock = unlock;
+                nextUnlock = unlock.Value;
         }
         if (nextUnlock.Year <= LastBelievableYear)
             AddUnlockRow((nextUnlock - TrueTime.Instance.ServerUtcNow).Days);
         ShowFromTop(recipeScroll);
+        FollowArrivals();
     }
 
-    void AddRecipeItem(MorfaTextRecipe recipe, PurchasableClothing clothing, bool isWorn, bool oneItemMinimumRequired)
+    UIRecipeItem? AddRecipeItem(
+        MorfaTextRecipe recipe,
+        PurchasableClothing clothing,
+        bool isWorn,
+        bool oneItemMinimumRequired
+    )
     {
         if (isThisGiftingAlterationStation && clothing.price <= 0 && !isWorn)
-            return;
+            return null;
         var item = AddItem<UIRecipeItem>(recipeButton, recipeScroll, recipe.Name, isStocked: true);
         item.text.Text = clothing.name == "" ? recipe.Name : clothing.name;
         item.Setup(
@@ -143,6 +157,7 @@ public sealed partial class AvatarAlterationStation
         );
         if (isThisGiftingAlterationStation && isWorn)
             _lastOwnedClothing = item;
+        return item;
     }
 
     void AddUnlockRow(int days) =>

@@ -15,8 +15,11 @@ public sealed class AssetBundleLoadingIndicator : Component
     Routine? delayedHide;
     bool isLoaded;
 
+    /// <summary>The one on screen, where a player waits on a download; else the last one that was.</summary>
     public static AssetBundleLoadingIndicator? Instance =>
-        field = field.OrNull() ?? Scenes.Find<AssetBundleLoadingIndicator>();
+        field = field.OrNull() is { Owner.IsActive: true } shown
+            ? shown
+            : Scenes.Find<AssetBundleLoadingIndicator>() ?? field.OrNull();
 
     public void Show(
         IEnumerable<string> bundlesToCheck,

@@ -14,6 +14,10 @@ public sealed record AssetQuery(string? assetName = null, int? assetNameHash = n
     /// <summary>Folders of the assets packed with the application, between commas.</summary>
     public string resourcesFolderPath = "";
 
+    /// <summary>What the loading indicator says while a bundle that this query starts is on its way, and once it is in.</summary>
+    public string loadingMessage = "";
+    public string loadedMessage = "";
+
     public bool IsForAll => assetName is null && assetNameHash is null;
 
     public bool Matches(string name) =>
@@ -107,15 +111,24 @@ public sealed partial class DynamicAssetLoader
             WarnNotFound(index, typeof(T), name);
 
         var mayDownload = query.downloadAssetsEnabled && (query.forceDownloadAll || !query.IsForAll);
-        return [.. chosen.Select(match => Obtain(match.Bundle, match.Asset, mayDownload, callback)).OfType<T>()];
+        return [.. chosen.Select(match => Obtain(match.Bundle, match.Asset, mayDownload, query, callback)).OfType<T>()];
     }
 
-    T? Obtain<T>(string bundle, AssetBundleIndexItem asset, bool mayDownload, Action<IReadOnlyList<T>>? callback)
+    T? Obtain<T>(
+        string bundle,
+        AssetBundleIndexItem asset,
+        bool mayDownload,
+        AssetQuery query,
+        Action<IReadOnlyList<T>>? callback
+    )
         where T : class
     {
-        if (AssetBundleManager.GetLoadedAssetBundle(bundle, out var error)?.m_AssetBundle is { } loaded)
+        var held = AssetBundleManager.GetLoadedAssetBundle(bundle, out var error);
+        if (held?.m_AssetBundle is { } loaded)
             return loaded.Load<T>(asset.Filename)
                 ?? Warn<T>($"Load Asset could not get a {typeof(T)} asset called {asset.Name} from {bundle}");
+        if (held is not null)
+            return Warn<T>("Bundle was ok but m_AssetBundle was null");
         if (error is not null)
             return Warn<T>($"GetLoadedAssetBundle error was {error}");
         if (!mayDownload)
@@ -124,7 +137,7 @@ public sealed partial class DynamicAssetLoader
             );
 
         if (!AssetBundleManager.AreBundlesDownloading(bundle))
-            LoadAssetBundle(bundle);
+            LoadAssetBundle(bundle, query.loadingMessage, query.loadedMessage);
         var placeholder = GetPlaceholderAsset<T>($"{typeof(T).Name}Placeholder");
         downloadingAssets.Add(
             new(asset.Name, asset.Filename, typeof(T), bundle, placeholder),

@@ -30,6 +30,10 @@ public sealed partial class DynamicAssetLoader : Component
     /// <summary>Raised with the name of a downloaded bundle that holds text recipes, once they are in the library.</summary>
     public event Action<string>? RecipesArrived;
 
+    /// <summary>What the loading indicator says while a bundle of recipes comes in.</summary>
+    public string recipeLoadingMessage = "Fetching the new clothes...";
+    public string recipeLoadedMessage = "The new clothes are in!";
+
     public static DynamicAssetLoader Instance =>
         (registered = registered.OrNull() ?? Scenes.Find<DynamicAssetLoader>())!;
 
@@ -165,7 +169,13 @@ public sealed partial class DynamicAssetLoader : Component
 
     MorfaTextRecipe? FetchRecipe(string name, Action<MorfaTextRecipe> arrived) =>
         GetAsset<MorfaTextRecipe>(
-            new(name) { searchResources = false, bundlesToSearch = RecipeBundles },
+            new(name)
+            {
+                searchResources = false,
+                bundlesToSearch = RecipeBundles,
+                loadingMessage = recipeLoadingMessage,
+                loadedMessage = recipeLoadedMessage,
+            },
             found => arrived(found[0])
         );
 

@@ -110,8 +110,15 @@ public sealed partial class GiftingController
     {
         itemPodium.SetActive(true);
         yield return Wait.While(() => mannequinAvatar.IsBuilding);
-        var creator = CharacterSetupController.instance;
-        if (creator.CharacterSystem.GetRecipe(key) is not { } recipe)
+        var system = CharacterSetupController.instance.CharacterSystem;
+        // Something to wear that is still on its way is waited for, rather than shown as nothing, until it comes or its
+        // download gives up.
+        if (system.GetRecipe(key) is { } first && CharacterSystem.IsStandIn(first, key))
+            yield return Wait.Until(() =>
+                system.Holds(key)
+                || Morfa.CharacterSystem.DynamicAssetLoader.Instance.OrNull()?.downloadingAssetsContains(key) != true
+            );
+        if (system.GetRecipe(key) is not { } recipe || CharacterSystem.IsStandIn(recipe, key))
         {
             SlideIn();
             Describe($"You've received:\n <b><i>{Markup.Literal(key)}</i></b>", null);

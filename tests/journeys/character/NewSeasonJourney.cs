@@ -1,0 +1,122 @@
+using Halvenor.Content;
+using Halvenor.Server;
+using Morfa.AssetBundles;
+
+namespace Halvenor.Journeys;
+
+/// <summary>The season's new outfits come from the content host while the wardrobe is open.</summary>
+static class NewSeasonJourney
+{
+    const string Outfit = "Tracksuit";
+
+    static AvatarAlterationStation Station => CharacterSetupController.instance.alterationStation;
+    static SceneObject Rack => Station.recipeScroll.Content.Owner;
+
+    static SceneObject? Tile(string key) => Rack.Children.FirstOrDefault(tile => tile.Name == key);
+
+    /// <summary>The journey's backend holds the outfits' bundle back until it is let through.</summary>
+    static void HoldTheOutfitsBack()
+    {
+        var route = $"/content/{Utility.VersionFolder}/{Utility.GetPlatformName()}/{WardrobeRecipes.NewSeasonBundle}";
+        Backend.Backstage.Faults = new(seed: 1) { Routes = [route], Delay = TimeSpan.FromHours(1) };
+    }
+
+    [Journey("new-season-wardrobe")]
+    static void NewSeason()
+    {
+        HoldTheOutfitsBack();
+        Given(Account.Named with { Cash = 100_000 });
+        Click("Change my look");
+        Linger(1);
+        if (Screen.Has("Station/Back"))
+            Click("Station/Back");
+
+        Step("the new outfits hold their places on the rack while they are on their way");
+        Click("Categories/Clothes");
+        Click("Subsections/Outfits");
+        Until(() => Tile(Outfit) is { IsActive: true }, what: "a tile for the tracksuit");
+        var standIn = Tile(Outfit)!;
+        var arriving = standIn.Require<UIRecipeArrivingItem>();
+        Expect(standIn.Get<UIRecipeItem>() is null, "nothing to try on yet");
+        Expect(Sight.IsInView(standIn) && arriving.text.Text == Outfit, "the stand-in shown under the outfit's name");
+        Expect(Sight.IsInView(standIn.Find("On its way")!), "the stand-in says it is on its way");
+        Expect(!standIn.Require<Button>().IsInteractable, "the stand-in can't be tapped");
+        var place = standIn.SiblingIndex;
+
+        var indicator = Station.recipeDownloads!;
+        Until(
+            () => indicator.statusText.Text == $"{DynamicLoader.recipeLoadingMessage} (0%)",
+            what: "the indicator following the download"
+        );
+        Expect(indicator.panel.IsActive && Sight.IsInView(indicator.panel), "the indicator over the wardrobe");
+        Expect(indicator.percentText.Text == "0%" && indicator.bar.FillAmount == 0, "nothing of it in yet");
+        // The screen's own note of avatar downloads comes up too, clear of the balance at the top.
+        Until(() => LoadingScreenAssetBundle.instance.isVisible(), what: "the wardrobe's download note");
+        var note = Sight.OnScreen(See("Fetching the wardrobe").Parent!.Parent!);
+        var cash = Sight.OnScreen(See("Station/Cash"));
+        Expect(!note.Overlaps(cash), $"the download note {note} clear of the balance {cash}");
+        Linger(1);
+        Picture("new-season-arriving");
+
+        Step("the host lets the bundle through, and the game asks again once its download has stalled");
+        MendReplies();
+        Until(
+            () => indicator.statusText.Text == $"{DynamicLoader.recipeLoadedMessage} (100%)",
+            seconds: 120,
+            what: "the indicator to say the outfits are in"
+        );
+        Expect(indicator.percentText.Text == "100%" && indicator.bar.FillAmount == 1, "the bar full");
+        Until(
+            () => Tile(Outfit)?.Get<UIRecipeItem>() is { Recipe.Name: Outfit },
+            what: "the real tracksuit in its stand-in's place"
+        );
+        var tile = Tile(Outfit)!;
+        Expect(!Rack.GetAllInChildren<UIRecipeArrivingItem>().Any(), "no stand-in left on the rack");
+        Expect(tile.SiblingIndex == place && Sight.IsInView(tile), "the tracksuit where its stand-in stood");
+        Until(() => !indicator.panel.IsActive, seconds: 10, what: "the indicator gone once the outfits are in");
+
+        Step("the tracksuit that came is worn");
+        Click(tile.Require<UIRecipeItem>());
+        Expect(
+            CharacterSetupController.instance.Avatar.WardrobeRecipes.GetValueOrDefault("FullOutfit")
+                is { Name: Outfit } worn
+                && worn.Cut is not null,
+            "the real tracksuit on"
+        );
+        Linger(1);
+        Picture("new-season-arrived");
+    }
+
+    [Journey("new-season-gift")]
+    static void NewSeasonGift()
+    {
+        const string Suit = "Dinner Suit";
+        HoldTheOutfitsBack();
+        Given(Account.Named);
+        Backend.Backstage.SendGift(Me.PlayerId, new(Goods.Clothing, Suit));
+        Until(() => NotificationsManager.instance.pendingGifts.Count == 1, what: "the gift");
+
+        Step("the podium waits for an outfit that is still on its way");
+        Click("Notifications");
+        Click("Open");
+        var gifting = GiftingController.Instance!;
+        Until(() => gifting.viewingGift && gifting.itemPodium.IsActive, what: "the podium up");
+        Linger(1);
+        var mannequin = gifting.mannequinAvatar;
+        Expect(mannequin.WardrobeRecipes.GetValueOrDefault("FullOutfit") is null, "nothing put on the mannequin yet");
+        Expect(!Screen.Shows("You've received"), "the gift not yet described");
+
+        Step("and puts it on once it comes");
+        MendReplies();
+        Until(
+            () => mannequin.WardrobeRecipes.GetValueOrDefault("FullOutfit") is { Name: Suit, Cut: not null },
+            seconds: 120,
+            what: "the dinner suit on the mannequin"
+        );
+        Until(() => !mannequin.IsBuilding && Screen.Shows("You've received"), what: "the gift described");
+        Linger(1.5f);
+        Picture("new-season-gift");
+    }
+
+    static Morfa.CharacterSystem.DynamicAssetLoader DynamicLoader => Morfa.CharacterSystem.DynamicAssetLoader.Instance;
+}
