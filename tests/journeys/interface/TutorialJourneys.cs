@@ -41,9 +41,10 @@ static class TutorialJourneys
         Step("the hole keeps to the Watch tab as the window grows and shrinks");
         foreach (var (width, height) in new[] { (1920, 1080), (1600, 720), (1280, 720) })
         {
-            ResizeWindow(width, height);
-            ExpectSpotlit(watch);
+            // Checked in the first frame drawn at the new size, which the picture draws.
+            Host.Window.Resize(width, height);
             Picture($"tutorial-spectate-watch-{width}x{height}");
+            ExpectSpotlit(watch);
             var (lifted, neighbour) = (Sight.OnScreen(watch), Sight.OnScreen(See("Profile tab")));
             Expect(
                 Math.Abs(lifted.Center.Y - neighbour.Center.Y) < 2 && neighbour.Min.X - lifted.Max.X is >= 0 and < 20,
@@ -151,11 +152,10 @@ static class TutorialJourneys
 
     /// <summary>
     /// The shade's hole lies around the element with a lit margin on every side, and the shade covers the rest of the
-    /// screen. The hole is placed in the late update, so a frame after a change it must have caught up.
+    /// screen.
     /// </summary>
     static void ExpectSpotlit(SceneObject element)
     {
-        Frames();
         var hole = See("Tutorial layer/Spotlight");
         var darkness = hole.Find("Darkness")!;
         var (lit, target, shade) = (Sight.OnScreen(hole), Sight.OnScreen(element), Sight.OnScreen(darkness));
