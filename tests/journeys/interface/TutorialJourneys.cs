@@ -14,6 +14,7 @@ static class TutorialJourneys
         Continue("Welcome to Halvenor!");
         Read("ready for the cameras", "first-screen");
         ExpectLifted(next);
+        ExpectSpotlit(next);
         Expect(Sight.Aim(next) is null, "Next shown but not yet for clicking");
         Click("Tutorial message/Continue");
         Until(() => !IsTouring);
@@ -76,6 +77,7 @@ static class TutorialJourneys
         Continue("come back here");
         Read("make your entrance", "start-up-enter");
         ExpectLifted(See("Enter the house"));
+        ExpectSpotlit(See("Enter the house"));
         Click("Enter the house");
 
         Until(() => Screen.Shows("Welcome home!"), seconds: 90);
