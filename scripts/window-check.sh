@@ -11,6 +11,10 @@ memory_bound_mb=1500
 watched_seconds=25
 settled_seconds=10
 settled_growth_mb=300
+# A busy machine may still be starting the game by then, so the watch goes on while it grows, up to this time.
+settled_by_seconds=90
+# A game asked to leave that is still there after this long is stuck.
+leave_seconds=30
 
 data=$(mktemp -d)
 SDL_AUDIO_DRIVER=dummy dotnet "$(assembly Desktop)" --data "$data" &
@@ -20,7 +24,8 @@ started=$SECONDS
 trap 'kill -KILL $game 2>/dev/null || true; rm -rf "$data"' EXIT
 
 fail() { echo "Window check: $1" >&2; tail -n 40 "$data/halvenor.log" >&2; exit 1; }
-colours() { import -window "$window" png:- | identify -format %k -; }
+# A picture that can't be taken yet counts as none drawn.
+colours() { import -window "$window" png:- 2>/dev/null | identify -format %k - 2>/dev/null || echo 0; }
 
 declare -a resident=()
 peak_mb=0
@@ -67,15 +72,27 @@ while ((SECONDS - clicked < 5 || SECONDS - started < watched_seconds)); do
     sleep 1
 done
 
-# The earliest sample of the last stretch against the latest.
-for ((second = SECONDS - started - settled_seconds; second >= 0; second--)); do
-    [[ -z ${resident[second]:-} ]] || break
+# Growth over the last stretch, from its earliest sample to the latest; a leak grows through every stretch.
+while
+    for ((second = SECONDS - started - settled_seconds; second >= 0; second--)); do
+        [[ -z ${resident[second]:-} ]] || break
+    done
+    latest=${resident[-1]}
+    ((latest - ${resident[second]} >= settled_growth_mb))
+do
+    ((SECONDS - started < settled_by_seconds)) ||
+        fail "at its first start the game kept growing, from ${resident[second]} MB at ${second} s to ${latest} MB"
+    sleep 1
+    check_memory
 done
-latest=${resident[-1]}
-((latest - ${resident[second]} < settled_growth_mb)) ||
-    fail "at its first start the game kept growing, from ${resident[second]} MB at ${second} s to ${latest} MB"
 
 kill -TERM $game
+# An ended game stays listed, as a zombie, until it is waited for.
+asked=$SECONDS
+while [[ $(ps -o stat= -p $game || true) == [^Z]* ]]; do
+    ((SECONDS - asked < leave_seconds)) || fail "the game was still there ${leave_seconds} s after it was asked to leave"
+    sleep 1
+done
 wait $game || fail "the game left with status $?"
 ! grep -qE '^[0-9:.]+ (Error|Exception):' "$data/halvenor.log" || fail "an error was logged"
 grep -q ' and 10 presses$' "$data/halvenor.log" || fail "ten quick clicks did not arrive as ten"

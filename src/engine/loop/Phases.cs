@@ -64,22 +64,27 @@ sealed class Phase(Callback callback)
 
     public void Add(Component component) => members.Add((component, component.Spell));
 
-    // A run calls those that were members when it began. One enabled during the run, even one that re-enables itself
-    // from its own callback, waits for the next: otherwise it could join and be called again without end.
+    // Numbers every run of every phase, so that a component can tell whether this run has called it already.
+    static int runs;
+
+    // A run calls each of its enabled members once, those enabled during it too, in the order they joined. One that
+    // switches itself off and on again from its own callback joins anew, but isn't called twice: otherwise it could
+    // be called again without end.
     public void Run()
     {
-        var (kept, count) = (0, members.Count);
-        for (var i = 0; i < count; i++)
+        var (kept, run) = (0, ++runs);
+        for (var i = 0; i < members.Count; i++)
         {
             var (component, spell) = members[i];
             if (component.Spell != spell)
                 continue;
             members[kept++] = members[i];
-            if (component.HasStarted)
+            if (component.HasStarted && component.LastRun != run)
+            {
+                component.LastRun = run;
                 component.Call(callback);
+            }
         }
-        for (var i = count; i < members.Count; i++)
-            members[kept++] = members[i];
         members.RemoveRange(kept, members.Count - kept);
     }
 

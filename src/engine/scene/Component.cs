@@ -29,6 +29,9 @@ public abstract partial class Component : Entity
     /// <summary>Changes with every enable and disable, which tells the phases that an entry is stale.</summary>
     internal int Spell { get; private set; }
 
+    /// <summary>The run of a phase that last called this, which calls it no more than once.</summary>
+    internal int LastRun { get; set; }
+
     /// <inheritdoc cref="SceneObject.Get"/>
     public T? Get<T>()
         where T : class => Owner.Get<T>();

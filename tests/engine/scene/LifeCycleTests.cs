@@ -120,6 +120,46 @@ public class LifeCycleTests : EngineTest
         Assert.Equal(3, blinker.Updates);
     }
 
+    // What another component's update switches on, or off and on again, is still updated in the same frame, after it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AComponentSwitchedOnByAnotherInTheUpdateIsUpdatedInTheSameFrame(bool wasOn)
+    {
+        var switcher = SceneObject.Spawn("switcher").Add(new Switcher());
+        var target = switcher.Target = SceneObject.Spawn("target").Add(new Counter());
+        RunFrames();
+        target.Enabled = wasOn;
+        var before = target.Updates;
+
+        switcher.Armed = true;
+        RunFrames();
+        Assert.Equal(before + 1, target.Updates);
+    }
+
+    sealed class Counter : Component
+    {
+        public int Updates;
+
+        protected override void OnUpdate() => Updates++;
+    }
+
+    // Joins before the target, so it runs while the target's entry is still ahead in the update phase's list.
+    sealed class Switcher : Component
+    {
+        public Counter Target = null!;
+        public bool Armed;
+
+        protected override void OnUpdate()
+        {
+            if (!Armed)
+                return;
+            Armed = false;
+            Target.Enabled = false;
+            Target.Enabled = true;
+        }
+    }
+
     // Each update turns it off and on again, which puts it back in the update phase's list.
     sealed class Blinker : Component
     {

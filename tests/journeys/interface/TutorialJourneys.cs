@@ -14,6 +14,7 @@ static class TutorialJourneys
         Continue("Welcome to Halvenor!");
         Read("ready for the cameras", "first-screen");
         ExpectLifted(next);
+        ExpectSpotlit(next);
         Expect(Sight.Aim(next) is null, "Next shown but not yet for clicking");
         Click("Tutorial message/Continue");
         Until(() => !IsTouring);
@@ -30,26 +31,31 @@ static class TutorialJourneys
         Continue("This is your profile", "spectate-profile");
         Read("takes you straight home");
         ExpectLifted(home);
+        ExpectSpotlit(home);
         Expect(!CanClick("House tab"), "the House tab shown but not for clicking");
         Click("Tutorial message/Continue");
         Read("Click Watch", "spectate-watch");
         ExpectPutBack(home, tabs, homePlace);
         ExpectLifted(watch);
         Expect(!CanClick("Profile tab"));
-        var hole = See("Tutorial layer/Spotlight");
-        var (lit, tab) = (Sight.OnScreen(hole), Sight.OnScreen(See("Watch tab")));
+        ExpectSpotlit(watch);
+        Step("the hole keeps to the Watch tab as the window grows and shrinks");
+        foreach (var (width, height) in new[] { (1920, 1080), (1600, 720), (1280, 720) })
+        {
+            // Checked in the first frame drawn at the new size, which the picture draws.
+            Host.Window.Resize(width, height);
+            Picture($"tutorial-spectate-watch-{width}x{height}");
+            ExpectSpotlit(watch);
+            var (lifted, neighbour) = (Sight.OnScreen(watch), Sight.OnScreen(See("Profile tab")));
+            Expect(
+                Math.Abs(lifted.Center.Y - neighbour.Center.Y) < 2 && neighbour.Min.X - lifted.Max.X is >= 0 and < 20,
+                $"the Watch tab at {width}x{height} still in its row at {lifted}, beside the Profile tab at {neighbour}"
+            );
+        }
+        var darkness = See("Tutorial layer/Spotlight/Darkness").Require<InvertedMaskImage>();
         Expect(
-            hole.Require<Mask>().Enabled
-                && lit.Contains(tab.Min)
-                && lit.Contains(tab.Max)
-                && lit.Width > tab.Width + 20,
-            $"a lit margin around the tab, not {lit} about {tab}"
-        );
-        var darkness = hole.Find("Darkness")!.Require<InvertedMaskImage>();
-        Expect(
-            darkness.Material?.GetFloat(Graphic.MaskTest) == Graphic.OutsideMask
-                && Sight.OnScreen(darkness.Owner).Width >= 1280,
-            "the shade over the rest of the screen, drawn only outside the hole"
+            darkness.Material?.GetFloat(Graphic.MaskTest) == Graphic.OutsideMask,
+            "the shade drawn only outside the hole"
         );
         Step("the shade rebuilds itself with its hole after losing its material");
         darkness.Material = null;
@@ -71,6 +77,7 @@ static class TutorialJourneys
         Continue("come back here");
         Read("make your entrance", "start-up-enter");
         ExpectLifted(See("Enter the house"));
+        ExpectSpotlit(See("Enter the house"));
         Click("Enter the house");
 
         Until(() => Screen.Shows("Welcome home!"), seconds: 90);
@@ -142,6 +149,29 @@ static class TutorialJourneys
             !at.Overlaps(target)
                 && Vector2.Dot(Vector2.Normalize(pointing), Vector2.Normalize(target.Center - at.Center)) > 0.9f,
             $"the arrow at {at} pointing {pointing} at {element.Name} at {target}"
+        );
+    }
+
+    /// <summary>
+    /// The shade's hole lies around the element with a lit margin on every side, and the shade covers the rest of the
+    /// screen.
+    /// </summary>
+    static void ExpectSpotlit(SceneObject element)
+    {
+        var hole = See("Tutorial layer/Spotlight");
+        var darkness = hole.Find("Darkness")!;
+        var (lit, target, shade) = (Sight.OnScreen(hole), Sight.OnScreen(element), Sight.OnScreen(darkness));
+        var margin = Math.Min(
+            Math.Min(target.Min.X - lit.Min.X, target.Min.Y - lit.Min.Y),
+            Math.Min(lit.Max.X - target.Max.X, lit.Max.Y - target.Max.Y)
+        );
+        Expect(
+            hole.Require<Mask>().Enabled && margin >= 8 && margin < 40,
+            $"a lit margin around {element.Name}, not {lit} about {target}"
+        );
+        Expect(
+            shade.Contains(Vector2.Zero) && shade.Contains(Screen.Size - Vector2.One),
+            $"the shade over all of the {Screen.Size} screen, not {shade}"
         );
     }
 
