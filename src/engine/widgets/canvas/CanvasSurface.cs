@@ -26,11 +26,12 @@ sealed class CanvasSurface(Canvas canvas)
 
     /// <summary>
     /// A camera drawn on its own, outside the frame's order, may look at a canvas that no camera saw when the canvases
-    /// were painted: its old picture, from when it was last in view, is painted afresh first.
+    /// were painted: its old picture, from when it was last in view, is painted afresh first. One never yet seen keeps
+    /// no texture, and so is left out, rather than given one for a single picture.
     /// </summary>
     public override Mesh? MeshFor(Camera camera)
     {
-        if (!IsShown)
+        if (!IsShown || texture is null)
             return null;
         if (paintedIn != Time.Frame)
         {
