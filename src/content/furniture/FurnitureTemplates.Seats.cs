@@ -11,8 +11,8 @@ public sealed partial class FurnitureTemplates
         [
             (PieceKinds.Couch, kind => Seat(kind, models.Couch, new(0, HipHeight, 0.12f))),
             (PieceKinds.Armchair, kind => Seat(kind, models.Armchair, new(0, HipHeight, 0.1f))),
-            (PieceKinds.Pouffe, kind => Seat(kind, models.Pouffe, new(0, HipHeight, 0))),
-            (PieceKinds.Chair, Chair),
+            (PieceKinds.Pouffe, kind => PlainSeat(kind, models.Pouffe, new(0, HipHeight, 0))),
+            (PieceKinds.Chair, kind => PlainSeat(kind, models.Chair, new(0, HipHeight, -0.05f))),
             (PieceKinds.Bench, kind => Seat(kind, models.Bench, new(0, HipHeight, -0.07f))),
             (PieceKinds.Swing, kind => Seat(kind, models.Swing, new(0, HipHeight + 0.04f, 0.04f))),
             (PieceKinds.Sunbed, kind => Seat(kind, models.Sunbed, LoungerHips)),
@@ -25,14 +25,14 @@ public sealed partial class FurnitureTemplates
         WithSeat(Piece(kind, model, out _), kind, hips).With(new ChairInteractable());
 
     /// <summary>
-    /// A plain seat, which takes its sitter straight on to its seat point. Its upright pose is the chair's own, so only
-    /// the chair has one: a bench keeps its sitters propped on their hands.
+    /// A plain seat, which takes its sitter straight on to its seat point and sits them upright, as on a chair: on a
+    /// pouffe too, which has no back to lean forward from. A bench keeps its sitters propped on their hands.
     /// </summary>
-    SceneObject Chair(PieceKind kind)
+    SceneObject PlainSeat(PieceKind kind, Func<Shape> model, Vector3 hips)
     {
-        var chair = Seat(kind, models.Chair, new(0, HipHeight, -0.05f));
-        var seat = chair.Require<FurnitureItem>().Seats[0];
-        return chair.With(
+        var piece = Seat(kind, model, hips);
+        var seat = piece.Require<FurnitureItem>().Seats[0];
+        return piece.With(
             new BasicSeat { sittingTransform = seat.transform, standingTransform = seat.transformStanding }
         );
     }

@@ -36,6 +36,9 @@ public sealed class Dressing
 
     public List<Prop> Props { get; } = [];
 
+    /// <summary>Where the garden's lamps shine from, for the lights that the night would turn on in them.</summary>
+    public List<Vector3> NightLamps { get; } = [];
+
     /// <summary>Each is positioned on the middle line of its wall, and hides with that wall.</summary>
     public List<Prop> Hangings { get; } = [];
 
@@ -171,12 +174,18 @@ public sealed class Dressing
         Solid(decor.Landmark(), -15.4f, 19.4f, 20);
         Props.Add(new(models.Parasol(), new(-15.7f, 0, 21.4f), 0, new(0.3f)));
         Rug(2.6f, 1.4f, colors.Fabric, 2, 14);
-        Lamp(0, 13.6f);
-        Lamp(3.7f, 13.6f);
-        Lamp(-7.2f, 13.6f);
-        Lamp(-3.4f, 22.6f);
-        Lamp(-14.4f, 22.6f);
-        Lamp(11.4f, 17);
+        foreach (
+            var (x, z) in new (float, float)[]
+            {
+                (0, 13.6f),
+                (3.7f, 13.6f),
+                (-7.2f, 13.6f),
+                (-3.4f, 22.6f),
+                (-14.4f, 22.6f),
+                (11.4f, 17),
+            }
+        )
+            GardenLamp(x, z);
         foreach (
             var (index, (x, z)) in new (float, float)[]
             {
@@ -217,6 +226,12 @@ public sealed class Dressing
     void Plant(float x, float z) => Props.Add(new(decor.HousePlant(), new(x, 0, z), x * 7, new(0.55f)));
 
     void Lamp(float x, float z) => Props.Add(new(decor.FloorLamp(), new(x, 0, z), 0, new(0.4f), colors.Lamplight));
+
+    void GardenLamp(float x, float z)
+    {
+        Lamp(x, z);
+        NightLamps.Add(new(x, Props[^1].Model.Bounds.Max.Y - 0.15f, z));
+    }
 
     void Hang(Shape model, float x, float y, float z, float yaw) =>
         Hangings.Add(new(model.At(0, 0, FloorPlan.WallThickness / 2), new(x, y, z), yaw));

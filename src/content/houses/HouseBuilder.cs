@@ -14,6 +14,7 @@ public sealed class HouseBuilder(Decor decor)
     const float SunIntensity = 0.8f;
     static readonly Color Sunlight = Color.Hex(0xFFF0DC);
     static readonly Vector3 SunAngles = new(48, 200, 0);
+    const float NightLampIntensity = 1.6f;
 
     readonly Dressing dressing = new(decor);
 
@@ -23,14 +24,17 @@ public sealed class HouseBuilder(Decor decor)
     public SceneObject Build()
     {
         var walls = new HouseWalls(decor, dressing.Hangings);
+        var surroundings = HouseGrounds.Surroundings(decor);
+        var nightLamps = new SceneObject("Night lamps").Holding(dressing.NightLamps.Select(NightLamp));
         var root = new SceneObject(decor.Theme.Bundle).Holding(
             Floors(),
             new SceneObject("Walls").With(HouseWalls.Lighting()).Holding(FloorPlan.Walls.Select(walls.Build)),
             Scenery(walls),
             HousePool.Build(decor),
-            HouseGrounds.Surroundings(decor),
+            surroundings,
             Blockers(),
-            Daylight(),
+            nightLamps,
+            Daylight(surroundings.Find("Sky")!, nightLamps),
             Reflections()
         );
 
@@ -137,8 +141,11 @@ public sealed class HouseBuilder(Decor decor)
             HouseWalls.YawOf(wall)
         );
 
-    /// <summary>The sun, held at midday by its rig. It starts as the rig holds it, for pictures taken without it.</summary>
-    static SceneObject Daylight()
+    /// <summary>
+    /// The sun, held at midday by its rig, which puts out the garden's night lamps and their beams. The sun starts as
+    /// the rig holds it, for pictures taken without it; the lamps start lit, as a night would leave them.
+    /// </summary>
+    static SceneObject Daylight(SceneObject sky, SceneObject nightLamps)
     {
         var sun = new Light(LightType.Directional)
         {
@@ -147,6 +154,7 @@ public sealed class HouseBuilder(Decor decor)
             CastsShadows = true,
             CullingMask = GameLayers.HouseView,
         };
+        var lamps = nightLamps.Children;
         return new SceneObject("Key Light")
             .With(sun)
             .With(new AmbientLight(Fill))
@@ -158,9 +166,36 @@ public sealed class HouseBuilder(Decor decor)
                     ambientLightColor = Fill.Sky,
                     maxIntensity = SunIntensity,
                     middayOffset = SunAngles,
+                    skyMat = sky.Require<Renderer>().SharedMaterial,
+                    lights_turnOnAtNight = [.. lamps.Select(lamp => lamp.Require<Light>())],
+                    lightBeams_turnOnAtNight = [.. lamps.Select(lamp => lamp.Require<LightBeam>())],
                 }
             )
             .Turned(SunAngles.X, SunAngles.Y);
+    }
+
+    /// <summary>A warm pool of light round a garden lamp, and the lamp's glow falling through the evening air.</summary>
+    SceneObject NightLamp(Vector3 head)
+    {
+        var light = new Light(LightType.Point)
+        {
+            Color = decor.Palette.Lamplight,
+            Intensity = NightLampIntensity,
+            Range = 4,
+        };
+        return new SceneObject("Night lamp")
+            .At(head)
+            .Turned(90)
+            .With(light)
+            .With(
+                new LightBeam
+                {
+                    Lamp = light,
+                    Length = head.Y,
+                    Angle = 70,
+                    Intensity = 0.2f,
+                }
+            );
     }
 
     /// <summary>The sky that glossy surfaces give back, where the quality level has reflections at all.</summary>

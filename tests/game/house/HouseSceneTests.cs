@@ -111,4 +111,21 @@ public sealed class HouseSceneTests : EngineTest
         // The choice is drawn afresh each time, so no shelf is dressed like every other.
         Assert.Equal(["0", "1", "2", "3"], everChosen.Order());
     }
+
+    [Fact]
+    public void EachHouseKeepsItsOwnDecoration()
+    {
+        var shelf = new RandomChildActivator();
+        string Chosen(string house) =>
+            string.Join(",", shelf.Choose(4, new Random(RandomChildActivator.SeedFor(house, "House/Balloons"))));
+
+        var houses = Enumerable.Range(0, 12).Select(i => $"house-{i}").ToList();
+        Assert.Equal(houses.Select(Chosen), houses.Select(Chosen));
+        // Two or three of four give ten ways to dress the shelf; a dozen houses come to most of them.
+        Assert.True(houses.Select(Chosen).Distinct().Count() >= 5, string.Join(" ", houses.Select(Chosen)));
+        Assert.NotEqual(
+            RandomChildActivator.SeedFor("house-1", "House/Balloons"),
+            RandomChildActivator.SeedFor("house-1", "House/Bunting")
+        );
+    }
 }

@@ -97,6 +97,13 @@ static class WallPaperingJourney
             plan.Center + Vector3.Up * (FloorPlan.WallHeight / 2) + plan.Normal * (FloorPlan.WallThickness / 2);
         var distance = Vector3.Distance(eye.Position, camera.cameraRoot.Position);
         Expect(distance is >= 3.19f and <= 4.51f, $"the camera to stand back 3.2 to 4.5 m, not {distance:0.0}");
+        // Nearly level: 10 degrees down at the nearest, 12 at the farthest, so the paper is seen whole and upright.
+        var pitch = MathF.Asin(-eye.Forward.Y) * Maths.Rad2Deg;
+        var expected = 10 + 2 * (distance - 3.2f) / (4.5f - 3.2f);
+        Expect(
+            camera.GetViewMode() == SimsStyleCamera.ViewMode.FurnitureMode && MathF.Abs(pitch - expected) < 0.5f,
+            $"the furniture view to look down {expected:0.0} degrees at {distance:0.00} m, not {pitch:0.0}"
+        );
         Expect(
             Vector3.Dot(eye.Forward.Flat.Normalized, -plan.Normal) > 0.99f,
             $"the camera to face the paper square on, not along {eye.Forward}"

@@ -62,7 +62,6 @@ static class SeatSheet
             { Seat: SeatKind.Sunbed } => "Sunbed",
             { Seat: SeatKind.Couch } => "SitCrossLegged",
             { Seat: SeatKind.Armchair } => "SitBack",
-            { Seat: SeatKind.Pouffe } => "SitForward",
             { Seat: SeatKind.DiaryChair or SeatKind.Swing } => "SitComposed",
             { Seat: SeatKind.Bench } => "SitPropped",
             _ => "SitUpright",

@@ -13,6 +13,7 @@ sealed class CanvasSurface(Canvas canvas)
     static readonly Mesh Card = Shape.Quad(1, 1).Turned(yaw: 180).ToMesh();
 
     RenderTexture? texture;
+    int paintedIn = -1;
 
     public override Bounds Bounds => Card.Bounds.Transformed(Pose);
 
@@ -23,12 +24,31 @@ sealed class CanvasSurface(Canvas canvas)
     bool IsShown =>
         canvas is { IsActiveAndEnabled: true, Mode: CanvasMode.World } && Area is { Width: > 0, Height: > 0 };
 
-    public override Mesh? MeshFor(Camera camera) => IsShown && texture is not null ? Card : null;
+    /// <summary>
+    /// A camera drawn on its own, outside the frame's order, may look at a canvas that no camera saw when the canvases
+    /// were painted: its old picture, from when it was last in view, is painted afresh first. One never yet seen keeps
+    /// no texture, and so is left out, rather than given one for a single picture.
+    /// </summary>
+    public override Mesh? MeshFor(Camera camera)
+    {
+        if (!IsShown || texture is null)
+            return null;
+        if (paintedIn != Time.Frame)
+        {
+            Layout.Flush();
+            PaintTexture();
+        }
+        return Card;
+    }
 
     public void Repaint()
     {
-        if (!IsShown || !IsInView())
-            return;
+        if (IsShown && IsInView())
+            PaintTexture();
+    }
+
+    void PaintTexture()
+    {
         var longest = MathF.Max(Area.Width, Area.Height);
         var size = Area.Size * (Maths.Clamp(longest * canvas.ScaleFactor, ShortestTexture, LongestTexture) / longest);
         var (width, height) = (Maths.CeilToInt(size.X), Maths.CeilToInt(size.Y));
@@ -38,6 +58,7 @@ sealed class CanvasSurface(Canvas canvas)
             Material.MainTexture = texture = new(width, height);
         }
         Graphics.Device.Paint(texture, this);
+        paintedIn = Time.Frame;
     }
 
     public void Paint(SKCanvas target, Vector2 size)

@@ -1,6 +1,9 @@
 namespace Halvenor;
 
-/// <summary>Holds a day-and-night lighting rig at midday.</summary>
+/// <summary>
+/// Holds the house's lighting at midday: the sun high and bright, the sky's light full, and the lamps and beams that
+/// belong to the night put out. The night itself is the view's darkening by the house's clock, not the sun's.
+/// </summary>
 public sealed class AutoIntensity2 : Component
 {
     const float Midday = 1;
@@ -14,14 +17,28 @@ public sealed class AutoIntensity2 : Component
     public float maxAmbient = 1;
     public float minAmbient;
     public Vector3 middayOffset;
+
+    /// <summary>Degrees a second that a sun which set would turn through the night.</summary>
+    public float nightRotateSpeed;
+
+    /// <summary>How high the sun stands, from -1 below the ground to 1 overhead.</summary>
+    public float currentDot;
+
+    /// <summary>The scene's sky, which a sun that moved would thicken towards night.</summary>
+    public Material? skyMat;
+
     public LightBeam[] lightBeams_turnOnAtNight = [];
     public Light[] lights_turnOnAtNight = [];
 
-    /// <summary>How bright each night light was at the start, for a night that never comes at midday.</summary>
+    /// <summary>How bright each night light was at the start, as the scene lit it.</summary>
     public float[] lights_turnOnAtNightIntensity = [];
 
-    /// <summary>How high the sun stands, from -1 to 1.</summary>
-    public float currentDot => Midday;
+    // How a sun that rose and set would shape the day; the rig held at midday keeps them as they are.
+    public float minPoint = -0.2f;
+    public float minAmbientPoint = -0.2f;
+    public float dayAtmosphereThickness = 0.4f;
+    public float nightAtmosphereThickness = 0.87f;
+    public float skySpeed = 1;
 
     // The scene's light from below, which the rig leaves as it found it: its gradient is the light from above.
     Color ground;
@@ -38,10 +55,11 @@ public sealed class AutoIntensity2 : Component
     /// </summary>
     protected override void OnUpdate()
     {
-        (mainLight.Enabled, mainLight.Intensity) = (true, minIntensity + (maxIntensity - minIntensity) * Midday);
+        currentDot = Midday;
+        (mainLight.Enabled, mainLight.Intensity) = (true, minIntensity + (maxIntensity - minIntensity) * currentDot);
         mainLight.Color = directionalLightColor.Evaluate(currentDot);
         var ambient = (
-            ambientLightColor.Evaluate(currentDot) * (minAmbient + (maxAmbient - minAmbient) * Midday)
+            ambientLightColor.Evaluate(currentDot) * (minAmbient + (maxAmbient - minAmbient) * currentDot)
         ).WithAlpha(1);
         RenderSettings.Ambience = new(ambient, ground);
         Owner.EulerAngles = middayOffset;
