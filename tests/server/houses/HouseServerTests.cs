@@ -411,6 +411,51 @@ public sealed class HouseServerTests : HouseTest
     }
 
     [Fact]
+    public async Task WhoeverComesInMidRevealOrMidAnimationJoinsItOnThatConnectionAlone()
+    {
+        var (robin, socket) = await MoveIn();
+        var bot = World.Houses.MembersOf(HouseId).First(member => member.PlayerId != robin.Id).PlayerId;
+        await Backend.Houses.Start(HouseId, "eviction", new { evictee = bot });
+        List<JsonNode> before = [];
+        for (var second = 0; second < 60 && before.DataOf("reveal").Count == 0; second++)
+        {
+            Pass(1);
+            before.AddRange(socket.Take());
+        }
+        Assert.Single(before.DataOf("reveal"));
+        await socket.Send(
+            "house/playAnimation",
+            new
+            {
+                animationKey = "Dance",
+                targetType = "housemate",
+                housemateId = robin.Id,
+            }
+        );
+        socket.Take();
+
+        // A spectator, and the same housemate on a second connection, each join both; the first connection has them.
+        var spectator = await HouseSocket.Open(Backend, await SignIn("Viewer"), HouseId);
+        foreach (
+            var told in new[]
+            {
+                await spectator.Send("spectator/watchHouse"),
+                (await HouseSocket.Open(Backend, robin)).Take(),
+            }
+        )
+        {
+            Assert.Equal([bot], Assert.Single(told.DataOf("reveal")).List("reveal.evictedIds").Select(id => $"{id}"));
+            Assert.Equal(
+                ["startAnimation"],
+                told.DataOf("inProgress").SelectMany(batch => batch.List("events")).Select(e => e.Text("subType"))
+            );
+        }
+        var first = socket.Take();
+        Assert.Empty(first.DataOf("reveal"));
+        Assert.Empty(first.DataOf("inProgress"));
+    }
+
+    [Fact]
     public async Task ASpectatorWhoStartsWatchingSeesWhatIsInTheHands()
     {
         var (robin, socket) = await MoveIn();

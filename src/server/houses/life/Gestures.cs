@@ -20,19 +20,20 @@ sealed class Gestures(OpenHouse house) : HouseFeature
         house.On("house/playAnimation", PlayAnimation);
         house.On("house/cancelMyAnimations", CancelAnimations);
         house.On("house/playAudio", PlayAudio);
-        house.Subscribed += CatchUp;
+        house.StateSent += CatchUp;
     }
 
     /// <summary>
-    /// A housemate who connects in the middle of somebody's animation is sent it as one batch, so that their picture
-    /// of the house matches everybody else's. The complete state carries no animations.
+    /// One who connects in the middle of somebody's animation, a housemate or a spectator, is sent it as one batch on
+    /// that connection, so that their picture of the house matches everybody else's. The complete state carries no
+    /// animations.
     /// </summary>
-    void CatchUp(Resident viewer)
+    void CatchUp(Visitor visitor)
     {
         if (playing.Count == 0)
             return;
         var events = playing.Select(entry => house.EventOf(SubTypeOf(entry.Effect), new { animation = entry.Effect }));
-        house.TellOnly([viewer], "inProgress", new { events = events.ToList() });
+        house.TellVisitor(visitor, "inProgress", new { events = events.ToList() });
     }
 
     // One's own animation is told as itself; one played on somebody else or on a piece names its target's kind.
