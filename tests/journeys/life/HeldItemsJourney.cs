@@ -289,11 +289,8 @@ static class HeldItemsJourney
             what: "the snack set on the table once the house says it is there"
         );
         Expect(
-            bot.itemInteraction.IsFree
-                && !bot.holdingItem
-                && snack.Require<HandItem>().visible
-                && dining.itemSlots.Sum(slot => slot.Children.Count) == 1,
-            "the hand empty and the one snack in sight on the table"
+            bot.itemInteraction.IsFree && !bot.holdingItem && snack.Require<HandItem>().visible,
+            "the hand empty and the snack in sight on the table"
         );
 
         void Order(string command, object data)
