@@ -255,20 +255,67 @@ static class HeldItemsJourney
         UntilHeld(botId, "the snack in the housemate's hand");
 
         Step("watching again");
-        var before = HouseManager.instance.CurrentHouse;
-        Backend.Houses.DropConnections();
-        Until(
-            () =>
-            {
-                if (HouseManager.instance.ConnectionLost!.IsActiveAndEnabled && CanClick("Reconnect"))
-                    Click("Reconnect");
-                return IsWatching(houseId, before);
-            },
-            seconds: 60,
-            "the house to be watched again"
-        );
+        WatchAgain(houseId);
         var bot = UntilHeld(botId, "the snack still in the housemate's hand for the spectator who watches again");
         ShowFromTheFront(bot, "watched-snack");
+
+        Step("watching again while the housemate carries it from the far end of the garden to the table");
+        var table = FurnitureLayout.All(PieceKinds.DiningTable).First();
+        WatchAgain(
+            houseId,
+            () =>
+            {
+                Order(
+                    "house/moveTo",
+                    new { to = new[] { FloorPlan.OpenGround.MaxX - 1, 0, FloorPlan.OpenGround.MaxZ - 1 } }
+                );
+                Order("house/interactWithFurniture", new { furnitureId = $"{table.Id}", interactionType = 12 });
+            }
+        );
+        bot = UntilHeld(botId, "the snack still in the hand of the housemate on the way to the table");
+        var snack = bot.itemInteraction!.HeldItem!;
+        var dining = Piece(PieceKinds.DiningTable);
+        Expect(
+            Vector2.Distance(bot.Owner.Position.XZ, table.StandingPoint.XZ) < 0.8f,
+            $"the housemate at the table as the house has them, not at {bot.Owner.Position}"
+        );
+        Expect(
+            dining.itemSlots.All(slot => slot.Children.Count == 0),
+            "nothing on the table before the hand gets there"
+        );
+        Until(
+            () => dining.itemSlots.Contains(snack.Parent!),
+            seconds: 30,
+            what: "the snack set on the table once the house says it is there"
+        );
+        Expect(
+            bot.itemInteraction.IsFree && !bot.holdingItem && snack.Require<HandItem>().visible,
+            "the hand empty and the snack in sight on the table"
+        );
+
+        void Order(string command, object data)
+        {
+            var order = Backend.Houses.Perform(houseId, botId, command, data);
+            Until(() => order.IsCompleted);
+            Expect(order.Result, $"the house to accept {command}");
+        }
+
+        static void WatchAgain(string houseId, Action? meanwhile = null)
+        {
+            var before = HouseManager.instance.CurrentHouse;
+            Backend.Houses.DropConnections();
+            meanwhile?.Invoke();
+            Until(
+                () =>
+                {
+                    if (HouseManager.instance.ConnectionLost!.IsActiveAndEnabled && CanClick("Reconnect"))
+                        Click("Reconnect");
+                    return IsWatching(houseId, before);
+                },
+                seconds: 60,
+                "the house to be watched again"
+            );
+        }
 
         static bool IsWatching(string houseId, House? lost) =>
             HouseManager.instance.CurrentHouse is WatchingHouse { isReady: true } watched
@@ -284,7 +331,7 @@ static class HeldItemsJourney
             Until(
                 () =>
                     (bot = HouseManager.instance.GetPlayers().FirstOrDefault(player => player.playerID == botId))
-                        is { itemInteraction.HeldItem: { } held }
+                        is { IsVanished: false, itemInteraction.HeldItem: { } held }
                     && held.Parent == bot.Owner.DepthFirst("RightHand")
                     && held.Require<HandItem>().visible,
                 seconds: 30,

@@ -27,7 +27,16 @@ static class ShowJourneys
         Expect(House.housemates[first.playerID].nominated && House.housemates[second.playerID].nominated);
         UntilTheRevealShows(second.playerName, "nominate-reveal");
         UntilTheRevealEnds();
-        Until(() => RevealScreen.instance.IsTVAnimationInProgress(), what: "the TV to go back to the schedule show");
+
+        // The TV gives the sponsor's spot back its screen at once, and the schedule show follows within one showing.
+        var tv = RevealScreen.instance;
+        var spot = tv.TVOffImage.GetInChildren<Providers.AdvertSurface>(includeInactive: true)!;
+        Until(() => spot.IsShowing, seconds: 2, what: "the sponsor's spot back on the TV after the reveal");
+        Until(
+            tv.IsTVAnimationInProgress,
+            seconds: spot.ShowingSeconds + 1,
+            what: "the TV to go back to the schedule show within one showing of the spot"
+        );
     }
 
     [Journey("tv-schedule")]

@@ -14,6 +14,7 @@ public sealed class HouseServerTests : HouseTest
     static readonly string Bed = IdOf(PieceKinds.Bed);
     static readonly string Fridge = IdOf(PieceKinds.Fridge);
     static readonly string Table = IdOf(PieceKinds.DiningTable);
+    static readonly string Radio = IdOf(PieceKinds.Radio);
     static readonly object ToKitchen = new { to = new[] { 0, 0, 1 } };
 
     [Fact]
@@ -408,6 +409,68 @@ public sealed class HouseServerTests : HouseTest
                     )
                     .Select(done => done.Text("data.itemFurnitureId")!),
             ];
+    }
+
+    [Fact]
+    public async Task WhoeverComesInMidRevealAnimationOrTrackJoinsItOnThatConnectionAlone()
+    {
+        var (robin, socket) = await MoveIn();
+        var bot = World.Houses.MembersOf(HouseId).First(member => member.PlayerId != robin.Id).PlayerId;
+        await Backend.Houses.Start(HouseId, "eviction", new { evictee = bot });
+        List<JsonNode> before = [];
+        for (var second = 0; second < 60 && before.DataOf("reveal").Count == 0; second++)
+        {
+            Pass(1);
+            before.AddRange(socket.Take());
+        }
+        Assert.Single(before.DataOf("reveal"));
+        await socket.Send(
+            "house/playAnimation",
+            new
+            {
+                animationKey = "Dance",
+                targetType = "housemate",
+                housemateId = robin.Id,
+            }
+        );
+        await Backend.Houses.Perform(
+            HouseId,
+            bot,
+            "house/playAudio",
+            new
+            {
+                audioKey = "radio_disco",
+                targetType = "furniture",
+                furnitureId = Radio,
+            }
+        );
+        socket.Take();
+
+        // A spectator, and the same housemate on a second connection, each join all three; the first has them.
+        var spectator = await HouseSocket.Open(Backend, await SignIn("Viewer"), HouseId);
+        foreach (
+            var told in new[]
+            {
+                await spectator.Send("spectator/watchHouse"),
+                (await HouseSocket.Open(Backend, robin)).Take(),
+            }
+        )
+        {
+            Assert.Equal([bot], Assert.Single(told.DataOf("reveal")).List("reveal.evictedIds").Select(id => $"{id}"));
+            Assert.Equal(
+                ["startAnimation", "startAudioOnFurniture"],
+                told.DataOf("inProgress").SelectMany(batch => batch.List("events")).Select(e => e.Text("subType"))
+            );
+        }
+        var first = socket.Take();
+        Assert.Empty(first.DataOf("reveal"));
+        Assert.Empty(first.DataOf("inProgress"));
+
+        // Once all three are over, one who comes in is sent none of them.
+        Pass(61);
+        var after = (await HouseSocket.Open(Backend, robin)).Take();
+        Assert.Empty(after.DataOf("reveal"));
+        Assert.Empty(after.DataOf("inProgress"));
     }
 
     [Fact]

@@ -27,6 +27,14 @@ public sealed class DiaryRoomTests : HouseTest
         var choices = question.List("choices").ConvertAll(choice => choice.ToString());
         var activityId = question.Text("activityId");
 
+        // A second connection picks the visit up; the one that has it is not sent it again.
+        var second = (await HouseSocket.Open(Backend, robin)).Take();
+        Assert.Equal(activityId, second.DataOf("startActivity").Single().Text("activityId"));
+        Assert.Equal("askQuestion", Updates(second).Single().Text("updateType"));
+        var first = socket.Take();
+        Assert.Empty(first.DataOf("startActivity"));
+        Assert.Empty(Updates(first));
+
         await socket.Close();
         var again = await HouseSocket.Open(Backend, robin);
         var rejoined = again.Take();

@@ -11,6 +11,9 @@ sealed class Gestures(OpenHouse house) : HouseFeature
 
     readonly List<(Effect Effect, HouseScript Ending)> playing = [];
 
+    /// <summary>The tracks on the furniture and the housemates, for as long as each plays.</summary>
+    readonly List<Effect> sounding = [];
+
     /// <summary>Who, which emote, and at whom.</summary>
     public event Action<Resident, string, Resident?>? Emoted;
 
@@ -20,19 +23,22 @@ sealed class Gestures(OpenHouse house) : HouseFeature
         house.On("house/playAnimation", PlayAnimation);
         house.On("house/cancelMyAnimations", CancelAnimations);
         house.On("house/playAudio", PlayAudio);
-        house.Subscribed += CatchUp;
+        house.StateSent += CatchUp;
     }
 
     /// <summary>
-    /// A housemate who connects in the middle of somebody's animation is sent it as one batch, so that their picture
-    /// of the house matches everybody else's. The complete state carries no animations.
+    /// One who connects in the middle of somebody's animation or of a track, a housemate or a spectator, is sent them
+    /// as one batch on that connection, so that their picture and sound of the house match everybody else's; a track
+    /// joined late plays on from where it has got to. The complete state carries neither.
     /// </summary>
-    void CatchUp(Resident viewer)
+    void CatchUp(Visitor visitor)
     {
-        if (playing.Count == 0)
-            return;
-        var events = playing.Select(entry => house.EventOf(SubTypeOf(entry.Effect), new { animation = entry.Effect }));
-        house.TellOnly([viewer], "inProgress", new { events = events.ToList() });
+        var events = playing
+            .Select(entry => house.EventOf(SubTypeOf(entry.Effect), new { animation = entry.Effect }))
+            .Concat(sounding.Select(audio => house.EventOf($"startAudioOn{audio.TargetKind}", new { audio })))
+            .ToList();
+        if (events.Count > 0)
+            house.TellVisitor(visitor, "inProgress", new { events });
     }
 
     // One's own animation is told as itself; one played on somebody else or on a piece names its target's kind.
@@ -97,6 +103,8 @@ sealed class Gestures(OpenHouse house) : HouseFeature
             "You don't own that station."
         );
         house.Tell($"startAudioOn{audio.TargetKind}", new { audio });
+        sounding.Add(audio);
+        house.Clock.After(TrackSeconds, () => sounding.Remove(audio));
     }
 
     Effect EffectOf(HouseCommand command, string keyName, int seconds)

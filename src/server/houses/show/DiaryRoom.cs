@@ -28,7 +28,7 @@ sealed class DiaryRoom(OpenHouse house) : HouseFeature
     public override void Open()
     {
         house.On("house/interactWithActivity", Answer);
-        house.Subscribed += Resend;
+        house.StateSent += Resend;
     }
 
     // A secret mission is sent live after the complete state, which would otherwise make a record of another kind.
@@ -214,16 +214,19 @@ sealed class DiaryRoom(OpenHouse house) : HouseFeature
         );
     }
 
-    // A housemate who comes back mid-visit picks it up where it stands.
-    void Resend(Resident viewer)
+    // A housemate who comes back mid-visit picks it up where it stands, on the connection that came; another of theirs
+    // that is still open has it already.
+    void Resend(Visitor visitor)
     {
+        if (visitor.IsSpectator || house.FindResident(visitor.PlayerId) is not { } viewer)
+            return;
+        void Tell(string subType, object data) => house.TellVisitor(visitor, subType, data);
         foreach (var visit in visits.Where(visit => visit.Summons.Who == viewer))
         {
             if (visit.Summons.Type == SecretMission)
-                Tell(visit, "createdActivity", new { activity = visit.ToWire(house) });
+                Tell("createdActivity", new { activity = visit.ToWire(house) });
             if (visit.HasCome)
                 Tell(
-                    visit,
                     "startActivity",
                     new
                     {
@@ -233,7 +236,7 @@ sealed class DiaryRoom(OpenHouse house) : HouseFeature
                     }
                 );
             if (visit.Asked is not null && visit.Answer is null)
-                Tell(visit, "activityUpdate", Question(visit));
+                Tell("activityUpdate", Question(visit));
         }
     }
 

@@ -24,7 +24,7 @@ sealed class Reveals(OpenHouse house) : HouseFeature
 
     public bool IsBusy => isBusy;
 
-    public override void Open() => house.Subscribed += Resend;
+    public override void Open() => house.StateSent += Resend;
 
     /// <summary>A script that ends once the reveal and the show after it are over.</summary>
     public IEnumerable<Pause> Announce(
@@ -77,11 +77,12 @@ sealed class Reveals(OpenHouse house) : HouseFeature
         isBusy = false;
     }
 
-    // A reveal never goes in the complete state: one who comes back mid-reveal is sent it again, and joins it late.
-    void Resend(Resident viewer)
+    // A reveal never goes in the complete state: whoever comes in mid-reveal, a housemate or one who watches, is sent
+    // it on that connection alone, and joins it late; their other connections already have it.
+    void Resend(Visitor visitor)
     {
         if (running is { } reveal)
-            house.TellOnly([viewer], "reveal", new { reveal = reveal.Record });
+            house.TellVisitor(visitor, "reveal", new { reveal = reveal.Record });
     }
 
     sealed record Running(object Record);
