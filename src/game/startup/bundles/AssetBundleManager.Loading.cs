@@ -132,6 +132,8 @@ public sealed partial class AssetBundleManager
         if (m_DownloadingBundles.Contains(name))
             return true;
 
+        // A bundle that failed before is tried afresh.
+        ForgetFailure(name);
         var baseAddress = GetAssetBundleBaseDownloadingURL(name);
         if (
             !overrideODROff
@@ -193,6 +195,10 @@ public sealed partial class AssetBundleManager
             FurnitureBundle
         );
     }
+
+    /// <summary>Forgets that a bundle failed, so that it is waited for again while it is tried afresh.</summary>
+    public static void ForgetFailure(string assetBundleName) =>
+        m_DownloadingErrors.Remove(assetBundleName.ToLowerInvariant());
 
     static void ReportFailureOnce(string name, string error)
     {
