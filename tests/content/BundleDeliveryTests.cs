@@ -194,22 +194,19 @@ public class BundleDeliveryTests : EngineTest
         first.Import(saved);
         RunUntil(() => !loader.downloadingAssetsContains("Sundress"));
         Assert.Contains(TakeErrors(), error => error.Contains("morfa/recipes/summer"));
+        var tries = Downloads("morfa/recipes/summer");
 
         var later = DynamicAvatar.AddTo(SceneObject.Spawn("Later"), system);
         later.Import(saved);
+        RunSeconds(0.5f);
         foreach (var avatar in new[] { first, later })
         {
             Assert.Equal("Stand-in", avatar.WardrobeRecipes["Dress"].Name);
             Assert.Equal([new("Dress", "Sundress")], CharacterString.Unpack(avatar.Pack())?.WardrobeSet);
         }
         Assert.False(system.Holds("Sundress"));
-
-        // The host mends, and the next download brings the dress to both.
-        repliesToDamage = 0;
-        RunUntil(() => system.Holds("Sundress"));
-        RunUntil(() =>
-            first.WardrobeRecipes["Dress"].Name == "Sundress" && later.WardrobeRecipes["Dress"].Name == "Sundress"
-        );
+        // The failure stands for the run, so the later avatar sends nobody to fetch it again.
+        Assert.Equal(tries, Downloads("morfa/recipes/summer"));
     }
 
     [Fact]

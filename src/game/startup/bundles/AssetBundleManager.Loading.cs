@@ -132,8 +132,6 @@ public sealed partial class AssetBundleManager
         if (m_DownloadingBundles.Contains(name))
             return true;
 
-        // A bundle that failed before is tried afresh.
-        ForgetFailure(name);
         var baseAddress = GetAssetBundleBaseDownloadingURL(name);
         if (
             !overrideODROff

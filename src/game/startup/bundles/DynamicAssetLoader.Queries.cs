@@ -129,17 +129,18 @@ public sealed partial class DynamicAssetLoader
                 ?? Warn<T>($"Load Asset could not get a {typeof(T)} asset called {asset.Name} from {bundle}");
         if (held is not null)
             return Warn<T>("Bundle was ok but m_AssetBundle was null");
-        // A bundle that failed is asked for again, and its placeholder stands in meanwhile, so that whoever wears or
-        // shows the asset keeps it rather than losing it to one bad download.
-        if (error is not null && !mayDownload)
-            return Warn<T>($"GetLoadedAssetBundle error was {error}");
+        if (error is not null)
+        {
+            // The failure stands for the rest of the run, so nothing would come of another download. Where a download
+            // was allowed, the placeholder still stands in, so that whoever wears or shows the asset keeps it.
+            HVLogger.DebugWarning($"GetLoadedAssetBundle error was {error}");
+            return mayDownload ? GetPlaceholderAsset<T>($"{typeof(T).Name}Placeholder") : null;
+        }
         if (!mayDownload)
             return Warn<T>(
                 $"[DynamicAssetLoader]AddAssetsFromAssetBundles {bundle} had not loaded at the time of the request"
             );
 
-        if (error is not null)
-            AssetBundleManager.ForgetFailure(bundle);
         if (!AssetBundleManager.AreBundlesDownloading(bundle))
             LoadAssetBundle(bundle, query.loadingMessage, query.loadedMessage);
         var placeholder = GetPlaceholderAsset<T>($"{typeof(T).Name}Placeholder");
