@@ -194,10 +194,6 @@ public sealed partial class AssetBundleManager
         );
     }
 
-    /// <summary>Forgets that a bundle failed, so that it is waited for again while it is tried afresh.</summary>
-    public static void ForgetFailure(string assetBundleName) =>
-        m_DownloadingErrors.Remove(assetBundleName.ToLowerInvariant());
-
     static void ReportFailureOnce(string name, string error)
     {
         if (error.StartsWith('-'))
