@@ -182,6 +182,33 @@ public class BundleDeliveryTests : EngineTest
         Assert.Equal(1, Downloads("morfa/recipes/summer"));
     }
 
+    // A saved avatar keeps what it wears though the bundle that holds it can't be had, however often it is loaded.
+    [Fact]
+    public void ARecipeWhoseBundleFailsIsKeptByEveryAvatarThatWearsIt()
+    {
+        var system = new Avatars.CharacterSystem();
+        var loader = SceneObject.Spawn("Loader").Add(new DynamicAssetLoader { characterSystem = system });
+        UnpackedRecipe saved = new() { Race = Races.Female, WardrobeSet = [new("Dress", "Sundress")] };
+        repliesToDamage = int.MaxValue;
+        var first = DynamicAvatar.AddTo(SceneObject.Spawn("Avatar"), system);
+        first.Import(saved);
+        RunUntil(() => !loader.downloadingAssetsContains("Sundress"));
+        Assert.Contains(TakeErrors(), error => error.Contains("morfa/recipes/summer"));
+        var tries = Downloads("morfa/recipes/summer");
+
+        var later = DynamicAvatar.AddTo(SceneObject.Spawn("Later"), system);
+        later.Import(saved);
+        RunSeconds(0.5f);
+        foreach (var avatar in new[] { first, later })
+        {
+            Assert.Equal("Stand-in", avatar.WardrobeRecipes["Dress"].Name);
+            Assert.Equal([new("Dress", "Sundress")], CharacterString.Unpack(avatar.Pack())?.WardrobeSet);
+        }
+        Assert.False(system.Holds("Sundress"));
+        // The failure stands for the run, so the later avatar sends nobody to fetch it again.
+        Assert.Equal(tries, Downloads("morfa/recipes/summer"));
+    }
+
     [Fact]
     public void AWardrobePictureComesWithItsBundle()
     {

@@ -71,6 +71,56 @@ public sealed class WardrobeTests : EngineTest
         );
     }
 
+    // Text from the content host that isn't a recipe the game can cut is turned away, leaving the stand-in worn.
+    [Theory]
+    [InlineData("Tracksuit", "not a recipe", "not a JSON object")]
+    [InlineData("Tracksuit", """{"races":["HumanFemaleDCS"],"heel":0,"colours":[],"hides":[],"layer":1}""", "\"slot\"")]
+    [InlineData(
+        "Tracksuit",
+        """{"slot":"FullOutfit","races":[],"heel":0,"colours":[],"hides":[],"layer":1}""",
+        "no race"
+    )]
+    [InlineData(
+        "Tracksuit",
+        """{"slot":"FullOutfit","races":["Cat"],"heel":0,"colours":[],"hides":[],"layer":1}""",
+        "\"Cat\""
+    )]
+    [InlineData(
+        "Tracksuit",
+        """{"slot":"FullOutfit","races":["HumanFemaleDCS"],"heel":0,"colours":[{"name":"Top","rgb":"zz0000","alpha":1}],"hides":[],"layer":1}""",
+        "\"zz0000\""
+    )]
+    [InlineData(
+        "Tracksuit",
+        """{"slot":"FullOutfit","races":["HumanFemaleDCS"],"heel":0,"colours":[{"name":"Top","rgb":"FF0000"}],"hides":[],"layer":1}""",
+        "\"alpha\""
+    )]
+    [InlineData(
+        "Tracksuit",
+        """{"slot":"FullOutfit","races":["HumanFemaleDCS"],"heel":"high","colours":[],"hides":[],"layer":1}""",
+        "\"heel\""
+    )]
+    [InlineData(
+        "Ballgown",
+        """{"slot":"FullOutfit","races":["HumanFemaleDCS"],"heel":0,"colours":[],"hides":[],"layer":1}""",
+        "no pattern"
+    )]
+    public void ARecipeThatCantBeReadIsTurnedAwayWithItsReason(string key, string text, string reason)
+    {
+        var warnings = new List<string>();
+        void Heard(LogEntry entry) => warnings.Add(entry.Message);
+        Logbook.Written += Heard;
+        try
+        {
+            Assert.Null(RecipeText.Codec.Decode(key, System.Text.Encoding.UTF8.GetBytes(text)));
+        }
+        finally
+        {
+            Logbook.Written -= Heard;
+        }
+        Assert.Contains(warnings, warning => warning.Contains($"\"{key}\"") && warning.Contains(reason));
+    }
+
     [Fact]
     public void TheStoreCanListEachSlotAndStartsItWithSomethingFree()
     {

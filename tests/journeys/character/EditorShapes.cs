@@ -1,8 +1,13 @@
 namespace Halvenor.Journeys;
 
-/// <summary>The editor's card narrows in a tall window, leaving room for the avatar, and widens again in a wide one.</summary>
+/// <summary>
+/// The editor's card narrows in a tall window, leaving room for the avatar, and widens again in a wide one; the avatar
+/// keeps its size on screen whichever way the window stands.
+/// </summary>
 static class EditorShapes
 {
+    static readonly (int Width, int Height)[] Shapes = [(1280, 720), (720, 1280), (1024, 576)];
+
     [Journey("editor-window-shapes")]
     static void Run()
     {
@@ -16,8 +21,9 @@ static class EditorShapes
         var card = See("Editor/Items Scroll View");
         var tile = See("Editor/Wardrobe").GetAllInChildren<UIRecipeItem>().First().Owner;
 
-        foreach (var (width, height, cardWidth) in new[] { (1280, 720, 364f), (720, 1280, 270f), (1024, 576, 364f) })
+        foreach (var (width, height) in Shapes)
         {
+            var cardWidth = width < height ? UIAvatarScreenItem.TallListWidth : UIAvatarScreenItem.WideListWidth;
             Step($"the editor's card at {width}x{height}");
             ResizeWindow(width, height);
             Until(() => card.Rect.Width == cardWidth, what: $"the card {cardWidth} wide, not {card.Rect.Width}");
@@ -28,7 +34,54 @@ static class EditorShapes
                 $"the card {onScreen} inside the window"
             );
             Expect(Sight.IsInView(tile) && Sight.OnScreen(tile).Max.X <= onScreen.Max.X, "the first top on the card");
+            ExpectAvatarFramed(onScreen.Min.X, chestShown: true);
             Picture($"editor-shape-{width}x{height}");
         }
+
+        Step("the face's shaping view");
+        Click("Station/Back");
+        Click("Categories/Body");
+        Click("Subsections/Face");
+        var shaping = See("Shaping/Items Scroll View");
+        foreach (var (width, height) in Shapes)
+        {
+            Step($"the face's shaping view at {width}x{height}");
+            ResizeWindow(width, height);
+            Until(() => Sight.IsInView(shaping) && Screen.Width == width, what: "the shaping card");
+            Linger(1);
+            ExpectAvatarFramed(Sight.OnScreen(shaping).Min.X, chestShown: false);
+            Picture($"editor-shaping-{width}x{height}");
+        }
+    }
+
+    /// <summary>
+    /// The head, as the camera draws it, clear of the edges and of the card, and no bigger than a wide window of the same
+    /// short side shows it: a window that stands tall must not bring the face up to fill it.
+    /// </summary>
+    static void ExpectAvatarFramed(float cardLeft, bool chestShown)
+    {
+        const float HeadWidth = 0.2f;
+        var camera = MouseOrbit.Instance.MainCamera;
+        var avatar = CharacterSetupController.instance.Avatar;
+        var head = avatar.Owner.Find(MouseOrbit.HeadBone)!.Position;
+        var centre = camera.WorldToScreenPoint(head);
+        var across = Vector2.Distance(centre.XY, camera.WorldToScreenPoint(head + camera.Owner.Right * HeadWidth).XY);
+        var shortSide = MathF.Min(Screen.Width, Screen.Height);
+        var share = across / shortSide;
+        var fit = centre.Z > 0 && centre.X - across / 2 > 0 && centre.X + across / 2 < cardLeft;
+        Expect(
+            fit && centre.Y - across / 2 > 0 && centre.Y + across / 2 < Screen.Height,
+            $"the head at {centre.XY}, {across:0} px across, inside the window left of the card at {cardLeft:0}"
+        );
+        Expect(share < 0.45f, $"the head {across:0} px across, {share:P0} of the window's short side");
+        if (!chestShown)
+            return;
+        var chest = camera.WorldToScreenPoint(
+            avatar.Owner.Find("Root/Global/Position/Hips/LowerBack/Spine/Spine1")!.Position
+        );
+        Expect(
+            chest.Z > 0 && chest.X > 0 && chest.X < cardLeft && chest.Y > 0 && chest.Y < Screen.Height,
+            $"the chest at {chest.XY} in the window"
+        );
     }
 }

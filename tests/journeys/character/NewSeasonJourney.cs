@@ -118,5 +118,82 @@ static class NewSeasonJourney
         Picture("new-season-gift");
     }
 
+    static string Keepsake => Path.Combine(App.DataFolder, "season-look");
+
+    static string? WornOutfit =>
+        CharacterSetupController.instance.Avatar.WardrobeRecipes.GetValueOrDefault("FullOutfit")?.Name;
+
+    [Journey("new-season-kept", act: 1)]
+    static void BuyTheTracksuit()
+    {
+        Given(Account.Named with { Cash = 100_000 });
+        Click("Change my look");
+        Linger(1);
+        if (Screen.Has("Station/Back"))
+            Click("Station/Back");
+        Click("Categories/Clothes");
+        Click("Subsections/Outfits");
+        Until(() => Tile(Outfit)?.Get<UIRecipeItem>() is { Recipe.Name: Outfit }, what: "the tracksuit on the rack");
+        Click(Tile(Outfit)!.Require<UIRecipeItem>());
+        Click("Buy panel/Buy");
+        See("Owned");
+        Click("Save");
+        Until(() => !CharacterSetupController.instance.UIContents.IsActive, what: "the editor closed");
+        Expect(DataManager.instance.GetCharacterString().Contains(Outfit), "the tracksuit saved");
+        File.WriteAllText(Keepsake, DataManager.instance.GetCharacterString());
+    }
+
+    [Journey("new-season-kept", act: 2)]
+    static void KeepTheTracksuitThoughItCantBeFetched()
+    {
+        Step("the next start finds the outfits' bundle neither kept nor to be had");
+        Directory.Delete(Path.Combine(App.DataFolder, "cache"), recursive: true);
+        var route = $"/content/{Utility.VersionFolder}/{Utility.GetPlatformName()}/{WardrobeRecipes.NewSeasonBundle}";
+        Backend.Backstage.Faults = new(seed: 1) { Routes = [route], FailureRate = 1 };
+        AllowError($"Failed downloading bundle {WardrobeRecipes.NewSeasonBundle}");
+        StartGame();
+        UntilLoaded();
+        Until(
+            () => DynamicLoader.downloadingAssetsContains(Outfit) is false,
+            seconds: 120,
+            what: "the download given up"
+        );
+        Linger(1);
+        Expect(WornOutfit is not (null or Outfit), $"a stand-in worn for the tracksuit, not {WornOutfit}");
+        Expect(DataManager.instance.GetCharacterString() == File.ReadAllText(Keepsake), "the saved look as it was");
+
+        Step("the wardrobe offers nothing that can't come, and saving keeps the tracksuit");
+        Click("Change my look");
+        Linger(1);
+        if (Screen.Has("Station/Back"))
+            Click("Station/Back");
+        Click("Categories/Clothes");
+        Click("Subsections/Outfits");
+        Until(() => Tile("Dungarees") is { IsActive: true }, what: "the outfits' rack");
+        Expect(Tile(Outfit) is null, "no tile for a tracksuit that is not on its way");
+        Expect(WornOutfit is not (null or Outfit), $"the stand-in still worn in the editor, not {WornOutfit}");
+
+        Step("trying something else on and leaving unsaved gives the tracksuit back");
+        Click(Tile("Dungarees")!.Require<UIRecipeItem>());
+        Expect(WornOutfit == "Dungarees", $"the dungarees on, not {WornOutfit}");
+        Click("Station/Back");
+        Click("Leave");
+        Click("No");
+        See("Change my look");
+        Expect(WornOutfit is not (null or "Dungarees"), $"the tracksuit's stand-in back on, not {WornOutfit}");
+        Expect(CharacterSetupController.instance.Avatar.Pack().Contains(Outfit), "the avatar keeping the tracksuit");
+
+        Step("and saving keeps it");
+        Click("Change my look");
+        Linger(1);
+        Click("Save");
+        if (Screen.Shows("No thanks"))
+            Click("No thanks");
+        Until(() => !CharacterSetupController.instance.UIContents.IsActive, what: "the editor closed");
+        Expect(DataManager.instance.GetCharacterString().Contains(Outfit), "the tracksuit still saved");
+        Expect(CharacterSetupController.instance.Avatar.Pack().Contains(Outfit), "the avatar still keeps it");
+        Picture("new-season-kept");
+    }
+
     static Morfa.CharacterSystem.DynamicAssetLoader DynamicLoader => Morfa.CharacterSystem.DynamicAssetLoader.Instance;
 }

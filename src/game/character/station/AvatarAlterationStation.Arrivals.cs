@@ -28,6 +28,8 @@ public sealed partial class AvatarAlterationStation
             .Content.Owner.Children.Select(tile => tile.Get<UIRecipeArrivingItem>())
             .OfType<UIRecipeArrivingItem>();
 
+    static bool IsOnItsWay(PurchasableClothing clothing) => Loader?.downloadingAssetsContains(clothing.key) == true;
+
     void AddArrivingItem(PurchasableClothing clothing)
     {
         if (recipeButtonArriving is null)

@@ -114,7 +114,8 @@ public sealed partial class AvatarAlterationStation
             var unlock = FutureUnlockOf(clothing);
             if (CharacterSystem.IsStandIn(recipe, clothing.key))
             {
-                if (unlock is null && !(isThisGiftingAlterationStation && clothing.price <= 0))
+                // One whose download has failed is not on its way, and is left off until the next run fetches it.
+                if (unlock is null && !(isThisGiftingAlterationStation && clothing.price <= 0) && IsOnItsWay(clothing))
                     AddArrivingItem(clothing);
                 continue;
             }

@@ -154,10 +154,20 @@ public sealed partial class MouseOrbit : OrbitCamera
     Vector3 ShiftForWindow(CharacterCameraStyle style, Vector3 shift)
     {
         framedFor = new(Screen.Width, Screen.Height);
-        var followsShape =
-            style is LockedFull or LockedFullLeft or LockedFullLeftPlayScreen or LockedFullLeftPlayScreenQuiz;
-        return Screen.Height > Screen.Width && !followsShape ? shift + PortraitShift : shift;
+        return IsTall && !FollowsShape(style) ? shift + PortraitShift : shift;
     }
+
+    static bool IsTall => Screen.Height > Screen.Width;
+
+    static bool FollowsShape(CharacterCameraStyle style) =>
+        style is LockedFull or LockedFullLeft or LockedFullLeftPlayScreen or LockedFullLeftPlayScreenQuiz;
+
+    /// <summary>
+    /// How much further back than its distance the camera stands. The lens keeps its height, so a tall window would see
+    /// only a sliver across the avatar; it stands back until it shows as much across as a wide window shows from top to
+    /// bottom, and the avatar keeps its size. The framings that follow the window's shape have already allowed for it.
+    /// </summary>
+    static float Retreat(CharacterCameraStyle style) => IsTall && !FollowsShape(style) ? 1 / Aspect : 1;
 
     IEnumerator<Wait> MoveTo(SceneObject newTarget, bool instant)
     {
@@ -192,7 +202,11 @@ public sealed partial class MouseOrbit : OrbitCamera
         AvoidObstacles(aim);
 
         var rotation = Quaternion.Euler(y, currentX, 0);
-        return new(aim + rotation * (new Vector3(0, offsetY, -currentDistance) + Offset * distance), rotation);
+        // Only the way back is lengthened: the shift to the side stays as many metres, and so takes a smaller share of
+        // the wider view.
+        var (shift, retreat) = (Offset * distance, Retreat(CurrentCameraStyle));
+        var back = new Vector3(shift.X, offsetY + shift.Y, (shift.Z - currentDistance) * retreat);
+        return new(aim + rotation * back, rotation);
     }
 
     float WithinLimits(float value) => float.IsNaN(value) ? distanceMin : Maths.Clamp(value, distanceMin, distanceMax);

@@ -130,7 +130,12 @@ public sealed partial class DynamicAssetLoader
         if (held is not null)
             return Warn<T>("Bundle was ok but m_AssetBundle was null");
         if (error is not null)
-            return Warn<T>($"GetLoadedAssetBundle error was {error}");
+        {
+            // The failure stands for the rest of the run, so nothing would come of another download. Where a download
+            // was allowed, the placeholder still stands in, so that whoever wears or shows the asset keeps it.
+            HVLogger.DebugWarning($"GetLoadedAssetBundle error was {error}");
+            return mayDownload ? GetPlaceholderAsset<T>($"{typeof(T).Name}Placeholder") : null;
+        }
         if (!mayDownload)
             return Warn<T>(
                 $"[DynamicAssetLoader]AddAssetsFromAssetBundles {bundle} had not loaded at the time of the request"
