@@ -77,6 +77,7 @@ public sealed class StationPanel
             ScrollList("Sliders", out var sliderRows).Out(out ScrollView sliders)
         );
         sliderRows.Spaced(2);
+        shaping.Add(new CardFitsItsRows { rows = sliderRows });
         (RecipeRect, PresetRect) = (editor.Rect, shaping.Rect);
         // In the player's own editor the two cards are sub-screens, one giving way to the other, and each narrows its
         // card in a tall window.

@@ -50,8 +50,34 @@ static class EditorShapes
             Until(() => Sight.IsInView(shaping) && Screen.Width == width, what: "the shaping card");
             Linger(1);
             ExpectAvatarFramed(Sight.OnScreen(shaping).Min.X, chestShown: false);
+            ExpectCardEndsUnderItsRows(shaping);
             Picture($"editor-shaping-{width}x{height}");
         }
+
+        Step("the body's many sliders fill the card again, and scroll");
+        Click("Subsections/Build");
+        Until(
+            () =>
+                shaping.Rect.OffsetMin.Y < 1
+                && Sight.OnScreen(shaping).Min.Y < Sight.OnScreen(See("Footer")).Max.Y + 48,
+            what: "the card down to the Save button"
+        );
+    }
+
+    /// <summary>The face's few sliders, every one in view, with the card ending a padding's depth under the last.</summary>
+    static void ExpectCardEndsUnderItsRows(SceneObject card)
+    {
+        var rows = card.Find("Sliders/Content")!.Children.Where(row => row.ActiveSelf).ToList();
+        Expect(rows.Count > 0 && rows.All(Sight.IsInView), $"all {rows.Count} sliders in view");
+        float Under()
+        {
+            var (onScreen, last) = (Sight.OnScreen(card), Sight.OnScreen(rows[^1]));
+            return (last.Min.Y - onScreen.Min.Y) * card.Rect.Width / onScreen.Width;
+        }
+        Until(
+            () => Under() is >= 0 and <= 32,
+            what: $"the card ending under its last slider, not {Under():0} below it"
+        );
     }
 
     /// <summary>
