@@ -1,16 +1,17 @@
 namespace Halvenor.Content;
 
 /// <summary>
-/// Keeps a card no taller than its list needs: a face's few sliders end the card under them, while a body's many fill
-/// the room there is and scroll. The card's top stays put; its bottom rises, never lower than where it was docked.
+/// Keeps a card no taller than its open list needs: a face's few sliders or a rail of two garments end the card under
+/// them, while a body's many sliders or a full rail fill the room there is and scroll. The card's top stays put; its
+/// bottom rises, and comes down again no lower than where it was docked.
 /// </summary>
 sealed class CardFitsItsRows : Component
 {
-    /// <summary>The list's rows, whose last active one the card ends under.</summary>
-    public required SceneObject rows;
+    /// <summary>The lists the card may hold. With none of them open, the card keeps its docked size.</summary>
+    public required ScrollView[] lists;
 
-    /// <summary>The room left under the last row, as much as the card's own padding.</summary>
-    public float bottomRoom = 16;
+    /// <summary>A notice over the list's foot, given room under the rows while it shows.</summary>
+    public SceneObject? roomFor;
 
     float? docked;
 
@@ -18,14 +19,14 @@ sealed class CardFitsItsRows : Component
     {
         var card = Owner.Rect;
         docked ??= card.OffsetMin.Y;
-        SceneObject? last = null;
-        foreach (var row in rows.Children)
-            if (row.ActiveSelf)
-                last = row;
-        if (last is null)
-            return;
-        var rowBottom = Owner.InverseTransformPoint(last.Rect.WorldPoint(Vector2.Zero)).Y;
-        var spare = rowBottom - bottomRoom - card.Bounds.Min.Y;
+        var open = Array.Find(
+            lists,
+            list => list.Owner.IsActive && list.Content.Owner.Children.Any(row => row.ActiveSelf)
+        );
+        // What the list's window has to spare beyond its rows, in the card's own units.
+        var spare = open is null ? float.NegativeInfinity : open.Owner.Rect.Height - open.Content.Height;
+        if (roomFor is { IsActive: true } notice)
+            spare -= notice.Rect.Height + Theme.Margin;
         var bottom = MathF.Max(docked.Value, card.OffsetMin.Y + spare);
         if (MathF.Abs(bottom - card.OffsetMin.Y) >= 1)
             card.OffsetMin = card.OffsetMin with { Y = bottom };

@@ -77,7 +77,8 @@ public sealed class StationPanel
             ScrollList("Sliders", out var sliderRows).Out(out ScrollView sliders)
         );
         sliderRows.Spaced(2);
-        shaping.Add(new CardFitsItsRows { rows = sliderRows });
+        shaping.Add(new CardFitsItsRows { lists = [sliders] });
+        editor.Add(new CardFitsItsRows { lists = [recipes, emotes], roomFor = recipeDownloads.panel });
         (RecipeRect, PresetRect) = (editor.Rect, shaping.Rect);
         // In the player's own editor the two cards are sub-screens, one giving way to the other, and each narrows its
         // card in a tall window.

@@ -50,11 +50,22 @@ static class EditorShapes
             Until(() => Sight.IsInView(shaping) && Screen.Width == width, what: "the shaping card");
             Linger(1);
             ExpectAvatarFramed(Sight.OnScreen(shaping).Min.X, chestShown: false);
-            ExpectCardEndsUnderItsRows(shaping);
+            ExpectCardEndsUnderItsRows(shaping, "Sliders/Content");
             Picture($"editor-shaping-{width}x{height}");
         }
 
+        Step("a short rail's card ends under its garments");
+        Click("Station/Back");
+        Click("Categories/Hair & Face");
+        Click("Subsections/Makeup");
+        ExpectCardEndsUnderItsRows(card, "Lists/Wardrobe/Content");
+        Picture("editor-short-rail-1024x576");
+        Click("Subsections/Hair");
+        Until(() => card.Rect.OffsetMin.Y < 1, what: "the hair's long rail down to the foot of its card");
+
         Step("the body's many sliders fill the card again, and scroll");
+        Click("Station/Back");
+        Click("Categories/Body");
         Click("Subsections/Build");
         Until(
             () =>
@@ -64,20 +75,17 @@ static class EditorShapes
         );
     }
 
-    /// <summary>The face's few sliders, every one in view, with the card ending a padding's depth under the last.</summary>
-    static void ExpectCardEndsUnderItsRows(SceneObject card)
+    /// <summary>A short list's rows, every one in view, with the card ending a padding's depth under the last.</summary>
+    static void ExpectCardEndsUnderItsRows(SceneObject card, string list)
     {
-        var rows = card.Find("Sliders/Content")!.Children.Where(row => row.ActiveSelf).ToList();
+        var rows = card.Find(list)!.Children.Where(row => row.ActiveSelf).ToList();
         Expect(rows.Count > 0 && rows.All(Sight.IsInView), $"all {rows.Count} sliders in view");
         float Under()
         {
             var (onScreen, last) = (Sight.OnScreen(card), Sight.OnScreen(rows[^1]));
             return (last.Min.Y - onScreen.Min.Y) * card.Rect.Width / onScreen.Width;
         }
-        Until(
-            () => Under() is >= 0 and <= 32,
-            what: $"the card ending under its last slider, not {Under():0} below it"
-        );
+        Until(() => Under() is >= 0 and <= 32, what: $"the card ending under its last row, not {Under():0} below it");
     }
 
     /// <summary>
