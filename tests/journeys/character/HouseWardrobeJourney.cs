@@ -146,9 +146,11 @@ static class HouseWardrobeJourney
             "the tap the rail's alone: no menu of the couch behind it, no sign of a tap that missed"
         );
         See("Clothes/Change clothes");
-        Linger(1.5f);
         var view = rail.Owner.Position + Vector3.Up * rail.viewHeight + rail.Owner.Forward * rail.viewDistance;
-        Expect(Vector3.Distance(camera.Owner.Position, view) < 0.01f, "the camera in front of the rail");
+        Until(
+            () => Vector3.Distance(camera.Owner.Position, view) < 0.01f,
+            what: $"the camera in front of the rail, not {Vector3.Distance(camera.Owner.Position, view):0.00} m away"
+        );
         Expect(Vector3.Dot(camera.Owner.Forward, -rail.Owner.Forward) > 0.999f, "looking at the rail");
         Expect(MenuManager.currentState == MenuManager.MenuState.InClothes && Sheet.LocalScale == Vector3.One);
         Expect(!Marker(rail).ActiveSelf, "no sign while the rail is open");
