@@ -23,11 +23,17 @@ static class CharacterJourneys
         var glow = way.Color.A;
         Linger(0.5f);
         Expect(way.Color.A is > 0.65f and < 1 && way.Color.A != glow, "the way on to glow");
+        var identity = See("Choose…").Require<Label>();
         Click("Male");
         Linger(1);
         Picture("create-restyling");
         UntilRestyled();
         Expect(Avatar.Race == Races.Male);
+        // The body chosen answers the profile's gender question on the backend, and the answer comes back to the line.
+        Until(
+            () => identity.Text == "Male" && Sight.IsInView(identity.Owner),
+            what: $"the gender line reading Male, not {identity.Text}"
+        );
         Click("Black");
         Click("Skin 7");
 
