@@ -68,12 +68,21 @@ static class SurpriseMe
                     ),
                 $"lashes, brows and smalls on: {string.Join(", ", Avatar.WardrobeRecipes.Keys)}"
             );
+            var shelf = Creator.alterationStation.skinSwatches.swatchScroll.Content.Owner.Children;
+            var marked = shelf.Where(swatch => swatch.Children[0].ActiveSelf).Select(swatch => swatch.Name).ToList();
+            var tone = $"Skin {shown % Tones.Count + 1}";
+            Expect(
+                marked.SequenceEqual([tone]) && Sight.IsInView(See(tone)),
+                $"{tone} marked on the shelf, not {string.Join(", ", marked)}"
+            );
             Linger(0.5f);
             Picture($"surprise-me-{press}");
         }
     }
 
     static float Dna(string name) => Avatar.DnaSetters[name].Value;
+
+    static List<Color> Tones => Creator.alterationStation.skinSwatches.colorTable!.colors;
 
     /// <summary>
     /// Every value of every starting player pushed to an end of its whole range, but the marker, and every garment but
@@ -88,6 +97,9 @@ static class SurpriseMe
             foreach (var gene in Enum.GetValues<Gene>())
                 dna[gene] = (int)gene % 2 == 0 ? 0.02f : 0.98f;
             dna[Enum.Parse<Gene>(Marker, ignoreCase: true)] = MarkerOf(i);
+            // Each in a skin of the shelf's own, which the shelf then marks.
+            recipe.Colors.RemoveAll(color => color.Name == SharedColor.Skin);
+            recipe.Colors.Add(new(SharedColor.Skin, Tones[i % Tones.Count]));
             recipe.WardrobeSet = recipe.WardrobeSet.FindAll(worn => worn.Slot is "Hair" or "Chest" or "Legs" or "Feet");
             players[i].characterString = CharacterString.Pack(recipe);
         }
