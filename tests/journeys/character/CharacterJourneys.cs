@@ -34,7 +34,24 @@ static class CharacterJourneys
             () => identity.Text == "Male" && Sight.IsInView(identity.Owner),
             what: $"the gender line reading Male, not {identity.Text}"
         );
+        var clothes = Avatar.WardrobeRecipes.Values.ToHashSet();
         Click("Black");
+        // The features take the preset's face and colouring, and leave the avatar dressed.
+        var preset = CharacterString.Unpack(Content.BodyPresets.Ethnicity(Races.Male, "Black").recipeString)!;
+        var skin = preset.Colors.Find(color => color.Name == SharedColor.Skin)!.Color;
+        Until(
+            () =>
+                MathF.Abs(Avatar.DnaSetters["noseWidth"].Value - preset.Dna![Gene.NoseWidth]) < 0.01f
+                && MathF.Abs(Avatar.DnaSetters["lipsSize"].Value - preset.Dna[Gene.LipsSize]) < 0.01f
+                && Avatar.GetColor(SharedColor.Skin) == skin,
+            what: "the preset's nose, lips and skin on the avatar"
+        );
+        Expect(clothes.SetEquals(Avatar.WardrobeRecipes.Values), "the avatar still dressed");
+        var shelf = Creator.alterationStation.skinSwatches.swatchScroll.Content.Owner.Children;
+        Expect(
+            shelf.Single(swatch => swatch.Children[0].ActiveSelf).GetInChildren<Image>()!.Color == skin with { A = 1 },
+            "the preset's skin marked on the shelf"
+        );
         Click("Skin 7");
 
         Next();
