@@ -7,8 +7,11 @@ namespace Halvenor.Content;
 /// </summary>
 sealed class CardFitsItsRows : Component
 {
-    /// <summary>The lists the card may hold. With none of them open, the card keeps its docked size.</summary>
+    /// <summary>The lists the card may hold. With none of them or of the forms open, the card keeps its docked size.</summary>
     public required ScrollView[] lists;
+
+    /// <summary>Forms that take their own height at the top of the card's room, such as the photo booth's shutter.</summary>
+    public SceneObject[] forms = [];
 
     /// <summary>A notice over the list's foot, given room under the rows while it shows.</summary>
     public SceneObject? roomFor;
@@ -23,8 +26,12 @@ sealed class CardFitsItsRows : Component
             lists,
             list => list.Owner.IsActive && list.Content.Owner.Children.Any(row => row.ActiveSelf)
         );
-        // What the list's window has to spare beyond its rows, in the card's own units.
-        var spare = open is null ? float.NegativeInfinity : open.Owner.Rect.Height - open.Content.Height;
+        var form = Array.Find(forms, form => form.IsActive);
+        // What the list's window, or the form's room, has to spare beyond its rows, in the card's own units.
+        var spare =
+            open is not null ? open.Owner.Rect.Height - open.Content.Height
+            : form?.Parent is { } room ? room.Rect.Height - form.Rect.Height
+            : float.NegativeInfinity;
         if (roomFor is { IsActive: true } notice)
             spare -= notice.Rect.Height + Theme.Margin;
         var bottom = MathF.Max(docked.Value, card.OffsetMin.Y + spare);

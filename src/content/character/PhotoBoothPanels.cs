@@ -93,6 +93,10 @@ sealed class PhotoBoothPanels
     }
 
     public SceneObject[] Panels { get; }
+
+    /// <summary>The panels that scroll, and those that are forms of their own height.</summary>
+    public ScrollView[] Lists => [expressions, backdrops];
+    public SceneObject[] Forms => [message, shutter];
     public SceneObject Viewfinder { get; }
     public SceneObject Popup { get; }
 

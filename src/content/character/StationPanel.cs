@@ -78,7 +78,14 @@ public sealed class StationPanel
         );
         sliderRows.Spaced(2);
         shaping.Add(new CardFitsItsRows { lists = [sliders] });
-        editor.Add(new CardFitsItsRows { lists = [recipes, emotes], roomFor = recipeDownloads.panel });
+        editor.Add(
+            new CardFitsItsRows
+            {
+                lists = [recipes, emotes, .. booth?.Lists ?? []],
+                forms = booth?.Forms ?? [],
+                roomFor = recipeDownloads.panel,
+            }
+        );
         (RecipeRect, PresetRect) = (editor.Rect, shaping.Rect);
         // In the player's own editor the two cards are sub-screens, one giving way to the other, and each narrows its
         // card in a tall window.

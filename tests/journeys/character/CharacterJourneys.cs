@@ -354,6 +354,13 @@ static class CharacterJourneys
         Fill("Caption", "Wish you were here 🌴");
         Click("Continue");
         Expect(!Screen.Has("Continue"));
+        var (card, share) = (See("Editor/Items Scroll View"), See("Button-SharePose"));
+        float Under() =>
+            (Sight.OnScreen(share).Min.Y - Sight.OnScreen(card).Min.Y) * card.Rect.Width / Sight.OnScreen(card).Width;
+        Until(
+            () => Under() is >= 0 and <= 32,
+            what: $"the card ending under the shutter's buttons, not {Under():0} below"
+        );
         Settle("booth-shutter");
         Click("Save photo");
         Settle("booth-sizes");
