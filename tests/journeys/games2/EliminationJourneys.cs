@@ -124,6 +124,7 @@ static class EliminationJourneys
         UntilTheCameraSettles();
         CompetitionSteps.ExpectTheTelevisionReads("Welcome to the elimination quiz!");
         CompetitionSteps.ExpectNobodyHidesTheTelevision();
+        ExpectTheStudiosBadge(tier);
         Picture($"elimination-full-{theme.Bundle}-rules");
         var everyone = Housemates.Append(Myself).ToList();
         foreach (var player in everyone)
@@ -218,6 +219,18 @@ static class EliminationJourneys
             },
             seconds: 10,
             what: "the house camera to come to rest"
+        );
+    }
+
+    /// <summary>The studio, on air on the television, wears the medal of the house's own tier.</summary>
+    static void ExpectTheStudiosBadge(int tier)
+    {
+        var studio = TVAnnouncerController.instance;
+        Expect(studio.studioObject.ActiveSelf, "the studio on air on the television");
+        var badge = studio.tierImages.Single();
+        Expect(
+            badge.Owner.IsActive && badge.Sprite?.Name == $"Tier {tier}",
+            $"the studio's badge to read tier {tier}, not {badge.Sprite?.Name ?? "nothing"}"
         );
     }
 
