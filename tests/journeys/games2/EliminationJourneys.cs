@@ -151,6 +151,11 @@ static class EliminationJourneys
             if (player == Myself || player == everyone[0])
                 Picture($"elimination-full-{theme.Bundle}-{(player == Myself ? "mine" : "first")}");
             CompetitionSteps.ExpectAtTheirPlace(player, "boothIds", card, unhidden: true);
+            var plate = quiz.Booths[player.playerID].PlayerName!;
+            Expect(
+                plate.Owner.IsActive && plate.Text == player.playerName,
+                $"{player.playerName}'s booth to bear their name, not \"{plate.Text}\""
+            );
         }
         Expect(
             !suggestions.Children.Any(IsShown),

@@ -101,7 +101,9 @@ public sealed class EliminationQuiz : MultipleChoiceGame
                 || avatar.sittingDownFurniture?.Owner.Get<QuizBooth>() is not { } booth
             )
                 continue;
-            _quizBoothsForPlayers.TryAdd(avatar.playerID, booth);
+            // Every booth in the row bears its player's name, not only the ones whose cameras this viewer follows.
+            if (_quizBoothsForPlayers.TryAdd(avatar.playerID, booth))
+                booth.SetPlayerName();
             booth.DisplayAnswer(QuizBooth.Answer.Reset);
         }
         if (IsOut)
