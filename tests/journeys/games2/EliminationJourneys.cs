@@ -97,10 +97,9 @@ static class EliminationJourneys
         var tier = HouseTheme.All.ToList().IndexOf(theme) + 1;
         GivenInHouse(Account.InHouse with { Tier = tier });
         Expect(Housemates.Count == 7, $"a full house of eight, not {Housemates.Count + 1}");
-        var suggestions = Scenes
-            .FindAll<ChatViewController>()
-            .Single(panel => panel.isLandscape && !panel.isSpectatorView)
-            .chatSuggestionParent!;
+        var chat = Scenes.FindAll<ChatViewController>().Single(panel => panel.isLandscape && !panel.isSpectatorView);
+        var suggestions = chat.chatSuggestionParent!;
+        var lines = chat.Owner.DepthFirst("Chat window")!.Require<CanvasGroup>();
         // Nearly the two quiet minutes after which the chat suggests a line, so that they run out during the quiz.
         const float NearlyQuiet = 100;
         if (isChatQuiet)
@@ -133,6 +132,19 @@ static class EliminationJourneys
         Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
         if (isChatQuiet)
             Until(() => suggestions.Children.Count > 0, seconds: 60, what: "the quiet chat to offer its suggestions");
+        // The housemates talk as they wait at their booths: the player reads them over the room.
+        var talkers = Backend.Backstage.HousematesOf(Me.PlayerId);
+        Backend.Houses.Perform(Me.HouseId!, talkers[0], "chat/say", new { text = "Sahara, surely. Easy one!" });
+        Backend.Houses.Perform(Me.HouseId!, talkers[1], "chat/say", new { text = "Don't tell everyone!" });
+        // Folded, the chat keeps its lines off the booths, and its button counts them.
+        Until(
+            () =>
+                chat.newMessagesObject!.IsActive
+                && int.TryParse(chat.newMessagesText!.Text, out var unread)
+                && unread >= 2,
+            what: "the housemates' lines counted on the chat's button"
+        );
+        Expect(lines.Alpha == 0, $"the folded chat's lines to keep off the booths, not drawn at {lines.Alpha}");
         var card = quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0];
         var brain = SimsStyleCamera.instance.cameraBrain;
         foreach (var player in everyone)
@@ -161,7 +173,12 @@ static class EliminationJourneys
             !suggestions.Children.Any(IsShown),
             "the chat's suggestions to wait while the booths stand, rather than rise over them"
         );
+        // A click opens the chat to read them during the quiz.
+        Click("Open chat");
+        Until(() => lines.Alpha == 1, seconds: 5, what: "the chat's lines open at a click");
+        Click("Fold chat");
         CompetitionSteps.UntilOverAndWalking(seconds: 240);
+        Until(() => lines.Alpha > 0.8f, seconds: 5, what: "the folded chat's lines back over the room after the quiz");
         if (isChatQuiet)
         {
             Until(() => suggestions.Children.Any(IsShown), what: "the chat's suggestions to rise after the quiz");
