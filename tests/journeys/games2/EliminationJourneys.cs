@@ -104,6 +104,8 @@ static class EliminationJourneys
         const float NearlyQuiet = 100;
         if (isChatQuiet)
             FastForward(NearlyQuiet);
+        else
+            ExpectTheSchedulesBadge(tier);
         CompetitionSteps.JoinCompetition<EliminationQuiz>(
             "eliminationQuiz",
             1,
@@ -241,6 +243,23 @@ static class EliminationJourneys
             },
             seconds: 10,
             what: "the house camera to come to rest"
+        );
+    }
+
+    /// <summary>The television's schedule, while it is off, opens on the house's card with the medal of its tier.</summary>
+    static void ExpectTheSchedulesBadge(int tier)
+    {
+        var tv = RevealScreen.instance;
+        BringIntoView(tv.Owner.Position);
+        var house = tv.tvCanvasObject.Find("House")!;
+        Until(
+            () => tv.tvCanvasObject.IsActive && house.LocalScale.X is > 0.95f and < 1.05f,
+            seconds: 30,
+            what: "the house's card on the television"
+        );
+        Expect(
+            tv.houseTierImage.Owner.IsActive && tv.houseTierImage.Sprite?.Name == $"Tier {tier}",
+            $"the schedule's badge to read tier {tier}, not {tv.houseTierImage.Sprite?.Name ?? "nothing"}"
         );
     }
 
