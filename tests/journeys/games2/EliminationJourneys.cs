@@ -125,6 +125,8 @@ static class EliminationJourneys
         UntilTheCameraSettles();
         CompetitionSteps.ExpectTheTelevisionReads("Welcome to the elimination quiz!");
         CompetitionSteps.ExpectNobodyHidesTheTelevision();
+        // The whole row stands in the picture beside the card, none of it off the screen's edge.
+        CompetitionSteps.ExpectTheSetWhole("boothIds", quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0]);
         ExpectTheStudiosBadge(tier);
         Picture($"elimination-full-{theme.Bundle}-rules");
         var everyone = Housemates.Append(Myself).ToList();
