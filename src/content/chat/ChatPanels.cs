@@ -55,12 +55,14 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
 
     const string QuietSign = "Quiet chat";
 
-    // Folded, the panel is only its newest lines over the house, and lets clicks through to the floor.
+    // Folded, the panel is only its newest lines over the house, and lets clicks through to the floor. While a game's
+    // set stands the folded lines keep off it, as they would lie over its players' pieces: the unread count on the
+    // chat's button tells of them, and the open chat shows them.
     static AnimatorController Folding()
     {
         Action<CanvasGroup, float> show = (group, open) => (group.Alpha, group.BlocksPointer) = (open, open > 0.5f);
         Action<CanvasGroup, float> dim = (group, open) =>
-            (group.Alpha, group.BlocksPointer) = (0.88f + 0.12f * open, open > 0.5f);
+            (group.Alpha, group.BlocksPointer) = (AsideDuringGames.IsGameOn ? open : 0.88f + 0.12f * open, open > 0.5f);
         Action<Mask, float> reveal = (window, open) => window.Owner.Rect.AnchorMax = new(1, 0.56f + 0.44f * open);
         AnimationClip Pose(string name, float open) =>
             new AnimationClip(name, 1)

@@ -13,9 +13,12 @@ public sealed class AsideDuringGames : Component
     bool wasGameOn;
     bool isPutAway;
 
+    /// <summary>Whether a game's set stands in the house now.</summary>
+    public static bool IsGameOn => GameManager.instance.OrNull()?.GetGamesInProgress().Count > 0;
+
     protected override void OnLateUpdate()
     {
-        var isGameOn = GameManager.instance.OrNull()?.GetGamesInProgress().Count > 0;
+        var isGameOn = IsGameOn;
         if (isGameOn == wasGameOn)
             return;
         wasGameOn = isGameOn;

@@ -129,6 +129,11 @@ static class WatchedQuizJourney
         var plate = quiz.Booths[filmed].PlayerName!;
         Expect(plate.Text == housemate.playerName, $"the booth to name {housemate.playerName}, not \"{plate.Text}\"");
         Picture("elimination-watched-booths");
+        // The folded chat is a click away: the viewer who opens it keeps it open through the quiz.
+        Click(unfold);
+        Until(() => chat.IsActive && !unfold.IsActive, seconds: 5, what: "the housemates' chat to unfold at a click");
+        Linger(0.5f);
+        Expect(chat.IsActive, "the chat the viewer opened to stay open while the quiz goes on");
         Until(() => GameManager.instance.GetGamesInProgress().Count == 0, seconds: 180, what: "the quiz to end");
         Until(() => house.games.Count == 0, seconds: 30, what: "the quiz to be removed");
         Until(() => chat.IsActive && !unfold.IsActive, what: "the housemates' chat to open again after the quiz");
