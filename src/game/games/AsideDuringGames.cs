@@ -10,12 +10,15 @@ public sealed class AsideDuringGames : Component
     public required SceneObject piece;
     public SceneObject? standIn;
 
+    /// <summary>Another time when the piece stands aside, as while something else takes its place on screen.</summary>
+    public Func<bool>? alsoWhile;
+
     bool wasGameOn;
     bool isPutAway;
 
     protected override void OnLateUpdate()
     {
-        var isGameOn = GameManager.instance.OrNull()?.GetGamesInProgress().Count > 0;
+        var isGameOn = GameManager.instance.OrNull()?.GetGamesInProgress().Count > 0 || alsoWhile?.Invoke() == true;
         if (isGameOn == wasGameOn)
             return;
         wasGameOn = isGameOn;
