@@ -216,6 +216,12 @@ static class WatchingJourneys
         Click("Spectator card/Close");
         Until(() => chat.IsActive && !Screen.Has("Unfold housemates' chat"), what: "the housemates' chat back");
         ExpectThePictureClear("with the spectators' card put away");
+        ResizeWindow(1024, 576);
+        Linger(1);
+        ExpectThePictureClear("with the spectators' card put away, in a small window");
+        Picture("spectate-card-away-1024x576");
+        ResizeWindow(1280, 720);
+        Linger(1);
 
         Step("the picture fills the screen, and goes back into its frame");
         var camera = SimsStyleCamera.instance.GetActiveCamera();
