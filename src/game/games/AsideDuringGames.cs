@@ -10,6 +10,9 @@ public sealed class AsideDuringGames : Component
     public required SceneObject piece;
     public SceneObject? standIn;
 
+    /// <summary>Another time when the piece stands aside, as while something else takes its place on screen.</summary>
+    public Func<bool>? alsoWhile;
+
     bool wasGameOn;
     bool isPutAway;
 
@@ -18,7 +21,7 @@ public sealed class AsideDuringGames : Component
 
     protected override void OnLateUpdate()
     {
-        var isGameOn = IsGameOn;
+        var isGameOn = IsGameOn || alsoWhile?.Invoke() == true;
         if (isGameOn == wasGameOn)
             return;
         wasGameOn = isGameOn;

@@ -87,6 +87,8 @@ static class WatchedQuizJourney
         Linger(1);
         CompetitionSteps.ExpectTheTelevisionReads("Welcome to the elimination quiz!");
         CompetitionSteps.ExpectNobodyHidesTheTelevision();
+        var televisionWords = Sight.OnScreen(quiz.Television!.countDownText.Owner.Parent!);
+        ExpectThePictureClear("while the television reads the rules", ("the television's words", televisionWords));
         Picture("elimination-watched-rules");
         // Through the automatic camera's turns, the television keeps the picture until the booths' cameras take over.
         Step("the players go to their booths");
@@ -136,6 +138,9 @@ static class WatchedQuizJourney
         Expect(chat.IsActive, "the chat the viewer opened to stay open while the quiz goes on");
         Until(() => GameManager.instance.GetGamesInProgress().Count == 0, seconds: 180, what: "the quiz to end");
         Until(() => house.games.Count == 0, seconds: 30, what: "the quiz to be removed");
+        // With the spectators' card out, whose own chat is beside the picture, it waits folded until the card goes.
+        Expect(!chat.IsActive && unfold.IsActive, "the housemates' chat folded after the quiz while the card is out");
+        Click("Spectator card/Close");
         Until(() => chat.IsActive && !unfold.IsActive, what: "the housemates' chat to open again after the quiz");
 
         Step("the housemates start a fastest-finger quiz");
