@@ -28,9 +28,6 @@ public sealed class Billboard_script : Component
         )
             return;
 
-        // A camera's brain poses it just before the frame is drawn, after this; posed now, a cut to another shot never
-        // shows the sign turned to the last one.
-        camera.Get<CameraBrain>()?.Refresh();
         targetTransform = targetTransform.OrNull() ?? targetCharacterTransform.OrNull()?.Find(MouseOrbit.HeadBone);
         if (targetTransform is not null)
             Owner.Position = targetTransform.Position + Vector3.Up * offsetFromCharacterHead;
