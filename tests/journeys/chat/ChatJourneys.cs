@@ -4,7 +4,7 @@ using Halvenor.Content;
 
 namespace Halvenor.Journeys;
 
-static class ChatJourneys
+static partial class ChatJourneys
 {
     static string Bot => Backend.Backstage.HousematesOf(Me.PlayerId)[0];
     static string BotName => HouseManager.instance.GetPlayerForID(Bot)!.playerName;
