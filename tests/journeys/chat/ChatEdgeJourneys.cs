@@ -28,14 +28,21 @@ static partial class ChatJourneys
         Until(() => LineOf("You too") is { } said && Sight.IsInView(said.chatText.Owner), what: "a housemate's reply");
         Picture("chat-in-a-game");
 
-        Step("the house's log and schedule wait for the game's end");
-        Click("Chat log");
+        Step("the house's schedule, log and housemates wait for the game's end, dimmed");
+        static Button[] ViewButtons() =>
+            [.. new[] { "Chat schedule", "Chat log", "Chat housemates" }.Select(name => See(name).Require<Button>())];
+        Expect(
+            ViewButtons().All(button => !button.Interactable && Sight.IsInView(button.Owner)),
+            "the views' buttons shown, and dimmed"
+        );
+        ClickAt(Sight.PointOver(See("Chat log"))!.Value);
         Linger(1);
         Expect(!Screen.Has("Chat log view"), "no log over the game");
         Expect(Sight.IsInView(line.chatText.Owner), "the chat where it was");
         Click("Close chat");
         CompetitionSteps.UntilOverAndWalking();
         Click("Chat input");
+        Until(() => ViewButtons().All(button => button.Interactable), what: "the views' buttons lit again");
         Click("Chat log");
         Until(() => Screen.Has("Chat log view/Log row"), what: "the log once the game is over");
     }
