@@ -11,6 +11,8 @@ static partial class ChatJourneys
         GivenInHouse(Account.InHouse with { Whispers = 3, Cash = 500 });
         Click("Chat input");
         LongLines();
+        Click("Close chat");
+        BackOnline();
         WhisperToOneWhoLeft();
     }
 
@@ -78,11 +80,32 @@ static partial class ChatJourneys
         Picture("chat-long-lines");
     }
 
+    static void BackOnline()
+    {
+        Step("a housemate who comes back online is announced beside the chat");
+        var (away, name) = (Bot, BotName);
+        Backend.Houses.SendAway(Me.HouseId!, away, TimeSpan.FromMinutes(5)).Wait();
+        Until(() => HouseManager.instance.GetPlayerForID(away)?.isOnline == false, what: "the housemate gone offline");
+        Backend.Houses.BringBack(Me.HouseId!, away).Wait();
+        var panel = MobileChatClickTrap.instance.chatViewControllerLandscape;
+        Until(
+            () =>
+                panel.PlayerCameOnlineText is { Text: var said } text
+                && said == $"{name} is online"
+                && Sight.IsInView(text.Owner)
+                && panel.PlayerCameOnlineItem!.group.Alpha > 0.99f
+                && panel.PlayerCameOnlinePlayerImageIcon is { } face
+                && Sight.IsInView(face.Owner),
+            what: "the notice of the housemate's return, with their face"
+        );
+        Picture("chat-back-online");
+        Until(() => !panel.PlayerCameOnlineItem!.Owner.IsActive, what: "the notice to go after a while");
+    }
+
     static void WhisperToOneWhoLeft()
     {
         Step("a whisper to a housemate who has left is kept, and spends nothing");
         var (gone, name) = (Bot, BotName);
-        Click("Close chat");
         _ = Backend.Houses.Start(Me.HouseId!, "eviction", new { evictee = gone });
         Until(
             () =>
