@@ -1,0 +1,154 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Journeys;
+
+/// <summary>What a housemate's body does that the player sees close to: the mouth, the selection rim, the dissolve.</summary>
+static class HousemateLooksJourney
+{
+    /// <summary>Whoever says something moves their mouth while they say it, and shuts it after.</summary>
+    [Journey("housemate-talks")]
+    static void HousematesMoveTheirMouthsWhenTheySpeak()
+    {
+        GivenInHouse();
+        Step("the player speaks");
+        Myself.playerCameraStraightOn!.LookAt = Myself.Owner.DepthFirst("Head");
+        Myself.SetPlayerCameraOn(PlayerController.PlayerCamera.StraightOn);
+        Until(() => IsOnScreen(Myself.Owner.DepthFirst("Head")!.Position), seconds: 5, what: "the face in the picture");
+        Click("Chat input");
+        Type("Who finished the milk?");
+        Press(Key.Enter);
+        SeeTheMouthMove(Myself, "house-player-talks");
+        PlayerController.SetAllPlayersCamerasOff();
+
+        Step("a housemate speaks");
+        var mate = Housemates[0];
+        StandInTheGarden(mate);
+        BringIntoView(mate.Owner.Position);
+        Prompt(mate, "chat/say", new { text = "Not me!" });
+        SeeTheMouthMove(mate, "house-housemate-talks");
+    }
+
+    static void SeeTheMouthMove(PlayerController who, string picture)
+    {
+        Expect(Jaw(who) < 0.05f, $"{who.playerName}'s mouth shut before a word is said, not open {Jaw(who):0.00}");
+        Until(() => who.animator!.GetCurrentState().IsName("Talk"), seconds: 8, what: "the talk gesture");
+        Until(() => Jaw(who) > 0.2f, seconds: 2, what: $"{who.playerName}'s mouth to open as they speak");
+        Expect(IsOnScreen(who.Owner.DepthFirst("Head")!.Position), $"{who.playerName}'s face in view as they speak");
+        Picture(picture);
+        Until(() => !who.animator!.GetCurrentState().IsName("Talk"), seconds: 6, what: "the gesture to end");
+        Linger(0.5f);
+        Expect(Jaw(who) < 0.05f, $"{who.playerName}'s mouth shut after speaking, not open {Jaw(who):0.00}");
+    }
+
+    /// <summary>
+    /// Tapping a housemate rims their body for as long as their menu is open. Their status marker's star, a flat
+    /// badge, is never rimmed.
+    /// </summary>
+    [Journey("housemate-selected")]
+    static void ATappedHousemateIsRimmedUntilTheMenuCloses()
+    {
+        GivenInHouse();
+        var mate = Housemates[0];
+        StandInTheGarden(mate);
+        var (body, face) = (mate.Avatar!.Body.Material, mate.Avatar.Face.Material);
+        var (bodyShader, faceShader) = (body.Shader, face.Shader);
+        var star = mate.Owner.DepthFirst("Star")!.GetInChildren<Renderer>()!;
+        var starShader = star.Material.Shader;
+
+        Step("tapping a housemate");
+        Tap(mate);
+        See("Send Nudge");
+        Expect(body.Shader == Shader.Outlined, $"the tapped housemate's body rimmed, not drawn {body.Shader.Name}");
+        Expect(body.GetColor(Material.HighlightColor) == Color.Blue, "the rim blue");
+        Expect(star.Material.Shader == starShader, "the marker's star left unrimmed");
+        Expect(IsOnScreen(mate.Owner.Position + Vector3.Up), "the rimmed housemate in view");
+        Picture("housemate-selected");
+
+        Step("closing the menu");
+        Click("Cancel");
+        Until(() => body.Shader == bodyShader, seconds: 2, what: "the rim to go when the menu closes");
+        Expect(face.Shader == faceShader, "the face drawn as before");
+    }
+
+    /// <summary>
+    /// A seated housemate who walks off dissolves from the head down in their seat, and comes back on their feet
+    /// beside it, drawn as they were.
+    /// </summary>
+    [Journey("housemate-dissolves")]
+    static void ASeatedHousemateWhoWalksOffDissolvesAndComesBack()
+    {
+        GivenInHouse();
+        var mate = Housemates[0];
+        Step("sitting down");
+        var armchair = FurnitureLayout
+            .All(PieceKinds.Armchair)
+            .First(piece => Housemates.All(other => other.sittingDownFurniture?.furnitureID != $"{piece.Id}"));
+        Prompt(mate, "house/moveTo", new { to = armchair.StandingPoint });
+        Until(() => Vector2.Distance(mate.Owner.Position.XZ, armchair.StandingPoint.XZ) < 0.6f, what: "the walk");
+        Prompt(mate, "house/interactWithFurniture", new { furnitureId = $"{armchair.Id}", interactionType = 2 });
+        Until(() => mate is { isSittingDown: true, IsVanished: false }, seconds: 5, what: "the housemate to sit");
+        Until(() => !mate.Avatar!.Body.Material.Shader.IsSliced, seconds: 3, what: "the housemate seated and whole");
+        BringIntoView(mate.Owner.Position);
+        var body = mate.Avatar!.Body.Material;
+        var shader = body.Shader;
+        var plane = mate.Owner.DepthFirst("Clipping plane")!;
+        var head = mate.Owner.DepthFirst("Head")!;
+        var (top, bottom) = (head.Position.Y, mate.Owner.Position.Y);
+
+        Step("walking off");
+        Prompt(mate, "house/moveTo", new { to = FloorPlan.Room(RoomNames.Garden).StandingPoints[0] });
+        Until(() => body.Shader.IsSliced, seconds: 5, what: "the housemate to start dissolving");
+        Expect(IsOnScreen(head.Position), "the housemate in view as they dissolve");
+        var heights = new List<float>();
+        Until(
+            () =>
+            {
+                heights.Add(plane.Position.Y);
+                return heights[^1] < bottom + 0.2f;
+            },
+            seconds: 2,
+            what: "the cut to sweep down to the seat"
+        );
+        Picture("housemate-dissolves");
+        Expect(
+            heights.Zip(heights.Skip(1)).All(pair => pair.Second <= pair.First + 1e-4f)
+                && heights.Count(height => height > bottom + 0.2f && height < top) >= 2,
+            $"the cut to fall through the body, not {string.Join(", ", heights.Select(h => h.ToString("0.00")))}"
+        );
+
+        Until(() => !mate.isSittingDown && !body.Shader.IsSliced, seconds: 5, what: "the housemate back on their feet");
+        Expect(body.Shader == shader, $"the body drawn as before the dissolve, not {body.Shader.Name}");
+        Expect(plane.Position.Y > mate.Owner.DepthFirst("Head")!.Position.Y, "the cut above the head once back");
+        Expect(
+            Vector2.Distance(mate.Owner.Position.XZ, armchair.StandingPoint.XZ) < 1.5f,
+            "the housemate back beside the armchair before walking on"
+        );
+    }
+
+    static void StandInTheGarden(PlayerController mate)
+    {
+        // Clear of everybody else, so that nobody stands inside them.
+        var spot = FloorPlan
+            .Room(RoomNames.Garden)
+            .StandingPoints.MaxBy(point =>
+                Housemates
+                    .Append(Myself)
+                    .Where(other => other != mate)
+                    .Min(other => Vector3.Distance(other.Owner.Position, point))
+            );
+        Prompt(mate, "house/moveTo", new { to = spot });
+        Until(
+            () => Vector2.Distance(mate.Owner.Position.XZ, spot.XZ) < 0.5f && mate.agent!.Velocity.Length() < 0.05f,
+            what: "the housemate to stand in the garden"
+        );
+        Until(() => !mate.isSittingDown && !mate.IsVanished, what: "the housemate to be on their feet");
+    }
+
+    static bool IsOnScreen(Vector3 point)
+    {
+        var seen = SimsStyleCamera.instance.GetActiveCamera().WorldToScreenPoint(point);
+        return seen.Z > 0 && new Rect(Vector2.Zero, Screen.Size).Contains(seen.XY);
+    }
+
+    static float Jaw(PlayerController mate) => Avatars.FacePose.Read(mate.Avatar!.Skeleton).JawOpen;
+}
