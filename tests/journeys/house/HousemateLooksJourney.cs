@@ -125,6 +125,57 @@ static class HousemateLooksJourney
         );
     }
 
+    /// <summary>
+    /// The markers over the housemates fade away while the player looks closer at a piece, see-through on the way,
+    /// and fade back, solid again, once the player returns to the house.
+    /// </summary>
+    [Journey("markers-make-way")]
+    static void MarkersFadeWhileThePlayerLooksCloser()
+    {
+        GivenInHouse();
+        var markers = Housemates.Append(Myself).Select(mate => mate.plumbob!).ToList();
+        var centre = Myself.plumbob!.centerRenderer!;
+        Expect(centre.Enabled && !(centre.Material.Shader.Blend != Blend.Opaque), "the player's marker shown, solid");
+        var piece = FurnitureController
+            .instance.GetFurniture()
+            .First(item => item.Owner.GetInChildren<LookAtInteractable>() is not null);
+
+        Step("looking closer");
+        BringIntoView(piece.Owner.Position);
+        ClickAt(piece.Owner.GetInChildren<MeshRenderer>()!.Bounds.Center, SimsStyleCamera.instance.GetActiveCamera());
+        Click("Look Closer");
+        Until(
+            () => centre.Enabled && (centre.Material.Shader.Blend != Blend.Opaque) && centre.Material.Color.A < 0.9f,
+            seconds: 1,
+            what: "the marker to turn see-through as it fades"
+        );
+        Until(
+            () => markers.All(marker => marker.renderers.All(part => !part.Enabled)),
+            seconds: 1.5f,
+            what: "every marker to have faded away within a second"
+        );
+
+        Step("back to the house");
+        Click("Back to the house");
+        Until(() => centre.Enabled, seconds: 1, what: "the marker to start coming back");
+        Expect(centre.Material.Color.A < 0.9f, "the marker to fade back in, not pop");
+        Until(
+            () => !(centre.Material.Shader.Blend != Blend.Opaque) && centre.Material.Color.A > 0.99f,
+            seconds: 1.5f,
+            what: "the marker solid again"
+        );
+        Expect(markers.All(marker => marker.centerRenderer!.Enabled), "every marker back");
+        Until(
+            () =>
+                SimsStyleCamera.instance.GetViewMode() == SimsStyleCamera.ViewMode.HouseMode
+                && SimsStyleCamera.instance.GetActiveCamera().Owner.Forward.Y < -0.4f,
+            what: "the house view again"
+        );
+        BringIntoView(Myself.Owner.Position);
+        Expect(IsOnScreen(Myself.plumbob!.Owner.Position), "the player's marker in view over them again");
+        Picture("markers-back");
+    }
+
     static void StandInTheGarden(PlayerController mate)
     {
         // Clear of everybody else, so that nobody stands inside them.
