@@ -5,6 +5,8 @@ namespace Halvenor.Journeys;
 /// <summary>What a housemate's body does that the player sees close to: the mouth, the selection rim, the dissolve.</summary>
 static class HousemateLooksJourney
 {
+    static House House => HouseManager.instance.CurrentHouse!;
+
     /// <summary>Whoever says something moves their mouth while they say it, and shuts it after.</summary>
     [Journey("housemate-talks")]
     static void HousematesMoveTheirMouthsWhenTheySpeak()
@@ -174,6 +176,49 @@ static class HousemateLooksJourney
         BringIntoView(Myself.Owner.Position);
         Expect(IsOnScreen(Myself.plumbob!.Owner.Position), "the player's marker in view over them again");
         Picture("markers-back");
+    }
+
+    /// <summary>
+    /// A workout is sped up by tapping: its marker says so, a hand over the player asks for taps once they have
+    /// waited, one tap alone does nothing, and quick taps speed it up until they stop.
+    /// </summary>
+    [Journey("chore-tapped-faster")]
+    static void QuickTapsSpeedUpAWorkout()
+    {
+        GivenInHouse();
+        var workout = ChoreJourneys.Offer(PieceKinds.ExerciseBike);
+        ChoreJourneys.Begin(workout);
+        var marker = Myself.plumbob!;
+        Expect(
+            (marker.taskText.Text, marker.outcomeText.Text) == ("Tap to", "speed up"),
+            $"the marker to say how to speed the workout up, not \"{marker.taskText.Text} {marker.outcomeText.Text}\""
+        );
+
+        Step("waiting for the hint");
+        var hints = Myself.playerHints!;
+        var hint = hints.Require<SpriteRenderer>();
+        Until(() => hint.Enabled, seconds: 7, what: "the tap hint once the player has waited");
+        Expect(hint.Sprite == hints.hints.Single(binding => binding.name == "Tap").icon, "the hint to show a tap");
+        Until(() => hint.Color.A > 0.99f, seconds: 1.5f, what: "the hint to fade in");
+        Expect(IsOnScreen(hint.Owner.Position), "the hint in view");
+        Picture("chore-tap-hint");
+
+        var me = SimsStyleCamera.instance.GetActiveCamera().WorldToScreenPoint(Myself.Owner.Position + Vector3.Up).XY;
+        Step("one tap");
+        ClickAt(me);
+        Linger(1);
+        Expect(House.chores[workout.id].speed <= 1, "one tap alone to leave the workout at its pace");
+
+        Step("quick taps");
+        ClickAt(me);
+        ClickAt(me);
+        Until(() => House.chores[workout.id].speed > 1.1f, seconds: 3, what: "the house to speed the workout up");
+        Expect(Myself.animator!.Speed == 2, "the player to work out faster");
+        Expect(!hint.Enabled, "the hint gone while the player taps");
+
+        Step("the taps stop");
+        Until(() => House.chores[workout.id].speed <= 1, seconds: 4, what: "the workout back at its pace");
+        Expect(Myself.animator!.Speed == 1, "the player back at the usual pace");
     }
 
     static void StandInTheGarden(PlayerController mate)
