@@ -221,6 +221,46 @@ static class HousemateLooksJourney
         Expect(Myself.animator!.Speed == 1, "the player back at the usual pace");
     }
 
+    /// <summary>
+    /// The player flirts with a housemate from their menu: the menu offers the gestures meant for somebody else,
+    /// the player turns to them to flirt, and the housemate turns back and answers.
+    /// </summary>
+    [Journey("housemate-flirt")]
+    static void AFlirtIsAnsweredFaceToFace()
+    {
+        GivenInHouse();
+        var mate = Housemates.MinBy(other => Vector3.Distance(other.Owner.Position, Myself.Owner.Position))!;
+        Step("the gestures at a housemate");
+        Tap(mate);
+        Click("Emotes");
+        Expect(CanClick("Taunt") && CanClick("Flirt"), "the gestures at somebody else offered");
+        Expect(!CanClick("Dance") && !CanClick("Victory"), "none of the player's own gestures offered");
+
+        Step("flirting");
+        Backend.Houses.IsQuiet = false;
+        Click("Flirt");
+        Until(() => Myself.animator!.GetCurrentState().IsName("Flirt"), seconds: 3, what: "the player to flirt");
+        Expect(
+            Faces(Myself, mate) < 20,
+            $"the player to turn to {mate.playerName}, not {Faces(Myself, mate):0} degrees off"
+        );
+        Until(
+            () => mate.animator!.GetCurrentState().IsName("Flirt") || mate.animator.GetCurrentState().IsName("Laugh"),
+            seconds: 8,
+            what: $"{mate.playerName} to answer"
+        );
+        Backend.Houses.IsQuiet = true;
+        Expect(
+            Faces(mate, Myself) < 20,
+            $"{mate.playerName} to answer face to face, not {Faces(mate, Myself):0} degrees off"
+        );
+        Expect(IsOnScreen(mate.Owner.DepthFirst("Head")!.Position), $"{mate.playerName} in view as they answer");
+        Picture("housemate-flirt");
+
+        static float Faces(PlayerController who, PlayerController other) =>
+            Vector3.Angle(who.Owner.Forward.Flat, (other.Owner.Position - who.Owner.Position).Flat);
+    }
+
     static void StandInTheGarden(PlayerController mate)
     {
         // Clear of everybody else, so that nobody stands inside them.
