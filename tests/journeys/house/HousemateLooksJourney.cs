@@ -261,6 +261,56 @@ static class HousemateLooksJourney
             Vector3.Angle(who.Owner.Forward.Flat, (other.Owner.Position - who.Owner.Position).Flat);
     }
 
+    /// <summary>
+    /// The player changes clothes from their own menu: sparkles burst over them and the clothes change under the
+    /// sparkles, and once in underwear the menu offers to get dressed, which opens their look.
+    /// </summary>
+    [Journey("outfit-sparkles")]
+    static void ClothesChangeUnderASparkle()
+    {
+        GivenInHouse();
+        var sparkles = Myself.sparkleParticleSystem!;
+        foreach (
+            var (outfit, recipe) in new[]
+            {
+                ("Swimwear", Content.WardrobeRecipes.RemoveAllButSwimwear),
+                ("Underwear", Content.WardrobeRecipes.RemoveAllButUnderwear),
+            }
+        )
+        {
+            Step($"into {outfit.ToLowerInvariant()}");
+            Tap(Myself);
+            Click("Change Clothes");
+            Expect(CanClick("Normal") && !CanClick("Get Dressed"), "the clothes menu to offer the usual clothes");
+            Click(outfit);
+            Until(() => sparkles.Count > 10, seconds: 1, what: "sparkles to burst over the player");
+            Expect(Worn() != recipe.Name, "the clothes to change under the sparkles, not before them");
+            Expect(
+                sparkles.Bounds.Contains(Myself.Owner.Position + Vector3.Up) && IsOnScreen(sparkles.Bounds.Center),
+                "the sparkles round the player, in view"
+            );
+            if (outfit == "Swimwear")
+                Picture("outfit-sparkles");
+            Until(() => Worn() == recipe.Name, seconds: 3, what: $"the player in {outfit.ToLowerInvariant()}");
+            Until(() => !sparkles.IsPlaying, seconds: 3, what: "the sparkles to settle");
+        }
+
+        Step("getting dressed");
+        Tap(Myself);
+        Click("Change Clothes");
+        Expect(!CanClick("Normal"), "no \"Normal\" while in underwear");
+        Click("Get Dressed");
+        var editor = CharacterSetupController.instance;
+        Until(() => editor.IsCustomisationOpen(), seconds: 5, what: "the player's look to open");
+        Expect(
+            editor.Avatar.WardrobeRecipes.GetValueOrDefault(PlayerController.UtilitySlot)?.Name
+                != Content.WardrobeRecipes.RemoveAllButUnderwear.Name,
+            "the player dressed in the editor"
+        );
+
+        static string? Worn() => Myself.Avatar!.WardrobeRecipes.GetValueOrDefault(PlayerController.UtilitySlot)?.Name;
+    }
+
     static void StandInTheGarden(PlayerController mate)
     {
         // Clear of everybody else, so that nobody stands inside them.
