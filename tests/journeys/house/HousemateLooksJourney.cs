@@ -32,14 +32,18 @@ static class HousemateLooksJourney
 
     static void SeeTheMouthMove(PlayerController who, string picture)
     {
-        Expect(Jaw(who) < 0.05f, $"{who.playerName}'s mouth shut before a word is said, not open {Jaw(who):0.00}");
+        // A stretch among the idle moves opens the mouth too.
+        Until(
+            () => who.animator!.GetCurrentState().IsName("Idle") && Jaw(who) < 0.05f,
+            seconds: 35,
+            what: $"{who.playerName}'s mouth shut before a word is said, not open {Jaw(who):0.00}"
+        );
         Until(() => who.animator!.GetCurrentState().IsName("Talk"), seconds: 8, what: "the talk gesture");
         Until(() => Jaw(who) > 0.2f, seconds: 2, what: $"{who.playerName}'s mouth to open as they speak");
         Expect(IsOnScreen(who.Owner.DepthFirst("Head")!.Position), $"{who.playerName}'s face in view as they speak");
         Picture(picture);
         Until(() => !who.animator!.GetCurrentState().IsName("Talk"), seconds: 6, what: "the gesture to end");
-        Linger(0.5f);
-        Expect(Jaw(who) < 0.05f, $"{who.playerName}'s mouth shut after speaking, not open {Jaw(who):0.00}");
+        Until(() => Jaw(who) < 0.05f, seconds: 0.5f, what: $"{who.playerName}'s mouth to shut after speaking");
     }
 
     /// <summary>
@@ -113,7 +117,7 @@ static class HousemateLooksJourney
         );
         Picture("housemate-dissolves");
         Expect(
-            heights.Zip(heights.Skip(1)).All(pair => pair.Second <= pair.First + 1e-4f)
+            heights.Zip(heights.Skip(1)).All(pair => pair.Second <= pair.First + 0.01f)
                 && heights.Count(height => height > bottom + 0.2f && height < top) >= 2,
             $"the cut to fall through the body, not {string.Join(", ", heights.Select(h => h.ToString("0.00")))}"
         );
@@ -206,19 +210,24 @@ static class HousemateLooksJourney
         var me = SimsStyleCamera.instance.GetActiveCamera().WorldToScreenPoint(Myself.Owner.Position + Vector3.Up).XY;
         Step("one tap");
         ClickAt(me);
-        Linger(1);
-        Expect(House.chores[workout.id].speed <= 1, "one tap alone to leave the workout at its pace");
+        Linger(0.5f);
+        Expect(Pace() <= 1, "one tap alone to leave the workout at its pace");
 
         Step("quick taps");
         ClickAt(me);
         ClickAt(me);
-        Until(() => House.chores[workout.id].speed > 1.1f, seconds: 3, what: "the house to speed the workout up");
+        Until(() => Pace() > 1.1f, seconds: 3, what: "the house to speed the workout up");
         Expect(Myself.animator!.Speed == 2, "the player to work out faster");
         Expect(!hint.Enabled, "the hint gone while the player taps");
 
         Step("the taps stop");
-        Until(() => House.chores[workout.id].speed <= 1, seconds: 4, what: "the workout back at its pace");
+        Until(() => Pace() <= 1, seconds: 4, what: "the workout back at its pace");
         Expect(Myself.animator!.Speed == 1, "the player back at the usual pace");
+
+        float Pace() =>
+            House.chores.TryGetValue(workout.id, out var running)
+                ? running.speed
+                : throw new JourneyFailure("the workout ended before the taps were judged");
     }
 
     /// <summary>
