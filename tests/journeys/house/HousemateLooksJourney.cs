@@ -2,7 +2,7 @@ using Halvenor.Catalogue;
 
 namespace Halvenor.Journeys;
 
-/// <summary>What a housemate's body does that the player sees close to: the mouth, the selection rim, the dissolve.</summary>
+/// <summary>What housemates do that the player sees them do: speak, light up when tapped, dissolve, answer, change.</summary>
 static class HousemateLooksJourney
 {
     static House House => HouseManager.instance.CurrentHouse!;
@@ -18,19 +18,17 @@ static class HousemateLooksJourney
         Until(() => IsOnScreen(Myself.Owner.DepthFirst("Head")!.Position), seconds: 5, what: "the face in the picture");
         Click("Chat input");
         Type("Who finished the milk?");
-        Press(Key.Enter);
-        SeeTheMouthMove(Myself, "house-player-talks");
+        SeeTheMouthMove(Myself, () => Press(Key.Enter), "house-player-talks");
         PlayerController.SetAllPlayersCamerasOff();
 
         Step("a housemate speaks");
         var mate = Housemates[0];
         StandInTheGarden(mate);
         BringIntoView(mate.Owner.Position);
-        Prompt(mate, "chat/say", new { text = "Not me!" });
-        SeeTheMouthMove(mate, "house-housemate-talks");
+        SeeTheMouthMove(mate, () => Prompt(mate, "chat/say", new { text = "Not me!" }), "house-housemate-talks");
     }
 
-    static void SeeTheMouthMove(PlayerController who, string picture)
+    static void SeeTheMouthMove(PlayerController who, Action say, string picture)
     {
         // A stretch among the idle moves opens the mouth too.
         Until(
@@ -38,6 +36,7 @@ static class HousemateLooksJourney
             seconds: 35,
             what: $"{who.playerName}'s mouth shut before a word is said, not open {Jaw(who):0.00}"
         );
+        say();
         Until(() => who.animator!.GetCurrentState().IsName("Talk"), seconds: 8, what: "the talk gesture");
         Until(() => Jaw(who) > 0.2f, seconds: 2, what: $"{who.playerName}'s mouth to open as they speak");
         Expect(IsOnScreen(who.Owner.DepthFirst("Head")!.Position), $"{who.playerName}'s face in view as they speak");
