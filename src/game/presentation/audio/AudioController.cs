@@ -25,6 +25,19 @@ public sealed partial class AudioController : Component
         set;
     }
 
+    /// <summary>
+    /// Sounds a clip that isn't looped over the music, which waits for it to end. It plays through the music's own
+    /// output and at the music's volume, so it sounds as the music would, and a seek moves it rather than the music.
+    /// </summary>
+    public AudioSource oneOffSource
+    {
+        get
+        {
+            _ = musicSource;
+            return field ??= Owner.Add(new AudioSource());
+        }
+    }
+
     public void SetMixers(AudioMixerGroup? newMusicMixer, AudioMixerGroup? newSFXMixer) =>
         (musicMixer, sfxMixer, musicSource.Output) = (newMusicMixer, newSFXMixer, newMusicMixer);
 
@@ -47,16 +60,31 @@ public sealed partial class AudioController : Component
     public void StopMusic()
     {
         musicSource.Stop();
+        oneOffSource.Stop();
         musicSource.Loops = false;
     }
 
-    public void Seek(float time, float clipTime) => musicSource.PlayPosition = Maths.Clamp(time, 0, clipTime);
+    /// <summary>Moves whichever is sounding: a clip that interrupts the music, or else the music.</summary>
+    public void Seek(float time, float clipTime)
+    {
+        var position = Maths.Clamp(time, 0, clipTime);
+        if (oneOffSource is not { IsPlaying: true, Clip: { } oneOff })
+        {
+            musicSource.PlayPosition = position;
+            return;
+        }
+        oneOffSource.PlayPosition = position;
+        ResumeAfter(oneOff.Length - position);
+    }
 
     protected override void OnCreate()
     {
         musicSource.Output ??= musicMixer;
         rollOff2D.source ??= musicSource;
     }
+
+    // The music's fade sets its volume every frame; what interrupts it follows.
+    protected override void OnUpdate() => Follow(musicSource, oneOffSource);
 
     AudioSource OwnSource()
     {
@@ -70,9 +98,24 @@ public sealed partial class AudioController : Component
     void Interrupt(AudioClip clip)
     {
         musicSource.Stop();
-        musicSource.PlayOneShot(clip);
-        musicSource.PlayDelayed(clip.Length);
+        oneOffSource.Stop();
+        Follow(musicSource, oneOffSource);
+        (oneOffSource.Clip, oneOffSource.Loops) = (clip, false);
+        oneOffSource.Play();
+        ResumeAfter(clip.Length);
     }
+
+    // On the audio clock, so that the music comes back at the very sample the interruption ends.
+    void ResumeAfter(float seconds) => musicSource.PlayScheduled(AudioEngine.Clock + MathF.Max(seconds, 0));
+
+    static void Follow(AudioSource music, AudioSource oneOff) =>
+        (oneOff.Output, oneOff.Volume, oneOff.Pitch, oneOff.IsMuted, oneOff.SpatialBlend) = (
+            music.Output,
+            music.Volume,
+            music.Pitch,
+            music.IsMuted,
+            music.SpatialBlend
+        );
 
     void Loop(AudioClip clip)
     {
