@@ -1,0 +1,106 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Journeys;
+
+/// <summary>The radio heard by one who was there when it started, and by the same player once they come back.</summary>
+static class LateTrackJourney
+{
+    const float Slack = 0.6f;
+
+    static HouseManager Manager => HouseManager.instance;
+
+    [Journey("radio-late-joiner")]
+    static void AStationIsHeardFromWhereItHasGotToAfterAReconnect()
+    {
+        GivenInHouse();
+        var station = Products.RadioStations[0].Key;
+        // Each track that the house sends, before the drop and once back.
+        var sent = new List<DateTime>();
+        Manager.currentHouse!.onStartAudio += audio => sent.Add(audio.startTime);
+        Manager.OnHouseConnected += Listen;
+        try
+        {
+            PlayAndComeBack(station, sent);
+        }
+        finally
+        {
+            Manager.OnHouseConnected -= Listen;
+        }
+
+        void Listen() => Manager.currentHouse!.onStartAudio += audio => sent.Add(audio.startTime);
+    }
+
+    static void PlayAndComeBack(string station, List<DateTime> sent)
+    {
+        Step("a housemate turning the radio on");
+        Prompt(
+            Housemates[0],
+            "house/playAudio",
+            new
+            {
+                audioKey = station,
+                targetType = "furniture",
+                furnitureId = RadioId,
+            }
+        );
+        var speakers = Speakers;
+        Until(() => sent.Count == 1 && IsPlaying(speakers, station), what: $"the radio's room to play {station}");
+        var started = sent[0];
+        var length = speakers.oneOffSource.Clip!.Length;
+        ExpectAt(speakers, Elapsed(started), "from its start");
+        Expect(speakers.musicSource.Clip == speakers._music, "the room's own music to wait for the station");
+        Until(() => IsBouncing(Radio), seconds: 2, what: "the wireless set to bounce to the station");
+
+        Step("coming back after the connection drops");
+        ComeBackAfterTheConnectionDrops(meanwhile: () => Until(() => Elapsed(started) > length / 3, seconds: length));
+        Until(() => sent.Count == 2, what: "the house to send the station under way");
+        Expect(sent[1] == started, $"the station's start, {started:T}, not {sent[1]:T}");
+        var rejoined = Elapsed(started);
+        Expect(rejoined > 3 && rejoined < length - 3, $"to come back well into the station, not at {rejoined:0.0} s");
+        // Heard where it has got to on every frame of the next second, while the client takes up what it was sent.
+        speakers = Speakers;
+        Until(
+            () =>
+            {
+                Expect(IsPlaying(speakers, station), $"the radio's room to play {station} on");
+                ExpectAt(speakers, Elapsed(started), "where it has got to");
+                return Elapsed(started) > rejoined + 1;
+            },
+            what: "a second to pass"
+        );
+
+        Step("the station ending when it would have");
+        Until(() => Elapsed(started) > length + 1, seconds: length);
+        Expect(!speakers.oneOffSource.IsPlaying, "the station to have ended");
+        Expect(!IsBouncing(Radio), "the wireless set to be still once the station has ended");
+        var music = speakers.musicSource;
+        Expect(
+            music is { IsPlaying: true, Loops: true } && music.Clip == speakers._music,
+            "the room's music to be back"
+        );
+        var since = Elapsed(started) - length;
+        Expect(
+            MathF.Abs(music.PlayPosition - since) < Slack,
+            $"the room's music {since:0.00} s in, as the station ended then, not {music.PlayPosition:0.00} s"
+        );
+    }
+
+    static string RadioId => $"{FurnitureLayout.All(PieceKinds.Radio).First().Id}";
+
+    static FurnitureItem Radio => FurnitureController.instance.GetFurnitureItem(RadioId)!;
+
+    static bool IsBouncing(FurnitureItem radio) => radio.Require<Animator>().GetCurrentState().IsName("Playing");
+
+    static AudioController Speakers => Manager.audioControllers[Radio.room];
+
+    static bool IsPlaying(AudioController speakers, string station) =>
+        speakers.Exists() && speakers.oneOffSource is { IsPlaying: true, Clip.Name: var name } && name == station;
+
+    static float Elapsed(DateTime started) => (float)(TrueTime.Instance.HouseNow - started).TotalSeconds;
+
+    static void ExpectAt(AudioController speakers, float elapsed, string where)
+    {
+        var at = speakers.oneOffSource.PlayPosition;
+        Expect(MathF.Abs(at - elapsed) < Slack, $"the station heard {where}, {elapsed:0.00} s in, not {at:0.00} s");
+    }
+}
