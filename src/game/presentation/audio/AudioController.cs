@@ -25,18 +25,13 @@ public sealed partial class AudioController : Component
         set;
     }
 
+    AudioSource? oneOff;
+
     /// <summary>
-    /// Sounds a clip that isn't looped over the music, which waits for it to end. It plays through the music's own
-    /// output and at the music's volume, so it sounds as the music would, and a seek moves it rather than the music.
+    /// Sounds a clip that isn't looped over the music, which waits for it to end. It sits beside the music source and
+    /// follows its output and volume, so it sounds as the music would, and a seek moves it rather than the music.
     /// </summary>
-    public AudioSource oneOffSource
-    {
-        get
-        {
-            _ = musicSource;
-            return field ??= Owner.Add(new AudioSource());
-        }
-    }
+    public AudioSource oneOffSource => oneOff ??= musicSource.Owner.Add(new AudioSource());
 
     public void SetMixers(AudioMixerGroup? newMusicMixer, AudioMixerGroup? newSFXMixer) =>
         (musicMixer, sfxMixer, musicSource.Output) = (newMusicMixer, newSFXMixer, newMusicMixer);
@@ -60,7 +55,7 @@ public sealed partial class AudioController : Component
     public void StopMusic()
     {
         musicSource.Stop();
-        oneOffSource.Stop();
+        oneOff?.Stop();
         musicSource.Loops = false;
     }
 
@@ -68,13 +63,13 @@ public sealed partial class AudioController : Component
     public void Seek(float time, float clipTime)
     {
         var position = Maths.Clamp(time, 0, clipTime);
-        if (oneOffSource is not { IsPlaying: true, Clip: { } oneOff })
+        if (oneOff is not { IsPlaying: true, Clip: { } interruption })
         {
             musicSource.PlayPosition = position;
             return;
         }
-        oneOffSource.PlayPosition = position;
-        ResumeAfter(oneOff.Length - position);
+        oneOff.PlayPosition = position;
+        ResumeAfter(interruption.Length - position);
     }
 
     protected override void OnCreate()
@@ -84,7 +79,11 @@ public sealed partial class AudioController : Component
     }
 
     // The music's fade sets its volume every frame; what interrupts it follows.
-    protected override void OnUpdate() => Follow(musicSource, oneOffSource);
+    protected override void OnUpdate()
+    {
+        if (oneOff is not null)
+            Follow(musicSource, oneOff);
+    }
 
     AudioSource OwnSource()
     {
