@@ -2,7 +2,10 @@ using Halvenor.Catalogue;
 
 namespace Halvenor.Journeys;
 
-/// <summary>The radio heard by one who was there when it started, and by the same player once they come back.</summary>
+/// <summary>
+/// The radio heard by one who was there when it started, by the same player once they come back, and by one who was
+/// away when it started.
+/// </summary>
 static class LateTrackJourney
 {
     const float Slack = 0.6f;
@@ -10,39 +13,31 @@ static class LateTrackJourney
     static HouseManager Manager => HouseManager.instance;
 
     [Journey("radio-late-joiner")]
-    static void AStationIsHeardFromWhereItHasGotToAfterAReconnect()
+    static void AStationIsHeardFromWhereItHasGotToByOneWhoComesBack()
     {
         GivenInHouse();
-        var station = Products.RadioStations[0].Key;
-        // Each track that the house sends, before the drop and once back.
+        // Each track that the house sends, on this connection and on each one after it.
         var sent = new List<DateTime>();
-        Manager.currentHouse!.onStartAudio += audio => sent.Add(audio.startTime);
+        Manager.currentHouse!.onStartAudio += Note;
         Manager.OnHouseConnected += Listen;
         try
         {
-            PlayAndComeBack(station, sent);
+            ComingBackDuringAStation(Products.RadioStations[0].Key, sent);
+            ComingBackAfterAStationStarted(Products.RadioStations[1].Key, sent);
         }
         finally
         {
             Manager.OnHouseConnected -= Listen;
         }
 
-        void Listen() => Manager.currentHouse!.onStartAudio += audio => sent.Add(audio.startTime);
+        void Listen() => Manager.currentHouse!.onStartAudio += Note;
+        void Note(Audio audio) => sent.Add(audio.startTime);
     }
 
-    static void PlayAndComeBack(string station, List<DateTime> sent)
+    static void ComingBackDuringAStation(string station, List<DateTime> sent)
     {
         Step("a housemate turning the radio on");
-        Prompt(
-            Housemates[0],
-            "house/playAudio",
-            new
-            {
-                audioKey = station,
-                targetType = "furniture",
-                furnitureId = RadioId,
-            }
-        );
+        TurnOn(station);
         var speakers = Speakers;
         Until(() => sent.Count == 1 && IsPlaying(speakers, station), what: $"the radio's room to play {station}");
         var started = sent[0];
@@ -51,14 +46,37 @@ static class LateTrackJourney
         Expect(speakers.musicSource.Clip == speakers._music, "the room's own music to wait for the station");
         Until(() => IsBouncing(Radio), seconds: 2, what: "the wireless set to bounce to the station");
 
-        Step("coming back after the connection drops");
+        Step("coming back after the connection drops during the station");
         ComeBackAfterTheConnectionDrops(meanwhile: () => Until(() => Elapsed(started) > length / 3, seconds: length));
         Until(() => sent.Count == 2, what: "the house to send the station under way");
         Expect(sent[1] == started, $"the station's start, {started:T}, not {sent[1]:T}");
-        var rejoined = Elapsed(started);
+        HeardOnTime(station, started);
+    }
+
+    static void ComingBackAfterAStationStarted(string station, List<DateTime> sent)
+    {
+        Step("coming back to a station that started while the connection was down");
+        var (before, turnedOn) = (sent.Count, DateTime.MaxValue);
+        ComeBackAfterTheConnectionDrops(meanwhile: () =>
+        {
+            turnedOn = TrueTime.Instance.HouseNow;
+            TurnOn(station);
+            Until(() => Elapsed(turnedOn) > 6, what: "the station to play on for a while");
+        });
+        // The tracks that have ended may be sent again too, and are not played.
+        var isThisOne = (DateTime start) => Math.Abs((start - turnedOn).TotalSeconds) < 1;
+        Until(() => sent.Skip(before).Any(isThisOne), what: "the house to send the station under way");
+        HeardOnTime(station, sent.Skip(before).First(isThisOne));
+    }
+
+    /// <summary>One who has just come back hears the station from where it has got to, and until it ends.</summary>
+    static void HeardOnTime(string station, DateTime started)
+    {
+        Until(() => IsPlaying(Speakers, station), seconds: 10, what: $"the radio's room to play {station}");
+        var (speakers, rejoined) = (Speakers, Elapsed(started));
+        var length = speakers.oneOffSource.Clip!.Length;
         Expect(rejoined > 3 && rejoined < length - 3, $"to come back well into the station, not at {rejoined:0.0} s");
         // Heard where it has got to on every frame of the next second, while the client takes up what it was sent.
-        speakers = Speakers;
         Until(
             () =>
             {
@@ -68,8 +86,9 @@ static class LateTrackJourney
             },
             what: "a second to pass"
         );
+        Expect(IsBouncing(Radio), "the wireless set to bounce to the station");
 
-        Step("the station ending when it would have");
+        Step($"{station} ending when it would have");
         Until(() => Elapsed(started) > length + 1, seconds: length);
         Expect(!speakers.oneOffSource.IsPlaying, "the station to have ended");
         Expect(!IsBouncing(Radio), "the wireless set to be still once the station has ended");
@@ -84,6 +103,18 @@ static class LateTrackJourney
             $"the room's music {since:0.00} s in, as the station ended then, not {music.PlayPosition:0.00} s"
         );
     }
+
+    static void TurnOn(string station) =>
+        Prompt(
+            Housemates[0],
+            "house/playAudio",
+            new
+            {
+                audioKey = station,
+                targetType = "furniture",
+                furnitureId = RadioId,
+            }
+        );
 
     static string RadioId => $"{FurnitureLayout.All(PieceKinds.Radio).First().Id}";
 
