@@ -16,14 +16,31 @@ static class LateTrackJourney
     static void AStationIsHeardFromWhereItHasGotToByOneWhoComesBack()
     {
         GivenInHouse();
-        // Each track that the house sends, on this connection and on each one after it.
+        Listening(sent =>
+        {
+            ComingBackDuringAStation(Products.RadioStations[0].Key, sent);
+            ComingBackAfterAStationStarted(Products.RadioStations[1].Key, sent);
+        });
+    }
+
+    [Journey("radio-late-spectator")]
+    static void AStationIsHeardFromWhereItHasGotToByASpectatorWhoComesBack()
+    {
+        Given(Account.Named);
+        WatchALiveHouse();
+        Until(() => Housemates.Count > 0 && Radio.Exists(), what: "the watched house's housemates and radio");
+        Listening(sent => ComingBackAfterAStationStarted(Products.RadioStations[2].Key, sent));
+    }
+
+    /// <summary>Notes the start of each track that the house sends, on this connection and on each one after it.</summary>
+    static void Listening(Action<List<DateTime>> journey)
+    {
         var sent = new List<DateTime>();
         Manager.currentHouse!.onStartAudio += Note;
         Manager.OnHouseConnected += Listen;
         try
         {
-            ComingBackDuringAStation(Products.RadioStations[0].Key, sent);
-            ComingBackAfterAStationStarted(Products.RadioStations[1].Key, sent);
+            journey(sent);
         }
         finally
         {
@@ -118,7 +135,7 @@ static class LateTrackJourney
 
     static string RadioId => $"{FurnitureLayout.All(PieceKinds.Radio).First().Id}";
 
-    static FurnitureItem Radio => FurnitureController.instance.GetFurnitureItem(RadioId)!;
+    static FurnitureItem Radio => FurnitureController.instance.OrNull()?.GetFurnitureItem(RadioId)!;
 
     static bool IsBouncing(FurnitureItem radio) => radio.Require<Animator>().GetCurrentState().IsName("Playing");
 
