@@ -54,6 +54,7 @@ static class LateTrackJourney
     static void ComingBackDuringAStation(string station, List<DateTime> sent)
     {
         Step("a housemate turning the radio on");
+        BringIntoView(Radio.Owner.Position);
         TurnOn(station);
         var speakers = Speakers;
         Until(() => sent.Count == 1 && IsPlaying(speakers, station), what: $"the radio's room to play {station}");
@@ -67,12 +68,13 @@ static class LateTrackJourney
         ComeBackAfterTheConnectionDrops(meanwhile: () => Until(() => Elapsed(started) > length / 3, seconds: length));
         Until(() => sent.Count == 2, what: "the house to send the station under way");
         Expect(sent[1] == started, $"the station's start, {started:T}, not {sent[1]:T}");
-        HeardOnTime(station, started);
+        HeardOnTime(station, started, picture: "radio-late-joiner");
     }
 
     static void ComingBackAfterAStationStarted(string station, List<DateTime> sent)
     {
         Step("coming back to a station that started while the connection was down");
+        BringIntoView(Radio.Owner.Position);
         var (before, turnedOn) = (sent.Count, DateTime.MaxValue);
         ComeBackAfterTheConnectionDrops(meanwhile: () =>
         {
@@ -87,7 +89,7 @@ static class LateTrackJourney
     }
 
     /// <summary>One who has just come back hears the station from where it has got to, and until it ends.</summary>
-    static void HeardOnTime(string station, DateTime started)
+    static void HeardOnTime(string station, DateTime started, string? picture = null)
     {
         Until(() => IsPlaying(Speakers, station), seconds: 10, what: $"the radio's room to play {station}");
         var (speakers, rejoined) = (Speakers, Elapsed(started));
@@ -104,6 +106,12 @@ static class LateTrackJourney
             what: "a second to pass"
         );
         Expect(IsBouncing(Radio), "the wireless set to bounce to the station");
+        if (picture is not null)
+            Picture(picture);
+        Expect(
+            speakers.oneOffSource is { Volume: > 0, Output.Gain: > 0 },
+            $"the station to be heard with the camera in the radio's room, {SimsStyleCamera.instance.GetCurrentRoom()}"
+        );
 
         Step($"{station} ending when it would have");
         Until(() => Elapsed(started) > length + 1, seconds: length);
