@@ -102,11 +102,15 @@ public sealed partial class HumanResourcesService
         Action<string>? failed = null
     ) => GiftItem("/store/emotes/gift", key, toPlayerId, secret, message, callback, failed);
 
-    public void PostSurveyDone(int amount) => ClaimReward("/adverts/listened", new() { ["amount"] = amount });
+    // Each reward names itself with the claim id, which the backend pays only once: asking again is always safe.
+    public void PostSurveyDone(int amount, string claimId, Action<PlayerSettings?> answered) =>
+        ClaimReward("/adverts/listened", new() { ["amount"] = amount, ["id"] = claimId }, answered);
 
-    public void PostAdvertListened() => ClaimReward("/adverts/listened", new());
+    public void PostAdvertListened(string claimId, Action<PlayerSettings?> answered) =>
+        ClaimReward("/adverts/listened", new() { ["id"] = claimId }, answered);
 
-    public void PostAdvertWatched() => ClaimReward("/adverts/watched", new());
+    public void PostAdvertWatched(string claimId, Action<PlayerSettings?> answered) =>
+        ClaimReward("/adverts/watched", new() { ["id"] = claimId }, answered);
 
     void Apply(string path, Action<PlayerSettings, Player>? callback, Action<string>? failed) =>
         client.StartRoutine(
@@ -158,6 +162,6 @@ public sealed partial class HumanResourcesService
             failed
         );
 
-    void ClaimReward(string path, Json body) =>
-        Submit(path, body, ReadSettings, settings => SettingsManager.instance.SettingsUpdate(settings));
+    void ClaimReward(string path, Json body, Action<PlayerSettings?> answered) =>
+        client.StartRoutine(Post(path, body, reply => answered(ReadSettings(reply)), _ => answered(null)));
 }
