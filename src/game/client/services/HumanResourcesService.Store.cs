@@ -33,8 +33,8 @@ public sealed partial class HumanResourcesService
     public void getGift(string giftId, Action<Gift>? callback) =>
         Fetch(Escaped($"/store/gifts/{giftId}"), reply => new Gift(reply["gift"]), callback);
 
-    public void OpenGift(string giftId, Action? callback = null) =>
-        Submit(Escaped($"/store/gifts/{giftId}/open"), new(), callback);
+    public void OpenGift(string giftId, Action? callback = null, Action<string>? failed = null) =>
+        Submit(Escaped($"/store/gifts/{giftId}/open"), new(), callback, failed);
 
     public void GiftTokens(
         int amount,
