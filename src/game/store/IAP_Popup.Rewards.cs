@@ -60,10 +60,13 @@ public sealed partial class IAP_Popup
 
     static IEnumerator<Wait> Claim(Action<string, Action<PlayerSettings?>> claim, int amount, Action? paid)
     {
-        var claimId = Guid.NewGuid().ToString();
+        // Owed to the player who earned it: another account signed in meanwhile is not paid it.
+        var (claimId, earner) = (Guid.NewGuid().ToString(), Client.instance.playerId);
         for (var pause = FirstRetrySeconds; ; pause = Math.Min(2 * pause, LongestRetrySeconds))
         {
             yield return Wait.Until(() => Client.instance.OrNull()?.isUser == true);
+            if (Client.instance.playerId != earner)
+                yield break;
             (bool IsAnswered, PlayerSettings? Settings) reply = default;
             claim(claimId, settings => reply = (true, settings));
             yield return Wait.Until(() => reply.IsAnswered);

@@ -160,6 +160,8 @@ public sealed partial class GiftingController : Component
         for (var pause = FirstClaimRetrySeconds; ; pause = Math.Min(2 * pause, LongestClaimRetrySeconds))
         {
             yield return Wait.Until(() => Client.instance.OrNull()?.isUser == true);
+            if (Client.instance.playerId != gift.toId)
+                yield break;
             bool? isOpened = null;
             Client.instance.HR.OpenGift(gift.id, () => isOpened = true, _ => isOpened = false);
             yield return Wait.Until(() => isOpened is not null);
