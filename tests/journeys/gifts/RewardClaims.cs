@@ -3,7 +3,7 @@ using Halvenor.Server;
 
 namespace Halvenor.Journeys;
 
-/// <summary>An advert watched while the backend can't be reached is still paid, once, when it can be again.</summary>
+/// <summary>An advert or a survey finished while the backend can't be reached is still paid, once, when it can be again.</summary>
 static class RewardClaims
 {
     static int Cash => SettingsManager.instance.GetCash();
@@ -33,5 +33,31 @@ static class RewardClaims
         FastForward(20);
         Expect(Cash == Prices.VideoAdvertReward && BackendCash == Prices.VideoAdvertReward);
         Expect(Dialogs.Current is null);
+    }
+
+    [Journey("survey-claims")]
+    static void WallRewardPaidOnce()
+    {
+        const int WallPays = 19;
+        Backend.Backstage.Configuration["surveysHoursbetweenAttempts"] = 0;
+        GivenInHouse(Account.InHouse with { Name = "Sasha", Cash = 0 });
+        var machine = Scenes.Find<QuizMachineInteractable>()!;
+
+        Step("a survey answered while its reward can't be claimed is owed");
+        AdvertSurveyJourneys.OpenSurvey(machine);
+        See("Opinion Orchard");
+        FailingReplies(1, "/hr/api/adverts");
+        AdvertSurveyJourneys.AnswerEverything();
+        Until(() => Dialogs.Current is MessagePrompt { Title: "Reward Delayed" }, what: "the player to be told");
+        Click("OK");
+        Expect(Cash == 0 && BackendCash == 0);
+
+        Step("the wall hands the reward over again at its next showing, and it is still paid once");
+        AdvertSurveyJourneys.OpenSurvey(machine);
+        See("Opinion Orchard");
+        MendReplies();
+        Until(() => Cash == WallPays, what: "the owed reward");
+        FastForward(20);
+        Expect(Cash == WallPays && BackendCash == WallPays);
     }
 }
