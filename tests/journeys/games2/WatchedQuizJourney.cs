@@ -138,10 +138,11 @@ static class WatchedQuizJourney
         Expect(chat.IsActive, "the chat the viewer opened to stay open while the quiz goes on");
         Until(() => GameManager.instance.GetGamesInProgress().Count == 0, seconds: 180, what: "the quiz to end");
         Until(() => house.games.Count == 0, seconds: 30, what: "the quiz to be removed");
-        // With the spectators' card out, whose own chat is beside the picture, it waits folded until the card goes.
-        Expect(!chat.IsActive && unfold.IsActive, "the housemates' chat folded after the quiz while the card is out");
+        // The viewer opened it, so it stays open after the quiz, though the spectators' card is still out.
+        Linger(0.5f);
+        Expect(chat.IsActive && !unfold.IsActive, "the chat the viewer opened still open after the quiz");
         Click("Spectator card/Close");
-        Until(() => chat.IsActive && !unfold.IsActive, what: "the housemates' chat to open again after the quiz");
+        Until(() => chat.IsActive && !unfold.IsActive, what: "the housemates' chat open once the card goes");
 
         Step("the housemates start a fastest-finger quiz");
         _ = Backend.Houses.Start(
