@@ -169,8 +169,14 @@ public sealed partial class DynamicAvatar : Component
             // Unless something else was put on in the meantime.
             if (worn.GetValueOrDefault(slot) != coming.StandIn)
                 continue;
-            worn.Remove(slot);
-            SetSlot(recipe);
+            // In the stand-in's place, so that the avatar packs as it was loaded and is not taken for one redressed.
+            if (recipe.wardrobeSlot == slot && Fits(recipe))
+                worn[slot] = recipe;
+            else
+            {
+                worn.Remove(slot);
+                SetSlot(recipe);
+            }
             built = true;
         }
         if (built)

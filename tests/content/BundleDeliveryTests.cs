@@ -167,17 +167,24 @@ public class BundleDeliveryTests : EngineTest
         var loader = SceneObject.Spawn("Loader").Add(new DynamicAssetLoader { characterSystem = system });
         var avatar = DynamicAvatar.AddTo(SceneObject.Spawn("Avatar"), system);
         var unmoved = DynamicAvatar.AddTo(SceneObject.Spawn("Other"), system);
+        system.AddRecipe(new("Bob") { wardrobeSlot = "Hair", compatibleRaces = [Races.Female] });
         replying.Reset();
-        avatar.Import(new() { Race = Races.Female, WardrobeSet = [new("Dress", "Sundress")] });
+        avatar.Import(new() { Race = Races.Female, WardrobeSet = [new("Dress", "Sundress"), new("Hair", "Bob")] });
+        var loaded = avatar.Pack();
         unmoved.Import(new() { Race = Races.Female, WardrobeSet = [new("Dress", "Sundress")] });
         unmoved.ClearSlot("Dress");
         Assert.Equal("Stand-in", avatar.WardrobeRecipes["Dress"].Name);
         Assert.True(loader.downloadingAssetsContains("Sundress"));
-        Assert.Equal([new("Dress", "Sundress")], CharacterString.Unpack(avatar.Pack())?.WardrobeSet);
+        Assert.Equal(
+            [new("Dress", "Sundress"), new("Hair", "Bob")],
+            CharacterString.Unpack(avatar.Pack())?.WardrobeSet
+        );
 
         replying.Set();
         RunUntil(() => !loader.assetBundlesDownloading);
         Assert.Same(system.GetRecipe("Sundress"), avatar.WardrobeRecipes["Dress"]);
+        // Where the stand-in was, so the avatar still packs as the string it was loaded from.
+        Assert.Equal(loaded, avatar.Pack());
         Assert.Empty(unmoved.WardrobeRecipes);
         Assert.Equal(1, Downloads("morfa/recipes/summer"));
     }

@@ -48,6 +48,38 @@ public sealed class PushTests : HouseTest
     }
 
     [Fact]
+    public async Task Steps_that_never_end_hold_an_empty_house_open_only_for_their_time()
+    {
+        var (sam, socket) = await MoveIn("Sam");
+        await socket.Close();
+        for (var look = 0; look < 100 && World.Houses.StayOf(sam.Id)!.Online; look++)
+            await Task.Delay(20, TestContext.Current.CancellationToken);
+        var held = await Backend.Houses.Visit(
+            HouseId,
+            house =>
+            {
+                house.Clock.Run(Holding(house.ThroughToTheEnd(Forever(), atMost: 120)));
+                return house;
+            }
+        );
+        // Past the minute an empty house waits for its visitors, and then past the steps' time, when it closes.
+        Pass(90);
+        Assert.Same(held, await Backend.Houses.Visit(HouseId, house => house));
+        Pass(40);
+        Assert.NotSame(held, await Backend.Houses.Visit(HouseId, house => house));
+
+        static IEnumerable<Pause> Forever()
+        {
+            yield return Pause.Until(() => false);
+        }
+
+        static IEnumerable<Pause> Holding(Pause through)
+        {
+            yield return through;
+        }
+    }
+
+    [Fact]
     public async Task A_device_is_told_only_what_is_for_the_account_signed_in_on_it_last()
     {
         var giver = await SignIn(new AccountSeed(AccountStage.Named) { Name = "Kit", Cash = 1000 });

@@ -55,12 +55,14 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
 
     const string QuietSign = "Quiet chat";
 
-    // Folded, the panel is only its newest lines over the house, and lets clicks through to the floor.
+    // Folded, the panel is only its newest lines over the house, and lets clicks through to the floor. While a game's
+    // set stands the folded lines keep off it, as they would lie over its players' pieces: the unread count on the
+    // chat's button tells of them, and the open chat shows them.
     static AnimatorController Folding()
     {
         Action<CanvasGroup, float> show = (group, open) => (group.Alpha, group.BlocksPointer) = (open, open > 0.5f);
         Action<CanvasGroup, float> dim = (group, open) =>
-            (group.Alpha, group.BlocksPointer) = (0.88f + 0.12f * open, open > 0.5f);
+            (group.Alpha, group.BlocksPointer) = (AsideDuringGames.IsGameOn ? open : 0.88f + 0.12f * open, open > 0.5f);
         Action<Mask, float> reveal = (window, open) => window.Owner.Rect.AnchorMax = new(1, 0.56f + 0.44f * open);
         AnimationClip Pose(string name, float open) =>
             new AnimationClip(name, 1)
@@ -197,16 +199,17 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
         input.Submitted += _ => SendAndGoOn();
         var views = HouseViews(panel, out var loader);
 
-        return Column(
+        var frame = Column(
                 Row(
                     Button("House", panel.ShowPublicChat, Tone.Quiet, Icons.Chat, ButtonSize.Small)
                         .Holding(Unread(out panel.newMessagesText).As(out panel.newMessagesObject)),
                     Button("Whispers", panel.ShowPrivateChatOverview, Tone.Quiet, Icons.Whisper, ButtonSize.Small)
                         .Holding(Unread(out panel.newPrivateMessagesText).As(out panel.newPrivateMessagesObject)),
                     Spacer().Wide(),
-                    IconButton("Chat schedule", Icons.Calendar, panel.ShowEventsView, Tone.Quiet, 32),
-                    IconButton("Chat log", Icons.Book, panel.ShowLogView, Tone.Quiet, 32),
-                    IconButton("Chat housemates", Icons.People, ShowHousemates, Tone.Quiet, 32),
+                    IconButton("Chat schedule", Icons.Calendar, panel.ShowEventsView, Tone.Quiet, 32)
+                        .As(out var schedule),
+                    IconButton("Chat log", Icons.Book, panel.ShowLogView, Tone.Quiet, 32).As(out var log),
+                    IconButton("Chat housemates", Icons.People, ShowHousemates, Tone.Quiet, 32).As(out var housemates),
                     CloseButton(close).Named("Close chat")
                 ),
                 whispers.UserBar(compact: false),
@@ -221,6 +224,8 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             .Bordered(Theme.Violet.WithAlpha(0.55f), 1.5f)
             .Docked(Alignment.Left, Width + 32, new(Inset, 88, 0, Inset))
             .Add(panel);
+        panel.houseViewButtons = [.. new[] { schedule, log, housemates }.Select(button => button.Require<Button>())];
+        return frame;
 
         void SendAndGoOn()
         {

@@ -119,11 +119,14 @@ public static class HousemateTemplates
     /// <summary>
     /// Keeps a close-up camera inside its housemate's room, clear of the furniture along the walls. One who stands near
     /// a wall is seen from further round or from nearer, with a wider lens for the same framing, but always from the
-    /// front: a shot from behind shows nobody.
+    /// front: a shot from behind shows nobody, and one from the side shows the back of a head turned to a neighbour.
     /// </summary>
     sealed class KeptInRoom : Component
     {
         const float Clearance = 1.4f;
+
+        // Degrees from where the face points, which a head turned towards a neighbour takes off the body's front.
+        const float FurthestRound = 50;
         static readonly float[] Swings = [0, 30, -30, 55, -55];
         static readonly float[] Reaches = [1, 0.8f, 0.6f];
 
@@ -131,6 +134,7 @@ public static class HousemateTemplates
 
         Vector3 offset;
         float lens;
+        SceneObject? head;
 
         protected override void OnCreate() => (offset, lens) = (Owner.LocalPosition, camera.FieldOfView);
 
@@ -145,11 +149,14 @@ public static class HousemateTemplates
                 return;
             var reach = Owner.Position - housemate.Position;
             var (height, flat) = (Vector3.Up * reach.Y, reach with { Y = 0 });
+            head = head.Exists() ? head : housemate.DepthFirst("Head");
+            var face = (head ?? housemate).Forward.Flat;
             foreach (var nearer in Reaches)
             foreach (var swing in Swings)
             {
-                var place = housemate.Position + height + Quaternion.Euler(0, swing, 0) * flat * nearer;
-                if (!inner.Contains(place))
+                var round = Quaternion.Euler(0, swing, 0) * flat;
+                var place = housemate.Position + height + round * nearer;
+                if (!inner.Contains(place) || Vector3.Angle(round, face) > FurthestRound)
                     continue;
                 Owner.Position = place;
                 camera.FieldOfView = WiderFor(nearer);

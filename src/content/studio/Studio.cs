@@ -57,7 +57,7 @@ public sealed partial class Studio
                     nominationIconPrefab = nomineeIcon,
                     gameImage = graphics.GameIcon,
                     tierImages = [graphics.Tier],
-                    tierSprites = TierBadges.ByTier,
+                    tierSprites = TierBadges.FromTierOne,
                 }
             );
     }

@@ -17,7 +17,7 @@ static class StudioArt
         Theme.Gold,
     ];
 
-    /// <summary>A medal for each tier, from bronze upwards.</summary>
+    /// <summary>A medal for each tier, from bronze upwards, named for its tier.</summary>
     public static Sprite[] Tiers => field ??= [.. Enumerable.Range(1, TierCount).Select(Medal)];
 
     /// <summary>Tracks with a pad at every bend, running from left to right.</summary>
@@ -53,7 +53,10 @@ static class StudioArt
                     canvas.DrawLettering($"{tier}", new(0, 22, 64, 58), 32, Theme.Ink);
                 }
             )
-        );
+        )
+        {
+            Name = $"Tier {tier}",
+        };
 
     static Bitmap PaintTiles()
     {

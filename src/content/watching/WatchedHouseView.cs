@@ -14,6 +14,9 @@ sealed class WatchedHouseView
     /// <summary>Narrow enough to leave the advert banner under the middle of the picture clear.</summary>
     const float ChatWidth = 376;
 
+    /// <summary>Folded, the chat keeps to the strip under the picture.</summary>
+    const float FoldedHeight = 48;
+
     public WatchedHouseView(ChatViewController houseChat, AudioController audio, PublicVoteInterface vote)
     {
         var panel = new SpectatorPanel(audio);
@@ -24,6 +27,7 @@ sealed class WatchedHouseView
         var sizer = new ChatContainerSizer { scroller = houseChat.contentViewPublicChat, easing = 12 };
         OtherHouseScreen screen = null!;
         var monitor = Monitor(panel.Rail);
+        var viewport = monitor.Require<ViewportBezel>();
         var chatFrame = GlassCard(
                 Row(
                     Icon(Icons.Chat, 20, Theme.Live),
@@ -76,16 +80,41 @@ sealed class WatchedHouseView
             // Over the whole picture the plate keeps out of the way until the next press.
             .With(new VisibleOnInteraction { Enabled = false }, out plateWhileFull);
 
-        monitor.Require<ViewportBezel>().sizeIcon = sizeButton.Children[0].Require<Image>();
+        viewport.sizeIcon = sizeButton.Children[0].Require<Image>();
 
-        // The bottom corner holds the housemates' chat, or only the button that brings it back.
-        var folded = Button("Housemates' chat", () => screen.ChangeBottomBoxContent(0), Tone.Glass, Icons.Chat)
+        // The bottom corner holds the housemates' chat, or, under the picture, a button that brings it back and that
+        // reads out the newest line meanwhile.
+        var folded = Row(
+                Icon(Icons.Chat, 20, Theme.Live),
+                Column(
+                        Text("Housemates' chat").FontSize(Theme.SmallText).Bold().OneLine(),
+                        Caption("", out var newest).Named("Newest line").Tinted(Theme.Quiet).OneLine()
+                    )
+                    .Spaced(0)
+                    .Wide(),
+                Icon(Icons.Up, 20, Theme.Quiet)
+            )
             .Named("Unfold housemates' chat")
+            .Spaced(Theme.Gap)
+            .Padded(new(14, 0))
+            .Filled(Theme.Glass, Image.Round)
+            .Bordered(Theme.Hairline)
+            .Clickable(() => screen.ChangeBottomBoxContent(0))
+            .Sized(ChatWidth, FoldedHeight)
             .Pinned(Alignment.BottomLeft, Edge, Edge)
+            .With(new NewestLine { chat = houseChat, line = newest })
             .Inactive();
-        // While a game's set stands, the chat folds away from the foot of the picture, where the players stand.
+        // While a game's set stands, the chat folds away from the foot of the picture, where the players stand; and while
+        // the spectators' card is out, whose own chat is beside the narrowed picture, it waits folded for its turn.
         var bottomBox = Area("Bottom box", chatFrame, folded)
-            .With(new AsideDuringGames { piece = chatFrame, standIn = folded });
+            .With(
+                new AsideDuringGames
+                {
+                    piece = chatFrame,
+                    standIn = folded,
+                    alsoWhile = () => viewport.IsCardOut,
+                }
+            );
         var choice = WelcomeCard();
         var edges = Area("Edges", monitor, plate, bottomBox, panel.VoteButton.Pinned(Alignment.Top, y: Edge))
             .As(out var frame);
@@ -149,12 +178,64 @@ sealed class WatchedHouseView
             .Filled(Theme.Glass, Image.Round)
             .Bordered(Theme.Hairline)
             .Docked(Alignment.Bottom, TipHeight, new(Edge, 0, 0, 0));
-        // Under the house's name plate, in the corner of the picture where no control is; it slides down as it goes.
+        // Under the house's name plate, in the corner of the picture where no control is; it slides down as it goes. It
+        // keeps off the game's television and goes by itself once it has been up a while, as the picture is what the
+        // spectator came for.
         return Area("Watching tip", tip)
             .Sized(Edge + TipWidth, TipTop + TipHeight)
             .Pinned(Alignment.TopLeft)
             .Grouped(out card.canvasGroup)
-            .With(card);
+            .With(card)
+            .With(new AsideDuringGames { piece = tip })
+            .With(new ReadInAWhile { tip = card, card = tip });
+    }
+
+    /// <summary>The newest line of the housemates' chat, with who said it, on the button of the folded chat.</summary>
+    sealed class NewestLine : Component
+    {
+        public required ChatViewController chat;
+        public required Label line;
+        Chat? shown;
+        bool isShown;
+
+        protected override void OnLateUpdate()
+        {
+            var newest = chat.NewestMessage;
+            if (isShown && newest == shown)
+                return;
+            (shown, isShown) = (newest, true);
+            line.Text = newest is null ? "All quiet" : Worded(newest);
+        }
+
+        static string Worded(Chat said)
+        {
+            var words =
+                said.type == "voice" ? "Sent a voice message"
+                : ImageLine.Parse(said.text) is { } picture ? picture.Caption
+                : said.text;
+            return HouseManager.instance.OrNull()?.GetPlayerForID(said.housemateId) is { } sender && !said.bySystem
+                ? $"{sender.playerName}: {words}"
+                : words;
+        }
+    }
+
+    /// <summary>The watching tip slides away by itself once it has been on screen for a while.</summary>
+    sealed class ReadInAWhile : Component
+    {
+        const float SecondsUp = 12;
+
+        public required OtherHouseClipScreen tip;
+        public required SceneObject card;
+        float up;
+
+        protected override void OnUpdate()
+        {
+            if (tip.IsRead || !card.IsActive)
+                return;
+            up += Time.Delta;
+            if (up >= SecondsUp)
+                tip.CloseClipFullScreen();
+        }
     }
 
     static SceneObject SlowOpening()
@@ -225,10 +306,12 @@ sealed class WatchedHouseView
         /// <summary>The picture size button's icon, which offers to make the picture bigger or smaller.</summary>
         public Image? sizeIcon;
 
+        /// <summary>Whether the spectators' card is out over the right of the frame, whatever size the picture is.</summary>
+        public bool IsCardOut { get; private set; }
+
         protected override void OnLateUpdate()
         {
-            if (Owner.Rect.AnchorMin == Framed.Min)
-                KeepClearOfTheRail();
+            KeepClearOfTheRail();
             var picture = Rect.Between(Owner.Rect.AnchorMin, Owner.Rect.AnchorMax);
             if (HouseManager.instance.OrNull()?.CurrentHouse is WatchingHouse)
                 SimsStyleCamera.instance.OrNull()?.GetActiveCamera().Viewport = picture;
@@ -243,7 +326,9 @@ sealed class WatchedHouseView
             var clear = Framed.Max.X;
             if (rail.IsActive && right > left)
                 clear = MathF.Min(clear, (rail.Rect.WorldPoint(Vector2.Zero).X - RailGap - left) / (right - left));
-            Owner.Rect.AnchorMax = new(clear, Framed.Max.Y);
+            IsCardOut = clear < Framed.Max.X;
+            if (Owner.Rect.AnchorMin == Framed.Min)
+                Owner.Rect.AnchorMax = new(clear, Framed.Max.Y);
         }
     }
 

@@ -22,6 +22,9 @@ public sealed class CameraBrain : Component
     public BlendStyle BlendStyle { get; set; } = BlendStyle.EaseInOut;
     public float BlendTime { get; set; } = 2;
 
+    /// <summary>Raised each time the brain has posed its camera, late in the frame, for what must face the picture.</summary>
+    public event Action? Posed;
+
     /// <summary>The winner by priority, as of the last frame.</summary>
     public VirtualCamera? Live { get; private set; }
     public bool IsBlending => blend.Elapsed < blend.Seconds;
@@ -66,6 +69,7 @@ public sealed class CameraBrain : Component
         if (Live?.View() is { } view)
             shown = IsBlending ? CameraView.Lerp(blend.From, view, blend.Ease.At(blend.Elapsed / blend.Seconds)) : view;
         (WithShots(camera, Live is null ? null : shown))?.ApplyTo(camera);
+        Posed?.Invoke();
     }
 
     void Change(VirtualCamera? winner)

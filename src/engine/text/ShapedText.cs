@@ -15,7 +15,12 @@ readonly record struct Cluster(int SourceIndex, char First, TextRun Run, int Fir
 {
     public required int SourceEnd { get; init; }
     public bool IsNewline => First is '\n' or '\r';
-    public bool IsSpace => char.IsWhiteSpace(First) && First != '\u00A0';
+
+    /// <summary>
+    /// A space that hangs past the end of a line. A no-break space holds its place, and so does an em quad: text uses
+    /// it as the room kept for a picture drawn over it.
+    /// </summary>
+    public bool IsSpace => char.IsWhiteSpace(First) && First is not '\u00A0' and not '\u2001';
     public bool AllowsBreakAfter => IsSpace || First is '-' or '\u200B' or (>= '\u2E80' and <= '\u9FFF');
 }
 

@@ -31,6 +31,9 @@ public sealed partial class ChatViewController
     bool LoadingOlderMessages;
     float lastLoadedOlder;
 
+    /// <summary>The latest line the panel holds, or none.</summary>
+    public Chat? NewestMessage => messages.Count == 0 ? null : messages.MaxBy(held => held.createdAt);
+
     public static void DeleteAllChats()
     {
         foreach (var view in chatViews)

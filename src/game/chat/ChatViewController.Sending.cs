@@ -39,6 +39,12 @@ public sealed partial class ChatViewController
             return;
         lastTimeChatted = Time.UtcNow;
         chatViews.ForEach(view => view.HideChatSuggestions());
+        if (isPrivateChatOpen && listeningTo is { evicted: true } gone)
+        {
+            // The house would refuse it; the words stay in the box, and no whisper is spent.
+            Dialogs.Show("Whisper not sent", $"{gone.name} has left the house, so whispers can't reach them now.");
+            return;
+        }
         if (isPrivateChatOpen && Settings.GetWhisperCount() <= 0)
         {
             // The words stay in the box, to be sent once there is a whisper to send them with.
@@ -135,9 +141,10 @@ public sealed partial class ChatViewController
 
     void Whisper(string text)
     {
-        if (Confidant is not { } player)
+        // To the housemate the conversation shows: the list of avatars may have changed order since it opened.
+        if (listeningTo is not { } housemate)
             return;
-        Runtime.currentHouse?.interactions?.whisper(text, player.playerID);
+        Runtime.currentHouse?.interactions?.whisper(text, housemate.id);
         // The player is reloaded once the whisper comes back: asked for now, the reply could still hold the
         // whisper that is on its way, and undo the count lowered here.
         whisperOnItsWay = true;

@@ -98,12 +98,26 @@ public sealed partial class ChatViewController : Component
 
     public void ShowHousematesView() => ShowUnlessBusy(contentHousematesView);
 
+    /// <summary>The buttons of the views that wait while the player is busy with the show, dimmed meanwhile.</summary>
+    public Selectable[] houseViewButtons = [];
+
+    bool wasLimited;
+
     /// <summary>The player is in a competition, or one of the show's moments has the screen.</summary>
     public bool InLimitedState() =>
         GameManager.instance.OrNull()?.IsLocalPlayerInGame == true
         || RevealScreen.instance.OrNull()?.isRevealInProgress() == true
         || Runtime.IsEntrancePlaying()
         || Runtime.IsEvictionPlaying();
+
+    // Written only when the state changes, so that what else locks these buttons meanwhile is left alone.
+    void DimHouseViews()
+    {
+        if (InLimitedState() is var limited && limited == wasLimited)
+            return;
+        wasLimited = limited;
+        Array.ForEach(houseViewButtons, button => button.Interactable = !limited);
+    }
 
     /// <summary>The diary room is private, so the chat goes while the player is in it.</summary>
     public void RoomChanged(string? oldRoom, string? newroom)
@@ -157,6 +171,7 @@ public sealed partial class ChatViewController : Component
 
     protected override void OnUpdate()
     {
+        DimHouseViews();
         ShowRoom();
         ShowRecordingTime();
         SuggestWhenQuiet();

@@ -33,14 +33,17 @@ public sealed class PlayerChatCarousel : Component
             instantiatedItems.Clear();
             players.ForEach(AddIcon);
         }
-        mySelectedIndex = Math.Max(ids.IndexOf(selectedPlayerId), 0);
+        // A housemate who has left has no icon, and none stands in the middle for them.
+        mySelectedIndex = ids.IndexOf(selectedPlayerId);
     }
 
     public void ChangeSelected(int dir)
     {
         if (itemCount == 0)
             return;
-        if (mySelectedIndex + dir is var next and >= 0 && next < itemCount)
+        if (mySelectedIndex < 0)
+            mySelectedIndex = dir < 0 ? itemCount - 1 : 0;
+        else if (mySelectedIndex + dir is var next and >= 0 && next < itemCount)
             mySelectedIndex = next;
         OnNewPlayerSelected?.Invoke(instantiatedHousmateIds[mySelectedIndex]);
     }

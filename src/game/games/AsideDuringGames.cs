@@ -10,12 +10,18 @@ public sealed class AsideDuringGames : Component
     public required SceneObject piece;
     public SceneObject? standIn;
 
+    /// <summary>Another time when the piece stands aside, as while something else takes its place on screen.</summary>
+    public Func<bool>? alsoWhile;
+
     bool wasGameOn;
     bool isPutAway;
 
+    /// <summary>Whether a game's set stands in the house now.</summary>
+    public static bool IsGameOn => GameManager.instance.OrNull()?.GetGamesInProgress().Count > 0;
+
     protected override void OnLateUpdate()
     {
-        var isGameOn = GameManager.instance.OrNull()?.GetGamesInProgress().Count > 0;
+        var isGameOn = IsGameOn || alsoWhile?.Invoke() == true;
         if (isGameOn == wasGameOn)
             return;
         wasGameOn = isGameOn;

@@ -2,9 +2,13 @@ using Halvenor.Providers;
 
 namespace Halvenor;
 
-// Adverts and surveys that pay. The animation shows the promised amount; the backend's reply sets the balance.
+// Adverts and surveys that pay. The backend's reply sets the balance, and only then do the coins fly. A reward that
+// could not be claimed is asked for again, under the same claim id, until the backend has paid it.
 public sealed partial class IAP_Popup
 {
+    const float FirstRetrySeconds = 5;
+    const float LongestRetrySeconds = 300;
+
     public required SceneObject rewardedAudioButton;
     public required SceneObject rewardedVideoButton;
     public required Label rewardedVideoAdRewardText;
@@ -39,19 +43,47 @@ public sealed partial class IAP_Popup
     public void RewardVideoView(bool success)
     {
         if (success)
-        {
-            Client.instance.HR.PostAdvertWatched();
-            AnimateReward(AdvertReward);
-        }
+            ClaimReward((id, answered) => Client.instance.HR.PostAdvertWatched(id, answered), AdvertReward);
         SetVideoShown(false);
     }
 
     public void ListenRewardedAudio() => bannerAdClient.PlayAd();
 
-    public void RewardSurvey(int coinCount)
+    public void RewardSurvey(int coinCount) => RewardSurvey(coinCount, paid: null);
+
+    /// <param name="paid">Told once the backend has paid the survey.</param>
+    public void RewardSurvey(int coinCount, Action? paid) =>
+        ClaimReward((id, answered) => Client.instance.HR.PostSurveyDone(coinCount, id, answered), coinCount, paid);
+
+    void ClaimReward(Action<string, Action<PlayerSettings?>> claim, int amount, Action? paid = null) =>
+        Client.instance.StartRoutine(Claim(claim, amount, paid));
+
+    static IEnumerator<Wait> Claim(Action<string, Action<PlayerSettings?>> claim, int amount, Action? paid)
     {
-        Client.instance.HR.PostSurveyDone(coinCount);
-        AnimateReward(coinCount);
+        // Owed to the player who earned it: another account signed in meanwhile is not paid it.
+        var (claimId, earner) = (Guid.NewGuid().ToString(), Client.instance.playerId);
+        for (var pause = FirstRetrySeconds; ; pause = Math.Min(2 * pause, LongestRetrySeconds))
+        {
+            yield return Wait.Until(() => Client.instance.OrNull()?.isUser == true);
+            if (Client.instance.playerId != earner)
+                yield break;
+            (bool IsAnswered, PlayerSettings? Settings) reply = default;
+            claim(claimId, settings => reply = (true, settings));
+            yield return Wait.Until(() => reply.IsAnswered);
+            if (reply.Settings is { } settings)
+            {
+                SettingsManager.instance.SettingsUpdate(settings);
+                AnimateReward(amount);
+                paid?.Invoke();
+                yield break;
+            }
+            if (pause == FirstRetrySeconds)
+                Dialogs.Show(
+                    "Reward Delayed",
+                    "Halvenor could not be reached. Your ZO Veza are safe, and will arrive as soon as the connection is back."
+                );
+            yield return Wait.RealSeconds(pause);
+        }
     }
 
     static void AnimateReward(int amount) =>
@@ -74,8 +106,7 @@ public sealed partial class IAP_Popup
 
     void AdClient_RewardEvent()
     {
-        Client.instance.HR.PostAdvertListened();
-        AnimateReward(AdvertReward);
+        ClaimReward((id, answered) => Client.instance.HR.PostAdvertListened(id, answered), AdvertReward);
         bannerAdClient.RequestAd();
     }
 

@@ -8,7 +8,7 @@ sealed partial class OpenHouse
     const double SecondsOpenAfterLastVisit = 60;
 
     readonly List<Visitor> visitors = [];
-    readonly List<HouseScript> heldOpenBy = [];
+    readonly List<(HouseScript Script, TimeSpan Until)> heldOpenBy = [];
     HouseScript? lingering;
 
     /// <summary>Each event that everybody was told, as it went on the wire; for recordings.</summary>
@@ -29,10 +29,7 @@ sealed partial class OpenHouse
     /// <summary>Keeps the house running with nobody there, as for a season among bots.</summary>
     public bool StaysOpen { get; set; }
     public bool IsDeserted =>
-        visitors.Count == 0
-        && lingering is not { IsRunning: true }
-        && !heldOpenBy.Exists(script => script.IsRunning)
-        && !StaysOpen;
+        visitors.Count == 0 && lingering is not { IsRunning: true } && !heldOpenBy.Exists(IsHolding) && !StaysOpen;
     public bool HasSpectators => visitors.Exists(visitor => visitor.IsSpectator);
 
     /// <summary>Sends an event to housemates and spectators alike.</summary>
@@ -152,15 +149,18 @@ sealed partial class OpenHouse
 
     /// <summary>
     /// For nesting, like the clock's own, but the house stays open until the steps are done: a moment of the show that
-    /// has begun plays to its end, and those it concerns hear of it, even when everybody has gone.
+    /// has begun plays to its end, and those it concerns hear of it, even when everybody has gone. Steps that wait on
+    /// something which never comes hold the house no longer than <paramref name="atMost"/> seconds.
     /// </summary>
-    public Pause ThroughToTheEnd(IEnumerable<Pause> steps)
+    public Pause ThroughToTheEnd(IEnumerable<Pause> steps, double atMost)
     {
-        heldOpenBy.RemoveAll(script => !script.IsRunning);
+        heldOpenBy.RemoveAll(hold => !IsHolding(hold));
         var script = Clock.Run(steps);
-        heldOpenBy.Add(script);
+        heldOpenBy.Add((script, Clock.Age + TimeSpan.FromSeconds(atMost)));
         return Pause.Until(() => !script.IsRunning);
     }
+
+    bool IsHolding((HouseScript Script, TimeSpan Until) hold) => hold.Script.IsRunning && Clock.Age < hold.Until;
 
     void Linger()
     {

@@ -18,6 +18,7 @@ sealed class BalanceRoutes(World world)
     const int MostFreeTokens = 3;
     const int MostWhispers = 100;
     const int LongestStoreReceipt = 16_000;
+    const int LongestClaimId = 64;
 
     Table<Receipt> Receipts => world.Db.Table<Receipt>();
 
@@ -89,9 +90,32 @@ sealed class BalanceRoutes(World world)
         return new { settings = world.Players.SettingsView(call.Me) };
     }
 
+    // A claim that names itself is paid once however often it is sent, so a client may ask again after a lost reply.
     object Reward(Call call, int cash)
     {
-        world.Wallets.Credit(call.Me, Currency.Cash, cash);
+        var claimId = call.Body.OptionalText("id", LongestClaimId);
+        if (claimId is null)
+            world.Wallets.Credit(call.Me, Currency.Cash, cash);
+        else if (Receipts.Find(claimId) is { } earlier)
+        {
+            if (earlier.PlayerId != call.Me)
+                throw Refusal.Forbidden("That reward is another player's.");
+        }
+        else
+        {
+            world.Wallets.Credit(call.Me, Currency.Cash, cash);
+            Receipts.Save(
+                new()
+                {
+                    Id = claimId,
+                    PlayerId = call.Me,
+                    StoreId = "reward",
+                    Item = "cash",
+                    Quantity = cash,
+                    CreatedAt = world.Now,
+                }
+            );
+        }
         return new { settings = world.Players.SettingsView(call.Me) };
     }
 }

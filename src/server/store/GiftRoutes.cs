@@ -3,6 +3,7 @@ namespace Halvenor.Server;
 sealed class GiftRoutes(World world)
 {
     const int LongestMessage = 500;
+    const int LongestRequestId = 64;
 
     public void Map(Service hr)
     {
@@ -33,10 +34,17 @@ sealed class GiftRoutes(World world)
     object SendArticle(Call call, Shelf shelf, string key) =>
         Send(call, new(shelf.Goods, key), shelf.OnSale(key).Price);
 
+    // A request that names itself sends its gift once however often it comes, so a client may ask again after a lost
+    // reply. The id is made from the sender and the request, so that no one else's request can reach that gift.
     object Send(Call call, Present present, int worth)
     {
+        var requestId = call.Body.OptionalText("id", LongestRequestId);
+        var id = requestId is null ? Ids.New() : Ids.Of("gift", call.Me, requestId);
+        if (requestId is not null && world.Gifts.Rows.Find(id) is { } sent)
+            return new { gift = Gifts.View(sent), settings = world.Players.SettingsView(call.Me) };
         var gift = new Gift
         {
+            Id = id,
             ToId = call.Body.Text("toPlayerId"),
             FromId = call.Me,
             Present = present,

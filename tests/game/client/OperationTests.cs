@@ -120,6 +120,11 @@ public class OperationTests : BackendTest
         Check(done => HR.GiftTokens(1, mate, false, "", done));
         Check(done => HR.GiftImmunity(mate, false, "", done));
         Check(done => HR.GiftDoOver(mate, false, "", done));
+        // Sent again under one request id, as after a lost reply, a gift goes once and is paid for once.
+        var (request, cash) = (Guid.NewGuid().ToString(), Backstage.BalancesOf(me).Cash);
+        Check(done => HR.GiftCash(10, mate, false, "Once", done, null, request));
+        Check(done => HR.GiftCash(10, mate, false, "Once", done, null, request));
+        Check<PlayerSettings>(HR.GetMySettings, s => s.cash == cash - 10 && Backstage.BalancesOf(me).Cash == s.cash);
         var thanks = Await<Page<Gift>>(done => HR.ListMyGifts("", done)).first;
         Check<Gift>(done => HR.getGift(thanks.id, done), gift => gift.fromId == mate);
         Check(done => HR.OpenGift(thanks.id, done));
@@ -131,11 +136,21 @@ public class OperationTests : BackendTest
         Check<IAPReceipt?>(done => HR.RedeemInAppPurchase(claim, (_, receipt) => done(receipt)), receipt => receipt?.playerId == me);
         Check<IAPReceipt?>(done => HR.RedeemInAppPurchase(new(), (_, receipt) => done(receipt)), receipt => receipt is null);
         Check<PlayerSettings>(done => HR.BuyWhispers(10, done), s => s.whispers == Me.GetWhisperCount() + 10);
-        foreach (var reward in new Action[] { HR.PostAdvertWatched, HR.PostAdvertListened, () => HR.PostSurveyDone(5) })
+        // A claim sent again, as after a lost reply, is paid only once.
+        Action<string, Action<PlayerSettings?>>[] rewards =
+        [
+            HR.PostAdvertWatched,
+            HR.PostAdvertListened,
+            (id, done) => HR.PostSurveyDone(5, id, done),
+        ];
+        foreach (var reward in rewards)
         {
-            var before = Backstage.BalancesOf(me).Cash;
-            Do(reward);
-            Check<PlayerSettings>(HR.GetMySettings, s => s.cash > before && s.cash == Me.GetCash());
+            var (claimId, before) = (Guid.NewGuid().ToString(), Backstage.BalancesOf(me).Cash);
+            var paid = Await<PlayerSettings?>(done => reward(claimId, done))!.cash;
+            Check<PlayerSettings?>(
+                done => reward(claimId, done),
+                s => paid > before && s?.cash == paid && Backstage.BalancesOf(me).Cash == paid
+            );
         }
     }
 

@@ -5,11 +5,15 @@ public sealed class AsideDuringGamesTests : EngineTest
     readonly GameManager manager = SceneObject.Spawn("Games").Add(new GameManager());
     readonly SceneObject chat = new("Chat");
     readonly SceneObject button = new("Unfold");
+    readonly AsideDuringGames aside;
 
     public AsideDuringGamesTests()
     {
         button.SetActive(false);
-        SceneObject.Spawn("Corner").Holding(chat, button).Add(new AsideDuringGames { piece = chat, standIn = button });
+        aside = SceneObject
+            .Spawn("Corner")
+            .Holding(chat, button)
+            .Add(new AsideDuringGames { piece = chat, standIn = button });
     }
 
     void Games(bool on)
@@ -57,5 +61,21 @@ public sealed class AsideDuringGamesTests : EngineTest
         Games(on: true);
         Games(on: false);
         Assert.True(IsFolded);
+    }
+
+    [Fact]
+    public void TheOtherReasonToStandAsideKeepsTheChatFoldedUntilNeitherHolds()
+    {
+        var isCardOut = true;
+        aside.alsoWhile = () => isCardOut;
+        RunFrames();
+        Assert.True(IsFolded);
+        Games(on: true);
+        Assert.True(IsFolded);
+        isCardOut = false;
+        RunFrames();
+        Assert.True(IsFolded);
+        Games(on: false);
+        Assert.False(IsFolded);
     }
 }

@@ -128,4 +128,28 @@ public sealed class HouseSceneTests : EngineTest
             RandomChildActivator.SeedFor("house-1", "House/Bunting")
         );
     }
+
+    [Fact]
+    public void APowerCutBringsBackTheLightItFoundEvenWhenItFallsTwiceOrEndsEarly()
+    {
+        var day = new Ambience(Color.Hex(0xC8D4F0), Color.Hex(0x806050));
+        RenderSettings.Ambience = day;
+        var blackout = new SceneObject("Blackout").With(new PowerOutageAnimationAndAudio(), out var cut).Place();
+
+        cut.StartBlackOutAmbientLightAnimation();
+        RunFrames();
+        Assert.True(RenderSettings.Ambience.Sky.G < day.Sky.G * 0.2f, $"{RenderSettings.Ambience}");
+        // A second fall while the light is still coming back must not take the half-lit house for its daylight.
+        RunSeconds(1);
+        cut.StartBlackOutAmbientLightAnimation();
+        RunSeconds(5.5f);
+        Assert.Equal(day, RenderSettings.Ambience);
+
+        cut.StartBlackOutAmbientLightAnimation();
+        RunSeconds(0.5f);
+        blackout.SetActive(false);
+        Assert.Equal(day, RenderSettings.Ambience);
+        RunSeconds(5);
+        Assert.Equal(day, RenderSettings.Ambience);
+    }
 }

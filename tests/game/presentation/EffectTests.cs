@@ -122,14 +122,15 @@ public sealed class EffectTests : EngineTest
         Assert.Equal(new Ambience(Color.Grey, Color.Red), ambience);
     }
 
+    // The sign joins the frame before the camera does, so it is asked to turn before the camera has been posed.
     [Fact]
     public void ASignFacesTheCameraInTheFrameItCutsToAnotherShot()
     {
-        var eye = new SceneObject("Eye").With(new Camera()).Place();
-        eye.Add(new CameraBrain { BlendStyle = BlendStyle.Cut });
+        var eye = new SceneObject("Eye").With(new Camera());
+        var sign = new SceneObject("Sign").At(0, 0, 5).With(new Billboard_script { camTrans = eye }).Place();
+        eye.Place().Add(new CameraBrain { BlendStyle = BlendStyle.Cut });
         SceneObject.Spawn("Front").Add(new VirtualCamera { Priority = 2 });
         var back = SceneObject.Spawn("Back").At(0, 0, 10).Turned(yaw: 180).Add(new VirtualCamera { Priority = 1 });
-        var sign = new SceneObject("Sign").At(0, 0, 5).With(new Billboard_script { camTrans = eye }).Place();
         RunFrames(2);
         Assert.Equal(-eye.Forward, sign.Forward, (a, b) => Vector3.Distance(a, b) < 1e-4f);
 

@@ -4,7 +4,7 @@ using Halvenor.Content;
 
 namespace Halvenor.Journeys;
 
-static class ChatJourneys
+static partial class ChatJourneys
 {
     static string Bot => Backend.Backstage.HousematesOf(Me.PlayerId)[0];
     static string BotName => HouseManager.instance.GetPlayerForID(Bot)!.playerName;
@@ -346,9 +346,19 @@ static class ChatJourneys
             BotSays($"Counting sheep: {line}");
         Linger(1);
         Expect(Portrait.Owner.GetAllInChildren<ChatItem>().Count == 20);
-        Scroll("Portrait chat/Chat lines", 40);
-        Scroll("Portrait chat/Chat lines", 3);
-        Until(() => Portrait.Owner.GetAllInChildren<ChatItem>().Exists(line => line.originalString == "hello 👋"));
+        var reading = Portrait.Owner.GetAllInChildren<ChatItem>().MinBy(line => line.TimeSent)!;
+        // A notch at a time, as a player reads back, until the top brings the older lines.
+        static bool Paged() =>
+            Portrait.Owner.GetAllInChildren<ChatItem>().Exists(line => line.originalString == "hello 👋");
+        for (var notch = 0; notch < 80 && !Paged(); notch++)
+            Scroll("Portrait chat/Chat lines", 1);
+        Until(Paged, what: "the older lines");
+        // The older lines go in above the one the player had scrolled back to, which stays in view.
+        Expect(
+            reading.Owner.IsActive && Sight.IsInView(reading.chatText.Owner),
+            $"\"{reading.originalString}\" still in view once older lines came in above it"
+        );
+        Picture("chat-paged-back");
         Linger(3);
     }
 

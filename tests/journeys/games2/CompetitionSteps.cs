@@ -264,6 +264,32 @@ static class CompetitionSteps
     static float Apart(PlayerController housemate, string key) =>
         Vector2.Distance(NearestOfTheSet(housemate, key).Owner.Position.XZ, housemate.Owner.Position.XZ);
 
+    /// <summary>Every piece of the game's set under that key is whole on the house camera's screen, clear of the card.</summary>
+    public static void ExpectTheSetWhole(string key, SceneObject? card = null)
+    {
+        var camera = SimsStyleCamera.instance.SeenCamera;
+        var pieces = HouseManager
+            .instance.CurrentHouse!.games.Values.Single()
+            .config.furnitureIds[key]
+            .Select(id => FurnitureController.instance.GetFurnitureItem(id))
+            .OfType<FurnitureItem>()
+            .ToList();
+        Expect(pieces.Count > 0, $"the set's {key} in the house");
+        foreach (var piece in pieces)
+        {
+            var shown = Seen(piece.Owner, camera);
+            Expect(
+                shown.Min.X >= 0 && shown.Min.Y >= 0 && shown.Max.X <= Screen.Size.X && shown.Max.Y <= Screen.Size.Y,
+                $"the {piece.humanName} {piece.furnitureID} whole on screen, not at {shown}"
+            );
+            if (card is { IsActive: true })
+                Expect(
+                    !shown.Overlaps(Sight.OnScreen(card)),
+                    $"the game's card to leave the {piece.humanName} at {shown} clear"
+                );
+        }
+    }
+
     static FurnitureItem NearestOfTheSet(PlayerController housemate, string key) =>
         HouseManager
             .instance.CurrentHouse!.games.Values.Single()

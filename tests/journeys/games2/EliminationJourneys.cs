@@ -97,14 +97,15 @@ static class EliminationJourneys
         var tier = HouseTheme.All.ToList().IndexOf(theme) + 1;
         GivenInHouse(Account.InHouse with { Tier = tier });
         Expect(Housemates.Count == 7, $"a full house of eight, not {Housemates.Count + 1}");
-        var suggestions = Scenes
-            .FindAll<ChatViewController>()
-            .Single(panel => panel.isLandscape && !panel.isSpectatorView)
-            .chatSuggestionParent!;
+        var chat = Scenes.FindAll<ChatViewController>().Single(panel => panel.isLandscape && !panel.isSpectatorView);
+        var suggestions = chat.chatSuggestionParent!;
+        var lines = chat.Owner.DepthFirst("Chat window")!.Require<CanvasGroup>();
         // Nearly the two quiet minutes after which the chat suggests a line, so that they run out during the quiz.
         const float NearlyQuiet = 100;
         if (isChatQuiet)
             FastForward(NearlyQuiet);
+        else
+            ExpectTheSchedulesBadge(tier);
         CompetitionSteps.JoinCompetition<EliminationQuiz>(
             "eliminationQuiz",
             1,
@@ -124,6 +125,9 @@ static class EliminationJourneys
         UntilTheCameraSettles();
         CompetitionSteps.ExpectTheTelevisionReads("Welcome to the elimination quiz!");
         CompetitionSteps.ExpectNobodyHidesTheTelevision();
+        // The whole row stands in the picture beside the card, none of it off the screen's edge.
+        CompetitionSteps.ExpectTheSetWhole("boothIds", quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0]);
+        ExpectTheStudiosBadge(tier);
         Picture($"elimination-full-{theme.Bundle}-rules");
         var everyone = Housemates.Append(Myself).ToList();
         foreach (var player in everyone)
@@ -132,6 +136,19 @@ static class EliminationJourneys
         Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
         if (isChatQuiet)
             Until(() => suggestions.Children.Count > 0, seconds: 60, what: "the quiet chat to offer its suggestions");
+        // The housemates talk as they wait at their booths: the player reads them over the room.
+        var talkers = Backend.Backstage.HousematesOf(Me.PlayerId);
+        Backend.Houses.Perform(Me.HouseId!, talkers[0], "chat/say", new { text = "Sahara, surely. Easy one!" });
+        Backend.Houses.Perform(Me.HouseId!, talkers[1], "chat/say", new { text = "Don't tell everyone!" });
+        // Folded, the chat keeps its lines off the booths, and its button counts them.
+        Until(
+            () =>
+                chat.newMessagesObject!.IsActive
+                && int.TryParse(chat.newMessagesText!.Text, out var unread)
+                && unread >= 2,
+            what: "the housemates' lines counted on the chat's button"
+        );
+        Expect(lines.Alpha == 0, $"the folded chat's lines to keep off the booths, not drawn at {lines.Alpha}");
         var card = quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0];
         var brain = SimsStyleCamera.instance.cameraBrain;
         foreach (var player in everyone)
@@ -150,12 +167,22 @@ static class EliminationJourneys
             if (player == Myself || player == everyone[0])
                 Picture($"elimination-full-{theme.Bundle}-{(player == Myself ? "mine" : "first")}");
             CompetitionSteps.ExpectAtTheirPlace(player, "boothIds", card, unhidden: true);
+            var plate = quiz.Booths[player.playerID].PlayerName!;
+            Expect(
+                plate.Owner.IsActive && plate.Text == player.playerName,
+                $"{player.playerName}'s booth to bear their name, not \"{plate.Text}\""
+            );
         }
         Expect(
             !suggestions.Children.Any(IsShown),
             "the chat's suggestions to wait while the booths stand, rather than rise over them"
         );
+        // A click opens the chat to read them during the quiz.
+        Click("Open chat");
+        Until(() => lines.Alpha == 1, seconds: 5, what: "the chat's lines open at a click");
+        Click("Fold chat");
         CompetitionSteps.UntilOverAndWalking(seconds: 240);
+        Until(() => lines.Alpha > 0.8f, seconds: 5, what: "the folded chat's lines back over the room after the quiz");
         if (isChatQuiet)
         {
             Until(() => suggestions.Children.Any(IsShown), what: "the chat's suggestions to rise after the quiz");
@@ -218,6 +245,35 @@ static class EliminationJourneys
             },
             seconds: 10,
             what: "the house camera to come to rest"
+        );
+    }
+
+    /// <summary>The television's schedule, while it is off, opens on the house's card with the medal of its tier.</summary>
+    static void ExpectTheSchedulesBadge(int tier)
+    {
+        var tv = RevealScreen.instance;
+        BringIntoView(tv.Owner.Position);
+        var house = tv.tvCanvasObject.Find("House")!;
+        Until(
+            () => tv.tvCanvasObject.IsActive && house.LocalScale.X is > 0.95f and < 1.05f,
+            seconds: 30,
+            what: "the house's card on the television"
+        );
+        Expect(
+            tv.houseTierImage.Owner.IsActive && tv.houseTierImage.Sprite?.Name == $"Tier {tier}",
+            $"the schedule's badge to read tier {tier}, not {tv.houseTierImage.Sprite?.Name ?? "nothing"}"
+        );
+    }
+
+    /// <summary>The studio, on air on the television, wears the medal of the house's own tier.</summary>
+    static void ExpectTheStudiosBadge(int tier)
+    {
+        var studio = TVAnnouncerController.instance;
+        Expect(studio.studioObject.ActiveSelf, "the studio on air on the television");
+        var badge = studio.tierImages.Single();
+        Expect(
+            badge.Owner.IsActive && badge.Sprite?.Name == $"Tier {tier}",
+            $"the studio's badge to read tier {tier}, not {badge.Sprite?.Name ?? "nothing"}"
         );
     }
 

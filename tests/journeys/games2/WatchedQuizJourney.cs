@@ -87,6 +87,8 @@ static class WatchedQuizJourney
         Linger(1);
         CompetitionSteps.ExpectTheTelevisionReads("Welcome to the elimination quiz!");
         CompetitionSteps.ExpectNobodyHidesTheTelevision();
+        var televisionWords = Sight.OnScreen(quiz.Television!.countDownText.Owner.Parent!);
+        ExpectThePictureClear("while the television reads the rules", ("the television's words", televisionWords));
         Picture("elimination-watched-rules");
         // Through the automatic camera's turns, the television keeps the picture until the booths' cameras take over.
         Step("the players go to their booths");
@@ -129,9 +131,18 @@ static class WatchedQuizJourney
         var plate = quiz.Booths[filmed].PlayerName!;
         Expect(plate.Text == housemate.playerName, $"the booth to name {housemate.playerName}, not \"{plate.Text}\"");
         Picture("elimination-watched-booths");
+        // The folded chat is a click away: the viewer who opens it keeps it open through the quiz.
+        Click(unfold);
+        Until(() => chat.IsActive && !unfold.IsActive, seconds: 5, what: "the housemates' chat to unfold at a click");
+        Linger(0.5f);
+        Expect(chat.IsActive, "the chat the viewer opened to stay open while the quiz goes on");
         Until(() => GameManager.instance.GetGamesInProgress().Count == 0, seconds: 180, what: "the quiz to end");
         Until(() => house.games.Count == 0, seconds: 30, what: "the quiz to be removed");
-        Until(() => chat.IsActive && !unfold.IsActive, what: "the housemates' chat to open again after the quiz");
+        // The viewer opened it, so it stays open after the quiz, though the spectators' card is still out.
+        Linger(0.5f);
+        Expect(chat.IsActive && !unfold.IsActive, "the chat the viewer opened still open after the quiz");
+        Click("Spectator card/Close");
+        Until(() => chat.IsActive && !unfold.IsActive, what: "the housemates' chat open once the card goes");
 
         Step("the housemates start a fastest-finger quiz");
         _ = Backend.Houses.Start(

@@ -114,7 +114,7 @@ static class AdvertSurveyJourneys
         Expect(Stored.Values.GetString(SurveyProvider_inBrain.UserIdKey) == wallUser);
     }
 
-    static void OpenSurvey(QuizMachineInteractable machine)
+    internal static void OpenSurvey(QuizMachineInteractable machine)
     {
         TakeTodaysQuiz();
         Until(machine.IsRewardedSurveyAvailableToMe, what: "a survey to be offered");
@@ -151,7 +151,7 @@ static class AdvertSurveyJourneys
         UntilOver();
     }
 
-    static void AnswerEverything()
+    internal static void AnswerEverything()
     {
         for (var question = 0; question < 3; question++)
         {

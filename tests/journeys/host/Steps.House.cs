@@ -1,3 +1,5 @@
+using Halvenor.Avatars;
+
 namespace Halvenor.Journeys;
 
 static partial class Steps
@@ -45,6 +47,25 @@ static partial class Steps
             seconds,
             "every housemate to appear"
         );
+
+    /// <summary>
+    /// Waits until every housemate wears each garment itself, not the stand-in for one still downloading, and is
+    /// built in it: a garment that arrives late builds the avatar again.
+    /// </summary>
+    public static void UntilHousematesDressedInFull(float seconds = 30) =>
+        Until(
+            () => Housemates.TrueForAll(mate => mate.Avatar is { IsBuilding: false } avatar && IsDressedInFull(avatar)),
+            seconds,
+            "every housemate to be dressed in full"
+        );
+
+    static bool IsDressedInFull(DynamicAvatar avatar) =>
+        CharacterString
+            .Unpack(avatar.Pack())
+            ?.WardrobeSet.TrueForAll(setting =>
+                avatar.WardrobeRecipes.GetValueOrDefault(setting.Slot)?.Name == setting.Recipe
+            )
+        ?? false;
 
     /// <summary>Drags the house until a point of it is in the window, and further on if a wall still hides it.</summary>
     public static void BringIntoView(Vector3 point)

@@ -28,4 +28,34 @@ static partial class Steps
         Until(() => house.housemates.Count >= 2 && HouseManager.instance.GetPlayers().Count() >= 2);
         return house.housemates.Values.Where(housemate => !housemate.evicted).Take(2).ToArray();
     }
+
+    /// <summary>
+    /// Nothing of the interface over the screen lies on the middle third of the watched house's picture, nor on what else is
+    /// named, such as the television's words during a game.
+    /// </summary>
+    public static void ExpectThePictureClear(string when, params (string What, Rect Where)[] kept)
+    {
+        var monitor = See("Monitor");
+        var picture = Sight.OnScreen(monitor);
+        var middle = new Rect(
+            picture.X + picture.Width / 3,
+            picture.Y + picture.Height / 3,
+            picture.Width / 3,
+            picture.Height / 3
+        );
+        var drawn = Sight.Widgets.Where(widget =>
+            !widget.IsUnder(monitor)
+            && widget.Get<Graphic>() is { Enabled: true } graphic
+            && graphic.Alpha * graphic.Opacity > 0.05f
+            && Canvas.RootOf(widget)?.Mode != CanvasMode.World
+            && Sight.IsInView(widget)
+        );
+        foreach (var widget in drawn)
+        {
+            var at = Sight.OnScreen(widget);
+            Expect(!at.Overlaps(middle), $"{widget.Path} at {at} clear of the picture's middle {middle}, {when}");
+            foreach (var (what, where) in kept)
+                Expect(!at.Overlaps(where), $"{widget.Path} at {at} clear of {what} at {where}, {when}");
+        }
+    }
 }

@@ -56,7 +56,10 @@ static class CloseUpJourney
             crown is { X: > 0.02f and < 0.98f, Y: > 0.02f and < 0.98f, Z: > 0 } && chin is { Y: > 0.02f and < 0.98f },
             $"{shot} to hold {subject.playerName}'s whole head, not crown {crown} and chin {chin}"
         );
-        Expect(facing > 0.1f, $"{shot} to see {subject.playerName}'s face, not the back of the head ({facing})");
+        Expect(
+            facing > 0.3f,
+            $"{shot} to see {subject.playerName}'s face, not the side or back of the head ({facing})"
+        );
     }
 
     static Camera HouseView() => SimsStyleCamera.instance.GetActiveCamera();

@@ -9,6 +9,7 @@ static class HouseEmotesJourney
     static void NewEmotesKeepTheBuild()
     {
         GivenInHouse();
+        UntilHousematesDressedInFull();
         var mate = Housemates[0];
         var body = mate.Avatar!.Body.Mesh!;
         var version = body.Version;
@@ -26,6 +27,7 @@ static class HouseEmotesJourney
     static void AHousemateChangesAndIsSeenInTheNewClothes()
     {
         GivenInHouse();
+        UntilHousematesDressedInFull();
         var mate = Housemates[0];
         var (dressed, body) = (mate.houseMate.character, mate.Avatar!.Body.Mesh!);
         var swimwear = dressed.Replace(Wardrobe.HideSwimwear, Wardrobe.OnlySwimwear);

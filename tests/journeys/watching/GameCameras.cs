@@ -19,6 +19,13 @@ static class GameCameras
             new { kind = "eliminationQuiz", players = players.Select(housemate => housemate.id).ToArray() }
         );
         Until(() => GameManager.instance.GetGamesInProgress().Values.Any(game => game is EliminationQuiz));
+        // The watching tip, still unanswered, steps off the picture while the game is on.
+        var tip = OtherHouseClipScreen.instance;
+        Frames(2);
+        Expect(
+            !tip.IsRead && tip.Owner.IsActive && !tip.Owner.Children[0].IsActive,
+            "the unanswered watching tip put aside for the game"
+        );
         var quiz = (EliminationQuiz)GameManager.instance.GetGamesInProgress().Values.Single();
         Until(() => quiz.GetGameCams().Count > 0, seconds: 60, what: "the players to reach their booths");
         var booths = quiz.GetGameCams().ToList();
@@ -53,6 +60,7 @@ static class GameCameras
         Click(toggle);
         // The thumbnails are drawn one at a time, a tenth of a second apart.
         Linger(1.5f);
+        ExpectThePictureClear("with the booths' cameras on");
         Picture("game-cameras-booths");
 
         Step("the quiz ends, and only the rooms are left, each showing its own camera's picture");

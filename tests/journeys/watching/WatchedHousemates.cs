@@ -24,10 +24,14 @@ static class WatchedHousemates
         Until(() => IsWatching, seconds: LoadingPatience, "the watched house to be ready");
         var walker = HouseManager.instance.GetPlayers().First(player => player.Avatar is not null);
         Until(() => walker.Initialized && !walker.IsVanished, what: "the housemate to be placed");
+        var tip = OtherHouseClipScreen.instance;
+        Expect(Sight.IsInView(tip.Owner) && !tip.IsRead, "the watching tip up");
 
         Step("a housemate walks over to the television and on into the gym");
         WalkTo(walker, ByTheTelevision, RoomNames.Lounge);
         WalkTo(walker, FloorPlan.Room(RoomNames.Gym).StandingPoints[0], RoomNames.Gym);
+        // Unanswered, the tip goes by itself after a while and leaves the picture whole.
+        Until(() => !tip.Owner.IsActive, seconds: 30, "the watching tip to go by itself");
         Picture("watched-housemate-in-the-gym");
 
         Step("the automatic camera never shows a housemate through the wall they face");

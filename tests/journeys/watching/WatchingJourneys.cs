@@ -190,6 +190,9 @@ static class WatchingJourneys
         Click("OK");
     }
 
+    static SceneObject HousematesChat =>
+        Scenes.FindAll<AsideDuringGames>().Single(aside => aside.piece.Name == "House chat").piece;
+
     static void TipAndFolding()
     {
         Step("a tip greets the spectator, clear of the controls, and slides away when read");
@@ -197,8 +200,9 @@ static class WatchingJourneys
         var card = Sight.OnScreen(tip.Owner.Find("Row") ?? tip.Owner.Children[0]);
         Expect(Sight.IsInView(tip.Owner), "the tip shown");
         Expect(
-            !card.Overlaps(Sight.OnScreen(See("House name"))) && !card.Overlaps(Sight.OnScreen(See("House chat"))),
-            "the tip beside the name plate and the chat, over neither"
+            !card.Overlaps(Sight.OnScreen(See("House name")))
+                && !card.Overlaps(Sight.OnScreen(See("Unfold housemates' chat"))),
+            "the tip beside the name plate and the housemates' chat, over neither"
         );
         var height = tip.rect.Height;
         Click("Got it");
@@ -206,6 +210,18 @@ static class WatchingJourneys
         Expect(tip.rect.AnchoredPosition.Y < 0, "the tip sliding down");
         Until(() => !tip.Owner.IsActive, what: "the tip gone");
         Expect(MathF.Abs(tip.rect.AnchoredPosition.Y + height) < 0.5f, "slid down by its own height");
+
+        Step("with the spectators' card put away, the housemates' chat is back in its corner");
+        var chat = HousematesChat;
+        Click("Spectator card/Close");
+        Until(() => chat.IsActive && !Screen.Has("Unfold housemates' chat"), what: "the housemates' chat back");
+        ExpectThePictureClear("with the spectators' card put away");
+        ResizeWindow(1024, 576);
+        Linger(1);
+        ExpectThePictureClear("with the spectators' card put away, in a small window");
+        Picture("spectate-card-away-1024x576");
+        ResizeWindow(1280, 720);
+        Linger(1);
 
         Step("the picture fills the screen, and goes back into its frame");
         var camera = SimsStyleCamera.instance.GetActiveCamera();
@@ -227,7 +243,6 @@ static class WatchingJourneys
         Expect(sizeIcon.Sprite == Icons.Expand, "offering a bigger picture again");
 
         Step("the housemates' chat folds into a button, and comes back");
-        var chat = See("House chat");
         Click("Fold housemates' chat");
         Expect(!chat.IsActive && CanClick("Unfold housemates' chat"), "only the button left in the corner");
         Linger(0.5f);
@@ -275,8 +290,21 @@ static class WatchingJourneys
             what: "the spectators' line from before the player came, in their chat"
         );
         Linger(3);
+        // The spectators' card is out, with its own chat beside the picture: the housemates' chat waits folded.
+        Expect(
+            !Screen.Has("House chat") && CanClick("Unfold housemates' chat"),
+            "the housemates' chat folded while the spectators' card is out"
+        );
+        Expect(
+            !Sight.OnScreen(See("Unfold housemates' chat")).Overlaps(Sight.OnScreen(See("Monitor"))),
+            "the folded housemates' chat under the picture, not over it"
+        );
         var banner = See("Open banner");
-        Expect(!Sight.OnScreen(banner).Overlaps(Sight.OnScreen(See("House chat"))), "the advert clear of the chat");
+        Expect(
+            !Sight.OnScreen(banner).Overlaps(Sight.OnScreen(See("Unfold housemates' chat"))),
+            "the advert clear of the housemates' chat"
+        );
+        ExpectThePictureClear("with the spectators' card out");
         Picture("spectate-house");
         TipAndFolding();
 
@@ -286,6 +314,8 @@ static class WatchingJourneys
         See("Automatic camera");
         Linger(2);
         ExpectTabsBesideThePicture("with the spectators' card out");
+        Until(() => !HousematesChat.IsActive, what: "the housemates' chat to fold as the card comes out again");
+        ExpectThePictureClear("with the cameras tab out");
         Picture("spectate-cameras");
         HousemateCams();
         Step("each thumbnail shows its own camera's picture, under its room's name, while the camera is there");
@@ -336,12 +366,30 @@ static class WatchingJourneys
         Click("Send");
         Until(() => Screen.Shows("Go <b>team</b>"));
         _ = Backend.Houses.Start(house.id, "spectatorChat");
-        var cook = HouseManager.instance.GetPlayers().First().playerID;
-        _ = Backend.Houses.Perform(house.id, cook, "chat/say", new { text = "Who's cooking tonight?" });
-        Until(() => Screen.Shows("Who's cooking tonight?"));
+        var cook = HouseManager.instance.GetPlayers().First();
+        _ = Backend.Houses.Perform(house.id, cook.playerID, "chat/say", new { text = "Who's cooking tonight?" });
+        // The housemates' chat, folded beside the card, reads out what was said last on its button under the picture.
+        var said = $"{cook.playerName}: Who's cooking tonight?";
+        Until(
+            () => See("Unfold housemates' chat/Newest line").Require<Label>().Text == said,
+            what: $"the folded housemates' chat to read \"{said}\""
+        );
+        ExpectThePictureClear("with the spectators' chat out");
         Until(() => OtherHouseScreen.instance.spectatorChat.activeChatItems.Count >= 2);
         Linger(2);
         Picture("spectate-chat");
+        Step("in a small window the card, the picture and the folded chat still keep apart");
+        ResizeWindow(1024, 576);
+        Linger(1);
+        ExpectTabsBesideThePicture("in a small window");
+        ExpectThePictureClear("in a small window");
+        Expect(
+            !Sight.OnScreen(See("Unfold housemates' chat")).Overlaps(Sight.OnScreen(See("Monitor"))),
+            "the folded housemates' chat under the picture, not over it"
+        );
+        Picture("spectate-chat-1024x576");
+        ResizeWindow(1280, 720);
+        Linger(1);
 
         Step("reacting");
         Click("React");

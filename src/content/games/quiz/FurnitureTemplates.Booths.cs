@@ -89,7 +89,9 @@ sealed partial class FurnitureTemplates
     /// <summary>A disc lying flat: the star on its top, the ring underneath; the booth stands it up and turns it.</summary>
     static Shape SignModel() =>
         Shape.Group(
-            Drum(0.24f, 0.03f, Color.Hex(0x1B1446), bevel: 0.01f).At(0, -0.015f, 0),
+            // A lit face and a gold rim: standing edge on before the screen, with no answer, it still reads as a sign.
+            Drum(0.24f, 0.03f, Theme.Raised, bevel: 0.01f).At(0, -0.015f, 0),
+            Hoop(0.24f, 0.012f, Theme.Gold, 32).Glowing(0.4f),
             Decal(Outline.Star(5, 0.18f, 0.08f), AnswerA).Turned(pitch: 90).At(0, 0.017f, 0).Glowing(),
             Hoop(0.13f, 0.03f, AnswerB, 24).At(0, -0.02f, 0).Glowing()
         );

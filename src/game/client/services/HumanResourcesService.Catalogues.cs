@@ -109,8 +109,12 @@ public sealed partial class HumanResourcesService
             callback
         );
 
-    public void BuyPowerObject(string key, int quantity, Action<PurchasedPowerObject>? callback) =>
-        Buy("/store/power_objects/buy", key, quantity, item => new(item), callback);
+    public void BuyPowerObject(
+        string key,
+        int quantity,
+        Action<PurchasedPowerObject>? callback,
+        Action? failed = null
+    ) => Buy("/store/power_objects/buy", key, quantity, item => new(item), callback, failed);
 
     void FetchList<T>(string path, string listKey, Func<Json, T> read, Action<List<T>>? callback) =>
         Fetch(path, reply => reply[listKey].ToList(read), callback);

@@ -33,8 +33,8 @@ public sealed partial class HumanResourcesService
     public void getGift(string giftId, Action<Gift>? callback) =>
         Fetch(Escaped($"/store/gifts/{giftId}"), reply => new Gift(reply["gift"]), callback);
 
-    public void OpenGift(string giftId, Action? callback = null) =>
-        Submit(Escaped($"/store/gifts/{giftId}/open"), new(), callback);
+    public void OpenGift(string giftId, Action? callback = null, Action<string>? failed = null) =>
+        Submit(Escaped($"/store/gifts/{giftId}/open"), new(), callback, failed);
 
     public void GiftTokens(
         int amount,
@@ -42,8 +42,9 @@ public sealed partial class HumanResourcesService
         bool secret,
         string message,
         Action? callback = null,
-        Action<string>? failed = null
-    ) => GiftAmount("/store/gift_tokens", amount, toPlayerId, secret, message, callback, failed);
+        Action<string>? failed = null,
+        string? requestId = null
+    ) => GiftAmount("/store/gift_tokens", amount, toPlayerId, secret, message, callback, failed, requestId);
 
     public void GiftCash(
         int amount,
@@ -51,24 +52,27 @@ public sealed partial class HumanResourcesService
         bool secret,
         string message,
         Action? callback = null,
-        Action<string>? failed = null
-    ) => GiftAmount("/store/gift_cash", amount, toPlayerId, secret, message, callback, failed);
+        Action<string>? failed = null,
+        string? requestId = null
+    ) => GiftAmount("/store/gift_cash", amount, toPlayerId, secret, message, callback, failed, requestId);
 
     public void GiftImmunity(
         string toPlayerId,
         bool secret,
         string message,
         Action? callback = null,
-        Action<string>? failed = null
-    ) => GiftAmount("/store/gift_powerObject/immunity", 1, toPlayerId, secret, message, callback, failed);
+        Action<string>? failed = null,
+        string? requestId = null
+    ) => GiftAmount("/store/gift_powerObject/immunity", 1, toPlayerId, secret, message, callback, failed, requestId);
 
     public void GiftDoOver(
         string toPlayerId,
         bool secret,
         string message,
         Action? callback = null,
-        Action<string>? failed = null
-    ) => GiftAmount("/store/gift_powerObject/doOver", 1, toPlayerId, secret, message, callback, failed);
+        Action<string>? failed = null,
+        string? requestId = null
+    ) => GiftAmount("/store/gift_powerObject/doOver", 1, toPlayerId, secret, message, callback, failed, requestId);
 
     public void GiftFurniture(string prefab, string toPlayerId, bool secret, string message, Action? callback = null) =>
         Submit(
@@ -90,8 +94,9 @@ public sealed partial class HumanResourcesService
         bool secret,
         string message,
         Action? callback = null,
-        Action<string>? failed = null
-    ) => GiftItem("/store/clothing/gift", key, toPlayerId, secret, message, callback, failed);
+        Action<string>? failed = null,
+        string? requestId = null
+    ) => GiftItem("/store/clothing/gift", key, toPlayerId, secret, message, callback, failed, requestId);
 
     public void GiftEmote(
         string key,
@@ -99,14 +104,19 @@ public sealed partial class HumanResourcesService
         bool secret,
         string message,
         Action? callback = null,
-        Action<string>? failed = null
-    ) => GiftItem("/store/emotes/gift", key, toPlayerId, secret, message, callback, failed);
+        Action<string>? failed = null,
+        string? requestId = null
+    ) => GiftItem("/store/emotes/gift", key, toPlayerId, secret, message, callback, failed, requestId);
 
-    public void PostSurveyDone(int amount) => ClaimReward("/adverts/listened", new() { ["amount"] = amount });
+    // Each reward names itself with the claim id, which the backend pays only once: asking again is always safe.
+    public void PostSurveyDone(int amount, string claimId, Action<PlayerSettings?> answered) =>
+        ClaimReward("/adverts/listened", new() { ["amount"] = amount, ["id"] = claimId }, answered);
 
-    public void PostAdvertListened() => ClaimReward("/adverts/listened", new());
+    public void PostAdvertListened(string claimId, Action<PlayerSettings?> answered) =>
+        ClaimReward("/adverts/listened", new() { ["id"] = claimId }, answered);
 
-    public void PostAdvertWatched() => ClaimReward("/adverts/watched", new());
+    public void PostAdvertWatched(string claimId, Action<PlayerSettings?> answered) =>
+        ClaimReward("/adverts/watched", new() { ["id"] = claimId }, answered);
 
     void Apply(string path, Action<PlayerSettings, Player>? callback, Action<string>? failed) =>
         client.StartRoutine(
@@ -120,17 +130,21 @@ public sealed partial class HumanResourcesService
         bool secret,
         string message,
         Action? callback,
-        Action<string>? failed
+        Action<string>? failed,
+        string? requestId
     ) =>
         Submit(
             path,
-            new()
-            {
-                ["toPlayerId"] = toPlayerId,
-                ["secret"] = secret,
-                ["amount"] = amount,
-                ["message"] = message,
-            },
+            Identified(
+                new()
+                {
+                    ["toPlayerId"] = toPlayerId,
+                    ["secret"] = secret,
+                    ["amount"] = amount,
+                    ["message"] = message,
+                },
+                requestId
+            ),
             callback,
             failed
         );
@@ -142,22 +156,34 @@ public sealed partial class HumanResourcesService
         bool secret,
         string message,
         Action? callback,
-        Action<string>? failed
+        Action<string>? failed,
+        string? requestId
     ) =>
         Submit(
             path,
-            new()
-            {
-                ["key"] = key,
-                ["toPlayerId"] = toPlayerId,
-                ["secret"] = secret,
-                ["message"] = message,
-                ["quantity"] = 1,
-            },
+            Identified(
+                new()
+                {
+                    ["key"] = key,
+                    ["toPlayerId"] = toPlayerId,
+                    ["secret"] = secret,
+                    ["message"] = message,
+                    ["quantity"] = 1,
+                },
+                requestId
+            ),
             callback,
             failed
         );
 
-    void ClaimReward(string path, Json body) =>
-        Submit(path, body, ReadSettings, settings => SettingsManager.instance.SettingsUpdate(settings));
+    // A gift sent again under the same request id, as after a lost reply, is sent only once.
+    static Json Identified(Json body, string? requestId)
+    {
+        if (requestId is not null)
+            body["id"] = requestId;
+        return body;
+    }
+
+    void ClaimReward(string path, Json body, Action<PlayerSettings?> answered) =>
+        client.StartRoutine(Post(path, body, reply => answered(ReadSettings(reply)), _ => answered(null)));
 }

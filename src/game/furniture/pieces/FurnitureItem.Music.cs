@@ -21,7 +21,8 @@ public sealed partial class FurnitureItem
         if (looped)
             return;
         audioMonitor?.Stop();
-        audioMonitor = StartRoutine(DanceAlong(clip.Length));
+        // One who comes in late sees the piece dance only for what is left of the track.
+        audioMonitor = StartRoutine(DanceAlong(clip.Length - Maths.Clamp(startTime, 0, clip.Length)));
     }
 
     IEnumerator<Wait> DanceAlong(float seconds)

@@ -41,6 +41,13 @@ public sealed class EliminationQuiz : MultipleChoiceGame
         ShowTheMemoryWall(true);
     }
 
+    /// <summary>
+    /// How far aside of the television the house camera aims for the rules when five or more booths stand: their row
+    /// takes the whole floor before the screen and runs on past its near end, so the camera aims a little nearer the
+    /// screen, and the whole row stands between the screen's edge and the card.
+    /// </summary>
+    const float BesideTheRow = 1.7f;
+
     /// <summary>The wall of portraits makes way while the booths stand.</summary>
     static void ShowTheMemoryWall(bool shown) => MemoryWall.instance.OrNull()?.Owner.SetActive(shown);
 
@@ -54,7 +61,10 @@ public sealed class EliminationQuiz : MultipleChoiceGame
         _cameraRoutine = StartRoutine(CycleCameras());
         // Until the booths are taken, the player sees the house's television, and a spectator its camera's shot.
         if (_localPlayerInGame)
-            SimsStyleCamera.instance.ZoomIntoRevealArea(force: true, BesideTheCard);
+            SimsStyleCamera.instance.ZoomIntoRevealArea(
+                force: true,
+                housemates.Count > 4 ? BesideTheRow : BesideTheCard
+            );
         else if ((_tvCamera = TelevisionCamera) is { } tvCamera)
             tvCamera.Priority = Live;
         var watched = _spectatingGame ? housemates.Select(AvatarOf) : [PlayerController.s_mainPlayer.OrNull()];
@@ -101,7 +111,9 @@ public sealed class EliminationQuiz : MultipleChoiceGame
                 || avatar.sittingDownFurniture?.Owner.Get<QuizBooth>() is not { } booth
             )
                 continue;
-            _quizBoothsForPlayers.TryAdd(avatar.playerID, booth);
+            // Every booth in the row bears its player's name, not only the ones whose cameras this viewer follows.
+            if (_quizBoothsForPlayers.TryAdd(avatar.playerID, booth))
+                booth.SetPlayerName();
             booth.DisplayAnswer(QuizBooth.Answer.Reset);
         }
         if (IsOut)

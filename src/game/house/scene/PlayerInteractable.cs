@@ -81,9 +81,11 @@ public sealed class PlayerInteractable : Component, IInteractable
     {
         Analytics.Record("ChangeClothing");
         var setup = CharacterSetupController.instance;
-        var own = setup.Avatar.WardrobeRecipes.GetValueOrDefault(PlayerController.UtilitySlot);
+        // The editor's avatar is dressed only when the editor opens; what the player has on is on their house avatar.
+        var worn = (PlayerController.s_mainPlayer.OrNull()?.Avatar ?? setup.Avatar).WardrobeRecipes;
+        var own = worn.GetValueOrDefault(PlayerController.UtilitySlot);
         OrderedDictionary<string, Action> options = [];
-        if (own is not null && own == setup.recipeToRemoveAllButUnderwear)
+        if (own is not null && own.Name == setup.recipeToRemoveAllButUnderwear.Name)
             options["Get Dressed"] = () => ShowProfileInteraction(false);
         else
             options["Normal"] = () => ClothingSelected(setup.recipeToRemoveSwimwear);

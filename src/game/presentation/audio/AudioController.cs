@@ -25,6 +25,14 @@ public sealed partial class AudioController : Component
         set;
     }
 
+    AudioSource? oneOff;
+
+    /// <summary>
+    /// Sounds a clip that isn't looped over the music, which waits for it to end. It sits beside the music source and
+    /// follows its output and volume, so it sounds as the music would, and a seek moves it rather than the music.
+    /// </summary>
+    public AudioSource oneOffSource => oneOff ??= musicSource.Owner.Add(new AudioSource());
+
     public void SetMixers(AudioMixerGroup? newMusicMixer, AudioMixerGroup? newSFXMixer) =>
         (musicMixer, sfxMixer, musicSource.Output) = (newMusicMixer, newSFXMixer, newMusicMixer);
 
@@ -47,15 +55,34 @@ public sealed partial class AudioController : Component
     public void StopMusic()
     {
         musicSource.Stop();
+        oneOff?.Stop();
         musicSource.Loops = false;
     }
 
-    public void Seek(float time, float clipTime) => musicSource.PlayPosition = Maths.Clamp(time, 0, clipTime);
+    /// <summary>Moves whichever is sounding: a clip that interrupts the music, or else the music.</summary>
+    public void Seek(float time, float clipTime)
+    {
+        var position = Maths.Clamp(time, 0, clipTime);
+        if (oneOff is not { IsPlaying: true, Clip: { } interruption })
+        {
+            musicSource.PlayPosition = position;
+            return;
+        }
+        oneOff.PlayPosition = position;
+        ResumeAfter(interruption.Length - position);
+    }
 
     protected override void OnCreate()
     {
         musicSource.Output ??= musicMixer;
         rollOff2D.source ??= musicSource;
+    }
+
+    // The music's fade sets its volume every frame; what interrupts it follows.
+    protected override void OnUpdate()
+    {
+        if (oneOff is not null)
+            Follow(musicSource, oneOff);
     }
 
     AudioSource OwnSource()
@@ -70,9 +97,24 @@ public sealed partial class AudioController : Component
     void Interrupt(AudioClip clip)
     {
         musicSource.Stop();
-        musicSource.PlayOneShot(clip);
-        musicSource.PlayDelayed(clip.Length);
+        oneOffSource.Stop();
+        Follow(musicSource, oneOffSource);
+        (oneOffSource.Clip, oneOffSource.Loops) = (clip, false);
+        oneOffSource.Play();
+        ResumeAfter(clip.Length);
     }
+
+    // On the audio clock, so that the music comes back at the very sample the interruption ends.
+    void ResumeAfter(float seconds) => musicSource.PlayScheduled(AudioEngine.Clock + MathF.Max(seconds, 0));
+
+    static void Follow(AudioSource music, AudioSource oneOff) =>
+        (oneOff.Output, oneOff.Volume, oneOff.Pitch, oneOff.IsMuted, oneOff.SpatialBlend) = (
+            music.Output,
+            music.Volume,
+            music.Pitch,
+            music.IsMuted,
+            music.SpatialBlend
+        );
 
     void Loop(AudioClip clip)
     {

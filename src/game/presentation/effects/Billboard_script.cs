@@ -17,24 +17,42 @@ public sealed class Billboard_script : Component
     public SceneObject? camTrans;
 
     Quaternion lastRotation = Quaternion.Identity;
+    SceneObject? camera;
+    CameraBrain? brain;
 
-    // After the camera and the head have moved, or it would trail a frame behind them.
+    // After the head has moved, or it would trail a frame behind it.
     protected override void OnLateUpdate()
     {
         camTrans = camTrans.OrNull() ?? SimsStyleCamera.instance.OrNull()?.myPreviewCameraLandscape.Owner;
-        if (
-            (TeaserManager.IsTeaserInProgress() ? TeaserManager.instance.teaserCamera.Owner : camTrans)
-            is not { } camera
-        )
+        camera = TeaserManager.IsTeaserInProgress() ? TeaserManager.instance.teaserCamera.Owner : camTrans;
+        Follow(camera?.Get<CameraBrain>());
+        if (camera is null)
             return;
 
-        // A camera's brain poses it just before the frame is drawn, after this; posed now, a cut to another shot never
-        // shows the sign turned to the last one.
-        camera.Get<CameraBrain>()?.Refresh();
         targetTransform = targetTransform.OrNull() ?? targetCharacterTransform.OrNull()?.Find(MouseOrbit.HeadBone);
         if (targetTransform is not null)
             Owner.Position = targetTransform.Position + Vector3.Up * offsetFromCharacterHead;
-        Owner.Rotation = lastRotation = RotationFor(camera.Forward);
+        // A camera with a brain is posed just before the frame is drawn, and the sign turns once it has been: turned to
+        // it now, a cut to another shot would show the sign facing the last one for a frame.
+        if (brain is not { IsActiveAndEnabled: true })
+            Face();
+    }
+
+    protected override void OnDisable() => Follow(null);
+
+    void Follow(CameraBrain? next)
+    {
+        if (next == brain)
+            return;
+        brain?.Posed -= Face;
+        brain = next;
+        brain?.Posed += Face;
+    }
+
+    void Face()
+    {
+        if (camera.Exists())
+            Owner.Rotation = lastRotation = RotationFor(camera.Forward);
     }
 
     Quaternion RotationFor(Vector3 view)

@@ -9,6 +9,8 @@ public sealed partial class GiftingController : Component
     const float HolderSeconds = 0.5f;
     const float ShortWait = 0.2f;
     const float LongWait = 1.25f;
+    const float FirstClaimRetrySeconds = 5;
+    const float LongestClaimRetrySeconds = 300;
 
     /// <summary>How long the stage waits for a sender's record before it names nobody.</summary>
     const float SenderPatience = 5;
@@ -138,7 +140,7 @@ public sealed partial class GiftingController : Component
             yield return Wait.For(IntroduceSender(gift));
 
             viewingGift = true;
-            Client.instance.HR.OpenGift(gift.id);
+            Client.instance.StartRoutine(Claim(gift));
             animator.DoShow();
             yield return Wait.Seconds(ShortWait);
             yield return Wait.For(Unwrap(gift));
@@ -148,6 +150,28 @@ public sealed partial class GiftingController : Component
             animator.DoHide();
             yield return Wait.Seconds(LongWait);
             CleanUp();
+        }
+    }
+
+    // A gift is the player's once the backend has it opened, which may take asking again after a dropped connection:
+    // its row in the notifications is gone by now, so nothing else would ever open it. Opening it twice changes nothing.
+    static IEnumerator<Wait> Claim(Gift gift)
+    {
+        for (var pause = FirstClaimRetrySeconds; ; pause = Math.Min(2 * pause, LongestClaimRetrySeconds))
+        {
+            yield return Wait.Until(() => Client.instance.OrNull()?.isUser == true);
+            if (Client.instance.playerId != gift.toId)
+                yield break;
+            bool? isOpened = null;
+            Client.instance.HR.OpenGift(gift.id, () => isOpened = true, _ => isOpened = false);
+            yield return Wait.Until(() => isOpened is not null);
+            if (isOpened == true)
+            {
+                if (pause > FirstClaimRetrySeconds || Instance?.Owner.IsActive != true)
+                    SettingsManager.instance.RefreshPurchases();
+                yield break;
+            }
+            yield return Wait.RealSeconds(pause);
         }
     }
 

@@ -29,6 +29,7 @@ public sealed class GiftingUIItem : UIItem
 
     string receiverId = "";
     bool isSending;
+    (string Gift, string Id)? unanswered;
 
     /// <summary>The player that the menu is open for.</summary>
     public string ReceiverId => receiverId;
@@ -54,7 +55,7 @@ public sealed class GiftingUIItem : UIItem
         Offer(
             $"You are about to gift {amount} ZO Veza.",
             amount >= SmallestConfirmedGift,
-            message => HR.GiftCash(amount, receiverId, false, message, () => Sent(Close), NotSent)
+            (message, id) => HR.GiftCash(amount, receiverId, false, message, () => Sent(Close), NotSent, id)
         );
     }
 
@@ -78,7 +79,7 @@ public sealed class GiftingUIItem : UIItem
         Offer(
             $"You are about to gift {amount}{(amount <= 1 ? " Entry Token." : " Entry Tokens.")}",
             confirm: true,
-            message =>
+            (message, id) =>
                 HR.GiftTokens(
                     amount,
                     receiverId,
@@ -89,7 +90,8 @@ public sealed class GiftingUIItem : UIItem
                         DataController.instance.SetLastTokenTimeGift();
                         Sent(Close);
                     },
-                    NotSent
+                    NotSent,
+                    id
                 )
         );
     }
@@ -110,17 +112,17 @@ public sealed class GiftingUIItem : UIItem
             OfferItem(
                 $"You are about to gift an emote worth {price}{ZoVezas(price)}",
                 price,
-                message => HR.GiftEmote(key, receiverId, false, message, () => Sent(AfterItem), NotSent)
+                (message, id) => HR.GiftEmote(key, receiverId, false, message, () => Sent(AfterItem), NotSent, id)
             );
         }
         else if (station.selectedItemKey() is { } recipe && Settings.GetClothingFromKey(recipe.Name) is { } clothing)
             OfferItem(
                 $"You are about to gift clothes worth {clothing.price}{ZoVezas(clothing.price)}",
                 clothing.price,
-                message =>
+                (message, id) =>
                 {
                     AudioManager.Instance.PlaySound("giftSent");
-                    HR.GiftClothing(clothing.key, receiverId, false, message, () => Sent(AfterItem), NotSent);
+                    HR.GiftClothing(clothing.key, receiverId, false, message, () => Sent(AfterItem), NotSent, id);
                 }
             );
     }
@@ -168,7 +170,11 @@ public sealed class GiftingUIItem : UIItem
         Owner.SetActive(false);
     }
 
-    void OpenPowerGift(string key, string titleStart, Action<string, bool, string, Action?, Action<string>?> gift)
+    void OpenPowerGift(
+        string key,
+        string titleStart,
+        Action<string, bool, string, Action?, Action<string>?, string?> gift
+    )
     {
         messageinput.Text = "";
         var price = PriceOf(key);
@@ -180,7 +186,7 @@ public sealed class GiftingUIItem : UIItem
         Offer(
             $"{titleStart}{price} ZO Veza.",
             confirm: true,
-            message =>
+            (message, id) =>
                 gift(
                     receiverId,
                     false,
@@ -191,12 +197,13 @@ public sealed class GiftingUIItem : UIItem
                             Close();
                             Settings.RefreshPowerObjectCount();
                         }),
-                    NotSent
+                    NotSent,
+                    id
                 )
         );
     }
 
-    void OfferItem(string title, int price, Action<string> send)
+    void OfferItem(string title, int price, Action<string, string> send)
     {
         if (Settings.GetCash() < price)
             IAP_Popup.Instance.DoShow();
@@ -204,16 +211,21 @@ public sealed class GiftingUIItem : UIItem
             Offer(title, price >= SmallestConfirmedGift, send);
     }
 
-    // The send replaces whatever was pending: a dialog dismissed without sending leaves nothing behind.
-    void Offer(string title, bool confirm, Action<string> send)
+    // The send replaces whatever was pending: a dialog dismissed without sending leaves nothing behind. The same gift
+    // to the same player, offered again after a send that got no answer, goes under the same request id, so that if
+    // the first did arrive it is not sent twice.
+    void Offer(string title, bool confirm, Action<string, string> send)
     {
+        var gift = $"{receiverId}\n{title}";
+        var requestId = unanswered is { } earlier && earlier.Gift == gift ? earlier.Id : Guid.NewGuid().ToString();
         sendButton.Clicked = () =>
         {
             sendButton.Clicked = null;
             if (isSending)
                 return;
             isSending = true;
-            send(messageinput.Text);
+            unanswered = (gift, requestId);
+            send(messageinput.Text, requestId);
         };
         if (!confirm)
         {
@@ -227,17 +239,18 @@ public sealed class GiftingUIItem : UIItem
     void Sent(Action then)
     {
         isSending = false;
+        unanswered = null;
         AudioManager.Instance.PlaySound("giftSent");
         then();
     }
 
-    // Nothing was taken, so the player may simply choose again.
+    // The player may simply choose again: the balances are fetched afresh, and a gift whose answer was lost goes once.
     void NotSent(string error)
     {
         isSending = false;
         HVLogger.DebugWarning($"A gift could not be sent: {error}");
         dialog.DoHide();
-        Dialogs.Show("Gift not sent", "Something went wrong, and nothing was taken. Please try again.");
+        Dialogs.Show("Gift not sent", "The gift could not be sent just now. Please try again.");
         Settings.RefreshPlayer();
     }
 

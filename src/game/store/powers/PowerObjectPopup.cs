@@ -32,6 +32,9 @@ public sealed partial class PowerObjectPopup : UIItem
 
     Routine? setUp;
 
+    // One purchase at a time: a second tap while the first is on its way would buy the power twice.
+    bool isBuying;
+
     static SettingsManager Settings => SettingsManager.instance;
     static House? CurrentHouse => HouseManager.instance.OrNull()?.currentHouse;
 
@@ -165,16 +168,28 @@ public sealed partial class PowerObjectPopup : UIItem
     // Only with more cash than the price: with exactly the price, the cash popup opens.
     void BuyAndUse(string key, float cost, Action<bool> retry, Action use)
     {
+        if (isBuying)
+            return;
         if (cost < Settings.GetCash())
+        {
+            isBuying = true;
             Client.instance.HR.BuyPowerObject(
                 key,
                 1,
                 _ =>
                 {
+                    isBuying = false;
                     use();
+                    Settings.RefreshPlayer();
+                },
+                () =>
+                {
+                    isBuying = false;
+                    Dialogs.Show("Power not bought", "The power could not be bought just now. Please try again.");
                     Settings.RefreshPlayer();
                 }
             );
+        }
         else
         {
             IAP_Popup.Instance.SetCallback(retry);

@@ -28,16 +28,28 @@ public sealed class SurveyProvider_inBrain : SurveyProvider_base
     /// <param name="onComplete">Never called: the wall says only what it pays.</param>
     public override void Show(Action<bool>? onComplete) => Wall.Show();
 
+    // Rewards being claimed: the wall hands them over again at each showing until they are confirmed.
+    static readonly HashSet<string> claiming = [];
+
     /// <summary>Each reward counts in whole ZO Veza. Nothing is confirmed unless something is paid.</summary>
     public static int Payment(IEnumerable<SurveyReward> rewards) =>
         rewards.Sum(reward => (int)Math.Clamp(decimal.Truncate(reward.Amount), 0, int.MaxValue));
 
+    // Confirmed only once the backend has paid, so that a reward claimed while it can't be reached is not lost.
     static void RewardsReceived(IReadOnlyList<SurveyReward> rewards)
     {
-        var sum = Payment(rewards);
+        List<SurveyReward> fresh = [.. rewards.Where(reward => !claiming.Contains(reward.Id))];
+        var sum = Payment(fresh);
         if (sum <= 0)
             return;
-        IAP_Popup.Instance.RewardSurvey(sum);
-        Wall.Confirm(rewards);
+        claiming.UnionWith(fresh.Select(reward => reward.Id));
+        IAP_Popup.Instance.RewardSurvey(
+            sum,
+            paid: () =>
+            {
+                Wall.Confirm(fresh);
+                claiming.ExceptWith(fresh.Select(reward => reward.Id));
+            }
+        );
     }
 }

@@ -331,10 +331,13 @@ sealed partial class Season(OpenHouse house) : HouseFeature
             yield return house.Clock.Through(Evict(evictee, votes));
     }
 
-    // Once the reveal begins the evictee leaves, even if the house empties meanwhile: they are told while away.
+    // Once the reveal begins the evictee leaves, even if the house empties meanwhile: they are told while away. A reveal
+    // that waits for the TV behind another and then plays takes about two minutes; an empty house waits no longer than this.
+    const double SecondsAnEvictionHoldsTheHouse = 300;
+
     IEnumerable<Pause> Evict(Resident evictee, int votes)
     {
-        yield return house.ThroughToTheEnd(Evicting(evictee, votes));
+        yield return house.ThroughToTheEnd(Evicting(evictee, votes), SecondsAnEvictionHoldsTheHouse);
     }
 
     IEnumerable<Pause> Evicting(Resident evictee, int votes)

@@ -1,0 +1,46 @@
+namespace Halvenor.Tests;
+
+/// <summary>A track that interrupts a room's music, heard from its start or joined part way through.</summary>
+public sealed class InterruptedMusicTests : EngineTest
+{
+    const float TrackLength = 4;
+
+    static readonly AudioClip RoomTune = AudioClip.Silence("Room", 10);
+    static readonly AudioClip Track = AudioClip.Silence("Track", TrackLength);
+
+    readonly AudioController speakers = SceneObject.Spawn("Speakers").Add(new AudioController());
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2.5f)]
+    public void TheTrackPlaysFromWhereItHasGotToAndTheMusicComesBackWhenItEnds(float joinedAt)
+    {
+        speakers.PlayMusic(RoomTune);
+        RunSeconds(1);
+
+        speakers.PlayMusic(Track, isLooped: false);
+        speakers.Seek(joinedAt, Track.Length);
+        RunSeconds(0.5f);
+        Assert.True(speakers.oneOffSource is { IsPlaying: true, Loops: false });
+        Assert.Same(Track, speakers.oneOffSource.Clip);
+        Assert.Equal(joinedAt + 0.5, speakers.oneOffSource.PlayPosition, 0.05);
+        Assert.Same(RoomTune, speakers.musicSource.Clip);
+        Assert.Equal(0, speakers.musicSource.PlayPosition, 0.05);
+
+        // Half a second after the track ends, the room's music is half a second into its start again.
+        RunSeconds(TrackLength - joinedAt);
+        Assert.False(speakers.oneOffSource.IsPlaying);
+        Assert.True(speakers.musicSource is { IsPlaying: true, Loops: true });
+        Assert.Equal(0.5, speakers.musicSource.PlayPosition, 0.05);
+    }
+
+    [Fact]
+    public void StoppingTheMusicSilencesTheTrackAndKeepsTheMusicFromComingBack()
+    {
+        speakers.PlayMusic(RoomTune);
+        speakers.PlayMusic(Track, isLooped: false);
+        speakers.StopMusic();
+        RunSeconds(TrackLength + 0.5f);
+        Assert.False(speakers.oneOffSource.IsPlaying || speakers.musicSource.IsPlaying);
+    }
+}

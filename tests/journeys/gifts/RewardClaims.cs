@@ -1,0 +1,63 @@
+using Halvenor.Catalogue;
+using Halvenor.Server;
+
+namespace Halvenor.Journeys;
+
+/// <summary>An advert or a survey finished while the backend can't be reached is still paid, once, when it can be again.</summary>
+static class RewardClaims
+{
+    static int Cash => SettingsManager.instance.GetCash();
+    static int BackendCash => Backend.Backstage.BalancesOf(Client.instance.playerId).Cash;
+
+    [Journey("reward-claims")]
+    static void PaidOnceTheBackendIsBack()
+    {
+        Given(Account.Named with { Cash = 0 });
+
+        Step("a video watched through an outage is owed, and the player is told so");
+        Click("More Cash");
+        Click("Watch a video");
+        var video = IAP_Popup.Instance.animatedTextureCommonEvents.Owner;
+        Until(() => video.IsActive, what: "the video");
+        Backend.Backstage.Outage = Outage.ServerErrors;
+        Until(() => Dialogs.Current is MessagePrompt { Title: "Reward Delayed" }, what: "the player to be told");
+        See("Reward Delayed");
+        Linger(0.5f);
+        Picture("reward-delayed");
+        Expect(!video.IsActive && Cash == 0 && BackendCash == 0);
+        Click("OK");
+
+        Step("and paid once the backend answers again, only once");
+        Backend.Backstage.Outage = Outage.None;
+        Until(() => Cash == Prices.VideoAdvertReward, what: "the owed reward");
+        FastForward(20);
+        Expect(Cash == Prices.VideoAdvertReward && BackendCash == Prices.VideoAdvertReward);
+        Expect(Dialogs.Current is null);
+    }
+
+    [Journey("survey-claims")]
+    static void WallRewardPaidOnce()
+    {
+        const int WallPays = 19;
+        Backend.Backstage.Configuration["surveysHoursbetweenAttempts"] = 0;
+        GivenInHouse(Account.InHouse with { Name = "Sasha", Cash = 0 });
+        var machine = Scenes.Find<QuizMachineInteractable>()!;
+
+        Step("a survey answered while its reward can't be claimed is owed");
+        AdvertSurveyJourneys.OpenSurvey(machine);
+        See("Opinion Orchard");
+        FailingReplies(1, "/hr/api/adverts");
+        AdvertSurveyJourneys.AnswerEverything();
+        Until(() => Dialogs.Current is MessagePrompt { Title: "Reward Delayed" }, what: "the player to be told");
+        Click("OK");
+        Expect(Cash == 0 && BackendCash == 0);
+
+        Step("the wall hands the reward over again at its next showing, and it is still paid once");
+        AdvertSurveyJourneys.OpenSurvey(machine);
+        See("Opinion Orchard");
+        MendReplies();
+        Until(() => Cash == WallPays, what: "the owed reward");
+        FastForward(20);
+        Expect(Cash == WallPays && BackendCash == WallPays);
+    }
+}

@@ -1,0 +1,162 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Journeys;
+
+/// <summary>
+/// The radio heard by one who was there when it started, by the same player once they come back, and by one who was
+/// away when it started.
+/// </summary>
+static class LateTrackJourney
+{
+    const float Slack = 0.6f;
+
+    static HouseManager Manager => HouseManager.instance;
+
+    [Journey("radio-late-joiner")]
+    static void AStationIsHeardFromWhereItHasGotToByOneWhoComesBack()
+    {
+        GivenInHouse();
+        Listening(sent =>
+        {
+            ComingBackDuringAStation(Products.RadioStations[0].Key, sent);
+            ComingBackAfterAStationStarted(Products.RadioStations[1].Key, sent);
+        });
+    }
+
+    [Journey("radio-late-spectator")]
+    static void AStationIsHeardFromWhereItHasGotToByASpectatorWhoComesBack()
+    {
+        Given(Account.Named);
+        WatchALiveHouse();
+        Until(() => Housemates.Count > 0 && Radio.Exists(), what: "the watched house's housemates and radio");
+        Listening(sent => ComingBackAfterAStationStarted(Products.RadioStations[2].Key, sent));
+    }
+
+    /// <summary>Notes the start of each track that the house sends, on this connection and on each one after it.</summary>
+    static void Listening(Action<List<DateTime>> journey)
+    {
+        var sent = new List<DateTime>();
+        Manager.currentHouse!.onStartAudio += Note;
+        Manager.OnHouseConnected += Listen;
+        try
+        {
+            journey(sent);
+        }
+        finally
+        {
+            Manager.OnHouseConnected -= Listen;
+        }
+
+        void Listen() => Manager.currentHouse!.onStartAudio += Note;
+        void Note(Audio audio) => sent.Add(audio.startTime);
+    }
+
+    static void ComingBackDuringAStation(string station, List<DateTime> sent)
+    {
+        Step("a housemate turning the radio on");
+        BringIntoView(Radio.Owner.Position);
+        TurnOn(station);
+        var speakers = Speakers;
+        Until(() => sent.Count == 1 && IsPlaying(speakers, station), what: $"the radio's room to play {station}");
+        var started = sent[0];
+        var length = speakers.oneOffSource.Clip!.Length;
+        ExpectAt(speakers, Elapsed(started), "from its start");
+        Expect(speakers.musicSource.Clip == speakers._music, "the room's own music to wait for the station");
+        Until(() => IsBouncing(Radio), seconds: 2, what: "the wireless set to bounce to the station");
+
+        Step("coming back after the connection drops during the station");
+        ComeBackAfterTheConnectionDrops(meanwhile: () => Until(() => Elapsed(started) > length / 3, seconds: length));
+        Until(() => sent.Count == 2, what: "the house to send the station under way");
+        Expect(sent[1] == started, $"the station's start, {started:T}, not {sent[1]:T}");
+        HeardOnTime(station, started, picture: "radio-late-joiner");
+    }
+
+    static void ComingBackAfterAStationStarted(string station, List<DateTime> sent)
+    {
+        Step("coming back to a station that started while the connection was down");
+        BringIntoView(Radio.Owner.Position);
+        var (before, turnedOn) = (sent.Count, DateTime.MaxValue);
+        ComeBackAfterTheConnectionDrops(meanwhile: () =>
+        {
+            turnedOn = TrueTime.Instance.HouseNow;
+            TurnOn(station);
+            Until(() => Elapsed(turnedOn) > 6, what: "the station to play on for a while");
+        });
+        // The tracks that have ended may be sent again too, and are not played.
+        var isThisOne = (DateTime start) => Math.Abs((start - turnedOn).TotalSeconds) < 1;
+        Until(() => sent.Skip(before).Any(isThisOne), what: "the house to send the station under way");
+        HeardOnTime(station, sent.Skip(before).First(isThisOne));
+    }
+
+    /// <summary>One who has just come back hears the station from where it has got to, and until it ends.</summary>
+    static void HeardOnTime(string station, DateTime started, string? picture = null)
+    {
+        Until(() => IsPlaying(Speakers, station), seconds: 10, what: $"the radio's room to play {station}");
+        var (speakers, rejoined) = (Speakers, Elapsed(started));
+        var length = speakers.oneOffSource.Clip!.Length;
+        Expect(rejoined > 3 && rejoined < length - 3, $"to come back well into the station, not at {rejoined:0.0} s");
+        // Heard where it has got to on every frame of the next second, while the client takes up what it was sent.
+        Until(
+            () =>
+            {
+                Expect(IsPlaying(speakers, station), $"the radio's room to play {station} on");
+                ExpectAt(speakers, Elapsed(started), "where it has got to");
+                return Elapsed(started) > rejoined + 1;
+            },
+            what: "a second to pass"
+        );
+        Expect(IsBouncing(Radio), "the wireless set to bounce to the station");
+        if (picture is not null)
+            Picture(picture);
+        Expect(
+            speakers.oneOffSource is { Volume: > 0, Output.Gain: > 0 },
+            $"the station to be heard with the camera in the radio's room, {SimsStyleCamera.instance.GetCurrentRoom()}"
+        );
+
+        Step($"{station} ending when it would have");
+        Until(() => Elapsed(started) > length + 1, seconds: length);
+        Expect(!speakers.oneOffSource.IsPlaying, "the station to have ended");
+        Expect(!IsBouncing(Radio), "the wireless set to be still once the station has ended");
+        var music = speakers.musicSource;
+        Expect(
+            music is { IsPlaying: true, Loops: true } && music.Clip == speakers._music,
+            "the room's music to be back"
+        );
+        var since = Elapsed(started) - length;
+        Expect(
+            MathF.Abs(music.PlayPosition - since) < Slack,
+            $"the room's music {since:0.00} s in, as the station ended then, not {music.PlayPosition:0.00} s"
+        );
+    }
+
+    static void TurnOn(string station) =>
+        Prompt(
+            Housemates[0],
+            "house/playAudio",
+            new
+            {
+                audioKey = station,
+                targetType = "furniture",
+                furnitureId = RadioId,
+            }
+        );
+
+    static string RadioId => $"{FurnitureLayout.All(PieceKinds.Radio).First().Id}";
+
+    static FurnitureItem Radio => FurnitureController.instance.OrNull()?.GetFurnitureItem(RadioId)!;
+
+    static bool IsBouncing(FurnitureItem radio) => radio.Require<Animator>().GetCurrentState().IsName("Playing");
+
+    static AudioController Speakers => Manager.audioControllers[Radio.room];
+
+    static bool IsPlaying(AudioController speakers, string station) =>
+        speakers.Exists() && speakers.oneOffSource is { IsPlaying: true, Clip.Name: var name } && name == station;
+
+    static float Elapsed(DateTime started) => (float)(TrueTime.Instance.HouseNow - started).TotalSeconds;
+
+    static void ExpectAt(AudioController speakers, float elapsed, string where)
+    {
+        var at = speakers.oneOffSource.PlayPosition;
+        Expect(MathF.Abs(at - elapsed) < Slack, $"the station heard {where}, {elapsed:0.00} s in, not {at:0.00} s");
+    }
+}
