@@ -13,6 +13,7 @@ static partial class ChatJourneys
         LongLines();
         Click("Close chat");
         BackOnline();
+        WhisperTurnedAway();
         WhisperToOneWhoLeft();
     }
 
@@ -100,6 +101,43 @@ static partial class ChatJourneys
         );
         Picture("chat-back-online");
         Until(() => !panel.PlayerCameOnlineItem!.Owner.IsActive, what: "the notice to go after a while");
+    }
+
+    static void WhisperTurnedAway()
+    {
+        Step("a whisper the house turns away comes back to the box, and spends nothing");
+        Click("Whispers");
+        Click($"Conversations/{BotName}");
+        Click("Chat input");
+        // Five lines at once from the player's own account, and the house wants a pause before the next.
+        for (var i = 1; i <= 5; i++)
+            Expect(
+                Backend.Houses.Perform(Me.HouseId!, Me.PlayerId, "chat/say", new { text = $"Line {i}" }).Result,
+                "a line said"
+            );
+        Type("Psst, over here");
+        Press(Key.Enter);
+        var notice = See("Whisper not sent");
+        var reason = notice
+            .Parent!.GetAllInChildren<Label>()
+            .Find(label => label.Text.StartsWith("You're sending messages too fast."));
+        Expect(
+            Sight.IsInView(notice) && reason is not null && Sight.IsInView(reason.Owner),
+            "the player told why, where they whispered"
+        );
+        Picture("chat-whisper-refused");
+        Click("OK");
+        Expect(
+            MobileChatClickTrap.instance.inputBoxPortrait.androidVisibleText?.Text == "Psst, over here",
+            "the words back in the box"
+        );
+        Until(
+            () => Portrait.textWhisperCount!.Text == "3" && Backend.Backstage.BalancesOf(Me.PlayerId).Whispers == 3,
+            what: "the whispers left, none spent"
+        );
+        Expect(!Portrait.newMessagesObject!.IsActive, "nothing new in the house chat for a whisper");
+        Portrait.ChatInput!.Text = "";
+        Click("Close chat");
     }
 
     static void WhisperToOneWhoLeft()
