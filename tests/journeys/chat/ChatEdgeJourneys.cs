@@ -13,8 +13,8 @@ static partial class ChatJourneys
         LongLines();
         Click("Close chat");
         BackOnline();
-        WhisperTurnedAway();
         WhisperToOneWhoLeft();
+        WhisperTurnedAway();
     }
 
     [Journey("chat-in-a-game")]
@@ -105,22 +105,30 @@ static partial class ChatJourneys
 
     static void WhisperTurnedAway()
     {
-        Step("a whisper the house turns away comes back to the box, and spends nothing");
+        Step("a whisper the house turns away comes back to the box, and the count of whispers left comes back right");
+        Click("Close chat");
+        var listener = Backend
+            .Backstage.HousematesOf(Me.PlayerId)
+            .Select(HouseManager.instance.GetPlayerForID)
+            .First(player => player is { houseMate.evicted: false })!;
         Click("Whispers");
-        Click($"Conversations/{BotName}");
+        Click($"Conversations/{listener.playerName}");
         Click("Chat input");
-        // Five lines at once from the player's own account, and the house wants a pause before the next.
-        for (var i = 1; i <= 5; i++)
-            Expect(
-                Backend.Houses.Perform(Me.HouseId!, Me.PlayerId, "chat/say", new { text = $"Line {i}" }).Result,
-                "a line said"
-            );
+        // Spent elsewhere, on another of the player's screens: this one still counts them.
+        var left = Backend.Backstage.BalancesOf(Me.PlayerId).Whispers;
+        for (var i = 0; i < left; i++)
+        {
+            var whisper = new { text = $"Psst {i}", targetHousemateId = listener.playerID };
+            Expect(Backend.Houses.Perform(Me.HouseId!, Me.PlayerId, "chat/whisper", whisper).Result, "a whisper sent");
+        }
+        Expect(Portrait.textWhisperCount!.Text == $"{left}", "the whispers the screen still counts");
+        // What the whisper to the one who left kept in the box gives way to a new whisper.
+        Press(Key.Control, Key.A);
+        Press(Key.Backspace);
         Type("Psst, over here");
         Press(Key.Enter);
         var notice = See("Whisper not sent");
-        var reason = notice
-            .Parent!.GetAllInChildren<Label>()
-            .Find(label => label.Text.StartsWith("You're sending messages too fast."));
+        var reason = notice.Parent!.GetAllInChildren<Label>().Find(label => label.Text == "You have no whispers left.");
         Expect(
             Sight.IsInView(notice) && reason is not null && Sight.IsInView(reason.Owner),
             "the player told why, where they whispered"
@@ -132,12 +140,10 @@ static partial class ChatJourneys
             "the words back in the box"
         );
         Until(
-            () => Portrait.textWhisperCount!.Text == "3" && Backend.Backstage.BalancesOf(Me.PlayerId).Whispers == 3,
-            what: "the whispers left, none spent"
+            () => Portrait.textWhisperCount!.Text == "0" && Backend.Backstage.BalancesOf(Me.PlayerId).Whispers == 0,
+            what: "the count of whispers left as the house has it"
         );
         Expect(!Portrait.newMessagesObject!.IsActive, "nothing new in the house chat for a whisper");
-        Portrait.ChatInput!.Text = "";
-        Click("Close chat");
     }
 
     static void WhisperToOneWhoLeft()
