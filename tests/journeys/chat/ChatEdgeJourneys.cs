@@ -39,8 +39,11 @@ static partial class ChatJourneys
             "the views' buttons shown, and dimmed"
         );
         ClickAt(Sight.PointOver(See("Chat log"))!.Value);
+        // And what the button does, were it lit: the panel itself keeps the views shut while the game stands.
+        Portrait.ShowLogView();
+        Portrait.ShowEventsView();
         Linger(1);
-        Expect(!Screen.Has("Chat log view"), "no log over the game");
+        Expect(!Screen.Has("Chat log view") && !Screen.Has("Chat schedule view"), "no log or schedule over the game");
         Expect(Sight.IsInView(line.chatText.Owner), "the chat where it was");
         Click("Close chat");
         CompetitionSteps.UntilOverAndWalking();
