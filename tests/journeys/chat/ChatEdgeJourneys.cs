@@ -99,7 +99,9 @@ static partial class ChatJourneys
                 && Sight.IsInView(text.Owner)
                 && panel.PlayerCameOnlineItem!.group.Alpha > 0.99f
                 && panel.PlayerCameOnlinePlayerImageIcon is { } face
-                && Sight.IsInView(face.Owner),
+                && face.controller?.playerID == away
+                && face.playerImage.Sprite is not null
+                && Sight.IsInView(face.playerImage.Owner),
             what: "the notice of the housemate's return, with their face"
         );
         Picture("chat-back-online");
