@@ -21,7 +21,9 @@ readonly record struct Cluster(int SourceIndex, char First, TextRun Run, int Fir
     /// it as the room kept for a picture drawn over it.
     /// </summary>
     public bool IsSpace => char.IsWhiteSpace(First) && First is not '\u00A0' and not '\u2001';
-    public bool AllowsBreakAfter => IsSpace || First is '-' or '\u200B' or (>= '\u2E80' and <= '\u9FFF');
+
+    /// <summary>A picture kept room for by an em quad may end a line, as an ideograph may.</summary>
+    public bool AllowsBreakAfter => IsSpace || First is '-' or '\u200B' or '\u2001' or (>= '\u2E80' and <= '\u9FFF');
 }
 
 /// <summary>A text turned into glyphs, in reading order. It holds for every font size and every width.</summary>

@@ -147,11 +147,30 @@ public sealed partial class ChatViewController
         Runtime.currentHouse?.interactions?.whisper(text, housemate.id);
         // The player is reloaded once the whisper comes back: asked for now, the reply could still hold the
         // whisper that is on its way, and undo the count lowered here.
-        whisperOnItsWay = true;
+        whisperOnItsWay = text;
         Settings.whisperDecrement();
         chatViews.ForEach(view => view.ShowWhisperCount());
         if (Settings.GetWhisperCount() == 0)
             MobileChatClickTrap.instance.OrNull()?.ClosePortraitChat();
+    }
+
+    /// <summary>
+    /// The house turned the whisper away, as when it comes too soon after other lines: nothing was spent, so the count
+    /// is asked for again, and the words go back into the box unless something else has been typed since. False when
+    /// no panel sent it.
+    /// </summary>
+    public static bool WhisperRefused(string reason) => chatViews.Count(view => view.TakeBackWhisper(reason)) > 0;
+
+    bool TakeBackWhisper(string reason)
+    {
+        if (whisperOnItsWay is not { } words)
+            return false;
+        whisperOnItsWay = null;
+        Settings.LoadPlayer();
+        if (ChatInput is { Text: "" } input)
+            input.Text = words;
+        Dialogs.Show("Whisper not sent", reason);
+        return true;
     }
 
     void ShowRecordingTime()

@@ -19,7 +19,10 @@ public sealed partial class ChatViewController
     public Label? newPrivateMessagesText;
     public Label? textWhisperCount;
 
-    bool whisperOnItsWay;
+    /// <summary>The words of the whisper sent last, until it comes back from the house or is refused.</summary>
+    string? whisperOnItsWay;
+
+    int shownWhisperCount = -1;
 
     readonly List<PrivateChat> privateMessages = [];
     Housemate? listeningTo;
@@ -88,9 +91,9 @@ public sealed partial class ChatViewController
 
     public void AddPrivateMessage(PrivateChat m)
     {
-        if (whisperOnItsWay && m.housemateId == Client.instance.playerId)
+        if (whisperOnItsWay is not null && m.housemateId == Client.instance.playerId)
         {
-            whisperOnItsWay = false;
+            whisperOnItsWay = null;
             Settings.LoadPlayer();
         }
         if (!PrivateMessagesContainsPrivateMessage(m))
@@ -149,7 +152,22 @@ public sealed partial class ChatViewController
         Enter(contentPrivateView, canType: !isOverview, isOverview);
     }
 
-    void ShowWhisperCount() => textWhisperCount?.Text = $"{Settings.GetWhisperCount()}";
+    void ShowWhisperCount()
+    {
+        shownWhisperCount = Settings.GetWhisperCount();
+        textWhisperCount?.Text = $"{shownWhisperCount}";
+    }
+
+    // The count changes behind the panel's back too: a reload after a refused whisper, whispers bought.
+    void KeepWhisperCount()
+    {
+        if (
+            textWhisperCount is not null
+            && Settings.OrNull()?.GetWhisperCount() is { } count
+            && count != shownWhisperCount
+        )
+            ShowWhisperCount();
+    }
 
     void AddOverviewRow(PlayerController player)
     {

@@ -172,6 +172,7 @@ public sealed partial class ChatViewController : Component
     protected override void OnUpdate()
     {
         DimHouseViews();
+        KeepWhisperCount();
         ShowRoom();
         ShowRecordingTime();
         SuggestWhenQuiet();

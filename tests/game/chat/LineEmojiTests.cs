@@ -59,4 +59,17 @@ public class LineEmojiTests : EngineTest
             }
         }
     }
+
+    // An emoji can end a line like a letter of a script without spaces, so that a row of them fills each line rather
+    // than going down whole under the word before it.
+    [Fact]
+    public void ARowOfEmojiBreaksBetweenThem()
+    {
+        ShowOffEmoji.Write(label, "lol " + string.Concat(Enumerable.Repeat(Crown, 24)));
+        RunFrames(3);
+
+        var firstLine = label.CharacterRect(0).Y;
+        Assert.True(label.LineCount > 1, "the row wraps");
+        Assert.True(label.CharacterRect(4).Y == firstLine, "the first emoji on the line of the word before it");
+    }
 }

@@ -14,6 +14,7 @@ static partial class ChatJourneys
         Click("Close chat");
         BackOnline();
         WhisperToOneWhoLeft();
+        WhisperTurnedAway();
     }
 
     [Journey("chat-in-a-game")]
@@ -38,8 +39,11 @@ static partial class ChatJourneys
             "the views' buttons shown, and dimmed"
         );
         ClickAt(Sight.PointOver(See("Chat log"))!.Value);
+        // And what the button does, were it lit: the panel itself keeps the views shut while the game stands.
+        Portrait.ShowLogView();
+        Portrait.ShowEventsView();
         Linger(1);
-        Expect(!Screen.Has("Chat log view"), "no log over the game");
+        Expect(!Screen.Has("Chat log view") && !Screen.Has("Chat schedule view"), "no log or schedule over the game");
         Expect(Sight.IsInView(line.chatText.Owner), "the chat where it was");
         Click("Close chat");
         CompetitionSteps.UntilOverAndWalking();
@@ -95,11 +99,56 @@ static partial class ChatJourneys
                 && Sight.IsInView(text.Owner)
                 && panel.PlayerCameOnlineItem!.group.Alpha > 0.99f
                 && panel.PlayerCameOnlinePlayerImageIcon is { } face
-                && Sight.IsInView(face.Owner),
+                && face.controller?.playerID == away
+                && face.playerImage.Sprite is not null
+                && Sight.IsInView(face.playerImage.Owner),
             what: "the notice of the housemate's return, with their face"
         );
         Picture("chat-back-online");
         Until(() => !panel.PlayerCameOnlineItem!.Owner.IsActive, what: "the notice to go after a while");
+    }
+
+    static void WhisperTurnedAway()
+    {
+        Step("a whisper the house turns away comes back to the box, and the count of whispers left comes back right");
+        Click("Close chat");
+        var listener = Backend
+            .Backstage.HousematesOf(Me.PlayerId)
+            .Select(HouseManager.instance.GetPlayerForID)
+            .First(player => player is { houseMate.evicted: false })!;
+        Click("Whispers");
+        Click($"Conversations/{listener.playerName}");
+        Click("Chat input");
+        // Spent elsewhere, on another of the player's screens: this one still counts them.
+        var left = Backend.Backstage.BalancesOf(Me.PlayerId).Whispers;
+        for (var i = 0; i < left; i++)
+        {
+            var whisper = new { text = $"Psst {i}", targetHousemateId = listener.playerID };
+            Expect(Backend.Houses.Perform(Me.HouseId!, Me.PlayerId, "chat/whisper", whisper).Result, "a whisper sent");
+        }
+        Expect(Portrait.textWhisperCount!.Text == $"{left}", "the whispers the screen still counts");
+        // What the whisper to the one who left kept in the box gives way to a new whisper.
+        Press(Key.Control, Key.A);
+        Press(Key.Backspace);
+        Type("Psst, over here");
+        Press(Key.Enter);
+        var notice = See("Whisper not sent");
+        var reason = notice.Parent!.GetAllInChildren<Label>().Find(label => label.Text == "You have no whispers left.");
+        Expect(
+            Sight.IsInView(notice) && reason is not null && Sight.IsInView(reason.Owner),
+            "the player told why, where they whispered"
+        );
+        Picture("chat-whisper-refused");
+        Click("OK");
+        Expect(
+            MobileChatClickTrap.instance.inputBoxPortrait.androidVisibleText?.Text == "Psst, over here",
+            "the words back in the box"
+        );
+        Until(
+            () => Portrait.textWhisperCount!.Text == "0" && Backend.Backstage.BalancesOf(Me.PlayerId).Whispers == 0,
+            what: "the count of whispers left as the house has it"
+        );
+        Expect(!Portrait.newMessagesObject!.IsActive, "nothing new in the house chat for a whisper");
     }
 
     static void WhisperToOneWhoLeft()

@@ -77,6 +77,9 @@ public sealed class EventProcessor(House house)
     {
         if (reason == "")
             return;
+        // A whisper from the chat is answered there, and given back to the player to send again.
+        if (subType == "whisper" && ChatViewController.WhisperRefused(reason))
+            return;
         var line = new Json
         {
             ["id"] = RefusalId,
