@@ -122,4 +122,44 @@ static class SwitchedProfileJourney
         Picture("profile-switched-badges");
         Back();
     }
+
+    [Journey("time-online")]
+    static void TheTimeOnlineCountsWhileTheyAreStillOn()
+    {
+        GivenInHouse();
+        var mate = Backend.Backstage.HousematesOf(Me.PlayerId)[0];
+        var name = HouseManager.instance.GetPlayerForID(mate)!.playerName;
+        Step("a few minutes in the house, with no one leaving");
+        FastForward(150);
+        Click("Leave");
+        See("Enter the house");
+        Click("Small buttons/Housemates");
+        Until(() => Sight.Matching("Housemate list/Housemate row").Count >= 2, what: "the housemates' rows");
+        Open(name);
+        Click("Profile card/Stats");
+        Label? Figure(string title) =>
+            Rows(Profile.statsScroll.Content.Owner)
+                .Where(row => row.DepthFirst("Title")?.Get<Label>()?.Text == title)
+                .Select(row =>
+                    new[] { "Body", "BodySmall" }
+                        .Select(part => row.DepthFirst(part))
+                        .FirstOrDefault(part => part is { IsActive: true })
+                        ?.Get<Label>()
+                )
+                .FirstOrDefault();
+        Until(() => Figure("Time Spent Online: ") is not null, what: "the time spent online");
+        Linger(1);
+        MoveTo(Sight.PointOver(Profile.statsScroll.Viewport.Owner)!.Value);
+        TurnWheel(-12);
+        Linger(1);
+        var (time, times) = (Figure("Time Spent Online: ")!, Figure("Times Online: ")!);
+        Expect(Sight.IsInView(time.Owner) && Sight.IsInView(times.Owner), "the time and times online in view");
+        Expect(
+            TimeSpan.TryParse(time.Text, out var online) && online >= TimeSpan.FromMinutes(2),
+            $"{name}, online since the house opened, to have spent two minutes or more online, not {time.Text}"
+        );
+        Expect(times.Text == "1", $"{name} to have come online once, not {times.Text} times");
+        Picture("time-online");
+        Back();
+    }
 }
