@@ -130,7 +130,7 @@ static class SwitchedProfileJourney
         var mate = Backend.Backstage.HousematesOf(Me.PlayerId)[0];
         var name = HouseManager.instance.GetPlayerForID(mate)!.playerName;
         Step("a few minutes in the house, with no one leaving");
-        FastForward(150);
+        FastForward(200);
         Click("Leave");
         See("Enter the house");
         Click("Small buttons/Housemates");
