@@ -197,7 +197,8 @@ sealed class HouseHudView
     SceneObject VotePanel(out Image icon, out Label heading, out Label text) =>
         GlassCard(
                 Row(
-                    Emblem(Icons.Vote, out icon, Theme.Danger, 48),
+                    // The vote's own picture from the schedule, a coloured disc drawn as it is.
+                    Icon(Icons.Vote.OnDisc(Theme.Danger), out icon, 48, Color.White),
                     Column(Text("", out heading).Bold(), Caption("", out text)).Spaced(0).Wide(),
                     Button("Share", () => Screen.OpenShareSaveLinkPopup(), Tone.Plain, Icons.Share, ButtonSize.Small)
                 )

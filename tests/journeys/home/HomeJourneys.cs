@@ -193,38 +193,78 @@ static class HomeJourneys
     static void OfferHotspots()
     {
         GivenInHouse();
+        var screen = MyHouseGameFullScreen.instance;
+        List<Label> Buttons() =>
+            [
+                .. screen
+                    .HotSpotOptionsParent.Children.Where(button =>
+                        button.IsActive && button != screen.hotSpotCancelButton
+                    )
+                    .Select(button => button.GetInChildren<Label>()!),
+            ];
+        Label Cancel() => screen.hotSpotCancelButton.GetInChildren<Label>()!;
+        bool CancelOffered() => screen.hotSpotCancelButton.IsActive && Reads(Cancel(), "Cancel");
+        bool Reads(Label label, string text) => label.Text == text && Sight.IsInView(label.Owner);
+        bool RowShown(Label label) => label.Owner.Parent!.IsActive;
 
-        Offer("booth", HotSpotItem.HotSpotType.veto, "Power of Veto", forMe: false);
-        See("This competition is not for you.");
-        Linger(0.5f);
-        Picture("hotspot-refused");
-        Click("Hotspot/Cancel");
-        Until(() => !Screen.Has("Hotspot"));
-
-        Offer("shower", HotSpotItem.HotSpotType.shower, "shower", forMe: true);
-        See("Start Shower");
-        See("5 minutes");
+        Step("a chore's sign in the house, tapped, offers the chore with its length and pay");
+        var chore = ChoreJourneys.Offer(Catalogue.PieceKinds.Bookcase);
+        var marker = FurnitureController.instance.GetHotspotItem(chore.id)!;
+        var view = SimsStyleCamera.instance.SeenCamera;
+        BringIntoView(marker.Owner.Position);
+        ClickAt(marker.Owner.Position, view);
+        var start = HotspotWording.Start(marker.hotSpotType, marker.title);
+        Until(
+            () => Buttons() is [var first] && Reads(first, start) && CancelOffered(),
+            what: $"the panel's own buttons \"{start}\" and \"Cancel\""
+        );
+        Expect(Reads(screen.HotSpotText, HotspotWording.Title(marker.title)), "the chore's title on the panel");
+        Expect(
+            RowShown(screen.durationText) && Reads(screen.durationText, HotspotWording.Duration(marker.duration)),
+            $"the chore's length, {HotspotWording.Duration(marker.duration)}"
+        );
+        Expect(
+            RowShown(screen.rewardText) && Reads(screen.rewardText, marker.reward.ToString()),
+            $"the chore's pay, {marker.reward}"
+        );
+        Expect(!RowShown(screen.descriptionText), "no description row for a chore");
         Linger(0.5f);
         Picture("hotspot-chore");
+        Click(Cancel());
+        Until(() => Buttons().Count == 0, what: "the panel closed by Cancel");
+        Expect(Myself.GetChore() is null, "no chore started by Cancel");
 
-        Step("walking away closes the panel");
-        MyHouseGameFullScreen.instance.DestroyOptions();
-        Until(() => !Screen.Has("Hotspot"));
+        Step("the start button starts the chore");
+        ClickAt(marker.Owner.Position, view);
+        Until(() => Buttons() is [var first, ..] && Reads(first, start), what: $"\"{start}\" again");
+        Click(Buttons()[0]);
+        Until(() => Myself.GetChore() == chore.id, seconds: 60, what: "the chore under way");
+        Until(() => Buttons().Count == 0, what: "the panel closed by the choice");
 
-        static void Offer(string id, HotSpotItem.HotSpotType type, string title, bool forMe) =>
-            MyHouseGameFullScreen.instance.ShowHotSpotOptions(
-                [],
-                default,
-                "",
-                id,
-                type,
-                300,
-                25,
-                title,
-                "",
-                null,
-                forMe
-            );
+        Step("a competition that isn't the player's says why, with only Ok");
+        MyHouseGameFullScreen.instance.ShowHotSpotOptions(
+            [],
+            default,
+            "",
+            "booth",
+            HotSpotItem.HotSpotType.veto,
+            300,
+            25,
+            "Power of Veto",
+            "",
+            null,
+            forMe: false
+        );
+        Until(() => Buttons() is [var ok] && Reads(ok, "Ok") && CancelOffered(), what: "Ok and Cancel");
+        Expect(
+            RowShown(screen.descriptionText) && Reads(screen.descriptionText, "This competition is not for you."),
+            "the reason on the panel"
+        );
+        Expect(!RowShown(screen.durationText) && !RowShown(screen.rewardText), "no length or pay for a competition");
+        Linger(0.5f);
+        Picture("hotspot-refused");
+        Click(Cancel());
+        Until(() => Buttons().Count == 0, what: "the panel closed");
     }
 
     [Journey("booth-visit")]

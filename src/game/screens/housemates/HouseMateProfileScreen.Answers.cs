@@ -114,6 +114,10 @@ public sealed partial class HouseMateProfileScreen
         if (profile is null)
             return;
         var isMine = profile.id == Local.GetPlayerID();
+        // Blank until this player's own answer comes, which no reply for an earlier player can overwrite.
+        var personality = isMine ? profilePersonalityTypeEditable : profilePersonalityType;
+        personality?.Text = "";
+        var fill = Claim(personality?.Owner);
         Client.instance.HR.ListAnsweredQuizzesForPlayer(profile.id, "", ShowPersonality);
         if (string.IsNullOrEmpty(houseId))
             statsHouseInfoButton?.Owner.SetActive(false);
@@ -155,9 +159,10 @@ public sealed partial class HouseMateProfileScreen
 
         void ShowPersonality(Page<AnsweredQuiz> quizzes)
         {
+            if (personality is not null && !Holds(personality.Owner, fill))
+                return;
             var application = quizzes.Find(quiz => quiz.quizId == AnsweredQuiz.initialQuizID);
-            (isMine ? profilePersonalityTypeEditable : profilePersonalityType)?.Text =
-                application?.personality ?? DefaultPersonality;
+            personality?.Text = application?.personality ?? DefaultPersonality;
             callbackFinished?.Invoke();
         }
     }

@@ -36,10 +36,14 @@ public sealed partial class HouseMateProfileScreen
     public void FillUpBadges(string id, SceneObject achievementContainerInternal, Action? callbackFinished)
     {
         serverBadges = SettingsManager.instance.GetAvailableBadges();
+        var fill = Claim(achievementContainerInternal);
         Client.instance.HR.GetPlayerBadges(id, Show);
 
         void Show(List<string> keys)
         {
+            // A reply for a player shown before this one writes nothing.
+            if (!Holds(achievementContainerInternal, fill))
+                return;
             if (serverBadges.Count == 0)
             {
                 Dialogs.Show("Profile Badges not found", "Connection error......", new DialogButton("OK"));
@@ -73,12 +77,16 @@ public sealed partial class HouseMateProfileScreen
         SceneObject parentQuizResults,
         string playerName,
         Action? finishedCallback
-    ) =>
+    )
+    {
+        var fill = Claim(parentQuizResults);
         Client.instance.HR.ListAnsweredQuizzesForPlayer(
             playerId,
             null,
             quizzes =>
             {
+                if (!Holds(parentQuizResults, fill))
+                    return;
                 parentQuizResults.ClearChildren();
                 var shown = quizzes
                     .Where(quiz =>
@@ -97,6 +105,7 @@ public sealed partial class HouseMateProfileScreen
                 finishedCallback?.Invoke();
             }
         );
+    }
 
     public SceneObject GenerateStatsTab(string title, string body, SceneObject? parent, int siblingIndex)
     {

@@ -6,13 +6,19 @@ public sealed partial class HouseMateProfileScreen
     public required Template galleryItemPrefab;
     public required UIItem LargeGalleryItemView;
 
-    public void FillUpGallery(Profile profile, SceneObject? parent) =>
+    public void FillUpGallery(Profile profile, SceneObject? parent)
+    {
+        // Emptied at once and claimed, so that neither the last player's pictures nor their late replies show here.
+        var cells = parent ?? galleryScroll.Content.Owner;
+        cells.ClearChildren();
+        var fill = Claim(cells);
         Client.instance.HR.get_uploaded_chat_images(
             profile.id,
             null,
             images =>
             {
-                var cells = parent ?? galleryScroll.Content.Owner;
+                if (!Holds(cells, fill))
+                    return;
                 cells.ClearChildren();
                 foreach (var image in images)
                     HouseManager.instance.StartRoutine(
@@ -22,7 +28,7 @@ public sealed partial class HouseMateProfileScreen
                             image.small,
                             picture =>
                             {
-                                if (picture is not null && cells.Exists())
+                                if (picture is not null && Holds(cells, fill))
                                     galleryItemPrefab
                                         .Instantiate(cells)
                                         .Require<GalleryItem>()
@@ -32,6 +38,7 @@ public sealed partial class HouseMateProfileScreen
                     );
             }
         );
+    }
 
     void OpenLarge(string playerId, ChatImage image)
     {

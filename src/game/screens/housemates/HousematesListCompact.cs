@@ -25,6 +25,8 @@ public sealed class HousematesListCompact : Component
     public bool IsListInHouse;
     public HouseSummary? houseSummary;
 
+    int fills;
+
     static readonly string[] StatusNames =
     [
         "StatusHOH",
@@ -131,12 +133,16 @@ public sealed class HousematesListCompact : Component
         foreach (var text in (ReadOnlySpan<Label?>)[houseNameText, houseDayText, houseTierText, houseTimezone])
             text?.Text = Unknown;
         if (housemateImageLoader.houseID != "")
-            Client.instance.RE.GetHouse(housemateImageLoader.houseID, Show);
+        {
+            var fill = ++fills;
+            Client.instance.RE.GetHouse(housemateImageLoader.houseID, house => Show(house, fill));
+        }
     }
 
-    void Show(HouseSummary house)
+    void Show(HouseSummary house, int fill)
     {
-        if (!this.Exists())
+        // Only the latest request's house, so that a slow reply for a house looked at before lists nobody here.
+        if (!this.Exists() || fill != fills || house.id != housemateImageLoader.houseID)
             return;
         houseSummary = house;
         house.housemates = Sorted(house.housemates, Me);

@@ -17,6 +17,8 @@ public sealed class HousematesUIItem : UIItem
         HaveNotBGColor = Color.White;
     public string titleText = "";
 
+    int fills;
+
     public static int SortKey(HousemateSummary housemate) =>
         (housemate.headOfHouse ? 100 : 0)
         + (housemate.nominated ? 10 : 0)
@@ -27,7 +29,17 @@ public sealed class HousematesUIItem : UIItem
     {
         DoShow();
         housematesParent.Content.Owner.ClearChildren();
-        Client.instance.RE.GetHouse(loader.houseID, house => Show(house, loader));
+        var fill = ++fills;
+        var houseId = loader.houseID;
+        Client.instance.RE.GetHouse(
+            houseId,
+            house =>
+            {
+                // A reply to an earlier showing, of this house or another, would add its rows to these.
+                if (fill == fills && house.id == houseId && Owner.Exists())
+                    Show(house, loader);
+            }
+        );
     }
 
     public void OpenProfileView(HousemateSummary housemate, string status)

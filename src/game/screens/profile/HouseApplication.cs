@@ -3,6 +3,9 @@ namespace Halvenor;
 /// <summary>The free way into a house: a token is credited, and spent on entry at once.</summary>
 public sealed class HouseApplication : UIItem
 {
+    public const string EntryFailedTitle = "Entry didn't go through";
+    public const string EntryFailedMessage = "Your token is kept for your next try. Please try again in a moment.";
+
     public static HouseApplication instance = null!;
 
     public required Button purchaseTokensButton;
@@ -102,7 +105,12 @@ public sealed class HouseApplication : UIItem
                 Settings.PlayerUpdate(player);
                 isApplicationInProgress = false;
             },
-            failed: _ => isApplicationInProgress = false
+            failed: _ =>
+            {
+                // The panel has closed by now, and the credited token stays with the player for the next try.
+                isApplicationInProgress = false;
+                Dialogs.Show(EntryFailedTitle, EntryFailedMessage);
+            }
         );
     }
 }

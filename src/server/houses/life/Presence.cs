@@ -5,6 +5,9 @@ sealed class Presence(OpenHouse house) : HouseFeature
 {
     const double SecondsToEnter = 600;
 
+    /// <summary>How often the time of those online now is added to their statistics, so that it shows before they leave.</summary>
+    const double SecondsBetweenTallies = 60;
+
     readonly Dictionary<Resident, DateTimeOffset> onlineSince = [];
 
     /// <summary>A player has come in for the first time.</summary>
@@ -14,6 +17,8 @@ sealed class Presence(OpenHouse house) : HouseFeature
     {
         house.On("house/enter", command => Enter(command.Sender));
         house.PresenceChanged += resident => (resident.IsOnline ? (Action<Resident>)CameOnline : WentOffline)(resident);
+        TallyTimeOnline();
+        house.Clock.Every(SecondsBetweenTallies, TallyTimeOnline);
 
         // These serve push messages and analytics, which the local backend doesn't send.
         house.On("settings/setNotifyee", _ => { });
@@ -50,6 +55,31 @@ sealed class Presence(OpenHouse house) : HouseFeature
     void WentOffline(Resident resident)
     {
         if (onlineSince.Remove(resident, out var since))
-            house.World.Statistics.Count(resident.Id, Stat.TimeOnline, (int)(house.Clock.Now - since).TotalSeconds);
+            CountTimeOnline(resident, since);
+    }
+
+    // Bots are online from the moment the house has them, with no change to announce it, so each tally also takes
+    // in whoever is online and not yet timed, as having come online then.
+    void TallyTimeOnline()
+    {
+        foreach (var (resident, since) in onlineSince.ToList())
+        {
+            var counted = CountTimeOnline(resident, since);
+            if (resident.Evicted)
+                onlineSince.Remove(resident);
+            else
+                onlineSince[resident] = counted;
+        }
+        foreach (var resident in house.Residents)
+            if (resident is { IsOnline: true, Evicted: false } && onlineSince.TryAdd(resident, house.Clock.Now))
+                house.World.Statistics.Count(resident.Id, Stat.TimesCameOnline);
+    }
+
+    /// <summary>Counts the whole seconds since then, and returns the moment counted up to.</summary>
+    DateTimeOffset CountTimeOnline(Resident resident, DateTimeOffset since)
+    {
+        var seconds = (int)(house.Clock.Now - since).TotalSeconds;
+        house.World.Statistics.Count(resident.Id, Stat.TimeOnline, seconds);
+        return since.AddSeconds(seconds);
     }
 }
