@@ -43,4 +43,32 @@ public sealed class InterruptedMusicTests : EngineTest
         RunSeconds(TrackLength + 0.5f);
         Assert.False(speakers.oneOffSource.IsPlaying || speakers.musicSource.IsPlaying);
     }
+
+    [Fact]
+    public void ASetStopsBouncingWhenTheLastOfTwoTracksInQuickSuccessionEnds()
+    {
+        var controller = new AnimatorController("Speaker");
+        var (idle, playing) = (
+            controller.State("Idle"),
+            controller.State(new AnimationClip("Playing", 0.5f, loop: true))
+        );
+        idle.To(playing).On("Play");
+        playing.To(idle).On("Idle");
+        var set = SceneObject
+            .Spawn("Wireless")
+            .With(new Animator(controller), out var animator)
+            .Add(new FurnitureItem());
+        RunFrames(2);
+
+        set.PlayAudio(Track, isMusic: false, looped: false, startTime: 0);
+        RunSeconds(1);
+        set.PlayAudio(Track, isMusic: false, looped: false, startTime: 0);
+        RunSeconds(1);
+        Assert.True(animator.GetCurrentState().IsName("Playing"));
+
+        RunSeconds(TrackLength);
+        Assert.True(animator.GetCurrentState().IsName("Idle"));
+        RunSeconds(1);
+        Assert.True(animator.GetCurrentState().IsName("Idle"), "the set to stay still once the last track has ended");
+    }
 }

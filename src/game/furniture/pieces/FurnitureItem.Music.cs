@@ -29,9 +29,13 @@ public sealed partial class FurnitureItem
     {
         if (Get<Animator>() is not { } animator)
             yield break;
+        animator.ResetTrigger("Idle");
         animator.SetTrigger("Play");
         yield return Wait.Seconds(seconds);
         audioMonitor = null;
+        // A track that followed another while the set was already bouncing left its "Play" unused: spent now, it would
+        // start the set bouncing again the moment it stopped.
+        animator.ResetTrigger("Play");
         animator.SetTrigger("Idle");
     }
 }
