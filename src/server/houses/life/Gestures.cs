@@ -103,6 +103,11 @@ sealed class Gestures(OpenHouse house) : HouseFeature
             "You don't own that station."
         );
         house.Tell($"startAudioOn{audio.TargetKind}", new { audio });
+        // A track cuts short the one that was playing on the same piece or housemate: one who comes in later is sent
+        // only what is heard now.
+        sounding.RemoveAll(earlier =>
+            (earlier.TargetFurnitureId, earlier.TargetHousemateId) == (audio.TargetFurnitureId, audio.TargetHousemateId)
+        );
         sounding.Add(audio);
         house.Clock.After(TrackSeconds, () => sounding.Remove(audio));
     }
