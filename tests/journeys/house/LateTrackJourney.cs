@@ -52,6 +52,15 @@ static class LateTrackJourney
             Until(() => IsBouncing(Radio), seconds: 2, what: "the wireless set to bounce to the second station");
             Picture("radio-two-stations");
 
+            Step("the player switching the music off in the settings, and on again, during the station");
+            SwitchMusic();
+            Until(() => speakers.oneOffSource.Output?.Gain == 0, seconds: 2, what: "the station to fall silent");
+            Expect(IsPlaying(speakers, second), $"{second} to play on unheard");
+            SwitchMusic();
+            Until(() => speakers.oneOffSource.Output?.Gain > 0, seconds: 2, what: "the station to be heard again");
+            Expect(IsPlaying(speakers, second), $"{second} to play on");
+            ExpectAt(speakers, Elapsed(started), "where it has got to");
+
             Step($"{second} ending");
             var length = speakers.oneOffSource.Clip!.Length;
             Until(() => Elapsed(started) > length + 0.5f, seconds: length + 5);
@@ -103,6 +112,13 @@ static class LateTrackJourney
         Expect(music is { IsPlaying: true, Loops: true }, "the radio's room to play its own music");
         StaysStill(Radio, "in a house where nobody has turned it on");
         Picture("radio-house-switch");
+    }
+
+    static void SwitchMusic()
+    {
+        Click("Settings");
+        Click("Settings screen/Music");
+        Click("Settings screen/Back");
     }
 
     // Watched on every frame of a second and a half: a set that went still for a frame and then bounced again would pass
