@@ -74,6 +74,40 @@ static class LateTrackJourney
         });
     }
 
+    [Journey("radio-leave-mid-station")]
+    static void APlayerWhoLeavesTheHouseMidStationHearsItOnlyInside()
+    {
+        GivenInHouse();
+        Listening(sent =>
+        {
+            Step("a housemate turning the radio on");
+            BringIntoView(Radio.Owner.Position);
+            var station = Products.RadioStations[3].Key;
+            TurnOn(station);
+            Until(() => sent.Count == 1 && IsPlaying(Speakers, station), what: $"the radio's room to play {station}");
+            var started = sent[0];
+
+            Step("leaving the house while it plays");
+            Click("Leave");
+            See("Enter the house");
+            Until(
+                () =>
+                    Manager.audioControllers.Values.All(room =>
+                        !IsPlaying(room, station) || room.oneOffSource.Output?.Gain == 0
+                    ),
+                seconds: 2,
+                what: $"{station} to be left unheard in the house"
+            );
+            Until(() => Elapsed(started) > 4, what: "the station to play on for a while without the player");
+
+            Step("going back in while it still plays");
+            Click("Enter the house");
+            UntilEveryoneIsIn();
+            BringIntoView(Radio.Owner.Position);
+            HeardOnTime(station, started);
+        });
+    }
+
     [Journey("radio-house-switch")]
     static void ASpectatorWhoSwitchesHousesMidStationLeavesItBehind()
     {
