@@ -7,11 +7,13 @@ sealed class Gestures(OpenHouse house) : HouseFeature
 {
     public const int GestureSeconds = 4;
 
+    // The house is not told how long a track is, only its name: this outlasts every station, and one who is sent a track
+    // that has already ended plays nothing of it.
     const int TrackSeconds = 60;
 
     readonly List<(Effect Effect, HouseScript Ending)> playing = [];
 
-    /// <summary>The tracks on the furniture and the housemates, for as long as each plays.</summary>
+    /// <summary>The latest track on each piece and housemate, for as long as any track may play.</summary>
     readonly List<Effect> sounding = [];
 
     /// <summary>Who, which emote, and at whom.</summary>
