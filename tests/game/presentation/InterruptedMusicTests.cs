@@ -39,8 +39,11 @@ public sealed class InterruptedMusicTests : EngineTest
     {
         speakers.PlayMusic(RoomTune);
         speakers.PlayMusic(Track, isLooped: false);
+        RunSeconds(1);
         speakers.StopMusic();
-        RunSeconds(TrackLength + 0.5f);
+        RunFrames();
+        Assert.False(speakers.oneOffSource.IsPlaying, "the track to fall silent at once");
+        RunSeconds(TrackLength);
         Assert.False(speakers.oneOffSource.IsPlaying || speakers.musicSource.IsPlaying);
     }
 
