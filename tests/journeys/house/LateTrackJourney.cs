@@ -32,6 +32,144 @@ static class LateTrackJourney
         Listening(sent => ComingBackAfterAStationStarted(Products.RadioStations[2].Key, sent));
     }
 
+    [Journey("radio-two-stations")]
+    static void ASecondStationTakesOverAndTheSetGoesStillWhenItEnds()
+    {
+        GivenInHouse();
+        Listening(sent =>
+        {
+            Step("a housemate turning the radio on, and to another station soon after");
+            BringIntoView(Radio.Owner.Position);
+            var (first, second) = (Products.RadioStations[0].Key, Products.RadioStations[1].Key);
+            TurnOn(first);
+            var speakers = Speakers;
+            Until(() => sent.Count == 1 && IsPlaying(speakers, first), what: $"the radio's room to play {first}");
+            Until(() => Elapsed(sent[0]) > 2, what: $"{first} to play for a while");
+            TurnOn(second);
+            Until(() => sent.Count == 2 && IsPlaying(speakers, second), what: $"{second} to take over from {first}");
+            var started = sent[1];
+            ExpectAt(speakers, Elapsed(started), "from its start");
+            Until(() => IsBouncing(Radio), seconds: 2, what: "the wireless set to bounce to the second station");
+            Picture("radio-two-stations");
+
+            Step("the player switching the music off in the settings, and on again, during the station");
+            SwitchMusic();
+            Until(() => speakers.oneOffSource.Output?.Gain == 0, seconds: 2, what: "the station to fall silent");
+            Expect(IsPlaying(speakers, second), $"{second} to play on unheard");
+            SwitchMusic();
+            Until(() => speakers.oneOffSource.Output?.Gain > 0, seconds: 2, what: "the station to be heard again");
+            Expect(IsPlaying(speakers, second), $"{second} to play on");
+            ExpectAt(speakers, Elapsed(started), "where it has got to");
+
+            Step($"{second} ending");
+            var length = speakers.oneOffSource.Clip!.Length;
+            Until(() => Elapsed(started) > length + 0.5f, seconds: length + 5);
+            Expect(!speakers.oneOffSource.IsPlaying, "the second station to have ended");
+            Expect(
+                speakers.musicSource is { IsPlaying: true, Loops: true }
+                    && speakers.musicSource.Clip == speakers._music,
+                "the room's music to be back"
+            );
+            StaysStill(Radio, "once the last station has ended");
+        });
+    }
+
+    [Journey("radio-leave-mid-station")]
+    static void APlayerWhoLeavesTheHouseMidStationHearsItOnlyInside()
+    {
+        GivenInHouse();
+        Listening(sent =>
+        {
+            Step("a housemate turning the radio on");
+            BringIntoView(Radio.Owner.Position);
+            var station = Products.RadioStations[3].Key;
+            TurnOn(station);
+            Until(() => sent.Count == 1 && IsPlaying(Speakers, station), what: $"the radio's room to play {station}");
+            var started = sent[0];
+
+            Step("leaving the house while it plays");
+            Click("Leave");
+            See("Enter the house");
+            Until(
+                () =>
+                    Manager.audioControllers.Values.All(room =>
+                        !IsPlaying(room, station) || room.oneOffSource.Output?.Gain == 0
+                    ),
+                seconds: 2,
+                what: $"{station} to be left unheard in the house"
+            );
+            Until(() => Elapsed(started) > 4, what: "the station to play on for a while without the player");
+
+            Step("going back in while it still plays");
+            Click("Enter the house");
+            UntilEveryoneIsIn();
+            BringIntoView(Radio.Owner.Position);
+            HeardOnTime(station, started);
+        });
+    }
+
+    [Journey("radio-house-switch")]
+    static void ASpectatorWhoSwitchesHousesMidStationLeavesItBehind()
+    {
+        Given(Account.Named);
+        var watched = WatchALiveHouse();
+        Until(() => Housemates.Count > 0 && Radio.Exists(), what: "the watched house's housemates and radio");
+        var station = Products.RadioStations[2].Key;
+        BringIntoView(Radio.Owner.Position);
+        TurnOn(station);
+        var (speakers, left) = (Speakers, Manager.CurrentHouse!.id);
+        Until(() => IsPlaying(speakers, station), what: $"the radio's room to play {station}");
+        Until(() => IsBouncing(Radio), seconds: 2, what: "the wireless set to bounce to the station");
+
+        Step("going to another live house while the station plays");
+        Click("Back to listings");
+        var row = HouseListing.instance.categoryScrollers.Find(row => row.type == "Tier1Live")!;
+        Until(() => row.housesActive.Any(house => house != watched), what: "a second live house");
+        Click(row.housesActive.First(house => house != watched).Owner.Find("Watch")!);
+        Until(
+            () =>
+                OtherHouseFullScreen.Instance.Owner.IsActive
+                && !LoadingScreenOpaque.instance.Owner.IsActive
+                && Manager.CurrentHouse?.id is { } id
+                && id != left,
+            seconds: 90,
+            "the other house to open"
+        );
+        Until(() => Housemates.Count > 0 && Radio.Exists(), what: "the other house's housemates and radio");
+        BringIntoView(Radio.Owner.Position);
+        Expect(!speakers.Exists(), "the first house's speakers to be gone with it");
+        Expect(
+            Manager.audioControllers.Values.All(room => !IsPlaying(room, station)),
+            $"no room of the other house to play {station}"
+        );
+        var music = Speakers.musicSource;
+        Expect(music is { IsPlaying: true, Loops: true }, "the radio's room to play its own music");
+        StaysStill(Radio, "in a house where nobody has turned it on");
+        Picture("radio-house-switch");
+    }
+
+    static void SwitchMusic()
+    {
+        Click("Settings");
+        Click("Settings screen/Music");
+        Click("Settings screen/Back");
+    }
+
+    // Watched on every frame of a second and a half: a set that went still for a frame and then bounced again would pass
+    // a single look.
+    static void StaysStill(FurnitureItem radio, string when)
+    {
+        var since = Time.Elapsed;
+        Until(
+            () =>
+            {
+                Expect(!IsBouncing(radio), $"the wireless set to be still {when}");
+                return Time.Elapsed - since > 1.5f;
+            },
+            what: "a second and a half to pass"
+        );
+    }
+
     /// <summary>Notes the start of each track that the house sends, on this connection and on each one after it.</summary>
     static void Listening(Action<List<DateTime>> journey)
     {

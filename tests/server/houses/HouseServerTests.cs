@@ -474,6 +474,33 @@ public sealed class HouseServerTests : HouseTest
     }
 
     [Fact]
+    public async Task OneWhoComesInAfterASecondStationCutTheFirstShortIsSentOnlyTheSecond()
+    {
+        var (robin, _) = await MoveIn();
+        var bot = World.Houses.MembersOf(HouseId).First(member => member.PlayerId != robin.Id).PlayerId;
+        foreach (var station in new[] { "radio_disco", "radio_lounge" })
+        {
+            await Backend.Houses.Perform(
+                HouseId,
+                bot,
+                "house/playAudio",
+                new
+                {
+                    audioKey = station,
+                    targetType = "furniture",
+                    furnitureId = Radio,
+                }
+            );
+            Pass(2);
+        }
+        var told = (await HouseSocket.Open(Backend, robin)).Take();
+        Assert.Equal(
+            ["radio_lounge"],
+            told.DataOf("inProgress").SelectMany(batch => batch.List("events")).Select(e => e.Text("data.audio.key"))
+        );
+    }
+
+    [Fact]
     public async Task ASpectatorWhoStartsWatchingSeesWhatIsInTheHands()
     {
         var (robin, socket) = await MoveIn();

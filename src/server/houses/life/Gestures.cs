@@ -7,11 +7,13 @@ sealed class Gestures(OpenHouse house) : HouseFeature
 {
     public const int GestureSeconds = 4;
 
+    // The house is not told how long a track is, only its name: this outlasts every station, and one who is sent a track
+    // that has already ended plays nothing of it.
     const int TrackSeconds = 60;
 
     readonly List<(Effect Effect, HouseScript Ending)> playing = [];
 
-    /// <summary>The tracks on the furniture and the housemates, for as long as each plays.</summary>
+    /// <summary>The latest track on each piece and housemate, for as long as any track may play.</summary>
     readonly List<Effect> sounding = [];
 
     /// <summary>Who, which emote, and at whom.</summary>
@@ -103,6 +105,11 @@ sealed class Gestures(OpenHouse house) : HouseFeature
             "You don't own that station."
         );
         house.Tell($"startAudioOn{audio.TargetKind}", new { audio });
+        // A track cuts short the one that was playing on the same piece or housemate: one who comes in later is sent
+        // only what is heard now.
+        sounding.RemoveAll(earlier =>
+            (earlier.TargetFurnitureId, earlier.TargetHousemateId) == (audio.TargetFurnitureId, audio.TargetHousemateId)
+        );
         sounding.Add(audio);
         house.Clock.After(TrackSeconds, () => sounding.Remove(audio));
     }
