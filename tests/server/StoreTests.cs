@@ -140,9 +140,9 @@ public class StoreTests : BackendTest
         // Claims made up by the hundred, or sent without a name, stop paying once the day's adverts are paid.
         var made = await Claims(robin, "watched", 40, i => new { id = $"made-up {i}" });
         var unnamed = await Claims(robin, "listened", 3, _ => new { });
-        Assert.Equal(29, made.Count(status => status == 200));
+        Assert.Equal(Prices.MostAdvertRewardsPerDay - 1, made.Count(status => status == 200));
         Assert.All(unnamed, status => Assert.Equal(409, status));
-        Assert.Equal(30 * Prices.VideoAdvertReward, Cash(robin));
+        Assert.Equal(Prices.MostAdvertRewardsPerDay * Prices.VideoAdvertReward, Cash(robin));
 
         // Surveys count in what they pay.
         var surveys = await Claims(

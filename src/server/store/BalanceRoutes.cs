@@ -21,10 +21,8 @@ sealed class BalanceRoutes(World world)
     const int LongestStoreReceipt = 16_000;
     const int LongestClaimId = 64;
 
-    // An advert or a survey is paid on the client's word, so a day holds only so much of it: a made-up claim earns no
-    // more than an honest player's day. Claims are remembered for longer than the client keeps asking for one.
-    const int MostAdvertRewardsPerDay = 30;
-    const int MostSurveyCashPerDay = 2 * Prices.LargestSurveyReward;
+    // A made-up claim earns no more than an honest player's day. Claims are remembered for longer than the client keeps
+    // asking for one.
     static readonly TimeSpan Day = TimeSpan.FromDays(1);
     static readonly TimeSpan ClaimMemory = TimeSpan.FromDays(2);
 
@@ -115,8 +113,8 @@ sealed class BalanceRoutes(World world)
             var today = Receipts.Where($"PlayerId = {call.Me} AND StoreId = {kind} AND CreatedAt > {now - Day}");
             if (
                 kind == Survey
-                    ? today.Sum(paid => paid.Quantity) + cash > MostSurveyCashPerDay
-                    : today.Count >= MostAdvertRewardsPerDay
+                    ? today.Sum(paid => paid.Quantity) + cash > Prices.MostSurveyRewardsPerDay
+                    : today.Count >= Prices.MostAdvertRewardsPerDay
             )
                 throw Refusal.Conflict("Every reward of the day has been paid.");
             world.Wallets.Credit(call.Me, Currency.Cash, cash);

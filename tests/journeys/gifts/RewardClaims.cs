@@ -33,6 +33,23 @@ static class RewardClaims
         FastForward(20);
         Expect(Cash == Prices.VideoAdvertReward && BackendCash == Prices.VideoAdvertReward);
         Expect(Dialogs.Current is null);
+
+        Step("once the day's adverts are all paid, a video's claim is turned down, and not asked again");
+        var answered = 0;
+        for (var i = 1; i < Prices.MostAdvertRewardsPerDay; i++)
+            Client.instance.HR.PostAdvertWatched(Guid.NewGuid().ToString(), _ => answered++);
+        Until(() => answered == Prices.MostAdvertRewardsPerDay - 1, what: "the day's other adverts to be paid");
+        var dayOfAdverts = Prices.MostAdvertRewardsPerDay * Prices.VideoAdvertReward;
+        Expect(BackendCash == dayOfAdverts);
+        if (!CanClick("Watch a video"))
+            Click("More Cash");
+        Click("Watch a video");
+        Until(() => video.IsActive, what: "the video");
+        Until(() => Dialogs.Current is MessagePrompt { Title: "Reward not paid" }, what: "the player to be told");
+        Picture("reward-not-paid");
+        Click("OK");
+        FastForward(20);
+        Expect(Dialogs.Current is null && BackendCash == dayOfAdverts);
     }
 
     [Journey("survey-claims")]
