@@ -47,7 +47,7 @@ sealed class BalanceRoutes(World world)
     object Redeem(Call call)
     {
         var claim = call.Body.Object("receipt");
-        var receipt = world.Db.Transact(() => Receipts.Find(claim.Text("id")) ?? Credit(call.Me, claim));
+        var receipt = Receipts.Find(claim.Text("id")) ?? Credit(call.Me, claim);
         if (receipt.PlayerId != call.Me)
             throw Refusal.Forbidden("That purchase is another player's.");
         return new { settings = world.Players.SettingsView(call.Me), receipt };
@@ -102,34 +102,35 @@ sealed class BalanceRoutes(World world)
     {
         var claimId = call.Body.OptionalText("id", LongestClaimId);
         var id = claimId is null ? Ids.New() : Ids.Of("reward", call.Me, claimId);
-        world.Db.Transact(() =>
-        {
-            var now = world.Now;
-            Receipts.Delete(
-                $"PlayerId = {call.Me} AND StoreId IN ('reward', {Advert}, {Survey}) AND CreatedAt < {now - ClaimMemory}"
-            );
-            if (Receipts.Find(id) is not null)
-                return;
-            var today = Receipts.Where($"PlayerId = {call.Me} AND StoreId = {kind} AND CreatedAt > {now - Day}");
-            if (
-                kind == Survey
-                    ? today.Sum(paid => paid.Quantity) + cash > Prices.MostSurveyRewardsPerDay
-                    : today.Count >= Prices.MostAdvertRewardsPerDay
-            )
-                throw Refusal.Conflict("Every reward of the day has been paid.");
-            world.Wallets.Credit(call.Me, Currency.Cash, cash);
-            Receipts.Save(
-                new()
-                {
-                    Id = id,
-                    PlayerId = call.Me,
-                    StoreId = kind,
-                    Item = "cash",
-                    Quantity = cash,
-                    CreatedAt = now,
-                }
-            );
-        });
+        var now = world.Now;
+        Receipts.Delete(
+            $"PlayerId = {call.Me} AND StoreId IN ('reward', {Advert}, {Survey}) AND CreatedAt < {now - ClaimMemory}"
+        );
+        if (Receipts.Find(id) is null)
+            Pay(call.Me, id, kind, cash, now);
         return new { settings = world.Players.SettingsView(call.Me) };
+    }
+
+    void Pay(string playerId, string id, string kind, int cash, DateTimeOffset now)
+    {
+        var today = Receipts.Where($"PlayerId = {playerId} AND StoreId = {kind} AND CreatedAt > {now - Day}");
+        if (
+            kind == Survey
+                ? today.Sum(paid => paid.Quantity) + cash > Prices.MostSurveyRewardsPerDay
+                : today.Count >= Prices.MostAdvertRewardsPerDay
+        )
+            throw Refusal.Conflict("Every reward of the day has been paid.");
+        world.Wallets.Credit(playerId, Currency.Cash, cash);
+        Receipts.Save(
+            new()
+            {
+                Id = id,
+                PlayerId = playerId,
+                StoreId = kind,
+                Item = "cash",
+                Quantity = cash,
+                CreatedAt = now,
+            }
+        );
     }
 }
