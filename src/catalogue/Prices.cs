@@ -14,6 +14,13 @@ public static class Prices
     public const int AudioAdvertReward = VideoAdvertReward;
     public const int LargestSurveyReward = 500;
 
+    /// <summary>
+    /// Adverts and surveys pay on the client's word, so a player's day holds only so much of them: this many adverts,
+    /// and surveys worth this much.
+    /// </summary>
+    public const int MostAdvertRewardsPerDay = 30;
+    public const int MostSurveyRewardsPerDay = 2 * LargestSurveyReward;
+
     public const int TopTier = 7;
 
     static readonly int[] EntryTokensByTier = [1, 3, 18, 10_000_000, 10_000_000, 10_000_000, 1_000_000_000];

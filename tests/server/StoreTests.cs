@@ -123,6 +123,44 @@ public class StoreTests : BackendTest
         Assert.Equal(403, await sam.StatusOf("hr/store/iap/redeem", paid));
     }
 
+    /// <summary>Rewards are paid on the client's word, so each claim pays once and a day pays only so much.</summary>
+    [Fact]
+    public async Task A_reward_claim_is_paid_once_and_made_up_claims_no_more_than_a_days_worth()
+    {
+        var robin = await SignIn(new AccountSeed(AccountStage.Named) { Cash = 0 });
+        var sam = await SignIn(new AccountSeed(AccountStage.Named) { Name = "Sam", Cash = 0 });
+        async Task<int[]> Claims(Caller who, string path, int count, Func<int, object> body) =>
+            await Task.WhenAll(Enumerable.Range(0, count).Select(i => who.StatusOf($"hr/adverts/{path}", body(i))));
+
+        // One claim sent again and again, at once, pays once; another player may use the same words for their own.
+        await Claims(robin, "watched", 4, _ => new { id = "claim" });
+        await Claims(sam, "watched", 1, _ => new { id = "claim" });
+        Assert.Equal((Prices.VideoAdvertReward, Prices.VideoAdvertReward), (Cash(robin), Cash(sam)));
+
+        // Claims made up by the hundred, or sent without a name, stop paying once the day's adverts are paid.
+        var made = await Claims(robin, "watched", 40, i => new { id = $"made-up {i}" });
+        var unnamed = await Claims(robin, "listened", 3, _ => new { });
+        Assert.Equal(Prices.MostAdvertRewardsPerDay - 1, made.Count(status => status == 200));
+        Assert.All(unnamed, status => Assert.Equal(409, status));
+        Assert.Equal(Prices.MostAdvertRewardsPerDay * Prices.VideoAdvertReward, Cash(robin));
+
+        // Surveys count in what they pay.
+        var surveys = await Claims(
+            robin,
+            "listened",
+            3,
+            i => new { id = $"survey {i}", amount = Prices.LargestSurveyReward }
+        );
+        Assert.Equal([200, 200, 409], surveys.Order().ToArray());
+
+        // A day on, the allowance is back; two days on, old claims are forgotten, and the records with them.
+        Clock.Advance(TimeSpan.FromDays(1.5));
+        Assert.Equal(200, (await Claims(robin, "watched", 1, _ => new { id = "next day" }))[0]);
+        Clock.Advance(TimeSpan.FromDays(1));
+        await Claims(robin, "watched", 1, _ => new { id = "later still" });
+        Assert.Equal(2, World.Db.Table<Receipt>().Count($"PlayerId = {robin.Id}"));
+    }
+
     [Fact]
     public async Task Every_kind_of_gift_is_paid_when_sent_and_credited_once_when_opened()
     {
@@ -166,6 +204,8 @@ public class StoreTests : BackendTest
             shelf => shelf.OnSale(gifts.First(gift => gift.Text("type") == Json.NameOf(shelf.Goods)).Text("key")!)
         );
     }
+
+    int Cash(Caller who) => Backstage.BalancesOf(who.Id).Cash;
 
     static object GiftOf(int amount, string toPlayerId, string key = "") =>
         new

@@ -2,12 +2,15 @@ using Halvenor.Providers;
 
 namespace Halvenor;
 
-// Adverts and surveys that pay. The backend's reply sets the balance, and only then do the coins fly. A reward that
-// could not be claimed is asked for again, under the same claim id, until the backend has paid it.
+// Adverts and surveys that pay. The backend's reply sets the balance, and only then do the coins fly: a video given up
+// before its end is not paid, so nothing flies for it. A reward that could not be claimed is asked for again, under the
+// same claim id, until the backend has paid it or turned it down, for a day at most (the backend remembers a claim for
+// longer, so one paid whose answer was lost is never paid twice), and only while its earner is signed in.
 public sealed partial class IAP_Popup
 {
     const float FirstRetrySeconds = 5;
     const float LongestRetrySeconds = 300;
+    const float ClaimPatienceSeconds = 24 * 60 * 60;
 
     public required SceneObject rewardedAudioButton;
     public required SceneObject rewardedVideoButton;
@@ -49,32 +52,52 @@ public sealed partial class IAP_Popup
 
     public void ListenRewardedAudio() => bannerAdClient.PlayAd();
 
-    public void RewardSurvey(int coinCount) => RewardSurvey(coinCount, paid: null);
+    public void RewardSurvey(int coinCount) => RewardSurvey(coinCount, paid: null, unpaid: null);
 
     /// <param name="paid">Told once the backend has paid the survey.</param>
-    public void RewardSurvey(int coinCount, Action? paid) =>
-        ClaimReward((id, answered) => Client.instance.HR.PostSurveyDone(coinCount, id, answered), coinCount, paid);
+    /// <param name="unpaid">Told when the claim is given up: turned down, or unanswered for too long.</param>
+    public void RewardSurvey(int coinCount, Action? paid, Action? unpaid) =>
+        ClaimReward(
+            (id, answered) => Client.instance.HR.PostSurveyDone(coinCount, id, answered),
+            coinCount,
+            paid,
+            unpaid
+        );
 
-    void ClaimReward(Action<string, Action<PlayerSettings?>> claim, int amount, Action? paid = null) =>
-        Client.instance.StartRoutine(Claim(claim, amount, paid));
+    void ClaimReward(
+        Action<string, Action<ClaimAnswer>> claim,
+        int amount,
+        Action? paid = null,
+        Action? unpaid = null
+    ) => Client.instance.StartRoutine(Claim(claim, amount, paid, unpaid));
 
-    static IEnumerator<Wait> Claim(Action<string, Action<PlayerSettings?>> claim, int amount, Action? paid)
+    static IEnumerator<Wait> Claim(Action<string, Action<ClaimAnswer>> claim, int amount, Action? paid, Action? unpaid)
     {
         // Owed to the player who earned it: another account signed in meanwhile is not paid it.
-        var (claimId, earner) = (Guid.NewGuid().ToString(), Client.instance.playerId);
+        var (claimId, earner, since) = (Guid.NewGuid().ToString(), Client.instance.playerId, Time.RealElapsed);
+        bool IsOverdue() => Time.RealElapsed - since > ClaimPatienceSeconds;
         for (var pause = FirstRetrySeconds; ; pause = Math.Min(2 * pause, LongestRetrySeconds))
         {
-            yield return Wait.Until(() => Client.instance.OrNull()?.isUser == true);
-            if (Client.instance.playerId != earner)
+            yield return Wait.Until(() => Client.instance.OrNull()?.isUser == true || IsOverdue());
+            if (IsOverdue() || Client.instance.playerId != earner)
+            {
+                unpaid?.Invoke();
                 yield break;
-            (bool IsAnswered, PlayerSettings? Settings) reply = default;
-            claim(claimId, settings => reply = (true, settings));
-            yield return Wait.Until(() => reply.IsAnswered);
-            if (reply.Settings is { } settings)
+            }
+            ClaimAnswer? reply = null;
+            claim(claimId, answer => reply = answer);
+            yield return Wait.Until(() => reply is not null);
+            if (reply?.Settings is { } settings)
             {
                 SettingsManager.instance.SettingsUpdate(settings);
                 AnimateReward(amount);
                 paid?.Invoke();
+                yield break;
+            }
+            if (reply?.IsRefused == true)
+            {
+                Dialogs.Show("Reward not paid", "Today's rewards have all been paid. Come back tomorrow for more.");
+                unpaid?.Invoke();
                 yield break;
             }
             if (pause == FirstRetrySeconds)

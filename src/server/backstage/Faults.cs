@@ -26,6 +26,12 @@ public sealed class Faults(int seed)
     /// <summary>The share of covered requests and commands that fail, from 0 (none) to 1 (all).</summary>
     public double FailureRate { get; init; }
 
+    /// <summary>
+    /// Whether a covered request that fails is carried out first, and only its reply lost, as when the connection drops
+    /// on the way back; otherwise it fails before anything is done.
+    /// </summary>
+    public bool LosesReplies { get; init; }
+
     /// <summary>How many have failed so far.</summary>
     public int Failures => Volatile.Read(ref failures);
 

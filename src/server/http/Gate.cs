@@ -23,6 +23,8 @@ sealed class Gate(World world)
                     await Hold(faults.Delay, context.RequestAborted);
                 if (faults.Strikes())
                 {
+                    if (faults.LosesReplies)
+                        await Unanswered(context, next);
                     await Fail(context.Response, StatusCodes.Status500InternalServerError, Faults.Message);
                     return;
                 }
@@ -44,6 +46,22 @@ sealed class Gate(World world)
             world.Options.OnError($"{context.GetEndpoint()?.DisplayName} failed: {exception}");
             await Fail(context.Response, StatusCodes.Status500InternalServerError, Faults.Message);
         }
+    }
+
+    // Carries the request out, and throws its reply away.
+    static async Task Unanswered(HttpContext context, RequestDelegate next)
+    {
+        var body = context.Response.Body;
+        context.Response.Body = Stream.Null;
+        try
+        {
+            await next(context);
+        }
+        finally
+        {
+            context.Response.Body = body;
+        }
+        context.Response.Headers.Clear();
     }
 
     static Task Announce(HttpResponse response, (int Status, string Text) notice)

@@ -5,6 +5,7 @@ namespace Halvenor.Server;
 /// <summary>A redeemed purchase. Its id is the client's transaction id, which is how it is credited only once.</summary>
 sealed class Receipt : Row
 {
+    [Indexed]
     public required string PlayerId { get; init; }
     public required string StoreId { get; init; }
     public required string Item { get; init; }
@@ -20,6 +21,11 @@ sealed class BalanceRoutes(World world)
     const int LongestStoreReceipt = 16_000;
     const int LongestClaimId = 64;
 
+    // A made-up claim earns no more than an honest player's day. Claims are remembered for longer than the client keeps
+    // asking for one.
+    static readonly TimeSpan Day = TimeSpan.FromDays(1);
+    static readonly TimeSpan ClaimMemory = TimeSpan.FromDays(2);
+
     Table<Receipt> Receipts => world.Db.Table<Receipt>();
 
     public void Map(Service hr)
@@ -28,16 +34,13 @@ sealed class BalanceRoutes(World world)
         hr.Post("/store/tokens/use", call => Apply(call, restartAtFirstTier: false));
         hr.Post("/store/tokens/usedowntotier1", call => Apply(call, restartAtFirstTier: true));
         hr.Post("/store/whispers/buy", BuyWhispers);
-        hr.Post("/adverts/watched", call => Reward(call, Prices.VideoAdvertReward));
+        hr.Post("/adverts/watched", call => Reward(call, Advert, Prices.VideoAdvertReward));
         hr.Post(
             "/adverts/listened",
             call =>
-                Reward(
-                    call,
-                    call.Body.Has("amount")
-                        ? call.Body.Int("amount", 0, Prices.LargestSurveyReward)
-                        : Prices.AudioAdvertReward
-                )
+                call.Body.Has("amount")
+                    ? Reward(call, Survey, call.Body.Int("amount", 0, Prices.LargestSurveyReward))
+                    : Reward(call, Advert, Prices.AudioAdvertReward)
         );
     }
 
@@ -90,32 +93,44 @@ sealed class BalanceRoutes(World world)
         return new { settings = world.Players.SettingsView(call.Me) };
     }
 
+    const string Advert = "advert";
+    const string Survey = "survey";
+
     // A claim that names itself is paid once however often it is sent, so a client may ask again after a lost reply.
-    object Reward(Call call, int cash)
+    // Its id is the player's own: nobody else's claim, nor a purchase, can share it.
+    object Reward(Call call, string kind, int cash)
     {
         var claimId = call.Body.OptionalText("id", LongestClaimId);
-        if (claimId is null)
-            world.Wallets.Credit(call.Me, Currency.Cash, cash);
-        else if (Receipts.Find(claimId) is { } earlier)
-        {
-            if (earlier.PlayerId != call.Me)
-                throw Refusal.Forbidden("That reward is another player's.");
-        }
-        else
-        {
-            world.Wallets.Credit(call.Me, Currency.Cash, cash);
-            Receipts.Save(
-                new()
-                {
-                    Id = claimId,
-                    PlayerId = call.Me,
-                    StoreId = "reward",
-                    Item = "cash",
-                    Quantity = cash,
-                    CreatedAt = world.Now,
-                }
-            );
-        }
+        var id = claimId is null ? Ids.New() : Ids.Of("reward", call.Me, claimId);
+        var now = world.Now;
+        Receipts.Delete(
+            $"PlayerId = {call.Me} AND StoreId IN ('reward', {Advert}, {Survey}) AND CreatedAt < {now - ClaimMemory}"
+        );
+        if (Receipts.Find(id) is null)
+            Pay(call.Me, id, kind, cash, now);
         return new { settings = world.Players.SettingsView(call.Me) };
+    }
+
+    void Pay(string playerId, string id, string kind, int cash, DateTimeOffset now)
+    {
+        var today = Receipts.Where($"PlayerId = {playerId} AND StoreId = {kind} AND CreatedAt > {now - Day}");
+        if (
+            kind == Survey
+                ? today.Sum(paid => paid.Quantity) + cash > Prices.MostSurveyRewardsPerDay
+                : today.Count >= Prices.MostAdvertRewardsPerDay
+        )
+            throw Refusal.Conflict("Every reward of the day has been paid.");
+        world.Wallets.Credit(playerId, Currency.Cash, cash);
+        Receipts.Save(
+            new()
+            {
+                Id = id,
+                PlayerId = playerId,
+                StoreId = kind,
+                Item = "cash",
+                Quantity = cash,
+                CreatedAt = now,
+            }
+        );
     }
 }

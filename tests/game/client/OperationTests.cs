@@ -137,7 +137,7 @@ public class OperationTests : BackendTest
         Check<IAPReceipt?>(done => HR.RedeemInAppPurchase(new(), (_, receipt) => done(receipt)), receipt => receipt is null);
         Check<PlayerSettings>(done => HR.BuyWhispers(10, done), s => s.whispers == Me.GetWhisperCount() + 10);
         // A claim sent again, as after a lost reply, is paid only once.
-        Action<string, Action<PlayerSettings?>>[] rewards =
+        Action<string, Action<ClaimAnswer>>[] rewards =
         [
             HR.PostAdvertWatched,
             HR.PostAdvertListened,
@@ -146,10 +146,10 @@ public class OperationTests : BackendTest
         foreach (var reward in rewards)
         {
             var (claimId, before) = (Guid.NewGuid().ToString(), Backstage.BalancesOf(me).Cash);
-            var paid = Await<PlayerSettings?>(done => reward(claimId, done))!.cash;
-            Check<PlayerSettings?>(
+            var paid = Await<ClaimAnswer>(done => reward(claimId, done)).Settings!.cash;
+            Check<ClaimAnswer>(
                 done => reward(claimId, done),
-                s => paid > before && s?.cash == paid && Backstage.BalancesOf(me).Cash == paid
+                answer => paid > before && answer.Settings?.cash == paid && Backstage.BalancesOf(me).Cash == paid
             );
         }
     }

@@ -10,6 +10,30 @@ static class GiftJourneys
 
     static Balances Mine => Backend.Backstage.BalancesOf(Me.PlayerId);
 
+    [Journey("gift-sent-again")]
+    static void SentAgainAfterALostReply()
+    {
+        GivenInHouse(Account.InHouse with { Cash = Savings, Tokens = Tokens });
+        UntilEveryoneIsIn();
+
+        Step("a gift that went, but whose answer was lost, is told as not sent");
+        OpenGifting(Housemates[0]);
+        LosingReplies(1, "/hr/api/store/gift_cash");
+        Click("100 ZO Veza");
+        Click("Send gift");
+        Until(() => Dialogs.Current is MessagePrompt { Title: "Gift not sent" }, what: "the player to be told");
+        See("The gift could not be sent just now. Please try again.");
+        Picture("gift-not-sent");
+        Click("OK");
+        MendReplies();
+
+        Step("sent again, it goes once");
+        Click("100 ZO Veza");
+        Click("Send gift");
+        Click("Gift sent/OK");
+        ExpectBalances(Savings - 100, Tokens);
+    }
+
     [Journey("gifts")]
     static void SendAndOpenGifts()
     {

@@ -33,6 +33,40 @@ static class RewardClaims
         FastForward(20);
         Expect(Cash == Prices.VideoAdvertReward && BackendCash == Prices.VideoAdvertReward);
         Expect(Dialogs.Current is null);
+
+        Step("a video paid whose answer was lost is paid once when asked again");
+        const int TwoVideos = 2 * Prices.VideoAdvertReward;
+        LosingReplies(1, "/hr/api/adverts");
+        WatchAVideo(video);
+        Until(() => Dialogs.Current is MessagePrompt { Title: "Reward Delayed" }, what: "the player to be told");
+        Expect(BackendCash == TwoVideos && Cash == Prices.VideoAdvertReward);
+        Click("OK");
+        MendReplies();
+        Until(() => Cash == TwoVideos, what: "the owed reward");
+        FastForward(20);
+        Expect(Cash == TwoVideos && BackendCash == TwoVideos);
+
+        Step("once the day's adverts are all paid, a video's claim is turned down, and not asked again");
+        var answered = 0;
+        for (var i = 2; i < Prices.MostAdvertRewardsPerDay; i++)
+            Client.instance.HR.PostAdvertWatched(Guid.NewGuid().ToString(), _ => answered++);
+        Until(() => answered == Prices.MostAdvertRewardsPerDay - 2, what: "the day's other adverts to be paid");
+        var dayOfAdverts = Prices.MostAdvertRewardsPerDay * Prices.VideoAdvertReward;
+        Expect(BackendCash == dayOfAdverts);
+        WatchAVideo(video);
+        Until(() => Dialogs.Current is MessagePrompt { Title: "Reward not paid" }, what: "the player to be told");
+        Picture("reward-not-paid");
+        Click("OK");
+        FastForward(20);
+        Expect(Dialogs.Current is null && BackendCash == dayOfAdverts);
+    }
+
+    static void WatchAVideo(SceneObject video)
+    {
+        if (!CanClick("Watch a video"))
+            Click("More Cash");
+        Click("Watch a video");
+        Until(() => video.IsActive, what: "the video");
     }
 
     [Journey("survey-claims")]

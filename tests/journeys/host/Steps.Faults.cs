@@ -27,6 +27,15 @@ static partial class Steps
     public static void FailingReplies(double rate, params string[] routes) =>
         Backend.Backstage.Faults = new(Rng.Range(0, int.MaxValue)) { Routes = routes, FailureRate = rate };
 
+    /// <summary>Carries out that share of requests on the routes, then loses their replies.</summary>
+    public static void LosingReplies(double rate, params string[] routes) =>
+        Backend.Backstage.Faults = new(Rng.Range(0, int.MaxValue))
+        {
+            Routes = routes,
+            FailureRate = rate,
+            LosesReplies = true,
+        };
+
     public static void MendReplies() => Backend.Backstage.Faults = null;
 
     /// <summary>Waits until what the player is shown of the wallet is what the backend holds, to the unit.</summary>

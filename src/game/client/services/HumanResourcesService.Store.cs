@@ -33,8 +33,16 @@ public sealed partial class HumanResourcesService
     public void getGift(string giftId, Action<Gift>? callback) =>
         Fetch(Escaped($"/store/gifts/{giftId}"), reply => new Gift(reply["gift"]), callback);
 
-    public void OpenGift(string giftId, Action? callback = null, Action<string>? failed = null) =>
-        Submit(Escaped($"/store/gifts/{giftId}/open"), new(), callback, failed);
+    public void OpenGift(string giftId, Action? callback = null, Action<ServiceFailure>? failed = null) =>
+        client.StartRoutine(
+            Exchange(
+                "POST",
+                Escaped($"/store/gifts/{giftId}/open"),
+                new(),
+                _ => callback?.Invoke(),
+                failure => failed?.Invoke(failure)
+            )
+        );
 
     public void GiftTokens(
         int amount,
@@ -109,13 +117,13 @@ public sealed partial class HumanResourcesService
     ) => GiftItem("/store/emotes/gift", key, toPlayerId, secret, message, callback, failed, requestId);
 
     // Each reward names itself with the claim id, which the backend pays only once: asking again is always safe.
-    public void PostSurveyDone(int amount, string claimId, Action<PlayerSettings?> answered) =>
+    public void PostSurveyDone(int amount, string claimId, Action<ClaimAnswer> answered) =>
         ClaimReward("/adverts/listened", new() { ["amount"] = amount, ["id"] = claimId }, answered);
 
-    public void PostAdvertListened(string claimId, Action<PlayerSettings?> answered) =>
+    public void PostAdvertListened(string claimId, Action<ClaimAnswer> answered) =>
         ClaimReward("/adverts/listened", new() { ["id"] = claimId }, answered);
 
-    public void PostAdvertWatched(string claimId, Action<PlayerSettings?> answered) =>
+    public void PostAdvertWatched(string claimId, Action<ClaimAnswer> answered) =>
         ClaimReward("/adverts/watched", new() { ["id"] = claimId }, answered);
 
     void Apply(string path, Action<PlayerSettings, Player>? callback, Action<string>? failed) =>
@@ -184,6 +192,20 @@ public sealed partial class HumanResourcesService
         return body;
     }
 
-    void ClaimReward(string path, Json body, Action<PlayerSettings?> answered) =>
-        client.StartRoutine(Post(path, body, reply => answered(ReadSettings(reply)), _ => answered(null)));
+    void ClaimReward(string path, Json body, Action<ClaimAnswer> answered) =>
+        client.StartRoutine(
+            Exchange(
+                "POST",
+                path,
+                body,
+                reply => answered(new(ReadSettings(reply), IsRefused: false)),
+                failure => answered(new(null, failure.IsRefusal))
+            )
+        );
 }
+
+/// <summary>
+/// The backend's answer to a claim: paid, with the balances that follow; turned down for good; or neither, when it
+/// could not be reached and may be asked again.
+/// </summary>
+public readonly record struct ClaimAnswer(PlayerSettings? Settings, bool IsRefused);

@@ -11,6 +11,7 @@ public sealed partial class GiftingController : Component
     const float LongWait = 1.25f;
     const float FirstClaimRetrySeconds = 5;
     const float LongestClaimRetrySeconds = 300;
+    const float ClaimPatienceSeconds = 24 * 60 * 60;
 
     /// <summary>How long the stage waits for a sender's record before it names nobody.</summary>
     const float SenderPatience = 5;
@@ -155,20 +156,34 @@ public sealed partial class GiftingController : Component
 
     // A gift is the player's once the backend has it opened, which may take asking again after a dropped connection:
     // its row in the notifications is gone by now, so nothing else would ever open it. Opening it twice changes nothing.
+    // It is asked for while its receiver is signed in, until the backend opens it or says there is no such gift to
+    // open, and for a day at most.
     static IEnumerator<Wait> Claim(Gift gift)
     {
+        var since = Time.RealElapsed;
+        bool IsOverdue() => Time.RealElapsed - since > ClaimPatienceSeconds;
         for (var pause = FirstClaimRetrySeconds; ; pause = Math.Min(2 * pause, LongestClaimRetrySeconds))
         {
-            yield return Wait.Until(() => Client.instance.OrNull()?.isUser == true);
-            if (Client.instance.playerId != gift.toId)
+            yield return Wait.Until(() => Client.instance.OrNull()?.isUser == true || IsOverdue());
+            if (IsOverdue() || Client.instance.playerId != gift.toId)
                 yield break;
             bool? isOpened = null;
-            Client.instance.HR.OpenGift(gift.id, () => isOpened = true, _ => isOpened = false);
+            var isRefused = false;
+            Client.instance.HR.OpenGift(
+                gift.id,
+                () => isOpened = true,
+                failure => (isOpened, isRefused) = (false, failure.IsRefusal)
+            );
             yield return Wait.Until(() => isOpened is not null);
             if (isOpened == true)
             {
                 if (pause > FirstClaimRetrySeconds || Instance?.Owner.IsActive != true)
                     SettingsManager.instance.RefreshPurchases();
+                yield break;
+            }
+            if (isRefused)
+            {
+                HVLogger.DebugWarning($"The gift {gift.id} could not be opened.");
                 yield break;
             }
             yield return Wait.RealSeconds(pause);

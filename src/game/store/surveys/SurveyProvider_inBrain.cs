@@ -49,7 +49,9 @@ public sealed class SurveyProvider_inBrain : SurveyProvider_base
             {
                 Wall.Confirm(fresh);
                 claiming.ExceptWith(fresh.Select(reward => reward.Id));
-            }
+            },
+            // Left unconfirmed, the wall hands them over again at a later showing.
+            unpaid: () => claiming.ExceptWith(fresh.Select(reward => reward.Id))
         );
     }
 }
