@@ -28,12 +28,18 @@ public sealed partial class AvatarAlterationStation
         ?? _emoteToPurchase?.purchasableEmote.price
         ?? 0;
 
-    // Only what is still worn is owed: a garment of the outfit swapped for another is not bought.
-    List<PurchasableClothing> PendingOutfit =>
-        _outfitToPurchase.FindAll(garment =>
-            !Settings.HasPurchasedClothing(garment.key)
-            && _targetAvatar.WardrobeRecipes.Values.Any(worn => worn.Name == garment.key)
-        );
+    // Only what is still worn is owed: a garment of the outfit swapped for another is not bought. Read from what the
+    // avatar would save, so that a garment still on its way, worn as a stand-in, is owed as well.
+    List<PurchasableClothing> PendingOutfit
+    {
+        get
+        {
+            if (_outfitToPurchase.Count == 0)
+                return [];
+            var worn = UnpaidIn(_targetAvatar.Pack(options: SaveOptions.Wardrobe));
+            return _outfitToPurchase.FindAll(garment => worn.Exists(each => each.key == garment.key));
+        }
+    }
 
     /// <summary>The priced garments of a whole look that the player doesn't own, each once.</summary>
     public static List<PurchasableClothing> UnpaidIn(string character) =>
