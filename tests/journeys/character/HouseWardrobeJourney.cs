@@ -351,6 +351,8 @@ static class HouseWardrobeJourney
         var station = CharacterSetupController.instance.alterationStation;
         Until(() => station.categoryUIItemPurchaseButton.Owner.IsActive, what: "the buy panel");
         Expect(station.categoryUIItemPurchaseText.Text == $"{top.price}", "the buy panel asking the top's price");
+        Linger(1);
+        Picture("dressing-up-rail-priced-outfit-in-the-editor");
         Click("Save");
         See("Do you want to buy this item?");
         Click("No thanks");
