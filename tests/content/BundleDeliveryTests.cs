@@ -235,6 +235,23 @@ public class BundleDeliveryTests : EngineTest
         Assert.Equal(1, Downloads(RecipeThumbnails.BundleOf(Races.Male)));
     }
 
+    // Whoever waits on the pictures (the rail hangs its tops only once all have come) would otherwise wait for good.
+    [Fact]
+    public void AWardrobePictureWhoseBundleFailsIsBlankOnceTheDownloadHasEnded()
+    {
+        var loader = SceneObject.Spawn("Loader").Add(new DynamicAssetLoader());
+        var hoodie = new MorfaTextRecipe("Hoodie");
+        repliesToDamage = int.MaxValue;
+        Assert.Null(hoodie.GetWardrobeRecipeThumbFor(Races.Male));
+        RunUntil(() => !loader.downloadingAssetsContains("Hoodie"));
+        Assert.Contains(TakeErrors(), error => error.Contains(RecipeThumbnails.BundleOf(Races.Male)));
+        var tries = Downloads(RecipeThumbnails.BundleOf(Races.Male));
+
+        RunUntil(() => hoodie.GetWardrobeRecipeThumbFor(Races.Male) is not null);
+        Assert.Equal(Color.White, ((Bitmap)hoodie.GetWardrobeRecipeThumbFor(Races.Male)!.Texture).GetPixel(0, 0));
+        Assert.Equal(tries, Downloads(RecipeThumbnails.BundleOf(Races.Male)));
+    }
+
     [Fact]
     public void AnEncryptedBundleOpensOnlyWithItsKey()
     {

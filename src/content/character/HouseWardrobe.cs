@@ -96,14 +96,14 @@ static class HouseWardrobe
                     .Spaced(Theme.Gap)
                     .Inactive()
                     .As(out var outfits),
-                Button("Change clothes", () => ChangeClothes(menu), icon: Icons.Hanger),
+                Button("Change clothes", () => ChangeClothes(menu, null), icon: Icons.Hanger),
                 Button("Back", menu.BackPressed, Tone.Quiet, Icons.Back)
             )
             .Named("Clothes")
             .Sized(300)
             // Clear of the house's tiles down the right edge.
             .Pinned(Alignment.Right, HudTilesWidth, 0);
-        void TryOn() => ChangeClothes(menu);
+        void TryOn(Action? onEditorOpen) => ChangeClothes(menu, onEditorOpen);
         wardrobe = sheet.Add(new ClothesWardrobeController { topImage = top });
         sheet.Add(new TopsOnRail { wardrobe = wardrobe });
         var outfit = firstOutfit.Require<UIOutfitItem>();
@@ -135,7 +135,7 @@ static class HouseWardrobe
             );
 
     // The rail lets the camera go back before the editor opens, so that the house is as it was when the player returns.
-    static void ChangeClothes(MenuManager menu)
+    static void ChangeClothes(MenuManager menu, Action? onEditorOpen)
     {
         menu.BackPressed();
         MyHouseGameFullScreen.instance.CloseClipFullScreen(false);
@@ -146,7 +146,7 @@ static class HouseWardrobe
                 MyHouseGameFullScreen.instance.OpenClipFullScreen();
                 CharacterSetupController.instance.ResetAndHideAvatar();
             },
-            null
+            onEditorOpen
         );
     }
 }

@@ -32,7 +32,8 @@ sealed class RailOutfits : Component
     public required UIOutfitItem first;
     public required SceneObject list;
 
-    public static SceneObject Tile(Action tryOn)
+    /// <param name="tryOn">Opens the editor, running what it is given once the editor is open.</param>
+    public static SceneObject Tile(Action<Action?> tryOn)
     {
         var tile = Panel(
                 Theme.Raised,
@@ -45,6 +46,7 @@ sealed class RailOutfits : Component
                     .Filled(Color.Hex(0xD9CFFF), Color.Hex(0x9C8BEA), 10)
                     .Clipped(),
                 StationItems.Outline(Theme.Live).As(out var worn),
+                StationItems.PriceTag(out var price).Pinned(Alignment.Bottom, 0, 6).As(out var priceTag),
                 // The outfit's own name is for finding it, not for reading.
                 Caption("", out var name).Inactive()
             )
@@ -52,21 +54,30 @@ sealed class RailOutfits : Component
             .Sized(80, 104)
             .Clickable(null, out var button);
         worn.SetActive(false);
+        priceTag.SetActive(false);
         var item = tile.Add(
             new UIOutfitItem
             {
                 text = name,
                 selectedImage = worn,
                 previewImage = picture,
+                priceText = price,
+                priceTag = priceTag,
             }
         );
         button.Clicked = () =>
         {
+            var wornBefore = CharacterSetupController.instance.Avatar.Pack();
             item.OnClick();
-            // Put on, the outfit's own colours are offered beside the editor's menu, each to change.
+            // Put on, the outfit's own colours are offered beside the editor's menu, each to change, and what of it
+            // is priced is paid for before it is kept.
             if (item.selectedImage.ActiveSelf && item.Asset is { } outfit)
+            {
                 item.overlayColorItem?.Setup(RecipeOf(outfit), null);
-            tryOn();
+                tryOn(() => CharacterSetupController.instance.alterationStation.TryOnOutfit(wornBefore, outfit.Text));
+            }
+            else
+                tryOn(null);
         };
         return tile;
     }

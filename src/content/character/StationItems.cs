@@ -230,7 +230,7 @@ static class StationItems
         return root;
     }
 
-    static SceneObject PriceTag(out Label amount) =>
+    public static SceneObject PriceTag(out Label amount) =>
         Row(Icon(KitArt.Coin, 16), Caption("", out amount).Bold().OneLine().Tinted(Theme.Gold))
             .Spaced(4)
             .Padded(new(4, 2, 8, 2))

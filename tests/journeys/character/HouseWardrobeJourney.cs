@@ -228,6 +228,7 @@ static class HouseWardrobeJourney
         );
 
         ReadyToWear(rail, camera);
+        PricedOutfit(rail, camera);
 
         Step("a top chosen from the rail is worn in the house");
         BringIntoView(rail.Owner.Position);
@@ -319,6 +320,88 @@ static class HouseWardrobeJourney
         );
     }
 
+    /// <summary>
+    /// A rail outfit with a priced top that the player doesn't own: its tile shows what is owed, the editor's buy panel
+    /// asks it, declining gives the player's own look back, and the look is kept only once the top is bought.
+    /// </summary>
+    static void PricedOutfit(Outfitter rail, Camera camera)
+    {
+        Step("an outfit with a priced top is shown priced, and given back when not bought");
+        var (settings, avatar) = (SettingsManager.instance, CharacterSetupController.instance.Avatar);
+        var top = settings
+            .GetClothingForSlot("Chest")
+            .First(garment =>
+                garment.price > 0
+                && !settings.HasPurchasedClothing(garment.key)
+                && avatar.Context.GetRecipe(garment.key) is { } recipe
+                && recipe.compatibleRaces.Contains(avatar.Race)
+                && !CharacterSystem.IsStandIn(recipe, garment.key)
+            );
+        var ownTop = Top();
+        var tile = OfferWith(top.key);
+        var tag = tile.priceTag!;
+        Expect(
+            tag.IsActive && tile.priceText!.Text == $"{top.price}" && Sight.IsInView(tag),
+            $"the tile's price tag in view reading {top.price}, not '{tile.priceText!.Text}' shown {tag.IsActive}"
+        );
+        Picture("dressing-up-rail-priced-outfit");
+        Click(tile.Owner);
+        See("Save", seconds: 20);
+        Expect(Top() == top.key, "the priced top on the avatar to try");
+        var station = CharacterSetupController.instance.alterationStation;
+        Until(() => station.categoryUIItemPurchaseButton.Owner.IsActive, what: "the buy panel");
+        Expect(station.categoryUIItemPurchaseText.Text == $"{top.price}", "the buy panel asking the top's price");
+        Linger(1);
+        Picture("dressing-up-rail-priced-outfit-in-the-editor");
+        Click("Save");
+        See("Do you want to buy this item?");
+        Click("No thanks");
+        UntilEditorShut();
+        Expect(
+            Top() == ownTop && !DataManager.instance.GetCharacterString().Contains(top.key),
+            "the player's own top kept, the priced one not"
+        );
+
+        Step("bought, the outfit is kept and paid for once");
+        var cash = settings.GetCash();
+        tile = OfferWith(top.key);
+        Click(tile.Owner);
+        See("Save", seconds: 20);
+        Click("Save");
+        See("Do you want to buy this item?");
+        Click("Buy it");
+        UntilEditorShut();
+        Until(() => settings.GetCash() == cash - top.price, what: $"{top.price} paid from {cash}");
+        Expect(
+            settings.HasPurchasedClothing(top.key) && DataManager.instance.GetCharacterString().Contains(top.key),
+            "the top owned and saved"
+        );
+
+        // Opens the rail and makes its first outfit one with the given top.
+        UIOutfitItem OfferWith(string key)
+        {
+            BringIntoView(rail.Owner.Position);
+            ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
+            var outfits = See("Clothes/Outfits");
+            Until(() => outfits.Children.Count == 3, what: "three outfits on the rail");
+            var view = rail.Owner.Position + Vector3.Up * rail.viewHeight + rail.Owner.Forward * rail.viewDistance;
+            Until(
+                () => Sheet.LocalScale == Vector3.One && Vector3.Distance(camera.Owner.Position, view) < 0.01f,
+                what: "the rail's panel open and the camera before the rail"
+            );
+            var item = outfits.Children[0].Require<UIOutfitItem>();
+            var look = CharacterString.Unpack(item.Asset!.Text)!;
+            look.WardrobeSet = [.. look.WardrobeSet.Where(worn => worn.Slot != "Chest"), new("Chest", key)];
+            item.Setup(new(item.Asset.Name, CharacterString.Pack(look)), item.previewImage!.Sprite!);
+            return item;
+        }
+
+        static void UntilEditorShut() =>
+            Until(() => !CharacterSetupController.instance.UIContents.IsActive, what: "the editor saved and shut");
+    }
+
+    static string? Top() => CharacterSetupController.instance.Avatar.WardrobeRecipes.GetValueOrDefault("Chest")?.Name;
+
     static void ReadyToWear(Outfitter rail, Camera camera)
     {
         Step("an outfit from the rail is put on, to keep or not in the editor");
@@ -358,9 +441,6 @@ static class HouseWardrobeJourney
             what: "the outfit's swatches gone with the visit"
         );
         Expect(!outfits.IsActive && outfits.Children.Count == 1, "the outfits put away with the rail");
-
-        static string? Top() =>
-            CharacterSetupController.instance.Avatar.WardrobeRecipes.GetValueOrDefault("Chest")?.Name;
 
         static string? TopOf(string character) =>
             CharacterString.Unpack(character)?.WardrobeSet.Find(worn => worn.Slot == "Chest").Recipe;

@@ -14,6 +14,10 @@ public sealed class UIOutfitItem : Component
     public required Label text;
     public required SceneObject selectedImage;
     public Image? previewImage;
+
+    /// <summary>The price of the outfit's garments that the player doesn't own, shown only when there are some.</summary>
+    public Label? priceText;
+    public SceneObject? priceTag;
     public UIListOverlayColorItem? overlayColorItem;
     public List<OutfitAsset> outfitsList = [];
     public List<Sprite> spritesList = [];
@@ -39,7 +43,14 @@ public sealed class UIOutfitItem : Component
         selectedImage.SetActive(IsOutfitSelected(asset));
         if (IsOutfitSelected(asset))
             selectedItem = this;
+        // Filled again on the rail's next visit, the list marks nothing, so a tap on the outfit worn last time puts
+        // it on again rather than taking it off.
+        else if (selectedItem == this)
+            selectedItem = null;
         previewImage?.Sprite = thisSprite;
+        var price = AvatarAlterationStation.UnpaidIn(asset.Text).Sum(garment => garment.price);
+        priceText?.Text = $"{price}";
+        priceTag?.SetActive(price > 0);
     }
 
     public void AddButton(string theText, OutfitAsset asset, Sprite sprite)

@@ -48,6 +48,8 @@ public sealed partial class CharacterSetupController
     {
         if (!racePresetRecipes.TryGetValue(CurrentRace + name, out var preset))
             return;
+        // Only the face and the colouring change: taking the wardrobe off with them would leave a bald, bare avatar
+        // that nobody asked for, and lose the hair and clothes the player had chosen.
         Avatar.Load(preset.recipeString, LoadOptions.Dna);
         Avatar.Load(preset.recipeString, LoadOptions.BodyColors);
         Avatar.Show();

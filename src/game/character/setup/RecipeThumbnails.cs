@@ -20,10 +20,18 @@ public static class RecipeThumbnails
             if (thumbnail.race == racename && thumbnail.thumb is not null)
                 return thumbnail.thumb;
 
-        if (asked.Add((racename, recipe.Name)))
+        // A download that ended without handing the picture over (its bundle failed, or held no such picture) is
+        // over all the same: asked again, the loader answers at once, and a blank picture at worst.
+        if (asked.Add((racename, recipe.Name)) || !IsOnItsWay(recipe, racename))
             Ask(recipe, racename);
         return null;
     }
+
+    static bool IsOnItsWay(MorfaTextRecipe recipe, string race) =>
+        DynamicAssetLoader.Instance.OrNull() is { } loader
+        && loader.downloadingAssets.downloadingItems.Exists(item =>
+            item.requiredAssetName == recipe.Name && item.containingBundle.StartsWith(BundleOf(race))
+        );
 
     static void Ask(MorfaTextRecipe recipe, string race)
     {
@@ -35,10 +43,7 @@ public static class RecipeThumbnails
         var bundle = BundleOf(race);
         var query = new AssetQuery(recipe.Name) { searchResources = false, bundlesToSearch = bundle };
         var found = loader.GetAsset<Bitmap>(query, arrived => Keep(recipe, race, arrived[0]));
-        var isOnItsWay = loader.downloadingAssets.downloadingItems.Exists(item =>
-            item.requiredAssetName == recipe.Name && item.containingBundle.StartsWith(bundle)
-        );
-        if (!isOnItsWay)
+        if (!IsOnItsWay(recipe, race))
             Keep(recipe, race, found);
     }
 

@@ -15,8 +15,53 @@ public sealed partial class AvatarAlterationStation
     List<MorfaTextRecipe> wornBeforeTryOn = [];
     string emotesBeforeTryOn = "";
 
-    bool HasPendingPurchase => _clothingToPurchase is not null || _emoteToPurchase is not null;
-    int PendingPrice => _clothingToPurchase?.purchasableClothing.price ?? _emoteToPurchase?.purchasableEmote.price ?? 0;
+    // An outfit put on whole: its priced garments not yet owned, and the look it was put on over.
+    List<PurchasableClothing> _outfitToPurchase = [];
+    string wornBeforeOutfit = "";
+
+    bool HasPendingPurchase =>
+        _clothingToPurchase is not null || _emoteToPurchase is not null || PendingOutfit.Count > 0;
+
+    int PendingPrice =>
+        _clothingToPurchase?.purchasableClothing.price
+        ?? (PendingOutfit is { Count: > 0 } outfit ? outfit.Sum(garment => garment.price) : (int?)null)
+        ?? _emoteToPurchase?.purchasableEmote.price
+        ?? 0;
+
+    // Only what is still worn is owed: a garment of the outfit swapped for another is not bought. Read from what the
+    // avatar would save, so that a garment still on its way, worn as a stand-in, is owed as well.
+    List<PurchasableClothing> PendingOutfit
+    {
+        get
+        {
+            if (_outfitToPurchase.Count == 0)
+                return [];
+            var worn = UnpaidIn(_targetAvatar.Pack(options: SaveOptions.Wardrobe));
+            return _outfitToPurchase.FindAll(garment => worn.Exists(each => each.key == garment.key));
+        }
+    }
+
+    /// <summary>The priced garments of a whole look that the player doesn't own, each once.</summary>
+    public static List<PurchasableClothing> UnpaidIn(string character) =>
+        [
+            .. (CharacterString.Unpack(character)?.WardrobeSet ?? [])
+                .Select(worn => SettingsManager.instance.GetClothingFromKey(worn.Recipe))
+                .OfType<PurchasableClothing>()
+                .Where(garment => garment.price > 0 && !SettingsManager.instance.HasPurchasedClothing(garment.key))
+                .Distinct(),
+        ];
+
+    /// <summary>
+    /// An outfit has been put on whole over the look given: what of it is priced and not owned is pending, as a
+    /// garment tried on from a list is, and is bought or given back before the look is kept.
+    /// </summary>
+    public void TryOnOutfit(string wornBefore, string outfit)
+    {
+        if (isThisGiftingAlterationStation)
+            return;
+        (_outfitToPurchase, wornBeforeOutfit) = (UnpaidIn(outfit), wornBefore);
+        UpdateBuyPanel();
+    }
 
     /// <summary>Goes on at once, unless something that is being tried on must be bought or given back first.</summary>
     public void AfterSettlingPurchase(Action then)
@@ -36,7 +81,8 @@ public sealed partial class AvatarAlterationStation
                 "Confirm Purchase",
                 "Do you want to buy this item?",
                 PendingPrice,
-                () => PurchaseClothing(callback),
+                // Bought, whatever else is still pending is asked about in its turn.
+                () => PurchaseClothing(() => AfterSettlingPurchase(() => callback?.Invoke())),
                 () => Decline(callback)
             );
     }
@@ -51,6 +97,8 @@ public sealed partial class AvatarAlterationStation
             OfferCash(callback);
         else if (_clothingToPurchase is { } clothing)
             BuyClothing(clothing, callback);
+        else if (PendingOutfit is { Count: > 0 } outfit)
+            BuyOutfit(outfit, callback);
         else
             BuyEmote(_emoteToPurchase!, callback);
     }
@@ -81,6 +129,31 @@ public sealed partial class AvatarAlterationStation
             },
             FailPurchase
         );
+    }
+
+    void BuyOutfit(List<PurchasableClothing> garments, Action? then)
+    {
+        var refresh = BeginPurchase("ClothingPurchased");
+        BuyFrom(0);
+
+        // One garment after another; one that fails leaves the rest owed, and those already bought owned.
+        void BuyFrom(int next)
+        {
+            if (next == garments.Count)
+            {
+                FinishPurchase(refresh, then);
+                return;
+            }
+            Client.instance.HR.BuyClothing(
+                garments[next].key,
+                purchase =>
+                {
+                    Settings.ClothingPurchased(purchase);
+                    BuyFrom(next + 1);
+                },
+                FailPurchase
+            );
+        }
     }
 
     void BuyEmote(UIEmoteListItem item, Action? then)
@@ -133,8 +206,13 @@ public sealed partial class AvatarAlterationStation
 
     void RevertPending()
     {
-        var (clothing, emote) = (_clothingToPurchase, _emoteToPurchase);
+        var (clothing, emote, outfit) = (_clothingToPurchase, _emoteToPurchase, PendingOutfit.Count > 0);
         ForgetPending();
+        if (outfit)
+        {
+            _targetAvatar.Load(wornBeforeOutfit);
+            _targetAvatar.BuildCharacter();
+        }
         if (clothing is not null)
             GiveBack(clothing);
         if (emote is not null)
@@ -144,7 +222,7 @@ public sealed partial class AvatarAlterationStation
 
     void ForgetPending()
     {
-        (_clothingToPurchase, _emoteToPurchase) = (null, null);
+        (_clothingToPurchase, _emoteToPurchase, _outfitToPurchase) = (null, null, []);
         HideBuyPanel();
     }
 
@@ -176,7 +254,11 @@ public sealed partial class AvatarAlterationStation
         {
             _colorSelection.SetActive(false);
             _lastOwnedClothing = null;
+            // Taking one garment off leaves the rest of an outfit still owed.
+            var outfit = _outfitToPurchase;
             ForgetPending();
+            _outfitToPurchase = outfit;
+            UpdateBuyPanel();
             return;
         }
 
