@@ -119,7 +119,9 @@ public static class HousemateTemplates
     /// <summary>
     /// Keeps a close-up camera inside its housemate's room, clear of the furniture along the walls. One who stands near
     /// a wall is seen from further round or from nearer, with a wider lens for the same framing, but always from the
-    /// front: a shot from behind shows nobody, and one from the side shows the back of a head turned to a neighbour.
+    /// front: a shot from behind shows nobody, and one from the side shows the back of a head turned to a neighbour. In a
+    /// corner, where nowhere that clear sees the face, it comes in close to the walls and as near to the face's front as
+    /// stays inside them.
     /// </summary>
     sealed class KeptInRoom : Component
     {
@@ -129,6 +131,11 @@ public static class HousemateTemplates
         const float FurthestRound = 50;
         static readonly float[] Swings = [0, 30, -30, 55, -55];
         static readonly float[] Reaches = [1, 0.8f, 0.6f];
+
+        // Inside the walls' faces with room for the lens, and near enough that a corner leaves somewhere to stand.
+        const float WallClearance = 0.35f;
+        const float CornerStep = 15;
+        static readonly float[] CornerReaches = [0.6f, 0.45f];
 
         public required VirtualCamera camera;
 
@@ -158,12 +165,30 @@ public static class HousemateTemplates
                 var place = housemate.Position + height + round * nearer;
                 if (!inner.Contains(place) || Vector3.Angle(round, face) > FurthestRound)
                     continue;
-                Owner.Position = place;
-                camera.FieldOfView = WiderFor(nearer);
+                Place(place, nearer);
                 return;
             }
-            Owner.Position = housemate.Position + height + flat * Reaches[^1];
-            camera.FieldOfView = WiderFor(Reaches[^1]);
+            InCorner(housemate.Position + height, flat, face, room.Area.Grown(-WallClearance));
+        }
+
+        void InCorner(Vector3 eye, Vector3 flat, Vector3 face, Area inside)
+        {
+            var (best, nearest, off) = (eye + flat * CornerReaches[^1], CornerReaches[^1], float.MaxValue);
+            foreach (var nearer in CornerReaches)
+                for (var swing = -180f; swing < 180; swing += CornerStep)
+                {
+                    var round = Quaternion.Euler(0, swing, 0) * flat;
+                    var place = eye + round * nearer;
+                    if (inside.Contains(place) && Vector3.Angle(round, face) is var angle && angle < off)
+                        (best, nearest, off) = (place, nearer, angle);
+                }
+            Place(best, nearest);
+        }
+
+        void Place(Vector3 place, float nearer)
+        {
+            Owner.Position = place;
+            camera.FieldOfView = WiderFor(nearer);
         }
 
         float WiderFor(float nearer) =>

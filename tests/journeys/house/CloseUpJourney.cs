@@ -1,3 +1,5 @@
+using Halvenor.Catalogue;
+
 namespace Halvenor.Journeys;
 
 /// <summary>The close-ups that the reveal and the clips cut to, of housemates standing and seated about the house.</summary>
@@ -37,6 +39,87 @@ static class CloseUpJourney
         }
         PlayerController.SetAllPlayersCamerasOff();
         Sheet("house-close-ups", pictures, columns: 2);
+    }
+
+    /// <summary>
+    /// A housemate in a corner of a small room, facing out into it, along either wall or half towards one: wherever the
+    /// close-up must move to, it stays inside the walls and sees the face.
+    /// </summary>
+    [Journey("house-close-ups-in-corners")]
+    static void ACloseUpInACornerStaysInTheRoom()
+    {
+        GivenInHouse();
+        List<(string, Bitmap)> pictures = [];
+        // Corners that the furniture leaves free to stand in.
+        foreach (
+            var (name, x, z) in new[]
+            {
+                (RoomNames.Diary, 1, 1),
+                (RoomNames.Diary, -1, -1),
+                (RoomNames.Bathroom, 1, -1),
+                (RoomNames.Bathroom, -1, 1),
+            }
+        )
+        {
+            var area = FloorPlan.Room(name).Area;
+            var corner = new Vector3(
+                x > 0 ? area.MinX + 0.8f : area.MaxX - 0.8f,
+                0,
+                z > 0 ? area.MinZ + 0.8f : area.MaxZ - 0.8f
+            );
+            foreach (
+                var (facing, how) in new (Vector3, string)[]
+                {
+                    (new(x, 0, z), "out into the room"),
+                    (new(0, 0, z), "along one wall"),
+                    (new(x, 0, 0), "along the other wall"),
+                    (new(-x, 0, z), "half towards one wall"),
+                    (new(x, 0, -z), "half towards the other wall"),
+                }
+            )
+            {
+                var stance = $"in a corner of the {name} at {corner}, facing {how}";
+                Step(stance);
+                StandIn(corner, facing);
+                var head = Myself.Owner.DepthFirst("Head")!;
+                foreach (
+                    var camera in new[]
+                    {
+                        Myself.playerCameraStraightOn!,
+                        Myself.playerCameraSideOnLeft!,
+                        Myself.playerCameraSideOnRight!,
+                    }
+                )
+                {
+                    camera.LookAt = head;
+                    Expect(
+                        area.Grown(-0.25f).Contains(camera.Owner.Position),
+                        $"{camera.Owner.Name} {stance} to stay inside the walls, not at {camera.Owner.Position}"
+                    );
+                    Frames(Myself, camera, $"{camera.Owner.Name} {stance}");
+                }
+            }
+            Myself.playerCameraStraightOn!.LookAt = Myself.Owner.DepthFirst("Head");
+            Myself.SetPlayerCameraOn(PlayerController.PlayerCamera.StraightOn);
+            Steps.Frames(2);
+            pictures.Add(($"{name}, half towards a wall", Look().Resized(480, 270)));
+            PlayerController.SetAllPlayersCamerasOff();
+        }
+        Sheet("house-close-ups-in-corners", pictures, columns: 2);
+    }
+
+    // Stood still with the house quiet, nobody walks them out of it; the floor's walkable part may keep them a little off
+    // the walls.
+    static void StandIn(Vector3 corner, Vector3 facing)
+    {
+        Myself.agent!.Warp(corner);
+        Myself.Owner.Rotation = Quaternion.LookRotation(facing.Normalized);
+        Steps.Frames(2);
+        Expect(
+            Vector3.Distance(Myself.Owner.Position.Flat, corner) < 0.6f
+                && Vector3.Angle(Myself.Owner.Forward.Flat, facing) < 10,
+            $"{Myself.playerName} to stand at {corner} facing {facing}, not at {Myself.Owner.Position} facing {Myself.Owner.Forward}"
+        );
     }
 
     /// <summary>Poses the house camera as the close-up would, and looks where the head falls in the picture.</summary>
