@@ -133,15 +133,21 @@ public static class HousemateTemplates
         static readonly float[] Reaches = [1, 0.8f, 0.6f];
 
         // Inside the walls' faces with room for the lens, and near enough that a corner leaves somewhere to stand.
-        const float WallClearance = 0.35f;
+        const float WallClearance = 0.25f;
         const float CornerStep = 15;
-        static readonly float[] CornerReaches = [0.6f, 0.45f];
+        static readonly float[] CornerReaches = [0.6f, 0.45f, 0.35f];
+
+        // While the housemate stands where and as they stood when a spot was chosen, the shot keeps it: the head moves
+        // about, and following it would cut the shot from one side of them to the other.
+        const float StillWithin = 0.05f;
+        const float StillTurn = 5;
 
         public required VirtualCamera camera;
 
         Vector3 offset;
         float lens;
         SceneObject? head;
+        ((float Nearer, float Swing) Spot, (Vector3 Feet, float Yaw) Stance)? kept;
 
         protected override void OnCreate() => (offset, lens) = (Owner.LocalPosition, camera.FieldOfView);
 
@@ -153,43 +159,58 @@ public static class HousemateTemplates
                 return;
             var inner = room.Area.Grown(-Clearance);
             if (inner.Contains(Owner.Position))
-                return;
-            var reach = Owner.Position - housemate.Position;
-            var (height, flat) = (Vector3.Up * reach.Y, reach with { Y = 0 });
-            head = head.Exists() ? head : housemate.DepthFirst("Head");
-            var face = (head ?? housemate).Forward.Flat;
-            foreach (var nearer in Reaches)
-            foreach (var swing in Swings)
             {
-                var round = Quaternion.Euler(0, swing, 0) * flat;
-                var place = housemate.Position + height + round * nearer;
-                if (!inner.Contains(place) || Vector3.Angle(round, face) > FurthestRound)
-                    continue;
-                Place(place, nearer);
+                kept = null;
                 return;
             }
-            InCorner(housemate.Position + height, flat, face, room.Area.Grown(-WallClearance));
+            var reach = Owner.Position - housemate.Position;
+            var (eye, flat) = (housemate.Position + Vector3.Up * reach.Y, reach with { Y = 0 });
+            head = head.Exists() ? head : housemate.DepthFirst("Head");
+            var face = (head ?? housemate).Forward.Flat;
+            var inside = room.Area.Grown(-WallClearance);
+            var spot = Clear(eye, flat, face, inner) ?? InCorner(eye, flat, face, inside);
+            var stance = (housemate.Position, housemate.EulerAngles.Y);
+            if (kept is { } held && IsStill(stance) && inside.Contains(At(eye, flat, held.Spot)))
+                spot = held.Spot;
+            kept = (spot, stance);
+            Owner.Position = At(eye, flat, spot);
+            camera.FieldOfView = WiderFor(spot.Nearer);
         }
 
-        void InCorner(Vector3 eye, Vector3 flat, Vector3 face, Area inside)
+        bool IsStill((Vector3 Feet, float Yaw) now) =>
+            kept is { Stance: var then }
+            && Vector3.Distance(then.Feet, now.Feet) < StillWithin
+            && MathF.Abs(Maths.DeltaAngle(then.Yaw, now.Yaw)) < StillTurn;
+
+        static (float Nearer, float Swing)? Clear(Vector3 eye, Vector3 flat, Vector3 face, Area inner)
         {
-            var (best, nearest, off) = (eye + flat * CornerReaches[^1], CornerReaches[^1], float.MaxValue);
+            foreach (var nearer in Reaches)
+            foreach (var swing in Swings)
+                if (inner.Contains(At(eye, flat, (nearer, swing))) && Off(flat, face, (nearer, swing)) <= FurthestRound)
+                    return (nearer, swing);
+            return null;
+        }
+
+        static (float Nearer, float Swing) InCorner(Vector3 eye, Vector3 flat, Vector3 face, Area inside)
+        {
+            var (best, off) = ((CornerReaches[^1], 0f), float.MaxValue);
             foreach (var nearer in CornerReaches)
                 for (var swing = -180f; swing < 180; swing += CornerStep)
-                {
-                    var round = Quaternion.Euler(0, swing, 0) * flat;
-                    var place = eye + round * nearer;
-                    if (inside.Contains(place) && Vector3.Angle(round, face) is var angle && angle < off)
-                        (best, nearest, off) = (place, nearer, angle);
-                }
-            Place(best, nearest);
+                    if (
+                        inside.Contains(At(eye, flat, (nearer, swing)))
+                        && Off(flat, face, (nearer, swing)) is var angle
+                        && angle < off
+                    )
+                        (best, off) = ((nearer, swing), angle);
+            return best;
         }
 
-        void Place(Vector3 place, float nearer)
-        {
-            Owner.Position = place;
-            camera.FieldOfView = WiderFor(nearer);
-        }
+        static Vector3 At(Vector3 eye, Vector3 flat, (float Nearer, float Swing) spot) =>
+            eye + Quaternion.Euler(0, spot.Swing, 0) * flat * spot.Nearer;
+
+        // How far round from the face's front.
+        static float Off(Vector3 flat, Vector3 face, (float Nearer, float Swing) spot) =>
+            Vector3.Angle(Quaternion.Euler(0, spot.Swing, 0) * flat, face);
 
         float WiderFor(float nearer) =>
             float.RadiansToDegrees(2 * MathF.Atan(MathF.Tan(float.DegreesToRadians(lens) / 2) / nearer));

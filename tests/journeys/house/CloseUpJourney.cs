@@ -50,7 +50,7 @@ static class CloseUpJourney
     {
         GivenInHouse();
         List<(string, Bitmap)> pictures = [];
-        // Corners that the furniture leaves free to stand in.
+        // Corners where the floor lets somebody stand near both walls.
         foreach (
             var (name, x, z) in new[]
             {
@@ -93,31 +93,65 @@ static class CloseUpJourney
                 {
                     camera.LookAt = head;
                     Expect(
-                        area.Grown(-0.25f).Contains(camera.Owner.Position),
+                        area.Grown(-0.22f).Contains(camera.Owner.Position),
                         $"{camera.Owner.Name} {stance} to stay inside the walls, not at {camera.Owner.Position}"
                     );
                     Frames(Myself, camera, $"{camera.Owner.Name} {stance}");
                 }
+                HoldsStill(stance);
             }
             Myself.playerCameraStraightOn!.LookAt = Myself.Owner.DepthFirst("Head");
             Myself.SetPlayerCameraOn(PlayerController.PlayerCamera.StraightOn);
-            Steps.Frames(2);
-            pictures.Add(($"{name}, half towards a wall", Look().Resized(480, 270)));
+            var brain = HouseView().Owner.Require<CameraBrain>();
+            Until(
+                () => brain.Live == Myself.playerCameraStraightOn && !brain.IsBlending,
+                what: "the close-up to be cut to"
+            );
+            pictures.Add(($"{name}, half turned to a wall", Look().Resized(480, 270)));
             PlayerController.SetAllPlayersCamerasOff();
         }
         Sheet("house-close-ups-in-corners", pictures, columns: 2);
+    }
+
+    /// <summary>While the housemate stands still, the close-ups keep their places however the head moves.</summary>
+    static void HoldsStill(string stance)
+    {
+        var cameras = new[]
+        {
+            Myself.playerCameraStraightOn!,
+            Myself.playerCameraSideOnLeft!,
+            Myself.playerCameraSideOnRight!,
+        };
+        for (var frame = 0; frame < 90; frame++)
+        {
+            var (body, places) = (Myself.Owner.LocalToWorld, cameras.Select(camera => camera.Owner.Position).ToArray());
+            Steps.Frames();
+            if (Myself.Owner.LocalToWorld != body)
+                continue;
+            foreach (var (camera, before) in cameras.Zip(places))
+                Expect(
+                    Vector3.Distance(camera.Owner.Position, before) < 0.05f,
+                    $"{camera.Owner.Name} {stance} to stay put, not jump from {before} to {camera.Owner.Position}"
+                );
+        }
     }
 
     // Stood still with the house quiet, nobody walks them out of it; the floor's walkable part may keep them a little off
     // the walls.
     static void StandIn(Vector3 corner, Vector3 facing)
     {
-        Myself.agent!.Warp(corner);
-        Myself.Owner.Rotation = Quaternion.LookRotation(facing.Normalized);
-        Steps.Frames(2);
-        Expect(
+        bool Stands() =>
             Vector3.Distance(Myself.Owner.Position.Flat, corner) < 0.6f
-                && Vector3.Angle(Myself.Owner.Forward.Flat, facing) < 10,
+            && Vector3.Angle(Myself.Owner.Forward.Flat, facing) < 10;
+        // The house may still be settling where they were put before, and turn them back once.
+        for (var attempt = 0; attempt < 5 && !Stands(); attempt++)
+        {
+            Myself.agent!.Warp(corner);
+            Myself.Owner.Rotation = Quaternion.LookRotation(facing.Normalized);
+            Steps.Frames(2);
+        }
+        Expect(
+            Stands(),
             $"{Myself.playerName} to stand at {corner} facing {facing}, not at {Myself.Owner.Position} facing {Myself.Owner.Forward}"
         );
     }
