@@ -168,11 +168,11 @@ public static class HousemateTemplates
             head = head.Exists() ? head : housemate.DepthFirst("Head");
             var face = (head ?? housemate).Forward.Flat;
             var inside = room.Area.Grown(-WallClearance);
-            var spot = Clear(eye, flat, face, inner) ?? InCorner(eye, flat, face, inside);
             var stance = (housemate.Position, housemate.EulerAngles.Y);
-            if (kept is { } held && IsStill(stance) && inside.Contains(At(eye, flat, held.Spot)))
-                spot = held.Spot;
-            kept = (spot, stance);
+            // Measured from where the spot was chosen, so that a slow walk or turn still chooses again.
+            if (kept is not { } held || !IsStill(stance) || !inside.Contains(At(eye, flat, held.Spot)))
+                kept = held = (Clear(eye, flat, face, inner) ?? InCorner(eye, flat, face, inside), stance);
+            var spot = held.Spot;
             Owner.Position = At(eye, flat, spot);
             camera.FieldOfView = WiderFor(spot.Nearer);
         }
