@@ -141,15 +141,16 @@ public sealed class EffectTests : EngineTest
     }
 
     // Without a brain to say when the camera is posed, or with one that is switched off, the sign turns in its own late
-    // update, after whatever moved the camera in the frame's update.
+    // update; a brain with no shot to show leaves the camera where the frame's update put it, and still says so.
     [Theory]
+    [InlineData(null)]
     [InlineData(false)]
     [InlineData(true)]
-    public void ASignTurnsWithACameraThatNoBrainPoses(bool brainSwitchedOff)
+    public void ASignTurnsWithACameraThatNoBrainPoses(bool? brainSwitchedOn)
     {
         var eye = new SceneObject("Eye").With(new Camera()).Place();
-        if (brainSwitchedOff)
-            eye.Add(new CameraBrain()).Enabled = false;
+        if (brainSwitchedOn is { } on)
+            eye.Add(new CameraBrain()).Enabled = on;
         var sign = new SceneObject("Sign").At(0, 0, 5).With(new Billboard_script { camTrans = eye }).Place();
         RunFrames();
         eye.Rotation = Quaternion.Euler(0, 90, 0);
