@@ -119,7 +119,9 @@ public static class HousemateTemplates
     /// <summary>
     /// Keeps a close-up camera inside its housemate's room, clear of the furniture along the walls. One who stands near
     /// a wall is seen from further round or from nearer, with a wider lens for the same framing, but always from the
-    /// front: a shot from behind shows nobody, and one from the side shows the back of a head turned to a neighbour.
+    /// front: a shot from behind shows nobody, and one from the side shows the back of a head turned to a neighbour. In a
+    /// corner, where nowhere that clear sees the face, it comes in close to the walls and as near to the face's front as
+    /// stays inside them.
     /// </summary>
     sealed class KeptInRoom : Component
     {
@@ -130,11 +132,22 @@ public static class HousemateTemplates
         static readonly float[] Swings = [0, 30, -30, 55, -55];
         static readonly float[] Reaches = [1, 0.8f, 0.6f];
 
+        // Inside the walls' faces with room for the lens, and near enough that a corner leaves somewhere to stand.
+        const float WallClearance = 0.25f;
+        const float CornerStep = 15;
+        static readonly float[] CornerReaches = [0.6f, 0.45f, 0.35f];
+
+        // While the housemate stands where and as they stood when a spot was chosen, the shot keeps it: the head moves
+        // about, and following it would cut the shot from one side of them to the other.
+        const float StillWithin = 0.05f;
+        const float StillTurn = 5;
+
         public required VirtualCamera camera;
 
         Vector3 offset;
         float lens;
         SceneObject? head;
+        ((float Nearer, float Swing) Spot, (Vector3 Feet, float Yaw) Stance)? kept;
 
         protected override void OnCreate() => (offset, lens) = (Owner.LocalPosition, camera.FieldOfView);
 
@@ -146,25 +159,58 @@ public static class HousemateTemplates
                 return;
             var inner = room.Area.Grown(-Clearance);
             if (inner.Contains(Owner.Position))
-                return;
-            var reach = Owner.Position - housemate.Position;
-            var (height, flat) = (Vector3.Up * reach.Y, reach with { Y = 0 });
-            head = head.Exists() ? head : housemate.DepthFirst("Head");
-            var face = (head ?? housemate).Forward.Flat;
-            foreach (var nearer in Reaches)
-            foreach (var swing in Swings)
             {
-                var round = Quaternion.Euler(0, swing, 0) * flat;
-                var place = housemate.Position + height + round * nearer;
-                if (!inner.Contains(place) || Vector3.Angle(round, face) > FurthestRound)
-                    continue;
-                Owner.Position = place;
-                camera.FieldOfView = WiderFor(nearer);
+                kept = null;
                 return;
             }
-            Owner.Position = housemate.Position + height + flat * Reaches[^1];
-            camera.FieldOfView = WiderFor(Reaches[^1]);
+            var reach = Owner.Position - housemate.Position;
+            var (eye, flat) = (housemate.Position + Vector3.Up * reach.Y, reach with { Y = 0 });
+            head = head.Exists() ? head : housemate.DepthFirst("Head");
+            var face = (head ?? housemate).Forward.Flat;
+            var inside = room.Area.Grown(-WallClearance);
+            var stance = (housemate.Position, housemate.EulerAngles.Y);
+            // Measured from where the spot was chosen, so that a slow walk or turn still chooses again.
+            if (kept is not { } held || !IsStill(stance) || !inside.Contains(At(eye, flat, held.Spot)))
+                kept = held = (Clear(eye, flat, face, inner) ?? InCorner(eye, flat, face, inside), stance);
+            var spot = held.Spot;
+            Owner.Position = At(eye, flat, spot);
+            camera.FieldOfView = WiderFor(spot.Nearer);
         }
+
+        bool IsStill((Vector3 Feet, float Yaw) now) =>
+            kept is { Stance: var then }
+            && Vector3.Distance(then.Feet, now.Feet) < StillWithin
+            && MathF.Abs(Maths.DeltaAngle(then.Yaw, now.Yaw)) < StillTurn;
+
+        static (float Nearer, float Swing)? Clear(Vector3 eye, Vector3 flat, Vector3 face, Area inner)
+        {
+            foreach (var nearer in Reaches)
+            foreach (var swing in Swings)
+                if (inner.Contains(At(eye, flat, (nearer, swing))) && Off(flat, face, (nearer, swing)) <= FurthestRound)
+                    return (nearer, swing);
+            return null;
+        }
+
+        static (float Nearer, float Swing) InCorner(Vector3 eye, Vector3 flat, Vector3 face, Area inside)
+        {
+            var (best, off) = ((CornerReaches[^1], 0f), float.MaxValue);
+            foreach (var nearer in CornerReaches)
+                for (var swing = -180f; swing < 180; swing += CornerStep)
+                    if (
+                        inside.Contains(At(eye, flat, (nearer, swing)))
+                        && Off(flat, face, (nearer, swing)) is var angle
+                        && angle < off
+                    )
+                        (best, off) = ((nearer, swing), angle);
+            return best;
+        }
+
+        static Vector3 At(Vector3 eye, Vector3 flat, (float Nearer, float Swing) spot) =>
+            eye + Quaternion.Euler(0, spot.Swing, 0) * flat * spot.Nearer;
+
+        // How far round from the face's front.
+        static float Off(Vector3 flat, Vector3 face, (float Nearer, float Swing) spot) =>
+            Vector3.Angle(Quaternion.Euler(0, spot.Swing, 0) * flat, face);
 
         float WiderFor(float nearer) =>
             float.RadiansToDegrees(2 * MathF.Atan(MathF.Tan(float.DegreesToRadians(lens) / 2) / nearer));

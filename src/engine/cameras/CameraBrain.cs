@@ -22,7 +22,10 @@ public sealed class CameraBrain : Component
     public BlendStyle BlendStyle { get; set; } = BlendStyle.EaseInOut;
     public float BlendTime { get; set; } = 2;
 
-    /// <summary>Raised each time the brain has posed its camera, late in the frame, for what must face the picture.</summary>
+    /// <summary>
+    /// Raised late in each frame, and by <see cref="Refresh"/>, once the camera stands where it is drawn from: posed by
+    /// the brain, or left where it was when there is no shot to show. For what must face the picture.
+    /// </summary>
     public event Action? Posed;
 
     /// <summary>The winner by priority, as of the last frame.</summary>

@@ -139,4 +139,41 @@ public sealed class EffectTests : EngineTest
         Assert.Equal(new Vector3(0, 0, -1), eye.Forward, (a, b) => Vector3.Distance(a, b) < 1e-4f);
         Assert.Equal(-eye.Forward, sign.Forward, (a, b) => Vector3.Distance(a, b) < 1e-4f);
     }
+
+    // Without a brain to say when the camera is posed, or with one that is switched off, the sign turns in its own late
+    // update; a brain with no shot to show leaves the camera where the frame's update put it, and still says so.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASignTurnsWithACameraThatNoBrainPoses(bool? brainSwitchedOn)
+    {
+        var eye = new SceneObject("Eye").With(new Camera()).Place();
+        if (brainSwitchedOn is { } on)
+            eye.Add(new CameraBrain()).Enabled = on;
+        var sign = new SceneObject("Sign").At(0, 0, 5).With(new Billboard_script { camTrans = eye }).Place();
+        RunFrames();
+        eye.Rotation = Quaternion.Euler(0, 90, 0);
+        RunFrames();
+        Assert.Equal(-eye.Forward, sign.Forward, (a, b) => Vector3.Distance(a, b) < 1e-4f);
+    }
+
+    // A sign taken off its object lets go of the brain, which would otherwise keep turning it and keep it alive.
+    [Fact]
+    public void ASignThatIsGoneNoLongerTurns()
+    {
+        var eye = new SceneObject("Eye").With(new Camera()).Place();
+        eye.Add(new CameraBrain { BlendStyle = BlendStyle.Cut });
+        var view = SceneObject.Spawn("View").Add(new VirtualCamera { Priority = 1 });
+        var sign = new SceneObject("Sign").At(0, 0, 5).With(new Billboard_script { camTrans = eye }, out var turner);
+        sign.Place();
+        RunFrames(2);
+        var facing = sign.Forward;
+
+        turner.DestroyNow();
+        view.Owner.Rotation = Quaternion.Euler(0, 90, 0);
+        RunFrames(2);
+        Assert.Equal(new Vector3(1, 0, 0), eye.Forward, (a, b) => Vector3.Distance(a, b) < 1e-3f);
+        Assert.Equal(facing, sign.Forward, (a, b) => Vector3.Distance(a, b) < 1e-4f);
+    }
 }

@@ -1,3 +1,5 @@
+using Halvenor.Catalogue;
+
 namespace Halvenor.Journeys;
 
 /// <summary>The close-ups that the reveal and the clips cut to, of housemates standing and seated about the house.</summary>
@@ -37,6 +39,121 @@ static class CloseUpJourney
         }
         PlayerController.SetAllPlayersCamerasOff();
         Sheet("house-close-ups", pictures, columns: 2);
+    }
+
+    /// <summary>
+    /// A housemate in a corner of a small room, facing out into it, along either wall or half towards one: wherever the
+    /// close-up must move to, it stays inside the walls and sees the face.
+    /// </summary>
+    [Journey("house-close-ups-in-corners")]
+    static void ACloseUpInACornerStaysInTheRoom()
+    {
+        GivenInHouse();
+        List<(string, Bitmap)> pictures = [];
+        // Corners where the floor lets somebody stand near both walls.
+        foreach (
+            var (name, x, z) in new[]
+            {
+                (RoomNames.Diary, 1, 1),
+                (RoomNames.Diary, -1, -1),
+                (RoomNames.Bathroom, 1, -1),
+                (RoomNames.Bathroom, -1, 1),
+            }
+        )
+        {
+            var area = FloorPlan.Room(name).Area;
+            var corner = new Vector3(
+                x > 0 ? area.MinX + 0.8f : area.MaxX - 0.8f,
+                0,
+                z > 0 ? area.MinZ + 0.8f : area.MaxZ - 0.8f
+            );
+            foreach (
+                var (facing, how) in new (Vector3, string)[]
+                {
+                    (new(x, 0, z), "out into the room"),
+                    (new(0, 0, z), "along one wall"),
+                    (new(x, 0, 0), "along the other wall"),
+                    (new(-x, 0, z), "half towards one wall"),
+                    (new(x, 0, -z), "half towards the other wall"),
+                }
+            )
+            {
+                var stance = $"in a corner of the {name} at {corner}, facing {how}";
+                Step(stance);
+                StandIn(corner, facing);
+                var head = Myself.Owner.DepthFirst("Head")!;
+                foreach (
+                    var camera in new[]
+                    {
+                        Myself.playerCameraStraightOn!,
+                        Myself.playerCameraSideOnLeft!,
+                        Myself.playerCameraSideOnRight!,
+                    }
+                )
+                {
+                    camera.LookAt = head;
+                    Expect(
+                        area.Grown(-0.22f).Contains(camera.Owner.Position),
+                        $"{camera.Owner.Name} {stance} to stay inside the walls, not at {camera.Owner.Position}"
+                    );
+                    Frames(Myself, camera, $"{camera.Owner.Name} {stance}");
+                }
+                HoldsStill(stance);
+            }
+            Myself.playerCameraStraightOn!.LookAt = Myself.Owner.DepthFirst("Head");
+            Myself.SetPlayerCameraOn(PlayerController.PlayerCamera.StraightOn);
+            var brain = HouseView().Owner.Require<CameraBrain>();
+            Until(
+                () => brain.Live == Myself.playerCameraStraightOn && !brain.IsBlending,
+                what: "the close-up to be cut to"
+            );
+            pictures.Add(($"{name}, half turned to a wall", Look().Resized(480, 270)));
+            PlayerController.SetAllPlayersCamerasOff();
+        }
+        Sheet("house-close-ups-in-corners", pictures, columns: 2);
+    }
+
+    /// <summary>While the housemate stands still, the close-ups keep their places however the head moves.</summary>
+    static void HoldsStill(string stance)
+    {
+        var cameras = new[]
+        {
+            Myself.playerCameraStraightOn!,
+            Myself.playerCameraSideOnLeft!,
+            Myself.playerCameraSideOnRight!,
+        };
+        for (var frame = 0; frame < 90; frame++)
+        {
+            var (body, places) = (Myself.Owner.LocalToWorld, cameras.Select(camera => camera.Owner.Position).ToArray());
+            Steps.Frames();
+            if (Myself.Owner.LocalToWorld != body)
+                continue;
+            foreach (var (camera, before) in cameras.Zip(places))
+                Expect(
+                    Vector3.Distance(camera.Owner.Position, before) < 0.05f,
+                    $"{camera.Owner.Name} {stance} to stay put, not jump from {before} to {camera.Owner.Position}"
+                );
+        }
+    }
+
+    // Stood still with the house quiet, nobody walks them out of it; the floor's walkable part may keep them a little off
+    // the walls.
+    static void StandIn(Vector3 corner, Vector3 facing)
+    {
+        bool Stands() =>
+            Vector3.Distance(Myself.Owner.Position.Flat, corner) < 0.6f
+            && Vector3.Angle(Myself.Owner.Forward.Flat, facing) < 10;
+        // The house may still be settling where they were put before, and turn them back once.
+        for (var attempt = 0; attempt < 5 && !Stands(); attempt++)
+        {
+            Myself.agent!.Warp(corner);
+            Myself.Owner.Rotation = Quaternion.LookRotation(facing.Normalized);
+            Steps.Frames(2);
+        }
+        Expect(
+            Stands(),
+            $"{Myself.playerName} to stand at {corner} facing {facing}, not at {Myself.Owner.Position} facing {Myself.Owner.Forward}"
+        );
     }
 
     /// <summary>Poses the house camera as the close-up would, and looks where the head falls in the picture.</summary>
