@@ -130,7 +130,8 @@ public sealed class Backstage
                 new()
                 {
                     HouseId = houseId,
-                    Type = "publicVote",
+                    Type = "vote",
+                    SubType = "publicVote",
                     Title = "Public vote",
                     StartTime = world.Now,
                     EndTime = world.Now.AddMinutes(10),

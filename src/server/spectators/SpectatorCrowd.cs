@@ -87,7 +87,7 @@ sealed class SpectatorCrowd(OpenHouse house) : HouseFeature
             new()
             {
                 HouseId = house.Id,
-                Type = "publicVote",
+                Type = "vote",
                 SubType = "publicVote",
                 Title = "Public vote",
                 Description = "The audience decides who leaves the house.",

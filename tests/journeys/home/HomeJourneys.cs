@@ -228,7 +228,27 @@ static class HomeJourneys
             $"the chore's pay, {marker.reward}"
         );
         Expect(!RowShown(screen.descriptionText), "no description row for a chore");
-        Linger(0.5f);
+        // Any other sign that the panel covers, even in part, steps away rather than peek out from under it.
+        var card = screen.HotSpotText.Owner.Parent!.Parent!;
+        string? Covered()
+        {
+            var (panel, seen) = (Sight.OnScreen(card), SimsStyleCamera.instance.SeenCamera);
+            foreach (var sign in Scenes.FindAll<HotSpotItem>())
+            {
+                if (sign == marker || !sign.Owner.IsActive || sign.renderer is not { Enabled: true } shown)
+                    continue;
+                var (centre, reach) = (shown.Bounds.Center, shown.Bounds.Extents.Y * 0.9f);
+                var touches = new[] { Vector3.Zero, seen.Owner.Right, -seen.Owner.Right, seen.Owner.Up, -seen.Owner.Up }
+                    .Select(way => seen.WorldToScreenPoint(centre + way * reach))
+                    .Any(point => point.Z > 0 && panel.Contains(point.XY));
+                if (touches)
+                    return sign.title;
+            }
+            return null;
+        }
+        // Once the camera has come round to the sign tapped.
+        Linger(1);
+        Until(() => Covered() is null, seconds: 3, what: $"no sign under the panel, not \"{Covered()}\"");
         Picture("hotspot-chore");
         Click(Cancel());
         Until(() => Buttons().Count == 0, what: "the panel closed by Cancel");

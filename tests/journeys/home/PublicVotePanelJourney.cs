@@ -43,9 +43,9 @@ static class PublicVotePanelJourney
         Expect(
             House.nextEventIcon is { Color: var tint } icon
                 && tint == Color.White
-                && icon.Sprite == UIEventsList.instance.GetSpriteForEventType(vote)
+                && icon.Sprite == UIEventsList.instance.VoteSprite
                 && Sight.IsInView(icon.Owner),
-            "the vote's own picture from the schedule, in its own colours"
+            "the ballot picture of a vote, in its own colours, not the trophy of a competition"
         );
         Linger(1);
         Picture("public-vote-panel");

@@ -78,4 +78,48 @@ static class SwitchedHouseJourney
         Until(() => Sight.Matching("House information/Housemate row").Exists(Sight.IsInView), what: "its rows in view");
         Picture("house-info-switched");
     }
+
+    [Journey("profile-tapped-last")]
+    static void TheProfileTappedLastIsTheOneShown()
+    {
+        Given(Account.Named);
+        Click("Watch tab");
+        Until(() => Live.houses.Count >= 1, what: "a live house");
+        var (slow, quick) = (Live.houses[0].housemates[0], Live.houses[0].housemates[1]);
+        Backend.Backstage.Follow(Me.PlayerId, slow.id);
+        Backend.Backstage.Follow(Me.PlayerId, quick.id);
+        // Following their house has the listing ask again, and bring their tiles.
+        Click(Live.housesActive[0].Owner);
+        Click("Follow");
+        See("Following");
+        Click("House information/Close");
+        Until(() => !HouseInfoUIItem.instance.Owner.IsActive, what: "the house's card closed");
+        var favourites = HouseListing.instance.categoryScrollers.Find(row => row.type == "FavoritePlayers")!;
+        Until(() => favourites.playersActive.Count == 2, seconds: 30, what: "both favourites' tiles");
+        SceneObject TileOf(HousemateSummary mate) =>
+            favourites.playersActive.First(icon => icon.playerId == mate.id).Owner;
+
+        Step($"{slow.name}'s profile is slow to come, and {quick.name}'s tile is tapped straight after theirs");
+        SlowReplies(6, $"/hr/api/profile/{slow.id}");
+        Scroll("Listings", -7);
+        Until(() => Sight.IsInView(TileOf(slow)) && Sight.IsInView(TileOf(quick)), what: "both tiles in view");
+        Click(TileOf(slow));
+        Click(TileOf(quick));
+        var profile = HouseMateProfileScreen.instance;
+        Until(() => profile.IsOpen() && profile.ActiveName == quick.name, what: $"{quick.name}'s profile");
+
+        Step($"{slow.name}'s profile has come, and changes nothing");
+        Until(() => !Backend.Backstage.IsHoldingRequests, seconds: 20, what: "the slow reply to come");
+        Linger(2);
+        MendReplies();
+        Expect(
+            profile.IsOpen()
+                && profile.ActiveName == quick.name
+                && profile.housemateName is { Text: var shown } name
+                && shown == quick.name
+                && Sight.IsInView(name.Owner),
+            $"the profile tapped last, {quick.name}'s, still open, not {profile.housemateName.Text}'s"
+        );
+        Picture("profile-tapped-last");
+    }
 }

@@ -67,6 +67,14 @@ public sealed partial class HouseMateProfileScreen : UIItem
     public string ActiveID { get; private set; } = "";
     public string ActiveName { get; private set; } = "";
 
+    /// <summary>Counts the profiles asked for, so that only the one asked for last is shown when replies cross.</summary>
+    int asked;
+
+    /// <summary>A ticket for a profile about to be fetched; a later ticket or a profile shown meanwhile voids it.</summary>
+    public int Ask() => ++asked;
+
+    public bool IsLatest(int ticket) => ticket == asked;
+
     static DataManager Local => DataManager.instance;
     static CharacterSetupController Character => CharacterSetupController.instance;
 
@@ -76,7 +84,7 @@ public sealed partial class HouseMateProfileScreen : UIItem
     /// </summary>
     public void FetchAndViewHouseMate(string name, string id, string status, Action? callback)
     {
-        var hr = Client.instance.HR;
+        var (hr, ticket) = (Client.instance.HR, Ask());
         hr.GetProfile(
             id,
             profile =>
@@ -102,8 +110,11 @@ public sealed partial class HouseMateProfileScreen : UIItem
             Unavailable
         );
 
-        void View(Profile profile, Player player) =>
-            ViewHouseMate(name, id, player.characterString, profile, status, player, callback, false);
+        void View(Profile profile, Player player)
+        {
+            if (IsLatest(ticket))
+                ViewHouseMate(name, id, player.characterString, profile, status, player, callback, false);
+        }
     }
 
     // The tap that asked for it would otherwise seem to do nothing.
@@ -124,6 +135,7 @@ public sealed partial class HouseMateProfileScreen : UIItem
         bool toGifting
     )
     {
+        Ask();
         HouseInfoUIItem.instance.OrNull()?.DoHide();
         // A menu open on something in the house would stand over the profile.
         if (UIInteractionLayer.instance.OrNull() is { } menu && menu.IsOpen())

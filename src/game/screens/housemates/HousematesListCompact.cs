@@ -159,9 +159,12 @@ public sealed class HousematesListCompact : Component
 
     IEnumerator<Wait> OpenWhenLoaded(HousemateSummary housemate, string status)
     {
-        var loader = housemateImageLoader;
+        var (loader, ticket) = (housemateImageLoader, HouseMateProfileScreen.instance.Ask());
         yield return Wait.Until(() => loader.GetProfile(housemate.id) is not null);
         yield return Wait.Until(() => loader.GetPlayer(housemate.id) is not null);
+        // Another row tapped while this one's profile was on its way has been shown instead.
+        if (!HouseMateProfileScreen.instance.IsLatest(ticket))
+            yield break;
         var (profile, player) = (loader.GetProfile(housemate.id)!, loader.GetPlayer(housemate.id)!);
         if (!string.IsNullOrEmpty(player.houseId) && houseSummary is not null)
             player.houseName = houseSummary.name;

@@ -60,7 +60,10 @@ sealed class Presence(OpenHouse house) : HouseFeature
 
     // Bots are online from the moment the house has them, with no change to announce it, so each tally also takes
     // in whoever is online and not yet timed, as having come online then.
-    void TallyTimeOnline()
+    // A house's tally is stored in one transaction, not one for each of its housemates.
+    void TallyTimeOnline() => house.World.Db.Transact(TallyEach);
+
+    void TallyEach()
     {
         foreach (var (resident, since) in onlineSince.ToList())
         {
