@@ -64,6 +64,7 @@ static class SnackMenuJourney
             () => Menu.IsOpen() && Menu.titleBoxText.Text == table.humanName && CanClick(Leave),
             what: "the plate to open the table's menu, offering to put the snack down"
         );
+        Linger(0.5f);
         Picture("snack-menu-table");
         Click(Leave);
         Until(
