@@ -56,6 +56,35 @@ static class BedChoiceJourney
         );
     }
 
+    /// <summary>A bed paid for just as the connection to the house drops is the player's bed once the house is back.</summary>
+    [Journey("bed-bought-offline")]
+    static void ABedBoughtAsTheConnectionDropsIsPutInOnReturn()
+    {
+        GivenInHouse(Account.InHouse with { Cash = 5000 });
+        var dear = BedShop.Offers.First(offer => offer.Price > 0);
+        TapBed();
+        Click("Claim Bed");
+        Until(() => Bed?.ownerId == Me.PlayerId, what: "the bed to be the player's");
+        TapBed();
+        Click("Customize Furniture");
+        Until(Screen.IsOpen, what: "the change-furniture screen to open");
+        Click($"{dear.Template}/Button");
+        Click("Change furniture/Buy");
+
+        Step("paying as the connection drops");
+        ComeBackAfterTheConnectionDrops(meanwhile: () =>
+        {
+            Click("Yes");
+            Until(() => SettingsManager.instance.GetCash() == 5000 - dear.Price, what: "the bed paid for");
+        });
+        UntilEveryoneIsIn();
+        UntilBedIs(dear.Template);
+        Expect(Bed!.ownerId == Me.PlayerId, "the bought bed to be the player's");
+        BringIntoView(Bed.Owner.Position);
+        Linger(0.5f);
+        Picture("bed-bought-offline");
+    }
+
     static void TapBed()
     {
         BringIntoView(Bed!.Owner.Position);
