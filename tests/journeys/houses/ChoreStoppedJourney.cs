@@ -41,8 +41,9 @@ static class ChoreStoppedJourney
             () => Furniture.GetHotspotItem(workout.id) is { Owner.IsActive: true },
             what: "the workout offered again"
         );
-        BringIntoView(bench.Owner.Position);
+        // The gym's own camera shows the bench.
         Linger(0.5f);
         Picture("chore-stopped");
+        Expect(!UIInteractionLayer.instance.IsOpen(), "the stop to leave no menu open");
     }
 }
