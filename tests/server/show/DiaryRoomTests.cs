@@ -83,5 +83,43 @@ public sealed class DiaryRoomTests : HouseTest
         Assert.Empty(after.DataOf("reveal").Single().List("reveal.evictedIds"));
     }
 
+    [Fact]
+    public async Task ANomineeWhoLeavesDuringTheVoteIsNeitherOfferedNorCountedAndTheOtherLeaves()
+    {
+        var (voter, socket) = await MoveIn();
+        await Backend.Houses.Start(HouseId, "vote");
+        var hotspot = socket.Take().DataOf("createdHotspot").Single();
+        var nominees = World.Houses.MembersOf(HouseId).Where(member => member.Nominated).ToList();
+        Assert.Equal(2, nominees.Count);
+        var (gone, staying) = (nominees[0].PlayerId, nominees[1].PlayerId);
+        await Backend.Houses.Visit(HouseId, house => house.Evict(house.ResidentNamed(gone)));
+
+        await socket.Send("house/interactWithHotspot", new { hotspotId = hotspot.Text("hotspot.id"), optionIndex = 0 });
+        Pass(10);
+        var question = Updates(socket.Take()).Single(update => update.Text("updateType") == "askQuestion");
+        Assert.Equal([staying], question.List("choices").Select(choice => choice.ToString()));
+        var refused = await socket.Send(
+            "house/interactWithActivity",
+            new { activityId = question.Text("activityId"), toActivity = new { answer = new[] { gone } } }
+        );
+        Assert.Equal("error", refused.Kinds());
+        await socket.Send(
+            "house/interactWithActivity",
+            new { activityId = question.Text("activityId"), toActivity = new { answer = new[] { staying } } }
+        );
+
+        // Nobody else is asked to choose among one, and the one still standing goes.
+        for (
+            var minute = 0;
+            minute < 10 && !World.Houses.MembersOf(HouseId).Single(m => m.PlayerId == staying).Evicted;
+            minute++
+        )
+            Pass(60);
+        var log = World.Chronicle.Logs.Where($"HouseId = {HouseId}");
+        Assert.Equal([staying], log.Where(entry => entry.Type == "evicted").Select(entry => entry.HousemateId));
+        var name = World.Players.Rows.Get(staying).Name;
+        Assert.Equal($"The housemates voted: {name} 1.", log.Single(entry => entry.Type == "vote").Description);
+    }
+
     static List<JsonNode> Updates(List<JsonNode> events) => events.DataOf("activityUpdate");
 }

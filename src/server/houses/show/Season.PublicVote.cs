@@ -50,11 +50,15 @@ sealed partial class Season
         yield return house.Clock.Through(
             TakePublicVote(voteId, nominees, "The public are voting to evict. Who will they save?")
         );
+        // A nominee who has left the house since is out of the count.
+        var standing = nominees.Where(nominee => nominee.IsPresent).ToList();
+        if (standing.Count == 0)
+            yield break;
         var ballots = house.World.Schedule.CountVotes(voteId);
-        var tally = nominees.ToDictionary(nominee => nominee, nominee => ballots.GetValueOrDefault(nominee.Id));
+        var tally = standing.ToDictionary(nominee => nominee, nominee => ballots.GetValueOrDefault(nominee.Id));
         if (tally.Values.All(count => count == 0))
             foreach (var voter in Present.Except(nominees))
-                tally[Least(voter, nominees, 1)[0]]++;
+                tally[Least(voter, standing, 1)[0]]++;
         var evictee = MostVoted(tally, tieBreaker: null);
         Log(
             "publicVote",

@@ -287,7 +287,11 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         foreach (var voter in voters)
             house.World.Pushes.Tell(voter.Id, $"The eviction vote is open in {HouseName}. Come in and cast yours.");
         var tally = nominees.ToDictionary(nominee => nominee, _ => 0);
-        foreach (var voter in voters)
+        // Whoever leaves the house meanwhile neither votes nor is voted for; with one nominee left there is no choice.
+        foreach (var voter in voters.TakeWhile(_ => nominees.Count(nominee => nominee.IsPresent) > 1))
+        {
+            if (!voter.IsPresent)
+                continue;
             yield return house.Clock.Through(
                 DiaryRoom.Hear(
                     new("vote", voter)
@@ -298,15 +302,21 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                         Picks = 1,
                         Briefing = ["It is time to vote."],
                         Thanks = ["Thank you. Your vote has been counted."],
-                        Instinct = () => Least(voter, nominees, 1),
+                        Instinct = () => Least(voter, nominees.Where(nominee => nominee.IsPresent), 1),
                     },
                     answer =>
                     {
+                        if (!answer[0].IsPresent)
+                            return;
                         tally[answer[0]]++;
                         Feel(answer[0], voter, -1);
                     }
                 )
             );
+        }
+        tally = tally.Where(entry => entry.Key.IsPresent).ToDictionary();
+        if (tally.Count == 0)
+            yield break;
         var evictee = MostVoted(tally, tieBreaker: head);
         Log(
             "vote",
