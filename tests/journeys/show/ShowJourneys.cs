@@ -177,6 +177,35 @@ static class ShowJourneys
         Expect(nominees.Count(mate => House.housemates[mate.playerID].evicted) == 1, "one evictee");
     }
 
+    [Journey("vote-nominee-leaves")]
+    static void ANomineeWhoLeavesDuringTheVoteIsNoLongerAChoiceAndTheOtherGoes()
+    {
+        GivenInHouse();
+        Cue("vote");
+        var card = GoToTheDiaryRoom("vote");
+        var nominees = Housemates.Where(mate => mate.houseMate.nominated).ToList();
+        Expect(nominees.Count == 2, "two nominees");
+        var (gone, staying) = (nominees[0], nominees[1]);
+        Expect(Sight.Aim(Choice(card, gone)) is not null, "the leaver's button to be offered first");
+
+        Cue("leave", new { who = gone.playerID });
+        Until(
+            () => card.GetAllInChildren<Button>().All(button => button.Owner.Name != gone.playerID),
+            what: "the leaver's button to go"
+        );
+        var standing = Choice(card, staying);
+        Expect(Sight.Aim(standing) is not null, "the other nominee's button to stay on screen, uncovered");
+        Expect(standing.Find("Name")!.Get<Label>()!.Text == staying.playerName, "the button to name them");
+        Picture("vote-nominee-left");
+        Click(standing);
+        Until(() => !ActivityManager.instance.IsPlayerInActivity(Me.PlayerId), what: "the vote to be taken");
+        Until(
+            () => House.housemates[staying.playerID].evicted,
+            seconds: 300,
+            what: "the nominee still standing to be evicted"
+        );
+    }
+
     [Journey("public-vote")]
     static void ThePublicVotesOnTheTelevisionAndOneIsEvicted()
     {
