@@ -121,5 +121,30 @@ public sealed class DiaryRoomTests : HouseTest
         Assert.Equal($"The housemates voted: {name} 1.", log.Single(entry => entry.Type == "vote").Description);
     }
 
+    [Fact]
+    public async Task AHeadOfHouseWhoLeavesBeforeNominatingStillLeavesTwoNomineesForTheHouseToVoteOn()
+    {
+        var (_, socket) = await MoveIn();
+        await Backend.Houses.Start(HouseId, "nominations");
+        var head = World.Houses.MembersOf(HouseId).Single(member => member.HeadOfHouse).PlayerId;
+        await Backend.Houses.Start(HouseId, "leave", new { who = head });
+        Pass(60);
+
+        var told = socket.Take();
+        var nominees = told.DataOf("nominatedHousemates").Last().List("nominees").Select(id => id.ToString()).ToList();
+        Assert.Equal(2, nominees.Count);
+        Assert.DoesNotContain(head, nominees);
+        Assert.All(nominees, id => Assert.False(World.Houses.MembersOf(HouseId).Single(m => m.PlayerId == id).Evicted));
+        var names = nominees.Select(id => World.Players.Rows.Get(id).Name).ToList();
+        Assert.Equal(
+            [
+                "The nominations are in.",
+                $"The first housemate nominated is {names[0]}.",
+                $"And the second is {names[1]}.",
+            ],
+            told.DataOf("reveal").Single().List("reveal.messages").Select(message => message.ToString())
+        );
+    }
+
     static List<JsonNode> Updates(List<JsonNode> events) => events.DataOf("activityUpdate");
 }

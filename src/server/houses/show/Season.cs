@@ -178,15 +178,19 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                 answer => chosen = answer
             )
         );
-        // Someone may have left the house while the head of house was choosing.
-        if (!head.IsPresent || chosen.Count(nominee => nominee.IsPresent) < 2)
+        // Someone may have left the house while the head of house was choosing, the head included: the choice stands for
+        // whoever is still here, and the head's own leanings fill a place left empty, so that the house still votes.
+        var standing = candidates.Where(candidate => candidate.IsPresent).ToList();
+        if (standing.Count < 2)
             yield break;
+        chosen = [.. chosen.Where(nominee => nominee.IsPresent)];
+        chosen = [.. chosen, .. Least(head, standing.Except(chosen), 2 - chosen.Count)];
         Nominate(head, chosen);
         var (first, second) = (chosen[0], chosen[1]);
         Log("nominated", head, $"{head.Name} nominated {first.Name} and {second.Name} for eviction.");
         yield return house.Clock.Through(
             Reveals.Announce([
-                $"{head.Name} has made the nominations.",
+                head.IsPresent ? $"{head.Name} has made the nominations." : "The nominations are in.",
                 $"The first housemate nominated is {first.Name}.",
                 $"And the second is {second.Name}.",
             ])
