@@ -146,5 +146,29 @@ public sealed class DiaryRoomTests : HouseTest
         );
     }
 
+    [Fact]
+    public async Task AHolderWhoLeavesBeforeUsingTheVetoLeavesTheNominationsAsTheyWere()
+    {
+        var (_, socket) = await MoveIn();
+        var holder = World.Houses.MembersOf(HouseId).First(member => member.IsBot).PlayerId;
+        await Backend.Houses.Start(HouseId, "veto", new { @for = holder });
+        var nominees = Nominees();
+        await Backend.Houses.Start(HouseId, "leave", new { who = holder });
+        Pass(120);
+
+        Assert.Equal(nominees, Nominees());
+        Assert.Empty(socket.Take().DataOf("reveal"));
+        Assert.Empty(World.Chronicle.Logs.Where($"HouseId = {HouseId} AND Type = 'veto'"));
+    }
+
+    List<string> Nominees() =>
+        [
+            .. World
+                .Houses.MembersOf(HouseId)
+                .Where(member => member.Nominated)
+                .Select(member => member.PlayerId)
+                .Order(),
+        ];
+
     static List<JsonNode> Updates(List<JsonNode> events) => events.DataOf("activityUpdate");
 }

@@ -245,6 +245,9 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                 answer => saved = answer[0]
             )
         );
+        // A holder who has left the house before deciding uses no veto, and a nominee who has left needs no saving.
+        if (!holder.IsPresent || !saved.IsPresent)
+            yield break;
         Feel(saved, holder, +3);
         Resident replacement = replacements[0];
         yield return house.Clock.Through(
