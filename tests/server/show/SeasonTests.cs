@@ -56,6 +56,31 @@ public sealed class SeasonTests : HouseTest
     }
 
     [Fact]
+    public async Task ANomineeWhoLeavesDuringThePublicVoteIsTakenOffTheBallotAndTheOtherLeaves()
+    {
+        var (player, _) = await MoveIn();
+        await Backend.Houses.Start(HouseId, "vote", new { @public = "true" });
+        var nominees = World.Houses.MembersOf(HouseId).Where(member => member.Nominated).ToList();
+        var (gone, staying) = (nominees[0].PlayerId, nominees[1].PlayerId);
+        await Backend.Houses.Start(HouseId, "leave", new { who = gone });
+
+        var vote = World.Schedule.Rows.First($"HouseId = {HouseId} AND SubType = 'publicVote'")!;
+        Assert.Equal(
+            ($"1 up for nomination: {World.Players.Rows.Get(staying).Name}.", 1),
+            (vote.Description, vote.Count)
+        );
+        var state = (await HouseSocket.Open(Backend, player)).Take().DataOf("completeHouseState")[0];
+        var ballot = state.List("house.activities").Single(activity => activity.Text("type") == "publicVote");
+        Assert.Equal([staying], ballot.List("config.remainingHousemateIds").Select(id => id.ToString()));
+
+        for (var minute = 0; minute < 12 && !await IsEvicted(staying); minute++)
+            Pass(60);
+        Assert.True(await IsEvicted(staying));
+    }
+
+    Task<bool> IsEvicted(string id) => Backend.Houses.Visit(HouseId, house => house.ResidentNamed(id).Evicted);
+
+    [Fact]
     public async Task ANewHeadOfHouseBringsARoomANewLookThatLasts()
     {
         var (player, socket) = await MoveIn();

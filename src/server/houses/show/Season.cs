@@ -43,6 +43,7 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         house.OnCue("eviction", details => Run(EvictionOnCue(house.ResidentNamed(details.Text("evictee")))));
         house.OnCue("final", details => Run(FinalOnCue(house.ResidentNamed(details.Text("winner")))));
         house.OnCue("leave", details => house.Evict(house.ResidentNamed(details.Text("who"))));
+        house.Replaced += LeftDuringAVote;
         if (!house.IsQuiet)
             Begin();
     }
