@@ -297,6 +297,47 @@ static class ShowJourneys
         );
     }
 
+    [Journey("public-vote-nominee-leaves")]
+    static void ANomineeWhoLeavesWhileASpectatorHasTheBallotOpenIsTakenOffIt()
+    {
+        Given(Account.Named);
+        var house = WatchALiveHouse().HouseData!;
+        _ = Backend.Houses.Start(house.id, "vote", new { @public = "true" });
+        Until(() => ActivityManager.instance.GetAllPublicVotes().Count == 1, seconds: 60, what: "the public vote");
+        Until(() => CanClick("Vote now"), seconds: 90, what: "the way to vote, once the schedule is fetched again");
+        Click("Vote now");
+        var panel = Scenes.FindAll<PublicVoteInterface>().Single(panel => panel.Owner.IsActive);
+        Until(
+            () =>
+                panel.nomineeButtons.Count == 2
+                && panel.nomineeButtons.All(button => Sight.Aim(button.Owner) is not null),
+            what: "both nominees' cards"
+        );
+        var (gone, staying) = (panel.nomineeButtons[0].Owner.Name, panel.nomineeButtons[1].Owner.Name);
+
+        var left = Backend.Houses.Start(house.id, "leave", new { who = gone });
+        Until(() => left.IsCompleted);
+        Until(
+            () => panel.buttonParentTransform.Children.Count(card => card.IsActive) == 1,
+            what: "the leaver's card to go"
+        );
+        var card = panel.nomineeButtons.Single();
+        Expect(
+            card.Owner.Name == staying && Sight.Aim(card.Owner) is not null,
+            "the other nominee's card on screen, uncovered"
+        );
+        var count = panel.textAnimator.Owner.Branch().First(part => part.Name == "Number To Evict").Get<Label>()!;
+        Expect(
+            count.Text == "1 up for nomination" && Sight.IsInView(count.Owner),
+            $"the count to say one, not {count.Text}"
+        );
+        Linger(1);
+        Picture("public-vote-nominee-left");
+        Click(staying);
+        Click("Confirm");
+        Until(() => IsStamped(staying), what: "my vote's stamp on the nominee still standing");
+    }
+
     /// <summary>Whether the open public-vote panel stamps a nominee's card with the player's vote.</summary>
     internal static bool IsStamped(string nominee) =>
         Scenes
