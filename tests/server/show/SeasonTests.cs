@@ -80,6 +80,25 @@ public sealed class SeasonTests : HouseTest
 
     Task<bool> IsEvicted(string id) => Backend.Houses.Visit(HouseId, house => house.ResidentNamed(id).Evicted);
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(12)]
+    public async Task EverySurpriseAndMissionTheScheduleListsComesAndNoneThatItDoesNot(int cycleMinutes)
+    {
+        await Restart(options => options with { Seed = 3, SeasonCycleMinutes = cycleMinutes });
+        await MoveIn();
+        await Backend.Houses.Start(HouseId, "cycle");
+        for (var minute = 0; minute < cycleMinutes + 4; minute++)
+            Pass(60);
+
+        var listed = World.Schedule.Rows.Where($"HouseId = {HouseId}");
+        var logged = World.Chronicle.Logs.Where($"HouseId = {HouseId}");
+        Assert.Equal(
+            (listed.Count(row => row.Type == "iceBreaker"), listed.Count(row => row.Type == "secretMission")),
+            (logged.Count(entry => entry.Type == "iceBreaker"), logged.Count(entry => entry.Type == "secretMission"))
+        );
+    }
+
     [Fact]
     public async Task ANewHeadOfHouseBringsARoomANewLookThatLasts()
     {

@@ -82,17 +82,19 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         var start = house.Clock.Now;
         var isPublic = publicVote ?? (house.Chance.OneIn(3) && house.Present.Count() > 3);
         var interludes = Enumerable.Range(0, Beats - 1).Select(_ => house.Chance.Pick(Interludes)).ToArray();
-        var publicVoteId = cyclePublicVote = Schedule(start, interludes, isPublic);
+        var (publicVoteId, listed) = Schedule(start, interludes, isPublic);
+        cyclePublicVote = publicVoteId;
         Resident? evictee = null;
 
-        yield return Beat(start, 0, HeadOfHouseCompetition(), interludes[0]);
-        yield return Beat(start, 1, Nominations(HeadOfHouse ?? house.Chance.Pick(Present)), interludes[1]);
-        yield return Beat(start, 2, VetoCompetition(), interludes[2]);
+        yield return Beat(start, 0, HeadOfHouseCompetition(), interludes[0], listed[0]);
+        yield return Beat(start, 1, Nominations(HeadOfHouse ?? house.Chance.Pick(Present)), interludes[1], listed[1]);
+        yield return Beat(start, 2, VetoCompetition(), interludes[2], listed[2]);
         yield return Beat(
             start,
             3,
             Veto(house.Present.FirstOrDefault(resident => resident.PowerOfVeto)),
-            interludes[3]
+            interludes[3],
+            listed[3]
         );
         var votes = 0;
         yield return Beat(
@@ -101,7 +103,8 @@ sealed partial class Season(OpenHouse house) : HouseFeature
             isPublic
                 ? PublicVote(publicVoteId!, Nominees, (chosen, count) => (evictee, votes) = (chosen, count))
                 : Vote(Nominees, (chosen, count) => (evictee, votes) = (chosen, count)),
-            interludes[4]
+            interludes[4],
+            listed[4]
         );
         if (evictee is { IsPresent: true })
             yield return house.Clock.Through(Evict(evictee, votes));
@@ -110,7 +113,8 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     }
 
     /// <summary>The beat's work, then whatever fills the house until its slot is over.</summary>
-    Pause Beat(DateTimeOffset cycleStart, int beat, IEnumerable<Pause> work, Interlude interlude)
+    /// <param name="listed">The interlude's entry in the schedule, which goes if there is no time left for it.</param>
+    Pause Beat(DateTimeOffset cycleStart, int beat, IEnumerable<Pause> work, Interlude interlude, string? listed)
     {
         return house.Clock.Through(Steps());
 
@@ -120,6 +124,8 @@ sealed partial class Season(OpenHouse house) : HouseFeature
             var slotEnd = cycleStart.AddSeconds(SecondsABeat * (beat + 1));
             if ((slotEnd - house.Clock.Now).TotalSeconds > ShortestInterlude && house.Present.Count() > 2)
                 yield return house.Clock.Through(Fill(interlude));
+            else if (listed is not null)
+                house.World.Schedule.Rows.Delete($"Id = {listed}");
             var left = (slotEnd - house.Clock.Now).TotalSeconds;
             if (left > 0)
                 yield return Pause.For(left);
