@@ -152,5 +152,36 @@ public sealed class SeasonTests : HouseTest
         Assert.Equal(player.Id, Assert.Single(members, member => member.Won).PlayerId);
     }
 
+    [Fact]
+    public async Task AFinalistWhoLeavesDuringTheFinalVoteIsNotCrownedAndTheOtherIs()
+    {
+        await Restart(options =>
+            options with
+            {
+                Seed = 5,
+                SeasonCycleMinutes = 6,
+                HouseSize = 3,
+                BotsFavourPlayers = true,
+            }
+        );
+        var (player, _) = await MoveIn();
+        await Backend.Houses.Visit(HouseId, open => open.StaysOpen = true);
+        await Backend.Houses.Start(HouseId, "season");
+        bool FinalOpen() => World.Schedule.Rows.Any($"HouseId = {HouseId} AND Title = 'Final vote'");
+        for (var minute = 0; minute < 60 && !FinalOpen(); minute++)
+            Pass(60);
+        Assert.True(FinalOpen());
+
+        // The jury favours the player, who leaves before the votes are counted.
+        await Backend.Houses.Start(HouseId, "leave", new { who = player.Id });
+        for (var minute = 0; minute < 30 && !await IsOver(HouseId); minute++)
+            Pass(60);
+
+        var winner = Assert.Single(World.Houses.MembersOf(HouseId), member => member.Won);
+        Assert.NotEqual(player.Id, winner.PlayerId);
+        var crowned = World.Chronicle.Logs.Where($"HouseId = {HouseId} AND Type = 'won'").Single();
+        Assert.Equal(winner.PlayerId, crowned.HousemateId);
+    }
+
     Task<bool> IsOver(string houseId) => Backend.Houses.Visit(houseId, house => house.Feature<Season>().IsOver);
 }

@@ -398,12 +398,16 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         var finalists = Present;
         var voteId = OpenPublicVote(house.Clock.Now, house.Clock.In(SecondsABeat), finalists, "Final vote");
         yield return house.Clock.Through(TakePublicVote(voteId, finalists, "Vote for the housemate you want to win!"));
-        var tally = finalists.ToDictionary(
+        // A finalist who has left the house meanwhile can't win, nor sit on the jury.
+        var standing = finalists.Where(finalist => finalist.IsPresent).ToList();
+        if (standing.Count == 0)
+            yield break;
+        var tally = standing.ToDictionary(
             finalist => finalist,
             finalist => house.World.Schedule.CountVotes(voteId).GetValueOrDefault(finalist.Id)
         );
-        foreach (var juror in house.Residents.Where(resident => resident.Evicted))
-            tally[Most(juror, finalists)]++;
+        foreach (var juror in house.Residents.Where(resident => resident.Evicted && !finalists.Contains(resident)))
+            tally[Most(juror, standing)]++;
         var winner = MostVoted(tally, tieBreaker: null);
         yield return house.Clock.Through(Crown(winner));
     }
