@@ -161,6 +161,23 @@ public sealed class DiaryRoomTests : HouseTest
         Assert.Empty(World.Chronicle.Logs.Where($"HouseId = {HouseId} AND Type = 'veto'"));
     }
 
+    // Before the diary room hands the mission out, and while it runs: the visit takes 17 to 33 s, the mission 20 s.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(35)]
+    public async Task AnAgentWhoLeavesTheHouseIsNotRewardedForTheMission(int secondsBeforeLeaving)
+    {
+        var (_, socket) = await MoveIn();
+        var agent = World.Houses.MembersOf(HouseId).First(member => member.IsBot).PlayerId;
+        await Backend.Houses.Start(HouseId, "secretMission", new { @for = agent });
+        Pass(secondsBeforeLeaving);
+        await Backend.Houses.Start(HouseId, "leave", new { who = agent });
+        Pass(120);
+
+        Assert.Empty(World.Chronicle.Logs.Where($"HouseId = {HouseId} AND Type = 'secretMission'"));
+        Assert.Empty(socket.Take().DataOf("newTransaction"));
+    }
+
     List<string> Nominees() =>
         [
             .. World

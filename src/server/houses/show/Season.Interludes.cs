@@ -55,6 +55,9 @@ sealed partial class Season
                 answer => target = answer[0]
             )
         );
+        // A mission needs its agent and its target in the house.
+        if (!agent.IsPresent || !target.IsPresent)
+            yield break;
         Feel(target, agent, +2);
         yield return house.Clock.Through(
             house
