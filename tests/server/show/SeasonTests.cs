@@ -183,5 +183,38 @@ public sealed class SeasonTests : HouseTest
         Assert.Equal(winner.PlayerId, crowned.HousemateId);
     }
 
+    // The audience votes on the final as on any public vote, on a panel whose buttons evict.
+    [Fact]
+    public async Task TheAudiencesBallotsInTheFinalEvictAFinalistAndTheOtherWins()
+    {
+        await Restart(options =>
+            options with
+            {
+                Seed = 5,
+                SeasonCycleMinutes = 6,
+                HouseSize = 3,
+                BotsFavourPlayers = true,
+            }
+        );
+        var (player, _) = await MoveIn();
+        await Backend.Houses.Visit(HouseId, open => open.StaysOpen = true);
+        await Backend.Houses.Start(HouseId, "season");
+        ScheduledEvent? final = null;
+        for (var minute = 0; minute < 60 && final is null; minute++)
+        {
+            Pass(60);
+            final = World.Schedule.Rows.First($"HouseId = {HouseId} AND Title = 'Final vote'");
+        }
+
+        // The jury of one favours the player; three of the audience vote the player out.
+        for (var viewer = 0; viewer < 3; viewer++)
+            World.Schedule.CastVote(HouseId, final!.Id, (await SignIn($"Viewer {viewer}")).Id, player.Id);
+        for (var minute = 0; minute < 30 && !await IsOver(HouseId); minute++)
+            Pass(60);
+
+        var winner = Assert.Single(World.Houses.MembersOf(HouseId), member => member.Won);
+        Assert.NotEqual(player.Id, winner.PlayerId);
+    }
+
     Task<bool> IsOver(string houseId) => Backend.Houses.Visit(houseId, house => house.Feature<Season>().IsOver);
 }

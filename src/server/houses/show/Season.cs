@@ -397,14 +397,18 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     {
         var finalists = Present;
         var voteId = OpenPublicVote(house.Clock.Now, house.Clock.In(SecondsABeat), finalists, "Final vote");
-        yield return house.Clock.Through(TakePublicVote(voteId, finalists, "Vote for the housemate you want to win!"));
+        yield return house.Clock.Through(
+            TakePublicVote(voteId, finalists, "The public are voting to evict a finalist. The one they save wins!")
+        );
         // A finalist who has left the house meanwhile can't win, nor sit on the jury.
         var standing = finalists.Where(finalist => finalist.IsPresent).ToList();
         if (standing.Count == 0)
             yield break;
+        // The audience votes on the panel of any public vote, whose buttons evict: a ballot against one is for the other.
+        var ballots = house.World.Schedule.CountVotes(voteId);
         var tally = standing.ToDictionary(
             finalist => finalist,
-            finalist => house.World.Schedule.CountVotes(voteId).GetValueOrDefault(finalist.Id)
+            finalist => standing.Where(other => other != finalist).Sum(other => ballots.GetValueOrDefault(other.Id))
         );
         foreach (var juror in house.Residents.Where(resident => resident.Evicted && !finalists.Contains(resident)))
             tally[Most(juror, standing)]++;
