@@ -216,5 +216,23 @@ public sealed class SeasonTests : HouseTest
         Assert.NotEqual(player.Id, winner.PlayerId);
     }
 
+    [Fact]
+    public async Task AHousemateWhoComesInDuringASurpriseIsAmongThoseItIsFor()
+    {
+        var (robin, _) = await MoveIn();
+        await Backend.Houses.Start(HouseId, "iceBreaker", new { kind = "powerCut" });
+        var newcomer = await SignIn(new(AccountStage.InHouse) { Name = "Sam" });
+        Assert.Equal(HouseId, newcomer.Account.HouseId);
+        var socket = await HouseSocket.Open(Backend, newcomer);
+        await socket.Send("house/enter");
+        Pass(1);
+
+        var again = (await HouseSocket.Open(Backend, newcomer)).Take().DataOf("completeHouseState")[0];
+        var cut = again.List("house.iceBreakers").Single();
+        var forWhom = cut.List("forHousemates").Select(id => id.ToString()).ToList();
+        Assert.Contains(newcomer.Id, forWhom);
+        Assert.Contains(robin.Id, forWhom);
+    }
+
     Task<bool> IsOver(string houseId) => Backend.Houses.Visit(houseId, house => house.Feature<Season>().IsOver);
 }
