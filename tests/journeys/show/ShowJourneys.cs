@@ -177,6 +177,35 @@ static class ShowJourneys
         Expect(nominees.Count(mate => House.housemates[mate.playerID].evicted) == 1, "one evictee");
     }
 
+    [Journey("vote-nominee-leaves")]
+    static void ANomineeWhoLeavesDuringTheVoteIsNoLongerAChoiceAndTheOtherGoes()
+    {
+        GivenInHouse();
+        Cue("vote");
+        var card = GoToTheDiaryRoom("vote");
+        var nominees = Housemates.Where(mate => mate.houseMate.nominated).ToList();
+        Expect(nominees.Count == 2, "two nominees");
+        var (gone, staying) = (nominees[0], nominees[1]);
+        Expect(Sight.Aim(Choice(card, gone)) is not null, "the leaver's button to be offered first");
+
+        Cue("leave", new { who = gone.playerID });
+        Until(
+            () => card.GetAllInChildren<Button>().All(button => button.Owner.Name != gone.playerID),
+            what: "the leaver's button to go"
+        );
+        var standing = Choice(card, staying);
+        Expect(Sight.Aim(standing) is not null, "the other nominee's button to stay on screen, uncovered");
+        Expect(standing.Find("Name")!.Get<Label>()!.Text == staying.playerName, "the button to name them");
+        Picture("vote-nominee-left");
+        Click(standing);
+        Until(() => !ActivityManager.instance.IsPlayerInActivity(Me.PlayerId), what: "the vote to be taken");
+        Until(
+            () => House.housemates[staying.playerID].evicted,
+            seconds: 300,
+            what: "the nominee still standing to be evicted"
+        );
+    }
+
     [Journey("public-vote")]
     static void ThePublicVotesOnTheTelevisionAndOneIsEvicted()
     {
@@ -266,6 +295,47 @@ static class ShowJourneys
             toastAt is { } shown && gone - shown < BadgeNotification.Seconds + 1.5f,
             $"the toast up for {BadgeNotification.Seconds} s, not {gone - toastAt:0.0} s"
         );
+    }
+
+    [Journey("public-vote-nominee-leaves")]
+    static void ANomineeWhoLeavesWhileASpectatorHasTheBallotOpenIsTakenOffIt()
+    {
+        Given(Account.Named);
+        var house = WatchALiveHouse().HouseData!;
+        _ = Backend.Houses.Start(house.id, "vote", new { @public = "true" });
+        Until(() => ActivityManager.instance.GetAllPublicVotes().Count == 1, seconds: 60, what: "the public vote");
+        Until(() => CanClick("Vote now"), seconds: 90, what: "the way to vote, once the schedule is fetched again");
+        Click("Vote now");
+        var panel = Scenes.FindAll<PublicVoteInterface>().Single(panel => panel.Owner.IsActive);
+        Until(
+            () =>
+                panel.nomineeButtons.Count == 2
+                && panel.nomineeButtons.All(button => Sight.Aim(button.Owner) is not null),
+            what: "both nominees' cards"
+        );
+        var (gone, staying) = (panel.nomineeButtons[0].Owner.Name, panel.nomineeButtons[1].Owner.Name);
+
+        var left = Backend.Houses.Start(house.id, "leave", new { who = gone });
+        Until(() => left.IsCompleted);
+        Until(
+            () => panel.buttonParentTransform.Children.Count(card => card.IsActive) == 1,
+            what: "the leaver's card to go"
+        );
+        var card = panel.nomineeButtons.Single();
+        Expect(
+            card.Owner.Name == staying && Sight.Aim(card.Owner) is not null,
+            "the other nominee's card on screen, uncovered"
+        );
+        var count = panel.textAnimator.Owner.Branch().First(part => part.Name == "Number To Evict").Get<Label>()!;
+        Expect(
+            count.Text == "1 up for nomination" && Sight.IsInView(count.Owner),
+            $"the count to say one, not {count.Text}"
+        );
+        Linger(1);
+        Picture("public-vote-nominee-left");
+        Click(staying);
+        Click("Confirm");
+        Until(() => IsStamped(staying), what: "my vote's stamp on the nominee still standing");
     }
 
     /// <summary>Whether the open public-vote panel stamps a nominee's card with the player's vote.</summary>

@@ -83,5 +83,109 @@ public sealed class DiaryRoomTests : HouseTest
         Assert.Empty(after.DataOf("reveal").Single().List("reveal.evictedIds"));
     }
 
+    [Fact]
+    public async Task ANomineeWhoLeavesDuringTheVoteIsNeitherOfferedNorCountedAndTheOtherLeaves()
+    {
+        var (voter, socket) = await MoveIn();
+        await Backend.Houses.Start(HouseId, "vote");
+        var hotspot = socket.Take().DataOf("createdHotspot").Single();
+        var nominees = World.Houses.MembersOf(HouseId).Where(member => member.Nominated).ToList();
+        Assert.Equal(2, nominees.Count);
+        var (gone, staying) = (nominees[0].PlayerId, nominees[1].PlayerId);
+        await Backend.Houses.Visit(HouseId, house => house.Evict(house.ResidentNamed(gone)));
+
+        await socket.Send("house/interactWithHotspot", new { hotspotId = hotspot.Text("hotspot.id"), optionIndex = 0 });
+        Pass(10);
+        var question = Updates(socket.Take()).Single(update => update.Text("updateType") == "askQuestion");
+        Assert.Equal([staying], question.List("choices").Select(choice => choice.ToString()));
+        var refused = await socket.Send(
+            "house/interactWithActivity",
+            new { activityId = question.Text("activityId"), toActivity = new { answer = new[] { gone } } }
+        );
+        Assert.Equal("error", refused.Kinds());
+        await socket.Send(
+            "house/interactWithActivity",
+            new { activityId = question.Text("activityId"), toActivity = new { answer = new[] { staying } } }
+        );
+
+        // Nobody else is asked to choose among one, and the one still standing goes.
+        for (
+            var minute = 0;
+            minute < 10 && !World.Houses.MembersOf(HouseId).Single(m => m.PlayerId == staying).Evicted;
+            minute++
+        )
+            Pass(60);
+        var log = World.Chronicle.Logs.Where($"HouseId = {HouseId}");
+        Assert.Equal([staying], log.Where(entry => entry.Type == "evicted").Select(entry => entry.HousemateId));
+        var name = World.Players.Rows.Get(staying).Name;
+        Assert.Equal($"The housemates voted: {name} 1.", log.Single(entry => entry.Type == "vote").Description);
+    }
+
+    [Fact]
+    public async Task AHeadOfHouseWhoLeavesBeforeNominatingStillLeavesTwoNomineesForTheHouseToVoteOn()
+    {
+        var (_, socket) = await MoveIn();
+        await Backend.Houses.Start(HouseId, "nominations");
+        var head = World.Houses.MembersOf(HouseId).Single(member => member.HeadOfHouse).PlayerId;
+        await Backend.Houses.Start(HouseId, "leave", new { who = head });
+        Pass(60);
+
+        var told = socket.Take();
+        var nominees = told.DataOf("nominatedHousemates").Last().List("nominees").Select(id => id.ToString()).ToList();
+        Assert.Equal(2, nominees.Count);
+        Assert.DoesNotContain(head, nominees);
+        Assert.All(nominees, id => Assert.False(World.Houses.MembersOf(HouseId).Single(m => m.PlayerId == id).Evicted));
+        var names = nominees.Select(id => World.Players.Rows.Get(id).Name).ToList();
+        Assert.Equal(
+            [
+                "The nominations are in.",
+                $"The first housemate nominated is {names[0]}.",
+                $"And the second is {names[1]}.",
+            ],
+            told.DataOf("reveal").Single().List("reveal.messages").Select(message => message.ToString())
+        );
+    }
+
+    [Fact]
+    public async Task AHolderWhoLeavesBeforeUsingTheVetoLeavesTheNominationsAsTheyWere()
+    {
+        var (_, socket) = await MoveIn();
+        var holder = World.Houses.MembersOf(HouseId).First(member => member.IsBot).PlayerId;
+        await Backend.Houses.Start(HouseId, "veto", new { @for = holder });
+        var nominees = Nominees();
+        await Backend.Houses.Start(HouseId, "leave", new { who = holder });
+        Pass(120);
+
+        Assert.Equal(nominees, Nominees());
+        Assert.Empty(socket.Take().DataOf("reveal"));
+        Assert.Empty(World.Chronicle.Logs.Where($"HouseId = {HouseId} AND Type = 'veto'"));
+    }
+
+    // Before the diary room hands the mission out, and while it runs: the visit takes 17 to 33 s, the mission 20 s.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(35)]
+    public async Task AnAgentWhoLeavesTheHouseIsNotRewardedForTheMission(int secondsBeforeLeaving)
+    {
+        var (_, socket) = await MoveIn();
+        var agent = World.Houses.MembersOf(HouseId).First(member => member.IsBot).PlayerId;
+        await Backend.Houses.Start(HouseId, "secretMission", new { @for = agent });
+        Pass(secondsBeforeLeaving);
+        await Backend.Houses.Start(HouseId, "leave", new { who = agent });
+        Pass(120);
+
+        Assert.Empty(World.Chronicle.Logs.Where($"HouseId = {HouseId} AND Type = 'secretMission'"));
+        Assert.Empty(socket.Take().DataOf("newTransaction"));
+    }
+
+    List<string> Nominees() =>
+        [
+            .. World
+                .Houses.MembersOf(HouseId)
+                .Where(member => member.Nominated)
+                .Select(member => member.PlayerId)
+                .Order(),
+        ];
+
     static List<JsonNode> Updates(List<JsonNode> events) => events.DataOf("activityUpdate");
 }

@@ -56,6 +56,50 @@ public sealed class SeasonTests : HouseTest
     }
 
     [Fact]
+    public async Task ANomineeWhoLeavesDuringThePublicVoteIsTakenOffTheBallotAndTheOtherLeaves()
+    {
+        var (player, _) = await MoveIn();
+        await Backend.Houses.Start(HouseId, "vote", new { @public = "true" });
+        var nominees = World.Houses.MembersOf(HouseId).Where(member => member.Nominated).ToList();
+        var (gone, staying) = (nominees[0].PlayerId, nominees[1].PlayerId);
+        await Backend.Houses.Start(HouseId, "leave", new { who = gone });
+
+        var vote = World.Schedule.Rows.First($"HouseId = {HouseId} AND SubType = 'publicVote'")!;
+        Assert.Equal(
+            ($"1 up for nomination: {World.Players.Rows.Get(staying).Name}.", 1),
+            (vote.Description, vote.Count)
+        );
+        var state = (await HouseSocket.Open(Backend, player)).Take().DataOf("completeHouseState")[0];
+        var ballot = state.List("house.activities").Single(activity => activity.Text("type") == "publicVote");
+        Assert.Equal([staying], ballot.List("config.remainingHousemateIds").Select(id => id.ToString()));
+
+        for (var minute = 0; minute < 12 && !await IsEvicted(staying); minute++)
+            Pass(60);
+        Assert.True(await IsEvicted(staying));
+    }
+
+    Task<bool> IsEvicted(string id) => Backend.Houses.Visit(HouseId, house => house.ResidentNamed(id).Evicted);
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(12)]
+    public async Task EverySurpriseAndMissionTheScheduleListsComesAndNoneThatItDoesNot(int cycleMinutes)
+    {
+        await Restart(options => options with { Seed = 3, SeasonCycleMinutes = cycleMinutes });
+        await MoveIn();
+        await Backend.Houses.Start(HouseId, "cycle");
+        for (var minute = 0; minute < cycleMinutes + 4; minute++)
+            Pass(60);
+
+        var listed = World.Schedule.Rows.Where($"HouseId = {HouseId}");
+        var logged = World.Chronicle.Logs.Where($"HouseId = {HouseId}");
+        Assert.Equal(
+            (listed.Count(row => row.Type == "iceBreaker"), listed.Count(row => row.Type == "secretMission")),
+            (logged.Count(entry => entry.Type == "iceBreaker"), logged.Count(entry => entry.Type == "secretMission"))
+        );
+    }
+
+    [Fact]
     public async Task ANewHeadOfHouseBringsARoomANewLookThatLasts()
     {
         var (player, socket) = await MoveIn();
@@ -106,6 +150,88 @@ public sealed class SeasonTests : HouseTest
         var members = World.Houses.MembersOf(HouseId);
         Assert.Equal(House.Places, members.Count);
         Assert.Equal(player.Id, Assert.Single(members, member => member.Won).PlayerId);
+    }
+
+    [Fact]
+    public async Task AFinalistWhoLeavesDuringTheFinalVoteIsNotCrownedAndTheOtherIs()
+    {
+        await Restart(options =>
+            options with
+            {
+                Seed = 5,
+                SeasonCycleMinutes = 6,
+                HouseSize = 3,
+                BotsFavourPlayers = true,
+            }
+        );
+        var (player, _) = await MoveIn();
+        await Backend.Houses.Visit(HouseId, open => open.StaysOpen = true);
+        await Backend.Houses.Start(HouseId, "season");
+        bool FinalOpen() => World.Schedule.Rows.Any($"HouseId = {HouseId} AND Title = 'Final vote'");
+        for (var minute = 0; minute < 60 && !FinalOpen(); minute++)
+            Pass(60);
+        Assert.True(FinalOpen());
+
+        // The jury favours the player, who leaves before the votes are counted.
+        await Backend.Houses.Start(HouseId, "leave", new { who = player.Id });
+        for (var minute = 0; minute < 30 && !await IsOver(HouseId); minute++)
+            Pass(60);
+
+        var winner = Assert.Single(World.Houses.MembersOf(HouseId), member => member.Won);
+        Assert.NotEqual(player.Id, winner.PlayerId);
+        var crowned = World.Chronicle.Logs.Where($"HouseId = {HouseId} AND Type = 'won'").Single();
+        Assert.Equal(winner.PlayerId, crowned.HousemateId);
+    }
+
+    // The audience votes on the final as on any public vote, on a panel whose buttons evict.
+    [Fact]
+    public async Task TheAudiencesBallotsInTheFinalEvictAFinalistAndTheOtherWins()
+    {
+        await Restart(options =>
+            options with
+            {
+                Seed = 5,
+                SeasonCycleMinutes = 6,
+                HouseSize = 3,
+                BotsFavourPlayers = true,
+            }
+        );
+        var (player, _) = await MoveIn();
+        await Backend.Houses.Visit(HouseId, open => open.StaysOpen = true);
+        await Backend.Houses.Start(HouseId, "season");
+        ScheduledEvent? final = null;
+        for (var minute = 0; minute < 60 && final is null; minute++)
+        {
+            Pass(60);
+            final = World.Schedule.Rows.First($"HouseId = {HouseId} AND Title = 'Final vote'");
+        }
+
+        // The jury of one favours the player; three of the audience vote the player out.
+        for (var viewer = 0; viewer < 3; viewer++)
+            World.Schedule.CastVote(HouseId, final!.Id, (await SignIn($"Viewer {viewer}")).Id, player.Id);
+        for (var minute = 0; minute < 30 && !await IsOver(HouseId); minute++)
+            Pass(60);
+
+        var winner = Assert.Single(World.Houses.MembersOf(HouseId), member => member.Won);
+        Assert.NotEqual(player.Id, winner.PlayerId);
+    }
+
+    [Fact]
+    public async Task AHousemateWhoComesInDuringASurpriseIsAmongThoseItIsFor()
+    {
+        var (robin, _) = await MoveIn();
+        await Backend.Houses.Start(HouseId, "iceBreaker", new { kind = "powerCut" });
+        var newcomer = await SignIn(new(AccountStage.InHouse) { Name = "Sam" });
+        Assert.Equal(HouseId, newcomer.Account.HouseId);
+        var socket = await HouseSocket.Open(Backend, newcomer);
+        await socket.Send("house/enter");
+        Pass(1);
+
+        var again = (await HouseSocket.Open(Backend, newcomer)).Take().DataOf("completeHouseState")[0];
+        var cut = again.List("house.iceBreakers").Single();
+        var forWhom = cut.List("forHousemates").Select(id => id.ToString()).ToList();
+        Assert.Contains(newcomer.Id, forWhom);
+        Assert.Contains(robin.Id, forWhom);
     }
 
     Task<bool> IsOver(string houseId) => Backend.Houses.Visit(houseId, house => house.Feature<Season>().IsOver);

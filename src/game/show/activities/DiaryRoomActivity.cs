@@ -52,6 +52,7 @@ public abstract class DiaryRoomActivity : IActivity
 
     public override void UnSubscribe()
     {
+        ForgetDepartures();
         ThisActivity.onStartActivity -= StartActivity;
         ThisActivity.onCompletedActivity -= Complete;
         ThisActivity.onAskMultipleChoiceQuestion -= AskQuestion;
@@ -110,11 +111,32 @@ public abstract class DiaryRoomActivity : IActivity
             var housemate = HouseManager.instance.GetPlayerForID(id);
             if (choice.Find(NameChild)?.Get<Label>() is { } name)
                 name.Text = housemate?.houseMate.name ?? "";
-            if (housemate is not null)
-                choice
-                    .GetInChildren<ProfileImageIcon>()
-                    ?.Setup(housemate, ProfileUIItem.instance.OrNull()?.housemateImageLoader);
+            if (housemate is null)
+                continue;
+            choice
+                .GetInChildren<ProfileImageIcon>()
+                ?.Setup(housemate, ProfileUIItem.instance.OrNull()?.housemateImageLoader);
+            Action gone = () => ChoiceLeft(id, choice);
+            housemate.houseMate.onEvicted += gone;
+            departures.Add((housemate.houseMate, gone));
         }
+    }
+
+    // Housemates offered by an open question who have left the house since, and what takes their buttons away.
+    readonly List<(Housemate Who, Action Gone)> departures = [];
+
+    /// <summary>One who leaves the house while the question is open is no choice any more: the house would refuse them.</summary>
+    protected virtual void ChoiceLeft(string id, SceneObject choice)
+    {
+        if (choice.Exists())
+            choice.Inactive().Destroy();
+    }
+
+    void ForgetDepartures()
+    {
+        foreach (var (who, gone) in departures)
+            who.onEvicted -= gone;
+        departures.Clear();
     }
 
     public void ShowMessage(ActivityMessage message)
@@ -130,6 +152,7 @@ public abstract class DiaryRoomActivity : IActivity
     {
         questionText.ShowMessageOverWrite("");
         timer.StopTimer();
+        ForgetDepartures();
         foreach (var parent in AllChoiceParents)
             parent.ClearChildren();
     }

@@ -32,6 +32,12 @@ public abstract class MultiplePickActivity : DiaryRoomActivity
             }
         );
 
+    protected override void ChoiceLeft(string id, SceneObject choice)
+    {
+        picks.Remove(id);
+        base.ChoiceLeft(id, choice);
+    }
+
     public void OptionSelected(string id)
     {
         if (Required > 0 && picks.Count > 0)

@@ -47,6 +47,7 @@ public sealed class PublicVoteInterface : UIItem
         numberOfNomineesText.Text = nominees.Count + " up for nomination";
         buttonParentTransform.ClearChildren();
         nomineeButtons.Clear();
+        ForgetDepartures();
         windowRectTransform.Sized(WindowWidth(nominees.Count));
         foreach (var nominee in nominees)
         {
@@ -64,8 +65,33 @@ public sealed class PublicVoteInterface : UIItem
             var button = evict.Require<Button>();
             button.Clicked += () => Confirm(nominee, button);
             nomineeButtons.Add(button);
+            Action gone = () => NomineeLeft(card, button);
+            nominee.onEvicted += gone;
+            departures.Add((nominee, gone));
         }
         StartRoutine(Appear());
+    }
+
+    // The nominees on the panel, and what takes each one's card away should they leave the house while it is open.
+    readonly List<(Housemate Who, Action Gone)> departures = [];
+
+    /// <summary>One who leaves the house is off the ballot: their card goes, and the count says who is left.</summary>
+    void NomineeLeft(SceneObject card, Button button)
+    {
+        nomineeButtons.Remove(button);
+        if (card.Exists())
+            card.Inactive().Destroy();
+        var count = nomineeButtons.Count + " up for nomination";
+        numberOfNomineesText.Text = count;
+        Title("Number To Evict")?.Text = count;
+        windowRectTransform.Sized(WindowWidth(nomineeButtons.Count));
+    }
+
+    void ForgetDepartures()
+    {
+        foreach (var (who, gone) in departures)
+            who.onEvicted -= gone;
+        departures.Clear();
     }
 
     /// <summary>Remembers a cast vote, and puts the buttons out of use.</summary>

@@ -165,7 +165,7 @@ sealed class DiaryRoom(OpenHouse house) : HouseFeature
             questionType = summons.AnswersWithList ? "ChooseMultiple" : "choosePlayer",
             toChose = summons.Type is "vote" ? 0 : summons.Picks,
             toPick = summons.Type is "vote" ? summons.Picks : 0,
-            choices = summons.Choices.Select(choice => choice.Id),
+            choices = summons.Standing.Select(choice => choice.Id),
             timeToAnswer = (int)Math.Max(1, (visit.Asked!.Value - house.Clock.Now).TotalSeconds),
             endTime = visit.Asked.Value,
         };
@@ -192,7 +192,7 @@ sealed class DiaryRoom(OpenHouse house) : HouseFeature
             JsonValueKind.String => [given.GetString()!],
             _ => [],
         };
-        var picked = ids.Select(id => summons.Choices.FirstOrDefault(choice => choice.Id == id)).ToList();
+        var picked = ids.Select(id => summons.Standing.FirstOrDefault(choice => choice.Id == id)).ToList();
         CommandRefused.Unless(
             picked.Count == summons.Picks
                 && picked.All(pick => pick is not null)

@@ -35,7 +35,7 @@ sealed class IceBreakers(OpenHouse house) : HouseFeature
     {
         CommandRefused.Unless(Kinds.Contains(kind), $"There is no surprise called \"{kind}\".");
         var isBox = kind == GiftBox;
-        var surprise = new Surprise(house.NewId(), kind, [.. house.Present.Select(resident => resident.Id)])
+        var surprise = new Surprise(house.NewId(), kind)
         {
             EndsAt = house.Clock.In(isBox ? GiftBoxSeconds : Seconds),
             Box = isBox ? house.Feature<Furnishings>().Place(FurnitureLayout.GiftDrop) : null,
@@ -123,7 +123,8 @@ sealed class IceBreakers(OpenHouse house) : HouseFeature
         {
             id = surprise.Id,
             type = surprise.Kind,
-            forHousemates = surprise.ForHousemates,
+            // A surprise is the whole house's, whoever has come in since it began included.
+            forHousemates = house.Present.Select(resident => resident.Id),
             endTime = surprise.EndsAt,
             config = new
             {
@@ -135,11 +136,10 @@ sealed class IceBreakers(OpenHouse house) : HouseFeature
             },
         };
 
-    sealed class Surprise(string id, string kind, List<string> forHousemates)
+    sealed class Surprise(string id, string kind)
     {
         public string Id => id;
         public string Kind => kind;
-        public List<string> ForHousemates => forHousemates;
         public required DateTimeOffset EndsAt { get; init; }
         public Piece? Box { get; init; }
         public int Remaining { get; set; }

@@ -55,6 +55,9 @@ sealed partial class Season
                 answer => target = answer[0]
             )
         );
+        // A mission needs its agent and its target in the house.
+        if (!agent.IsPresent || !target.IsPresent)
+            yield break;
         Feel(target, agent, +2);
         yield return house.Clock.Through(
             house
@@ -81,9 +84,13 @@ sealed partial class Season
         Log("secretMission", agent, $"{agent.Name} completed a secret mission.");
     }
 
-    /// <summary>Lists the cycle's beats and interludes in the house's schedule; gives the public vote's id, if any.</summary>
-    string? Schedule(DateTimeOffset start, Interlude[] interludes, bool isPublic)
+    /// <summary>
+    /// Lists the cycle's beats and interludes in the house's schedule; gives the public vote's id, if any, and each
+    /// beat's listed interlude, if it has one.
+    /// </summary>
+    (string? PublicVote, string?[] Interludes) Schedule(DateTimeOffset start, Interlude[] interludes, bool isPublic)
     {
+        var listed = new string?[interludes.Length];
         (string Type, string Title, string Description)[] beats =
         [
             ("competition", "Head of House competition", "The winner becomes Head of House."),
@@ -105,7 +112,7 @@ sealed partial class Season
             var (type, title, description) = beats[beat];
             Plan(type, title, description, from, until);
             if (beat < interludes.Length && interludes[beat] != Interlude.Chores)
-                Plan(
+                listed[beat] = Plan(
                     InterludeType(interludes[beat]),
                     InterludeTitle(interludes[beat]),
                     "",
@@ -113,21 +120,23 @@ sealed partial class Season
                     until
                 );
         }
-        return publicVoteId;
+        return (publicVoteId, listed);
     }
 
-    void Plan(string type, string title, string description, DateTimeOffset from, DateTimeOffset until) =>
-        house.World.Schedule.Rows.Save(
-            new()
-            {
-                HouseId = house.Id,
-                Type = type,
-                Title = title,
-                Description = description,
-                StartTime = from,
-                EndTime = until,
-            }
-        );
+    string Plan(string type, string title, string description, DateTimeOffset from, DateTimeOffset until) =>
+        house
+            .World.Schedule.Rows.Save(
+                new()
+                {
+                    HouseId = house.Id,
+                    Type = type,
+                    Title = title,
+                    Description = description,
+                    StartTime = from,
+                    EndTime = until,
+                }
+            )
+            .Id;
 
     static string InterludeType(Interlude interlude) =>
         interlude switch

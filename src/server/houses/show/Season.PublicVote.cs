@@ -50,11 +50,15 @@ sealed partial class Season
         yield return house.Clock.Through(
             TakePublicVote(voteId, nominees, "The public are voting to evict. Who will they save?")
         );
+        // A nominee who has left the house since is out of the count.
+        var standing = nominees.Where(nominee => nominee.IsPresent).ToList();
+        if (standing.Count == 0)
+            yield break;
         var ballots = house.World.Schedule.CountVotes(voteId);
-        var tally = nominees.ToDictionary(nominee => nominee, nominee => ballots.GetValueOrDefault(nominee.Id));
+        var tally = standing.ToDictionary(nominee => nominee, nominee => ballots.GetValueOrDefault(nominee.Id));
         if (tally.Values.All(count => count == 0))
             foreach (var voter in Present.Except(nominees))
-                tally[Least(voter, nominees, 1)[0]]++;
+                tally[Least(voter, standing, 1)[0]]++;
         var evictee = MostVoted(tally, tieBreaker: null);
         Log(
             "publicVote",
@@ -68,19 +72,9 @@ sealed partial class Season
     IEnumerable<Pause> TakePublicVote(string voteId, IReadOnlyList<Resident> nominees, string announcement)
     {
         var vote = house.World.Schedule.Rows.Get(voteId);
-        var activity = new
-        {
-            id = house.NewId(),
-            type = "publicVote",
-            taskId = voteId,
-            endTime = vote.EndTime,
-            config = new
-            {
-                playingHousemateIds = nominees.Select(nominee => nominee.Id),
-                remainingHousemateIds = nominees.Select(nominee => nominee.Id),
-            },
-        };
-        runningPublicVote = activity;
+        var running = new RunningVote(house.NewId(), voteId, vote.EndTime, nominees);
+        var activity = ToWire(running);
+        runningPublicVote = running;
         house.Tell("createdActivity", new { activity });
         yield return house.Clock.Through(
             Reveals.Occupy(
@@ -90,7 +84,7 @@ sealed partial class Season
                         "activityUpdate",
                         new
                         {
-                            activityId = activity.id,
+                            activityId = running.Id,
                             updateType = "showMessages",
                             messages = new[] { announcement },
                             timings = new[] { Reveals.MillisecondsAMessage },
@@ -104,14 +98,39 @@ sealed partial class Season
         if (left > 0)
             yield return Pause.For(left);
         runningPublicVote = null;
-        house.Tell("removedActivity", new { activityId = activity.id });
+        house.Tell("removedActivity", new { activityId = running.Id });
     }
 
-    object? runningPublicVote;
+    sealed record RunningVote(string Id, string VoteId, DateTimeOffset EndTime, IReadOnlyList<Resident> Nominees)
+    {
+        public List<Resident> Standing => [.. Nominees.Where(nominee => nominee.IsPresent)];
+    }
+
+    RunningVote? runningPublicVote;
+
+    static object ToWire(RunningVote vote)
+    {
+        var standing = vote.Standing.Select(nominee => nominee.Id);
+        return new
+        {
+            id = vote.Id,
+            type = "publicVote",
+            taskId = vote.VoteId,
+            endTime = vote.EndTime,
+            config = new { playingHousemateIds = standing, remainingHousemateIds = standing },
+        };
+    }
+
+    // A nominee who leaves while the public votes is off the ballot: its listing names only those still in the house.
+    void LeftDuringAVote(Resident resident)
+    {
+        if (runningPublicVote is { } vote && vote.Nominees.Contains(resident))
+            ListNominees(vote.VoteId, vote.Standing);
+    }
 
     public override void Describe(CompleteState state)
     {
         if (runningPublicVote is { } vote)
-            state.Add("activities", [vote]);
+            state.Add("activities", [ToWire(vote)]);
     }
 }

@@ -42,6 +42,8 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         house.OnCue("secretMission", details => Run(SecretMission(house.ResidentNamed(details.Text("for")))));
         house.OnCue("eviction", details => Run(EvictionOnCue(house.ResidentNamed(details.Text("evictee")))));
         house.OnCue("final", details => Run(FinalOnCue(house.ResidentNamed(details.Text("winner")))));
+        house.OnCue("leave", details => house.Evict(house.ResidentNamed(details.Text("who"))));
+        house.Replaced += LeftDuringAVote;
         if (!house.IsQuiet)
             Begin();
     }
@@ -80,17 +82,19 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         var start = house.Clock.Now;
         var isPublic = publicVote ?? (house.Chance.OneIn(3) && house.Present.Count() > 3);
         var interludes = Enumerable.Range(0, Beats - 1).Select(_ => house.Chance.Pick(Interludes)).ToArray();
-        var publicVoteId = cyclePublicVote = Schedule(start, interludes, isPublic);
+        var (publicVoteId, listed) = Schedule(start, interludes, isPublic);
+        cyclePublicVote = publicVoteId;
         Resident? evictee = null;
 
-        yield return Beat(start, 0, HeadOfHouseCompetition(), interludes[0]);
-        yield return Beat(start, 1, Nominations(HeadOfHouse ?? house.Chance.Pick(Present)), interludes[1]);
-        yield return Beat(start, 2, VetoCompetition(), interludes[2]);
+        yield return Beat(start, 0, HeadOfHouseCompetition(), interludes[0], listed[0]);
+        yield return Beat(start, 1, Nominations(HeadOfHouse ?? house.Chance.Pick(Present)), interludes[1], listed[1]);
+        yield return Beat(start, 2, VetoCompetition(), interludes[2], listed[2]);
         yield return Beat(
             start,
             3,
             Veto(house.Present.FirstOrDefault(resident => resident.PowerOfVeto)),
-            interludes[3]
+            interludes[3],
+            listed[3]
         );
         var votes = 0;
         yield return Beat(
@@ -99,7 +103,8 @@ sealed partial class Season(OpenHouse house) : HouseFeature
             isPublic
                 ? PublicVote(publicVoteId!, Nominees, (chosen, count) => (evictee, votes) = (chosen, count))
                 : Vote(Nominees, (chosen, count) => (evictee, votes) = (chosen, count)),
-            interludes[4]
+            interludes[4],
+            listed[4]
         );
         if (evictee is { IsPresent: true })
             yield return house.Clock.Through(Evict(evictee, votes));
@@ -108,7 +113,8 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     }
 
     /// <summary>The beat's work, then whatever fills the house until its slot is over.</summary>
-    Pause Beat(DateTimeOffset cycleStart, int beat, IEnumerable<Pause> work, Interlude interlude)
+    /// <param name="listed">The interlude's entry in the schedule, which goes if there is no time left for it.</param>
+    Pause Beat(DateTimeOffset cycleStart, int beat, IEnumerable<Pause> work, Interlude interlude, string? listed)
     {
         return house.Clock.Through(Steps());
 
@@ -118,6 +124,8 @@ sealed partial class Season(OpenHouse house) : HouseFeature
             var slotEnd = cycleStart.AddSeconds(SecondsABeat * (beat + 1));
             if ((slotEnd - house.Clock.Now).TotalSeconds > ShortestInterlude && house.Present.Count() > 2)
                 yield return house.Clock.Through(Fill(interlude));
+            else if (listed is not null)
+                house.World.Schedule.Rows.Delete($"Id = {listed}");
             var left = (slotEnd - house.Clock.Now).TotalSeconds;
             if (left > 0)
                 yield return Pause.For(left);
@@ -177,15 +185,19 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                 answer => chosen = answer
             )
         );
-        // Someone may have left the house while the head of house was choosing.
-        if (!head.IsPresent || chosen.Count(nominee => nominee.IsPresent) < 2)
+        // Someone may have left the house while the head of house was choosing, the head included: the choice stands for
+        // whoever is still here, and the head's own leanings fill a place left empty, so that the house still votes.
+        var standing = candidates.Where(candidate => candidate.IsPresent).ToList();
+        if (standing.Count < 2)
             yield break;
+        chosen = [.. chosen.Where(nominee => nominee.IsPresent)];
+        chosen = [.. chosen, .. Least(head, standing.Except(chosen), 2 - chosen.Count)];
         Nominate(head, chosen);
         var (first, second) = (chosen[0], chosen[1]);
         Log("nominated", head, $"{head.Name} nominated {first.Name} and {second.Name} for eviction.");
         yield return house.Clock.Through(
             Reveals.Announce([
-                $"{head.Name} has made the nominations.",
+                head.IsPresent ? $"{head.Name} has made the nominations." : "The nominations are in.",
                 $"The first housemate nominated is {first.Name}.",
                 $"And the second is {second.Name}.",
             ])
@@ -240,6 +252,9 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                 answer => saved = answer[0]
             )
         );
+        // A holder who has left the house before deciding uses no veto, and a nominee who has left needs no saving.
+        if (!holder.IsPresent || !saved.IsPresent)
+            yield break;
         Feel(saved, holder, +3);
         Resident replacement = replacements[0];
         yield return house.Clock.Through(
@@ -287,7 +302,11 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         foreach (var voter in voters)
             house.World.Pushes.Tell(voter.Id, $"The eviction vote is open in {HouseName}. Come in and cast yours.");
         var tally = nominees.ToDictionary(nominee => nominee, _ => 0);
-        foreach (var voter in voters)
+        // Whoever leaves the house meanwhile neither votes nor is voted for; with one nominee left there is no choice.
+        foreach (var voter in voters.TakeWhile(_ => nominees.Count(nominee => nominee.IsPresent) > 1))
+        {
+            if (!voter.IsPresent)
+                continue;
             yield return house.Clock.Through(
                 DiaryRoom.Hear(
                     new("vote", voter)
@@ -298,15 +317,21 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                         Picks = 1,
                         Briefing = ["It is time to vote."],
                         Thanks = ["Thank you. Your vote has been counted."],
-                        Instinct = () => Least(voter, nominees, 1),
+                        Instinct = () => Least(voter, nominees.Where(nominee => nominee.IsPresent), 1),
                     },
                     answer =>
                     {
+                        if (!answer[0].IsPresent)
+                            return;
                         tally[answer[0]]++;
                         Feel(answer[0], voter, -1);
                     }
                 )
             );
+        }
+        tally = tally.Where(entry => entry.Key.IsPresent).ToDictionary();
+        if (tally.Count == 0)
+            yield break;
         var evictee = MostVoted(tally, tieBreaker: head);
         Log(
             "vote",
@@ -372,13 +397,21 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     {
         var finalists = Present;
         var voteId = OpenPublicVote(house.Clock.Now, house.Clock.In(SecondsABeat), finalists, "Final vote");
-        yield return house.Clock.Through(TakePublicVote(voteId, finalists, "Vote for the housemate you want to win!"));
-        var tally = finalists.ToDictionary(
-            finalist => finalist,
-            finalist => house.World.Schedule.CountVotes(voteId).GetValueOrDefault(finalist.Id)
+        yield return house.Clock.Through(
+            TakePublicVote(voteId, finalists, "The public are voting to evict a finalist. The one they save wins!")
         );
-        foreach (var juror in house.Residents.Where(resident => resident.Evicted))
-            tally[Most(juror, finalists)]++;
+        // A finalist who has left the house meanwhile can't win, nor sit on the jury.
+        var standing = finalists.Where(finalist => finalist.IsPresent).ToList();
+        if (standing.Count == 0)
+            yield break;
+        // The audience votes on the panel of any public vote, whose buttons evict: a ballot against one is for the other.
+        var ballots = house.World.Schedule.CountVotes(voteId);
+        var tally = standing.ToDictionary(
+            finalist => finalist,
+            finalist => standing.Where(other => other != finalist).Sum(other => ballots.GetValueOrDefault(other.Id))
+        );
+        foreach (var juror in house.Residents.Where(resident => resident.Evicted && !finalists.Contains(resident)))
+            tally[Most(juror, standing)]++;
         var winner = MostVoted(tally, tieBreaker: null);
         yield return house.Clock.Through(Crown(winner));
     }

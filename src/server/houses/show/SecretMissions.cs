@@ -42,6 +42,7 @@ sealed class SecretMissions(OpenHouse house) : HouseFeature
         yield return Pause.For(MissionSeconds);
         running.Remove(id);
         house.TellOnly([agent], "removedSecretMission", new { missionId = id });
-        reward();
+        if (agent.IsPresent)
+            reward();
     }
 }

@@ -8,6 +8,9 @@ sealed record Summons(string Type, Resident Who)
     public required string Question { get; init; }
     public required IReadOnlyList<Resident> Choices { get; init; }
 
+    /// <summary>The choices still in the house: one who has left since the summons is offered to nobody.</summary>
+    public IEnumerable<Resident> Standing => Choices.Where(choice => choice.IsPresent);
+
     /// <summary>How many to pick. Nominations and votes send a list; the others one id.</summary>
     public int Picks { get; init; } = 1;
 
