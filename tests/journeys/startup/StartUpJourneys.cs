@@ -210,6 +210,38 @@ static class StartUpJourneys
         UntilLoaded();
         Expect(RenderSettings.QualityLevel == 1 && !SettingsManager.instance.GetMusicOn());
         Expect(!SettingsManager.instance.GetNotificationsDirectMessagesOn());
+        Until(
+            () => Mixers.MenuMusic.Gain == 0 && Mixers.Interface.Gain > 0,
+            what: "the music silent and the interface's sounds still heard"
+        );
+
+        Step("the page shows what was kept");
+        Click("Settings");
+        var page = See("Settings screen").Require<SettingScreen>();
+        Until(() => page.group.Alpha == 1, what: "the page shown");
+        ExpectSwitch("Music", page.musicToggle, page.musicToggleOn, isOn: false);
+        ExpectSwitch(
+            "Whispers",
+            page.noticationDirectMessagesToggle,
+            page.noticationDirectMessagesToggleOn,
+            isOn: false
+        );
+        ExpectSwitch("Sound effects", page.sfxToggle, page.sfxToggleOn, isOn: true);
+        Expect(
+            page.qualityDropDown.Caption is { Text: "Low", IsTruncated: false } caption
+                && Sight.IsInView(caption.Owner),
+            $"the graphics at the level chosen last time, not {page.qualityDropDown.Caption?.Text}"
+        );
+        Click("Settings screen/Back");
+
+        static void ExpectSwitch(string name, Image offMark, Image onMark, bool isOn)
+        {
+            var (shown, hidden) = isOn ? (onMark, offMark) : (offMark, onMark);
+            Expect(
+                shown.Enabled && !hidden.Enabled && Sight.IsInView(shown.Owner),
+                $"the {name} switch shown {(isOn ? "on" : "off")}"
+            );
+        }
     }
 
     [Journey("outages", act: 1)]
