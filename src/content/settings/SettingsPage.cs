@@ -56,13 +56,13 @@ static class SettingsPage
             )
         );
 
-        var page = Page(
-            "Settings",
-            () => screen.DoHide(),
-            Column(Pair(sound, notifications), Pair(friends, about)).Spaced(Theme.Margin)
-        );
+        SceneObject[] sections = [sound, notifications, friends, about];
+        SceneObject[] pairs = [Pair(sound, notifications), Pair(friends, about)];
+        var column = Column(pairs).Spaced(Theme.Margin);
+        var page = Page("Settings", () => screen.DoHide(), Scroll("Sections", column));
         return screen = Overlay("Settings screen", SortOrder.Sheets + 50, page)
             .Inactive()
+            .With(new OneColumnWhenUpright(column, pairs, sections))
             .Add(
                 new SettingScreen
                 {
@@ -83,6 +83,32 @@ static class SettingsPage
                     versionText = version,
                 }
             );
+    }
+
+    /// <summary>
+    /// In a tall window the page is laid out for a phone held upright: one section under another, scaled by the
+    /// window's width, and scrolled when the window is too low for them.
+    /// </summary>
+    sealed class OneColumnWhenUpright(SceneObject column, SceneObject[] pairs, SceneObject[] sections) : ScreenListener
+    {
+        const float UprightWidth = 720;
+        static readonly Vector2 Wide = new(1280, 720);
+
+        protected override void ResolutionChanged(Vector2 size)
+        {
+            var isUpright = HasShape(size, portrait: true);
+            var scaler = Require<CanvasScaler>();
+            (scaler.ReferenceSize, scaler.ScaleFactor) = isUpright
+                ? ((Vector2?)null, size.X / UprightWidth)
+                : (Wide, 1f);
+            for (var i = 0; i < sections.Length; i++)
+            {
+                sections[i].SetParent(isUpright ? column : pairs[i / 2], keepWorldPose: false);
+                sections[i].SiblingIndex = isUpright ? int.MaxValue : i % 2;
+            }
+            foreach (var pair in pairs)
+                pair.SetActive(!isUpright);
+        }
     }
 
     static SceneObject Pair(SceneObject left, SceneObject right) =>

@@ -159,6 +159,81 @@ static class StartUpJourneys
         });
     }
 
+    [Journey("settings-shapes")]
+    static void SettingsInEveryShape()
+    {
+        Given(Account.Named);
+        foreach (
+            var (width, height) in (ReadOnlySpan<(int, int)>)
+                [(1024, 576), (720, 1280), (1280, 540), (720, 1100), (1920, 1080)]
+        )
+        {
+            Step($"the page at {width}x{height}");
+            var page = OpenSettingsAt(width, height);
+            foreach (
+                var label in page
+                    .Owner.GetAllInChildren<Label>()
+                    .Where(label => label is { Owner.IsActive: true, PlainText.Length: > 0 })
+            )
+            {
+                var shown = Sight.OnScreen(label.Owner);
+                var scale = shown.Height / label.Owner.Rect.Height;
+                Expect(
+                    !label.IsTruncated && IsWithinTheWidth(shown) && scale >= 0.75f,
+                    $"\"{label.PlainText}\" whole across the window and readable at {width}x{height}, not at {shown}, scale {scale:0.00}"
+                );
+            }
+            foreach (
+                var control in (string[])
+                    [
+                        "Music",
+                        "Sound effects",
+                        "Quality",
+                        "Whispers",
+                        "Invite a friend",
+                        "Privacy choices",
+                        "Quit",
+                        "Back",
+                    ]
+            )
+            {
+                See($"Settings screen/{control}");
+                Expect(CanClick($"Settings screen/{control}"), $"{control} in reach at {width}x{height}");
+            }
+            Picture($"settings-{width}x{height}");
+            CloseSettings(page);
+        }
+
+        Step("a window too low for the sections, which scroll");
+        var low = OpenSettingsAt(600, 760);
+        Expect(!CanClick("Settings screen/Quit"), "the last section below the window at first");
+        Scroll("Settings screen/Sections", -10);
+        Expect(CanClick("Settings screen/Quit"), "the last section scrolled into view");
+        Expect(CanClick("Settings screen/Back"), "the way back still at the top");
+        Picture("settings-600x760-scrolled");
+        CloseSettings(low);
+        ResizeWindow(1280, 720);
+
+        static SettingScreen OpenSettingsAt(int width, int height)
+        {
+            ResizeWindow(width, height);
+            Click("Settings");
+            var page = See("Settings screen").Require<SettingScreen>();
+            Until(() => page.group.Alpha == 1, what: "the page shown");
+            Frames(2);
+            return page;
+        }
+
+        static void CloseSettings(SettingScreen page)
+        {
+            Click("Settings screen/Back");
+            Until(() => !page.Owner.IsActive, what: "the page closed");
+        }
+
+        // What lies below a low window is scrolled to; nothing needs to go off either side.
+        static bool IsWithinTheWidth(Rect shown) => shown.X >= -1 && shown.Max.X <= Screen.Width + 1;
+    }
+
     /// <summary>Plays some steps as a phone's build would, where the system closes the game and shares what it is given.</summary>
     static void AsOnAPhone(Action steps)
     {
