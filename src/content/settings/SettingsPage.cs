@@ -62,7 +62,12 @@ static class SettingsPage
         var page = Page("Settings", () => screen.DoHide(), Scroll("Sections", column));
         return screen = Overlay("Settings screen", SortOrder.Sheets + 50, page)
             .Inactive()
-            .With(new OneColumnWhenUpright(column, pairs, sections))
+            .With(
+                new UprightScaling
+                {
+                    ShapeChanged = isUpright => OneColumnWhenUpright(isUpright, column, pairs, sections),
+                }
+            )
             .Add(
                 new SettingScreen
                 {
@@ -85,30 +90,16 @@ static class SettingsPage
             );
     }
 
-    /// <summary>
-    /// In a tall window the page is laid out for a phone held upright: one section under another, scaled by the
-    /// window's width, and scrolled when the window is too low for them.
-    /// </summary>
-    sealed class OneColumnWhenUpright(SceneObject column, SceneObject[] pairs, SceneObject[] sections) : ScreenListener
+    // In a tall window one section goes under another, as on a phone held upright.
+    static void OneColumnWhenUpright(bool isUpright, SceneObject column, SceneObject[] pairs, SceneObject[] sections)
     {
-        const float UprightWidth = 720;
-        static readonly Vector2 Wide = new(1280, 720);
-
-        protected override void ResolutionChanged(Vector2 size)
+        for (var i = 0; i < sections.Length; i++)
         {
-            var isUpright = HasShape(size, portrait: true);
-            var scaler = Require<CanvasScaler>();
-            (scaler.ReferenceSize, scaler.ScaleFactor) = isUpright
-                ? ((Vector2?)null, size.X / UprightWidth)
-                : (Wide, 1f);
-            for (var i = 0; i < sections.Length; i++)
-            {
-                sections[i].SetParent(isUpright ? column : pairs[i / 2], keepWorldPose: false);
-                sections[i].SiblingIndex = isUpright ? int.MaxValue : i % 2;
-            }
-            foreach (var pair in pairs)
-                pair.SetActive(!isUpright);
+            sections[i].SetParent(isUpright ? column : pairs[i / 2], keepWorldPose: false);
+            sections[i].SiblingIndex = isUpright ? int.MaxValue : i % 2;
         }
+        foreach (var pair in pairs)
+            pair.SetActive(!isUpright);
     }
 
     static SceneObject Pair(SceneObject left, SceneObject right) =>

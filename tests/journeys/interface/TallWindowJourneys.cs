@@ -1,0 +1,42 @@
+namespace Halvenor.Journeys;
+
+static class TallWindowJourneys
+{
+    [Journey("drawer-shapes")]
+    static void NotificationsDrawerInEitherShape()
+    {
+        Given(Account.Named);
+        Backend.Backstage.Notify(
+            Me.PlayerId,
+            Server.Notice.Quiet,
+            "Nominations are open",
+            "Go to the diary room and choose two housemates to face the vote."
+        );
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (1280, 720), (600, 900)])
+        {
+            Step($"the drawer at {width}x{height}");
+            ResizeWindow(width, height);
+            Click("Top bar/Notifications");
+            var drawer = See("Notifications drawer");
+            var row = See("Notifications drawer/Nominations are open", seconds: 30);
+            Until(() => CanvasGroup.StateOf(row).Alpha == 1, what: "the drawer shown");
+            foreach (
+                var label in drawer
+                    .GetAllInChildren<Label>()
+                    .Where(label => label is { Owner.IsActive: true, PlainText.Length: > 0 })
+            )
+            {
+                var shown = Sight.OnScreen(label.Owner);
+                var scale = shown.Height / label.Owner.Rect.Height;
+                Expect(
+                    !label.IsTruncated && shown.X >= -1 && shown.Max.X <= width + 1 && scale >= 0.75f,
+                    $"\"{label.PlainText}\" whole across the window and readable at {width}x{height}, not at {shown}, scale {scale:0.00}"
+                );
+            }
+            Picture($"drawer-{width}x{height}");
+            Click("Notifications drawer/Close");
+            Until(() => !drawer.IsActive, what: "the drawer closed");
+        }
+        ResizeWindow(1280, 720);
+    }
+}
