@@ -1,5 +1,6 @@
 namespace Halvenor.Journeys;
 
+// The side sheets over the menus and the house, in windows of either shape.
 static class TallWindowJourneys
 {
     [Journey("drawer-shapes")]
@@ -20,23 +21,46 @@ static class TallWindowJourneys
             var drawer = See("Notifications drawer");
             var row = See("Notifications drawer/Nominations are open", seconds: 30);
             Until(() => CanvasGroup.StateOf(row).Alpha == 1, what: "the drawer shown");
-            foreach (
-                var label in drawer
-                    .GetAllInChildren<Label>()
-                    .Where(label => label is { Owner.IsActive: true, PlainText.Length: > 0 })
-            )
-            {
-                var shown = Sight.OnScreen(label.Owner);
-                var scale = shown.Height / label.Owner.Rect.Height;
-                Expect(
-                    !label.IsTruncated && shown.X >= -1 && shown.Max.X <= width + 1 && scale >= 0.75f,
-                    $"\"{label.PlainText}\" whole across the window and readable at {width}x{height}, not at {shown}, scale {scale:0.00}"
-                );
-            }
+            ExpectReadable(drawer);
             Picture($"drawer-{width}x{height}");
             Click("Notifications drawer/Close");
             Until(() => !drawer.IsActive, what: "the drawer closed");
         }
         ResizeWindow(1280, 720);
+    }
+
+    [Journey("schedule-sheet-tall")]
+    static void ScheduleSheetInATallWindow()
+    {
+        Given(Account.InHouse);
+        ResizeWindow(720, 1280);
+        Click("Schedule");
+        var sheet = See("Schedule drawer");
+        Until(() => CanvasGroup.StateOf(sheet).Alpha == 1, what: "the schedule shown");
+        See("Schedule drawer/Close");
+        ExpectReadable(sheet);
+        Picture("schedule-sheet-720x1280");
+        Click("Schedule drawer/Close");
+        Until(() => !sheet.IsActive, what: "the schedule closed");
+        ResizeWindow(1280, 720);
+    }
+
+    /// <summary>Every text of the sheet is whole, inside the window's width, and at least three quarters of its size.</summary>
+    static void ExpectReadable(SceneObject sheet)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        foreach (
+            var label in sheet
+                .GetAllInChildren<Label>()
+                .Where(label => label is { Owner.IsActive: true, PlainText.Length: > 0 })
+        )
+        {
+            var shown = Sight.OnScreen(label.Owner);
+            var scale = shown.Height / label.Owner.Rect.Height;
+            Expect(
+                !label.IsTruncated && shown.X >= -1 && shown.Max.X <= width + 1 && scale >= 0.75f,
+                $"\"{label.PlainText}\" whole across the window and readable at {width}x{height}, not at {shown}, scale {scale:0.00}"
+            );
+        }
     }
 }
