@@ -1,6 +1,6 @@
 namespace Halvenor.Journeys;
 
-// The side sheets over the menus and the house, in windows of either shape.
+// The sheets and popups over the menus and the house, in windows of either shape.
 static class TallWindowJourneys
 {
     [Journey("drawer-shapes")]
@@ -42,6 +42,38 @@ static class TallWindowJourneys
         Picture("schedule-sheet-720x1280");
         Click("Schedule drawer/Close");
         Until(() => !sheet.IsActive, what: "the schedule closed");
+        ResizeWindow(1280, 720);
+    }
+
+    [Journey("popups-tall")]
+    static void PopupsInATallWindow()
+    {
+        Given(Account.Named);
+        ResizeWindow(720, 1280);
+
+        Step("a dialog");
+        Click("Settings");
+        var page = See("Settings screen").Require<SettingScreen>();
+        Until(() => page.group.Alpha == 1, what: "the page shown");
+        Click("Quality");
+        Click("Low");
+        var dialog = See("Quality settings").GetInParents<Canvas>()!.Owner;
+        ExpectReadable(dialog);
+        Expect(CanClick("OK"), "the dialog's answer in reach");
+        Picture("dialog-720x1280");
+        Click("OK");
+        Click("Settings screen/Back");
+
+        Step("a question with answers");
+        var question = Scenes.Find<ConfirmPopup>(includeInactive: true)!;
+        question.AddOption("Confirm", null);
+        question.AddOption("Cancel", null);
+        question.SetUp("Cast Vote", "Are you sure you want to vote to Evict Sam?");
+        Until(() => question.group.Alpha == 1, what: "the question shown");
+        ExpectReadable(question.Owner);
+        Picture("confirmation-720x1280");
+        Click("Confirmation/Cancel");
+        Until(() => !question.Owner.IsActive, what: "the question gone");
         ResizeWindow(1280, 720);
     }
 
