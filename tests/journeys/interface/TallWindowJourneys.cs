@@ -1,3 +1,5 @@
+using Halvenor.Content;
+
 namespace Halvenor.Journeys;
 
 // The sheets and popups over the menus and the house, in windows of either shape.
@@ -77,22 +79,73 @@ static class TallWindowJourneys
         ResizeWindow(1280, 720);
     }
 
-    /// <summary>Every text of the sheet is whole, inside the window's width, and at least three quarters of its size.</summary>
-    static void ExpectReadable(SceneObject sheet)
+    [Journey("covers-tall")]
+    static void CoversInATallWindow()
+    {
+        Given(Account.Named);
+        ResizeWindow(720, 1280);
+
+        Step("the loading screen");
+        var cover = LoadingScreenOpaque.instance;
+        cover.DoShow("Loading");
+        Until(() => cover.group.Alpha == 1 && Screen.Has("Sponsor card"), what: "the cover with its sponsor");
+        ExpectReadable(cover.Owner);
+        Picture("loading-720x1280");
+        cover.DoHide(hideImmediate: true);
+
+        Step("the lighter covers");
+        foreach (
+            var (overlay, show) in (ReadOnlySpan<(LoadingOverlay, Action)>)
+                [
+                    (
+                        LoadingScreenTransparent.instance,
+                        () => LoadingScreenTransparent.instance.DoShow("Buying your tokens")
+                    ),
+                    (LoadingScreenReconnect.instance, LoadingScreenReconnect.instance.DoShow),
+                ]
+        )
+        {
+            show();
+            Until(() => overlay.group.Alpha == 1, what: $"{overlay.Owner.Name} shown");
+            ExpectReadable(overlay.Owner);
+            overlay.DoHide();
+        }
+
+        Step("the start's own screen");
+        Host.Open(GameContent.BootScene);
+        var splash = See("Splash");
+        ExpectReadable(splash);
+        Picture("boot-720x1280");
+        UntilLoaded();
+        ResizeWindow(1280, 720);
+    }
+
+    /// <summary>
+    /// Every text under the root is whole, inside the window's width, and at least three quarters of its size, once the
+    /// game has seen the window's new shape.
+    /// </summary>
+    internal static void ExpectReadable(SceneObject root)
+    {
+        var giveUp = Engine.Time.Elapsed + 5;
+        string? problem;
+        while ((problem = Unreadable(root)) is not null && Engine.Time.Elapsed < giveUp)
+            Frames();
+        Expect(problem is null, problem ?? "");
+    }
+
+    static string? Unreadable(SceneObject root)
     {
         var (width, height) = (Screen.Width, Screen.Height);
         foreach (
-            var label in sheet
-                .GetAllInChildren<Label>()
+            var label in root.GetAllInChildren<Label>()
                 .Where(label => label is { Owner.IsActive: true, PlainText.Length: > 0 })
         )
         {
             var shown = Sight.OnScreen(label.Owner);
             var scale = shown.Height / label.Owner.Rect.Height;
-            Expect(
-                !label.IsTruncated && shown.X >= -1 && shown.Max.X <= width + 1 && scale >= 0.75f,
-                $"\"{label.PlainText}\" whole across the window and readable at {width}x{height}, not at {shown}, scale {scale:0.00}"
-            );
+            if (label.IsTruncated || shown.X < -1 || shown.Max.X > width + 1 || scale < 0.75f)
+                return $"\"{label.PlainText}\" whole across the window and readable at {width}x{height}, not at {shown}, scale {scale:0.00}";
         }
+        return null;
     }
 }

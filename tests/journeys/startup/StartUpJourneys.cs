@@ -171,19 +171,6 @@ static class StartUpJourneys
             Step($"the page at {width}x{height}");
             var page = OpenSettingsAt(width, height);
             foreach (
-                var label in page
-                    .Owner.GetAllInChildren<Label>()
-                    .Where(label => label is { Owner.IsActive: true, PlainText.Length: > 0 })
-            )
-            {
-                var shown = Sight.OnScreen(label.Owner);
-                var scale = shown.Height / label.Owner.Rect.Height;
-                Expect(
-                    !label.IsTruncated && IsWithinTheWidth(shown) && scale >= 0.75f,
-                    $"\"{label.PlainText}\" whole across the window and readable at {width}x{height}, not at {shown}, scale {scale:0.00}"
-                );
-            }
-            foreach (
                 var control in (string[])
                     [
                         "Music",
@@ -220,7 +207,7 @@ static class StartUpJourneys
             Click("Settings");
             var page = See("Settings screen").Require<SettingScreen>();
             Until(() => page.group.Alpha == 1, what: "the page shown");
-            Frames(2);
+            TallWindowJourneys.ExpectReadable(page.Owner);
             return page;
         }
 
@@ -229,9 +216,6 @@ static class StartUpJourneys
             Click("Settings screen/Back");
             Until(() => !page.Owner.IsActive, what: "the page closed");
         }
-
-        // What lies below a low window is scrolled to; nothing needs to go off either side.
-        static bool IsWithinTheWidth(Rect shown) => shown.X >= -1 && shown.Max.X <= Screen.Width + 1;
     }
 
     /// <summary>Plays some steps as a phone's build would, where the system closes the game and shares what it is given.</summary>
