@@ -82,6 +82,7 @@ static class NotificationViews
             .Centered();
         var scaled = new SceneObject("Scaled").Scaled(Scale).Holding(box);
         return Overlay("Important notification", SortOrder.Popups + 20, Scrim(close), Area("Contents", scaled))
+            .With(new UprightScaling())
             .With(
                 new ImportantNotificationUIItem
                 {
@@ -116,6 +117,7 @@ static class NotificationViews
             .Grouped(out var noticeGroup);
         noticeGroup.Off();
         return Overlay("Toasts", SortOrder.Toasts, badges, toasts, notice)
+            .With(new UprightScaling())
             .With(
                 new NotificationsManager
                 {
