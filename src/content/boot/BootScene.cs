@@ -28,10 +28,11 @@ public sealed class BootScene : IContentPack
 
     static SceneObject Splash(string text, out Image bar, out Label percentage, out Label message) =>
         Overlay(
-            "Splash",
-            SortOrder.Loading,
-            Backdrop(Masthead(out _, out _), Progress(text, out bar, out percentage, out message))
-        );
+                "Splash",
+                SortOrder.Loading,
+                Backdrop(Masthead(out _, out _), Progress(text, out bar, out percentage, out message))
+            )
+            .With(new UprightScaling());
 
     static readonly SceneTemplate Boot = new(GameContent.BootScene, Roots);
 

@@ -1,6 +1,9 @@
 namespace Halvenor.Content;
 
-/// <summary>The main scene's covers: the loading screen, the lighter overlays, and the end of the season.</summary>
+/// <summary>
+/// The main scene's covers: the loading screen, the lighter overlays, and the end of the season. In a tall window each
+/// keeps its text's size.
+/// </summary>
 static class LoadingScreens
 {
     public static LoadingScreenOpaque Opaque(Camera menuCamera, SceneObject gameOver, AudioController menuAudio)
@@ -27,7 +30,9 @@ static class LoadingScreens
                     .As(out var hintParent)
             )
         );
-        root.Find("Backdrop")!.Holding(ShowAdverts.LoadingScreenCard(root.GetOrAdd<CanvasGroup>()));
+        root.With(new UprightScaling())
+            .Find("Backdrop")!
+            .Holding(ShowAdverts.LoadingScreenCard(root.GetOrAdd<CanvasGroup>()));
         root.With(new LoadingEyeAnimator { audioSource = root.Add(new AudioSource()) })
             .With(new LoadingAnimatorHelper { menuAudioController = menuAudio });
         return root.Add(
@@ -52,7 +57,7 @@ static class LoadingScreens
 
     public static SceneObject Transparent(Camera menuCamera)
     {
-        var root = Overlay("Busy", SortOrder.Loading, Scrim(), Waiting("", out var message));
+        var root = Overlay("Busy", SortOrder.Loading, Scrim(), Waiting("", out var message)).With(new UprightScaling());
         return root.With(
             new LoadingScreenTransparent
             {
@@ -65,6 +70,7 @@ static class LoadingScreens
 
     public static SceneObject Reconnecting() =>
         Overlay("Reconnecting", SortOrder.Loading + 10, Scrim(), Waiting("Reconnecting", out var message))
+            .With(new UprightScaling())
             .With(new LoadingTextAnimator { text = message })
             .With(new LoadingScreenReconnect());
 
@@ -105,6 +111,7 @@ static class LoadingScreens
                         .Centered()
                 )
             )
+            .With(new UprightScaling())
             .Inactive();
 
     static SceneObject Waiting(string text, out Label message) =>

@@ -12,18 +12,19 @@ sealed class PromptSkin : IPromptSkin, IContentPack
 
     public SceneObject Build(Prompt prompt) =>
         Overlay(
-            "Dialog",
-            SortOrder.Dialogs,
-            prompt switch
-            {
-                MessagePrompt message => Message(message),
-                BusyPrompt busy => Busy(busy),
-                DatePrompt date => new DatePicker(date).Build(),
-                PicturePrompt pictures => Pictures(pictures),
-                SharePrompt share => Share(share),
-                _ => throw new ArgumentException($"{prompt.GetType().Name} has no look.", nameof(prompt)),
-            }
-        );
+                "Dialog",
+                SortOrder.Dialogs,
+                prompt switch
+                {
+                    MessagePrompt message => Message(message),
+                    BusyPrompt busy => Busy(busy),
+                    DatePrompt date => new DatePicker(date).Build(),
+                    PicturePrompt pictures => Pictures(pictures),
+                    SharePrompt share => Share(share),
+                    _ => throw new ArgumentException($"{prompt.GetType().Name} has no look.", nameof(prompt)),
+                }
+            )
+            .With(new UprightScaling());
 
     static SceneObject Message(MessagePrompt prompt) =>
         Modal(prompt.Title, null, Width, Passage(prompt.Message), Choices(prompt));

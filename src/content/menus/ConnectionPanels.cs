@@ -18,6 +18,7 @@ static class ConnectionPanels
                     .Named("Contents")
             )
             .Inactive()
+            .With(new UprightScaling())
             .Add(new ConnectionLostPopup { isPopup = true });
 
     /// <summary>How long a question's answers wait before they can be pressed.</summary>
@@ -28,6 +29,7 @@ static class ConnectionPanels
         var card = ModalCard(480, Title("", out var title), Text("", out var message), Actions().As(out var options));
         return Overlay("Confirmation", SortOrder.Popups + 40, Scrim(), card.Named("Contents"))
             .Inactive()
+            .With(new UprightScaling())
             .Add(
                 new ConfirmPopup
                 {

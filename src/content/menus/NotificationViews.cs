@@ -12,19 +12,20 @@ static class NotificationViews
     static Sprite Veto => Icons.Veto.OnDisc(Theme.Live);
     static Sprite Medal => Icons.Medal.OnDisc(Theme.Gold);
 
-    /// <summary>A panel along the right edge, over a scrim that closes it.</summary>
+    /// <summary>A panel along the right edge, over a scrim that closes it. In a tall window it keeps its text's size.</summary>
     public static SceneObject SideSheet(string title, Sprite icon, Action close, SceneObject list) =>
         Overlay(
-            title + " drawer",
-            SortOrder.Sheets + 60,
-            Scrim(close),
-            Card(Row(Emblem(icon, Theme.Violet, 44), Title(title).Wide(), CloseButton(close)), list.Tall())
-                .Spaced(16)
-                .Rounded(22)
-                .Bordered(Theme.Violet.WithAlpha(0.55f), 1.5f)
-                .Spanning(Vector2.UnitX, Vector2.One, new(-540, 16, 16, 16))
-                .Tuned<ContentFitter>(fitter => fitter.FitWidth = fitter.FitHeight = false)
-        );
+                title + " drawer",
+                SortOrder.Sheets + 60,
+                Scrim(close),
+                Card(Row(Emblem(icon, Theme.Violet, 44), Title(title).Wide(), CloseButton(close)), list.Tall())
+                    .Spaced(16)
+                    .Rounded(22)
+                    .Bordered(Theme.Violet.WithAlpha(0.55f), 1.5f)
+                    .Spanning(Vector2.UnitX, Vector2.One, new(-540, 16, 16, 16))
+                    .Tuned<ContentFitter>(fitter => fitter.FitWidth = fitter.FitHeight = false)
+            )
+            .With(new UprightScaling());
 
     public static SceneObject Drawer()
     {
@@ -81,6 +82,7 @@ static class NotificationViews
             .Centered();
         var scaled = new SceneObject("Scaled").Scaled(Scale).Holding(box);
         return Overlay("Important notification", SortOrder.Popups + 20, Scrim(close), Area("Contents", scaled))
+            .With(new UprightScaling())
             .With(
                 new ImportantNotificationUIItem
                 {
@@ -115,6 +117,7 @@ static class NotificationViews
             .Grouped(out var noticeGroup);
         noticeGroup.Off();
         return Overlay("Toasts", SortOrder.Toasts, badges, toasts, notice)
+            .With(new UprightScaling())
             .With(
                 new NotificationsManager
                 {

@@ -56,13 +56,18 @@ static class SettingsPage
             )
         );
 
-        var page = Page(
-            "Settings",
-            () => screen.DoHide(),
-            Column(Pair(sound, notifications), Pair(friends, about)).Spaced(Theme.Margin)
-        );
+        SceneObject[] sections = [sound, notifications, friends, about];
+        SceneObject[] pairs = [Pair(sound, notifications), Pair(friends, about)];
+        var column = Column(pairs).Spaced(Theme.Margin);
+        var page = Page("Settings", () => screen.DoHide(), Scroll("Sections", column));
         return screen = Overlay("Settings screen", SortOrder.Sheets + 50, page)
             .Inactive()
+            .With(
+                new UprightScaling
+                {
+                    ShapeChanged = isUpright => OneColumnWhenUpright(isUpright, column, pairs, sections),
+                }
+            )
             .Add(
                 new SettingScreen
                 {
@@ -83,6 +88,18 @@ static class SettingsPage
                     versionText = version,
                 }
             );
+    }
+
+    // In a tall window one section goes under another, as on a phone held upright.
+    static void OneColumnWhenUpright(bool isUpright, SceneObject column, SceneObject[] pairs, SceneObject[] sections)
+    {
+        for (var i = 0; i < sections.Length; i++)
+        {
+            sections[i].SetParent(isUpright ? column : pairs[i / 2], keepWorldPose: false);
+            sections[i].SiblingIndex = isUpright ? int.MaxValue : i % 2;
+        }
+        foreach (var pair in pairs)
+            pair.SetActive(!isUpright);
     }
 
     static SceneObject Pair(SceneObject left, SceneObject right) =>

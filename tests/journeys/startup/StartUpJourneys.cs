@@ -159,6 +159,65 @@ static class StartUpJourneys
         });
     }
 
+    [Journey("settings-shapes")]
+    static void SettingsInEveryShape()
+    {
+        Given(Account.Named);
+        foreach (
+            var (width, height) in (ReadOnlySpan<(int, int)>)
+                [(1024, 576), (720, 1280), (1280, 540), (720, 1100), (1920, 1080)]
+        )
+        {
+            Step($"the page at {width}x{height}");
+            var page = OpenSettingsAt(width, height);
+            foreach (
+                var control in (string[])
+                    [
+                        "Music",
+                        "Sound effects",
+                        "Quality",
+                        "Whispers",
+                        "Invite a friend",
+                        "Privacy choices",
+                        "Quit",
+                        "Back",
+                    ]
+            )
+            {
+                See($"Settings screen/{control}");
+                Expect(CanClick($"Settings screen/{control}"), $"{control} in reach at {width}x{height}");
+            }
+            Picture($"settings-{width}x{height}");
+            CloseSettings(page);
+        }
+
+        Step("a window too low for the sections, which scroll");
+        var low = OpenSettingsAt(600, 760);
+        Expect(!CanClick("Settings screen/Quit"), "the last section below the window at first");
+        Scroll("Settings screen/Sections", -10);
+        Expect(CanClick("Settings screen/Quit"), "the last section scrolled into view");
+        Expect(CanClick("Settings screen/Back"), "the way back still at the top");
+        Picture("settings-600x760-scrolled");
+        CloseSettings(low);
+        ResizeWindow(1280, 720);
+
+        static SettingScreen OpenSettingsAt(int width, int height)
+        {
+            ResizeWindow(width, height);
+            Click("Settings");
+            var page = See("Settings screen").Require<SettingScreen>();
+            Until(() => page.group.Alpha == 1, what: "the page shown");
+            TallWindowJourneys.ExpectReadable(page.Owner);
+            return page;
+        }
+
+        static void CloseSettings(SettingScreen page)
+        {
+            Click("Settings screen/Back");
+            Until(() => !page.Owner.IsActive, what: "the page closed");
+        }
+    }
+
     /// <summary>Plays some steps as a phone's build would, where the system closes the game and shares what it is given.</summary>
     static void AsOnAPhone(Action steps)
     {
@@ -210,6 +269,38 @@ static class StartUpJourneys
         UntilLoaded();
         Expect(RenderSettings.QualityLevel == 1 && !SettingsManager.instance.GetMusicOn());
         Expect(!SettingsManager.instance.GetNotificationsDirectMessagesOn());
+        Until(
+            () => Mixers.MenuMusic.Gain == 0 && Mixers.Interface.Gain > 0,
+            what: "the music silent and the interface's sounds still heard"
+        );
+
+        Step("the page shows what was kept");
+        Click("Settings");
+        var page = See("Settings screen").Require<SettingScreen>();
+        Until(() => page.group.Alpha == 1, what: "the page shown");
+        ExpectSwitch("Music", page.musicToggle, page.musicToggleOn, isOn: false);
+        ExpectSwitch(
+            "Whispers",
+            page.noticationDirectMessagesToggle,
+            page.noticationDirectMessagesToggleOn,
+            isOn: false
+        );
+        ExpectSwitch("Sound effects", page.sfxToggle, page.sfxToggleOn, isOn: true);
+        Expect(
+            page.qualityDropDown.Caption is { Text: "Low", IsTruncated: false } caption
+                && Sight.IsInView(caption.Owner),
+            $"the graphics at the level chosen last time, not {page.qualityDropDown.Caption?.Text}"
+        );
+        Click("Settings screen/Back");
+
+        static void ExpectSwitch(string name, Image offMark, Image onMark, bool isOn)
+        {
+            var (shown, hidden) = isOn ? (onMark, offMark) : (offMark, onMark);
+            Expect(
+                shown.Enabled && !hidden.Enabled && Sight.IsInView(shown.Owner),
+                $"the {name} switch shown {(isOn ? "on" : "off")}"
+            );
+        }
     }
 
     [Journey("outages", act: 1)]
