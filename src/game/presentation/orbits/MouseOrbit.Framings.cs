@@ -38,7 +38,7 @@ public sealed partial class MouseOrbit
         Torso => new(RootBone, 0.75f, 2.25f, Lift: 1.2f, Pitch: -5),
         stockings => new(RootBone, 0.75f, 2.25f, Lift: 0.6f, Pitch: -5),
         bra => new(ChestBone, 0.5f, 1.8f, Pitch: -5),
-        Feet => new(PositionBone, 1, 2.2f, Shift: new(0, 0.1f, 0.55f)),
+        Feet => new(PositionBone, 1.4f, 2.2f, Shift: new(0, -0.15f, 0.55f), Pitch: 15, StartsAt: 1.8f),
         Nails => new(RootBone, 0.6f, 0.8f, Lift: 0.7f * HeightOf(body), Shift: new(0, -0.15f, 0)),
         Out_Of_View => new(RootBone, 1.5f, 2, Lift: 1000, Pitch: -5),
 
