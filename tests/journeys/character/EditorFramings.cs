@@ -28,9 +28,16 @@ static class EditorFramings
         Click("Change my look");
         Linger(1);
         string? open = null;
+        foreach (var (width, height) in new[] { (1280, 720), (720, 1280) })
         foreach (var (category, subsection, style, bones) in Rails)
         {
-            Step($"the {subsection} rail frames its part of the avatar");
+            Step($"the {subsection} rail frames its part of the avatar at {width}x{height}");
+            if (Screen.Width != width)
+            {
+                ResizeWindow(width, height);
+                Until(() => Screen.Width == width, what: $"the window {width} wide");
+                open = null;
+            }
             if (open != category)
             {
                 if (Screen.Has("Station/Back"))
@@ -45,7 +52,7 @@ static class EditorFramings
                     : "Editor/Items Scroll View"
             );
             ExpectInView(card, style, bones);
-            Picture($"editor-framing-{subsection.ToLowerInvariant()}");
+            Picture($"editor-framing-{subsection.ToLowerInvariant()}-{width}x{height}");
         }
     }
 
