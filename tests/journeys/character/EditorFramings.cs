@@ -52,8 +52,24 @@ static class EditorFramings
                     : "Editor/Items Scroll View"
             );
             ExpectInView(card, style, bones);
+            ExpectNailsShown(style == CharacterCameraStyle.Nails);
             Picture($"editor-framing-{subsection.ToLowerInvariant()}-{width}x{height}");
         }
+    }
+
+    /// <summary>The nail rail raises the hands to show the nails, above the waist; every other rail lets them down.</summary>
+    static void ExpectNailsShown(bool isShown)
+    {
+        var animator = Avatar.Owner.GetInChildren<Animator>()!;
+        float Raised() =>
+            MathF.Min(
+                Avatar.Owner.DepthFirst("LeftFingersTip")!.Position.Y,
+                Avatar.Owner.DepthFirst("RightFingersTip")!.Position.Y
+            ) - Avatar.Owner.DepthFirst("LowerBack")!.Position.Y;
+        Until(
+            () => animator.GetBool("Nails") == isShown && (Raised() > 0) == isShown,
+            what: $"the nails {(isShown ? "shown" : "let down")}: the fingertips {Raised():0.00} m over the waist"
+        );
     }
 
     /// <summary>The bones where the camera comes to rest: in front of it, right of the menu, left of the card, above the footer.</summary>
