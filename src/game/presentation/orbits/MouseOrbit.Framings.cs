@@ -13,6 +13,7 @@ public sealed partial class MouseOrbit
     /// <param name="Lift">Metres above the bone.</param>
     /// <param name="Shift">In the camera's frame, as a multiple of the distance.</param>
     /// <param name="StartsWithin">The camera comes at least this near, though the player may back off again.</param>
+    /// <param name="StartsBeyond">The camera backs off at least this far, though the player may come nearer again.</param>
     /// <param name="StartsAt">The camera comes to this distance whatever the player had zoomed to.</param>
     sealed record Framing(
         string Bone,
@@ -24,6 +25,7 @@ public sealed partial class MouseOrbit
         float Pitch = 0,
         bool IsLocked = false,
         float StartsWithin = float.PositiveInfinity,
+        float StartsBeyond = 0,
         float StartsAt = float.NaN
     );
 
@@ -32,13 +34,14 @@ public sealed partial class MouseOrbit
     // csharpier-ignore
     Framing FramingOf(CharacterCameraStyle style, SceneObject avatar, MeshRenderer body) => style switch
     {
-        Full => new(RootBone, 1, 2.55f, Lift: 1.1f, Pitch: -5),
+        // A garment rail of the whole body shows it whole, however near the face's close-up had come.
+        Full => new(RootBone, 1, 2.55f, Lift: 1.1f, Pitch: -5, StartsBeyond: 2.55f),
         FullPose => new(LowerBackBone, 1.8f, 2.55f, Lift: 0.3f, Pitch: -5),
         EmoteCC => new(RootBone, 1.9f, 2.4f, Lift: 1, Pitch: -5),
         Torso => new(RootBone, 0.75f, 2.25f, Lift: 1.2f, Pitch: -5),
         stockings => new(RootBone, 0.75f, 2.25f, Lift: 0.6f, Pitch: -5),
         bra => new(ChestBone, 0.5f, 1.8f, Pitch: -5),
-        Feet => new(PositionBone, 1, 2.2f, Shift: new(0, 0.1f, 0.55f)),
+        Feet => new(PositionBone, 1.4f, 2.2f, Shift: new(0, -0.15f, 0.55f), Pitch: 15, StartsAt: 1.8f),
         Nails => new(RootBone, 0.6f, 0.8f, Lift: 0.7f * HeightOf(body), Shift: new(0, -0.15f, 0)),
         Out_Of_View => new(RootBone, 1.5f, 2, Lift: 1000, Pitch: -5),
 
@@ -83,8 +86,9 @@ public sealed partial class MouseOrbit
             y,
             isRotationLocked,
             var startsWithin,
+            var startsBeyond,
             var startsAt
         ) = framing;
-        distance = float.IsNaN(startsAt) ? MathF.Min(distance, startsWithin) : startsAt;
+        distance = float.IsNaN(startsAt) ? Maths.Clamp(distance, startsBeyond, startsWithin) : startsAt;
     }
 }

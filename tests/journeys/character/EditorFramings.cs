@@ -1,0 +1,103 @@
+namespace Halvenor.Journeys;
+
+/// <summary>
+/// Each rail of the editor frames the part of the avatar it dresses: the camera comes to rest with those bones between
+/// the menu and the card and above the footer's bar, whichever rail came before it.
+/// </summary>
+static class EditorFramings
+{
+    static DynamicAvatar Avatar => CharacterSetupController.instance.Avatar;
+
+    static readonly (string Category, string Subsection, CharacterCameraStyle Style, string[] Bones)[] Rails =
+    [
+        ("Body", "Nose", CharacterCameraStyle.Nose, ["NoseBase", "LeftEye", "RightEye"]),
+        ("Clothes", "Bottoms", CharacterCameraStyle.Full, ["HeadAdjust", "LeftFoot", "RightFoot"]),
+        ("Clothes", "Tops", CharacterCameraStyle.Torso, ["HeadAdjust", "Spine1", "LeftShoulder", "RightShoulder"]),
+        ("Clothes", "Bras", CharacterCameraStyle.bra, ["Spine1", "LeftShoulder", "RightShoulder"]),
+        ("Clothes", "Socks", CharacterCameraStyle.stockings, ["LeftLeg", "RightLeg", "LeftFoot", "RightFoot"]),
+        ("Clothes", "Shoes", CharacterCameraStyle.Feet, ["LeftFoot", "RightFoot", "LeftToeBase", "RightToeBase"]),
+        ("Hair & Face", "Hair", CharacterCameraStyle.Hair, ["HeadAdjust", "LeftEye", "RightEye"]),
+        ("Hair & Face", "Eyes", CharacterCameraStyle.Eye, ["LeftEye", "RightEye"]),
+        ("Accessories", "Nails", CharacterCameraStyle.Nails, ["LeftFingersTip", "RightFingersTip"]),
+    ];
+
+    [Journey("editor-framings")]
+    static void Run()
+    {
+        Given(Account.Named);
+        Click("Change my look");
+        Linger(1);
+        string? open = null;
+        foreach (var (width, height) in new[] { (1280, 720), (720, 1280) })
+        foreach (var (category, subsection, style, bones) in Rails)
+        {
+            Step($"the {subsection} rail frames its part of the avatar at {width}x{height}");
+            if (Screen.Width != width)
+            {
+                ResizeWindow(width, height);
+                Until(() => Screen.Width == width, what: $"the window {width} wide");
+                open = null;
+            }
+            if (open != category)
+            {
+                if (Screen.Has("Station/Back"))
+                    Click("Station/Back");
+                Click($"Categories/{category}");
+                open = category;
+            }
+            Click($"Subsections/{subsection}");
+            var card = See(
+                Screen.Has("Shaping/Items Scroll View") && See("Shaping/Items Scroll View").IsActive
+                    ? "Shaping/Items Scroll View"
+                    : "Editor/Items Scroll View"
+            );
+            ExpectInView(card, style, bones);
+            ExpectNailsShown(style == CharacterCameraStyle.Nails);
+            Picture($"editor-framing-{subsection.ToLowerInvariant()}-{width}x{height}");
+        }
+    }
+
+    /// <summary>The nail rail raises the hands to show the nails, above the waist; every other rail lets them down.</summary>
+    static void ExpectNailsShown(bool isShown)
+    {
+        var animator = Avatar.Owner.GetInChildren<Animator>()!;
+        float Raised() =>
+            MathF.Min(
+                Avatar.Owner.DepthFirst("LeftFingersTip")!.Position.Y,
+                Avatar.Owner.DepthFirst("RightFingersTip")!.Position.Y
+            ) - Avatar.Owner.DepthFirst("LowerBack")!.Position.Y;
+        Until(
+            () => animator.GetBool("Nails") == isShown && (Raised() > 0) == isShown,
+            what: $"the nails {(isShown ? "shown" : "let down")}: the fingertips {Raised():0.00} m over the waist"
+        );
+    }
+
+    /// <summary>The bones where the camera comes to rest: in front of it, right of the menu, left of the card, above the footer.</summary>
+    public static void ExpectInView(SceneObject card, CharacterCameraStyle style, string[] bones)
+    {
+        var camera = MouseOrbit.Instance.MainCamera;
+        var (menu, footer) = (Sight.OnScreen(See("Subsections")).Max.X, Sight.OnScreen(See("Footer")).Max.Y);
+        Vector3 At(string bone) => camera.WorldToScreenPoint(Avatar.Owner.DepthFirst(bone)!.Position);
+        bool InView(string bone) =>
+            At(bone) is var point
+            && point.Z > 0
+            && point.X > menu
+            && point.X < Sight.OnScreen(card).Min.X
+            && point.Y > footer
+            && point.Y < Screen.Height;
+        // Judged where the camera comes to rest, not on its way there.
+        var last = camera.Owner.Position;
+        bool AtRest()
+        {
+            var (now, before) = (camera.Owner.Position, last);
+            last = now;
+            return Vector3.Distance(now, before) < 0.0005f;
+        }
+        Until(
+            () => MouseOrbit.CurrentCameraStyle == style && AtRest() && bones.All(InView),
+            what: $"{string.Join(", ", bones)} in view between {menu:0} and the card, above the footer at {footer:0}, "
+                + $"not at {string.Join(", ", bones.Select(bone => At(bone).XY.ToString("0")))} "
+                + $"framed as {MouseOrbit.CurrentCameraStyle}"
+        );
+    }
+}
