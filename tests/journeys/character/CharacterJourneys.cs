@@ -395,7 +395,8 @@ static class CharacterJourneys
         Expect(closings == 1 && !Creator.UIContents.IsActive);
     }
 
-    static void OpenEditor()
+    /// <summary>Opens the player's own editor on its sections, past the questions of an incomplete profile.</summary>
+    internal static void OpenEditor()
     {
         Click("Change my look");
         Linger(1);

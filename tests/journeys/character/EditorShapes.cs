@@ -12,10 +12,7 @@ static class EditorShapes
     static void Run()
     {
         Given(Account.Named);
-        Click("Change my look");
-        Linger(1);
-        if (Screen.Has("Station/Back"))
-            Click("Station/Back");
+        CharacterJourneys.OpenEditor();
         Click("Categories/Clothes");
         Click("Subsections/Tops");
         var card = See("Editor/Items Scroll View");

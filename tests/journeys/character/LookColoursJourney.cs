@@ -11,10 +11,7 @@ static class LookColoursJourney
     static void Run()
     {
         Given(Account.Named);
-        Click("Change my look");
-        Linger(1);
-        if (Screen.Has("Station/Back"))
-            Click("Station/Back");
+        CharacterJourneys.OpenEditor();
 
         foreach (var dye in (ReadOnlySpan<Catalogue.Dye>)[Catalogue.Dyes.Hair, Catalogue.Dyes.Eyes])
         {

@@ -26,10 +26,7 @@ static class NewSeasonJourney
     {
         HoldTheOutfitsBack();
         Given(Account.Named with { Cash = 100_000 });
-        Click("Change my look");
-        Linger(1);
-        if (Screen.Has("Station/Back"))
-            Click("Station/Back");
+        CharacterJourneys.OpenEditor();
 
         Step("the new outfits hold their places on the rack while they are on their way");
         Click("Categories/Clothes");
@@ -127,10 +124,7 @@ static class NewSeasonJourney
     static void BuyTheTracksuit()
     {
         Given(Account.Named with { Cash = 100_000 });
-        Click("Change my look");
-        Linger(1);
-        if (Screen.Has("Station/Back"))
-            Click("Station/Back");
+        CharacterJourneys.OpenEditor();
         Click("Categories/Clothes");
         Click("Subsections/Outfits");
         Until(() => Tile(Outfit)?.Get<UIRecipeItem>() is { Recipe.Name: Outfit }, what: "the tracksuit on the rack");
@@ -163,10 +157,7 @@ static class NewSeasonJourney
         Expect(DataManager.instance.GetCharacterString() == File.ReadAllText(Keepsake), "the saved look as it was");
 
         Step("the wardrobe offers nothing that can't come, and saving keeps the tracksuit");
-        Click("Change my look");
-        Linger(1);
-        if (Screen.Has("Station/Back"))
-            Click("Station/Back");
+        CharacterJourneys.OpenEditor();
         Click("Categories/Clothes");
         Click("Subsections/Outfits");
         Until(() => Tile("Dungarees") is { IsActive: true }, what: "the outfits' rack");

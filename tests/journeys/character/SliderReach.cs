@@ -13,10 +13,7 @@ static class SliderReach
     static void Run()
     {
         Given(Account.Named);
-        Click("Change my look");
-        Linger(1);
-        if (Screen.Has("Station/Back"))
-            Click("Station/Back");
+        CharacterJourneys.OpenEditor();
         Click("Categories/Body");
         Click("Subsections/Face");
         var rows = See("Shaping/Items Scroll View").GetAllInChildren<UISliderItem>().Where(row => row.Owner.IsActive);
