@@ -168,21 +168,8 @@ static class HeldItemsJourney
         bot = UntilOnStage(botId);
         ExpectAt(bot, table.StandingPoint);
         Until(() => bot.itemInteraction!.HeldItem is not null, seconds: 4, what: "the snack still in the hand");
-        var snack = bot.itemInteraction!.HeldItem!;
         var dining = Piece(PieceKinds.DiningTable);
-        Expect(
-            dining.itemSlots.All(slot => slot.Children.Count == 0),
-            "nothing on the table before the hand gets there"
-        );
-        Until(
-            () => dining.itemSlots.Contains(snack.Parent!),
-            seconds: 30,
-            what: "the snack to be set on the table once the house says it is there"
-        );
-        Expect(
-            bot.itemInteraction.IsFree && !bot.holdingItem && snack.Require<HandItem>().visible,
-            "the hand empty and the snack in sight on the table"
-        );
+        ExpectSetOnTheTable(bot, dining);
         BringIntoView(dining.Owner.Position);
         Linger(0.5f);
         Picture("snack-under-way-on-table");
@@ -272,25 +259,12 @@ static class HeldItemsJourney
             }
         );
         bot = UntilHeld(botId, "the snack still in the hand of the housemate on the way to the table");
-        var snack = bot.itemInteraction!.HeldItem!;
         var dining = Piece(PieceKinds.DiningTable);
         Expect(
             Vector2.Distance(bot.Owner.Position.XZ, table.StandingPoint.XZ) < 0.8f,
             $"the housemate at the table as the house has them, not at {bot.Owner.Position}"
         );
-        Expect(
-            dining.itemSlots.All(slot => slot.Children.Count == 0),
-            "nothing on the table before the hand gets there"
-        );
-        Until(
-            () => dining.itemSlots.Contains(snack.Parent!),
-            seconds: 30,
-            what: "the snack set on the table once the house says it is there"
-        );
-        Expect(
-            bot.itemInteraction.IsFree && !bot.holdingItem && snack.Require<HandItem>().visible,
-            "the hand empty and the snack in sight on the table"
-        );
+        ExpectSetOnTheTable(bot, dining);
 
         void Order(string command, object data)
         {
@@ -359,5 +333,24 @@ static class HeldItemsJourney
         Linger(1);
         Click(option);
         Linger(0.5f);
+    }
+
+    /// <summary>The snack in the housemate's hand comes to the table only once the house says the hand is there.</summary>
+    static void ExpectSetOnTheTable(PlayerController bot, FurnitureItem dining)
+    {
+        var snack = bot.itemInteraction!.HeldItem!;
+        Expect(
+            dining.itemSlots.All(slot => slot.Children.Count == 0),
+            "nothing on the table before the hand gets there"
+        );
+        Until(
+            () => dining.itemSlots.Contains(snack.Parent!),
+            seconds: 30,
+            what: "the snack set on the table once the house says it is there"
+        );
+        Expect(
+            bot.itemInteraction.IsFree && !bot.holdingItem && snack.Require<HandItem>().visible,
+            "the hand empty and the snack in sight on the table"
+        );
     }
 }
