@@ -13,11 +13,17 @@ public sealed partial class ChangeFurnitureScreen
     {
         AudioManager.Instance.PlaySound("PurchaseSuccess");
         SettingsManager.instance.RefreshPurchases();
-        if (!currentItem.Exists())
+        // The piece is known by its id: a house opened afresh while the store answered holds it as another object.
+        if (boughtFor is not { } id)
             return;
-        StartReplaceFurnitureWith(prefab, showConfetti: true);
-        HouseManager.instance.StartRoutine(PutInOnReturn(currentItem.furnitureID, prefab));
+        if (Pieces.GetFurnitureItem(id) is { } piece)
+            conffetiPrefab.Instantiate(piece.Owner.Position + ConfettiLift, Quaternion.Identity);
+        HouseManager.instance.SwapFurniture(id, prefab);
+        HouseManager.instance.StartRoutine(PutInOnReturn(id, prefab));
     }
+
+    /// <summary>The piece that a purchase on its way is for.</summary>
+    string? boughtFor;
 
     /// <summary>
     /// The purchase goes to the store and the swap to the house, so a connection to the house that drops in between
@@ -86,6 +92,7 @@ public sealed partial class ChangeFurnitureScreen
 
     void ConfirmBuy(string name)
     {
+        boughtFor = currentItem?.furnitureID;
         HouseManager.instance.BuyFurnitureItem(name);
         Close();
     }
