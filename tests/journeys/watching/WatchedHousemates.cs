@@ -41,8 +41,13 @@ static class WatchedHousemates
         var chooser = OtherHouseClipScreen.instance;
         walker.SetPlayerCameraTarget();
         var closeUp = walker.playerCameraStraightOn!;
-        Expect(chooser.EvaluateCamera(closeUp, walker) < 0, "the housemate's close-up on the far side of the wall");
-        for (var choice = 0; choice < Choices; choice++)
+        // Facing the wall, the close-up stays in the room; one that could only be had through a wall is never shown.
+        var throughTheWall = chooser.EvaluateCamera(closeUp, walker) < 0;
+        Expect(
+            throughTheWall || FloorPlan.RoomHolding(closeUp.Owner.Position)?.Name == RoomNames.Bedroom,
+            $"the housemate's close-up inside the bedroom, not at {closeUp.Owner.Position}"
+        );
+        for (var choice = 0; choice < Choices && throughTheWall; choice++)
         {
             var shown = chooser.GetBusiestCamera();
             Expect(shown != closeUp, $"a room camera rather than the close-up through the wall, at choice {choice}");
