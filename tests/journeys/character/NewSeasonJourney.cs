@@ -133,6 +133,8 @@ static class NewSeasonJourney
         Station.recipeScroll.VerticalPosition = 0;
         Until(() => (covered = Covered()) is null, seconds: 5, what: "the last row clear of the notice");
         Expect(covered is null && indicator.panel.IsActive, "the notice still up while the pictures are held back");
+        // The picture waits for the camera to come down to the feet.
+        Linger(1.5f);
         Picture("wardrobe-pictures-arriving");
     }
 
