@@ -79,12 +79,10 @@ public sealed class StationPanel
         sliderRows.Spaced(2);
         shaping.Add(new CardFitsItsRows { lists = [sliders] });
         editor.Add(
-            new CardFitsItsRows
-            {
-                lists = [recipes, emotes, .. booth?.Lists ?? []],
-                forms = booth?.Forms ?? [],
-                roomFor = recipeDownloads.panel,
-            }
+            new CardFitsItsRows { lists = [recipes, emotes, .. booth?.Lists ?? []], forms = booth?.Forms ?? [] }
+        );
+        lists.Add(
+            new ListsClearTheNotice { lists = [recipes, emotes, pages, gallery], notice = recipeDownloads.panel }
         );
         (RecipeRect, PresetRect) = (editor.Rect, shaping.Rect);
         // In the player's own editor the two cards are sub-screens, one giving way to the other, and each narrows its
@@ -433,5 +431,22 @@ sealed class ShownWhile : Component
     {
         if (holds() != shown.ActiveSelf)
             shown.SetActive(!shown.ActiveSelf);
+    }
+}
+
+/// <summary>
+/// While the download notice shows at the foot of the lists, their windows end above it, so that no row runs under it.
+/// </summary>
+sealed class ListsClearTheNotice : Component
+{
+    public required ScrollView[] lists;
+    public required SceneObject notice;
+
+    protected override void OnLateUpdate()
+    {
+        var foot = notice.IsActive ? notice.Rect.Height + 2 * Theme.Margin : 0;
+        foreach (var list in lists)
+            if (MathF.Abs(list.Owner.Rect.OffsetMin.Y - foot) >= 1)
+                list.Owner.Rect.OffsetMin = list.Owner.Rect.OffsetMin with { Y = foot };
     }
 }

@@ -84,6 +84,57 @@ static class NewSeasonJourney
         Picture("new-season-arrived");
     }
 
+    /// <summary>
+    /// The rack's pictures held back on their way: the download notice takes the card's foot, and every tile in the
+    /// rack's window stays clear of it, the last row too.
+    /// </summary>
+    [Journey("wardrobe-pictures-arriving")]
+    static void PicturesArriving()
+    {
+        var routes = new[] { DataManager.FemaleRace, DataManager.MaleRace }
+            .Select(race =>
+                $"/content/{Utility.VersionFolder}/{Utility.GetPlatformName()}/{RecipeThumbnails.BundleOf(race)}"
+            )
+            .ToArray();
+        Backend.Backstage.Faults = new(seed: 1) { Routes = routes, Delay = TimeSpan.FromHours(1) };
+        Given(Account.Named);
+        Click("Change my look");
+        Linger(1);
+        if (Screen.Has("Station/Back"))
+            Click("Station/Back");
+        Click("Categories/Clothes");
+        Click("Subsections/Shoes");
+        Until(() => Rack.Children.Count(tile => tile.IsActive) > 4, what: "the shoe rack filled");
+
+        // The pictures asked for on demand, as the loader does for any bundle it lacks, bring up its notice.
+        DynamicLoader.LoadAssetBundle(RecipeThumbnails.BundleOf(CharacterSetupController.instance.Avatar.Race));
+        var indicator = Station.recipeDownloads!;
+        Until(() => indicator.panel.IsActive && Sight.IsInView(indicator.panel), what: "the pictures' download shown");
+        var window = Station.recipeScroll.Owner;
+        string? Covered()
+        {
+            var notice = Sight.OnScreen(indicator.panel);
+            var shown = Sight.OnScreen(window);
+            var under = Rack
+                .Children.Where(tile => tile.IsActive)
+                .FirstOrDefault(tile =>
+                {
+                    var part = Sight.OnScreen(tile).Intersection(shown);
+                    return part.Width > 0 && part.Height > 0 && part.Overlaps(notice);
+                });
+            return under is null ? null : $"{under.Name} at {Sight.OnScreen(under)} under the notice at {notice}";
+        }
+        string? covered = null;
+        Until(() => (covered = Covered()) is null, seconds: 5, what: "no tile under the download notice");
+        // Scrolled to its end, the rack's last row still ends above the notice.
+        Station.recipeScroll.VerticalPosition = 0;
+        Until(() => (covered = Covered()) is null, seconds: 5, what: "the last row clear of the notice");
+        Expect(covered is null && indicator.panel.IsActive, "the notice still up while the pictures are held back");
+        // The picture waits for the camera to come down to the feet.
+        Linger(1.5f);
+        Picture("wardrobe-pictures-arriving");
+    }
+
     [Journey("new-season-gift")]
     static void NewSeasonGift()
     {
