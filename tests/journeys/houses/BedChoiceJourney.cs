@@ -60,7 +60,16 @@ static class BedChoiceJourney
     [Journey("bed-bought-offline")]
     static void ABedBoughtAsTheConnectionDropsIsPutInOnReturn()
     {
-        var dear = ClaimBedAndAskToBuyADearOne();
+        GivenInHouse(Account.InHouse with { Cash = 5000 });
+        var dear = BedShop.Offers.First(offer => offer.Price > 0);
+        TapBed();
+        Click("Claim Bed");
+        Until(() => Bed?.ownerId == Me.PlayerId, what: "the bed to be the player's");
+        TapBed();
+        Click("Customize Furniture");
+        Until(Screen.IsOpen, what: "the change-furniture screen to open");
+        Click($"{dear.Template}/Button");
+        Click("Change furniture/Buy");
 
         Step("paying as the connection drops");
         ComeBackAfterTheConnectionDrops(meanwhile: () =>
@@ -74,39 +83,6 @@ static class BedChoiceJourney
         BringIntoView(Bed.Owner.Position);
         Linger(0.5f);
         Picture("bed-bought-offline");
-    }
-
-    /// <summary>A bed whose payment is answered only once the house has opened again is put into the house opened.</summary>
-    [Journey("bed-paid-late")]
-    static void ABedPaidForAfterTheHouseReopensIsPutIn()
-    {
-        var dear = ClaimBedAndAskToBuyADearOne();
-
-        Step("paying, with the store's answer held up past a dropped connection");
-        SlowReplies(10, "/hr/api/store/furniture/buy");
-        Click("Yes");
-        ComeBackAfterTheConnectionDrops();
-        UntilEveryoneIsIn();
-        Until(() => SettingsManager.instance.GetCash() == 5000 - dear.Price, seconds: 30, "the bed paid for");
-        MendReplies();
-        UntilBedIs(dear.Template);
-        Expect(Bed!.ownerId == Me.PlayerId, "the bought bed to be the player's");
-    }
-
-    /// <summary>With cash to spare, claims the bed and asks to buy a bed that costs, up to the store's question.</summary>
-    static BedOffer ClaimBedAndAskToBuyADearOne()
-    {
-        GivenInHouse(Account.InHouse with { Cash = 5000 });
-        var dear = BedShop.Offers.First(offer => offer.Price > 0);
-        TapBed();
-        Click("Claim Bed");
-        Until(() => Bed?.ownerId == Me.PlayerId, what: "the bed to be the player's");
-        TapBed();
-        Click("Customize Furniture");
-        Until(Screen.IsOpen, what: "the change-furniture screen to open");
-        Click($"{dear.Template}/Button");
-        Click("Change furniture/Buy");
-        return dear;
     }
 
     static void TapBed()

@@ -13,17 +13,11 @@ public sealed partial class ChangeFurnitureScreen
     {
         AudioManager.Instance.PlaySound("PurchaseSuccess");
         SettingsManager.instance.RefreshPurchases();
-        // The piece is known by its id: a house opened afresh while the store answered holds it as another object.
-        if (boughtFor is not { } id)
+        if (!currentItem.Exists())
             return;
-        if (Pieces.GetFurnitureItem(id) is { } piece)
-            conffetiPrefab.Instantiate(piece.Owner.Position + ConfettiLift, Quaternion.Identity);
-        HouseManager.instance.SwapFurniture(id, prefab);
-        HouseManager.instance.StartRoutine(PutInOnReturn(id, prefab));
+        StartReplaceFurnitureWith(prefab, showConfetti: true);
+        HouseManager.instance.StartRoutine(PutInOnReturn(currentItem.furnitureID, prefab));
     }
-
-    /// <summary>The piece that a purchase on its way is for.</summary>
-    string? boughtFor;
 
     /// <summary>
     /// The purchase goes to the store and the swap to the house, so a connection to the house that drops in between
@@ -92,7 +86,6 @@ public sealed partial class ChangeFurnitureScreen
 
     void ConfirmBuy(string name)
     {
-        boughtFor = currentItem?.furnitureID;
         HouseManager.instance.BuyFurnitureItem(name);
         Close();
     }
