@@ -1,9 +1,6 @@
 namespace Halvenor;
 
-/// <summary>
-/// Offers to take something from the piece, or to leave on it what the local housemate is carrying, and only while the
-/// hands allow it: a full hand is offered no snack, and an empty one nothing to put down.
-/// </summary>
+/// <summary>Offers to take something from the piece, or to leave on it what the local housemate is carrying.</summary>
 public sealed class ItemInteractable : FurnitureInteractable
 {
     public required string label;
@@ -22,8 +19,6 @@ public sealed class ItemInteractable : FurnitureInteractable
     {
         if (CanUse)
             options[label] = Use;
-        else
-            options.Remove(label);
         base.Interact();
     }
 
