@@ -80,7 +80,7 @@ public static class FurnitureLayout
             Put(Fridge, -4.2f, -5.46f),
             Put(Island, 0, -2.5f),
             Put(DiningTable, -2.5f, 0.7f),
-            .. Row(DinnerPlace, 2, x: -3, z: -0.1f, stepX: 1),
+            .. Row(DinnerPlace, 2, x: -3, z: -0.125f, stepX: 1),
             Put(Chair, -1.1f, 0.7f, yaw: -90),
             Put(Chair, -2.5f, 1.55f, yaw: 180),
             Put(DustyFloor, 2.8f, 0),

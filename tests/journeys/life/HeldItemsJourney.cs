@@ -69,7 +69,7 @@ static class HeldItemsJourney
         ClickAt(snack.Position + Vector3.Up * 0.06f, SimsStyleCamera.instance.SeenCamera);
         Linger(1);
         var menu = UIInteractionLayer.instance;
-        Expect(menu.IsOpen() && menu.titleBoxText.Text == table.humanName, "the plate to open the table's menu");
+        Expect(!menu.IsOpen(), "the plate's table, with nothing for empty hands, to open no menu");
 
         Step("a housemate fetching one too");
         var bot = Housemates[0];
@@ -87,7 +87,6 @@ static class HeldItemsJourney
         Expect(table.itemSlots.Count(slot => slot.Children.Count > 0) == 2, "both snacks to have a place of their own");
 
         Step("coming back with a snack in hand");
-        Click("Cancel");
         Choose(fridge, "Get a snack", height: 1.2f);
         Until(() => Myself.itemInteraction!.HeldItem is not null, seconds: 8, what: "the player to hold a snack");
         ComeBackAfterTheConnectionDrops();

@@ -1,6 +1,9 @@
 namespace Halvenor;
 
-/// <summary>Offers to take something from the piece, or to leave on it what the local housemate is carrying.</summary>
+/// <summary>
+/// Offers to take something from the piece, or to leave on it what the local housemate is carrying, and only while the
+/// hands allow it: a full hand is offered no snack, and an empty one nothing to put down.
+/// </summary>
 public sealed class ItemInteractable : FurnitureInteractable
 {
     public required string label;
@@ -19,6 +22,8 @@ public sealed class ItemInteractable : FurnitureInteractable
     {
         if (CanUse)
             options[label] = Use;
+        else
+            options.Remove(label);
         base.Interact();
     }
 

@@ -6,11 +6,42 @@ public sealed partial class ChangeFurnitureScreen
 
     static FurnitureController Pieces => FurnitureController.instance;
 
+    /// <summary>How long a bought piece is kept waiting for a house to be put into.</summary>
+    const float SecondsToPutInBought = 120;
+
     public void FurnitureItemBought(string prefab)
     {
         AudioManager.Instance.PlaySound("PurchaseSuccess");
         SettingsManager.instance.RefreshPurchases();
-        StartReplaceFurnitureWith(prefab, showConfetti: true);
+        // The piece is known by its id: a house opened afresh while the store answered holds it as another object.
+        if (boughtFor is not { } id)
+            return;
+        if (Pieces.GetFurnitureItem(id) is { } piece)
+            conffetiPrefab.Instantiate(piece.Owner.Position + ConfettiLift, Quaternion.Identity);
+        HouseManager.instance.SwapFurniture(id, prefab);
+        HouseManager.instance.StartRoutine(PutInOnReturn(id, prefab));
+    }
+
+    /// <summary>The piece that a purchase on its way is for.</summary>
+    string? boughtFor;
+
+    /// <summary>
+    /// The purchase goes to the store and the swap to the house, so a connection to the house that drops in between
+    /// loses the swap: it is asked again of each house opened afresh until the piece is the one paid for.
+    /// </summary>
+    static IEnumerator<Wait> PutInOnReturn(string furnitureId, string prefab)
+    {
+        var (manager, deadline) = (HouseManager.instance, Time.RealElapsed + SecondsToPutInBought);
+        var asked = manager.currentHouse;
+        while (Pieces.GetFurnitureItem(furnitureId)?.Owner.Name != prefab && Time.RealElapsed < deadline)
+        {
+            if (manager.currentHouse is { isReady: true } house && house != asked)
+            {
+                asked = house;
+                manager.SwapFurniture(furnitureId, prefab);
+            }
+            yield return Wait.Frame;
+        }
     }
 
     /// <summary>Shows the server's change to any piece, whether or not the screen is open.</summary>
@@ -61,6 +92,7 @@ public sealed partial class ChangeFurnitureScreen
 
     void ConfirmBuy(string name)
     {
+        boughtFor = currentItem?.furnitureID;
         HouseManager.instance.BuyFurnitureItem(name);
         Close();
     }

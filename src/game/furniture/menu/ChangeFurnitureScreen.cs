@@ -88,6 +88,17 @@ public sealed partial class ChangeFurnitureScreen : Component
         Owner.SetActive(false);
     }
 
+    // The house made afresh after a dropped connection brings a new avatar and a free camera; the choice holds them
+    // still again, so that a tap on the house doesn't walk off mid-choice.
+    protected override void OnUpdate()
+    {
+        if (
+            PlayerController.s_mainPlayer.OrNull()?.movementController is { Enabled: true }
+            || !HouseCamera.GetCameraMotionDisabled()
+        )
+            AllowMovement(false);
+    }
+
     /// <summary>
     /// What a cancel goes back to: a piece's template, or a wall's paper, where no name stands for the paper the wall was
     /// built with.
