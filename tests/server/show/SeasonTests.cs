@@ -155,22 +155,7 @@ public sealed class SeasonTests : HouseTest
     [Fact]
     public async Task AFinalistWhoLeavesDuringTheFinalVoteIsNotCrownedAndTheOtherIs()
     {
-        await Restart(options =>
-            options with
-            {
-                Seed = 5,
-                SeasonCycleMinutes = 6,
-                HouseSize = 3,
-                BotsFavourPlayers = true,
-            }
-        );
-        var (player, _) = await MoveIn();
-        await Backend.Houses.Visit(HouseId, open => open.StaysOpen = true);
-        await Backend.Houses.Start(HouseId, "season");
-        bool FinalOpen() => World.Schedule.Rows.Any($"HouseId = {HouseId} AND Title = 'Final vote'");
-        for (var minute = 0; minute < 60 && !FinalOpen(); minute++)
-            Pass(60);
-        Assert.True(FinalOpen());
+        var (player, _) = await UntilTheFinalOfAHouseOfThree();
 
         // The jury favours the player, who leaves before the votes are counted.
         await Backend.Houses.Start(HouseId, "leave", new { who = player.Id });
@@ -187,28 +172,11 @@ public sealed class SeasonTests : HouseTest
     [Fact]
     public async Task TheAudiencesBallotsInTheFinalEvictAFinalistAndTheOtherWins()
     {
-        await Restart(options =>
-            options with
-            {
-                Seed = 5,
-                SeasonCycleMinutes = 6,
-                HouseSize = 3,
-                BotsFavourPlayers = true,
-            }
-        );
-        var (player, _) = await MoveIn();
-        await Backend.Houses.Visit(HouseId, open => open.StaysOpen = true);
-        await Backend.Houses.Start(HouseId, "season");
-        ScheduledEvent? final = null;
-        for (var minute = 0; minute < 60 && final is null; minute++)
-        {
-            Pass(60);
-            final = World.Schedule.Rows.First($"HouseId = {HouseId} AND Title = 'Final vote'");
-        }
+        var (player, final) = await UntilTheFinalOfAHouseOfThree();
 
         // The jury of one favours the player; three of the audience vote the player out.
         for (var viewer = 0; viewer < 3; viewer++)
-            World.Schedule.CastVote(HouseId, final!.Id, (await SignIn($"Viewer {viewer}")).Id, player.Id);
+            World.Schedule.CastVote(HouseId, final.Id, (await SignIn($"Viewer {viewer}")).Id, player.Id);
         for (var minute = 0; minute < 30 && !await IsOver(HouseId); minute++)
             Pass(60);
 
@@ -235,4 +203,29 @@ public sealed class SeasonTests : HouseTest
     }
 
     Task<bool> IsOver(string houseId) => Backend.Houses.Visit(houseId, house => house.Feature<Season>().IsOver);
+
+    /// <summary>A season in a house of three whose bots favour players, played on until its final vote opens.</summary>
+    async Task<(Caller Player, ScheduledEvent Final)> UntilTheFinalOfAHouseOfThree()
+    {
+        await Restart(options =>
+            options with
+            {
+                Seed = 5,
+                SeasonCycleMinutes = 6,
+                HouseSize = 3,
+                BotsFavourPlayers = true,
+            }
+        );
+        var (player, _) = await MoveIn();
+        await Backend.Houses.Visit(HouseId, open => open.StaysOpen = true);
+        await Backend.Houses.Start(HouseId, "season");
+        ScheduledEvent? final = null;
+        for (var minute = 0; minute < 60 && final is null; minute++)
+        {
+            Pass(60);
+            final = World.Schedule.Rows.First($"HouseId = {HouseId} AND Title = 'Final vote'");
+        }
+        Assert.NotNull(final);
+        return (player, final);
+    }
 }
