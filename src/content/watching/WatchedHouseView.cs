@@ -340,7 +340,44 @@ sealed class WatchedHouseView
                 SimsStyleCamera.instance.OrNull()?.GetActiveCamera().Viewport = picture;
             bezel.SetActive(picture != Rect.Unit);
             sizeIcon?.Sprite = picture == Rect.Unit ? Icons.Shrink : Icons.Expand;
+            if (SimsStyleCamera.instance.OrNull()?.cameraBrain is { } brain && brain != heard)
+            {
+                heard?.Posed -= KeepTheShotsWidth;
+                (heard = brain).Posed += KeepTheShotsWidth;
+            }
         }
+
+        protected override void OnDisable()
+        {
+            heard?.Posed -= KeepTheShotsWidth;
+            heard = null;
+        }
+
+        /// <summary>
+        /// The shots of a watched house are framed for a wide screen. A picture narrower than that keeps the width the
+        /// shot was framed to show, and shows more above and below, rather than cutting its sides: a booth at the side
+        /// of a game's shot stays whole in the narrowed picture.
+        /// </summary>
+        void KeepTheShotsWidth()
+        {
+            if (heard?.OutputCamera is not { IsOrthographic: false } camera || heard.Live is null)
+                return;
+            if (HouseManager.instance.OrNull()?.CurrentHouse is not WatchingHouse || camera.FieldOfView == widened)
+                return;
+            if (camera.Aspect >= FramedFor)
+                return;
+            var half = MathF.Tan(camera.FieldOfView / 2 * Maths.Deg2Rad) * FramedFor / camera.Aspect;
+            camera.FieldOfView = widened = MathF.Min(2 * MathF.Atan(half) * Maths.Rad2Deg, WidestLens);
+        }
+
+        CameraBrain? heard;
+        float widened = float.NaN;
+
+        /// <summary>The shape that the house's shots are framed for.</summary>
+        const float FramedFor = 16 / 9f;
+
+        /// <summary>Past this a narrow picture is better cut at its sides than bent out of shape.</summary>
+        const float WidestLens = 80;
 
         void KeepClear()
         {

@@ -58,6 +58,17 @@ static class GameCameras
             Expect(booths.Contains(brain.Live!), $"a booth's camera on screen, not {brain.Live?.Owner.Path}");
         }
         Click(toggle);
+        Step("each booth's camera shows every booth whole in the narrowed picture");
+        Until(() => quiz.Booths.Count == players.Length, seconds: 60, what: "every booth to be known");
+        foreach (var camera in booths)
+        {
+            Click(TileOf(camera)!);
+            Until(() => brain.Live == camera, seconds: 10, what: $"{camera.Owner.Path} to have the picture");
+            Frames();
+            ExpectEveryBoothWhole(quiz, camera);
+        }
+        Click(toggle);
+        Until(() => viewer.autoCamRenewOn, what: "the automatic camera on again");
         // The thumbnails are drawn one at a time, a tenth of a second apart.
         Linger(1.5f);
         ExpectThePictureClear("with the booths' cameras on");
@@ -116,6 +127,48 @@ static class GameCameras
             "the chair's cameras, still in the house, drawing into no texture once off the list"
         );
     }
+
+    /// <summary>
+    /// Every booth, its housemate left aside, lies whole inside the picture on screen as the camera that has it shows it:
+    /// its corners are projected to the screen and held against the picture's own rectangle.
+    /// </summary>
+    static void ExpectEveryBoothWhole(EliminationQuiz quiz, VirtualCamera live)
+    {
+        var camera = Camera.Main!;
+        var picture = Sight.OnScreen(See("Monitor"));
+        foreach (var (id, booth) in quiz.Booths)
+        {
+            var corners = booth
+                .Owner.GetAllInChildren<Renderer>()
+                .Where(renderer => renderer.Owner.GetInParents<PlayerController>() is null)
+                .SelectMany(renderer => Corners(renderer.Bounds))
+                .Select(corner => camera.WorldToViewportPoint(corner))
+                .ToList();
+            Expect(corners.TrueForAll(corner => corner.Z > 0), $"{id}'s booth in front of {live.Owner.Path}");
+            var shown = camera.PixelRect;
+            var (low, high) = (
+                new Vector2(corners.Min(corner => corner.X), corners.Min(corner => corner.Y)) * shown.Size + shown.Min,
+                new Vector2(corners.Max(corner => corner.X), corners.Max(corner => corner.Y)) * shown.Size + shown.Min
+            );
+            var onScreen = Rect.Between(low, high);
+            Expect(
+                onScreen.X >= picture.X - 1
+                    && onScreen.Max.X <= picture.Max.X + 1
+                    && onScreen.Y >= picture.Y - 1
+                    && onScreen.Max.Y <= picture.Max.Y + 1,
+                $"{id}'s booth whole at {onScreen} in the picture at {picture}, as {live.Owner.Path} shows it"
+            );
+        }
+    }
+
+    static IEnumerable<Vector3> Corners(Bounds bounds) =>
+        Enumerable
+            .Range(0, 8)
+            .Select(i => new Vector3(
+                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            ));
 
     static SceneObject? TileOf(VirtualCamera camera) =>
         Scenes
