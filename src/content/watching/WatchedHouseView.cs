@@ -354,13 +354,21 @@ sealed class WatchedHouseView
         }
 
         /// <summary>
-        /// The shots of a watched house are framed for a wide screen. A picture narrower than that keeps the width the
-        /// shot was framed to show, and shows more above and below, rather than cutting its sides: a booth at the side
-        /// of a game's shot stays whole in the narrowed picture.
+        /// A game's own cameras frame its set for a wide screen, its booths side by side. A picture narrower than that
+        /// keeps the width such a shot was framed to show, and shows more above and below, rather than cutting its
+        /// sides: a booth at the side of the shot stays whole in the narrowed picture. The house's other shots are about
+        /// what is in their middle, and keep their lens.
         /// </summary>
         void KeepTheShotsWidth()
         {
-            if (heard?.OutputCamera is not { IsOrthographic: false } camera || heard.Live is null)
+            if (heard?.OutputCamera is not { IsOrthographic: false } camera || heard.Live is not { } live)
+                return;
+            if (
+                GameManager
+                    .instance.OrNull()
+                    ?.GetGamesInProgress()
+                    .Values.Any(game => game.GetGameCams().Contains(live)) != true
+            )
                 return;
             if (HouseManager.instance.OrNull()?.CurrentHouse is not WatchingHouse || camera.FieldOfView == widened)
                 return;
@@ -392,11 +400,18 @@ sealed class WatchedHouseView
             var tabs = rail.IsActive ? Across(rail.Rect.WorldPoint(Vector2.Zero).X - Gap) : 1;
             IsCardOut = tabs < Framed.Max.X;
             max.X = MathF.Min(max.X, tabs);
-            // The open chat takes the column at the left, and the picture, moved over, reaches on to the tabs.
-            if (chat.IsActive)
+            // In a tall window the picture is no taller than it is wide: it stands at the top, and what is left under it
+            // is room for the rest.
+            var aspect = (high.X - low.X) / (high.Y - low.Y);
+            void NoTallerThanWide() => min.Y = MathF.Max(min.Y, max.Y - (max.X - min.X) * aspect);
+            NoTallerThanWide();
+            // The open chat that would reach up into the picture takes the column at the left, and the picture, moved
+            // over, reaches on to the tabs.
+            if (chat.IsActive && Up(chat.Rect.WorldPoint(Vector2.One).Y) > min.Y)
             {
                 min.X = MathF.Max(min.X, Across(chat.Rect.WorldPoint(Vector2.One).X + Gap));
                 max.X = MathF.Max(max.X, MathF.Min(tabs, 1 - Framed.Min.X / 2));
+                NoTallerThanWide();
             }
             // Where the tip would lie over the picture, the picture starts under it until it has gone.
             if (tip.IsActive && Across(tip.Rect.WorldPoint(Vector2.One).X) > min.X)

@@ -60,13 +60,22 @@ static class GameCameras
         Click(toggle);
         Step("each booth's camera shows every booth whole in the narrowed picture");
         Until(() => quiz.Booths.Count == players.Length, seconds: 60, what: "every booth to be known");
-        foreach (var camera in booths)
+        foreach (var (width, height) in new[] { (1280, 720), (720, 1280) })
         {
-            Click(TileOf(camera)!);
-            Until(() => brain.Live == camera, seconds: 10, what: $"{camera.Owner.Path} to have the picture");
-            Frames();
-            ExpectEveryBoothWhole(quiz, camera);
+            ResizeWindow(width, height);
+            Linger(0.5f);
+            foreach (var camera in booths)
+            {
+                Click(TileOf(camera)!);
+                Until(() => brain.Live == camera, seconds: 10, what: $"{camera.Owner.Path} to have the picture");
+                Frames();
+                ExpectEveryBoothWhole(quiz, camera, $"at {width}x{height}");
+            }
+            if (height > width)
+                Picture("game-cameras-booths-tall");
         }
+        ResizeWindow(1280, 720);
+        Linger(0.5f);
         Click(toggle);
         Until(() => viewer.autoCamRenewOn, what: "the automatic camera on again");
         // The thumbnails are drawn one at a time, a tenth of a second apart.
@@ -132,7 +141,7 @@ static class GameCameras
     /// Every booth, its housemate left aside, lies whole inside the picture on screen as the camera that has it shows it:
     /// its corners are projected to the screen and held against the picture's own rectangle.
     /// </summary>
-    static void ExpectEveryBoothWhole(EliminationQuiz quiz, VirtualCamera live)
+    static void ExpectEveryBoothWhole(EliminationQuiz quiz, VirtualCamera live, string when)
     {
         var camera = Camera.Main!;
         var picture = Sight.OnScreen(See("Monitor"));
@@ -144,7 +153,7 @@ static class GameCameras
                 .SelectMany(renderer => Corners(renderer.Bounds))
                 .Select(corner => camera.WorldToViewportPoint(corner))
                 .ToList();
-            Expect(corners.TrueForAll(corner => corner.Z > 0), $"{id}'s booth in front of {live.Owner.Path}");
+            Expect(corners.TrueForAll(corner => corner.Z > 0), $"{id}'s booth in front of {live.Owner.Path}, {when}");
             var shown = camera.PixelRect;
             var (low, high) = (
                 new Vector2(corners.Min(corner => corner.X), corners.Min(corner => corner.Y)) * shown.Size + shown.Min,
@@ -156,7 +165,7 @@ static class GameCameras
                     && onScreen.Max.X <= picture.Max.X + 1
                     && onScreen.Y >= picture.Y - 1
                     && onScreen.Max.Y <= picture.Max.Y + 1,
-                $"{id}'s booth whole at {onScreen} in the picture at {picture}, as {live.Owner.Path} shows it"
+                $"{id}'s booth whole at {onScreen} in the picture at {picture}, as {live.Owner.Path} shows it {when}"
             );
         }
     }
