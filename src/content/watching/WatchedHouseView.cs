@@ -381,7 +381,7 @@ sealed class WatchedHouseView
         CameraBrain? heard;
         float widened = float.NaN;
 
-        /// <summary>The shape that the house's shots are framed for.</summary>
+        /// <summary>The shape that a game's shots are framed for.</summary>
         const float FramedFor = 16 / 9f;
 
         /// <summary>Past this a narrow picture is better cut at its sides than bent out of shape.</summary>
