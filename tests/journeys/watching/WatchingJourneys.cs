@@ -415,6 +415,10 @@ static class WatchingJourneys
 
         Step("reacting");
         Click("React");
+        Until(() => Sight.IsInView(See("Reactions")), what: "the reactions to choose from");
+        Linger(0.5f);
+        ExpectNothingOverThePicture("with the reactions to choose from");
+        Picture("spectate-reacting");
         Click("Love");
         Until(() => OtherHouseFullScreen.Instance.Owner.Find("Reaction") is not null);
         _ = Backend.Houses.Start(house.id, "spectatorReactions");
