@@ -43,34 +43,25 @@ static class GameCameras
                     .SequenceEqual(named),
             what: $"the booths' tiles reading {string.Join(" and ", named)}"
         );
-        Step("pausing the automatic camera leaves the quiz's cameras in charge");
-        var brain = SimsStyleCamera.instance.cameraBrain;
-        Until(() => booths.Contains(brain.Live!), seconds: 20, "a booth's camera to have the picture");
-        Expect(
-            booths.Select(camera => camera.FieldOfView).SequenceEqual(lenses),
-            $"the booths' cameras framing their shots as the quiz set them, {string.Join(", ", lenses)} degrees, not {string.Join(", ", booths.Select(camera => camera.FieldOfView))}"
-        );
-        var toggle = Sight.Matching("Cameras tab/Automatic camera").First(found => found.Get<Button>() is not null);
-        Click(toggle);
-        for (var frame = 0; frame < 60; frame++)
-        {
-            Frames();
-            Expect(booths.Contains(brain.Live!), $"a booth's camera on screen, not {brain.Live?.Owner.Path}");
-        }
-        Click(toggle);
         Step("each booth's camera shows every booth whole in the narrowed picture");
+        var brain = SimsStyleCamera.instance.cameraBrain;
+        var toggle = Sight.Matching("Cameras tab/Automatic camera").First(found => found.Get<Button>() is not null);
         Until(() => quiz.Booths.Count == players.Length, seconds: 60, what: "every booth to be known");
         foreach (var (width, height) in new[] { (1280, 720), (720, 1280) })
         {
             ResizeWindow(width, height);
             Linger(0.5f);
-            foreach (var camera in booths)
+            // A booth whose player is out has no camera on the list any more.
+            var shown = 0;
+            foreach (var camera in booths.Where(camera => quiz.GetGameCams().Contains(camera)))
             {
                 Click(TileOf(camera)!);
                 Until(() => brain.Live == camera, seconds: 10, what: $"{camera.Owner.Path} to have the picture");
                 Frames();
                 ExpectEveryBoothWhole(quiz, camera, $"at {width}x{height}");
+                shown++;
             }
+            Expect(shown > 0, $"a booth's camera to look through at {width}x{height}");
             if (height > width)
                 Picture("game-cameras-booths-tall");
         }
@@ -78,6 +69,20 @@ static class GameCameras
         Linger(0.5f);
         Click(toggle);
         Until(() => viewer.autoCamRenewOn, what: "the automatic camera on again");
+
+        Step("pausing the automatic camera leaves the quiz's cameras in charge");
+        Until(() => booths.Contains(brain.Live!), seconds: 20, "a booth's camera to have the picture");
+        Expect(
+            booths.Select(camera => camera.FieldOfView).SequenceEqual(lenses),
+            $"the booths' cameras framing their shots as the quiz set them, {string.Join(", ", lenses)} degrees, not {string.Join(", ", booths.Select(camera => camera.FieldOfView))}"
+        );
+        Click(toggle);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames();
+            Expect(booths.Contains(brain.Live!), $"a booth's camera on screen, not {brain.Live?.Owner.Path}");
+        }
+        Click(toggle);
         // The thumbnails are drawn one at a time, a tenth of a second apart.
         Linger(1.5f);
         ExpectThePictureClear("with the booths' cameras on");
