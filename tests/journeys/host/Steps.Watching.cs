@@ -70,13 +70,16 @@ static partial class Steps
         }
     }
 
-    /// <summary>What is drawn of the interface over the screen, in view, but not the picture's own frame.</summary>
+    /// <summary>
+    /// What is drawn of the interface over the screen, in view, but not the picture's own frame, nor what is drawn into
+    /// the house itself, on a piece or into a camera's picture, such as the studio's graphics on the television.
+    /// </summary>
     static IEnumerable<SceneObject> DrawnBeside(SceneObject monitor) =>
         Sight.Widgets.Where(widget =>
             !widget.IsUnder(monitor)
             && widget.Get<Graphic>() is { Enabled: true } graphic
             && graphic.Alpha * graphic.Opacity > 0.05f
-            && Canvas.RootOf(widget)?.Mode != CanvasMode.World
+            && Canvas.RootOf(widget) is not { Mode: CanvasMode.World } and not { Camera.Target: not null }
             && Sight.IsInView(widget)
         );
 }

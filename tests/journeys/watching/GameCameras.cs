@@ -86,6 +86,7 @@ static class GameCameras
         // The thumbnails are drawn one at a time, a tenth of a second apart.
         Linger(1.5f);
         ExpectThePictureClear("with the booths' cameras on");
+        ExpectNothingOverThePicture("with the booths' cameras on");
         Picture("game-cameras-booths");
 
         Step("the quiz ends, and only the rooms are left, each showing its own camera's picture");
