@@ -220,13 +220,21 @@ public sealed partial class HumanResourcesService
                 path,
                 body,
                 reply => answered(new(ReadSettings(reply), IsRefused: false)),
-                failure => answered(new(null, failure.IsRefusal))
+                failure =>
+                    answered(
+                        new(
+                            null,
+                            failure.IsRefusal,
+                            IsOverAllowance: failure.Status == (int)System.Net.HttpStatusCode.Conflict
+                        )
+                    )
             )
         );
 }
 
 /// <summary>
-/// The backend's answer to a claim: paid, with the balances that follow; turned down for good; or neither, when it
-/// could not be reached and may be asked again.
+/// The backend's answer to a claim: paid, with the balances that follow; turned down for good, because the day's
+/// rewards are all paid or because the claim asks for more than any reward pays; or neither, when it could not be
+/// reached and may be asked again.
 /// </summary>
-public readonly record struct ClaimAnswer(PlayerSettings? Settings, bool IsRefused);
+public readonly record struct ClaimAnswer(PlayerSettings? Settings, bool IsRefused, bool IsOverAllowance = false);
