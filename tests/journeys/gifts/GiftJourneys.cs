@@ -57,6 +57,7 @@ static class GiftJourneys
             "We couldn't find out whether your gift went. Check your balance, or send it again: it will only go once."
         );
         Expect(Backend.Backstage.Faults!.Failures == 4, "the send and three look-ups unanswered");
+        Picture("gift-not-confirmed");
         Click("OK");
         MendReplies();
         ExpectBalances(Savings - 200, Tokens);
