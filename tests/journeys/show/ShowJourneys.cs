@@ -298,7 +298,7 @@ static class ShowJourneys
     }
 
     [Journey("public-vote-nominee-leaves")]
-    static void ANomineeWhoLeavesWhileASpectatorHasTheBallotOpenIsTakenOffIt()
+    static void ANomineeWhoLeavesWhileASpectatorHasTheBallotOpenClosesTheVote()
     {
         Given(Account.Named);
         var house = WatchALiveHouse().HouseData!;
@@ -314,6 +314,7 @@ static class ShowJourneys
             what: "both nominees' cards"
         );
         var (gone, staying) = (panel.nomineeButtons[0].Owner.Name, panel.nomineeButtons[1].Owner.Name);
+        var name = HouseManager.instance.GetPlayerForID(staying)!.playerName;
 
         var left = Backend.Houses.Start(house.id, "leave", new { who = gone });
         Until(() => left.IsCompleted);
@@ -322,20 +323,29 @@ static class ShowJourneys
             what: "the leaver's card to go"
         );
         var card = panel.nomineeButtons.Single();
-        Expect(
-            card.Owner.Name == staying && Sight.Aim(card.Owner) is not null,
-            "the other nominee's card on screen, uncovered"
-        );
+        Expect(card.Owner.Name == staying && Sight.IsInView(card.Owner), "the other nominee's card on screen");
         var count = panel.textAnimator.Owner.Branch().First(part => part.Name == "Number To Evict").Get<Label>()!;
         Expect(
             count.Text == "1 up for nomination" && Sight.IsInView(count.Owner),
             $"the count to say one, not {count.Text}"
         );
+
+        Step("with nobody to choose between, the vote is closed");
+        var closed = $"{name} is the only one left up for eviction, so the public vote is closed.";
+        Expect(!card.Interactable && Sight.Aim(card.Owner) is null, "the one nominee's EVICT button to be out of use");
+        Expect(
+            panel.footerText.Text == closed && Sight.IsInView(panel.footerText.Owner),
+            $"the panel to say the vote is closed, not \"{panel.footerText.Text}\""
+        );
+        Expect(!panel.footerText.IsTruncated, "the closing words whole");
         Linger(1);
         Picture("public-vote-nominee-left");
-        Click(staying);
-        Click("Confirm");
-        Until(() => IsStamped(staying), what: "my vote's stamp on the nominee still standing");
+        Click("Public vote/Close");
+        var voteNow = Scenes.FindAll<SpectatorChatViewController>().Single().publicVoteButton;
+        Until(() => !voteNow.IsActive, seconds: 3, what: "the Vote now button to go once there is no choice");
+        Expect(!CanClick("Vote now"));
+        UntilTheRevealShows(closed, "public-vote-closed");
+        Until(() => House.housemates[staying].evicted, seconds: 300, what: "the nominee left to be evicted");
     }
 
     /// <summary>Whether the open public-vote panel stamps a nominee's card with the player's vote.</summary>

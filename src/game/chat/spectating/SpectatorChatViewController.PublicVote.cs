@@ -9,7 +9,7 @@ public sealed partial class SpectatorChatViewController
     public void OpenPublicVote()
     {
         audioController.PlaySFX(clickClip);
-        if (publicVoteInterface is not { } panel || Runtime.GetNominees() is not { } nominees)
+        if (publicVoteInterface is not { } panel || StandingNominees() is not { } nominees)
             return;
         foreach (var entry in Runtime.getEventsArray() ?? [])
             if (IsPublicVote(entry))
@@ -22,7 +22,31 @@ public sealed partial class SpectatorChatViewController
                 );
     }
 
+    /// <summary>The nominees still in the house, if there are two or more to choose between.</summary>
+    List<PlayerController>? StandingNominees() =>
+        Runtime.GetNominees()?.Where(nominee => nominee.houseMate is { evicted: false }).ToList()
+            is { Count: > 1 } standing
+            ? standing
+            : null;
+
     static bool IsPublicVote(Event entry) => entry.subType == "publicVote" || entry.type == "publicVote";
+
+    /// <summary>
+    /// The button stands while a public vote is open with nominees to choose between, and goes once the vote is over or
+    /// a nominee's leaving has taken the choice away, as the panel would then open on nothing.
+    /// </summary>
+    void FollowThePublicVote(List<Event> schedule)
+    {
+        var now = TrueTime.Instance.ServerUtcNow;
+        var open = schedule.Find(entry => IsPublicVote(entry) && entry.startTime < now && entry.endTime > now);
+        if (open is not null && StandingNominees() is not null)
+            ShowVoteButton(DataManager.instance.DidIVoteInPublicVote(open.id));
+        else if (publicVoteButton.ActiveSelf)
+        {
+            StopPulse();
+            publicVoteButton.SetActive(false);
+        }
+    }
 
     void ShowVoteButton(bool voted)
     {
