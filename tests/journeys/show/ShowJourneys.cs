@@ -348,6 +348,44 @@ static class ShowJourneys
         Until(() => House.housemates[staying].evicted, seconds: 300, what: "the nominee left to be evicted");
     }
 
+    [Journey("final-finalists-leave")]
+    static void ASpectatorSeesAFinalWhoseFinalistsBothLeaveEndWithNoWinner()
+    {
+        Given(Account.Named);
+        var house = WatchALiveHouse().HouseData!;
+        _ = Backend.Houses.Start(house.id, "finalVote");
+        Until(() => ActivityManager.instance.GetAllPublicVotes().Count == 1, seconds: 60, what: "the final's vote");
+        Until(() => CanClick("Vote now"), seconds: 90, what: "the way to vote, once the schedule is fetched again");
+        Click("Vote now");
+        var panel = Scenes.FindAll<PublicVoteInterface>().Single(panel => panel.Owner.IsActive);
+        Until(
+            () =>
+                panel.nomineeButtons.Count == 2
+                && panel.nomineeButtons.All(button => Sight.Aim(button.Owner) is not null),
+            what: "both finalists' cards to vote on"
+        );
+        var finalists = panel.nomineeButtons.ConvertAll(button => button.Owner.Name);
+        Linger(1);
+        Picture("final-vote-watched");
+        Click("Public vote/Close");
+
+        Step("both finalists leave the house");
+        foreach (var finalist in finalists)
+        {
+            var left = Backend.Houses.Start(house.id, "leave", new { who = finalist });
+            Until(() => left.IsCompleted);
+        }
+        var voteNow = Scenes.FindAll<SpectatorChatViewController>().Single().publicVoteButton;
+        Until(() => !voteNow.IsActive, seconds: 3, what: "the Vote now button to go with the finalists");
+        UntilTheRevealShows("the only finalist left, so the public vote is closed.", "final-vote-closed");
+        UntilTheRevealShows($"There is no winner of {house.name} this time.", "final-no-winner");
+        UntilTheRevealEnds();
+        Expect(
+            House.housemates.Values.All(mate => mate.evicted && !mate.won),
+            "everybody out of the finished house, and nobody crowned"
+        );
+    }
+
     /// <summary>Whether the open public-vote panel stamps a nominee's card with the player's vote.</summary>
     internal static bool IsStamped(string nominee) =>
         Scenes

@@ -135,6 +135,8 @@ public sealed class DepartureTests : HouseTest
                     seconds: 3600,
                     what: "the final vote"
                 );
+                // Both are put up to the public, whose ballot lists the nominees.
+                Assert.Equal(t.Present().Order(), t.Ids(t.Heard("nominatedHousemates")[^1], "nominees").Order());
                 return await t.Leave([.. t.Present()]);
             },
             async (t, _) =>

@@ -56,6 +56,14 @@ sealed partial class Season
         return Evict(evictee, votes: 0);
     }
 
+    /// <summary>Everybody but two leaves at once, and the public votes on the final between them.</summary>
+    IEnumerable<Pause> FinalVoteOnCue()
+    {
+        foreach (var leaver in Present.Skip(2))
+            house.Evict(leaver);
+        return Final();
+    }
+
     /// <summary>Everybody but the winner and one runner-up leaves at once, and the final is revealed.</summary>
     IEnumerable<Pause> FinalOnCue(Resident winner)
     {

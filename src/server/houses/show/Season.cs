@@ -45,6 +45,7 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         house.OnCue("cycle", details => Run(Cycle(publicVote: details.TextOrNull("public") == "true")));
         house.OnCue("secretMission", details => Run(SecretMission(house.ResidentNamed(details.Text("for")))));
         house.OnCue("eviction", details => Run(EvictionOnCue(house.ResidentNamed(details.Text("evictee")))));
+        house.OnCue("finalVote", _ => Run(FinalVoteOnCue()));
         house.OnCue("final", details => Run(FinalOnCue(house.ResidentNamed(details.Text("winner")))));
         house.OnCue("leave", details => house.Evict(house.ResidentNamed(details.Text("who"))));
         house.Replaced += LeftDuringAVote;
