@@ -59,6 +59,34 @@ static class DepartureJourneys
         UntilTheRevealEnds();
     }
 
+    [Journey("replacement-leaves")]
+    static void AReplacementWhoLeavesOnceNamedIsNotPutUp()
+    {
+        GivenInHouse();
+        var holder = Housemates[0].playerID;
+        Cue("veto", new { @for = holder, head = Me.PlayerId });
+        Until(
+            () => House.hotspots.Values.Any(spot => spot.type == "nomination"),
+            seconds: 120,
+            what: "the head's call to name a replacement"
+        );
+        var card = GoToTheDiaryRoom("nomination");
+        var named = Housemates.First(mate => !mate.houseMate.nominated && mate.playerID != holder);
+        Click(Choice(card, named));
+        Linger(1);
+        Cue("leave", new { who = named.playerID });
+
+        UntilTheRevealShows("in their place", "replacement-left-reveal");
+        var words = RevealScreen.instance.messageText.Text;
+        Expect(
+            !words.Contains(named.playerName) && words.EndsWith("has been nominated in their place."),
+            $"the reveal to put up another in place of one who has gone, not \"{words}\""
+        );
+        var nominees = House.housemates.Values.Where(mate => mate.nominated).ToList();
+        Expect(nominees.Count == 2 && nominees.All(mate => IsHere(mate.id)), "two nominees, both still in the house");
+        UntilTheRevealEnds();
+    }
+
     [Journey("lone-nominee-evicted")]
     static void ANomineeLeftAloneIsEvictedWithoutAVote()
     {

@@ -269,8 +269,13 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         Feel(saved, holder, +3);
         Resident? head = null;
         Resident? replacement = null;
+        var isHeadsChoice = false;
         yield return house.Clock.Through(
-            NameAReplacement(holder, saved, (chosen, by) => (replacement, head) = (chosen, by))
+            NameAReplacement(
+                holder,
+                saved,
+                (chosen, by, asked) => (replacement, head, isHeadsChoice) = (chosen, by, asked)
+            )
         );
         if (replacement is null || head is null)
         {
@@ -287,7 +292,7 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         yield return house.Clock.Through(
             Reveals.Announce([
                 $"{holder.Name} has used the Power of Veto to save {whom}.",
-                head.IsPresent
+                head.IsPresent && isHeadsChoice
                     ? $"{head.Name} has nominated {replacement.Name} in their place."
                     : $"{replacement.Name} has been nominated in their place.",
             ])
@@ -303,7 +308,8 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     /// while choosing, has a stand-in, as a replacement who leaves before the nominations are out has a successor: the
     /// decider's own leanings name them.
     /// </summary>
-    IEnumerable<Pause> NameAReplacement(Resident holder, Resident saved, Action<Resident?, Resident?> decided)
+    /// <param name="decided">Given the replacement and who decided, and whether the replacement is the one they named.</param>
+    IEnumerable<Pause> NameAReplacement(Resident holder, Resident saved, Action<Resident?, Resident?, bool> decided)
     {
         while ((HeadOfHouse ?? StandIn(holder)) is { } head && Replacements(holder) is { Count: > 0 } replacements)
         {
@@ -326,14 +332,14 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                 continue;
             if (replacement.IsPresent)
             {
-                decided(replacement, head);
+                decided(replacement, head, true);
                 yield break;
             }
             var standing = Replacements(holder);
-            decided(standing.Count > 0 ? Least(head, standing, 1)[0] : null, head);
+            decided(standing.Count > 0 ? Least(head, standing, 1)[0] : null, head, false);
             yield break;
         }
-        decided(null, null);
+        decided(null, null, false);
     }
 
     /// <summary>
