@@ -125,6 +125,23 @@ public sealed class DepartureTests : HouseTest
                 Assert.Empty(t.Logged("secretMission"));
             }
         ),
+        ["a secret mission's target, when a newcomer takes their place"] = new(
+            async t =>
+            {
+                var target = t.Bots[0];
+                t.answer = (_, _) => [target];
+                await t.Cue("secretMission", new { @for = t.Robin });
+                await t.Until(() => t.Heard("createdSecretMission").Count > 0, what: "the mission to begin");
+                return [await t.Replace()];
+            },
+            async (t, gone) =>
+            {
+                Assert.Equal(t.answered, gone);
+                await t.For(60);
+                Assert.NotEmpty(t.Heard("removedSecretMission"));
+                Assert.Empty(t.Heard("newTransaction"));
+            }
+        ),
         ["both finalists, while the public votes on the final"] = new(
             async t =>
             {
@@ -135,8 +152,9 @@ public sealed class DepartureTests : HouseTest
                     seconds: 3600,
                     what: "the final vote"
                 );
-                // Both are put up to the public, whose ballot lists the nominees.
+                // Both are put up to the public, whose ballot lists the nominees, and nobody new comes into a final.
                 Assert.Equal(t.Present().Order(), t.Ids(t.Heard("nominatedHousemates")[^1], "nominees").Order());
+                Assert.False(t.World.Houses.Rows.Get(t.HouseId).IsRecruiting);
                 return await t.Leave([.. t.Present()]);
             },
             async (t, _) =>
@@ -190,6 +208,17 @@ public sealed class DepartureTests : HouseTest
             await Backend.Houses.Start(HouseId, "leave", new { who = leaver });
         await Listen();
         return who;
+    }
+
+    /// <summary>A newcomer takes a bot's place, as the first that the house would give up; gives the bot's id.</summary>
+    async Task<string> Replace()
+    {
+        var bot = Bots[0];
+        var newcomer = await SignIn(new(AccountStage.InHouse) { Name = "Sam" });
+        Assert.Equal(HouseId, newcomer.Account.HouseId);
+        await Listen();
+        Assert.DoesNotContain(bot, Present());
+        return bot;
     }
 
     /// <summary>A second at a time, playing along in the diary room, until the house has done what is awaited.</summary>

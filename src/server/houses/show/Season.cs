@@ -412,7 +412,8 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         tally = tally.Where(entry => entry.Key.IsPresent).ToDictionary();
         if (tally.Count == 0)
             yield break;
-        var evictee = MostVoted(tally, tieBreaker: head);
+        // A head who has left since breaks no tie: whoever stood in does.
+        var evictee = MostVoted(tally, tieBreaker: head is { IsPresent: true } ? head : HeadOfHouse);
         Log(
             "vote",
             evictee,
@@ -488,6 +489,8 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     IEnumerable<Pause> Final()
     {
         var finalists = Present;
+        // Nobody new takes a finalist's place.
+        house.World.Houses.Rows.Change(house.Id, row => row.IsRecruiting = false);
         var voteId = OpenPublicVote(house.Clock.Now, house.Clock.In(SecondsABeat), finalists, "Final vote");
         PutUp(finalists);
         yield return house.Clock.Through(
