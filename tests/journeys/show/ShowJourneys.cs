@@ -344,6 +344,14 @@ static class ShowJourneys
         var voteNow = Scenes.FindAll<SpectatorChatViewController>().Single().publicVoteButton;
         Until(() => !voteNow.IsActive, seconds: 3, what: "the Vote now button to go once there is no choice");
         Expect(!CanClick("Vote now"));
+        Click("Housemates");
+        Click("Cast your public vote");
+        Until(
+            () =>
+                panel.Owner.IsActive && panel.footerText.Text == closed && !panel.nomineeButtons.Single().Interactable,
+            what: "the vote from the house's standing to open closed, on the one left"
+        );
+        Click("Public vote/Close");
         UntilTheRevealShows(closed, "public-vote-closed");
         Until(() => House.housemates[staying].evicted, seconds: 300, what: "the nominee left to be evicted");
     }

@@ -5,11 +5,14 @@ public sealed partial class SpectatorChatViewController
 {
     Routine? pulse;
 
-    /// <summary>Opens the public vote of the schedule, for the nominees of the house.</summary>
+    /// <summary>
+    /// Opens the public vote of the schedule, for the nominees of the house still in it; with one left it opens on the
+    /// closed vote, which says why.
+    /// </summary>
     public void OpenPublicVote()
     {
         audioController.PlaySFX(clickClip);
-        if (publicVoteInterface is not { } panel || StandingNominees() is not { } nominees)
+        if (publicVoteInterface is not { } panel || StandingNominees() is not { Count: > 0 } nominees)
             return;
         foreach (var entry in Runtime.getEventsArray() ?? [])
             if (IsPublicVote(entry))
@@ -22,12 +25,9 @@ public sealed partial class SpectatorChatViewController
                 );
     }
 
-    /// <summary>The nominees still in the house, if there are two or more to choose between.</summary>
+    /// <summary>The nominees still in the house, once the house has named its nominees.</summary>
     List<PlayerController>? StandingNominees() =>
-        Runtime.GetNominees()?.Where(nominee => nominee.houseMate is { evicted: false }).ToList()
-            is { Count: > 1 } standing
-            ? standing
-            : null;
+        Runtime.GetNominees()?.Where(nominee => nominee.houseMate is { evicted: false }).ToList();
 
     static bool IsPublicVote(Event entry) => entry.subType == "publicVote" || entry.type == "publicVote";
 
@@ -39,7 +39,7 @@ public sealed partial class SpectatorChatViewController
     {
         var now = TrueTime.Instance.ServerUtcNow;
         var open = schedule.Find(entry => IsPublicVote(entry) && entry.startTime < now && entry.endTime > now);
-        if (open is not null && StandingNominees() is not null)
+        if (open is not null && StandingNominees() is { Count: > 1 })
             ShowVoteButton(DataManager.instance.DidIVoteInPublicVote(open.id));
         else if (publicVoteButton.ActiveSelf)
         {
