@@ -97,6 +97,7 @@ static class DepartureJourneys
             seconds: 120,
             what: "the head's nominations"
         );
+        Until(() => RevealScreen.instance.isRevealInProgress(), seconds: 30, what: "the nominations' reveal");
         UntilTheRevealEnds();
         var nominees = House.housemates.Values.Where(mate => mate.nominated).Select(mate => mate.id).ToList();
         var (gone, staying) = nominees[0] == Me.PlayerId ? (nominees[1], nominees[0]) : (nominees[0], nominees[1]);

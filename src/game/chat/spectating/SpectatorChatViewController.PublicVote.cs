@@ -38,9 +38,10 @@ public sealed partial class SpectatorChatViewController
     void FollowThePublicVote(List<Event> schedule)
     {
         var now = TrueTime.Instance.ServerUtcNow;
-        var open = schedule.Find(entry => IsPublicVote(entry) && entry.startTime < now && entry.endTime > now);
-        if (open is not null && StandingNominees() is { Count: > 1 })
-            ShowVoteButton(DataManager.instance.DidIVoteInPublicVote(open.id));
+        var open = schedule.FindAll(entry => IsPublicVote(entry) && entry.startTime < now && entry.endTime > now);
+        if (open.Count > 0 && StandingNominees() is { Count: > 1 })
+            foreach (var entry in open)
+                ShowVoteButton(DataManager.instance.DidIVoteInPublicVote(entry.id));
         else if (publicVoteButton.ActiveSelf)
         {
             StopPulse();
