@@ -311,7 +311,10 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     /// <param name="decided">Given the replacement and who decided, and whether the replacement is the one they named.</param>
     IEnumerable<Pause> NameAReplacement(Resident holder, Resident saved, Action<Resident?, Resident?, bool> decided)
     {
-        while ((HeadOfHouse ?? StandIn(holder)) is { } head && Replacements(holder) is { Count: > 0 } replacements)
+        while (
+            (HeadOfHouse ?? StandIn(holder) ?? (holder.IsPresent ? holder : null)) is { } head
+            && Replacements(holder) is { Count: > 0 } replacements
+        )
         {
             Resident replacement = replacements[0];
             yield return house.Clock.Through(
@@ -344,11 +347,12 @@ sealed partial class Season(OpenHouse house) : HouseFeature
 
     /// <summary>
     /// The show names a stand-in head of house when the head has left before the veto meeting is done: one who is
-    /// neither nominated nor holding the veto, by chance.
+    /// neither nominated nor holding the veto, by chance, so long as another is left to be nominated; else the holder
+    /// names the replacement.
     /// </summary>
     Resident? StandIn(Resident holder)
     {
-        if (StillHere(Replacements(holder)) is not { } standIn)
+        if (Replacements(holder) is not { Count: > 1 } among || StillHere(among) is not { } standIn)
             return null;
         foreach (var resident in Present)
             SetHeadOfHouse(resident, resident == standIn);
