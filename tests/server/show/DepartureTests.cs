@@ -142,6 +142,28 @@ public sealed class DepartureTests : HouseTest
                 Assert.Empty(t.Heard("newTransaction"));
             }
         ),
+        ["everybody but the player, in the season's first cycle"] = new(
+            async t =>
+            {
+                await t.Backend.Houses.Visit(t.HouseId, house => house.StaysOpen = true);
+                await t.Cue("season");
+                await t.Until(() => t.Heard("newHeadOfHouse").Count > 0, seconds: 3600, what: "the first cycle");
+                return await t.Leave([.. t.Present().Where(id => id != t.Robin)]);
+            },
+            async (t, _) =>
+            {
+                await t.Until(() => t.IsOver, seconds: 3600, what: "the season to end");
+                Assert.Equal(
+                    t.Robin,
+                    Assert.Single(t.World.Houses.MembersOf(t.HouseId), member => member.Won).PlayerId
+                );
+                Assert.Contains(
+                    t.Revealed(),
+                    messages => messages.Contains($"{t.Name(t.Robin)} is the last housemate standing.")
+                );
+            },
+            HouseSize: 3
+        ),
         ["both finalists, while the public votes on the final"] = new(
             async t =>
             {
