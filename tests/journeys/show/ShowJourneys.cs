@@ -385,7 +385,7 @@ static class ShowJourneys
         }
         var voteNow = Scenes.FindAll<SpectatorChatViewController>().Single().publicVoteButton;
         Until(() => !voteNow.IsActive, seconds: 3, what: "the Vote now button to go with the finalists");
-        UntilTheRevealShows("the only finalist left, so the public vote is closed.", "final-vote-closed");
+        UntilTheRevealShows("so the public vote is closed.", "final-vote-closed");
         UntilTheRevealShows($"There is no winner of {house.name} this time.", "final-no-winner");
         UntilTheRevealEnds();
         Expect(

@@ -116,21 +116,21 @@ sealed partial class Season
         var activity = ToWire(running);
         runningPublicVote = running;
         house.Tell("createdActivity", new { activity });
-        yield return house.Clock.Through(Say(running, announcement));
+        yield return house.Clock.Through(Say(running, () => announcement));
         var left = (vote.EndTime - house.Clock.Now).TotalSeconds;
         if (left > 0)
             yield return Pause.Until(() => running.Standing.Count < 2, atMost: left);
         if (running.Standing.Count < 2)
         {
             CloseEarly(voteId);
-            yield return house.Clock.Through(Say(running, closing(running.Standing.SingleOrDefault())));
+            yield return house.Clock.Through(Say(running, () => closing(running.Standing.SingleOrDefault())));
         }
         runningPublicVote = null;
         house.Tell("removedActivity", new { activityId = running.Id });
     }
 
-    /// <summary>One message of the vote's on the house TV, once the TV is free.</summary>
-    IEnumerable<Pause> Say(RunningVote vote, string message) =>
+    /// <summary>One message of the vote's on the house TV, put into words once the TV is free.</summary>
+    IEnumerable<Pause> Say(RunningVote vote, Func<string> message) =>
         Reveals.Occupy(
             Reveals.JingleSeconds + Reveals.MillisecondsAMessage / 1000.0,
             () =>
@@ -140,7 +140,7 @@ sealed partial class Season
                     {
                         activityId = vote.Id,
                         updateType = "showMessages",
-                        messages = new[] { message },
+                        messages = new[] { message() },
                         timings = new[] { Reveals.MillisecondsAMessage },
                         delayBetweenMessages = 0,
                         duration = Reveals.MillisecondsAMessage,
