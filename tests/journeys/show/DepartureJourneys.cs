@@ -34,6 +34,26 @@ static class DepartureJourneys
         Expect(SettingsManager.instance.GetCash() == cash, "no reward for a mission that could not be carried out");
     }
 
+    [Journey("veto-players-leave")]
+    static void ThePowerOfVetoGoesToOneStillInTheHouse()
+    {
+        GivenInHouse();
+        Cue("vetoCompetition");
+        Until(() => House.games.Count > 0, seconds: 60, what: "the veto competition");
+        foreach (var mate in Housemates)
+            Cue("leave", new { who = mate.playerID });
+        Until(() => House.games.Count == 0, seconds: 300, what: "the competition to be over");
+
+        UntilTheRevealShows("has won the Power of Veto!", "veto-players-left-reveal");
+        var words = RevealScreen.instance.messageText.Text;
+        Expect(
+            words == $"{Myself.playerName} has won the Power of Veto!",
+            $"the power to the one still here, not \"{words}\""
+        );
+        Expect(House.housemates[Me.PlayerId].powerOfVeto, "my record to hold the power");
+        UntilTheRevealEnds();
+    }
+
     [Journey("veto-head-leaves")]
     static void AHeadWhoLeavesBeforeTheVetoMeetingHasAStandIn()
     {
