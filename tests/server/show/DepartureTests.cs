@@ -53,6 +53,26 @@ public sealed class DepartureTests : HouseTest
                 Assert.DoesNotContain(t.Name(gone[0]), t.Revealed()[^1]);
             }
         ),
+        ["the head of house, before the nominations"] = new(
+            async t =>
+            {
+                await t.Cue("cycle");
+                await t.Until(() => t.Head() is not null, what: "a head of house");
+                return await t.Leave(t.Head()!);
+            },
+            async (t, gone) =>
+            {
+                await t.Until(() => t.Logged("nominated").Count > 0, what: "the nominations");
+                var standIn = t.Head();
+                Assert.NotNull(standIn);
+                Assert.Equal(standIn, Assert.Single(t.Logged("nominated")).HousemateId);
+                Assert.Contains(
+                    $"{t.Name(standIn)} stood in as Head of House.",
+                    t.Logged("headOfHouse").Select(e => e.Description)
+                );
+                Assert.DoesNotContain(standIn, t.Nominees());
+            }
+        ),
         ["the head of house, before the veto meeting"] = new(
             async t =>
             {

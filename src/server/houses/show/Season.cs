@@ -96,7 +96,14 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         Resident? evictee = null;
 
         yield return Beat(start, 0, HeadOfHouseCompetition(), interludes[0], listed[0]);
-        yield return Beat(start, 1, Nominations(HeadOfHouse ?? house.Chance.Pick(Present)), interludes[1], listed[1]);
+        // A head who has left before the nominations has a stand-in to make them.
+        yield return Beat(
+            start,
+            1,
+            (HeadOfHouse ?? StandIn(Present)) is { } head ? Nominations(head) : [],
+            interludes[1],
+            listed[1]
+        );
         yield return Beat(start, 2, VetoCompetition(), interludes[2], listed[2]);
         yield return Beat(
             start,
@@ -350,9 +357,12 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     /// neither nominated nor holding the veto, by chance, so long as another is left to be nominated; else the holder
     /// names the replacement.
     /// </summary>
-    Resident? StandIn(Resident holder)
+    Resident? StandIn(Resident holder) => Replacements(holder) is { Count: > 1 } among ? StandIn(among) : null;
+
+    /// <summary>Names one of them, by chance, head of house in place of one who has left.</summary>
+    Resident? StandIn(IEnumerable<Resident> among)
     {
-        if (Replacements(holder) is not { Count: > 1 } among || StillHere(among) is not { } standIn)
+        if (StillHere(among) is not { } standIn)
             return null;
         foreach (var resident in Present)
             SetHeadOfHouse(resident, resident == standIn);
