@@ -1,0 +1,44 @@
+namespace Halvenor;
+
+/// <summary>
+/// The house's calls to a holder, on the game's banner: the count in to holding, the time they have held, and that the
+/// longest hold is nearly up. A call keeps the banner for a few seconds, while the running held-time display waits.
+/// </summary>
+sealed class HoldingCalls(JuicyScroll banner)
+{
+    const double CallSeconds = 3;
+
+    DateTime calledUntil;
+
+    /// <summary>Whether a call has the banner now.</summary>
+    public bool IsCalling => TrueTime.Instance.HouseNow < calledUntil;
+
+    /// <summary>Counts the holder in whole seconds to the countdown's end, after the countdown's own words.</summary>
+    public IEnumerator<Wait> CountIn(GameCountdown countdown)
+    {
+        banner.ShowMessage(CountInText(countdown));
+        while (TrueTime.Instance.HouseNow < countdown.endTime)
+        {
+            banner.ShowMessageOverWrite(CountInText(countdown));
+            yield return Wait.Frame;
+        }
+    }
+
+    static string CountInText(GameCountdown countdown) =>
+        $"{countdown.message} {Maths.CeilToInt((float)(countdown.endTime - TrueTime.Instance.HouseNow).TotalSeconds)}";
+
+    public void StillHolding(int seconds) => Call(seconds.ToString());
+
+    public void AboutToEnd(DateTime endTime) =>
+        Call($"{Maths.CeilToInt((float)(endTime - TrueTime.Instance.HouseNow).TotalSeconds)} seconds to go!");
+
+    void Call(string text)
+    {
+        banner.ShowMessage(text);
+        calledUntil = TrueTime.Instance.HouseNow.AddSeconds(CallSeconds);
+    }
+
+    /// <summary>Whether a countdown is meant for this holder: one that names nobody is for every player.</summary>
+    public static bool IsFor(GameCountdown countdown, string? housemateId) =>
+        countdown.housemateId == "" || countdown.housemateId == housemateId;
+}
