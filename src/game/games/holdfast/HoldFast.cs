@@ -93,6 +93,7 @@ public partial class HoldFast : IGame
         for (var i = 0; i < message.messages.Length; i++)
         {
             scrollText.ShowMessage(message.messages[i]);
+            Calls.Keep(SecondsFor(message, i));
             RevealScreen.instance.OrNull()?.ShowOnceOffMessage(message.messages[i], SecondsFor(message, i));
             yield return Wait.Seconds(SecondsFor(message, i));
         }

@@ -126,6 +126,7 @@ public partial class HoldFastAsync : IGame
         for (var i = 0; i < message.messages.Length; i++)
         {
             scrollText.ShowMessage(message.messages[i]);
+            Calls.Keep(SecondsFor(message, i));
             if (_targetPlayer.OrNull() is { } target)
                 PollyRequests.Instance.RequestSentence(message.messages[i], target.Owner.Position, Speech);
             yield return Wait.Seconds(SecondsFor(message, i));

@@ -2,7 +2,7 @@ namespace Halvenor;
 
 /// <summary>
 /// The house's calls to a holder, on the game's banner: the count in to holding, the time they have held, and that the
-/// longest hold is nearly up. A call keeps the banner for a few seconds, while the running held-time display waits.
+/// longest hold is nearly up. A call, or a message of the game's, keeps the banner a while; the held-time display waits.
 /// </summary>
 sealed class HoldingCalls(JuicyScroll banner)
 {
@@ -32,10 +32,20 @@ sealed class HoldingCalls(JuicyScroll banner)
     public void AboutToEnd(DateTime endTime) =>
         Call($"{Maths.CeilToInt((float)(endTime - TrueTime.Instance.HouseNow).TotalSeconds)} seconds to go!");
 
+    /// <summary>A message of the game's own keeps the banner for as long as it is up, as the verdict must.</summary>
+    public void Keep(float seconds) => KeepFor(seconds);
+
     void Call(string text)
     {
         banner.ShowMessage(text);
-        calledUntil = TrueTime.Instance.HouseNow.AddSeconds(CallSeconds);
+        KeepFor(CallSeconds);
+    }
+
+    void KeepFor(double seconds)
+    {
+        var until = TrueTime.Instance.HouseNow.AddSeconds(seconds);
+        if (until > calledUntil)
+            calledUntil = until;
     }
 
     /// <summary>Whether a countdown is meant for this holder: one that names nobody is for every player.</summary>
