@@ -24,13 +24,17 @@ sealed class HoldingCalls(JuicyScroll banner)
         }
     }
 
-    static string CountInText(GameCountdown countdown) =>
-        $"{countdown.message} {Maths.CeilToInt((float)(countdown.endTime - TrueTime.Instance.HouseNow).TotalSeconds)}";
+    static string CountInText(GameCountdown countdown) => $"{countdown.message} {SecondsTo(countdown.endTime)}";
+
+    /// <summary>Whole seconds left, read a little early, so that a count begun a moment late still starts at its own number.</summary>
+    static int SecondsTo(DateTime endTime) =>
+        Math.Max(1, Maths.CeilToInt((float)(endTime - TrueTime.Instance.HouseNow).TotalSeconds - Lateness));
+
+    const float Lateness = 0.1f;
 
     public void StillHolding(int seconds) => Call(seconds.ToString());
 
-    public void AboutToEnd(DateTime endTime) =>
-        Call($"{Maths.CeilToInt((float)(endTime - TrueTime.Instance.HouseNow).TotalSeconds)} seconds to go!");
+    public void AboutToEnd(DateTime endTime) => Call($"{SecondsTo(endTime)} seconds to go!");
 
     /// <summary>A message of the game's own keeps the banner for as long as it is up, as the verdict must.</summary>
     public void Keep(float seconds) => KeepFor(seconds);
