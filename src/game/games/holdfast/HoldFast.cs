@@ -16,6 +16,8 @@ public partial class HoldFast : IGame
     Routine? _gameRoutine;
     Routine? _cameraRoutine;
     Routine? _countRoutine;
+    Routine? _countInRoutine;
+    HoldingCalls Calls => field ??= new(scrollText);
     readonly List<FurnitureItem> _poles = [];
     SceneObject? _remainingPlayersPictureContainer;
 
@@ -29,6 +31,8 @@ public partial class HoldFast : IGame
         game.onCanStartHolding += StartHolding;
         game.onStillHolding += StillHolding;
         game.onPlayerFell += PlayerFell;
+        game.onCountdown += CountIn;
+        game.onAboutToEnd += AboutToEnd;
         if (HouseManager.instance.CurrentHouse is { } house)
             house.onAddReveal += RevealStarting;
     }
@@ -40,6 +44,8 @@ public partial class HoldFast : IGame
         _thisGame.onCanStartHolding -= StartHolding;
         _thisGame.onStillHolding -= StillHolding;
         _thisGame.onPlayerFell -= PlayerFell;
+        _thisGame.onCountdown -= CountIn;
+        _thisGame.onAboutToEnd -= AboutToEnd;
         if (HouseManager.instance.CurrentHouse is { } house)
             house.onAddReveal -= RevealStarting;
     }
@@ -87,6 +93,7 @@ public partial class HoldFast : IGame
         for (var i = 0; i < message.messages.Length; i++)
         {
             scrollText.ShowMessage(message.messages[i]);
+            Calls.Keep(SecondsFor(message, i));
             RevealScreen.instance.OrNull()?.ShowOnceOffMessage(message.messages[i], SecondsFor(message, i));
             yield return Wait.Seconds(SecondsFor(message, i));
         }
@@ -101,8 +108,21 @@ public partial class HoldFast : IGame
         BenchCam.Priority = Live;
     }
 
+    void CountIn(GameCountdown countdown)
+    {
+        if (_localPlayerInGame && HoldingCalls.IsFor(countdown, _targetPlayer.OrNull()?.playerID))
+            _countInRoutine = StartRoutine(Calls.CountIn(countdown));
+    }
+
+    void AboutToEnd(DateTime endTime)
+    {
+        if (_countRoutine is { IsRunning: true })
+            Calls.AboutToEnd(endTime);
+    }
+
     public void StartHolding(DateTime endTime)
     {
+        StopRoutines(_countInRoutine);
         BenchCam.Priority = Dropped;
         if (_localPlayerInGame)
         {
@@ -110,7 +130,7 @@ public partial class HoldFast : IGame
                 _gameCams.AddRange(CamerasOf(pole));
             StartCameraCycle();
             _gameRoutine = StartRoutine(HoldingTasks.Ping(ID, GameButton, () => Holding));
-            _countRoutine = StartRoutine(HoldingTasks.CountHeldTime(scrollText));
+            _countRoutine = StartRoutine(HoldingTasks.CountHeldTime(scrollText, () => Calls.IsCalling));
             gameUI?.On();
         }
         else if (_spectatingGame)
@@ -130,7 +150,7 @@ public partial class HoldFast : IGame
     public void StillHolding(int seconds, List<Housemate> housemates)
     {
         if (housemates.Exists(housemate => housemate.id == _targetPlayer.OrNull()?.playerID))
-            scrollText.ShowMessage(seconds.ToString());
+            Calls.StillHolding(seconds);
     }
 
     public void PlayerFell(int seconds, Housemate housemate)
@@ -144,7 +164,7 @@ public partial class HoldFast : IGame
         if (_localPlayerInGame)
         {
             gameUI?.Off();
-            StopRoutines(_gameRoutine, _countRoutine, _cameraRoutine);
+            StopRoutines(_gameRoutine, _countRoutine, _cameraRoutine, _countInRoutine);
         }
         else if (_spectatingGame)
             StopRoutines(_cameraRoutine);
@@ -170,7 +190,7 @@ public partial class HoldFast : IGame
     public override void OnCompletedGame(List<Housemate> housemates)
     {
         completeSnapshot?.TransitionTo(0.5f);
-        StopRoutines(_gameRoutine, _countRoutine, _cameraRoutine);
+        StopRoutines(_gameRoutine, _countRoutine, _cameraRoutine, _countInRoutine);
         base.OnCompletedGame(housemates);
         BenchCam.Priority = Dropped;
     }

@@ -16,6 +16,8 @@ public partial class HoldFastAsync : IGame
     Routine? cameraRoutine;
     Routine? countRoutine;
     Routine? gripRoutine;
+    Routine? countInRoutine;
+    HoldingCalls Calls => field ??= new(scrollText);
     Animator? holderAnimator;
     protected VirtualCamera? fallCam;
 
@@ -27,6 +29,8 @@ public partial class HoldFastAsync : IGame
         game.onCanStartHolding += StartHolding;
         game.onStillHolding += StillHolding;
         game.onPlayerFell += PlayerFell;
+        game.onCountdown += CountIn;
+        game.onAboutToEnd += AboutToEnd;
         base.Subscribe(game);
         _gameCams.AddRange(CamerasOf(PieceOf(game, "poleId")));
     }
@@ -38,6 +42,8 @@ public partial class HoldFastAsync : IGame
         _thisGame.onCanStartHolding -= StartHolding;
         _thisGame.onStillHolding -= StillHolding;
         _thisGame.onPlayerFell -= PlayerFell;
+        _thisGame.onCountdown -= CountIn;
+        _thisGame.onAboutToEnd -= AboutToEnd;
     }
 
     public override void OnStartGame(Game game, List<Housemate> housemates)
@@ -53,13 +59,26 @@ public partial class HoldFastAsync : IGame
 
     public void OnMoving(DateTime endTime) { }
 
+    void CountIn(GameCountdown countdown)
+    {
+        if (_localPlayerInGame && HoldingCalls.IsFor(countdown, PlayerController.mainPlayerId))
+            countInRoutine = StartRoutine(Calls.CountIn(countdown));
+    }
+
+    void AboutToEnd(DateTime endTime)
+    {
+        if (countRoutine is { IsRunning: true })
+            Calls.AboutToEnd(endTime);
+    }
+
     public void StartHolding(DateTime endTime)
     {
         if (!_localPlayerInGame)
             return;
+        StopRoutines(countInRoutine);
         gameRoutine = StartRoutine(HoldingTasks.Ping(ID, gameButton, () => Holding));
         gripRoutine = StartRoutine(Grip());
-        countRoutine = StartRoutine(HoldingTasks.CountHeldTime(scrollText));
+        countRoutine = StartRoutine(HoldingTasks.CountHeldTime(scrollText, () => Calls.IsCalling));
     }
 
     /// <summary>Holding brings the grip to 0 within a second; letting go brings it to 1.</summary>
@@ -77,7 +96,7 @@ public partial class HoldFastAsync : IGame
     public void StillHolding(int seconds, List<Housemate> housemates)
     {
         if (housemates.Exists(housemate => housemate.id == PlayerController.mainPlayerId))
-            scrollText.ShowMessage(seconds.ToString());
+            Calls.StillHolding(seconds);
     }
 
     public void PlayerFell(int seconds, Housemate housemate)
@@ -89,7 +108,7 @@ public partial class HoldFastAsync : IGame
             if (_localPlayerInGame)
             {
                 gameUI?.Off();
-                StopRoutines(gameRoutine, gripRoutine, countRoutine);
+                StopRoutines(gameRoutine, gripRoutine, countRoutine, countInRoutine);
             }
         }
         AvatarOf(housemate)?.PlayFallOffAnimation();
@@ -107,6 +126,7 @@ public partial class HoldFastAsync : IGame
         for (var i = 0; i < message.messages.Length; i++)
         {
             scrollText.ShowMessage(message.messages[i]);
+            Calls.Keep(SecondsFor(message, i));
             if (_targetPlayer.OrNull() is { } target)
                 PollyRequests.Instance.RequestSentence(message.messages[i], target.Owner.Position, Speech);
             yield return Wait.Seconds(SecondsFor(message, i));
@@ -115,7 +135,7 @@ public partial class HoldFastAsync : IGame
 
     public override void OnCompletedGame(List<Housemate> housemates)
     {
-        StopRoutines(gameRoutine, gripRoutine, countRoutine, cameraRoutine);
+        StopRoutines(gameRoutine, gripRoutine, countRoutine, cameraRoutine, countInRoutine);
         base.OnCompletedGame(housemates);
         foreach (var camera in _gameCams)
             camera.Priority = Dropped;

@@ -32,13 +32,17 @@ static class HoldingTasks
         }
     }
 
-    /// <summary>Counts down the first five seconds on the banner, then counts the time held up from nought.</summary>
-    public static IEnumerator<Wait> CountHeldTime(JuicyScroll banner)
+    /// <summary>
+    /// Counts down the first five seconds on the banner, then counts the time held up from nought; it leaves the banner
+    /// to a call of the house's while <paramref name="isCalled"/> holds.
+    /// </summary>
+    public static IEnumerator<Wait> CountHeldTime(JuicyScroll banner, Func<bool> isCalled)
     {
         var start = TrueTime.Instance.HouseNow.AddSeconds(SecondsBeforeCounting);
         while (true)
         {
-            banner.ShowMessageOverWrite((TrueTime.Instance.HouseNow - start).ToString(@"hh\:mm\:ss"));
+            if (!isCalled())
+                banner.ShowMessageOverWrite((TrueTime.Instance.HouseNow - start).ToString(@"hh\:mm\:ss"));
             yield return Wait.Frame;
         }
     }

@@ -13,7 +13,7 @@ public static class GameEventProcessor
         ["removedGame"] = removedGame,
     };
 
-    /// <summary>By "updateType". The server also sends "scoreboard" and "pingReceived", which change nothing here.</summary>
+    /// <summary>By "updateType". The answer to a hold's ping, "pingReceived", changes nothing here, nor would a "scoreboard".</summary>
     public static readonly Dictionary<string, Action<House, Game, Json>> updateMethods = new()
     {
         ["countdown"] = (_, game, e) => game.onCountdown?.Invoke(new(e["data"])),

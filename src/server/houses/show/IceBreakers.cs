@@ -105,7 +105,8 @@ sealed class IceBreakers(OpenHouse house) : HouseFeature
                 giftBoxId = box.Box!.Id,
             }
         );
-        foreach (var opener in box.Helpers.Select(house.FindResident).OfType<Resident>())
+        var openers = box.Helpers.Select(house.FindResident).OfType<Resident>().ToList();
+        foreach (var opener in openers)
         {
             house.World.Wallets.Credit(opener.Id, Currency.Cash, Reward);
             var transaction = new
@@ -116,6 +117,7 @@ sealed class IceBreakers(OpenHouse house) : HouseFeature
             };
             house.Tell("newTransaction", new { transaction });
         }
+        house.Tell("iceBreakerUpdate", GiftBoxRewards.Given(box.Id, openers, Reward));
     }
 
     object ToWire(Surprise surprise) =>

@@ -6,7 +6,7 @@ namespace Halvenor.Server;
 /// Hold-fast: each player keeps hold of a pole for as long as they can. A client pings while its player holds; when
 /// the pings stop, that player falls. The last one holding wins; in a solo turn the time held is the score.
 /// </summary>
-sealed class HoldFastCompetition(OpenHouse house, CompetitionSetting setting, bool isSolo, bool isSingularity)
+sealed partial class HoldFastCompetition(OpenHouse house, CompetitionSetting setting, bool isSolo, bool isSingularity)
     : Competition(house, setting)
 {
     /// <summary>The client pings ten times in its first five seconds whatever its player does.</summary>
@@ -63,6 +63,7 @@ sealed class HoldFastCompetition(OpenHouse house, CompetitionSetting setting, bo
             Say("Grab your pole and hold on!", "Keep the button held down, wherever it goes.")
         );
         Update("moving", new() { ["endTime"] = House.Clock.In(Moving) });
+        CountDownToHolding(Moving);
         yield return Pause.For(Moving);
 
         startedAt = House.Clock.Now;
@@ -78,6 +79,7 @@ sealed class HoldFastCompetition(OpenHouse house, CompetitionSetting setting, bo
             yield return Pause.For(Tick);
             foreach (var player in Remaining.Where(HasLetGo).ToList())
                 Fall(player);
+            CallTheHold();
         }
         Decide();
     }
