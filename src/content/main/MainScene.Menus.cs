@@ -19,6 +19,20 @@ sealed partial class MainScene
     {
         Later(() => ScreenWatcher.clickTrapForInput = OwnChat.Root.Require<MobileChatClickTrap>());
         Later(PlaceLayoutAnimator);
+        Later(() =>
+            WatchPage.Add(
+                new CaptionsAsideUpright
+                {
+                    Buttons =
+                    [
+                        .. WatchPage
+                            .Find("Header")!
+                            .Branch()
+                            .Where(part => part.Name is "Newest clip" or "Streaming app"),
+                    ],
+                }
+            )
+        );
         Add(
             ScreenWatcher.Owner,
             Menus.Root,

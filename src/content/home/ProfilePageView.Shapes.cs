@@ -1,0 +1,62 @@
+namespace Halvenor.Content;
+
+// In a tall window the page is held as a phone upright: 720 units across, the avatar down the left, the cards to its
+// right, and the small buttons in two columns below them.
+sealed partial class ProfilePageView
+{
+    const float UprightAvatarWidth = 220;
+    const float UprightButtonHeight = 76;
+    const float UprightButtonRows = 3;
+
+    sealed class PageShape : ScreenListener
+    {
+        public required SceneObject AvatarSide;
+        public required SceneObject Middle;
+        public required SceneObject SmallButtons;
+        public required SceneObject[] Buttons;
+
+        SceneObject? pairs;
+
+        /// <summary>True while the page is laid out for a tall window.</summary>
+        public bool IsUpright { get; private set; }
+
+        protected override void ResolutionChanged(Vector2 size)
+        {
+            IsUpright = DeviceChange.OrientationOf(size) == ScreenOrientation.Portrait;
+            var scaler = Require<CanvasScaler>();
+            (scaler.ReferenceSize, scaler.ScaleFactor) = IsUpright
+                ? ((Vector2?)null, size.X / ScaleMenuCanvasForDevice.UprightWidth)
+                : (new Vector2(1280, 720), 1f);
+            if (IsUpright)
+                Upright();
+            else
+                Wide();
+        }
+
+        void Wide()
+        {
+            AvatarSide.Stretched(new(0, 0, MiddleWidth + ButtonsWidth + 16, 0));
+            Middle.Docked(Alignment.Right, MiddleWidth, new(0, 0, ButtonsWidth + 16, 0));
+            SmallButtons.Docked(Alignment.Right, ButtonsWidth);
+            foreach (var button in Buttons)
+                button.SetParent(SmallButtons);
+            pairs?.SetActive(false);
+        }
+
+        void Upright()
+        {
+            var buttonsHeight = UprightButtonRows * UprightButtonHeight + (UprightButtonRows - 1) * Theme.Gap;
+            AvatarSide.Docked(Alignment.Left, UprightAvatarWidth);
+            Middle.Stretched(new(UprightAvatarWidth + Theme.Gap, 0, 0, buttonsHeight + Theme.Gap));
+            SmallButtons.Docked(Alignment.Bottom, buttonsHeight, new(UprightAvatarWidth + Theme.Gap, 0, 0, 0));
+            pairs ??= Grid(columns: 2, UprightButtonHeight)
+                .Named("Pairs")
+                .Tuned<GridLayout>(grid => grid.Spacing = new(Theme.Gap))
+                .Grow()
+                .Place(SmallButtons);
+            pairs.SetActive(true);
+            foreach (var button in Buttons)
+                button.SetParent(pairs);
+        }
+    }
+}
