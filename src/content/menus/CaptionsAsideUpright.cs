@@ -12,7 +12,7 @@ sealed class CaptionsAsideUpright : ScreenListener
     {
         var isUpright = DeviceChange.OrientationOf(size) == ScreenOrientation.Portrait;
         foreach (var button in Buttons)
-        foreach (var caption in button.GetAllInChildren<Label>())
+        foreach (var caption in button.GetAllInChildren<Label>(includeInactive: true))
             caption.Owner.SetActive(!isUpright);
     }
 }

@@ -1,22 +1,143 @@
+using Halvenor.Content;
+
 namespace Halvenor.Journeys;
 
-// The bars and the home pages in windows of either shape.
+// The bars and the home pages in windows of either shape: a tall window is held as a phone upright, 720 units
+// across, and a wide one shows the menus laid out for 1280 by 720.
 static class HomeShapes
 {
+    /// <summary>A finger's width, in pixels of a window at its usual size.</summary>
+    internal const float TouchSize = 44;
+
+    static readonly (int Width, int Height)[] Shapes = [(720, 1280), (900, 1600), (1280, 720)];
+
     [Journey("home-shapes")]
     static void HomeInEitherShape()
     {
         Given(Account.Named);
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (900, 1600), (1280, 720)])
+        foreach (var (width, height) in Shapes)
         {
-            ResizeWindow(width, height);
-            Linger(1);
+            Step($"the home pages at {width}x{height}");
+            var isUpright = height > width;
+            ResizeTo(width, height);
             Click("Profile tab");
-            Linger(1);
+            Until(
+                () => ProfileUIItem.instance.Owner.IsActive && Sight.IsInView(See("Profile page/Middle")),
+                what: "the profile page shown"
+            );
+            var top = See("Top bar");
+            var bottom = See("Bottom bar");
+            ExpectBarsSpanTheWindow(top, bottom, isUpright);
+            TallWindowJourneys.ExpectReadable(top);
+            TallWindowJourneys.ExpectReadable(bottom);
+
+            var cards = See("Between the bars");
+            TallWindowJourneys.ExpectReadable(cards);
+            ExpectProfileFillsTheWidth(cards, isUpright);
             Picture($"home-profile-{width}x{height}");
+
+            Click("Small buttons/Schedule");
+            var box = See("Big box");
+            Until(() => CanvasGroup.StateOf(box).Alpha == 1, what: "the schedule box open");
+            ExpectWhole(box, "the big box");
+            Click("Big box/Close");
+            Until(() => CanvasGroup.StateOf(box).Alpha == 0, what: "the box closed");
+
             Click("Watch tab");
-            Linger(2);
+            var header = See("Watch page/Header");
+            TallWindowJourneys.ExpectReadable(header);
+            Until(() => CanClick("Newest clip") && CanClick("Streaming app"), what: "the header's buttons in reach");
+            // The pages slide across; the listing is judged once it has come to rest.
+            var body = See("Watch page/Body");
+            Until(
+                () => Sight.OnScreen(body) is var shown && shown.X <= 0.05f * width && shown.Max.X >= 0.95f * width,
+                what: $"the listing across the window's width at {width}x{height}, not {Sight.OnScreen(body)}"
+            );
             Picture($"home-watch-{width}x{height}");
         }
+    }
+
+    /// <summary>Resizes the window and waits until the game has heard of its new shape.</summary>
+    internal static void ResizeTo(int width, int height)
+    {
+        var heard = false;
+        void Hear(Vector2 size) => heard |= size == new Vector2(width, height);
+        DeviceChange.OnResolutionChange += Hear;
+        ResizeWindow(width, height);
+        Until(() => heard, what: $"the game to hear of the {width}x{height} window");
+        DeviceChange.OnResolutionChange -= Hear;
+        Frames(2);
+    }
+
+    /// <summary>Pixels to a unit of the menus: the width over 720 in a tall window, the height over 720 in a wide one.</summary>
+    static float MenuScale => Math.Min(Screen.Width, Screen.Height) / 720f;
+
+    /// <summary>Each bar runs from edge to edge at the menus' scale; upright, the tabs share its whole width.</summary>
+    static void ExpectBarsSpanTheWindow(SceneObject top, SceneObject bottom, bool isUpright)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        var scale = MenuScale;
+        foreach (var bar in (ReadOnlySpan<SceneObject>)[top, bottom])
+        {
+            var shown = Sight.OnScreen(bar);
+            var barScale = shown.Height / bar.Rect.Height;
+            Expect(
+                shown.X <= 1 && shown.Max.X >= width - 1 && Math.Abs(barScale - scale) < 0.05f * scale,
+                $"{bar.Name} from edge to edge at scale {scale:0.00}, not {shown} at {barScale:0.00} ({width}x{height})"
+            );
+        }
+        var tabs = (ReadOnlySpan<string>)["House tab", "Watch tab", "Profile tab"];
+        foreach (var name in tabs)
+        {
+            var tab = Sight.OnScreen(See(name));
+            Expect(
+                tab.Width >= TouchSize * scale && tab.Height >= TouchSize * scale,
+                $"the {name} big enough to touch, not {tab.Size}"
+            );
+            if (isUpright)
+                Expect(tab.Width >= 0.28f * width, $"the {name} taking a third of the bar, not {tab.Width} of {width}");
+        }
+    }
+
+    /// <summary>The cards and buttons stand whole inside the window, clear of one another, across its width.</summary>
+    static void ExpectProfileFillsTheWidth(SceneObject cards, bool isUpright)
+    {
+        var width = Screen.Width;
+        var (middle, buttons) = (Sight.OnScreen(cards.Find("Middle")!), Sight.OnScreen(cards.Find("Small buttons")!));
+        ExpectWhole(cards, "the profile's cards");
+        Expect(
+            middle.Intersection(buttons) is { Width: <= 0 } or { Height: <= 0 },
+            $"the small buttons clear of the cards, not {buttons} over {middle}"
+        );
+        var right = Math.Max(middle.Max.X, buttons.Max.X);
+        Expect(right >= 0.95f * width, $"the cards reaching the window's right, not ending at {right} of {width}");
+        if (isUpright)
+            Expect(
+                middle.Width >= 0.6f * width && buttons.Width >= 0.6f * width,
+                $"the cards and the small buttons across most of a tall window, not {middle.Width} and {buttons.Width} of {width}"
+            );
+        foreach (
+            var button in cards
+                .Find("Small buttons")!
+                .Branch()
+                .Where(part => part.Get<ProfileScreenSmallButton>() is not null)
+        )
+        {
+            var shown = Sight.OnScreen(button);
+            Expect(
+                shown.Height >= TouchSize * MenuScale && Sight.IsInView(button),
+                $"the {button.Name} button in view and big enough to touch, not {shown}"
+            );
+        }
+    }
+
+    /// <summary>Wholly inside the window.</summary>
+    internal static void ExpectWhole(SceneObject member, string what)
+    {
+        var shown = Sight.OnScreen(member);
+        Expect(
+            shown.X >= -1 && shown.Y >= -1 && shown.Max.X <= Screen.Width + 1 && shown.Max.Y <= Screen.Height + 1,
+            $"{what} whole inside the {Screen.Width}x{Screen.Height} window, not {shown}"
+        );
     }
 }
