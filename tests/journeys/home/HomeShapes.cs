@@ -21,10 +21,13 @@ static class HomeShapes
             var isUpright = height > width;
             ResizeTo(width, height);
             Click("Profile tab");
+            // The pages slide across; each is judged once the other has gone.
+            var watchPage = BottomBarUI.instance.screens[BottomBarUI.WatchTab];
             Until(
-                () => ProfileUIItem.instance.Owner.IsActive && Sight.IsInView(See("Profile page/Middle")),
-                what: "the profile page shown"
+                () => !watchPage.IsActive || Sight.OnScreen(watchPage).X >= Screen.Width - 1,
+                what: "the watch page slid away"
             );
+            Until(() => CharacterSetupController.instance.Avatar.IsActiveAndEnabled, what: "the avatar on the profile");
             var top = See("Top bar");
             var bottom = See("Bottom bar");
             ExpectBarsSpanTheWindow(top, bottom, isUpright);
@@ -40,6 +43,8 @@ static class HomeShapes
             var box = See("Big box");
             Until(() => CanvasGroup.StateOf(box).Alpha == 1, what: "the schedule box open");
             ExpectWhole(box, "the big box");
+            TallWindowJourneys.ExpectReadable(box);
+            Picture($"home-box-{width}x{height}");
             Click("Big box/Close");
             Until(() => CanvasGroup.StateOf(box).Alpha == 0, what: "the box closed");
 
@@ -47,8 +52,8 @@ static class HomeShapes
             var header = See("Watch page/Header");
             TallWindowJourneys.ExpectReadable(header);
             Until(() => CanClick("Newest clip") && CanClick("Streaming app"), what: "the header's buttons in reach");
-            // The pages slide across; the listing is judged once it has come to rest.
             var body = See("Watch page/Body");
+            Until(() => Sight.OnScreen(See("Watch page")).X is > -1 and < 1, what: "the watch page slid in");
             Until(
                 () => Sight.OnScreen(body) is var shown && shown.X <= 0.05f * width && shown.Max.X >= 0.95f * width,
                 what: $"the listing across the window's width at {width}x{height}, not {Sight.OnScreen(body)}"
