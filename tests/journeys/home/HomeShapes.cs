@@ -19,7 +19,7 @@ static class HomeShapes
         {
             Step($"the home pages at {width}x{height}");
             var isUpright = height > width;
-            ResizeTo(width, height);
+            ResizeWindow(width, height);
             Click("Profile tab");
             // The pages slide across; each is judged once the other has gone.
             var watchPage = BottomBarUI.instance.screens[BottomBarUI.WatchTab];
@@ -60,18 +60,6 @@ static class HomeShapes
             );
             Picture($"home-watch-{width}x{height}");
         }
-    }
-
-    /// <summary>Resizes the window and waits until the game has heard of its new shape.</summary>
-    internal static void ResizeTo(int width, int height)
-    {
-        var heard = false;
-        void Hear(Vector2 size) => heard |= size == new Vector2(width, height);
-        DeviceChange.OnResolutionChange += Hear;
-        ResizeWindow(width, height);
-        Until(() => heard, what: $"the game to hear of the {width}x{height} window");
-        DeviceChange.OnResolutionChange -= Hear;
-        Frames(2);
     }
 
     /// <summary>Pixels to a unit of the menus: the width over 720 in a tall window, the height over 720 in a wide one.</summary>

@@ -19,7 +19,7 @@ static class ClosingScreenJourneys
         foreach (var (width, height) in Shapes)
         {
             Step($"the popup at {width}x{height}");
-            HomeShapes.ResizeTo(width, height);
+            ResizeWindow(width, height);
             var card = popup.Owner.Find("Contents")!;
             Until(() => card.LocalScale == Vector3.One, what: "the card popped in");
             ExpectCentredAndWhole(card, "the connection-lost card");
@@ -45,7 +45,7 @@ static class ClosingScreenJourneys
         foreach (var (width, height) in Shapes)
         {
             Step($"the season's end at {width}x{height}");
-            HomeShapes.ResizeTo(width, height);
+            ResizeWindow(width, height);
             var words = See("That's a wrap!").Parent!;
             ExpectCentredAndWhole(words, "the season's end");
             TallWindowJourneys.ExpectReadable(screen);
