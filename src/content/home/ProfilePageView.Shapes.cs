@@ -1,7 +1,7 @@
 namespace Halvenor.Content;
 
 // In a tall window the page is held as a phone upright: 720 units across, the avatar down the left, the cards to its
-// right, and the small buttons in two columns below them.
+// right, and the small buttons in two columns below them; an open box spans the page's width.
 sealed partial class ProfilePageView
 {
     const float UprightAvatarWidth = 220;
@@ -12,6 +12,7 @@ sealed partial class ProfilePageView
     {
         public required SceneObject AvatarSide;
         public required SceneObject Middle;
+        public required SceneObject BoxPlace;
         public required SceneObject SmallButtons;
         public required SceneObject[] Buttons;
 
@@ -38,6 +39,7 @@ sealed partial class ProfilePageView
             AvatarSide.Stretched(new(0, 0, MiddleWidth + ButtonsWidth + 16, 0));
             Middle.Docked(Alignment.Right, MiddleWidth, new(0, 0, ButtonsWidth + 16, 0));
             SmallButtons.Docked(Alignment.Right, ButtonsWidth);
+            BoxPlace.Stretched(new(10, IdentityHeight + 12, -10, 0));
             foreach (var button in Buttons)
                 button.SetParent(SmallButtons);
             pairs?.SetActive(false);
@@ -49,6 +51,8 @@ sealed partial class ProfilePageView
             AvatarSide.Docked(Alignment.Left, UprightAvatarWidth);
             Middle.Stretched(new(UprightAvatarWidth + Theme.Gap, 0, 0, buttonsHeight + Theme.Gap));
             SmallButtons.Docked(Alignment.Bottom, buttonsHeight, new(UprightAvatarWidth + Theme.Gap, 0, 0, 0));
+            // An open box has the room of a phone's width, over the avatar, which its rows need more than the avatar.
+            BoxPlace.Stretched(new(10 - UprightAvatarWidth - Theme.Gap, IdentityHeight + 12, -10, 0));
             pairs ??= Grid(columns: 2, UprightButtonHeight)
                 .Named("Pairs")
                 .Tuned<GridLayout>(grid => grid.Spacing = new(Theme.Gap))

@@ -38,7 +38,7 @@ sealed partial class ProfilePageView
             "Middle",
             identity.Docked(Alignment.Top, IdentityHeight),
             Area("Stage", standing).Stretched(new(0, IdentityHeight + 12, 0, 0)).Clipped(),
-            Area("Box place", bigBox).Stretched(new(10, IdentityHeight + 12, -10, 0))
+            Area("Box place", bigBox).As(out var boxPlace)
         );
         var avatarSide = Area("Avatar's side", EditLook().As(out var editLook));
         var smallButtons = SmallButtons(out var buttons);
@@ -55,6 +55,7 @@ sealed partial class ProfilePageView
             {
                 AvatarSide = avatarSide,
                 Middle = middle,
+                BoxPlace = boxPlace,
                 SmallButtons = smallButtons,
                 Buttons = [.. buttons.Select(button => button.Owner)],
             }

@@ -6,9 +6,6 @@ namespace Halvenor.Journeys;
 // across, and a wide one shows the menus laid out for 1280 by 720.
 static class HomeShapes
 {
-    /// <summary>A finger's width, in pixels of a window at its usual size.</summary>
-    internal const float TouchSize = 44;
-
     static readonly (int Width, int Height)[] Shapes = [(720, 1280), (900, 1600), (1280, 720)];
 
     [Journey("home-shapes")]
@@ -42,11 +39,27 @@ static class HomeShapes
             Click("Small buttons/Schedule");
             var box = See("Big box");
             Until(() => CanvasGroup.StateOf(box).Alpha == 1, what: "the schedule box open");
-            ExpectWhole(box, "the big box");
+            ShapeChecks.ExpectWhole(box, "the big box");
             TallWindowJourneys.ExpectReadable(box);
             Picture($"home-box-{width}x{height}");
             Click("Big box/Close");
             Until(() => CanvasGroup.StateOf(box).Alpha == 0, what: "the box closed");
+
+            Click("Small buttons/Account");
+            Until(() => CanvasGroup.StateOf(box).Alpha == 1, what: "the account box open");
+            ShapeChecks.ExpectWhole(box, "the account box");
+            TallWindowJourneys.ExpectReadable(box);
+            Click("Change e-mail");
+            var popup = See("E-mail address").GetInParents<Canvas>()!.Owner;
+            var (item, card) = (popup.Get<UIItem>()!, popup.Find("Contents")!);
+            Until(() => item.group.Alpha == 1 && card.LocalScale == Vector3.One, what: "the e-mail popup shown");
+            ShapeChecks.ExpectCentredAndWhole(card, "the e-mail popup");
+            TallWindowJourneys.ExpectReadable(popup);
+            ShapeChecks.ExpectTouchSized(See("E-mail address/Save"), "Save");
+            Picture($"home-email-{width}x{height}");
+            Click("E-mail address/Close");
+            Until(() => !popup.IsActive, what: "the e-mail popup closed");
+            Click("Big box/Close");
 
             Click("Watch tab");
             var header = See("Watch page/Header");
@@ -84,7 +97,7 @@ static class HomeShapes
         {
             var tab = Sight.OnScreen(See(name));
             Expect(
-                tab.Width >= TouchSize * scale && tab.Height >= TouchSize * scale,
+                tab.Width >= ShapeChecks.TouchSize * scale && tab.Height >= ShapeChecks.TouchSize * scale,
                 $"the {name} big enough to touch, not {tab.Size}"
             );
             if (isUpright)
@@ -97,7 +110,7 @@ static class HomeShapes
     {
         var width = Screen.Width;
         var (middle, buttons) = (Sight.OnScreen(cards.Find("Middle")!), Sight.OnScreen(cards.Find("Small buttons")!));
-        ExpectWhole(cards, "the profile's cards");
+        ShapeChecks.ExpectWhole(cards, "the profile's cards");
         Expect(
             middle.Intersection(buttons) is { Width: <= 0 } or { Height: <= 0 },
             $"the small buttons clear of the cards, not {buttons} over {middle}"
@@ -118,19 +131,9 @@ static class HomeShapes
         {
             var shown = Sight.OnScreen(button);
             Expect(
-                shown.Height >= TouchSize * MenuScale && Sight.IsInView(button),
+                shown.Height >= ShapeChecks.TouchSize * MenuScale && Sight.IsInView(button),
                 $"the {button.Name} button in view and big enough to touch, not {shown}"
             );
         }
-    }
-
-    /// <summary>Wholly inside the window.</summary>
-    internal static void ExpectWhole(SceneObject member, string what)
-    {
-        var shown = Sight.OnScreen(member);
-        Expect(
-            shown.X >= -1 && shown.Y >= -1 && shown.Max.X <= Screen.Width + 1 && shown.Max.Y <= Screen.Height + 1,
-            $"{what} whole inside the {Screen.Width}x{Screen.Height} window, not {shown}"
-        );
     }
 }
