@@ -136,7 +136,7 @@ static class HomePopups
     }
 
     static SceneObject Choice() =>
-        Row(Text("").Bold().OneLine().BestFit().Centered())
+        Row(Text("").Bold().Lines(2).BestFit(13).Centered())
             .Centered()
             .Padded(new(10, 0))
             .Filled(Theme.Raised, radius: 12)

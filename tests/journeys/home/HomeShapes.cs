@@ -61,6 +61,23 @@ static class HomeShapes
             Until(() => !popup.IsActive, what: "the e-mail popup closed");
             Click("Big box/Close");
 
+            Click("Small buttons/About me");
+            Until(() => CanvasGroup.StateOf(box).Alpha == 1, what: "the about-me box open");
+            TallWindowJourneys.ExpectReadable(box);
+            Click("Answers/Interests");
+            var editor = See("Answer editor");
+            var editorCard = editor.Find("Contents")!;
+            Until(() => Screen.Has("Choices/Art") && editorCard.LocalScale == Vector3.One, what: "the answer editor");
+            ShapeChecks.ExpectCentredAndWhole(editorCard, "the answer editor");
+            TallWindowJourneys.ExpectReadable(editor);
+            ShapeChecks.ExpectTouchSized(See("Answer editor/Save these"), "Save these");
+            Picture($"home-answer-{width}x{height}");
+            Scroll("Choices", -20);
+            Picture($"home-answer-end-{width}x{height}");
+            Click("Answer editor/Close");
+            Until(() => !editor.IsActive, what: "the answer editor closed");
+            Click("Big box/Close");
+
             Click("Watch tab");
             var header = See("Watch page/Header");
             TallWindowJourneys.ExpectReadable(header);
@@ -72,6 +89,48 @@ static class HomeShapes
                 what: $"the listing across the window's width at {width}x{height}, not {Sight.OnScreen(body)}"
             );
             Picture($"home-watch-{width}x{height}");
+        }
+    }
+
+    [Journey("home-shapes-housemate")]
+    static void HousemateHomeInEitherShape()
+    {
+        GivenInHouse();
+        Click("Leave");
+        See("Enter the house");
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (1280, 720)])
+        {
+            Step($"a housemate's profile at {width}x{height}");
+            ResizeWindow(width, height);
+            var cards = See("Between the bars");
+            See("Time to the winners");
+            TallWindowJourneys.ExpectReadable(cards);
+            ShapeChecks.ExpectTouchSized(See("Enter the house"), "Enter the house");
+            Picture($"home-housemate-{width}x{height}");
+
+            Click("Small buttons/Housemates");
+            var box = See("Big box");
+            Until(
+                () => CanvasGroup.StateOf(box).Alpha == 1 && Screen.Has("Housemate list/Housemate row"),
+                what: "the housemates box filled"
+            );
+            TallWindowJourneys.ExpectReadable(box);
+            Picture($"home-housemates-{width}x{height}");
+
+            Click("See them all");
+            var panel = See("Housemates panel");
+            var card = panel.Find("Contents")!;
+            Until(
+                () => Screen.Has("Housemates panel/Housemate card") && card.LocalScale == Vector3.One,
+                what: "the full list"
+            );
+            ShapeChecks.ExpectCentredAndWhole(card, "the full list of housemates");
+            TallWindowJourneys.ExpectReadable(panel);
+            Picture($"home-all-housemates-{width}x{height}");
+            Click("Housemates panel/Close");
+            Until(() => !panel.IsActive, what: "the full list closed");
+            Click("Big box/Close");
+            Until(() => CanvasGroup.StateOf(box).Alpha == 0, what: "the box closed");
         }
     }
 

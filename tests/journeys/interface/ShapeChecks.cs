@@ -22,13 +22,12 @@ static class ShapeChecks
         );
     }
 
+    /// <summary>In reach, once whatever slides over it has gone, and at least a finger's width tall.</summary>
     internal static void ExpectTouchSized(SceneObject button, string what)
     {
+        Until(() => CanClick(what), what: $"the {what} button in reach");
         var shown = Sight.OnScreen(button);
-        Expect(
-            shown.Height >= TouchSize * PopupScale && CanClick(what),
-            $"the {what} button in reach and big enough to touch, not {shown}"
-        );
+        Expect(shown.Height >= TouchSize * PopupScale, $"the {what} button big enough to touch, not {shown}");
     }
 
     /// <summary>Wholly inside the window.</summary>
