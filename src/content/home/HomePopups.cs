@@ -64,6 +64,9 @@ static class HomePopups
 
     static readonly Vector2 AvatarFrame = new(360, 440);
 
+    /// <summary>The portrait's distance from a tall window's top.</summary>
+    const float UprightTop = 64;
+
     /// <summary>It has no scrim, so that the avatar shows beside it.</summary>
     public static HouseApplication Application(SceneObject profileCards)
     {
@@ -86,11 +89,29 @@ static class HomePopups
             .Filled(Color.Clear)
             .Bordered(Theme.Raised, 4)
             .Sized(AvatarFrame.X, AvatarFrame.Y)
-            .Pinned(Alignment.Left, 80)
             .With(new CharacterSetupContainer());
-        var sheet = Area("Page", glow, card.Anchored(Alignment.Center, 160)).Filled(Color.Clear, 0);
+        var sheet = Area("Page", glow, card).Filled(Color.Clear, 0);
         return panel = Overlay("House application", SortOrder.Pages + 30, sheet)
             .Inactive()
+            // Side by side in a wide window; in a tall one the portrait stands over the card, both in the middle.
+            .With(
+                new UprightScaling
+                {
+                    ShapeChanged = isUpright =>
+                    {
+                        if (isUpright)
+                        {
+                            glow.Pinned(Alignment.Top, 0, UprightTop);
+                            card.Anchored(Alignment.Top, 0, -(UprightTop + AvatarFrame.Y + Theme.Margin));
+                        }
+                        else
+                        {
+                            glow.Pinned(Alignment.Left, 80);
+                            card.Anchored(Alignment.Center, 160);
+                        }
+                    },
+                }
+            )
             .With(new InPlaceOf(profileCards))
             .With(
                 new ApplicationProcessPanel

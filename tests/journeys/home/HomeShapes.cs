@@ -45,6 +45,28 @@ static class HomeShapes
             Click("Big box/Close");
             Until(() => CanvasGroup.StateOf(box).Alpha == 0, what: "the box closed");
 
+            Click("Free entry");
+            var application = See("House application");
+            var (portrait, entry) = (See("House application/Your avatar"), application.Find("Page")!.Children[1]);
+            Until(() => entry.LocalScale == Vector3.One && CanClick("Not now"), what: "the free entry panel");
+            ShapeChecks.ExpectWhole(portrait, "the applicant's portrait");
+            ShapeChecks.ExpectWhole(entry, "the free entry card");
+            TallWindowJourneys.ExpectReadable(application);
+            Expect(
+                Sight.OnScreen(portrait).Intersection(Sight.OnScreen(entry)) is { Width: <= 0 } or { Height: <= 0 },
+                "the portrait beside or above the card, clear of it"
+            );
+            if (isUpright)
+                ShapeChecks.ExpectCentredAndWhole(entry, "the free entry card");
+            ShapeChecks.ExpectTouchSized(See("House application/Not now"), "Not now");
+            Picture($"home-free-entry-{width}x{height}");
+            Click("Not now");
+            Until(() => !application.IsActive, what: "the free entry panel closed");
+            Until(
+                () => CanClick("Watch tab") && CharacterSetupController.instance.Avatar.IsActiveAndEnabled,
+                what: "the tabs and the avatar back after the free entry panel"
+            );
+
             Click("Small buttons/Account");
             Until(() => CanvasGroup.StateOf(box).Alpha == 1, what: "the account box open");
             ShapeChecks.ExpectWhole(box, "the account box");
