@@ -31,6 +31,16 @@ static class HomeShapes
             TallWindowJourneys.ExpectReadable(top);
             TallWindowJourneys.ExpectReadable(bottom);
 
+            if (isUpright)
+            {
+                // The balance itself, beside its plus, opens the shop.
+                var balance = See("Top bar/Cash");
+                ClickAt(Sight.OnScreen(balance.GetInChildren<Label>()!.Owner).Center);
+                var shop = See("Cash popup");
+                Click("Cash popup/Close");
+                Until(() => !shop.IsActive, what: "the cash shop closed");
+            }
+
             var cards = See("Between the bars");
             TallWindowJourneys.ExpectReadable(cards);
             ExpectProfileFillsTheWidth(cards, isUpright);
@@ -156,6 +166,9 @@ static class HomeShapes
         }
     }
 
+    /// <summary>The least that the top bar gives a target, in units of the menus.</summary>
+    const float BarTarget = 40;
+
     /// <summary>Pixels to a unit of the menus: the width over 720 in a tall window, the height over 720 in a wide one.</summary>
     static float MenuScale => Math.Min(Screen.Width, Screen.Height) / 720f;
 
@@ -173,6 +186,17 @@ static class HomeShapes
                 $"{bar.Name} from edge to edge at scale {scale:0.00}, not {shown} at {barScale:0.00} ({width}x{height})"
             );
         }
+        // Upright, as on a phone, each of the top bar's targets takes a finger; a small one may lie inside a large one.
+        if (isUpright)
+            foreach (var target in top.GetAllInChildren<Button>())
+            {
+                var shown = Sight.OnScreen(target.Owner);
+                Expect(
+                    target.Owner.Parent!.GetInParents<Button>() is not null
+                        || shown.Width >= BarTarget * scale && shown.Height >= BarTarget * scale,
+                    $"the top bar's {target.Owner.Name} big enough to touch, not {shown.Size}"
+                );
+            }
         var tabs = (ReadOnlySpan<string>)["House tab", "Watch tab", "Profile tab"];
         foreach (var name in tabs)
         {
