@@ -64,8 +64,12 @@ static class HomePopups
 
     static readonly Vector2 AvatarFrame = new(360, 440);
 
-    /// <summary>The portrait's distance from a tall window's top.</summary>
+    /// <summary>The portrait's distance from a tall window's top, which is 720 units across.</summary>
     const float UprightTop = 64;
+    const float UprightWidth = 720;
+
+    /// <summary>What the card below the portrait takes of a tall window, with the margins around it.</summary>
+    const float CardRoom = 480 + 2 * Theme.Margin;
 
     /// <summary>It has no scrim, so that the avatar shows beside it.</summary>
     public static HouseApplication Application(SceneObject profileCards)
@@ -101,12 +105,15 @@ static class HomePopups
                     {
                         if (isUpright)
                         {
-                            glow.Pinned(Alignment.Top, 0, UprightTop);
-                            card.Anchored(Alignment.Top, 0, -(UprightTop + AvatarFrame.Y + Theme.Margin));
+                            // A low window gives the portrait what the card leaves of it.
+                            var room = Screen.Height * UprightWidth / Screen.Width - UprightTop - CardRoom;
+                            var frame = AvatarFrame * Maths.Clamp(room / AvatarFrame.Y, 0.45f, 1);
+                            glow.Sized(frame.X, frame.Y).Pinned(Alignment.Top, 0, UprightTop);
+                            card.Anchored(Alignment.Top, 0, -(UprightTop + frame.Y + Theme.Margin));
                         }
                         else
                         {
-                            glow.Pinned(Alignment.Left, 80);
+                            glow.Sized(AvatarFrame.X, AvatarFrame.Y).Pinned(Alignment.Left, 80);
                             card.Anchored(Alignment.Center, 160);
                         }
                     },

@@ -58,6 +58,7 @@ sealed partial class ProfilePageView
                 BoxPlace = boxPlace,
                 SmallButtons = smallButtons,
                 Buttons = [.. buttons.Select(button => button.Owner)],
+                Emblems = [.. standing.Children.Select(card => card.Children[0])],
             }
         );
         (Cards, EditLookButton) = (cards, editLook);

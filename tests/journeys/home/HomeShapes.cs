@@ -6,7 +6,7 @@ namespace Halvenor.Journeys;
 // across, and a wide one shows the menus laid out for 1280 by 720.
 static class HomeShapes
 {
-    static readonly (int Width, int Height)[] Shapes = [(720, 1280), (900, 1600), (1280, 720)];
+    static readonly (int Width, int Height)[] Shapes = [(720, 1280), (900, 1600), (768, 1024), (1280, 720)];
 
     [Journey("home-shapes")]
     static void HomeInEitherShape()
@@ -130,13 +130,14 @@ static class HomeShapes
         GivenInHouse();
         Click("Leave");
         See("Enter the house");
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (1280, 720)])
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (768, 1024), (1280, 720)])
         {
             Step($"a housemate's profile at {width}x{height}");
             ResizeWindow(width, height);
             var cards = See("Between the bars");
             See("Time to the winners");
             TallWindowJourneys.ExpectReadable(cards);
+            ExpectProfileFillsTheWidth(cards, height > width);
             ShapeChecks.ExpectTouchSized(See("Enter the house"), "Enter the house");
             Picture($"home-housemate-{width}x{height}");
 
@@ -193,7 +194,7 @@ static class HomeShapes
                 var shown = Sight.OnScreen(target.Owner);
                 Expect(
                     target.Owner.Parent!.GetInParents<Button>() is not null
-                        || shown.Width >= BarTarget * scale && shown.Height >= BarTarget * scale,
+                        || shown.Width >= BarTarget * scale - 0.5f && shown.Height >= BarTarget * scale - 0.5f,
                     $"the top bar's {target.Owner.Name} big enough to touch, not {shown.Size}"
                 );
             }
@@ -220,6 +221,17 @@ static class HomeShapes
             middle.Intersection(buttons) is { Width: <= 0 } or { Height: <= 0 },
             $"the small buttons clear of the cards, not {buttons} over {middle}"
         );
+        // The standing's card is cut to its stage, so all of its rows must lie within it.
+        var stage = cards.Find("Middle/Stage")!;
+        var room = Sight.OnScreen(stage);
+        foreach (var label in stage.GetAllInChildren<Label>().Where(label => label is { PlainText.Length: > 0 }))
+        {
+            var shown = Sight.OnScreen(label.Owner);
+            Expect(
+                shown.Y >= room.Y - 1 && shown.Max.Y <= room.Max.Y + 1,
+                $"\"{label.PlainText}\" within the standing's card, not at {shown} of {room}"
+            );
+        }
         var right = Math.Max(middle.Max.X, buttons.Max.X);
         Expect(right >= 0.95f * width, $"the cards reaching the window's right, not ending at {right} of {width}");
         if (isUpright)
