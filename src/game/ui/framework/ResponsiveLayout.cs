@@ -36,7 +36,7 @@ public sealed class ScaleMenuCanvasForDevice : ScreenListener
     {
         var isPortrait = orientation == ScreenOrientation.Portrait;
         // A desktop window always measures as a tablet; upright, it is as narrow as a phone.
-        var isTablet = DeviceChange.IsThisATablet() && !isPortrait;
+        var isTablet = DeviceChange.IsThisATablet() && (DeviceChange.IsPhonePlatform || !isPortrait);
         var scaler = Require<CanvasScaler>();
         (scaler.ReferenceSize, scaler.ScaleFactor) = isPortrait
             ? ((Vector2?)null, Screen.Width / UprightWidth)
