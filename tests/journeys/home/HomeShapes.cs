@@ -121,6 +121,14 @@ static class HomeShapes
                 what: $"the listing across the window's width at {width}x{height}, not {Sight.OnScreen(body)}"
             );
             Picture($"home-watch-{width}x{height}");
+
+            Click("Watch page/Header/Search");
+            var field = See("Search houses or players");
+            Until(() => CanClick("Close search"), what: "the search open");
+            TallWindowJourneys.ExpectReadable(header);
+            Picture($"home-search-{width}x{height}");
+            Click("Close search");
+            Until(() => CanClick("Watch page/Header/Search"), what: "the search closed");
         }
     }
 
