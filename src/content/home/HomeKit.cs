@@ -61,13 +61,28 @@ public static class HomeKit
         return PopupCanvas(title, popup.DoHide, ModalCard(width, [header, .. children])).Add(popup);
     }
 
-    /// <summary>For a popup's panel, which grows the card itself.</summary>
-    public static SceneObject PopupCanvas(string name, Action close, SceneObject card) =>
-        Overlay(
+    /// <summary>
+    /// For a popup's panel, which grows the card itself. In a tall window the popup keeps its text's size, and a card
+    /// wider than the window narrows to stand between margins.
+    /// </summary>
+    public static SceneObject PopupCanvas(string name, Action close, SceneObject card)
+    {
+        var width = card.Rect.Width;
+        return Overlay(
                 name,
                 SortOrder.Popups + 10,
                 Scrim(close),
                 card.Named("Contents").Tuned<PopIn>(spring => spring.Enabled = false)
             )
-            .Inactive();
+            .Inactive()
+            .With(
+                new UprightScaling
+                {
+                    ShapeChanged = isUpright => card.Rect.Width = isUpright ? Math.Min(width, UprightCardWidth) : width,
+                }
+            );
+    }
+
+    /// <summary>The widest card that a tall window, 720 units across, holds between its margins.</summary>
+    const float UprightCardWidth = 720 - 2 * Theme.Margin;
 }

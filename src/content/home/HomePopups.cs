@@ -64,6 +64,13 @@ static class HomePopups
 
     static readonly Vector2 AvatarFrame = new(360, 440);
 
+    /// <summary>The portrait's distance from a tall window's top, which is 720 units across.</summary>
+    const float UprightTop = 64;
+    const float UprightWidth = 720;
+
+    /// <summary>What the card below the portrait takes of a tall window, with the margins around it.</summary>
+    const float CardRoom = 480 + 2 * Theme.Margin;
+
     /// <summary>It has no scrim, so that the avatar shows beside it.</summary>
     public static HouseApplication Application(SceneObject profileCards)
     {
@@ -86,11 +93,32 @@ static class HomePopups
             .Filled(Color.Clear)
             .Bordered(Theme.Raised, 4)
             .Sized(AvatarFrame.X, AvatarFrame.Y)
-            .Pinned(Alignment.Left, 80)
             .With(new CharacterSetupContainer());
-        var sheet = Area("Page", glow, card.Anchored(Alignment.Center, 160)).Filled(Color.Clear, 0);
+        var sheet = Area("Page", glow, card).Filled(Color.Clear, 0);
         return panel = Overlay("House application", SortOrder.Pages + 30, sheet)
             .Inactive()
+            // Side by side in a wide window; in a tall one the portrait stands over the card, both in the middle.
+            .With(
+                new UprightScaling
+                {
+                    ShapeChanged = isUpright =>
+                    {
+                        if (isUpright)
+                        {
+                            // A low window gives the portrait what the card leaves of it.
+                            var room = Screen.Height * UprightWidth / Screen.Width - UprightTop - CardRoom;
+                            var frame = AvatarFrame * Maths.Clamp(room / AvatarFrame.Y, 0.45f, 1);
+                            glow.Sized(frame.X, frame.Y).Pinned(Alignment.Top, 0, UprightTop);
+                            card.Anchored(Alignment.Top, 0, -(UprightTop + frame.Y + Theme.Margin));
+                        }
+                        else
+                        {
+                            glow.Sized(AvatarFrame.X, AvatarFrame.Y).Pinned(Alignment.Left, 80);
+                            card.Anchored(Alignment.Center, 160);
+                        }
+                    },
+                }
+            )
             .With(new InPlaceOf(profileCards))
             .With(
                 new ApplicationProcessPanel
@@ -136,7 +164,7 @@ static class HomePopups
     }
 
     static SceneObject Choice() =>
-        Row(Text("").Bold().OneLine().BestFit().Centered())
+        Row(Text("").Bold().Lines(2).BestFit(13).Centered())
             .Centered()
             .Padded(new(10, 0))
             .Filled(Theme.Raised, radius: 12)

@@ -5,7 +5,8 @@ sealed partial class ProfilePageView
 {
     static SceneObject StandingCard(string name, Sprite icon, Color color, params SceneObject[] rows)
     {
-        var emblem = Area("Emblem", Starburst(250, color.WithAlpha(0.4f)), Emblem(icon, color, 96)).Sized(120, 120);
+        var emblem = Area("Emblem", Starburst(250, color.WithAlpha(0.4f)), Emblem(icon, color, 96))
+            .Sized(EmblemSide, EmblemSide);
         return Card(name, [emblem, .. rows]).Padded(new(40, 20)).Spaced(14).Centered().Stretched().Inactive();
     }
 

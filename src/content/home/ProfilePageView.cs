@@ -38,21 +38,28 @@ sealed partial class ProfilePageView
             "Middle",
             identity.Docked(Alignment.Top, IdentityHeight),
             Area("Stage", standing).Stretched(new(0, IdentityHeight + 12, 0, 0)).Clipped(),
-            Area("Box place", bigBox).Stretched(new(10, IdentityHeight + 12, -10, 0))
+            Area("Box place", bigBox).As(out var boxPlace)
         );
+        var avatarSide = Area("Avatar's side", EditLook().As(out var editLook));
+        var smallButtons = SmallButtons(out var buttons);
         var root = Overlay(
             "Profile page",
             SortOrder.Pages,
-            Area(
-                    "Between the bars",
-                    Area("Avatar's side", EditLook().As(out var editLook))
-                        .Stretched(new(0, 0, MiddleWidth + ButtonsWidth + 16, 0)),
-                    middle.Docked(Alignment.Right, MiddleWidth, new(0, 0, ButtonsWidth + 16, 0)),
-                    SmallButtons(out var buttons).Docked(Alignment.Right, ButtonsWidth)
-                )
+            Area("Between the bars", avatarSide, middle, smallButtons)
                 .Stretched(new(Theme.Margin, TopRoom, Theme.Margin, BottomRoom))
                 .As(out var cards),
             Area("Blocker").Filled(Color.Clear, 0).As(out var blocker)
+        );
+        root.Add(
+            new PageShape
+            {
+                AvatarSide = avatarSide,
+                Middle = middle,
+                BoxPlace = boxPlace,
+                SmallButtons = smallButtons,
+                Buttons = [.. buttons.Select(button => button.Owner)],
+                Emblems = [.. standing.Children.Select(card => card.Children[0])],
+            }
         );
         (Cards, EditLookButton) = (cards, editLook);
         Buttons = root.Add(

@@ -19,6 +19,7 @@ sealed partial class MainScene
     {
         Later(() => ScreenWatcher.clickTrapForInput = OwnChat.Root.Require<MobileChatClickTrap>());
         Later(PlaceLayoutAnimator);
+        Later(PlaceUprightHeader);
         Add(
             ScreenWatcher.Owner,
             Menus.Root,
@@ -26,6 +27,24 @@ sealed partial class MainScene
             Confirmation.Owner,
             ConnectionPanels.Notices(),
             new SceneObject("Colour schemes").With(new ColorDemo { schemes = ColorSchemes.All })
+        );
+    }
+
+    /// <summary>
+    /// In a tall window the watch header's clip and app buttons keep only their icons, and while the search is open
+    /// its emblem, title and clip button give it their room.
+    /// </summary>
+    void PlaceUprightHeader()
+    {
+        var header = WatchPage.Find("Header")!;
+        SceneObject Named(string name) => header.Branch().First(part => part.Name == name);
+        WatchPage.Add(
+            new UprightHeader
+            {
+                Buttons = [Named("Newest clip"), Named("Streaming app")],
+                Crowded = Named("Close search"),
+                GiveWay = [header.Children[0], header.Children[1], Named("Newest clip")],
+            }
         );
     }
 

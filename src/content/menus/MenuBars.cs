@@ -101,6 +101,9 @@ sealed class MenuBars
             .Stretched();
         cash.Owner.Add(new CashNumber());
         tokens.Owner.Add(new TokensNumber());
+        // The whole balance opens its shop, a target for a finger where the plus on it is not.
+        cash.Owner.Parent!.Clickable(() => IAP_Popup.Instance.DoShow());
+        tokens.Owner.Parent!.Clickable(() => BuyTokensScreen.instance.Open());
         var bar = Strip("Top bar", Alignment.Top, Role.colorHeader, contents);
         return bar.With(
             new TopBarUIItem

@@ -54,10 +54,22 @@ static partial class Steps
             Send(new(InputKind.KeyUp, Key: key));
     }
 
+    /// <summary>Resizes the window, and waits until the interface has heard of its new shape.</summary>
     public static void ResizeWindow(int width, int height)
     {
+        var size = new Vector2(width, height);
+        var (heard, listening) = (
+            false,
+            Screen.Size != size && DeviceChange.instance.OrNull()?.IsActiveAndEnabled == true
+        );
+        void Hear(Vector2 seen) => heard |= seen == size;
+        DeviceChange.OnResolutionChange += Hear;
         Host.Window.Resize(width, height);
         Frames(3);
+        if (listening)
+            Until(() => heard, what: $"the interface to hear of the {width}x{height} window");
+        DeviceChange.OnResolutionChange -= Hear;
+        Frames();
     }
 
     static void Send(InputEvent input)

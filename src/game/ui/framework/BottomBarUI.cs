@@ -95,7 +95,9 @@ public sealed partial class BottomBarUI : Component
     {
         yield return Wait.Seconds(CharacterDelay);
         // Meanwhile the player may have gone to watch, or into the look editor or the photo booth, which have the avatar.
-        if (SelectedButton == WatchTab || CharacterSetupController.instance.IsCustomisationOpen())
+        // A backdrop behind the avatar alone, as the house application leaves it, is no editor and gives way.
+        var creator = CharacterSetupController.instance;
+        if (SelectedButton == WatchTab || (creator.IsCustomisationOpen() && creator.UIContents.IsActive))
             yield break;
         MouseOrbit.Instance.MainCamera.Enabled = true;
         CharacterSetupController.instance.ShowAvatarOnlyNoBackdrop();

@@ -23,13 +23,24 @@ public abstract class ScreenListener : Component
     protected static bool HasShape(Vector2 size, bool portrait) => portrait ? size.X < size.Y : size.X > size.Y;
 }
 
-/// <summary>Fits the menu's canvas and bars to the device.</summary>
+/// <summary>
+/// Fits the menu's canvas and bars to the device. A wide window shows the menus laid out for 1280 by 720; a tall one
+/// is held as a phone upright, 720 units across, so that the bars and the pages between them keep their size.
+/// </summary>
 public sealed class ScaleMenuCanvasForDevice : ScreenListener
 {
+    public const float UprightWidth = 720;
+    static readonly Vector2 Wide = new(1280, 720);
+
     public void SetUpScaler(ScreenOrientation orientation)
     {
-        var (isTablet, isPortrait) = (DeviceChange.IsThisATablet(), orientation == ScreenOrientation.Portrait);
-        Require<CanvasScaler>().ScaleFactor = MyExtensions.GetScale();
+        var isPortrait = orientation == ScreenOrientation.Portrait;
+        // A desktop window always measures as a tablet; upright, it is as narrow as a phone.
+        var isTablet = DeviceChange.IsThisATablet() && (DeviceChange.IsPhonePlatform || !isPortrait);
+        var scaler = Require<CanvasScaler>();
+        (scaler.ReferenceSize, scaler.ScaleFactor) = isPortrait
+            ? ((Vector2?)null, Screen.Width / UprightWidth)
+            : (Wide, MyExtensions.GetScale());
         BottomBarUI.instance.SetBarHeight(isTablet || isPortrait ? 60 : 54);
         TopBarUIItem.instance.SetBarHeight(
             isTablet ? 64
