@@ -39,13 +39,18 @@ static class OnlineFirstJourney
         Picture("online-first-back");
     }
 
-    /// <summary>The faces shown, column by column, in the order the player sees them, each wholly in view.</summary>
+    /// <summary>The faces shown, column by column and down each, in the order the player sees them, each wholly in view.</summary>
     static List<ProfileImageIcon> Faces(SceneObject row)
     {
         var faces = row.GetAllInChildren<ProfileImageIcon>().FindAll(face => face.Owner.IsActive);
         foreach (var face in faces)
             Expect(Sight.IsInView(face.Owner), $"{face.Owner.Path} in view");
-        return [.. faces.OrderBy(face => Sight.OnScreen(face.Owner).X).ThenBy(face => Sight.OnScreen(face.Owner).Y)];
+        return
+        [
+            .. faces
+                .OrderBy(face => Sight.OnScreen(face.Owner).X)
+                .ThenByDescending(face => Sight.OnScreen(face.Owner).Y),
+        ];
     }
 
     /// <summary>The one status frame that is on, or none.</summary>
