@@ -187,6 +187,13 @@ static class HomeJourneys
             Told().Text == next && Sight.IsInView(Told().Owner),
             $"the tier news going on from \"{first}\" to \"{next}\", read \"{Told().Text}\""
         );
+        // Once it has scrolled in, the line stands whole inside the banner.
+        Linger(1.5f);
+        var (line, banner) = (Sight.OnScreen(Told().Owner), Sight.OnScreen(news.scrollRect.Owner));
+        Expect(
+            Told().Text == next && line.Y >= banner.Y - 1 && line.Max.Y <= banner.Max.Y + 1,
+            $"the news line whole inside its banner: {line} in {banner}"
+        );
         Picture("entry-waiting");
         See("Your house is ready", seconds: 90);
         See("Enter the house");
