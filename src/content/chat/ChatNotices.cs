@@ -35,8 +35,10 @@ static class ChatNotices
             // They are handed over last first: put them back in the order that they stood in.
             foreach (var face in faces.Children.Skip(1).ToList())
                 face.SiblingIndex = 1;
-            row.SetActive(faces == row);
-            grid.SetActive(faces == grid);
+            // The one put away was on show unless low quality hides the faces.
+            var former = faces == row ? grid : row;
+            faces.SetActive(former.ActiveSelf);
+            former.SetActive(false);
         };
         var title = Area("Residents", row, grid).With(picker);
         panel.contentPublicView.Add(title);
