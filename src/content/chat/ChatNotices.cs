@@ -3,13 +3,60 @@ namespace Halvenor.Content;
 /// <summary>What the landscape chat tells about the people in the house. Each part wires itself to the panel.</summary>
 static class ChatNotices
 {
+    /// <summary>Most faces that the header's row holds at full size; more go into two rows of small ones.</summary>
+    const int FacesInARow = 8;
+
+    const float SmallFace = 18;
+
     public static SceneObject Residents(ChatViewController panel)
     {
         // Those online come first; one whose connection drops goes to the end of the row.
         panel.housemateIconPrefab = new("Resident", Resident);
-        var title = Area("Residents", Row().Spaced(4).Stretched().As(out panel.playersInRoomParent));
+        // Each layout starts with the house's sign, which stays where it is while the faces move between them.
+        var row = Row().Spaced(4).Named("Faces").Stretched().As(out panel.playersInRoomParent);
+        var grid = Grid(new Vector2(SmallFace))
+            .Tuned<GridLayout>(cells => (cells.Rows, cells.Spacing, cells.StretchCells) = (2, new(2), false))
+            .Named("Small faces")
+            .Stretched()
+            .Inactive();
+        foreach (var faces in (SceneObject[])[row, grid])
+            faces.Add(new SignFirst { sign = Sign().Place(faces) });
+        var picker = new ContainerPicker
+        {
+            containerConditions =
+            [
+                new(0, FacesInARow + 2, row.Require<LayoutGroup>()),
+                new(FacesInARow, int.MaxValue, grid.Require<LayoutGroup>()),
+            ],
+        };
+        picker.Picked += faces =>
+        {
+            panel.playersInRoomParent = faces;
+            // They are handed over last first: put them back in the order that they stood in.
+            foreach (var face in faces.Children.Skip(1).ToList())
+                face.SiblingIndex = 1;
+            // The one put away was on show unless low quality hides the faces.
+            var former = faces == row ? grid : row;
+            faces.SetActive(former.ActiveSelf);
+            former.SetActive(false);
+        };
+        var title = Area("Residents", row, grid).With(picker);
         panel.contentPublicView.Add(title);
         return title;
+    }
+
+    static SceneObject Sign() => Icon(Icons.Home, 16, Theme.Quiet).Named("Residents sign");
+
+    /// <summary>Keeps the sign ahead of the faces, which put themselves first when they come online.</summary>
+    sealed class SignFirst : Component
+    {
+        public required SceneObject sign;
+
+        protected override void OnChildrenChanged()
+        {
+            if (sign.Parent == Owner && sign.SiblingIndex != 0)
+                sign.SiblingIndex = 0;
+        }
     }
 
     static SceneObject Resident()

@@ -2,7 +2,7 @@ namespace Halvenor.Content;
 
 sealed partial class MainScene
 {
-    public HouseListing Listing => field ??= ListingViews.Listing(WatchPage);
+    public HouseListing Listing => field ??= ListingViews.Listing(WatchPage, HouseInfo.group);
     public HouseInfoUIItem HouseInfo =>
         field ??= HouseInfoView.Popup(MenuAudio, loader => HousematesPanel.ShowHousematesView(loader));
     public WatchedHouseView Watched => field ??= new(SpectatorChatPanel("Watched house chat"), MenuAudio, PublicVote);

@@ -105,21 +105,16 @@ static class HousemateLists
     public static ClipsUIItem ClipsPanel()
     {
         ClipsUIItem panel = null!;
+        // Three columns of tiles wide: the clips take turns at one, two and six cells.
+        var wall = new SceneObject("Clip wall");
+        var tiles = wall.Add(new MetroLayoutContainer { elementPrefab = ProfileRows.ClipWallCard });
         var card = ModalCard(
-            760,
+            840,
             Row(Title("Every clip").Wide(), CloseButton(() => panel.DoHide())),
-            ScrollGrid("Clip cards", new(230, 170), out var grid, EmptyState(Icons.Video, "No clips yet"))
-                .Sized(height: 400)
+            Scroll("Clip cards", wall, EmptyState(Icons.Video, "No clips yet")).Sized(height: 460)
         );
         var root = HomeKit.PopupCanvas("Clips panel", () => panel.DoHide(), card);
-        return panel = root.Add(
-            new ClipsUIItem
-            {
-                isPopup = true,
-                clipsGridParent = grid,
-                clipPrefab = ProfileRows.ClipCard,
-            }
-        );
+        return panel = root.Add(new ClipsUIItem { isPopup = true, clipsWall = tiles });
     }
 
     static SceneObject HousemateCard() =>

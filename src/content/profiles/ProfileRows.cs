@@ -15,6 +15,9 @@ static class ProfileRows
     public static readonly Template Log = new("Log row", LogRow);
     public static readonly Template Clip = new("Clip row", ClipRow);
     public static readonly Template ClipCard = new("Clip card", ClipTile);
+
+    /// <summary>A clip on the wall of every clip, as large as the wall's layout makes its tile.</summary>
+    public static readonly Template ClipWallCard = new("Clip card", ClipWallTile);
     public static readonly Template NewDay = new("Day header", DayHeader);
     public static readonly Template Loader = new("Loading row", LoaderRow);
 
@@ -211,6 +214,38 @@ static class ProfileRows
                 clipImage = picture,
             }
         );
+
+    static SceneObject ClipWallTile()
+    {
+        var card = Panel(
+                Theme.Raised,
+                Photo(out var picture).Stretched(),
+                Icon(Icons.Play.OnDisc(Theme.Main), 48),
+                Column(
+                        Text("", out var text).Bold().OneLine(),
+                        Row(Caption("", out var day).Bold(), Caption("", out var time)).Spaced(Theme.Gap)
+                    )
+                    .Spaced(2)
+                    .Padded(new(12, 8))
+                    .Filled(Theme.Card.WithAlpha(0.88f), 0)
+                    .Docked(Alignment.Bottom, 52)
+            )
+            .Rounded(Theme.Radius)
+            .Clipped()
+            .Stretched(6);
+        return Clipped(
+                new SceneObject("Clip card").Anchored(Alignment.TopLeft).Holding(card),
+                "Clip card",
+                new()
+                {
+                    clipNameText = text,
+                    dayText = day,
+                    timeText = time,
+                    clipImage = picture,
+                }
+            )
+            .With(new MetroElement());
+    }
 
     /// <summary>Makes an entry open its clip when tapped.</summary>
     static SceneObject Clipped(SceneObject entry, string name, ClipUIItem item)

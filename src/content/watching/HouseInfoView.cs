@@ -110,6 +110,8 @@ static class HouseInfoView
                 houseSummaryText = summary,
             }
         );
+        // Closed until a house is tapped: what the popup would cover stays uncovered.
+        panel.group.Alpha = 0;
         return panel;
     }
 }

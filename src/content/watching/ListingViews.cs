@@ -1,4 +1,5 @@
 using Halvenor.Catalogue;
+using Halvenor.Providers;
 
 namespace Halvenor.Content;
 
@@ -23,8 +24,11 @@ static class ListingViews
         new("Large house tile", () => Tile(LargeTileWidth, LargeTileHeight));
     public static Template PlayerTile { get; } = new("Player tile", Player);
 
-    /// <summary>Builds the listing into the watch tab's page, which becomes the screen's own object.</summary>
-    public static HouseListing Listing(SceneObject page)
+    /// <summary>
+    /// Builds the listing into the watch tab's page, which becomes the screen's own object. The sponsor's card steps
+    /// away while the popup behind <paramref name="coveredBy"/> is up over it.
+    /// </summary>
+    public static HouseListing Listing(SceneObject page, CanvasGroup coveredBy)
     {
         HouseListing screen = null!;
         var search = TextField("Search houses or players", out var field, icon: Icons.Search).Sized(360);
@@ -75,8 +79,16 @@ static class ListingViews
         var results = ScrollList("Search results", out _, SearchStart()).Out(out ScrollView found);
         // The sponsor's card is parked off the right edge whenever the listing shows, and comes in over the rows'
         // corner once the player scrolls through them.
+        var card = ShowAdverts.PanelSpot(AdvertPlacements.Listing, AdvertWidth, AdvertHeight);
         var advert = new SceneObject("Advert area")
-            .Holding(ShowAdverts.PanelSpot(AdvertPlacements.Listing, AdvertWidth, AdvertHeight))
+            .Holding(card)
+            .With(
+                new AnzuAd2DQuadHelper
+                {
+                    anzuAdToBeControlled = card.Require<ChannelAdvert>(),
+                    coveringCanvasGroup = coveredBy,
+                }
+            )
             .Sized(AdvertWidth, AdvertHeight)
             .Pinned(Alignment.BottomRight, AdvertPlace.X, AdvertPlace.Y)
             .Inactive();

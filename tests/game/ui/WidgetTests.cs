@@ -33,6 +33,73 @@ public class WidgetTests : EngineTest
     }
 
     [Fact]
+    public void ItemsMoveToTheLayoutTheirNumberSuitsAndTheFirstChildStays()
+    {
+        var few = SceneObject.Spawn("Few").With(new HorizontalLayout());
+        var many = SceneObject.Spawn("Many").With(new GridLayout());
+        new SceneObject("Sign of few").Place(few);
+        new SceneObject("Sign of many").Place(many);
+        var picker = SceneObject
+            .Spawn("Picker")
+            .Add(
+                new ContainerPicker
+                {
+                    containerConditions =
+                    [
+                        new(0, 5, few.Require<LayoutGroup>()),
+                        new(4, 100, many.Require<LayoutGroup>()),
+                    ],
+                }
+            );
+        var picked = new List<string>();
+        picker.Picked += items => picked.Add(items.Name);
+        RunFrames(1);
+        for (var i = 0; i < 4; i++)
+        {
+            new SceneObject($"Item {i}").Place(few);
+            RunFrames(1);
+        }
+        // The fifth child reaches the bound: all but the first go over, last first.
+        Assert.Equal(["Sign of few"], few.Children.Select(child => child.Name));
+        Assert.Equal(
+            ["Sign of many", "Item 3", "Item 2", "Item 1", "Item 0"],
+            many.Children.Select(child => child.Name)
+        );
+        // Six stays inside the many's bounds; four leaves them and goes back.
+        new SceneObject("Item 4").Place(many);
+        RunFrames(1);
+        Assert.Equal(6, many.Children.Count);
+        many.Children[^1].DestroyNow();
+        many.Children[^1].DestroyNow();
+        RunFrames(1);
+        Assert.Equal((4, 1), (few.Children.Count, many.Children.Count));
+        Assert.Equal(["Many", "Few"], picked);
+    }
+
+    [Fact]
+    public void ItemsThatCameFirstAreMovedAtThePickersFirstLook()
+    {
+        var few = SceneObject.Spawn("Few").With(new HorizontalLayout());
+        var many = SceneObject.Spawn("Many").With(new GridLayout());
+        for (var i = 0; i < 7; i++)
+            new SceneObject($"Item {i}").Place(few);
+        SceneObject
+            .Spawn("Picker")
+            .Add(
+                new ContainerPicker
+                {
+                    containerConditions =
+                    [
+                        new(0, 5, few.Require<LayoutGroup>()),
+                        new(4, 100, many.Require<LayoutGroup>()),
+                    ],
+                }
+            );
+        RunFrames(1);
+        Assert.Equal((1, 6), (few.Children.Count, many.Children.Count));
+    }
+
+    [Fact]
     public void ScreenRulesFollowTheWindowWhileHiddenAndStopWhenDestroyed()
     {
         var shows = 0;

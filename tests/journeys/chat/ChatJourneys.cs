@@ -307,12 +307,20 @@ static partial class ChatJourneys
         See($"Reportee: {name}");
         Linger(1);
         var details = Scenes.Find<ReportListingPopup>()!;
-        var history = details.updateInfoContainer.Content.Owner.Children.Select(row => row.Require<Label>().PlainText);
+        var history = details.updateInfoContainer.Content.Owner.Children.Select(row => row.Require<Label>()).ToList();
         Expect(
             details.detailedDescription.Text.StartsWith("Description:\n\nReporting chat by : " + name)
-                && Sight.IsInView(details.detailedDescription.Owner)
-                && !history.Any(text => text.Contains("You are going home first")),
-            "the description told once, beside a history of what was done"
+                && Sight.IsInView(details.detailedDescription.Owner),
+            "the description beside the history"
+        );
+        Expect(
+            history.Count > 0
+                && history[0] is { UsesMarkup: true } first
+                && first.Text.StartsWith("<b>Description:</b>\n")
+                && first.PlainText.StartsWith("Description:\nReporting chat by : " + name)
+                && first.PlainText.Contains("\"You are going home first\"")
+                && Sight.IsInView(first.Owner),
+            "the history opening with the description under a bold heading, no markup shown"
         );
         Picture("report-details");
         Click("My reports/Close");

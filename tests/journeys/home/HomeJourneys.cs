@@ -174,14 +174,25 @@ static class HomeJourneys
         Click("Free entry");
         Click("3. Apply to Enter House");
         Linger(1);
+        // The banner's own line, read again once it changes: the news goes on to the next item.
+        var news = See("Tier news").Require<JuicyScroll>();
+        Label Told() => news.scrollRect.Content.Owner.Children[^1].Find("Text")!.Require<Label>();
+        Linger(1);
+        var first = Told().Text;
+        var at = HVCountDownTextTicker.Messages.ToList().IndexOf(first);
+        Expect(at >= 0 && Sight.IsInView(Told().Owner), "the tier news on the waiting card");
+        Until(() => Told().Text != first, seconds: 12, "the tier news to go on");
+        var next = HVCountDownTextTicker.Messages[(at + 1) % HVCountDownTextTicker.Messages.Count];
         Expect(
-            Sight
-                .Matching("Tier news")
-                .SelectMany(news => news.Branch())
-                .Any(part =>
-                    part.Get<Label>() is { Text.Length: > 0 } line && part.IsActive && line.Text.Contains("Tier")
-                ),
-            "the tier news on the waiting card"
+            Told().Text == next && Sight.IsInView(Told().Owner),
+            $"the tier news going on from \"{first}\" to \"{next}\", read \"{Told().Text}\""
+        );
+        // Once it has scrolled in, the line stands whole inside the banner.
+        Linger(1.5f);
+        var (line, banner) = (Sight.OnScreen(Told().Owner), Sight.OnScreen(news.scrollRect.Owner));
+        Expect(
+            Told().Text == next && line.Y >= banner.Y - 1 && line.Max.Y <= banner.Max.Y + 1,
+            $"the news line whole inside its banner: {line} in {banner}"
         );
         Picture("entry-waiting");
         See("Your house is ready", seconds: 90);

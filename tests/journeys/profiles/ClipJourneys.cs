@@ -55,6 +55,7 @@ static class ClipJourneys
         Click("Every clip");
         Until(() => Screen.Has("Clips panel/Clip card"), what: "every clip");
         Linger(1);
+        ExpectTheClipWall();
         Picture("clips-panel");
         Click("Clips panel/Close");
 
@@ -117,6 +118,35 @@ static class ClipJourneys
         Expect(!OtherHouseFullScreen.Instance.Owner.IsActive && HouseManager.instance.CurrentHouse is null);
         Linger(1);
         Picture("clips-watched-house-closed");
+    }
+
+    /// <summary>
+    /// The house's two clips on the wall of every clip: the first a single tile, the next one of the larger ones
+    /// beside it, neither overlapping the other nor leaving the wall.
+    /// </summary>
+    static void ExpectTheClipWall()
+    {
+        var tiles = Sight.Matching("Clips panel/Clip card").Select(card => card.Require<MetroElement>()).ToList();
+        var wall = tiles[0].Owner.Parent!;
+        Expect(wall.Get<MetroLayoutContainer>() is not null, "the clips on the wall of tiles");
+        Expect(tiles.Count == 2, $"both clips on the wall, found {tiles.Count}");
+        Expect(
+            tiles[0].metroElementType == MetroElementType._1x1
+                && tiles[1].metroElementType is MetroElementType._2x3 or MetroElementType._1x2
+                && Sight.OnScreen(tiles[1].Owner).Height > 1.5f * Sight.OnScreen(tiles[0].Owner).Height,
+            $"a single tile, then a larger one: {tiles[0].metroElementType}, {tiles[1].metroElementType}"
+        );
+        var (first, second) = (Sight.OnScreen(tiles[0].Owner), Sight.OnScreen(tiles[1].Owner));
+        // The wall centres its columns in the scrolled panel; their edges keep inside the panel's view.
+        var around = Sight.OnScreen(wall.GetInParents<ScrollView>()!.Owner);
+        Expect(
+            first.Intersection(second) is not { Width: > 1, Height: > 1 }
+                && first.X >= around.X - 1
+                && second.Max.X <= around.Max.X + 1
+                && Math.Abs(first.Max.Y - second.Max.Y) < 1
+                && tiles.TrueForAll(tile => Sight.IsInView(tile.Owner)),
+            $"side by side from the wall's top, inside its panel {around}, each in view: {first}, {second}"
+        );
     }
 
     static void FilmGossip()

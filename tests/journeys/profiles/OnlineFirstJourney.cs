@@ -11,6 +11,10 @@ static class OnlineFirstJourney
         var row = See("Residents");
         var housemates = HouseManager.instance.GetPlayers().Count(player => !player.houseMate.evicted);
         Until(() => Faces(row).Count == housemates, what: $"{housemates} faces in the chat's row of housemates");
+        Expect(
+            ResidentsRowJourney.AllInside(row, Faces(row), "Faces", atLeast: 28),
+            "a full house's faces at full size in one row, inside the header"
+        );
         // One from the middle of the row, so that going either way shows.
         var away = Faces(row)
             .Select(face => face.GetProfileID())
@@ -35,13 +39,18 @@ static class OnlineFirstJourney
         Picture("online-first-back");
     }
 
-    /// <summary>The faces shown in the row, in the order the player sees them, each wholly in view.</summary>
+    /// <summary>The faces shown, column by column and down each, in the order the player sees them, each wholly in view.</summary>
     static List<ProfileImageIcon> Faces(SceneObject row)
     {
         var faces = row.GetAllInChildren<ProfileImageIcon>().FindAll(face => face.Owner.IsActive);
         foreach (var face in faces)
             Expect(Sight.IsInView(face.Owner), $"{face.Owner.Path} in view");
-        return [.. faces.OrderBy(face => Sight.OnScreen(face.Owner).X)];
+        return
+        [
+            .. faces
+                .OrderBy(face => Sight.OnScreen(face.Owner).X)
+                .ThenByDescending(face => Sight.OnScreen(face.Owner).Y),
+        ];
     }
 
     /// <summary>The one status frame that is on, or none.</summary>

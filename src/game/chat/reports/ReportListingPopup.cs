@@ -107,8 +107,9 @@ public sealed class ReportListingPopup : UIItem
 
         History.ClearChildren();
         var updates = report.updates.OrderBy(update => update.createdAt, StringComparer.Ordinal).Select(Describe);
-        // The description stands in its own text beside the history, so the history holds only what was done.
-        foreach (var entry in updates)
+        // The history opens with what the player said, so that each step taken reads against it.
+        var said = $"<b>Description:</b>\n{Markup.Literal(report.description)}\n";
+        foreach (var entry in updates.Prepend(said))
             updateTextPrefab.Instantiate(History).Require<Label>().Text = entry;
     }
 }

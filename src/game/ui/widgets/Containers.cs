@@ -28,29 +28,37 @@ public sealed class ContainerPicker : Component
     ContainerCondition activeContainer = null!;
     int lastCount;
 
+    /// <summary>Told the layout that now holds the items, so that new ones join them there.</summary>
+    public event Action<SceneObject>? Picked;
+
     SceneObject Items => activeContainer.LayoutGroup.Owner;
 
     protected override void OnFirstFrame()
     {
         activeContainer = containerConditions[0];
         lastCount = Items.Children.Count;
+        // Items that came before the picker's first look go where their number belongs at once.
+        if (lastCount >= activeContainer.maxCount)
+            MoveToContainerFor(lastCount);
     }
 
     protected override void OnUpdate()
     {
         var currentCount = Items.Children.Count;
-        if (
-            currentCount != lastCount
-            && (currentCount <= activeContainer.minCount || currentCount >= activeContainer.maxCount)
-        )
+        if (currentCount != lastCount && !Suits(activeContainer, currentCount))
             MoveToContainerFor(lastCount = currentCount);
     }
+
+    static bool Suits(ContainerCondition condition, int count) =>
+        count > condition.minCount && count < condition.maxCount;
 
     void MoveToContainerFor(int count)
     {
         var former = Items;
         activeContainer = Array.Find(containerConditions, next => next.maxCount > count) ?? containerConditions[^1];
-        if (Items != former)
-            former.TransferChildren(Items);
+        if (Items == former)
+            return;
+        former.TransferChildren(Items);
+        Picked?.Invoke(Items);
     }
 }

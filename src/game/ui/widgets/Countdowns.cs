@@ -96,6 +96,9 @@ public sealed class HVCountDownTextTicker : Component
         "There are currently only 5 contestants qualified for Tier 5 and 0 contestants qualified for Tier 6",
     ];
 
+    /// <summary>The news, in the order that it is told.</summary>
+    public static IReadOnlyList<string> Messages => messages;
+
     float timer;
     int shown;
 

@@ -76,7 +76,8 @@ public sealed class MetroLayoutContainer : Component
         from y in Enumerable.Range(start.Y, size.Y)
         select (x, y);
 
-    void CountColumns() => cols = (int)(Owner.Rect.Width / MetroElement.CellWidth + 0.1f);
+    /// <summary>At least one, so that a wall not yet laid out still has a column to fill.</summary>
+    void CountColumns() => cols = Math.Max((int)(Owner.Rect.Width / MetroElement.CellWidth + 0.1f), 1);
 
     void SetRows(int count) => Owner.Rect.Height = (rows = count) * MetroElement.CellHeight;
 
