@@ -36,6 +36,7 @@ static partial class GameJourneys
             TakeMyPlace(round.Kind, win);
             var game = House.games.Values.Single();
             var named = Named(game);
+            CompetitionSteps.ExpectNoOnlookerBeforeTheLens(game);
             round.Play(game, win);
             Until(() => named.Count > 0, seconds: 200, what: "the completion");
             if (round.NamesLosers)
@@ -152,6 +153,11 @@ static partial class GameJourneys
                 CompetitionSteps.ExpectTheBannerWhole(banner);
                 if (simon.gameUI!.Owner.DepthFirst("Pins") is { } pins)
                     CompetitionSteps.ExpectClearOfTheTiles(pins);
+            }
+            if (round == 0)
+            {
+                CompetitionSteps.ExpectNoOnlookerBeforeTheLens(game);
+                CompetitionSteps.ExpectTheTelevisionWordsWhole(game, CompetitionSteps.ShotsOf(game));
             }
             if (round++ == 0 && win)
                 Picture($"games-{game.subType}{game.skin}-choosing");

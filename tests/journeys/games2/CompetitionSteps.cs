@@ -326,6 +326,107 @@ static class CompetitionSteps
         && housemate.Owner != thing
         && housemate.Owner.IsUnder(thing);
 
+    /// <summary>The cameras a game cuts between on the piece under that key: its "GameCams", but for the closing shot.</summary>
+    public static List<VirtualCamera> ShotsOf(Game game, string key = "set") =>
+        FurnitureController
+            .instance.GetFurnitureItem(game.config.furnitureIds[key][0])
+            ?.Owner.Find("GameCams")
+            ?.GetAllInChildren<VirtualCamera>(includeInactive: true)
+            .Where(shot => shot.Owner.Name != "LoseCam")
+            .ToList()
+        ?? [];
+
+    /// <summary>Where a shot would draw a point in a picture of the screen's size, and how far before the lens it is.</summary>
+    static (Vector2 At, float Depth) Through(VirtualCamera shot, Vector3 point)
+    {
+        var (lens, offset) = (shot.Owner, point - shot.Owner.Position);
+        var depth = Vector3.Dot(offset, lens.Forward);
+        var half = Screen.Size / 2;
+        var scale = half.Y / MathF.Tan(shot.FieldOfView / 2 * MathF.PI / 180) / MathF.Max(depth, 0.001f);
+        return (half + new Vector2(Vector3.Dot(offset, lens.Right), Vector3.Dot(offset, lens.Up)) * scale, depth);
+    }
+
+    /// <summary>
+    /// Nobody but the game's players stands between any of the set's shots and the set, in the picture: an onlooker
+    /// in front of a lens fills a corner of it. Each body is taken as a standing trunk where the housemate stands.
+    /// </summary>
+    public static void ExpectNoOnlookerBeforeTheLens(Game game)
+    {
+        var pieces = game
+            .config.furnitureIds.Values.SelectMany(ids => ids)
+            .Select(id => FurnitureController.instance.GetFurnitureItem(id))
+            .OfType<FurnitureItem>()
+            .ToList();
+        var playing = game.config.playingHousemateIds.Concat(game.config.remainingHousemateIds).ToHashSet();
+        var picture = Rect.Between(Vector2.Zero, Screen.Size);
+        foreach (var shot in pieces.SelectMany(piece => ShotsOf(game, KeyOf(game, piece))).Distinct())
+        {
+            var set = pieces.Select(piece => Through(shot, piece.Owner.Position).Depth).Where(depth => depth > 0).Min();
+            foreach (var other in HouseManager.instance.GetPlayers())
+            {
+                if (playing.Contains(other.playerID) || other.Avatar is null || other.IsVanished)
+                    continue;
+                var across = shot.Owner.Right with { Y = 0 };
+                var trunk = new[] { (-1, 0.2f), (1, 0.2f), (-1, 1.7f), (1, 1.7f) }
+                    .Select(corner =>
+                        Through(
+                            shot,
+                            other.Owner.Position + across * (corner.Item1 * 0.2f) + Vector3.UnitY * corner.Item2
+                        )
+                    )
+                    .ToArray();
+                var depth = trunk.Min(corner => corner.Depth);
+                if (depth <= 0.1f || depth >= set)
+                    continue;
+                var seen = Rect.Between(
+                    trunk.Select(c => c.At).Aggregate(Vector2.Min),
+                    trunk.Select(c => c.At).Aggregate(Vector2.Max)
+                );
+                Expect(
+                    !seen.Overlaps(picture),
+                    $"{other.playerName}, who isn't playing, to keep out of the set's \"{shot.Owner.Name}\" shot, not to stand {depth:0.00} m before its lens at {seen}"
+                );
+            }
+        }
+    }
+
+    static string KeyOf(Game game, FurnitureItem piece) =>
+        game.config.furnitureIds.First(entry => entry.Value.Contains(piece.furnitureID)).Key;
+
+    /// <summary>
+    /// The set's television reads whole in the first of the shots, and no shot cuts its words at an edge: each has
+    /// them whole or leaves them out.
+    /// </summary>
+    public static void ExpectTheTelevisionWordsWhole(Game game, IReadOnlyList<VirtualCamera> shots)
+    {
+        var monitor = FurnitureController
+            .instance.GetFurnitureItem(game.config.furnitureIds["tv"][0])!
+            .Owner.GetInChildren<BoomGoesTheBombGame_MonitorItem>()!;
+        var words = monitor.countDownText.Owner.Parent!.Rect;
+        var picture = Rect.Between(Vector2.Zero, Screen.Size);
+        Expect(shots.Count > 0, "the set's shots");
+        for (var i = 0; i < shots.Count; i++)
+        {
+            var corners = new Vector2[] { new(0, 0), new(1, 0), new(0, 1), new(1, 1) }
+                .Select(corner => Through(shots[i], words.WorldPoint(corner)))
+                .ToArray();
+            var seen = Rect.Between(
+                corners.Select(c => c.At).Aggregate(Vector2.Min),
+                corners.Select(c => c.At).Aggregate(Vector2.Max)
+            );
+            var whole =
+                corners.All(c => c.Depth > 0)
+                && seen.Min.X >= 0
+                && seen.Min.Y >= 0
+                && seen.Max.X <= Screen.Size.X
+                && seen.Max.Y <= Screen.Size.Y;
+            Expect(
+                whole || (i > 0 && (corners.Any(c => c.Depth <= 0) || !seen.Overlaps(picture))),
+                $"the television's words whole in the set's \"{shots[i].Owner.Name}\" shot{(i > 0 ? " or out of it" : "")}, not at {seen}"
+            );
+        }
+    }
+
     /// <summary>No housemate stands between the camera and the house television's words, hiding any of them.</summary>
     public static void ExpectNobodyHidesTheTelevision()
     {

@@ -53,10 +53,7 @@ sealed class DanceCompetition(OpenHouse house, CompetitionSetting setting, strin
         ];
 
     // The stage's cameras stand up to about nine metres out in front of it and look back across the pads.
-    static readonly PieceKind FrontOfTheStage = new("front of the stage", "Front of the stage", Footprint: new(7, 8));
-
-    public override IReadOnlyList<PlacedPiece> CameraField =>
-        [CompetitionSets.Put(0, FrontOfTheStage, 0, -2 + FrontOfTheStage.Footprint.Y / 2)];
+    public override IReadOnlyList<PlacedPiece> CameraField => [GroundInView(0, 2, 7, 8)];
 
     /// <summary>The hula and idol shows have a television beside the stage.</summary>
     IEnumerable<(string Key, PlacedPiece Place)> Television =>
