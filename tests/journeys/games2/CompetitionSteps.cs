@@ -397,7 +397,12 @@ static class CompetitionSteps
     /// The set's television reads whole in the first of the shots, and no shot cuts its words at an edge: each has
     /// them whole or leaves them out.
     /// </summary>
-    public static void ExpectTheTelevisionWordsWhole(Game game, IReadOnlyList<VirtualCamera> shots)
+    /// <param name="everyShot">Every shot has the words whole.</param>
+    public static void ExpectTheTelevisionWordsWhole(
+        Game game,
+        IReadOnlyList<VirtualCamera> shots,
+        bool everyShot = false
+    )
     {
         var monitor = FurnitureController
             .instance.GetFurnitureItem(game.config.furnitureIds["tv"][0])!
@@ -421,8 +426,8 @@ static class CompetitionSteps
                 && seen.Max.X <= Screen.Size.X
                 && seen.Max.Y <= Screen.Size.Y;
             Expect(
-                whole || (i > 0 && (corners.Any(c => c.Depth <= 0) || !seen.Overlaps(picture))),
-                $"the television's words whole in the set's \"{shots[i].Owner.Name}\" shot{(i > 0 ? " or out of it" : "")}, not at {seen}"
+                whole || (i > 0 && !everyShot && (corners.Any(c => c.Depth <= 0) || !seen.Overlaps(picture))),
+                $"the television's words whole in the set's \"{shots[i].Owner.Name}\" shot{(i > 0 && !everyShot ? " or out of it" : "")}, not at {seen}"
             );
         }
     }

@@ -48,6 +48,7 @@ static class DanceJourneys
             "dance-hula-marker"
         );
         TheStudioShows("Competitions/DDRHula");
+        TheTelevisionInEveryShot();
         DanceEveryRound(right: true, null, "dance-hula-pad");
         CompetitionSteps.UntilOverAndWalking();
         Expect(winners.Exists(winner => winner.id == Myself.playerID), "the player to win");
@@ -66,6 +67,7 @@ static class DanceJourneys
         var game = (DDRWorship)GameManager.instance.GetPlayingGame()!;
         var set = FurnitureController.instance.GetFurnitureItem(game.GetSetId())!;
         TheStudioShows("Competitions/DDRWorship");
+        TheTelevisionInEveryShot();
         DanceEveryRound(
             right: false,
             null,
@@ -93,6 +95,13 @@ static class DanceJourneys
             studio.gameImage.Sprite is { } shown && shown == ImportantNotificationUIItem.IconAt(icon),
             $"the studio to show {icon}, not {studio.gameImage.Sprite?.Name ?? "nothing"}"
         );
+    }
+
+    /// <summary>Each of the stage's shots has the show's television beside the pads, its words whole.</summary>
+    static void TheTelevisionInEveryShot()
+    {
+        var game = HouseManager.instance.CurrentHouse!.getGame(GameManager.instance.GetPlayingGame()!.ID)!;
+        CompetitionSteps.ExpectTheTelevisionWordsWhole(game, CompetitionSteps.ShotsOf(game), everyShot: true);
     }
 
     static string GetSetId(this DanceDanceGame game) =>
