@@ -124,6 +124,8 @@ static class DanceJourneys
             var moves = game.Sequence.ToList();
             for (var i = 0; i < moves.Count; i++)
             {
+                if (i == 0 && round == 1)
+                    ThePadClearOfTheBar(game);
                 Click($"Pad/{(right ? moves[i] : Other(moves[i]))}");
                 if (i == 1 && round == 1 && padPicture is not null)
                 {
@@ -135,6 +137,19 @@ static class DanceJourneys
             if (round == 1)
                 afterFirst?.Invoke();
         }
+    }
+
+    /// <summary>No button of the pad lies over the bottom bar's room names or the chat's line.</summary>
+    static void ThePadClearOfTheBar(DanceDanceGame game)
+    {
+        var chat = Scenes.Find<ChatViewController>()!;
+        var bar = new[] { chat.roomNameText!.Owner.Parent!, See("Chat input") }.Where(part => part.IsActive).ToList();
+        foreach (var button in game.inputPad!.GetAllInChildren<Button>())
+        foreach (var part in bar)
+            Expect(
+                !Sight.OnScreen(button.Owner).Overlaps(Sight.OnScreen(part)),
+                $"the pad's {button.Owner.Name} at {Sight.OnScreen(button.Owner)} clear of {part.Name} at {Sight.OnScreen(part)}"
+            );
     }
 
     /// <summary>Each move scrolls into the banner for a moment; a picture waits until the last has come to rest.</summary>
