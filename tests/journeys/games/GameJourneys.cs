@@ -162,7 +162,10 @@ static partial class GameJourneys
             if (round++ == 0 && win)
                 Picture($"games-{game.subType}{game.skin}-choosing");
             if (round == 1 && game.subType == "boomGoesTheBomb" && game.skin == "")
+            {
                 TheBombCountsDown(game);
+                CompetitionSteps.ExpectClearOfTheInterface(SetOf(game).Find("Blast")!, "bomb");
+            }
             Click(win ? right : sequence.First(item => item != right));
             if (win && round == 1 && game.skin == "")
                 Until(

@@ -240,6 +240,25 @@ static class CompetitionSteps
         }
     }
 
+    /// <summary>
+    /// Where the shot that has the picture shows the thing, nothing of the interface lies over its middle or its top:
+    /// the player sees what the game is about, with the controls round it.
+    /// </summary>
+    public static void ExpectClearOfTheInterface(SceneObject thing, string what)
+    {
+        var shown = Seen(thing, SimsStyleCamera.instance.SeenCamera);
+        foreach (var share in new Vector2[] { new(0.5f, 0.5f), new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.85f) })
+        {
+            var pixel = shown.Min + shown.Size * share;
+            if (pixel.X < 0 || pixel.Y < 0 || pixel.X > Screen.Size.X || pixel.Y > Screen.Size.Y)
+                continue;
+            Expect(
+                Pointer.TopAt(pixel) is null,
+                $"nothing of the interface over the {what} at {pixel} in {shown}, not {Pointer.TopAt(pixel)?.Owner.Path}"
+            );
+        }
+    }
+
     /// <summary>The housemate walks up to their piece of the game's set, which is under that key, and stops there.</summary>
     public static void UntilAtTheirPlace(PlayerController housemate, string key)
     {
