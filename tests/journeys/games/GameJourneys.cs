@@ -180,6 +180,7 @@ static partial class GameJourneys
             {
                 Until(() => named.Count > 0, seconds: 40, what: "the blast");
                 Linger(0.8f);
+                CompetitionSteps.ExpectNoMarkerOverAFace();
                 Picture($"games-{game.subType}{game.skin}-lost");
             }
         }

@@ -259,6 +259,30 @@ static class CompetitionSteps
         }
     }
 
+    /// <summary>No marker of the house's lies over the face of a housemate in the picture.</summary>
+    public static void ExpectNoMarkerOverAFace()
+    {
+        var camera = SimsStyleCamera.instance.SeenCamera;
+        foreach (var marker in Scenes.FindAll<HotSpotItem>())
+        {
+            var sign = Seen(marker.Owner, camera);
+            if (sign is not { Width: > 0, Height: > 0 })
+                continue;
+            foreach (
+                var housemate in HouseManager.instance.GetPlayers().Where(housemate => housemate.Avatar is not null)
+            )
+            {
+                if (camera.WorldToScreenPoint(housemate.Owner.Position).Z <= 0)
+                    continue;
+                var face = Figure(camera, housemate.Owner.Position, 0.1f, 1.45f, 1.75f);
+                Expect(
+                    !sign.Overlaps(face),
+                    $"the {marker.hotSpotType} marker at {sign} to leave {housemate.playerName}'s face at {face} clear"
+                );
+            }
+        }
+    }
+
     /// <summary>The housemate walks up to their piece of the game's set, which is under that key, and stops there.</summary>
     public static void UntilAtTheirPlace(PlayerController housemate, string key)
     {
