@@ -230,7 +230,16 @@ static partial class GameJourneys
         if (CanClick("Back to the house"))
             Click("Back to the house");
         Expect(SimsStyleCamera.instance.cameraBrain.Live?.Owner.Name == "House virtual camera", "the house camera");
-        Vector3[] clearings = [new(0.5f, 0, 25), new(8.5f, 0, 16.5f)];
-        WalkTo(clearings.MaxBy(point => Vector3.Distance(point, Myself.Owner.Position)));
+        // Onlookers step aside for a set, and may still stand where they went.
+        Vector3[] clearings = [new(0.5f, 0, 25), new(8.5f, 0, 16.5f), new(-0.5f, 0, 20)];
+        WalkTo(
+            clearings
+                .OrderByDescending(point => Vector3.Distance(point, Myself.Owner.Position))
+                .First(point =>
+                    HouseManager
+                        .instance.GetPlayers()
+                        .All(other => other == Myself || Vector3.Distance(other.Owner.Position, point) > 1.5f)
+                )
+        );
     }
 }
