@@ -1,5 +1,4 @@
 using System.Numerics;
-using Halvenor.Catalogue;
 using Halvenor.Server;
 
 namespace Halvenor.Tests;
@@ -9,18 +8,20 @@ public sealed class CameraGroundTests : HouseTest
 {
     // Each point lies a couple of metres before the set's nearest camera, where an onlooker filled a corner of the shot.
     [Theory]
-    [InlineData("boomGoesTheBomb", 0, 2.2f)]
-    [InlineData("boomGoesTheBombMix", 0.4f, 2.6f)]
-    [InlineData("boomGoesTheBombRaiseTheVeto", -0.4f, 2.2f)]
-    [InlineData("boomGoesTheBombShark", -0.6f, 2.2f)]
-    [InlineData("holdFast", 0.5f, 1.6f)]
-    [InlineData("holdFastSingularity", 0, 4)]
+    [InlineData("boomGoesTheBomb", 4.5f, 24.2f)]
+    [InlineData("boomGoesTheBombMix", 4.9f, 24.6f)]
+    [InlineData("boomGoesTheBombRaiseTheVeto", 4.1f, 24.2f)]
+    [InlineData("boomGoesTheBombShark", 3.9f, 24.2f)]
+    [InlineData("holdFast", 5, 23.6f)]
+    [InlineData("holdFastSingularity", 4.5f, 26)]
+    [InlineData("personalQuiz", 3.8f, 6.6f)]
+    [InlineData("eliminationQuiz", 5.9f, 9)]
     public async Task An_onlooker_before_the_lenses_steps_out_of_the_shots(string kind, float x, float z)
     {
         var (robin, socket) = await MoveIn();
         var bots = Backstage.HousematesOf(robin.Id);
         var onlooker = bots[2];
-        var inView = CompetitionSets.Middle + new Vector3(x, 0, z);
+        var inView = new Vector3(x, 0, z);
         await Backend.Houses.Visit(
             HouseId,
             house => house.Feature<Movement>().Walk(house.ResidentNamed(onlooker), inView)

@@ -46,7 +46,11 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
     /// set's middle, that the set's cameras look across.
     /// </summary>
     protected static PlacedPiece GroundInView(float x, float z, float width, float depth) =>
-        CompetitionSets.Put(0, new("ground in view", "Ground in view", Footprint: new(width, depth)), x, z);
+        GroundInView(CompetitionSets.Middle + new Vector3(x, 0, z), width, depth);
+
+    /// <summary>Ground that the cameras look across, of that width along x and depth along z, about a point.</summary>
+    protected static PlacedPiece GroundInView(Vector3 middle, float width, float depth) =>
+        new(0, new("ground in view", "Ground in view", Footprint: new(width, depth)), middle, 0);
 
     /// <summary>Where in <see cref="Set"/> the piece is that carries the game's hotspot.</summary>
     public virtual int HotspotPiece => 0;
