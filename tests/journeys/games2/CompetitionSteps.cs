@@ -260,24 +260,44 @@ static class CompetitionSteps
     }
 
     /// <summary>No marker of the house's lies over the face of a housemate in the picture.</summary>
-    public static void ExpectNoMarkerOverAFace()
+    public static void ExpectNoMarkerOverAFace() =>
+        ExpectNothingOverAFace(
+            Scenes.FindAll<HotSpotItem>().Select(marker => ($"{marker.hotSpotType} marker", marker.Owner)),
+            nearerOnly: false
+        );
+
+    /// <summary>
+    /// None of the things lies over the face of a housemate in the picture; one drawn behind the housemate, which
+    /// the face hides, may.
+    /// </summary>
+    public static void ExpectNothingOverAFace(
+        IEnumerable<(string What, SceneObject Thing)> things,
+        bool nearerOnly = true
+    )
     {
         var camera = SimsStyleCamera.instance.SeenCamera;
-        foreach (var marker in Scenes.FindAll<HotSpotItem>())
+        foreach (var (what, thing) in things)
         {
-            var sign = Seen(marker.Owner, camera);
+            var sign = Seen(thing, camera);
             if (sign is not { Width: > 0, Height: > 0 })
                 continue;
+            var near = thing
+                .GetAllInChildren<Renderer>()
+                .Where(renderer => renderer.IsActiveAndEnabled)
+                .Select(renderer => camera.WorldToScreenPoint(renderer.Bounds.Center).Z)
+                .DefaultIfEmpty(float.MaxValue)
+                .Min();
             foreach (
                 var housemate in HouseManager.instance.GetPlayers().Where(housemate => housemate.Avatar is not null)
             )
             {
-                if (camera.WorldToScreenPoint(housemate.Owner.Position).Z <= 0)
+                var depth = camera.WorldToScreenPoint(housemate.Owner.Position).Z;
+                if (depth <= 0 || (nearerOnly && near > depth))
                     continue;
                 var face = Figure(camera, housemate.Owner.Position, 0.1f, 1.45f, 1.75f);
                 Expect(
                     !sign.Overlaps(face),
-                    $"the {marker.hotSpotType} marker at {sign} to leave {housemate.playerName}'s face at {face} clear"
+                    $"the {what} at {sign} to leave {housemate.playerName}'s face at {face} clear"
                 );
             }
         }
