@@ -5,6 +5,9 @@ public static class DanceSet
 {
     public static readonly PieceKind Stage = new("dance stage", "Dance Stage", Footprint: new(4, 0.8f));
 
+    /// <summary>The stage for a show with a television beside it, whose shots take the television in.</summary>
+    public static readonly PieceKind Show = new("show stage", "Show Stage", Footprint: new(4, 0.8f));
+
     /// <summary>The stage with an idol on it, whose candles, wind and eyes answer each round.</summary>
     public static readonly PieceKind Idol = new("idol stage", "Idol Stage", Footprint: new(4, 0.8f));
     public static readonly PieceKind Pad = new("dance pad", "Dance Pad", PieceUse.Seat, new(1, 1))

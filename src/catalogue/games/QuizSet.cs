@@ -49,6 +49,12 @@ public static class QuizSet
     /// <summary>The row's middle, where the set's cameras look.</summary>
     public static readonly Vector3 Middle = new(10.2f, 0, 9.35f);
 
+    /// <summary>
+    /// The lounge that the quizzes' cameras look across, from beside the lounge's far doorway to just short of the
+    /// players' row, with the middle of the booths' and the podiums' shots.
+    /// </summary>
+    public static readonly (Vector3 Middle, Vector2 Size) GroundInView = (new(6.75f, 0, 8.2f), new(7.3f, 7.2f));
+
     /// <summary>The way the players face, as a direction on the floor.</summary>
     public static readonly Vector3 Forward = new(-1, 0, 0);
 

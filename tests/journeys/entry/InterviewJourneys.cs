@@ -77,6 +77,7 @@ static class InterviewJourneys
         StartGame();
         Hear("Did you see it coming?");
         Picture("interview-eviction");
+        InterviewSet.ExpectTheSitterInTheChair();
         PickFirstChoice();
         Expect(!Screen.Shows("Who would you like"), "the question about housemates to be passed over");
         Reply("Any last words", "Answer", "I'll be back.");
@@ -97,6 +98,7 @@ static class InterviewJourneys
         Backend.Backstage.Crown(Me.HouseId!, Me.PlayerId);
         StartGame();
         Hear("What won it for you?");
+        InterviewSet.ExpectTheSitterInTheChair();
         PickFirstChoice();
         PickFirstChoice();
         Reply("Any advice", "Answer", "Do the washing-up.");

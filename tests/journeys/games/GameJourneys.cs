@@ -36,6 +36,7 @@ static partial class GameJourneys
             TakeMyPlace(round.Kind, win);
             var game = House.games.Values.Single();
             var named = Named(game);
+            CompetitionSteps.ExpectNoOnlookerBeforeTheLens(game);
             round.Play(game, win);
             Until(() => named.Count > 0, seconds: 200, what: "the completion");
             if (round.NamesLosers)
@@ -153,10 +154,18 @@ static partial class GameJourneys
                 if (simon.gameUI!.Owner.DepthFirst("Pins") is { } pins)
                     CompetitionSteps.ExpectClearOfTheTiles(pins);
             }
+            if (round == 0)
+            {
+                CompetitionSteps.ExpectNoOnlookerBeforeTheLens(game);
+                CompetitionSteps.ExpectTheTelevisionWordsWhole(game, CompetitionSteps.ShotsOf(game));
+            }
             if (round++ == 0 && win)
                 Picture($"games-{game.subType}{game.skin}-choosing");
             if (round == 1 && game.subType == "boomGoesTheBomb" && game.skin == "")
+            {
                 TheBombCountsDown(game);
+                CompetitionSteps.ExpectClearOfTheInterface(SetOf(game).Find("Blast")!, "bomb");
+            }
             Click(win ? right : sequence.First(item => item != right));
             if (win && round == 1 && game.skin == "")
                 Until(
@@ -171,6 +180,7 @@ static partial class GameJourneys
             {
                 Until(() => named.Count > 0, seconds: 40, what: "the blast");
                 Linger(0.8f);
+                CompetitionSteps.ExpectNoMarkerOverAFace();
                 Picture($"games-{game.subType}{game.skin}-lost");
             }
         }
@@ -220,7 +230,16 @@ static partial class GameJourneys
         if (CanClick("Back to the house"))
             Click("Back to the house");
         Expect(SimsStyleCamera.instance.cameraBrain.Live?.Owner.Name == "House virtual camera", "the house camera");
-        Vector3[] clearings = [new(0.5f, 0, 25), new(8.5f, 0, 16.5f)];
-        WalkTo(clearings.MaxBy(point => Vector3.Distance(point, Myself.Owner.Position)));
+        // Onlookers step aside for a set, and may still stand where they went.
+        Vector3[] clearings = [new(0.5f, 0, 25), new(8.5f, 0, 16.5f), new(-0.5f, 0, 20)];
+        WalkTo(
+            clearings
+                .OrderByDescending(point => Vector3.Distance(point, Myself.Owner.Position))
+                .First(point =>
+                    HouseManager
+                        .instance.GetPlayers()
+                        .All(other => other == Myself || Vector3.Distance(other.Owner.Position, point) > 1.5f)
+                )
+        );
     }
 }

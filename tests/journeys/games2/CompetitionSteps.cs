@@ -240,6 +240,69 @@ static class CompetitionSteps
         }
     }
 
+    /// <summary>
+    /// Where the shot that has the picture shows the thing, nothing of the interface lies over its middle or its top:
+    /// the player sees what the game is about, with the controls round it.
+    /// </summary>
+    public static void ExpectClearOfTheInterface(SceneObject thing, string what)
+    {
+        var shown = Seen(thing, SimsStyleCamera.instance.SeenCamera);
+        foreach (var share in new Vector2[] { new(0.5f, 0.5f), new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.85f) })
+        {
+            var pixel = shown.Min + shown.Size * share;
+            if (pixel.X < 0 || pixel.Y < 0 || pixel.X > Screen.Size.X || pixel.Y > Screen.Size.Y)
+                continue;
+            Expect(
+                Pointer.TopAt(pixel) is null,
+                $"nothing of the interface over the {what} at {pixel} in {shown}, not {Pointer.TopAt(pixel)?.Owner.Path}"
+            );
+        }
+    }
+
+    /// <summary>No marker of the house's lies over the face of a housemate in the picture.</summary>
+    public static void ExpectNoMarkerOverAFace() =>
+        ExpectNothingOverAFace(
+            Scenes.FindAll<HotSpotItem>().Select(marker => ($"{marker.hotSpotType} marker", marker.Owner)),
+            nearerOnly: false
+        );
+
+    /// <summary>
+    /// None of the things lies over the face of a housemate in the picture; one drawn behind the housemate, which
+    /// the face hides, may.
+    /// </summary>
+    public static void ExpectNothingOverAFace(
+        IEnumerable<(string What, SceneObject Thing)> things,
+        bool nearerOnly = true
+    )
+    {
+        var camera = SimsStyleCamera.instance.SeenCamera;
+        foreach (var (what, thing) in things)
+        {
+            var sign = Seen(thing, camera);
+            if (sign is not { Width: > 0, Height: > 0 })
+                continue;
+            var near = thing
+                .GetAllInChildren<Renderer>()
+                .Where(renderer => renderer.IsActiveAndEnabled)
+                .Select(renderer => camera.WorldToScreenPoint(renderer.Bounds.Center).Z)
+                .DefaultIfEmpty(float.MaxValue)
+                .Min();
+            foreach (
+                var housemate in HouseManager.instance.GetPlayers().Where(housemate => housemate.Avatar is not null)
+            )
+            {
+                var depth = camera.WorldToScreenPoint(housemate.Owner.Position).Z;
+                if (depth <= 0 || (nearerOnly && near > depth))
+                    continue;
+                var face = Figure(camera, housemate.Owner.Position, 0.1f, 1.45f, 1.75f);
+                Expect(
+                    !sign.Overlaps(face),
+                    $"the {what} at {sign} to leave {housemate.playerName}'s face at {face} clear"
+                );
+            }
+        }
+    }
+
     /// <summary>The housemate walks up to their piece of the game's set, which is under that key, and stops there.</summary>
     public static void UntilAtTheirPlace(PlayerController housemate, string key)
     {
@@ -325,6 +388,112 @@ static class CompetitionSteps
         part.GetInParents<PlayerController>() is { } housemate
         && housemate.Owner != thing
         && housemate.Owner.IsUnder(thing);
+
+    /// <summary>The cameras a game cuts between on the piece under that key: its "GameCams", but for the closing shot.</summary>
+    public static List<VirtualCamera> ShotsOf(Game game, string key = "set") =>
+        FurnitureController
+            .instance.GetFurnitureItem(game.config.furnitureIds[key][0])
+            ?.Owner.Find("GameCams")
+            ?.GetAllInChildren<VirtualCamera>(includeInactive: true)
+            .Where(shot => shot.Owner.Name != "LoseCam")
+            .ToList()
+        ?? [];
+
+    /// <summary>Where a shot would draw a point in a picture of the screen's size, and how far before the lens it is.</summary>
+    static (Vector2 At, float Depth) Through(VirtualCamera shot, Vector3 point)
+    {
+        var (lens, offset) = (shot.Owner, point - shot.Owner.Position);
+        var depth = Vector3.Dot(offset, lens.Forward);
+        var half = Screen.Size / 2;
+        var scale = half.Y / MathF.Tan(shot.FieldOfView / 2 * MathF.PI / 180) / MathF.Max(depth, 0.001f);
+        return (half + new Vector2(Vector3.Dot(offset, lens.Right), Vector3.Dot(offset, lens.Up)) * scale, depth);
+    }
+
+    /// <summary>
+    /// Nobody but the game's players stands between any of the set's shots and the set, in the picture: an onlooker
+    /// in front of a lens fills a corner of it. Each body is taken as a standing trunk where the housemate stands.
+    /// </summary>
+    public static void ExpectNoOnlookerBeforeTheLens(Game game)
+    {
+        var pieces = game
+            .config.furnitureIds.Values.SelectMany(ids => ids)
+            .Select(id => FurnitureController.instance.GetFurnitureItem(id))
+            .OfType<FurnitureItem>()
+            .ToList();
+        var playing = game.config.playingHousemateIds.Concat(game.config.remainingHousemateIds).ToHashSet();
+        var picture = Rect.Between(Vector2.Zero, Screen.Size);
+        foreach (var shot in pieces.SelectMany(piece => ShotsOf(game, KeyOf(game, piece))).Distinct())
+        {
+            var set = pieces.Select(piece => Through(shot, piece.Owner.Position).Depth).Where(depth => depth > 0).Min();
+            foreach (var other in HouseManager.instance.GetPlayers())
+            {
+                if (playing.Contains(other.playerID) || other.Avatar is null || other.IsVanished)
+                    continue;
+                var across = shot.Owner.Right with { Y = 0 };
+                var trunk = new[] { (-1, 0.2f), (1, 0.2f), (-1, 1.7f), (1, 1.7f) }
+                    .Select(corner =>
+                        Through(
+                            shot,
+                            other.Owner.Position + across * (corner.Item1 * 0.2f) + Vector3.UnitY * corner.Item2
+                        )
+                    )
+                    .ToArray();
+                var depth = trunk.Min(corner => corner.Depth);
+                if (depth <= 0.1f || depth >= set)
+                    continue;
+                var seen = Rect.Between(
+                    trunk.Select(c => c.At).Aggregate(Vector2.Min),
+                    trunk.Select(c => c.At).Aggregate(Vector2.Max)
+                );
+                Expect(
+                    !seen.Overlaps(picture),
+                    $"{other.playerName}, who isn't playing, to keep out of the set's \"{shot.Owner.Name}\" shot, not to stand {depth:0.00} m before its lens at {seen}"
+                );
+            }
+        }
+    }
+
+    static string KeyOf(Game game, FurnitureItem piece) =>
+        game.config.furnitureIds.First(entry => entry.Value.Contains(piece.furnitureID)).Key;
+
+    /// <summary>
+    /// The set's television reads whole in the first of the shots, and no shot cuts its words at an edge: each has
+    /// them whole or leaves them out.
+    /// </summary>
+    /// <param name="everyShot">Every shot has the words whole.</param>
+    public static void ExpectTheTelevisionWordsWhole(
+        Game game,
+        IReadOnlyList<VirtualCamera> shots,
+        bool everyShot = false
+    )
+    {
+        var monitor = FurnitureController
+            .instance.GetFurnitureItem(game.config.furnitureIds["tv"][0])!
+            .Owner.GetInChildren<BoomGoesTheBombGame_MonitorItem>()!;
+        var words = monitor.countDownText.Owner.Parent!.Rect;
+        var picture = Rect.Between(Vector2.Zero, Screen.Size);
+        Expect(shots.Count > 0, "the set's shots");
+        for (var i = 0; i < shots.Count; i++)
+        {
+            var corners = new Vector2[] { new(0, 0), new(1, 0), new(0, 1), new(1, 1) }
+                .Select(corner => Through(shots[i], words.WorldPoint(corner)))
+                .ToArray();
+            var seen = Rect.Between(
+                corners.Select(c => c.At).Aggregate(Vector2.Min),
+                corners.Select(c => c.At).Aggregate(Vector2.Max)
+            );
+            var whole =
+                corners.All(c => c.Depth > 0)
+                && seen.Min.X >= 0
+                && seen.Min.Y >= 0
+                && seen.Max.X <= Screen.Size.X
+                && seen.Max.Y <= Screen.Size.Y;
+            Expect(
+                whole || (i > 0 && !everyShot && (corners.Any(c => c.Depth <= 0) || !seen.Overlaps(picture))),
+                $"the television's words whole in the set's \"{shots[i].Owner.Name}\" shot{(i > 0 && !everyShot ? " or out of it" : "")}, not at {seen}"
+            );
+        }
+    }
 
     /// <summary>No housemate stands between the camera and the house television's words, hiding any of them.</summary>
     public static void ExpectNobodyHidesTheTelevision()

@@ -48,6 +48,7 @@ static class DanceJourneys
             "dance-hula-marker"
         );
         TheStudioShows("Competitions/DDRHula");
+        TheTelevisionInEveryShot();
         DanceEveryRound(right: true, null, "dance-hula-pad");
         CompetitionSteps.UntilOverAndWalking();
         Expect(winners.Exists(winner => winner.id == Myself.playerID), "the player to win");
@@ -66,6 +67,7 @@ static class DanceJourneys
         var game = (DDRWorship)GameManager.instance.GetPlayingGame()!;
         var set = FurnitureController.instance.GetFurnitureItem(game.GetSetId())!;
         TheStudioShows("Competitions/DDRWorship");
+        TheTelevisionInEveryShot();
         DanceEveryRound(
             right: false,
             null,
@@ -95,6 +97,13 @@ static class DanceJourneys
         );
     }
 
+    /// <summary>Each of the stage's shots has the show's television beside the pads, its words whole.</summary>
+    static void TheTelevisionInEveryShot()
+    {
+        var game = HouseManager.instance.CurrentHouse!.getGame(GameManager.instance.GetPlayingGame()!.ID)!;
+        CompetitionSteps.ExpectTheTelevisionWordsWhole(game, CompetitionSteps.ShotsOf(game), everyShot: true);
+    }
+
     static string GetSetId(this DanceDanceGame game) =>
         HouseManager.instance.CurrentHouse!.getGame(game.ID)!.config.furnitureIds["set"][0];
 
@@ -115,6 +124,8 @@ static class DanceJourneys
             var moves = game.Sequence.ToList();
             for (var i = 0; i < moves.Count; i++)
             {
+                if (i == 0 && round == 1)
+                    ThePadClearOfTheBar(game);
                 Click($"Pad/{(right ? moves[i] : Other(moves[i]))}");
                 if (i == 1 && round == 1 && padPicture is not null)
                 {
@@ -126,6 +137,19 @@ static class DanceJourneys
             if (round == 1)
                 afterFirst?.Invoke();
         }
+    }
+
+    /// <summary>No button of the pad lies over the bottom bar's room names or the chat's line.</summary>
+    static void ThePadClearOfTheBar(DanceDanceGame game)
+    {
+        var chat = Scenes.Find<ChatViewController>()!;
+        var bar = new[] { chat.roomNameText!.Owner.Parent!, See("Chat input") }.Where(part => part.IsActive).ToList();
+        foreach (var button in game.inputPad!.GetAllInChildren<Button>())
+        foreach (var part in bar)
+            Expect(
+                !Sight.OnScreen(button.Owner).Overlaps(Sight.OnScreen(part)),
+                $"the pad's {button.Owner.Name} at {Sight.OnScreen(button.Owner)} clear of {part.Name} at {Sight.OnScreen(part)}"
+            );
     }
 
     /// <summary>Each move scrolls into the banner for a moment; a picture waits until the last has come to rest.</summary>

@@ -47,6 +47,12 @@ static class QuizJourneys
         var winners = CompetitionSteps.JoinCompetition<PersonalQuiz>("personalQuiz", 1, "quiz-personal-marker");
         var quiz = (PersonalQuiz)GameManager.instance.GetPlayingGame()!;
         TheTelevisionOpens(quiz);
+        var music = quiz._audioController!.musicSource;
+        Until(() => music.IsPlaying, what: "the quiz's music");
+        Expect(
+            music.Clip == quiz._music && music.Loops && !quiz._audioController.rollOff2D.Enabled,
+            $"the quiz's own music looping at full volume, not {music.Clip?.Name ?? "nothing"} (looping {music.Loops})"
+        );
         CompetitionSteps.UntilAtTheirPlace(Myself, "podiumIds");
         // Whichever of the quiz's cameras has the picture has the player at their podium, the television behind.
         var brain = SimsStyleCamera.instance.cameraBrain;

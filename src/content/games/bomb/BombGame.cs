@@ -3,11 +3,14 @@ using static Halvenor.Content.GameKit;
 
 namespace Halvenor.Content;
 
-/// <summary>The bomb game's template: a row of the eight wires, each a button that cuts it.</summary>
+/// <summary>The bomb game's template: the eight wires in two rows, each a button that cuts it.</summary>
 sealed class BombGame : IContentPack
 {
     const float WireWidth = 76;
     const float WireHeight = 150;
+
+    // The house's tiles run down the picture's right edge.
+    const float ClearOfTheTiles = 128;
 
     static AudioClip BombMusic => field ??= Music.Loop("Bomb", MusicStyle.Tense, seed: 4);
 
@@ -22,13 +25,15 @@ sealed class BombGame : IContentPack
             out var group,
             Banner("Boom", out var banner),
             HowToPlay(Icons.Scissors, "Listen to the wires, then cut the one the screen asks for"),
-            Row(Colouring.All.Select(Wire))
+            // Two rows of four down the picture's right, left of the house's tiles: the bomb, its players and the
+            // television stand in the middle of every shot, clear of them.
+            Grid(new Vector2(WireWidth, WireHeight), Colouring.All.Select(Wire))
+                .Tuned<GridLayout>(grid => (grid.Columns, grid.StretchCells) = (4, false))
                 .Named("Wires")
-                .Spaced(12)
                 .Padded(new(16, 12))
                 .Filled(Theme.Glass)
                 .Bordered(Theme.Hairline)
-                .Pinned(Alignment.Bottom, 0, 100)
+                .Pinned(Alignment.Right, ClearOfTheTiles, -24)
         );
         var game = new BoomGoesTheBomb
         {

@@ -19,6 +19,10 @@ sealed class DancePack : IContentPack
             () => furniture.DanceStage(DanceSet.Stage).OnLayer(GameLayers.Furniture)
         );
         pieces.Template(
+            CompetitionSets.TemplateOf(DanceSet.Show),
+            () => furniture.ShowStage(DanceSet.Show).OnLayer(GameLayers.Furniture)
+        );
+        pieces.Template(
             CompetitionSets.TemplateOf(DanceSet.Idol),
             () => furniture.IdolStage(DanceSet.Idol).OnLayer(GameLayers.Furniture)
         );

@@ -44,7 +44,8 @@ static class DanceViews
             )
             .Spaced(Theme.Gap)
             .Centered()
-            .Pinned(Alignment.Bottom, 0, 48)
+            // Above the bottom bar's chat and room names, whose top stands 64 units up.
+            .Pinned(Alignment.Bottom, 0, 80)
             .Named("Pad")
             .Inactive();
         var root = new SceneObject("Dance-off")

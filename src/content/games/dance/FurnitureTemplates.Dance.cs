@@ -43,20 +43,30 @@ sealed partial class FurnitureTemplates
         );
     }
 
-    static readonly Vector3 IdolShotAim = new(0, 1.9f, 1.6f);
-    const float IdolShotFieldOfView = 52;
+    static readonly Vector3 ShowShotAim = new(0.3f, 1.9f, 1.6f);
+    const float ShowShotFieldOfView = 52;
+
+    /// <summary>
+    /// The stage of a show with a television beside the pads, whose words come up at the height of the dancers'
+    /// heads and above: the stage's own shots look higher and wider, taking the television in whole.
+    /// </summary>
+    public SceneObject ShowStage(PieceKind kind)
+    {
+        var stage = DanceStage(kind);
+        foreach (var shot in stage.Find("GameCams")!.Children.Where(shot => shot.Name != "LoseCam"))
+            shot.Facing(ShowShotAim).Require<VirtualCamera>().FieldOfView = ShowShotFieldOfView;
+        return stage;
+    }
 
     /// <summary>
     /// The stage with a stone idol on its arch: its "IdolEyes" can glow, three groups of "Candles" (for some wrong, all
-    /// right and most wrong) stand before it, and a wind zone moves their flames.
+    /// right and most wrong) stand before it, and a wind zone moves their flames. The idol stands above the game's
+    /// banner in a plain stage's shots, so its shots are the show's.
     /// </summary>
     public SceneObject IdolStage(PieceKind kind)
     {
-        var stage = DanceStage(kind);
+        var stage = ShowStage(kind);
         stage.Require<FurnitureItem>().hotspotTransform?.At(0, 4.1f, 0.4f);
-        // The idol stands on the arch, above the game's banner in the stage's own shots: these look higher and wider.
-        foreach (var shot in stage.Find("GameCams")!.Children.Where(shot => shot.Name != "LoseCam"))
-            shot.Facing(IdolShotAim).Require<VirtualCamera>().FieldOfView = IdolShotFieldOfView;
         SceneObject Candles(string name, int count, Color flame) =>
             new SceneObject(name)
                 .Holding(

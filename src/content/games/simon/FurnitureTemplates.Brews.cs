@@ -15,7 +15,8 @@ public sealed partial class FurnitureTemplates
                 Neon,
                 Shot("Front", new(0, 2.1f, 5), new(0, 1.6f, -1.2f), 46),
                 Shot("Right", new(3, 1.9f, 3), new(0, 1.5f, -1.2f), 42),
-                Shot("Glasses", new(-1.2f, 1.6f, 1.9f), new(0, 1.05f, 0), 36)
+                // Close on the glasses, the television wholly above the shot rather than cut at its edge.
+                Shot("Glasses", new(-1.2f, 1.7f, 1.9f), new(0, 0.9f, 0), 36)
             )
             .Holding(Part("Blast", BarTop, "Bar top").At(0, 1.04f, 0.1f));
 
@@ -148,9 +149,11 @@ public sealed partial class FurnitureTemplates
                 kind,
                 DunkTankModel,
                 Theme.Sky,
-                Shot("Front", new(0, 2.5f, 6), new(0, 2, 0), 46),
-                Shot("Side", new(3.4f, 2.3f, 3.4f), new(0, 1.9f, 0), 42),
-                Shot("Low", new(-2, 1.2f, 3.8f), new(0, 2.1f, 0), 44)
+                // The row's television stands behind the gap after the first tank: every shot keeps its words whole at
+                // the picture's left, the sitter to their right, clear of the pins down the picture's right half.
+                Shot("Front", new(0.8f, 2.2f, 4.2f), new(0, 2.1f, -1), 40),
+                Shot("High", new(0.8f, 3.4f, 4.2f), new(0, 2.1f, -1), 40),
+                Shot("Low", new(1.6f, 1, 5), new(0, 2.1f, -1), 40)
             )
             .Holding(
                 Part("Blast", () => Drum(0.7f, 0.02f, Color.White.WithAlpha(0.8f), 0.005f, 24), "Splash").At(0, 1.2f, 0)

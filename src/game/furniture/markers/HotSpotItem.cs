@@ -50,7 +50,15 @@ public sealed partial class HotSpotItem : Component, IInteractable
         || HouseManager.instance.Entranceplaying()
         || (hotSpotType == HotSpotType.powerObject && !HouseManager.instance.getPowerObjectsAllowed())
         || HouseManager.instance.CurrentHouse is WatchingHouse or ClipHouse
+        // A player in a game has only the game's own marker: the house's would stand over the set and its players.
+        || (hotSpotType != HotSpotType.game && IsPlayerAtAGame)
         || IsUnderInterface;
+
+    /// <summary>Whether the player plays a game whose set still stands, to its end and the set's last shots.</summary>
+    static bool IsPlayerAtAGame =>
+        HouseManager.instance.CurrentHouse?.games.Values.Any(game =>
+            game.config.playingHousemateIds.Contains(PlayerController.mainPlayerId ?? "")
+        ) == true;
 
     /// <summary>A sign that has drifted behind the house's tiles or panels would seem to be part of them.</summary>
     public bool IsUnderInterface

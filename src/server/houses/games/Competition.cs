@@ -41,6 +41,17 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
     /// <summary>Ground the set's cameras look across, which onlookers keep off while the set stands.</summary>
     public virtual IReadOnlyList<PlacedPiece> CameraField => [];
 
+    /// <summary>
+    /// Open ground of that width (across the set) and depth (towards the house camera), its middle measured from the
+    /// set's middle, that the set's cameras look across.
+    /// </summary>
+    protected static PlacedPiece GroundInView(float x, float z, float width, float depth) =>
+        GroundInView(CompetitionSets.Middle + new Vector3(x, 0, z), width, depth);
+
+    /// <summary>Ground that the cameras look across, of that width along x and depth along z, about a point.</summary>
+    protected static PlacedPiece GroundInView(Vector3 middle, float width, float depth) =>
+        new(0, new("ground in view", "Ground in view", Footprint: new(width, depth)), middle, 0);
+
     /// <summary>Where in <see cref="Set"/> the piece is that carries the game's hotspot.</summary>
     public virtual int HotspotPiece => 0;
 

@@ -12,10 +12,15 @@ sealed partial class Competitions
     const float FarthestAside = 8;
     const int Headings = 8;
 
-    /// <summary>Walks whoever stands where the set will go to the nearest open lawn beside it; gives the longest walk.</summary>
-    double ClearTheGround(IReadOnlyList<PlacedPiece> set)
+    /// <summary>
+    /// Walks whoever stands where the set will go, or on the ground its cameras look across, to the nearest open lawn
+    /// beside it all; gives the longest walk of those who stood where the set's pieces go, which must end before they
+    /// are put there. Those on the cameras' ground have until the game starts.
+    /// </summary>
+    double ClearTheGround(IReadOnlyList<PlacedPiece> set, IReadOnlyList<PlacedPiece> inView)
     {
-        var solid = set.Where(IsSolid).ToList();
+        var pieces = set.Where(IsSolid).ToList();
+        List<PlacedPiece> solid = [.. pieces, .. inView];
         var standing = house
             .Present.Where(resident =>
                 resident.FurnitureId is null && !resident.BlockedMotion && Covers(solid, resident.Position)
@@ -26,7 +31,8 @@ sealed partial class Competitions
         {
             if (Aside(solid, resident.Position) is not { } aside)
                 continue;
-            longest = Math.Max(longest, Movement.SecondsToWalk(resident.Position, aside));
+            if (Covers(pieces, resident.Position))
+                longest = Math.Max(longest, Movement.SecondsToWalk(resident.Position, aside));
             house.Feature<Movement>().Walk(resident, aside);
         }
         return longest;

@@ -104,7 +104,7 @@ sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionH
     IEnumerable<Pause> Stage(Competition game, Func<bool> isLast, Func<Resident?> winner, Action<Resident>? replay)
     {
         var (furnishings, movement) = (house.Feature<Furnishings>(), house.Feature<Movement>());
-        if (ClearTheGround([.. game.Set.Select(part => part.Place), .. game.CameraField]) is > 0 and var walk)
+        if (ClearTheGround([.. game.Set.Select(part => part.Place)], game.CameraField) is > 0 and var walk)
             yield return Pause.For(walk);
         foreach (var (_, place) in game.Set)
             game.Pieces.Add(furnishings.Place(place, CompetitionSets.TemplateOf(place.Kind)));

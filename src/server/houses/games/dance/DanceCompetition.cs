@@ -47,18 +47,26 @@ sealed class DanceCompetition(OpenHouse house, CompetitionSetting setting, strin
 
     public override IReadOnlyList<(string Key, PlacedPiece Place)> Set =>
         [
-            ("set", CompetitionSets.Put(Setting.FirstPieceId, skin == Worship ? DanceSet.Idol : DanceSet.Stage, 0, -2)),
+            ("set", CompetitionSets.Put(Setting.FirstPieceId, Stage, 0, -2)),
             .. RowOfPieces("padIds", Setting.FirstPieceId + 1, DanceSet.Pad, PadSpacing),
             .. Television,
         ];
 
     // The stage's cameras stand up to about nine metres out in front of it and look back across the pads.
-    static readonly PieceKind FrontOfTheStage = new("front of the stage", "Front of the stage", Footprint: new(7, 8));
+    public override IReadOnlyList<PlacedPiece> CameraField => [GroundInView(0, 2, 7, 8)];
 
-    public override IReadOnlyList<PlacedPiece> CameraField =>
-        [CompetitionSets.Put(0, FrontOfTheStage, 0, -2 + FrontOfTheStage.Footprint.Y / 2)];
+    PieceKind Stage =>
+        skin switch
+        {
+            Worship => DanceSet.Idol,
+            Hula => DanceSet.Show,
+            _ => DanceSet.Stage,
+        };
 
-    /// <summary>The hula and idol shows have a television beside the stage.</summary>
+    /// <summary>
+    /// The hula and idol shows have a television beside the last pad, a little forward and turned to the stage's
+    /// cameras, which frame it with the dancers.
+    /// </summary>
     IEnumerable<(string Key, PlacedPiece Place)> Television =>
         skin is Hula or Worship
             ?
@@ -68,9 +76,9 @@ sealed class DanceCompetition(OpenHouse house, CompetitionSetting setting, strin
                     CompetitionSets.Put(
                         Setting.FirstPieceId + 1 + Players.Count,
                         CompetitionSets.Monitor,
-                        4.4f,
-                        -0.8f,
-                        -25
+                        Across(Players.Count - 1, PadSpacing) + 2,
+                        0.4f,
+                        -30
                     )
                 ),
             ]

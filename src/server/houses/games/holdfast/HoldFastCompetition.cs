@@ -49,6 +49,13 @@ sealed partial class HoldFastCompetition(OpenHouse house, CompetitionSetting set
         }
     }
 
+    /// <summary>
+    /// The poles' own cameras stand a couple of metres out, the black hole's and the bench's up to seven and a half, all
+    /// looking back across the row.
+    /// </summary>
+    public override IReadOnlyList<PlacedPiece> CameraField =>
+        [GroundInView(0, 3.8f, (Players.Count - 1) * PoleSpacing + 5.5f, 7.2f)];
+
     public override void TakePlaces()
     {
         var movement = House.Feature<Movement>();

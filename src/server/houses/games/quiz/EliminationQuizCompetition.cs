@@ -38,6 +38,9 @@ sealed class EliminationQuizCompetition(OpenHouse house, CompetitionSetting sett
     public override IReadOnlyList<(string Key, PlacedPiece Place)> Set =>
         [.. QuizSet.Booths(Setting.FirstPieceId, Players.Count, Booth).Select(place => ("boothIds", place))];
 
+    public override IReadOnlyList<PlacedPiece> CameraField =>
+        [GroundInView(QuizSet.GroundInView.Middle, QuizSet.GroundInView.Size.X, QuizSet.GroundInView.Size.Y)];
+
     /// <summary>The players are seated at the booths only once the game has started: the clients wait for that.</summary>
     public override void TakePlaces() { }
 

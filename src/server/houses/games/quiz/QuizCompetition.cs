@@ -35,6 +35,9 @@ sealed class QuizCompetition(OpenHouse house, CompetitionSetting setting, bool i
     public override IReadOnlyList<(string Key, PlacedPiece Place)> Set =>
         [.. QuizSet.Podiums(Setting.FirstPieceId, Players.Count).Select(place => ("podiumIds", place))];
 
+    public override IReadOnlyList<PlacedPiece> CameraField =>
+        [GroundInView(QuizSet.GroundInView.Middle, QuizSet.GroundInView.Size.X, QuizSet.GroundInView.Size.Y)];
+
     protected override Dictionary<string, object> Config() => new() { ["topic"] = topic };
 
     /// <summary>Each player stands behind a podium, the television at their back.</summary>

@@ -29,15 +29,17 @@ sealed class SimonCompetition(OpenHouse house, CompetitionSetting setting, Simon
     public override string Title => dressing.Title;
     public override int Rounds => RoundCount;
 
+    const float SetSpacing = 2.8f;
+
     /// <summary>
     /// The set with the players behind it on podiums, facing the cameras, and the monitor behind them; or, where each
-    /// player sits on a set of their own, a row of sets with the monitor to one side.
+    /// player sits on a set of their own, a row of sets with the monitor behind the gap after the first, whose cameras
+    /// frame the two of them.
     /// </summary>
     public override IReadOnlyList<(string Key, PlacedPiece Place)> Set
     {
         get
         {
-            const float SetSpacing = 2.8f;
             const float PodiumSpacing = 1.1f;
             var id = Setting.FirstPieceId;
             if (dressing.SeatsEachPlayer)
@@ -45,9 +47,8 @@ sealed class SimonCompetition(OpenHouse house, CompetitionSetting setting, Simon
                 var tv = CompetitionSets.Put(
                     id + Players.Count,
                     CompetitionSets.Monitor,
-                    Across(Players.Count, SetSpacing) + 0.4f,
-                    -0.8f,
-                    yaw: -30
+                    Across(0, SetSpacing) + 1.6f,
+                    -2.4f
                 );
                 return
                 [
@@ -71,6 +72,23 @@ sealed class SimonCompetition(OpenHouse house, CompetitionSetting setting, Simon
             ];
         }
     }
+
+    /// <summary>
+    /// The cameras stand up to five metres out in front of the set and a few metres to either side; a row of sets is
+    /// filmed from before its first, and its ground runs along the row.
+    /// </summary>
+    public override IReadOnlyList<PlacedPiece> CameraField =>
+        dressing.SeatsEachPlayer
+            ?
+            [
+                GroundInView(
+                    (Across(0, SetSpacing) + Across(Players.Count - 1, SetSpacing)) / 2 + 0.5f,
+                    3,
+                    (Players.Count - 1) * SetSpacing + 5,
+                    5
+                ),
+            ]
+            : [GroundInView(0, 3, 7, 5.4f)];
 
     public override void TakePlaces()
     {
