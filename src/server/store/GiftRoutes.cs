@@ -1,5 +1,8 @@
 namespace Halvenor.Server;
 
+/// <summary>A gift's request that its sender was told never went, and that goes no more.</summary>
+sealed class GivenUpGift : Row;
+
 sealed class GiftRoutes(World world)
 {
     const int LongestMessage = 500;
@@ -17,7 +20,7 @@ sealed class GiftRoutes(World world)
         hr.Get("/store/gifts/{id}", call => Reply(Received(call)));
         hr.Post("/store/gifts/{id}/open", call => Reply(world.Gifts.Open(Received(call))));
 
-        hr.Get("/store/sent_gifts/{requestId}", call => Reply(SentUnder(call)));
+        hr.Get("/store/sent_gifts/{requestId}", SentUnder);
 
         hr.Post("/store/gift_cash", call => Send(call, new(Goods.Cash, Amount: Amount(call)), worth: Amount(call)));
         hr.Post("/store/gift_tokens", call => Send(call, new(Goods.Tokens, Amount: Amount(call)), worth: 0));
@@ -33,12 +36,21 @@ sealed class GiftRoutes(World world)
     Gift Received(Call call) =>
         world.Gifts.Rows.First($"Id = {call["id"]} AND ToId = {call.Me}") ?? throw Refusal.NotFound("gift");
 
-    // A sender whose reply was lost asks by the request's own id whether the gift went. Only the sender's own requests
-    // are found, since the id is made from the sender.
-    Gift SentUnder(Call call) =>
-        world.Gifts.Rows.Find(Ids.Of("gift", call.Me, call["requestId"])) is { } sent && sent.FromId == call.Me
-            ? sent
-            : throw Refusal.NotFound("gift");
+    // A sender whose reply was lost asks by the request's own id whether the gift went: the gift, or a gift of null.
+    // Only the sender's own requests are found, since the id is made from the sender. A "no" is kept to: the request
+    // is given up, so that a send under it still on its way is turned down rather than going after the player was
+    // told it didn't.
+    object SentUnder(Call call)
+    {
+        var requestId = call["requestId"];
+        if (requestId.Length > LongestRequestId)
+            throw Refusal.Malformed($"A request id has at most {LongestRequestId} characters.");
+        var id = Ids.Of("gift", call.Me, requestId);
+        if (world.Gifts.Rows.Find(id) is { } sent && sent.FromId == call.Me)
+            return Reply(sent);
+        world.Db.Table<GivenUpGift>().Save(new() { Id = id });
+        return new { gift = (object?)null };
+    }
 
     object SendArticle(Call call, Shelf shelf, string key) =>
         Send(call, new(shelf.Goods, key), shelf.OnSale(key).Price);
@@ -51,6 +63,8 @@ sealed class GiftRoutes(World world)
         var id = requestId is null ? Ids.New() : Ids.Of("gift", call.Me, requestId);
         if (requestId is not null && world.Gifts.Rows.Find(id) is { } sent)
             return new { gift = Gifts.View(sent), settings = world.Players.SettingsView(call.Me) };
+        if (requestId is not null && world.Db.Table<GivenUpGift>().Find(id) is not null)
+            throw Refusal.Conflict("This gift was given up as not sent. Send it afresh.");
         var gift = new Gift
         {
             Id = id,

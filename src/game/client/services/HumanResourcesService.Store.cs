@@ -34,8 +34,8 @@ public sealed partial class HumanResourcesService
         Fetch(Escaped($"/store/gifts/{giftId}"), reply => new Gift(reply["gift"]), callback);
 
     /// <summary>
-    /// Whether a gift sent under this request id went: the gift when it did, none when the backend has no such gift,
-    /// and <paramref name="unknown"/> when it could not be asked.
+    /// Whether a gift sent under this request id went: the gift when it did, none when it didn't (the backend then
+    /// gives the request up, so it never goes later), and <paramref name="unknown"/> when it could not be asked.
     /// </summary>
     public void FindSentGift(string requestId, Action<Gift?> answered, Action unknown) =>
         client.StartRoutine(
@@ -43,14 +43,8 @@ public sealed partial class HumanResourcesService
                 "GET",
                 Escaped($"/store/sent_gifts/{requestId}"),
                 null,
-                reply => answered(new(reply["gift"])),
-                failure =>
-                {
-                    if (failure.Status == (int)System.Net.HttpStatusCode.NotFound)
-                        answered(null);
-                    else
-                        unknown();
-                }
+                reply => answered(reply["gift"].IsObject ? new(reply["gift"]) : null),
+                _ => unknown()
             )
         );
 

@@ -16,6 +16,10 @@ public sealed class AssetBundleLoadingIndicator : Component
     /// </summary>
     public float fillRate = 2.5f;
 
+    // However long a frame took, the bar goes up by no more than this in it, so that it is seen filling on a slow
+    // machine too.
+    const float LongestStep = 0.1f;
+
     readonly List<string> bundles = [];
     (string Loading, string Unpacking, string Loaded) messages;
     Routine? delayedHide;
@@ -74,7 +78,7 @@ public sealed class AssetBundleLoadingIndicator : Component
             var arrived = bundles.Average(bundle =>
                 AssetBundleManager.GetBundleDownloadProgress(bundle, andDependencies: true)
             );
-            shown = MathF.Min(arrived, shown + fillRate * Time.RealDelta);
+            shown = MathF.Min(arrived, shown + MathF.Min(fillRate * Time.RealDelta, LongestStep));
             Display(shown);
         }
     }

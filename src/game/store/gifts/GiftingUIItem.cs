@@ -255,7 +255,11 @@ public sealed class GiftingUIItem : UIItem
             if (went is true)
                 Sent(delivered);
             else if (went is false)
+            {
+                // The backend has given that request up, so the next try goes under a new one.
+                unanswered = null;
                 NotSent("Gift not sent", "The gift could not be sent just now. Please try again.");
+            }
             else if (attempt == FindingOutAttempts)
                 NotSent(
                     "Gift not confirmed",
