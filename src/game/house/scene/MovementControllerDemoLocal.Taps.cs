@@ -15,7 +15,8 @@ public sealed partial class MovementControllerDemoLocal
 
     void Tap(Vector2 pixel)
     {
-        if (HouseCamera.IsControlInProgress() || HouseMoment.IsReveal)
+        // A house that another screen hides has its camera switched off, and the player can't tap what they can't see.
+        if (HouseCamera.IsControlInProgress() || HouseMoment.IsReveal || !RaycastCamera.IsActiveAndEnabled)
             return;
         // From the reveal area, or from a close look at a piece, a tap on the house only goes back to the house view.
         if (
