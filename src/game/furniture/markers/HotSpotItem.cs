@@ -4,7 +4,7 @@ namespace Halvenor;
 public sealed partial class HotSpotItem : Component, IInteractable
 {
     /// <summary>The interface covers the rest of the screen's height.</summary>
-    const float VisibleHeight = 0.75f;
+    public const float VisibleHeight = 0.75f;
     const float Punch = 1.15f;
     const float PunchSeconds = 1.5f;
 
@@ -31,8 +31,9 @@ public sealed partial class HotSpotItem : Component, IInteractable
 
     float alpha = 1;
 
+    /// <summary>In the view of the camera that shows the house, which is a room's own camera while that one shows.</summary>
     public bool IsOnScreen =>
-        SimsStyleCamera.instance.OrNull()?.myPreviewCameraLandscape.WorldToViewportPoint(Owner.Position)
+        SimsStyleCamera.instance.OrNull()?.SeenCamera.WorldToViewportPoint(Owner.Position)
             is { X: > 0 and < 1, Y: > 0 and < VisibleHeight };
 
     bool IsBusy =>
