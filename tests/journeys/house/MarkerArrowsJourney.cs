@@ -55,5 +55,5 @@ static class MarkerArrowsJourney
 
     static bool InView(HotSpotItem marker, Camera camera) =>
         camera.WorldToViewportPoint(marker.Owner.Position)
-            is { X: > 0 and < 1, Y: > 0 and < HotSpotItem.VisibleHeight };
+            is { X: > 0 and < 1, Y: > 0 and < HotSpotItem.VisibleHeight, Z: > 0 };
 }
