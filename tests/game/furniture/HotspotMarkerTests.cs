@@ -79,6 +79,19 @@ public sealed class HotspotMarkerTests : EngineTest
         );
     }
 
+    /// <summary>The camera stands at the origin and looks along +z.</summary>
+    [Theory]
+    [InlineData(0, 0, 5, true)]
+    [InlineData(0, 0, -5, false)]
+    [InlineData(0.5f, -0.5f, -5, false)]
+    [InlineData(0, 1.8f, 5, false)]
+    [InlineData(40, 0, 5, false)]
+    public void OnlyWhatIsAheadAndBelowTheTopQuarterIsInView(float x, float y, float z, bool isInView)
+    {
+        var camera = SceneObject.Spawn("Camera").Add(new Camera { FieldOfView = 60 });
+        Assert.Equal(isInView, IsInView(camera, new(x, y, z)));
+    }
+
     void Piece(string id)
     {
         var item = SceneObject.Spawn($"piece {id}").Add(new FurnitureItem());

@@ -121,9 +121,18 @@ static partial class Steps
                 return;
             var (right, ahead) = (HouseView.Owner.Right.Flat.Normalized, HouseView.Owner.Forward.Flat.Normalized);
             var pull = new Vector2(Vector3.Dot(away, right), Vector3.Dot(away, ahead));
+            var wasOpen = IsMenuOrPanelOpen();
             Drag(middle, middle - pull.Normalized * Maths.Clamp(pull.Length() * 25, 40, 200));
             Linger(0.8f);
+            // A drag that the house camera doesn't take for its own is a tap where it began, on whatever is mid-screen.
+            if (!wasOpen && IsMenuOrPanelOpen())
+                Fail("a drag of the house opened a menu or a panel, as if it were a tap");
         }
+
+        static bool IsMenuOrPanelOpen() =>
+            UIInteractionLayer.instance.OrNull()?.IsOpen() == true
+            || MyHouseGameFullScreen.instance.OrNull()?.HotSpotText is { IsActiveAndEnabled: true } panel
+                && Sight.IsInView(panel.Owner);
 
         static Vector3 FloorAt(Vector2 pixel)
         {

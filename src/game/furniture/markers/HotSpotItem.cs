@@ -4,7 +4,7 @@ namespace Halvenor;
 public sealed partial class HotSpotItem : Component, IInteractable
 {
     /// <summary>The interface covers the rest of the screen's height.</summary>
-    const float VisibleHeight = 0.75f;
+    public const float VisibleHeight = 0.75f;
     const float Punch = 1.15f;
     const float PunchSeconds = 1.5f;
 
@@ -31,9 +31,19 @@ public sealed partial class HotSpotItem : Component, IInteractable
 
     float alpha = 1;
 
+    /// <summary>In view of the camera that shows the house, which is a room's own camera while that one shows.</summary>
     public bool IsOnScreen =>
-        SimsStyleCamera.instance.OrNull()?.myPreviewCameraLandscape.WorldToViewportPoint(Owner.Position)
-            is { X: > 0 and < 1, Y: > 0 and < VisibleHeight };
+        SimsStyleCamera.instance.OrNull()?.SeenCamera is { } camera && IsInView(camera, Owner.Position);
+
+    /// <summary>
+    /// In front of the camera and within its picture below the top quarter. A point behind a camera projects mirrored
+    /// into the picture, so it counts as out of view, and gets an arrow.
+    /// </summary>
+    public static bool IsInView(Camera camera, Vector3 point) =>
+        camera.WorldToViewportPoint(point) is { X: > 0 and < 1, Y: > 0 and < VisibleHeight, Z: > 0 };
+
+    /// <summary>Its sign is drawn, over everything else.</summary>
+    public bool IsShown => renderer is { Enabled: true } && Owner.IsActive;
 
     bool IsBusy =>
         (furnitureItem.Exists() && IsInUse(furnitureItem))

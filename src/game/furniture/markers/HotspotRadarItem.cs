@@ -1,6 +1,6 @@
 namespace Halvenor;
 
-/// <summary>A button at the screen's edge that points at a marker out of view.</summary>
+/// <summary>A button at the screen's edge that points at a marker out of view of the camera that shows the house.</summary>
 public sealed class HotspotRadarItem : Component
 {
     const float PastTheCamera = 1.1f;
@@ -49,7 +49,7 @@ public sealed class HotspotRadarItem : Component
     {
         if (!targetPosition.Exists())
             Owner.Destroy();
-        else if (SimsStyleCamera.instance.OrNull()?.myPreviewCameraLandscape is { } camera)
+        else if (SimsStyleCamera.instance.OrNull()?.SeenCamera is { } camera)
             PlaceAt(PixelOf(targetPosition.Position, camera));
     }
 

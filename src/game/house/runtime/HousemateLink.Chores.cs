@@ -74,7 +74,9 @@ sealed partial class HousemateLink
     {
         HouseCamera.SetCameraMotionDisabled(false, false);
         HouseCamera.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false);
-        controller.Get<ChoreAccelerator>()?.Destroy();
+        // At once: left to the frame's end it would hold the housemate in the chore once more, and the house camera with
+        // them, so that a drag could no more move it and was read as a tap.
+        controller.Get<ChoreAccelerator>()?.DestroyNow();
         controller.movementController?.ResetDetectionMask();
         controller.playerHints?.HideHint();
     }

@@ -15,7 +15,8 @@ public sealed partial class MovementControllerDemoLocal
 
     void Tap(Vector2 pixel)
     {
-        if (HouseCamera.IsControlInProgress() || HouseMoment.IsReveal)
+        // A house that another screen hides has its camera switched off, and the player can't tap what they can't see.
+        if (HouseCamera.IsControlInProgress() || HouseMoment.IsReveal || !RaycastCamera.IsActiveAndEnabled)
             return;
         // From the reveal area, or from a close look at a piece, a tap on the house only goes back to the house view.
         if (
@@ -34,15 +35,17 @@ public sealed partial class MovementControllerDemoLocal
     }
 
     /// <summary>
-    /// A marker floats over its piece but may lie inside a tall one's collider, as in the diary room's arched chair; it
-    /// is drawn in front, so a tap through the piece reaches it.
+    /// A marker's sign is drawn over everything, so a tap through a shown sign reaches it whatever stands nearer, such as
+    /// a wall of the room that a room's own camera films from. A marker may also lie inside a tall piece's collider, as in
+    /// the diary room's arched chair, and a tap through that piece reaches it even while its sign is hidden.
     /// </summary>
     SceneObject? MarkerThrough(Ray ray, SceneObject piece) =>
         Physics
             .RaycastAll(ray, float.PositiveInfinity, DetectionMask)
             .Select(hit => hit.Object.Get<HotSpotItem>())
             .FirstOrDefault(marker =>
-                marker.Exists() && marker.furnitureItem.Exists() && marker.furnitureItem.Owner == piece
+                marker.Exists()
+                && (marker.IsShown || (marker.furnitureItem.Exists() && marker.furnitureItem.Owner == piece))
             )
             ?.Owner;
 

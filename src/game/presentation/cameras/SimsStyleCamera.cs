@@ -114,9 +114,9 @@ public sealed partial class SimsStyleCamera : Component
 
     public void ShowTapEffect(Vector3 position, Color col)
     {
-        // Drawn nearer the camera, so that what was tapped doesn't hide it.
+        // Drawn nearer the camera that shows the house, so that what was tapped doesn't hide it.
         const float Lift = 2.5f;
-        tapEffect.Owner.Position = position + (myPreviewCameraLandscape.Owner.Position - position).Normalized * Lift;
+        tapEffect.Owner.Position = position + (SeenCamera.Owner.Position - position).Normalized * Lift;
         tapEffect.ColorOverLife = tapEffect.ColorOverLife.Recolored(col);
         tapEffect.Play();
     }

@@ -23,8 +23,10 @@ public sealed class Billboard_script : Component
     // After the head has moved, or it would trail a frame behind it.
     protected override void OnLateUpdate()
     {
-        camTrans = camTrans.OrNull() ?? SimsStyleCamera.instance.OrNull()?.myPreviewCameraLandscape.Owner;
-        camera = TeaserManager.IsTeaserInProgress() ? TeaserManager.instance.teaserCamera.Owner : camTrans;
+        // Without a camera of its own it turns to the one that shows the house, which is a room's own camera while that
+        // one shows: turned to the house camera, a sign would be seen edge on from the room's.
+        var seen = camTrans.OrNull() ?? SimsStyleCamera.instance.OrNull()?.SeenCamera.Owner;
+        camera = TeaserManager.IsTeaserInProgress() ? TeaserManager.instance.teaserCamera.Owner : seen;
         Follow(camera?.Get<CameraBrain>());
         if (camera is null)
             return;
