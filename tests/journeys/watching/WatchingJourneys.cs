@@ -200,9 +200,9 @@ static class WatchingJourneys
         {
             ResizeWindow(width, height);
             Linger(0.5f);
-            ExpectNothingOverThePicture($"{when}, at {width}x{height}");
             if (height > width)
                 ExpectTheUprightLayout($"{when}, at {width}x{height}");
+            ExpectNothingOverThePicture($"{when}, at {width}x{height}");
             if (width != 1280)
                 Picture($"{picture}-{width}x{height}");
         }
