@@ -254,9 +254,19 @@ static class WatchingJourneys
         else
             Expect(rail.Max.X > width - 24, $"the tabs' rail at {rail} at the window's right edge, {when}");
         // The card put away is off the window's edge, all but its rail.
-        TallWindowJourneys.ExpectReadable(
-            isCardOut ? OtherHouseFullScreen.Instance.Owner : OtherHouseScreen.instance.fullHouseView
-        );
+        var shown = isCardOut ? OtherHouseFullScreen.Instance.Owner : OtherHouseScreen.instance.fullHouseView;
+        TallWindowJourneys.ExpectReadable(shown);
+        // As large on screen as the theme's smallest text, but for the small marks on badges and counters.
+        var small = shown
+            .GetAllInChildren<Label>()
+            .Where(label => label is { Owner.IsActive: true, PlainText.Length: > 0 })
+            .Select(label =>
+                (label, size: label.FontSize * Sight.OnScreen(label.Owner).Height / label.Owner.Rect.Height)
+            )
+            .Where(text => text.size < Theme.SmallText - 2)
+            .Select(text => $"\"{text.label.PlainText}\" at {text.size:0.#} px")
+            .ToList();
+        Expect(small.Count == 0, $"every text at the theme's sizes, not {string.Join(", ", small)}, {when}");
     }
 
     static void TipAndFolding()
