@@ -423,6 +423,23 @@ sealed class WatchedHouseView
         /// <summary>Past this a narrow picture is better cut at its sides than bent out of shape.</summary>
         const float WidestLens = 80;
 
+        bool wasChatOpen;
+        bool wasCardOut;
+
+        /// <summary>
+        /// Tall, the housemates' chat and the spectators' card share the room under the picture: the card coming out
+        /// folds the chat, and the chat unfolded puts the card away.
+        /// </summary>
+        void ShareTheRoomUnder()
+        {
+            if (chat.IsActive && !wasChatOpen && IsCardOut && wasCardOut)
+            {
+                spectators.CloseTabs();
+                IsCardOut = false;
+            }
+            (wasChatOpen, wasCardOut) = (chat.IsActive, IsCardOut);
+        }
+
         void KeepClear()
         {
             var screen = Owner.Parent!.Rect;
@@ -437,6 +454,7 @@ sealed class WatchedHouseView
             {
                 // Across the top, under the name plate; the card is a sheet under it and keeps off it.
                 IsCardOut = spectators.chatState == ChatState.open;
+                ShareTheRoomUnder();
                 var top = 1 - PlateRoom / screen.Height;
                 (min, max) = (new(0, top - screen.Width / UprightPictureShape / screen.Height), new(1, top));
             }

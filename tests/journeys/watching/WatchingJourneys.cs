@@ -284,6 +284,27 @@ static class WatchingJourneys
         );
         ExpectThePictureUncoveredInEachWindow("with the tip up and the spectators' card out", "spectate-tip");
 
+        Step("in a tall window the housemates' chat and the spectators' card take turns under the picture");
+        var spectators = OtherHouseScreen.instance.spectatorChat;
+        ResizeWindow(720, 1280);
+        Linger(0.5f);
+        Click("Unfold housemates' chat");
+        Until(
+            () => HousematesChat.IsActive && spectators.chatState == ChatState.closed,
+            what: "the card put away for the housemates' chat"
+        );
+        Linger(0.6f);
+        ExpectTheUprightLayout("with the housemates' chat unfolded");
+        Click("Spectator chat");
+        Until(
+            () => !HousematesChat.IsActive && spectators.chatState == ChatState.open,
+            what: "the housemates' chat folded as the card comes back"
+        );
+        Linger(0.6f);
+        ExpectTheUprightLayout("with the card back");
+        ResizeWindow(1280, 720);
+        Linger(0.5f);
+
         Step("the tip slides away when read; the picture keeps its size, and the card's tabs take the tip's room");
         var height = tip.rect.Height;
         var (before, tabsBefore) = (Sight.OnScreen(See("Monitor")), Sight.OnScreen(tabs));
