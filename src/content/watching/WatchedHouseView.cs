@@ -13,7 +13,9 @@ sealed class WatchedHouseView
 
     public WatchedHouseView(ChatViewController houseChat, AudioController audio, PublicVoteInterface vote)
     {
-        var panel = new SpectatorPanel(audio, WelcomeCard());
+        SpectatorChatViewController spectators = null!;
+        var panel = new SpectatorPanel(audio, WelcomeCard(() => spectators.chatState == ChatState.open));
+        spectators = panel.Controller;
         Vote = vote;
         panel.Controller.publicVoteInterface = panel.Influence.publicVoteInterface = Vote;
 
@@ -156,7 +158,8 @@ sealed class WatchedHouseView
     public PublicVoteInterface Vote { get; }
 
     /// <summary>Greets the spectator at the top of the spectators' card, and slides away when they have read it.</summary>
-    static SceneObject WelcomeCard()
+    /// <param name="isInView">Whether the card that holds the tip is out, so that the tip can be read.</param>
+    static SceneObject WelcomeCard(Func<bool> isInView)
     {
         var card = new OtherHouseClipScreen();
         var tip = Row(
@@ -183,7 +186,14 @@ sealed class WatchedHouseView
             .Stretched()
             .Grouped(out card.canvasGroup)
             .With(card)
-            .With(new ReadInAWhile { tip = card, card = tip });
+            .With(
+                new ReadInAWhile
+                {
+                    tip = card,
+                    card = tip,
+                    isInView = isInView,
+                }
+            );
     }
 
     /// <summary>The newest line of the housemates' chat, with who said it, on the button of the folded chat.</summary>
@@ -215,18 +225,22 @@ sealed class WatchedHouseView
         }
     }
 
-    /// <summary>The watching tip slides away by itself once it has been on screen for a while.</summary>
+    /// <summary>
+    /// The watching tip slides away by itself once it has been on screen for a while: while its card is put away it
+    /// waits to be seen.
+    /// </summary>
     sealed class ReadInAWhile : Component
     {
         const float SecondsUp = 12;
 
         public required OtherHouseClipScreen tip;
         public required SceneObject card;
+        public required Func<bool> isInView;
         float up;
 
         protected override void OnUpdate()
         {
-            if (tip.IsRead || !card.IsActive)
+            if (tip.IsRead || !card.IsActive || !isInView())
                 return;
             up += Time.Delta;
             if (up >= SecondsUp)

@@ -295,6 +295,8 @@ static class WatchingJourneys
         );
         Linger(0.6f);
         ExpectTheUprightLayout("with the housemates' chat unfolded");
+        // Longer than the tip stays up when it is in view.
+        Linger(12.5f);
         Click("Spectator chat");
         Until(
             () => !HousematesChat.IsActive && spectators.chatState == ChatState.open,
@@ -302,6 +304,7 @@ static class WatchingJourneys
         );
         Linger(0.6f);
         ExpectTheUprightLayout("with the card back");
+        Expect(!tip.IsRead && Sight.IsInView(tip.Owner), "the tip still up, unseen while the card was put away");
         ResizeWindow(1280, 720);
         Linger(0.5f);
 
