@@ -12,7 +12,9 @@ sealed class SpectatorPanel
     const float RailHeight = RailButtons * 48 + (RailButtons - 1) * Theme.Gap + 2 * 8;
     const float ReactionSize = 44;
     const float Edge = 16;
-    const float TopRoom = 88;
+
+    /// <summary>Room under the card for the sponsor's banner.</summary>
+    const float BottomRoom = 88;
     const float ThumbnailWidth = 196;
     const float ThumbnailHeight = 138;
     const float HousemateButtonHeight = 96;
@@ -20,7 +22,8 @@ sealed class SpectatorPanel
     /// <summary>Each thumbnail is told which camera's texture is its own once it is listed.</summary>
     const QualityController.RenderTextureTarget FirstPreview = QualityController.RenderTextureTarget.OtherHouse0;
 
-    public SpectatorPanel(AudioController audio)
+    /// <param name="tip">A word to newcomers at the top of the card, which goes once read.</param>
+    public SpectatorPanel(AudioController audio, SceneObject tip)
     {
         SpectatorChatViewController panel = null!;
         var (chatLit, eventsLit, logLit, matesLit, camerasLit) = (Lit(), Lit(), Lit(), Lit(), Lit());
@@ -81,8 +84,10 @@ sealed class SpectatorPanel
                 CloseButton(() => panel.CloseTabs())
             )
             .Spaced(Theme.Gap);
+        var tipSlot = Area("Watching tip slot", tip).Sized(height: TipHeight).Clipped();
         var card = GlassCard(
                 header,
+                tipSlot,
                 Area(
                         "Tabs",
                         chat.Stretched(),
@@ -94,7 +99,8 @@ sealed class SpectatorPanel
                     .Tall()
             )
             .Named("Spectator card")
-            .Stretched();
+            .Stretched()
+            .With(new RoomForTheTip { slot = tipSlot, tip = tip });
 
         // The reactions unfold under the rail, in its column beside the picture rather than over it.
         var reactions = Column(
@@ -123,8 +129,10 @@ sealed class SpectatorPanel
             .Inactive();
 
         Rail = rail;
-        Root = Area("Spectators", rail, card, reactions).Docked(Alignment.Right, Width, new(0, Edge, 0, TopRoom));
-        Controller = panel = Root.Add(
+        // The panel slides within its place, which is laid out for the window's shape.
+        var sliding = Area("Spectators", rail, card, reactions).Stretched();
+        Root = Area("Spectators' place", sliding);
+        Controller = panel = sliding.Add(
             new SpectatorChatViewController
             {
                 chatContainer = container,
@@ -149,9 +157,35 @@ sealed class SpectatorPanel
             }
         );
         Cameras = cameraList;
+        Place(upright: false);
     }
 
+    /// <summary>Where the panel stands open; it slides out of it to the right when closed.</summary>
     public SceneObject Root { get; }
+
+    /// <summary>
+    /// Beside the picture at the right edge in a wide window; in a tall one a sheet across the window from under the
+    /// picture, from <paramref name="top"/> down, with the tabs' rail at its left. Closed, the card goes off the right
+    /// edge and leaves the rail there.
+    /// </summary>
+    public void Place(bool upright, float top = 0)
+    {
+        if (upright)
+            Root.Spanning(Vector2.Zero, Vector2.One, new(Edge + RailRoom, top, Edge, BottomRoom));
+        else
+            Root.Docked(Alignment.Right, Width, new(0, Edge, 0, BottomRoom));
+        // A tall window is laid out a phone's width across, which the canvas may not have taken yet.
+        Controller.ClosedAt = upright ? UprightWidth - Edge - RailRoom : Width;
+    }
+
+    /// <summary>What the tabs' rail takes at the card's left, with its gap.</summary>
+    public const float RailRoom = RailWidth + 8;
+
+    /// <summary>How wide a tall window is laid out.</summary>
+    public const float UprightWidth = 720;
+
+    /// <summary>The height of the tip's strip at the top of the card.</summary>
+    public const float TipHeight = 76;
 
     /// <summary>The tabs' buttons, which stay on screen beside the card and go with it.</summary>
     public SceneObject Rail { get; }
@@ -161,6 +195,15 @@ sealed class SpectatorPanel
     public InfluenceScreen Influence { get; }
     public SpectatorChatViewController Controller { get; }
     public SpectatorCamerasListView Cameras { get; }
+
+    /// <summary>The tip's strip takes room in the card only while the tip is up.</summary>
+    sealed class RoomForTheTip : Component
+    {
+        public required SceneObject slot;
+        public required SceneObject tip;
+
+        protected override void OnLateUpdate() => slot.SetActive(tip.ActiveSelf);
+    }
 
     static SceneObject Lit() => Area("Lit").Filled(Theme.Main.WithAlpha(0.85f), 14).Stretched().Inactive();
 

@@ -7,19 +7,15 @@ namespace Halvenor.Content;
 sealed class WatchedHouseView
 {
     const float Edge = 16;
-    const float TipWidth = ChatWidth;
-    const float TipHeight = 76;
-    const float TipTop = 84;
 
     /// <summary>Narrow enough to leave the advert banner under the middle of the picture clear.</summary>
     const float ChatWidth = 376;
 
-    /// <summary>Folded, the chat keeps to the strip under the picture.</summary>
-    const float FoldedHeight = 48;
-
     public WatchedHouseView(ChatViewController houseChat, AudioController audio, PublicVoteInterface vote)
     {
-        var panel = new SpectatorPanel(audio);
+        SpectatorChatViewController spectators = null!;
+        var panel = new SpectatorPanel(audio, WelcomeCard(() => spectators.chatState == ChatState.open));
+        spectators = panel.Controller;
         Vote = vote;
         panel.Controller.publicVoteInterface = panel.Influence.publicVoteInterface = Vote;
 
@@ -45,8 +41,7 @@ sealed class WatchedHouseView
             .Sized(ChatWidth, 205)
             .Pinned(Alignment.BottomLeft, Edge, Edge)
             .With(sizer);
-        var (tipSlot, tip) = WelcomeCard();
-        var monitor = Monitor(panel.Rail, chatFrame, tip);
+        var monitor = Monitor(panel.Rail, chatFrame, panel.Controller);
         var viewport = monitor.Require<ViewportBezel>();
 
         OtherHouseFullScreen full = null!;
@@ -116,9 +111,14 @@ sealed class WatchedHouseView
                     alsoWhile = () => viewport.IsCardOut,
                 }
             );
-        var edges = Area("Edges", monitor, plate, bottomBox, panel.VoteButton.Pinned(Alignment.Top, y: Edge))
-            .As(out var frame);
-        var root = Overlay("Watched house", SortOrder.Hud, edges, panel.Root, tipSlot);
+        var edges = Area("Edges", monitor, plate, bottomBox, panel.VoteButton).As(out var frame);
+        var root = Overlay("Watched house", SortOrder.Hud, edges, panel.Root)
+            .With(
+                new UprightScaling
+                {
+                    ShapeChanged = upright => Place(upright, panel, viewport, sizer, chatFrame, folded),
+                }
+            );
         full = root.Add(
             new OtherHouseFullScreen
             {
@@ -157,11 +157,9 @@ sealed class WatchedHouseView
     public OtherHouseFullScreen FullScreen { get; }
     public PublicVoteInterface Vote { get; }
 
-    /// <summary>
-    /// Greets the spectator under the name plate, and slides away when they have read it. Gives the slot that holds it
-    /// and the card itself, which the picture keeps clear of while it is up.
-    /// </summary>
-    static (SceneObject Slot, SceneObject Card) WelcomeCard()
+    /// <summary>Greets the spectator at the top of the spectators' card, and slides away when they have read it.</summary>
+    /// <param name="isInView">Whether the card that holds the tip is out, so that the tip can be read.</param>
+    static SceneObject WelcomeCard(Func<bool> isInView)
     {
         var card = new OtherHouseClipScreen();
         var tip = Row(
@@ -178,25 +176,24 @@ sealed class WatchedHouseView
             )
             .Spaced(Theme.Gap)
             .Padded(new(12, 10, 12, 10))
-            .Filled(Theme.Glass, Image.Round)
+            .Filled(Theme.Raised, Image.Round)
             .Bordered(Theme.Hairline)
-            .Docked(Alignment.Bottom, TipHeight, new(Edge, 0, 0, 0));
-        // Under the house's name plate, beside the picture or over the room that the picture leaves for it; it sinks
-        // into its slot as it goes, rather than across the picture. It steps aside for a game and goes by itself once it
-        // has been up a while, as the picture is what the spectator came for.
-        var slot = Area("Watching tip", tip)
+            .Stretched();
+        // In the card beside the picture, never over it, so the picture keeps its size as the tip comes and goes; it
+        // sinks into its strip as it goes, and the strip then gives its room back to the card's tabs. It goes by itself
+        // once it has been up a while.
+        return Area("Watching tip", tip)
             .Stretched()
             .Grouped(out card.canvasGroup)
             .With(card)
-            .With(new AsideDuringGames { piece = tip })
-            .With(new ReadInAWhile { tip = card, card = tip });
-        return (
-            Area("Watching tip slot", slot)
-                .Sized(Edge + TipWidth, TipTop + TipHeight)
-                .Pinned(Alignment.TopLeft, 0, 0)
-                .Clipped(),
-            tip
-        );
+            .With(
+                new ReadInAWhile
+                {
+                    tip = card,
+                    card = tip,
+                    isInView = isInView,
+                }
+            );
     }
 
     /// <summary>The newest line of the housemates' chat, with who said it, on the button of the folded chat.</summary>
@@ -228,18 +225,22 @@ sealed class WatchedHouseView
         }
     }
 
-    /// <summary>The watching tip slides away by itself once it has been on screen for a while.</summary>
+    /// <summary>
+    /// The watching tip slides away by itself once it has been on screen for a while: while its card is put away it
+    /// waits to be seen.
+    /// </summary>
     sealed class ReadInAWhile : Component
     {
         const float SecondsUp = 12;
 
         public required OtherHouseClipScreen tip;
         public required SceneObject card;
+        public required Func<bool> isInView;
         float up;
 
         protected override void OnUpdate()
         {
-            if (tip.IsRead || !card.IsActive)
+            if (tip.IsRead || !card.IsActive || !isInView())
                 return;
             up += Time.Delta;
             if (up >= SecondsUp)
@@ -274,16 +275,25 @@ sealed class WatchedHouseView
     /// <summary>Where the house camera draws a watched house: inset, as on a studio monitor.</summary>
     static readonly Rect Framed = new(0.1f, 0.1f, 0.8f, 0.8f);
 
-    /// <summary>How far the framed picture keeps from the spectators' tabs, the housemates' chat and the tip.</summary>
+    /// <summary>How far the framed picture keeps from the spectators' tabs and the housemates' chat.</summary>
     const float Gap = 8;
+
+    /// <summary>In a tall window, the room over the picture for the name plate.</summary>
+    const float PlateRoom = 84;
+
+    /// <summary>The shape of the picture across the top of a tall window.</summary>
+    const float UprightPictureShape = 16 / 9f;
+
+    /// <summary>The folded housemates' chat: its height, and in a tall window the strip under the picture it stands in.</summary>
+    const float FoldedHeight = 48;
 
     /// <summary>
     /// The watched house's picture: the house camera draws where this lies, framed as a studio monitor while it is
     /// inset from the screen's edges, so that the margin round it reads as a bezel. The frame keeps clear of what stands
-    /// beside it: it narrows to the spectators' tabs while their card is out, keeps right of the housemates' chat while
-    /// that is open, and starts under the watching tip while the tip is up over it.
+    /// beside it: it narrows to the spectators' tabs while their card is out, and keeps right of the housemates' chat
+    /// while that is open. In a tall window it runs across the top, under the name plate.
     /// </summary>
-    static SceneObject Monitor(SceneObject rail, SceneObject chat, SceneObject tip)
+    static SceneObject Monitor(SceneObject rail, SceneObject chat, SpectatorChatViewController spectators)
     {
         var bezel = Area("Bezel")
             .Filled(Color.Clear, 4)
@@ -299,9 +309,46 @@ sealed class WatchedHouseView
                     bezel = bezel,
                     rail = rail,
                     chat = chat,
-                    tip = tip,
+                    spectators = spectators,
                 }
             );
+    }
+
+    /// <summary>
+    /// Lays the view out for the window's shape. Wide, the spectators' card stands at the right beside the picture and
+    /// the housemates' chat in the corner under it. Tall, as a phone held upright, the picture runs across the top, the
+    /// housemates' chat (or its folded button) stands in the strip under it, and the card is a sheet under that, its
+    /// tabs' rail at its left; with the card closed the housemates' chat has the room under the picture.
+    /// </summary>
+    static void Place(
+        bool upright,
+        SpectatorPanel panel,
+        ViewportBezel viewport,
+        ChatContainerSizer sizer,
+        SceneObject chat,
+        SceneObject folded
+    )
+    {
+        viewport.Upright = upright;
+        var under = PlateRoom + SpectatorPanel.UprightWidth / UprightPictureShape + Gap;
+        if (upright)
+        {
+            panel.VoteButton.Pinned(Alignment.TopRight, Edge, Edge);
+            chat.Pinned(Alignment.TopLeft, Edge, under);
+            folded.Pinned(Alignment.TopLeft, Edge, under);
+        }
+        else
+        {
+            panel.VoteButton.Pinned(Alignment.Top, y: Edge);
+            chat.Pinned(Alignment.BottomLeft, Edge, Edge);
+            folded.Pinned(Alignment.BottomLeft, Edge, Edge);
+        }
+        // Tall, the open chat reaches to the rail that the closed card leaves at the right; it takes its width at once.
+        var width = upright ? SpectatorPanel.UprightWidth - 2 * Edge - SpectatorPanel.RailRoom : ChatWidth;
+        (sizer.lockWidth, sizer.lockedWidth) = (true, (int)width);
+        chat.Rect.SetSize(Axis.Horizontal, width);
+        sizer.OnOrientationChange(DeviceChange.GetOrientationNow());
+        panel.Place(upright, under + FoldedHeight + Gap);
     }
 
     /// <summary>The picture fills the screen, or goes back into its frame.</summary>
@@ -321,7 +368,10 @@ sealed class WatchedHouseView
         public required SceneObject bezel;
         public required SceneObject rail;
         public required SceneObject chat;
-        public required SceneObject tip;
+        public required SpectatorChatViewController spectators;
+
+        /// <summary>Whether the window is tall, and the picture runs across its top.</summary>
+        public bool Upright;
 
         /// <summary>The picture size button's icon, which offers to make the picture bigger or smaller.</summary>
         public Image? sizeIcon;
@@ -387,6 +437,23 @@ sealed class WatchedHouseView
         /// <summary>Past this a narrow picture is better cut at its sides than bent out of shape.</summary>
         const float WidestLens = 80;
 
+        bool wasChatOpen;
+        bool wasCardOut;
+
+        /// <summary>
+        /// Tall, the housemates' chat and the spectators' card share the room under the picture: the card coming out
+        /// folds the chat, and the chat unfolded puts the card away.
+        /// </summary>
+        void ShareTheRoomUnder()
+        {
+            if (chat.IsActive && !wasChatOpen && IsCardOut && wasCardOut)
+            {
+                spectators.CloseTabs();
+                IsCardOut = false;
+            }
+            (wasChatOpen, wasCardOut) = (chat.IsActive, IsCardOut);
+        }
+
         void KeepClear()
         {
             var screen = Owner.Parent!.Rect;
@@ -397,25 +464,27 @@ sealed class WatchedHouseView
             float Up(float y) => (y - low.Y) / (high.Y - low.Y);
 
             var (min, max) = (Framed.Min, Framed.Max);
-            var tabs = rail.IsActive ? Across(rail.Rect.WorldPoint(Vector2.Zero).X - Gap) : 1;
-            IsCardOut = tabs < Framed.Max.X;
-            max.X = MathF.Min(max.X, tabs);
-            // In a tall window the picture is no taller than it is wide: it stands at the top, and what is left under it
-            // is room for the rest.
-            var aspect = (high.X - low.X) / (high.Y - low.Y);
-            void NoTallerThanWide() => min.Y = MathF.Max(min.Y, max.Y - (max.X - min.X) * aspect);
-            NoTallerThanWide();
-            // The open chat that would reach up into the picture takes the column at the left, and the picture, moved
-            // over, reaches on to the tabs.
-            if (chat.IsActive && Up(chat.Rect.WorldPoint(Vector2.One).Y) > min.Y)
+            if (Upright)
             {
-                min.X = MathF.Max(min.X, Across(chat.Rect.WorldPoint(Vector2.One).X + Gap));
-                max.X = MathF.Max(max.X, MathF.Min(tabs, 1 - Framed.Min.X / 2));
-                NoTallerThanWide();
+                // Across the top, under the name plate; the card is a sheet under it and keeps off it.
+                IsCardOut = spectators.chatState == ChatState.open;
+                ShareTheRoomUnder();
+                var top = 1 - PlateRoom / screen.Height;
+                (min, max) = (new(0, top - screen.Width / UprightPictureShape / screen.Height), new(1, top));
             }
-            // Where the tip would lie over the picture, the picture starts under it until it has gone.
-            if (tip.IsActive && Across(tip.Rect.WorldPoint(Vector2.One).X) > min.X)
-                max.Y = MathF.Min(max.Y, Up(tip.Rect.WorldPoint(Vector2.Zero).Y - Gap));
+            else
+            {
+                var tabs = rail.IsActive ? Across(rail.Rect.WorldPoint(Vector2.Zero).X - Gap) : 1;
+                IsCardOut = tabs < Framed.Max.X;
+                max.X = MathF.Min(max.X, tabs);
+                // The open chat that would reach up into the picture takes the column at the left, and the picture,
+                // moved over, reaches on to the tabs.
+                if (chat.IsActive && Up(chat.Rect.WorldPoint(Vector2.One).Y) > min.Y)
+                {
+                    min.X = MathF.Max(min.X, Across(chat.Rect.WorldPoint(Vector2.One).X + Gap));
+                    max.X = MathF.Max(max.X, MathF.Min(tabs, 1 - Framed.Min.X / 2));
+                }
+            }
             if (!IsFull(Owner))
                 (Owner.Rect.AnchorMin, Owner.Rect.AnchorMax) = (min, max);
         }

@@ -19,13 +19,11 @@ static class GameCameras
             new { kind = "eliminationQuiz", players = players.Select(housemate => housemate.id).ToArray() }
         );
         Until(() => GameManager.instance.GetGamesInProgress().Values.Any(game => game is EliminationQuiz));
-        // The watching tip, still unanswered, steps off the picture while the game is on.
+        // The watching tip, still unanswered, waits in the spectators' card beside the game, off the picture.
         var tip = OtherHouseClipScreen.instance;
         Frames(2);
-        Expect(
-            !tip.IsRead && tip.Owner.IsActive && !tip.Owner.Children[0].IsActive,
-            "the unanswered watching tip put aside for the game"
-        );
+        Expect(!tip.IsRead && Sight.IsInView(tip.Owner), "the unanswered watching tip still up beside the game");
+        ExpectNothingOverThePicture("with the quiz on and the tip up");
         var quiz = (EliminationQuiz)GameManager.instance.GetGamesInProgress().Values.Single();
         Until(() => quiz.GetGameCams().Count > 0, seconds: 60, what: "the players to reach their booths");
         var booths = quiz.GetGameCams().ToList();
@@ -51,13 +49,20 @@ static class GameCameras
         {
             ResizeWindow(width, height);
             Linger(0.5f);
-            // A booth whose player is out has no camera on the list any more.
+            // A booth whose player is out, even while it is being looked through, has no camera on the list any more.
+            bool IsOut(VirtualCamera camera) => !quiz.GetGameCams().Contains(camera) || TileOf(camera) is null;
             var shown = 0;
-            foreach (var camera in booths.Where(camera => quiz.GetGameCams().Contains(camera)))
+            foreach (var camera in booths.Where(camera => !IsOut(camera)))
             {
                 Click(TileOf(camera)!);
-                Until(() => brain.Live == camera, seconds: 10, what: $"{camera.Owner.Path} to have the picture");
+                Until(
+                    () => brain.Live == camera || IsOut(camera),
+                    seconds: 10,
+                    what: $"{camera.Owner.Path} to have the picture"
+                );
                 Frames();
+                if (IsOut(camera) || brain.Live != camera)
+                    continue;
                 ExpectEveryBoothWhole(quiz, camera, $"at {width}x{height}");
                 shown++;
             }

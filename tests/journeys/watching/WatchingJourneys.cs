@@ -200,6 +200,8 @@ static class WatchingJourneys
         {
             ResizeWindow(width, height);
             Linger(0.5f);
+            if (height > width)
+                ExpectTheUprightLayout($"{when}, at {width}x{height}");
             ExpectNothingOverThePicture($"{when}, at {width}x{height}");
             if (width != 1280)
                 Picture($"{picture}-{width}x{height}");
@@ -208,42 +210,133 @@ static class WatchingJourneys
         Linger(0.5f);
     }
 
+    /// <summary>
+    /// In a tall window the picture runs across the top under the name plate, in the shape it was filmed in; under it
+    /// stand the housemates' chat (or its folded button) and the spectators' card as a sheet, the tabs' rail at its
+    /// left, or at the right edge while the card is put away. Every text is at its own size, as in a wide window.
+    /// </summary>
+    static void ExpectTheUprightLayout(string when)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        var picture = Sight.OnScreen(See("Monitor"));
+        var plate = Sight.OnScreen(See("House name"));
+        Expect(
+            MathF.Abs(picture.X) < 1 && MathF.Abs(picture.Width - width) < 1,
+            $"the picture at {picture} across the window, {when}"
+        );
+        Expect(
+            MathF.Abs(picture.Height - picture.Width * 9 / 16) < 2 && picture.Max.Y <= plate.Y,
+            $"the picture at {picture} as wide as it was filmed, under the name plate at {plate}, {when}"
+        );
+        var rail = Sight.OnScreen(See("Tabs rail"));
+        Expect(
+            Sight.IsInView(See("Tabs rail")) && rail.Max.Y <= picture.Y && rail.Max.X <= width,
+            $"the tabs' rail at {rail} in the window under the picture, {when}"
+        );
+        var isCardOut = OtherHouseScreen.instance.spectatorChat.chatState == ChatState.open;
+        var chat = Sight.OnScreen(See(isCardOut ? "Unfold housemates' chat" : "House chat"));
+        Expect(
+            chat.Max.Y <= picture.Y && chat.X >= 0 && (isCardOut ? rail.Max.Y <= chat.Y : chat.Max.X <= rail.X),
+            $"the housemates' chat at {chat} under the picture, {(isCardOut ? "over" : "left of")} the tabs at {rail}, {when}"
+        );
+        if (isCardOut)
+        {
+            var card = Sight.OnScreen(See("Spectator card"));
+            Expect(
+                card.Max.Y <= chat.Y && card.X >= rail.Max.X && card.Max.X <= width && card.Width >= 0.75f * width,
+                $"the spectators' card at {card} a sheet across the window under the folded chat at {chat}, {when}"
+            );
+            Expect(
+                card.Y >= 0 && card.Height >= 0.4f * height,
+                $"the card at {card} filling the window's foot, {when}"
+            );
+        }
+        else
+            Expect(rail.Max.X > width - 24, $"the tabs' rail at {rail} at the window's right edge, {when}");
+        // The card put away is off the window's edge, all but its rail.
+        var shown = isCardOut ? OtherHouseFullScreen.Instance.Owner : OtherHouseScreen.instance.fullHouseView;
+        TallWindowJourneys.ExpectReadable(shown);
+        // As large on screen as the theme's smallest text, but for the small marks on badges and counters.
+        var small = shown
+            .GetAllInChildren<Label>()
+            .Where(label => label is { Owner.IsActive: true, PlainText.Length: > 0 })
+            .Select(label =>
+                (label, size: label.FontSize * Sight.OnScreen(label.Owner).Height / label.Owner.Rect.Height)
+            )
+            .Where(text => text.size < Theme.SmallText - 2)
+            .Select(text => $"\"{text.label.PlainText}\" at {text.size:0.#} px")
+            .ToList();
+        Expect(small.Count == 0, $"every text at the theme's sizes, not {string.Join(", ", small)}, {when}");
+    }
+
     static void TipAndFolding()
     {
-        Step("a tip greets the spectator, clear of the controls and of the picture");
+        Step("a tip greets the spectator at the top of the spectators' card, beside the picture, never over it");
         var tip = OtherHouseClipScreen.instance;
-        var card = Sight.OnScreen(tip.Owner.Find("Row") ?? tip.Owner.Children[0]);
+        var tabs = See("Spectator card/Tabs");
         Expect(Sight.IsInView(tip.Owner), "the tip shown");
+        var card = Sight.OnScreen(tip.Owner);
         Expect(
-            !card.Overlaps(Sight.OnScreen(See("House name")))
-                && !card.Overlaps(Sight.OnScreen(See("Unfold housemates' chat"))),
-            "the tip beside the name plate and the housemates' chat, over neither"
+            Sight.OnScreen(See("Spectator card")).Contains(card.Min)
+                && Sight.OnScreen(See("Spectator card")).Contains(card.Max)
+                && card.Min.Y >= Sight.OnScreen(tabs).Max.Y - 1,
+            $"the tip at {card} in the spectators' card, over its tabs"
         );
         ExpectThePictureUncoveredInEachWindow("with the tip up and the spectators' card out", "spectate-tip");
 
-        Step("with the spectators' card put away, the housemates' chat is back in its corner, beside the picture");
-        var chat = HousematesChat;
-        Click("Spectator card/Close");
-        Until(() => chat.IsActive && !Screen.Has("Unfold housemates' chat"), what: "the housemates' chat back");
-        Expect(Sight.IsInView(tip.Owner) && !tip.IsRead, "the tip still up");
-        ExpectThePictureUncoveredInEachWindow("with the tip up and the housemates' chat open", "spectate-tip-chat");
+        Step("in a tall window the housemates' chat and the spectators' card take turns under the picture");
+        var spectators = OtherHouseScreen.instance.spectatorChat;
+        ResizeWindow(720, 1280);
+        Linger(0.5f);
+        Click("Unfold housemates' chat");
+        Until(
+            () => HousematesChat.IsActive && spectators.chatState == ChatState.closed,
+            what: "the card put away for the housemates' chat"
+        );
+        Linger(0.6f);
+        ExpectTheUprightLayout("with the housemates' chat unfolded");
+        // Longer than the tip stays up when it is in view.
+        Linger(12.5f);
+        Click("Spectator chat");
+        Until(
+            () => !HousematesChat.IsActive && spectators.chatState == ChatState.open,
+            what: "the housemates' chat folded as the card comes back"
+        );
+        Linger(0.6f);
+        ExpectTheUprightLayout("with the card back");
+        Expect(!tip.IsRead && Sight.IsInView(tip.Owner), "the tip still up, unseen while the card was put away");
+        ResizeWindow(1280, 720);
+        Linger(0.5f);
 
-        Step("the tip slides away when read, and the picture takes its room");
+        Step("the tip slides away when read; the picture keeps its size, and the card's tabs take the tip's room");
         var height = tip.rect.Height;
-        var before = Sight.OnScreen(See("Monitor"));
+        var (before, tabsBefore) = (Sight.OnScreen(See("Monitor")), Sight.OnScreen(tabs));
         Click("Got it");
         Linger(0.2f);
         Expect(tip.rect.AnchoredPosition.Y < 0, "the tip sliding down");
         ExpectNothingOverThePicture("while the tip slides away");
         Until(() => !tip.Owner.IsActive, what: "the tip gone");
         Expect(MathF.Abs(tip.rect.AnchoredPosition.Y + height) < 0.5f, "slid down by its own height");
+        Linger(0.2f);
+        var (after, tabsAfter) = (Sight.OnScreen(See("Monitor")), Sight.OnScreen(tabs));
+        Expect(
+            MathF.Abs(after.X - before.X) < 1
+                && MathF.Abs(after.Y - before.Y) < 1
+                && MathF.Abs(after.Width - before.Width) < 1
+                && MathF.Abs(after.Height - before.Height) < 1,
+            $"the picture as it was at {before}, not {after}, with the tip gone"
+        );
+        Expect(
+            tabsAfter.Height >= tabsBefore.Height + height - 1,
+            $"the card's tabs {tabsAfter.Height} high, taking the tip's {height} on to their {tabsBefore.Height}"
+        );
+
+        Step("with the spectators' card put away, the housemates' chat is back in its corner, beside the picture");
+        var chat = HousematesChat;
+        Click("Spectator card/Close");
+        Until(() => chat.IsActive && !Screen.Has("Unfold housemates' chat"), what: "the housemates' chat back");
         ExpectThePictureClear("with the spectators' card put away");
         ExpectThePictureUncoveredInEachWindow("with the housemates' chat open", "spectate-card-away");
-        var after = Sight.OnScreen(See("Monitor"));
-        Expect(
-            after.Width >= before.Width && after.Height >= before.Height,
-            $"the picture no smaller at {after} than {before} with the tip gone"
-        );
 
         Step("the picture fills the screen, and goes back into its frame");
         var camera = SimsStyleCamera.instance.GetActiveCamera();

@@ -10,7 +10,7 @@ public sealed partial class SpectatorChatViewController
         chatRoutine?.Stop();
         if (chatState != ChatState.closed)
             return;
-        StartSlide(ClosedX, OpenX);
+        StartSlide(ClosedAt, OpenX);
         chatState = ChatState.open;
         audioController.PlaySFX(clickClip);
     }
@@ -20,7 +20,7 @@ public sealed partial class SpectatorChatViewController
         chatRoutine?.Stop();
         if (chatState != ChatState.open)
             return;
-        StartSlide(OpenX, ClosedX);
+        StartSlide(OpenX, ClosedAt);
         chatState = ChatState.closed;
         ShowTabs(chat: false, events: false, housemates: false, log: false, cameras: false);
         showGroup(showItemsWhenClosed, true);

@@ -50,6 +50,22 @@ public sealed partial class SpectatorChatViewController : Component
     public SceneObject? bottomBar;
     public UIItem? reactionsUIItem;
 
+    /// <summary>
+    /// How far right the panel stands while closed: the card's own width beside the screen's edge, so that only the
+    /// tabs' buttons stay in view. A screen that lays the panel out afresh, as a window turned upright does, sets it.
+    /// </summary>
+    public float ClosedAt
+    {
+        get => closedAt;
+        set
+        {
+            closedAt = value;
+            if (chatState == ChatState.closed && chatRoutine is null or { IsRunning: false })
+                Owner.Rect.AnchoredPosition = new(value, Owner.Rect.AnchoredPosition.Y);
+        }
+    }
+    float closedAt = ClosedX;
+
     public WatchingHouse? house;
     public Rectangle? rectTransform;
     public ChatState chatState = ChatState.closed;
@@ -81,7 +97,7 @@ public sealed partial class SpectatorChatViewController : Component
         chatState = ChatState.closed;
         ShowTabs(chat: false, events: false, housemates: false, log: false, cameras: null);
         showGroup(showItemsWhenClosed, true);
-        StartSlide(ClosedX, ClosedX);
+        StartSlide(ClosedAt, ClosedAt);
     }
 
     public void Deactivate()
