@@ -163,15 +163,22 @@ static class GameUpdatesJourneys
         Until(() => heard.Countdowns.Exists(IsMine), seconds: 40, what: "the count in");
         var countdown = heard.Countdowns.Find(IsMine)!;
         Expect(countdown.message == "Hold on in", $"the count in's words, not \"{countdown.message}\"");
-        Until(() => heard.HoldingEnds is not null, seconds: 10, what: "holding to start");
+        Until(
+            () =>
+            {
+                Expect(
+                    !Shown(banner).StartsWith("Hold on in"),
+                    $"the banner to keep the game's own words, not \"{Shown(banner)}\""
+                );
+                return heard.HoldingEnds is not null;
+            },
+            seconds: 10,
+            what: "holding to start"
+        );
         Expect(countdown.furnitureId == pole(), $"counted in at the pole held, {pole()}, not {countdown.furnitureId}");
         Expect(countdown.endTime == heard.MovingEnds, "the count in to end as the players' move to the poles does");
         var late = (TrueTime.Instance.HouseNow - countdown.endTime).TotalSeconds;
         Expect(late is > -0.5 and < 2, $"holding to start as the count in ends, not {late:0.00} s after");
-        Expect(
-            !Shown(banner).StartsWith("Hold on in"),
-            $"the banner to keep the game's own words, not \"{Shown(banner)}\""
-        );
         ExpectOnShow(game);
         var button = See("Hold button", seconds: 10);
         MoveTo(button.Position.XY);

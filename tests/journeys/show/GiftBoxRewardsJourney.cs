@@ -68,6 +68,11 @@ static class GiftBoxRewardsJourney
             "the three openers named"
         );
         Expect(rewards["data"]["amount"].Int == Reward, $"their reward named as {Reward}");
-        Expect(!box.textMesh.Owner.IsActive, "the count gone from the opened box");
+        // The opened box's face keeps its last count, and goes with the lid for good.
+        Linger(1.5f);
+        Expect(
+            !box.textMesh.Owner.IsActive && box.textMesh.Text == "0",
+            $"the count gone from the opened box, not \"{box.textMesh.Text}\" shown {box.textMesh.Owner.IsActive}"
+        );
     }
 }
