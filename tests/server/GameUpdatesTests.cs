@@ -98,6 +98,40 @@ public sealed class GameUpdatesTests : HouseTest
     }
 
     [Fact]
+    public async Task Nothing_is_called_once_the_last_but_one_has_let_go()
+    {
+        var (robin, socket) = await MoveIn();
+        var bot = Backstage.HousematesOf(robin.Id).First();
+        // A bot of this skill lets go at 20 s held, the moment of the second call, which leaves robin the winner.
+        await Backend.Houses.Start(
+            HouseId,
+            "competition",
+            new
+            {
+                kind = "holdFast",
+                players = new[] { robin.Id, bot },
+                botSkill = 8 / 70.0,
+            }
+        );
+        await TakePlace(socket);
+        List<JsonNode> events = [];
+        for (var second = 0; second < 40; second++)
+        {
+            Pass(1);
+            var gameId = await Backend.Houses.Visit(HouseId, house => house.Feature<Competitions>().Current?.Id);
+            if (gameId is not null)
+                events.AddRange(await socket.Send("house/interactWithGame", new { gameId, toGame = new { } }));
+        }
+        events.AddRange(socket.Take());
+        var updates = events.DataOf("gameUpdate").Select(update => update.Text("updateType")).ToList();
+
+        Assert.Contains("playerFell", updates);
+        Assert.Equal(1, updates.Count(type => type == "stillHolding"));
+        Assert.True(updates.IndexOf("stillHolding") < updates.IndexOf("playerFell"), string.Join(' ', updates));
+        Assert.Contains(events.DataOf("completedGame"), done => done.Text("housemateIds.0") == robin.Id);
+    }
+
+    [Fact]
     public async Task An_opened_gift_box_pays_each_opener_and_then_names_them_with_the_reward()
     {
         var (robin, socket) = await MoveIn();

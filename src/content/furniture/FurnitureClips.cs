@@ -68,8 +68,7 @@ static class FurnitureClips
                 .Scale("Crate", (0, 1, 1, 1), (0.2f, 1.15f, 0.8f, 1.15f), (0.4f, 0.95f, 1.1f, 0.95f), (0.6f, 1, 1, 1))
                 .Move("Lid", (0.2f, 0, 0, 0), (0.65f, 0.6f, 1.4f, 0), (1.2f, 1.1f, -0.7f, 0))
                 .Roll("Lid", (0.2f, 0), (1.2f, -360))
-                // The count goes as the box bursts, and its face comes back with what the box gave each opener.
-                .Active("Count", (0, false), (1.2f, true))
+                .Active("Count", (0, false))
         );
         return controller;
     }

@@ -2,15 +2,37 @@ using System.Text.RegularExpressions;
 
 namespace Halvenor.Journeys;
 
-/// <summary>What the house calls to a holder on the game's banner, from the count in to the warning that time is up.</summary>
+/// <summary>
+/// What the house tells a holder in the course of a hold: the count in to holding and the warning that the longest hold
+/// is nearly up reach the game's record and leave the banner to the held time; the calls of the time held are shown.
+/// </summary>
 static class GameUpdatesJourneys
 {
-    static readonly Regex HeldTime = new(@"^00:00:\d\d$");
-    static readonly Regex Warning = new(@"^(\d+) seconds to go!$");
+    static readonly Regex HeldTime = new(@"^00:0\d:\d\d$");
+    const double Longest = 150;
+
+    /// <summary>What the game's record heard of the house, and when.</summary>
+    sealed class Heard
+    {
+        public readonly List<GameCountdown> Countdowns = [];
+        public readonly List<(DateTime EndTime, DateTime At)> Warnings = [];
+        public DateTime? MovingEnds;
+        public DateTime? HoldingEnds;
+
+        public Heard(Game record)
+        {
+            record.onCountdown += Countdowns.Add;
+            record.onAboutToEnd += endTime => Warnings.Add((endTime, TrueTime.Instance.HouseNow));
+            record.onMoving += endTime => MovingEnds = endTime;
+            record.onCanStartHolding += endTime => HoldingEnds = endTime;
+        }
+
+        public double Held => (TrueTime.Instance.HouseNow - HoldingEnds!.Value.AddSeconds(-Longest)).TotalSeconds;
+    }
 
     /// <summary>
     /// A lone holder is counted in at the pole, hears at ten seconds held that they still hold on, and is warned ten
-    /// seconds before the longest hold is up; between the calls the banner counts the time held, and the verdict stays.
+    /// seconds before the longest hold is up while the banner goes on counting the time held; the verdict stays.
     /// </summary>
     [Journey("hold-fast-calls")]
     static void AHolderIsCountedInCalledAndWarned()
@@ -18,24 +40,32 @@ static class GameUpdatesJourneys
         GivenInHouse();
         CompetitionSteps.JoinCompetition<HoldFastAsync>("holdFastSingle", 0, "hold-calls-marker", alone: true);
         var game = (HoldFastAsync)GameManager.instance.GetPlayingGame()!;
-        var (banner, button) = CountedIn(game, game.scrollText, "hold-calls-count-in");
-        CalledAtTenSeconds(game, banner, button, "hold-calls-still-holding");
+        var record = HouseManager.instance.CurrentHouse!.games.Values.Single();
+        var heard = new Heard(record);
+        var button = CountedIn(game, game.scrollText, heard, () => record.config.furnitureIds["poleId"][0]);
+        CalledAtTenSeconds(game, game.scrollText, button, "hold-calls-still-holding");
 
         Step("warned");
-        HoldUntil(button, banner, () => Warning.IsMatch(Shown(banner)), seconds: 150, what: "the warning");
-        var left = int.Parse(Warning.Match(Shown(banner)).Groups[1].Value);
-        Expect(left is >= 9 and <= 10, $"the warning to give the 10 s left, not {left}");
-        ExpectOnShow(game);
-        CompetitionSteps.ExpectTheBannerWhole(banner);
-        Picture("hold-calls-about-to-end");
+        HoldUntil(button, game.scrollText, () => heard.Warnings.Count > 0, seconds: 150, what: "the warning");
+        var (endTime, at) = heard.Warnings.Single();
+        Expect(endTime == heard.HoldingEnds, $"the warning's end {endTime:O} to be the hold's, {heard.HoldingEnds:O}");
+        var left = (endTime - at).TotalSeconds;
+        Expect(left is > 8 and <= 10.5, $"the warning to come with 10 s left, not {left:0.0}");
+        // The warning comes with the call of 140 s held, which the banner gives, and then the held time again.
+        Frames(3);
+        Expect(
+            Shown(game.scrollText) is "140" || HeldTime.IsMatch(Shown(game.scrollText)),
+            $"the banner to give the call or the held time, not \"{Shown(game.scrollText)}\""
+        );
         HoldUntil(
             button,
-            banner,
-            () => Shown(banner).EndsWith(" held on for 150 seconds."),
+            game.scrollText,
+            () => Shown(game.scrollText).EndsWith(" held on for 150 seconds."),
             seconds: 40,
             what: "the verdict"
         );
         ExpectOnShow(game);
+        Expect(heard.Warnings.Count == 1, $"one warning, not {heard.Warnings.Count}");
         ReleaseButton();
         CompetitionSteps.UntilOverAndWalking();
     }
@@ -58,6 +88,7 @@ static class GameUpdatesJourneys
         );
         Until(() => HouseManager.instance.CurrentHouse!.games.Count == 1, what: "the game to be created");
         var record = HouseManager.instance.CurrentHouse!.games.Values.Single();
+        var heard = new Heard(record);
         List<Housemate> stillOn = [];
         record.onStillHolding += (_, housemates) => stillOn = housemates;
         Step("joining");
@@ -69,39 +100,92 @@ static class GameUpdatesJourneys
         Click("Options/0");
         Until(() => GameManager.instance.GetPlayingGame() is HoldFast, what: "the game to start");
         var game = (HoldFast)GameManager.instance.GetPlayingGame()!;
-        var (banner, button) = CountedIn(game, game.scrollText, "hold-calls-together-count-in");
-        CalledAtTenSeconds(game, banner, button, "hold-calls-together-still-holding");
+        var button = CountedIn(
+            game,
+            game.scrollText,
+            heard,
+            () =>
+                record
+                    .config.furnitureIds["poleIds"]
+                    .FirstOrDefault(id =>
+                        FurnitureController.instance.GetFurnitureItem(id)?.SeatedPlayerID == Myself.playerID
+                    )
+        );
+        Expect(heard.Countdowns.Count == 3, $"each of the three counted in, not {heard.Countdowns.Count}");
+        Expect(
+            heard.Countdowns.Select(countdown => countdown.furnitureId).Distinct().Count() == 3,
+            "each counted in at their own pole"
+        );
+        CalledAtTenSeconds(game, game.scrollText, button, "hold-calls-together-still-holding");
         Expect(stillOn.Count == 3, $"the call to name the three holding on, not {stillOn.Count}");
         ReleaseButton();
         CompetitionSteps.UntilOverAndWalking();
     }
 
-    /// <summary>The banner counts the player in, 3, 2, 1, to the moment holding starts; gives the hold button.</summary>
-    static (JuicyScroll, SceneObject) CountedIn(IGame game, JuicyScroll banner, string picture)
+    /// <summary>A holder who lets go just before the call of ten seconds is not told they still hold on.</summary>
+    [Journey("hold-fast-let-go")]
+    static void OneWhoLetGoIsNotCalled()
+    {
+        GivenInHouse();
+        CompetitionSteps.JoinCompetition<HoldFastAsync>("holdFastSingle", 0, "hold-let-go-marker", alone: true);
+        var game = (HoldFastAsync)GameManager.instance.GetPlayingGame()!;
+        var record = HouseManager.instance.CurrentHouse!.games.Values.Single();
+        var heard = new Heard(record);
+        var calls = 0;
+        record.onStillHolding += (_, _) => calls++;
+        var button = CountedIn(game, game.scrollText, heard, () => record.config.furnitureIds["poleId"][0]);
+
+        Step("letting go");
+        // The house hears the last ping at about 9 s and lets the holder fall 2.5 s later: after its call at 10 s.
+        HoldUntil(button, game.scrollText, () => heard.Held >= 8.9, seconds: 15, what: "8.9 s held");
+        ReleaseButton();
+        Until(
+            () =>
+            {
+                Expect(Shown(game.scrollText) != "10", "no call of ten seconds held to one who has let go");
+                return game.gameUI is { Alpha: 0 };
+            },
+            seconds: 8,
+            what: "the fall"
+        );
+        Expect(calls == 1, $"the house's call of ten seconds to have come before the fall, {calls} came");
+        CompetitionSteps.UntilOverAndWalking();
+    }
+
+    /// <summary>
+    /// The house counts the player in at their pole to the moment holding starts, and the banner shows no count of its
+    /// own; gives the hold button, pressed.
+    /// </summary>
+    /// <param name="pole">The pole the player holds, once holding starts.</param>
+    static SceneObject CountedIn(IGame game, JuicyScroll banner, Heard heard, Func<string?> pole)
     {
         Step("counted in");
-        Until(() => Shown(banner).StartsWith("Hold on in "), seconds: 40, what: "the count in on the banner");
-        ExpectOnShow(game);
-        var counts = new List<string>();
-        while (Shown(banner).StartsWith("Hold on in "))
-        {
-            if (counts.LastOrDefault() != Shown(banner))
-                counts.Add(Shown(banner));
-            if (counts.Count == 2 && counts[^1] == "Hold on in 2")
+        Until(() => heard.Countdowns.Exists(IsMine), seconds: 40, what: "the count in");
+        var countdown = heard.Countdowns.Find(IsMine)!;
+        Expect(countdown.message == "Hold on in", $"the count in's words, not \"{countdown.message}\"");
+        Until(
+            () =>
             {
-                CompetitionSteps.ExpectTheBannerWhole(banner);
-                Picture(picture);
-            }
-            Frames();
-        }
-        Expect(
-            string.Join(", ", counts) == "Hold on in 3, Hold on in 2, Hold on in 1",
-            $"the banner to count in 3, 2, 1, not {string.Join(", ", counts)}"
+                Expect(
+                    !Shown(banner).StartsWith("Hold on in"),
+                    $"the banner to keep the game's own words, not \"{Shown(banner)}\""
+                );
+                return heard.HoldingEnds is not null;
+            },
+            seconds: 10,
+            what: "holding to start"
         );
+        Expect(countdown.furnitureId == pole(), $"counted in at the pole held, {pole()}, not {countdown.furnitureId}");
+        Expect(countdown.endTime == heard.MovingEnds, "the count in to end as the players' move to the poles does");
+        var late = (TrueTime.Instance.HouseNow - countdown.endTime).TotalSeconds;
+        Expect(late is > -0.5 and < 2, $"holding to start as the count in ends, not {late:0.00} s after");
+        ExpectOnShow(game);
         var button = See("Hold button", seconds: 10);
         MoveTo(button.Position.XY);
         PressButton();
-        return (banner, button);
+        return button;
+
+        static bool IsMine(GameCountdown countdown) => countdown.housemateId == Myself.playerID;
     }
 
     /// <summary>Ten seconds into the hold the banner gives the house's call, then the held time again.</summary>

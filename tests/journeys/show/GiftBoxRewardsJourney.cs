@@ -1,6 +1,9 @@
 namespace Halvenor.Journeys;
 
-/// <summary>A gift box opened by the player and two housemates pays each of them, and its face shows what it gave.</summary>
+/// <summary>
+/// A gift box opened by the player and two housemates pays each of them, which the player's balance shows, and the house
+/// then names the openers and their reward to the box's record.
+/// </summary>
 static class GiftBoxRewardsJourney
 {
     const int Reward = 25;
@@ -8,7 +11,7 @@ static class GiftBoxRewardsJourney
     static Camera View => SimsStyleCamera.instance.GetActiveCamera();
 
     [Journey("gift-box-rewards")]
-    static void AnOpenedGiftBoxShowsWhatEachOpenerGot()
+    static void AnOpenedGiftBoxPaysEachOpener()
     {
         GivenInHouse();
         ShowJourneys.Cue("iceBreaker", new { kind = "giftBox" });
@@ -16,13 +19,22 @@ static class GiftBoxRewardsJourney
         var box = Scenes.FindAll<GiftBoxCounter>()[0];
         Until(() => box.textMesh.Text == "3", what: "the count of helpers needed");
         var cash = SettingsManager.instance.GetCash();
+        var iceBreaker = HouseManager.instance.CurrentHouse!.iceBreakers.Values.Single();
+        var heard = new List<string>();
+        Json? rewards = null;
+        iceBreaker.onOpenGiftBox += _ => heard.Add("opened");
+        iceBreaker.onGiveRewards += e =>
+        {
+            heard.Add("rewards");
+            rewards = e;
+        };
+        Myself.houseMate.onNewTransaction += (_, _) => heard.Add("paid");
 
         Step("opening it together");
         BringIntoView(box.Owner.Position);
         ClickAt(box.Owner.Position + Vector3.Up * 0.6f, View);
         Click("Open Box");
         Until(() => box.textMesh.Text == "2", what: "my help to count");
-        var iceBreaker = HouseManager.instance.CurrentHouse!.iceBreakers.Values.Single();
         var piece = box.Require<FurnitureItem>().furnitureID;
         foreach (var helper in Housemates.Take(2))
             Prompt(
@@ -32,16 +44,35 @@ static class GiftBoxRewardsJourney
             );
 
         Step("the rewards");
-        Until(() => box.textMesh.Text == $"+{Reward}", what: $"the box's face to read +{Reward}");
-        // The face comes back as the lid flies off.
-        Vector3 Face() => View.WorldToViewportPoint(box.textMesh.Owner.Position);
-        Until(
-            () => box.textMesh.Owner.IsActive && Face() is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 },
-            seconds: 5,
-            what: $"the box's face shown and in view, at {Face()}"
-        );
-        Expect(box.textMesh.Text == $"+{Reward}", $"the face to read +{Reward}, not {box.textMesh.Text}");
+        // The payment shows in the balance on the top bar.
+        Label? Balance() =>
+            Scenes
+                .FindAll<CashNumber>()
+                .Select(number => number.Require<Label>())
+                .FirstOrDefault(label => Sight.IsInView(label.Owner));
+        Until(() => Balance()?.Text == $"{cash + Reward}", what: $"the balance shown to read {cash + Reward}");
         Picture("gift-box-rewards");
-        Until(() => SettingsManager.instance.GetCash() == cash + Reward, what: $"my {Reward} paid");
+        Until(() => rewards is not null, seconds: 5, what: "the openers named with their reward");
+        Expect(
+            string.Join(", ", heard) == "opened, paid, rewards",
+            $"the box opened, me paid, then the rewards named, not {string.Join(", ", heard)}"
+        );
+        Expect(
+            rewards!
+                ["data"]["housemateIds"]
+                .ToTexts()
+                .Order()
+                .SequenceEqual(
+                    Housemates.Take(2).Select(housemate => housemate.playerID).Append(Myself.playerID).Order()
+                ),
+            "the three openers named"
+        );
+        Expect(rewards["data"]["amount"].Int == Reward, $"their reward named as {Reward}");
+        // The opened box's face keeps its last count, and goes with the lid for good.
+        Linger(1.5f);
+        Expect(
+            !box.textMesh.Owner.IsActive && box.textMesh.Text == "0",
+            $"the count gone from the opened box, not \"{box.textMesh.Text}\" shown {box.textMesh.Owner.IsActive}"
+        );
     }
 }

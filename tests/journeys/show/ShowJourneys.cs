@@ -576,7 +576,7 @@ static class ShowJourneys
                 "house/interactWithIceBreaker",
                 new { iceBreakerId = iceBreaker.id, toIceBreaker = new { furnitureId = piece, interactionIndex = 0 } }
             );
-        Until(() => box.textMesh.Text is "0" or "+25", what: "the box to open");
+        Until(() => box.textMesh.Text == "0", what: "the box to open");
         Linger(1.5f);
         Picture("ice-breakers-giftBox-open");
         Until(() => House.iceBreakers.Count == 0, seconds: 30, what: "the gift box to go");

@@ -16,7 +16,6 @@ public partial class HoldFast : IGame
     Routine? _gameRoutine;
     Routine? _cameraRoutine;
     Routine? _countRoutine;
-    Routine? _countInRoutine;
     HoldingCalls Calls => field ??= new(scrollText);
     readonly List<FurnitureItem> _poles = [];
     SceneObject? _remainingPlayersPictureContainer;
@@ -31,8 +30,6 @@ public partial class HoldFast : IGame
         game.onCanStartHolding += StartHolding;
         game.onStillHolding += StillHolding;
         game.onPlayerFell += PlayerFell;
-        game.onCountdown += CountIn;
-        game.onAboutToEnd += AboutToEnd;
         if (HouseManager.instance.CurrentHouse is { } house)
             house.onAddReveal += RevealStarting;
     }
@@ -44,8 +41,6 @@ public partial class HoldFast : IGame
         _thisGame.onCanStartHolding -= StartHolding;
         _thisGame.onStillHolding -= StillHolding;
         _thisGame.onPlayerFell -= PlayerFell;
-        _thisGame.onCountdown -= CountIn;
-        _thisGame.onAboutToEnd -= AboutToEnd;
         if (HouseManager.instance.CurrentHouse is { } house)
             house.onAddReveal -= RevealStarting;
     }
@@ -108,21 +103,8 @@ public partial class HoldFast : IGame
         BenchCam.Priority = Live;
     }
 
-    void CountIn(GameCountdown countdown)
-    {
-        if (_localPlayerInGame && HoldingCalls.IsFor(countdown, _targetPlayer.OrNull()?.playerID))
-            _countInRoutine = StartRoutine(Calls.CountIn(countdown));
-    }
-
-    void AboutToEnd(DateTime endTime)
-    {
-        if (_countRoutine is { IsRunning: true })
-            Calls.AboutToEnd(endTime);
-    }
-
     public void StartHolding(DateTime endTime)
     {
-        StopRoutines(_countInRoutine);
         BenchCam.Priority = Dropped;
         if (_localPlayerInGame)
         {
@@ -149,6 +131,9 @@ public partial class HoldFast : IGame
 
     public void StillHolding(int seconds, List<Housemate> housemates)
     {
+        // A player who has let go hears no more calls while the house waits to see them fall.
+        if (_localPlayerInGame && !Holding)
+            return;
         if (housemates.Exists(housemate => housemate.id == _targetPlayer.OrNull()?.playerID))
             Calls.StillHolding(seconds);
     }
@@ -164,7 +149,7 @@ public partial class HoldFast : IGame
         if (_localPlayerInGame)
         {
             gameUI?.Off();
-            StopRoutines(_gameRoutine, _countRoutine, _cameraRoutine, _countInRoutine);
+            StopRoutines(_gameRoutine, _countRoutine, _cameraRoutine);
         }
         else if (_spectatingGame)
             StopRoutines(_cameraRoutine);
@@ -190,7 +175,7 @@ public partial class HoldFast : IGame
     public override void OnCompletedGame(List<Housemate> housemates)
     {
         completeSnapshot?.TransitionTo(0.5f);
-        StopRoutines(_gameRoutine, _countRoutine, _cameraRoutine, _countInRoutine);
+        StopRoutines(_gameRoutine, _countRoutine, _cameraRoutine);
         base.OnCompletedGame(housemates);
         BenchCam.Priority = Dropped;
     }

@@ -16,7 +16,6 @@ public partial class HoldFastAsync : IGame
     Routine? cameraRoutine;
     Routine? countRoutine;
     Routine? gripRoutine;
-    Routine? countInRoutine;
     HoldingCalls Calls => field ??= new(scrollText);
     Animator? holderAnimator;
     protected VirtualCamera? fallCam;
@@ -29,8 +28,6 @@ public partial class HoldFastAsync : IGame
         game.onCanStartHolding += StartHolding;
         game.onStillHolding += StillHolding;
         game.onPlayerFell += PlayerFell;
-        game.onCountdown += CountIn;
-        game.onAboutToEnd += AboutToEnd;
         base.Subscribe(game);
         _gameCams.AddRange(CamerasOf(PieceOf(game, "poleId")));
     }
@@ -42,8 +39,6 @@ public partial class HoldFastAsync : IGame
         _thisGame.onCanStartHolding -= StartHolding;
         _thisGame.onStillHolding -= StillHolding;
         _thisGame.onPlayerFell -= PlayerFell;
-        _thisGame.onCountdown -= CountIn;
-        _thisGame.onAboutToEnd -= AboutToEnd;
     }
 
     public override void OnStartGame(Game game, List<Housemate> housemates)
@@ -59,23 +54,10 @@ public partial class HoldFastAsync : IGame
 
     public void OnMoving(DateTime endTime) { }
 
-    void CountIn(GameCountdown countdown)
-    {
-        if (_localPlayerInGame && HoldingCalls.IsFor(countdown, PlayerController.mainPlayerId))
-            countInRoutine = StartRoutine(Calls.CountIn(countdown));
-    }
-
-    void AboutToEnd(DateTime endTime)
-    {
-        if (countRoutine is { IsRunning: true })
-            Calls.AboutToEnd(endTime);
-    }
-
     public void StartHolding(DateTime endTime)
     {
         if (!_localPlayerInGame)
             return;
-        StopRoutines(countInRoutine);
         gameRoutine = StartRoutine(HoldingTasks.Ping(ID, gameButton, () => Holding));
         gripRoutine = StartRoutine(Grip());
         countRoutine = StartRoutine(HoldingTasks.CountHeldTime(scrollText, () => Calls.IsCalling));
@@ -95,6 +77,9 @@ public partial class HoldFastAsync : IGame
 
     public void StillHolding(int seconds, List<Housemate> housemates)
     {
+        // A player who has let go hears no more calls while the house waits to see them fall.
+        if (_localPlayerInGame && !Holding)
+            return;
         if (housemates.Exists(housemate => housemate.id == PlayerController.mainPlayerId))
             Calls.StillHolding(seconds);
     }
@@ -108,7 +93,7 @@ public partial class HoldFastAsync : IGame
             if (_localPlayerInGame)
             {
                 gameUI?.Off();
-                StopRoutines(gameRoutine, gripRoutine, countRoutine, countInRoutine);
+                StopRoutines(gameRoutine, gripRoutine, countRoutine);
             }
         }
         AvatarOf(housemate)?.PlayFallOffAnimation();
@@ -135,7 +120,7 @@ public partial class HoldFastAsync : IGame
 
     public override void OnCompletedGame(List<Housemate> housemates)
     {
-        StopRoutines(gameRoutine, gripRoutine, countRoutine, cameraRoutine, countInRoutine);
+        StopRoutines(gameRoutine, gripRoutine, countRoutine, cameraRoutine);
         base.OnCompletedGame(housemates);
         foreach (var camera in _gameCams)
             camera.Priority = Dropped;

@@ -55,7 +55,6 @@ public sealed partial class HouseManager
         box.Owner.GetInChildren<Animator>()?.Play("Parachute");
         Rejoin(ref iceBreaker.onInteractionReceived, counter.CounterUpdated);
         Rejoin(ref iceBreaker.onOpenGiftBox, counter.GiftOpened);
-        Rejoin(ref iceBreaker.onGiveRewards, counter.RewardsGiven);
         box.interactionType = FurnitureItem.InteractionType.IceBreakerObjectWithInteractionList;
         box.SetInteractionsForIceBreaker([.. iceBreaker.config.interactions.GetValueOrDefault(box.furnitureID, [])]);
     }

@@ -14,23 +14,25 @@ sealed partial class HoldFastCompetition
     void CountDownToHolding(double seconds)
     {
         for (var i = 0; i < Players.Count && i < Pieces.Count; i++)
-            Update(
-                "countdown",
-                new()
-                {
-                    ["housemateId"] = Players[i].Id,
-                    ["furnitureId"] = Pieces[i].Id,
-                    ["messageBefore"] = CountdownMessage,
-                    ["endTime"] = House.Clock.In(seconds),
-                }
-            );
+            // One who has gone from the house holds no pole: they fall as holding starts.
+            if (Players[i].IsPresent)
+                Update(
+                    "countdown",
+                    new()
+                    {
+                        ["housemateId"] = Players[i].Id,
+                        ["furnitureId"] = Pieces[i].Id,
+                        ["messageBefore"] = CountdownMessage,
+                        ["endTime"] = House.Clock.In(seconds),
+                    }
+                );
     }
 
     /// <summary>Every ten seconds held, who is still holding on; and once, shortly before the longest hold is up.</summary>
     void CallTheHold()
     {
-        // Once the longest hold is up, the game is over.
-        if (Remaining.Count == 0 || Held >= Longest)
+        // Once the longest hold is up, or the last but one has let go, the game is decided: nothing more is called.
+        if (IsDecided)
             return;
         if (Held >= nextCall)
         {

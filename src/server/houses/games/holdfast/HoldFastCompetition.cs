@@ -81,7 +81,7 @@ sealed partial class HoldFastCompetition(OpenHouse house, CompetitionSetting set
                 botLasts[player] = player.IsPresent ? 12 + 70 * BotSkill() : 0;
         }
         Update("startHolding", new() { ["endTime"] = House.Clock.In(Longest) });
-        while (Remaining.Count > (isSolo ? 0 : 1) && Held < Longest)
+        while (!IsDecided)
         {
             yield return Pause.For(Tick);
             foreach (var player in Remaining.Where(HasLetGo).ToList())
@@ -99,6 +99,9 @@ sealed partial class HoldFastCompetition(OpenHouse house, CompetitionSetting set
     }
 
     double Held => (House.Clock.Now - startedAt).TotalSeconds;
+
+    /// <summary>A solo turn is over once its holder falls; a game together once a single holder is left.</summary>
+    bool IsDecided => Remaining.Count <= (isSolo ? 0 : 1) || Held >= Longest;
 
     bool HasLetGo(Resident player) =>
         botLasts.TryGetValue(player, out var lasts)
