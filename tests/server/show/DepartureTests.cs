@@ -162,6 +162,24 @@ public sealed class DepartureTests : HouseTest
                 Assert.Empty(t.Heard("newTransaction"));
             }
         ),
+        // Their bit towards opening it stands, but the reward is for those still in the house when it opens.
+        ["a gift box's helper, before the box opens"] = new(
+            async t =>
+            {
+                await t.Cue("iceBreaker", new { kind = "giftBox" });
+                await t.Listen();
+                await t.HelpOpenTheBox(t.Bots[0]);
+                return await t.Leave(t.Bots[0]);
+            },
+            async (t, gone) =>
+            {
+                await t.HelpOpenTheBox(t.Robin);
+                await t.HelpOpenTheBox(t.Bots[0]);
+                Assert.NotEmpty(t.BoxUpdates("openGiftBox"));
+                var paid = t.Heard("newTransaction").ConvertAll(data => data.Text("transaction.housemateId"));
+                Assert.Equal([t.Robin, t.Bots[0]], paid);
+            }
+        ),
         ["everybody but the player, in the season's first cycle"] = new(
             async t =>
             {
@@ -356,6 +374,29 @@ public sealed class DepartureTests : HouseTest
     }
 
     List<JsonNode> Heard(string subType) => heard.DataOf(subType);
+
+    /// <summary>The housemate lends a hand with the gift box that has dropped into the house.</summary>
+    async Task HelpOpenTheBox(string helper)
+    {
+        var box = Heard("createdIceBreaker")[^1];
+        var toIceBreaker = new
+        {
+            furnitureId = box.Text("iceBreaker.config.furnitureIds.giftBox"),
+            interactionIndex = 0,
+        };
+        Assert.True(
+            await Backend.Houses.Perform(
+                HouseId,
+                helper,
+                "house/interactWithIceBreaker",
+                new { iceBreakerId = box.Text("iceBreaker.id"), toIceBreaker }
+            )
+        );
+        await Listen();
+    }
+
+    List<JsonNode> BoxUpdates(string updateType) =>
+        [.. Heard("iceBreakerUpdate").Where(update => update.Text("updateType") == updateType)];
 
     List<JsonNode> Updates(string updateType) =>
         [.. Heard("activityUpdate").Where(update => update.Text("updateType") == updateType)];

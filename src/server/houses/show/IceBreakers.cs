@@ -105,7 +105,8 @@ sealed class IceBreakers(OpenHouse house) : HouseFeature
                 giftBoxId = box.Box!.Id,
             }
         );
-        foreach (var opener in box.Helpers.Select(house.FindResident).OfType<Resident>())
+        // A helper who has left the house since lending a hand is not paid for it.
+        foreach (var opener in box.Helpers.Select(house.FindResident).OfType<Resident>().Where(r => r.IsPresent))
         {
             house.World.Wallets.Credit(opener.Id, Currency.Cash, Reward);
             var transaction = new
