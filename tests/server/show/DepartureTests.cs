@@ -190,6 +190,10 @@ public sealed class DepartureTests : HouseTest
             },
             async (t, _) =>
             {
+                // Nobody new comes in to be sent out again as the last one standing is crowned.
+                var crowning = $"{t.Name(t.Robin)} is the last housemate standing.";
+                await t.Until(() => t.Revealed().Exists(messages => messages.Contains(crowning)), what: "the crowning");
+                Assert.False(t.World.Houses.Rows.Get(t.HouseId).IsRecruiting);
                 await t.Until(() => t.IsOver, seconds: 3600, what: "the season to end");
                 Assert.Equal(
                     t.Robin,

@@ -503,8 +503,7 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     IEnumerable<Pause> Final()
     {
         var finalists = Present;
-        // Nobody new takes a finalist's place.
-        house.World.Houses.Rows.Change(house.Id, row => row.IsRecruiting = false);
+        CloseTheDoors();
         var voteId = OpenPublicVote(house.Clock.Now, house.Clock.In(SecondsABeat), finalists, "Final vote");
         PutUp(finalists);
         yield return house.Clock.Through(
@@ -537,8 +536,12 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         yield return house.Clock.Through(Crown(winner));
     }
 
+    /// <summary>The season is ending: nobody new takes the place of a finalist or of the one about to be crowned.</summary>
+    void CloseTheDoors() => house.World.Houses.Rows.Change(house.Id, row => row.IsRecruiting = false);
+
     IEnumerable<Pause> Crown(Resident winner)
     {
+        CloseTheDoors();
         var runnerUp = Present.FirstOrDefault(resident => resident != winner);
         string[] messages =
         [
@@ -586,6 +589,7 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     /// <summary>Nobody is left to win: the show says so, and the season ends as after any final.</summary>
     IEnumerable<Pause> NoWinner()
     {
+        CloseTheDoors();
         yield return house.Clock.Through(
             Reveals.Announce([
                 $"This is the final night in {HouseName}.",
