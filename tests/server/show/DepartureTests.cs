@@ -128,6 +128,25 @@ public sealed class DepartureTests : HouseTest
                 await t.ExpectTheOtherEvictedUnopposed(gone[0]);
             }
         ),
+        ["the evictee, while the eviction waits for the TV"] = new(
+            async t =>
+            {
+                var evictee = t.Bots[0];
+                await t.Cue("eviction", new { evictee });
+                await t.Until(() => t.Heard("revealStartingSoon").Count > 0, what: "the eviction's warning");
+                return await t.Leave(evictee);
+            },
+            async (t, gone) =>
+            {
+                await t.Until(() => t.Heard("reveal").Count > 0, seconds: 30, what: "the eviction's reveal");
+                var reveal = t.Heard("reveal")[^1];
+                Assert.Empty(t.Ids(reveal, "reveal.evictedIds"));
+                Assert.Contains($"{t.Name(gone[0])} has already left the house,", t.Revealed()[^1]);
+                await t.For(60);
+                Assert.Single(t.Nominees());
+                Assert.Empty(t.Logged("evicted"));
+            }
+        ),
         ["a secret mission's target, while the agent carries it out"] = new(
             async t =>
             {

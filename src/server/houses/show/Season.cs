@@ -491,7 +491,18 @@ sealed partial class Season(OpenHouse house) : HouseFeature
             "the housemate leaving the house tonight is...",
             $"{evictee.Name}!",
         ];
-        yield return house.Clock.Through(Reveals.Announce(messages, evictedIds: [evictee.Id]));
+        // One who has gone while the reveal waited for the TV isn't sent out again, and nobody goes in their place.
+        yield return house.Clock.Through(
+            Reveals.Announce(() =>
+                evictee.IsPresent
+                    ? new(messages, EvictedIds: [evictee.Id])
+                    : new([
+                        $"It is eviction night in {HouseName}.",
+                        $"{evictee.Name} has already left the house,",
+                        "so nobody else leaves tonight.",
+                    ])
+            )
+        );
         if (!evictee.Evicted)
         {
             house.Feature<Furnishings>().ReleaseAllOf(evictee);
