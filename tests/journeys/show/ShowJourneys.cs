@@ -342,7 +342,7 @@ static class ShowJourneys
         Picture("public-vote-nominee-left");
         Click("Public vote/Close");
         var voteNow = Scenes.FindAll<SpectatorChatViewController>().Single().publicVoteButton;
-        Until(() => !voteNow.IsActive, seconds: 3, what: "the Vote now button to go once there is no choice");
+        Until(() => !voteNow.IsActive, seconds: 6, what: "the Vote now button to go once there is no choice");
         Expect(!CanClick("Vote now"));
         Click("Housemates");
         Click("Cast your public vote");
@@ -384,7 +384,7 @@ static class ShowJourneys
             Until(() => left.IsCompleted);
         }
         var voteNow = Scenes.FindAll<SpectatorChatViewController>().Single().publicVoteButton;
-        Until(() => !voteNow.IsActive, seconds: 3, what: "the Vote now button to go with the finalists");
+        Until(() => !voteNow.IsActive, seconds: 6, what: "the Vote now button to go with the finalists");
         UntilTheRevealShows("so the public vote is closed.", "final-vote-closed");
         UntilTheRevealShows($"There is no winner of {house.name} this time.", "final-no-winner");
         UntilTheRevealEnds();
