@@ -375,7 +375,10 @@ public sealed class DepartureTests : HouseTest
         var staying = Assert.Single(Nominees());
         await Until(() => MemberOf(staying).Evicted, what: "the nominee left to be evicted");
         Assert.Equal([staying], Logged("evicted").Select(entry => entry.HousemateId));
-        Assert.Contains("With nobody else up for eviction, there was no vote.", Revealed()[^1]);
+        Assert.Equal(
+            ["With nobody else up for eviction, there was no vote.", "The housemate leaving the house tonight is..."],
+            Revealed()[^1][1..3]
+        );
         Assert.DoesNotContain(gone, Ids(Heard("reveal")[^1], "reveal.evictedIds"));
     }
 

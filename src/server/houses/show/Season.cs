@@ -488,7 +488,10 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                 > 1 => $"With {votes} votes,",
                 _ => "The votes are in.",
             },
-            "the housemate leaving the house tonight is...",
+            // Going on from "With one vote," or starting afresh after a whole sentence.
+            votes > 0
+                ? "the housemate leaving the house tonight is..."
+                : "The housemate leaving the house tonight is...",
             $"{evictee.Name}!",
         ];
         // One who has gone while the reveal waited for the TV isn't sent out again, and nobody goes in their place.
