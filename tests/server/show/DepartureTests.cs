@@ -199,6 +199,25 @@ public sealed class DepartureTests : HouseTest
                 Assert.Equal([t.Robin, t.Bots[0]], paid);
             }
         ),
+        // The box asks every hand of a small house, and one leaves: those still here can open it between them.
+        ["a housemate, when a gift box needs every hand in the house"] = new(
+            async t =>
+            {
+                await t.Cue("iceBreaker", new { kind = "giftBox" });
+                await t.Listen();
+                await t.HelpOpenTheBox(t.Robin);
+                return await t.Leave(t.Bots[0]);
+            },
+            async (t, gone) =>
+            {
+                Assert.Equal(1, t.BoxUpdates("interactionReceived")[^1].Int("interactionsRemaining"));
+                await t.HelpOpenTheBox(t.Bots[0]);
+                Assert.NotEmpty(t.BoxUpdates("openGiftBox"));
+                var paid = t.Heard("newTransaction").ConvertAll(data => data.Text("transaction.housemateId"));
+                Assert.Equal([t.Robin, t.Bots[0]], paid);
+            },
+            HouseSize: 3
+        ),
         ["everybody but the player, in the season's first cycle"] = new(
             async t =>
             {
