@@ -147,6 +147,24 @@ public sealed class DepartureTests : HouseTest
                 Assert.Empty(t.Logged("evicted"));
             }
         ),
+        ["the chosen winner, while the crowning waits for the TV"] = new(
+            async t =>
+            {
+                await t.Cue("final", new { winner = t.Bots[0] });
+                await t.Until(() => t.Heard("revealStartingSoon").Count > 0, what: "the crowning's warning");
+                return await t.Leave(t.Bots[0]);
+            },
+            async (t, gone) =>
+            {
+                var standing = Assert.Single(t.Present());
+                await t.Until(() => t.Logged("won").Count > 0, seconds: 120, what: "somebody to be crowned");
+                Assert.Equal(standing, Assert.Single(t.Logged("won")).HousemateId);
+                Assert.Equal(
+                    standing,
+                    Assert.Single(t.World.Houses.MembersOf(t.HouseId), member => member.Won).PlayerId
+                );
+            }
+        ),
         ["a secret mission's target, while the agent carries it out"] = new(
             async t =>
             {

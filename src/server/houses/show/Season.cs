@@ -553,31 +553,25 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     /// <summary>The season is ending: nobody new takes the place of a finalist or of the one about to be crowned.</summary>
     void CloseTheDoors() => house.World.Houses.Rows.Change(house.Id, row => row.IsRecruiting = false);
 
-    IEnumerable<Pause> Crown(Resident winner)
+    IEnumerable<Pause> Crown(Resident chosen)
     {
         CloseTheDoors();
-        var runnerUp = Present.FirstOrDefault(resident => resident != winner);
-        string[] messages =
-        [
-            $"This is the final night in {HouseName}.",
-            runnerUp is null
-                ? $"{winner.Name} is the last housemate standing."
-                : $"{winner.Name} and {runnerUp.Name}, the votes are in.",
-            $"The winner of {HouseName} is...",
-            $"{winner.Name}!",
-        ];
+        var other = Present.FirstOrDefault(resident => resident != chosen);
+        // The TV crowns whoever is still in the house when it speaks: the one left, should the chosen winner have gone.
+        Resident? winner = null;
+        Resident? runnerUp = null;
         yield return house.Clock.Through(
-            Reveals.Announce(
-                messages,
-                evictedIds: runnerUp is null ? [] : [runnerUp.Id],
-                winnerIds: [winner.Id],
-                isFinal: house.Tier == 4
-            )
+            Reveals.Announce(() =>
+            {
+                var stillHere = other is { IsPresent: true } ? other : null;
+                (winner, runnerUp) = chosen.IsPresent ? (chosen, stillHere) : (stillHere, null);
+                return winner is null ? new(NoWinnerMessages) : Crowning(winner, runnerUp);
+            })
         );
         if (book.IsOver)
             yield break;
         // A winner who has gone while the reveal played can't be crowned; the season still ends.
-        if (!winner.IsPresent)
+        if (winner is not { IsPresent: true })
         {
             EndWithNoWinner();
             yield break;
@@ -600,17 +594,33 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         house.Save();
     }
 
+    Reveals.Announcement Crowning(Resident winner, Resident? runnerUp) =>
+        new(
+            [
+                $"This is the final night in {HouseName}.",
+                runnerUp is null
+                    ? $"{winner.Name} is the last housemate standing."
+                    : $"{winner.Name} and {runnerUp.Name}, the votes are in.",
+                $"The winner of {HouseName} is...",
+                $"{winner.Name}!",
+            ],
+            EvictedIds: runnerUp is null ? [] : [runnerUp.Id],
+            WinnerIds: [winner.Id],
+            IsFinal: house.Tier == 4
+        );
+
+    string[] NoWinnerMessages =>
+        [
+            $"This is the final night in {HouseName}.",
+            "But no finalist is left in the house.",
+            $"There is no winner of {HouseName} this time.",
+        ];
+
     /// <summary>Nobody is left to win: the show says so, and the season ends as after any final.</summary>
     IEnumerable<Pause> NoWinner()
     {
         CloseTheDoors();
-        yield return house.Clock.Through(
-            Reveals.Announce([
-                $"This is the final night in {HouseName}.",
-                "But no finalist is left in the house.",
-                $"There is no winner of {HouseName} this time.",
-            ])
-        );
+        yield return house.Clock.Through(Reveals.Announce(NoWinnerMessages));
         if (!book.IsOver)
             EndWithNoWinner();
     }
