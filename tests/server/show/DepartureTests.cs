@@ -73,6 +73,22 @@ public sealed class DepartureTests : HouseTest
                 Assert.DoesNotContain(standIn, t.Nominees());
             }
         ),
+        ["a nominee, while the nominations' reveal waits for the TV"] = new(
+            async t =>
+            {
+                await t.Cue("nominations");
+                await t.Until(() => t.Heard("revealStartingSoon").Count > 0, what: "the nominations' warning");
+                return await t.Leave(t.Nominees().First(nominee => nominee != t.Robin));
+            },
+            async (t, gone) =>
+            {
+                await t.Until(() => t.Heard("reveal").Count > 0, seconds: 30, what: "the nominations' reveal");
+                Assert.DoesNotContain(t.Revealed()[^1], message => message.Contains(t.Name(gone[0])));
+                var nominees = t.Nominees();
+                Assert.Equal(2, nominees.Count);
+                Assert.All(nominees, nominee => Assert.Contains(t.Name(nominee), string.Join(" ", t.Revealed()[^1])));
+            }
+        ),
         ["the head of house, before the veto meeting"] = new(
             async t =>
             {

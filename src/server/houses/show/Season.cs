@@ -208,18 +208,46 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         var standing = candidates.Where(candidate => candidate.IsPresent).ToList();
         if (standing.Count < 2)
             yield break;
-        chosen = [.. chosen.Where(nominee => nominee.IsPresent)];
-        chosen = [.. chosen, .. Least(head, standing.Except(chosen), 2 - chosen.Count)];
+        chosen = FillTheNominations(head, candidates, chosen);
         Nominate(head, chosen);
-        var (first, second) = (chosen[0], chosen[1]);
-        Log("nominated", head, $"{head.Name} nominated {first.Name} and {second.Name} for eviction.");
+        Log("nominated", head, $"{head.Name} nominated {chosen[0].Name} and {chosen[1].Name} for eviction.");
+        // One who leaves while the reveal waits for the TV is followed, in the same way, by whoever the head likes least.
         yield return house.Clock.Through(
-            Reveals.Announce([
-                head.IsPresent ? $"{head.Name} has made the nominations." : "The nominations are in.",
-                $"The first housemate nominated is {first.Name}.",
-                $"And the second is {second.Name}.",
-            ])
+            Reveals.Announce(() =>
+            {
+                if (
+                    chosen.Any(nominee => !nominee.IsPresent)
+                    && candidates.Count(candidate => candidate.IsPresent) >= 2
+                )
+                {
+                    chosen = FillTheNominations(head, candidates, chosen);
+                    Nominate(head, chosen);
+                }
+                var named = chosen.Where(nominee => nominee.IsPresent).ToList();
+                var opening = head.IsPresent ? $"{head.Name} has made the nominations." : "The nominations are in.";
+                return new(
+                    named switch
+                    {
+                        [var first, var second] =>
+                        [
+                            opening,
+                            $"The first housemate nominated is {first.Name}.",
+                            $"And the second is {second.Name}.",
+                        ],
+                        [var only] => [opening, $"The only housemate nominated is {only.Name}."],
+                        _ => [opening, "But nobody nominated is left in the house."],
+                    }
+                );
+            })
         );
+    }
+
+    /// <summary>The choice stands for those still here; the head's own leanings fill a place left empty.</summary>
+    List<Resident> FillTheNominations(Resident head, List<Resident> candidates, IReadOnlyList<Resident> chosen)
+    {
+        List<Resident> kept = [.. chosen.Where(nominee => nominee.IsPresent)];
+        var others = candidates.Where(candidate => candidate.IsPresent).Except(kept);
+        return [.. kept, .. Least(head, others, 2 - kept.Count)];
     }
 
     IEnumerable<Pause> VetoCompetition()
