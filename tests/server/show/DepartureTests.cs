@@ -53,6 +53,26 @@ public sealed class DepartureTests : HouseTest
                 Assert.DoesNotContain(t.Name(gone[0]), t.Revealed()[^1]);
             }
         ),
+        ["the replacement nominee, while the veto's reveal waits for the TV"] = new(
+            async t =>
+            {
+                t.answer = (choices, picks) => [.. choices.Take(picks)];
+                await t.Cue("veto", new { @for = t.Bots[0], head = t.Robin });
+                await t.Until(() => t.Updates("answerReceived").Count > 0, what: "the replacement to be named");
+                await t.Until(() => t.Heard("revealStartingSoon").Count > 0, what: "the veto's warning");
+                return await t.Leave(t.answered[0]);
+            },
+            async (t, gone) =>
+            {
+                await t.Until(() => t.Heard("reveal").Count > 0, seconds: 30, what: "the veto's reveal");
+                var nominees = t.Nominees();
+                Assert.Equal(2, nominees.Count);
+                Assert.DoesNotContain(gone[0], nominees);
+                var named = t.Revealed()[^1][^1];
+                Assert.DoesNotContain(t.Name(gone[0]), named);
+                Assert.Contains(nominees, nominee => named == $"{t.Name(nominee)} has been nominated in their place.");
+            }
+        ),
         ["the head of house, before the nominations"] = new(
             async t =>
             {

@@ -324,13 +324,23 @@ sealed partial class Season(OpenHouse house) : HouseFeature
             holder,
             $"{holder.Name} used the Power of Veto to save {whom}; {replacement.Name} was nominated instead."
         );
+        // A replacement who leaves while the reveal waits for the TV is followed by whoever the decider likes least.
         yield return house.Clock.Through(
-            Reveals.Announce([
-                $"{holder.Name} has used the Power of Veto to save {whom}.",
-                head.IsPresent && isHeadsChoice
-                    ? $"{head.Name} has nominated {replacement.Name} in their place."
+            Reveals.Announce(() =>
+            {
+                if (!replacement.IsPresent && Replacements(holder) is { Count: > 0 } others)
+                {
+                    replacement = Least(head, others, 1)[0];
+                    isHeadsChoice = false;
+                    Nominate(head, [.. Nominees, replacement]);
+                }
+                return new([
+                    $"{holder.Name} has used the Power of Veto to save {whom}.",
+                    !replacement.IsPresent ? "But nobody is left to nominate in their place."
+                    : head.IsPresent && isHeadsChoice ? $"{head.Name} has nominated {replacement.Name} in their place."
                     : $"{replacement.Name} has been nominated in their place.",
-            ])
+                ]);
+            })
         );
     }
 
