@@ -59,24 +59,59 @@ public sealed partial class FurnitureTemplates
             );
     }
 
-    /// <summary>The announcer's words along the bottom of the screen, where subtitles go, clear of the chat.</summary>
+    /// <summary>
+    /// The announcer's words along the bottom of the house's picture, where subtitles go: in the house, at the bottom
+    /// right, clear of the chat, its suggestions and the room switcher at the bottom left; in a watched house, inside the
+    /// framed picture, clear of the spectators' card beside it.
+    /// </summary>
     static SceneObject RevealCaption(out SceneObject message, out Label words) =>
         Overlay(
             "Reveal",
             SortOrder.Hud + 50,
             Row(
                     Emblem(Icons.Television, Theme.Main, 48),
-                    Column(Eyebrow("Halvenor live"), Title("", out words).Lines(2)).Spaced(2).Wide()
+                    Column(Eyebrow("Halvenor live"), Title("", out words).Lines(2).BestFit(18)).Spaced(2).Wide()
                 )
                 .As(out message)
                 .Filled(Theme.Glass.WithAlpha(0.94f), radius: 22)
                 .Bordered(Theme.Main.WithAlpha(0.6f), 1.5f)
                 .Padded(new(24, 16))
                 .Spaced(16)
-                .Sized(720)
-                .Pinned(Alignment.BottomRight, 112, 88)
+                .Sized(CaptionInThePicture.Widest)
+                .Pinned(Alignment.BottomRight, CaptionInThePicture.Margin, CaptionInThePicture.AboveTheBottom)
                 .ClickThrough()
+                .With(new CaptionInThePicture())
         );
+
+    /// <summary>Keeps the caption at the bottom of whatever the house camera draws, as wide as that picture allows.</summary>
+    sealed class CaptionInThePicture : Component
+    {
+        /// <summary>Wide enough for two lines of the longest words, and narrow enough to end right of the chat's cluster.</summary>
+        public const float Widest = 560;
+        public const float Margin = 16;
+
+        /// <summary>Over the bottom bar of the house, level with the chat's box above its input.</summary>
+        public const float AboveTheBottom = 88;
+
+        protected override void OnLateUpdate()
+        {
+            var rect = Owner.Rect;
+            var picture = SimsStyleCamera.instance.OrNull()?.GetActiveCamera().Viewport ?? Rect.Unit;
+            if (picture == Rect.Unit)
+            {
+                rect.AnchorMin = rect.AnchorMax = rect.Pivot = new(1, 0);
+                rect.AnchoredPosition = new(-Margin, AboveTheBottom);
+                rect.SetSize(Axis.Horizontal, Widest);
+                return;
+            }
+            // An inset picture: the caption sits on its bottom edge, centred, a margin in from each side.
+            var across = (Owner.Parent?.Rect.Width ?? 0) * picture.Width;
+            rect.AnchorMin = rect.AnchorMax = new(picture.Center.X, picture.Y);
+            rect.Pivot = new(0.5f, 0);
+            rect.AnchoredPosition = new(0, Margin);
+            rect.SetSize(Axis.Horizontal, Math.Clamp(across - 2 * Margin, 0, Widest));
+        }
+    }
 
     /// <summary>Where the news and the regular programme play, just in front of the picture.</summary>
     static SceneObject Programme() =>

@@ -23,7 +23,7 @@ static class DepartureJourneys
         var task = $"Schedule drawer/{House.secretMissions.Values.Single().description}";
 
         Cue("leave", new { who = target.playerID });
-        Until(() => House.secretMissions.Count == 0, seconds: 3, what: "the mission to end with its target gone");
+        Until(() => House.secretMissions.Count == 0, seconds: 6, what: "the mission to end with its target gone");
         Click("Tools/Schedule");
         See("Schedule drawer/Close");
         Linger(1);

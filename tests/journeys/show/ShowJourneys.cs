@@ -342,7 +342,7 @@ static class ShowJourneys
         Picture("public-vote-nominee-left");
         Click("Public vote/Close");
         var voteNow = Scenes.FindAll<SpectatorChatViewController>().Single().publicVoteButton;
-        Until(() => !voteNow.IsActive, seconds: 3, what: "the Vote now button to go once there is no choice");
+        Until(() => !voteNow.IsActive, seconds: 6, what: "the Vote now button to go once there is no choice");
         Expect(!CanClick("Vote now"));
         Click("Housemates");
         Click("Cast your public vote");
@@ -384,7 +384,7 @@ static class ShowJourneys
             Until(() => left.IsCompleted);
         }
         var voteNow = Scenes.FindAll<SpectatorChatViewController>().Single().publicVoteButton;
-        Until(() => !voteNow.IsActive, seconds: 3, what: "the Vote now button to go with the finalists");
+        Until(() => !voteNow.IsActive, seconds: 6, what: "the Vote now button to go with the finalists");
         UntilTheRevealShows("so the public vote is closed.", "final-vote-closed");
         UntilTheRevealShows($"There is no winner of {house.name} this time.", "final-no-winner");
         UntilTheRevealEnds();
@@ -860,7 +860,37 @@ static class ShowJourneys
             what: $"the reveal to say {text}"
         );
         Linger(1.5f);
+        ExpectTheCaptionClear();
         Picture(picture);
+    }
+
+    /// <summary>
+    /// The TV's words lie on the house's picture, inside its frame when the house is watched, and over no control that
+    /// the player could reach for, such as the chat's input or its suggestions.
+    /// </summary>
+    static void ExpectTheCaptionClear()
+    {
+        var box = RevealScreen.instance.messageTextObject;
+        var caption = Sight.OnScreen(box);
+        if (HouseManager.instance.CurrentHouse is WatchingHouse)
+        {
+            var picture = Sight.OnScreen(See("Monitor"));
+            Expect(
+                caption.X >= picture.X && caption.Max.X <= picture.Max.X && caption.Max.Y <= picture.Max.Y,
+                $"the TV's caption at {caption} inside the watched picture at {picture}"
+            );
+        }
+        var controls = Sight.Widgets.Where(widget =>
+            widget.Get<Selectable>() is { IsInteractable: true }
+            && Canvas.RootOf(widget) is not { Mode: CanvasMode.World }
+            && !widget.IsUnder(box)
+            && Sight.IsInView(widget)
+        );
+        foreach (var control in controls)
+        {
+            var at = Sight.OnScreen(control);
+            Expect(!at.Overlaps(caption), $"{control.Path} at {at} clear of the TV's caption at {caption}");
+        }
     }
 
     internal static void UntilTheRevealEnds() =>

@@ -53,6 +53,26 @@ public sealed class DepartureTests : HouseTest
                 Assert.DoesNotContain(t.Name(gone[0]), t.Revealed()[^1]);
             }
         ),
+        ["the replacement nominee, while the veto's reveal waits for the TV"] = new(
+            async t =>
+            {
+                t.answer = (choices, picks) => [.. choices.Take(picks)];
+                await t.Cue("veto", new { @for = t.Bots[0], head = t.Robin });
+                await t.Until(() => t.Updates("answerReceived").Count > 0, what: "the replacement to be named");
+                await t.Until(() => t.Heard("revealStartingSoon").Count > 0, what: "the veto's warning");
+                return await t.Leave(t.answered[0]);
+            },
+            async (t, gone) =>
+            {
+                await t.Until(() => t.Heard("reveal").Count > 0, seconds: 30, what: "the veto's reveal");
+                var nominees = t.Nominees();
+                Assert.Equal(2, nominees.Count);
+                Assert.DoesNotContain(gone[0], nominees);
+                var named = t.Revealed()[^1][^1];
+                Assert.DoesNotContain(t.Name(gone[0]), named);
+                Assert.Contains(nominees, nominee => named == $"{t.Name(nominee)} has been nominated in their place.");
+            }
+        ),
         ["the head of house, before the nominations"] = new(
             async t =>
             {
@@ -71,6 +91,22 @@ public sealed class DepartureTests : HouseTest
                     t.Logged("headOfHouse").Select(e => e.Description)
                 );
                 Assert.DoesNotContain(standIn, t.Nominees());
+            }
+        ),
+        ["a nominee, while the nominations' reveal waits for the TV"] = new(
+            async t =>
+            {
+                await t.Cue("nominations");
+                await t.Until(() => t.Heard("revealStartingSoon").Count > 0, what: "the nominations' warning");
+                return await t.Leave(t.Nominees().First(nominee => nominee != t.Robin));
+            },
+            async (t, gone) =>
+            {
+                await t.Until(() => t.Heard("reveal").Count > 0, seconds: 30, what: "the nominations' reveal");
+                Assert.DoesNotContain(t.Revealed()[^1], message => message.Contains(t.Name(gone[0])));
+                var nominees = t.Nominees();
+                Assert.Equal(2, nominees.Count);
+                Assert.All(nominees, nominee => Assert.Contains(t.Name(nominee), string.Join(" ", t.Revealed()[^1])));
             }
         ),
         ["the head of house, before the veto meeting"] = new(
@@ -128,6 +164,43 @@ public sealed class DepartureTests : HouseTest
                 await t.ExpectTheOtherEvictedUnopposed(gone[0]);
             }
         ),
+        ["the evictee, while the eviction waits for the TV"] = new(
+            async t =>
+            {
+                var evictee = t.Bots[0];
+                await t.Cue("eviction", new { evictee });
+                await t.Until(() => t.Heard("revealStartingSoon").Count > 0, what: "the eviction's warning");
+                return await t.Leave(evictee);
+            },
+            async (t, gone) =>
+            {
+                await t.Until(() => t.Heard("reveal").Count > 0, seconds: 30, what: "the eviction's reveal");
+                var reveal = t.Heard("reveal")[^1];
+                Assert.Empty(t.Ids(reveal, "reveal.evictedIds"));
+                Assert.Contains($"{t.Name(gone[0])} has already left the house,", t.Revealed()[^1]);
+                await t.For(60);
+                Assert.Single(t.Nominees());
+                Assert.Empty(t.Logged("evicted"));
+            }
+        ),
+        ["the chosen winner, while the crowning waits for the TV"] = new(
+            async t =>
+            {
+                await t.Cue("final", new { winner = t.Bots[0] });
+                await t.Until(() => t.Heard("revealStartingSoon").Count > 0, what: "the crowning's warning");
+                return await t.Leave(t.Bots[0]);
+            },
+            async (t, gone) =>
+            {
+                var standing = Assert.Single(t.Present());
+                await t.Until(() => t.Logged("won").Count > 0, seconds: 120, what: "somebody to be crowned");
+                Assert.Equal(standing, Assert.Single(t.Logged("won")).HousemateId);
+                Assert.Equal(
+                    standing,
+                    Assert.Single(t.World.Houses.MembersOf(t.HouseId), member => member.Won).PlayerId
+                );
+            }
+        ),
         ["a secret mission's target, while the agent carries it out"] = new(
             async t =>
             {
@@ -162,6 +235,43 @@ public sealed class DepartureTests : HouseTest
                 Assert.Empty(t.Heard("newTransaction"));
             }
         ),
+        // Their bit towards opening it stands, but the reward is for those still in the house when it opens.
+        ["a gift box's helper, before the box opens"] = new(
+            async t =>
+            {
+                await t.Cue("iceBreaker", new { kind = "giftBox" });
+                await t.Listen();
+                await t.HelpOpenTheBox(t.Bots[0]);
+                return await t.Leave(t.Bots[0]);
+            },
+            async (t, gone) =>
+            {
+                await t.HelpOpenTheBox(t.Robin);
+                await t.HelpOpenTheBox(t.Bots[0]);
+                Assert.NotEmpty(t.BoxUpdates("openGiftBox"));
+                var paid = t.Heard("newTransaction").ConvertAll(data => data.Text("transaction.housemateId"));
+                Assert.Equal([t.Robin, t.Bots[0]], paid);
+            }
+        ),
+        // The box asks every hand of a small house, and one leaves: those still here can open it between them.
+        ["a housemate, when a gift box needs every hand in the house"] = new(
+            async t =>
+            {
+                await t.Cue("iceBreaker", new { kind = "giftBox" });
+                await t.Listen();
+                await t.HelpOpenTheBox(t.Robin);
+                return await t.Leave(t.Bots[0]);
+            },
+            async (t, gone) =>
+            {
+                Assert.Equal(1, t.BoxUpdates("interactionReceived")[^1].Int("interactionsRemaining"));
+                await t.HelpOpenTheBox(t.Bots[0]);
+                Assert.NotEmpty(t.BoxUpdates("openGiftBox"));
+                var paid = t.Heard("newTransaction").ConvertAll(data => data.Text("transaction.housemateId"));
+                Assert.Equal([t.Robin, t.Bots[0]], paid);
+            },
+            HouseSize: 3
+        ),
         ["everybody but the player, in the season's first cycle"] = new(
             async t =>
             {
@@ -172,6 +282,10 @@ public sealed class DepartureTests : HouseTest
             },
             async (t, _) =>
             {
+                // Nobody new comes in to be sent out again as the last one standing is crowned.
+                var crowning = $"{t.Name(t.Robin)} is the last housemate standing.";
+                await t.Until(() => t.Revealed().Exists(messages => messages.Contains(crowning)), what: "the crowning");
+                Assert.False(t.World.Houses.Rows.Get(t.HouseId).IsRecruiting);
                 await t.Until(() => t.IsOver, seconds: 3600, what: "the season to end");
                 Assert.Equal(
                     t.Robin,
@@ -334,7 +448,10 @@ public sealed class DepartureTests : HouseTest
         var staying = Assert.Single(Nominees());
         await Until(() => MemberOf(staying).Evicted, what: "the nominee left to be evicted");
         Assert.Equal([staying], Logged("evicted").Select(entry => entry.HousemateId));
-        Assert.Contains("With nobody else up for eviction, there was no vote.", Revealed()[^1]);
+        Assert.Equal(
+            ["With nobody else up for eviction, there was no vote.", "The housemate leaving the house tonight is..."],
+            Revealed()[^1][1..3]
+        );
         Assert.DoesNotContain(gone, Ids(Heard("reveal")[^1], "reveal.evictedIds"));
     }
 
@@ -356,6 +473,29 @@ public sealed class DepartureTests : HouseTest
     }
 
     List<JsonNode> Heard(string subType) => heard.DataOf(subType);
+
+    /// <summary>The housemate lends a hand with the gift box that has dropped into the house.</summary>
+    async Task HelpOpenTheBox(string helper)
+    {
+        var box = Heard("createdIceBreaker")[^1];
+        var toIceBreaker = new
+        {
+            furnitureId = box.Text("iceBreaker.config.furnitureIds.giftBox"),
+            interactionIndex = 0,
+        };
+        Assert.True(
+            await Backend.Houses.Perform(
+                HouseId,
+                helper,
+                "house/interactWithIceBreaker",
+                new { iceBreakerId = box.Text("iceBreaker.id"), toIceBreaker }
+            )
+        );
+        await Listen();
+    }
+
+    List<JsonNode> BoxUpdates(string updateType) =>
+        [.. Heard("iceBreakerUpdate").Where(update => update.Text("updateType") == updateType)];
 
     List<JsonNode> Updates(string updateType) =>
         [.. Heard("activityUpdate").Where(update => update.Text("updateType") == updateType)];

@@ -20,6 +20,18 @@ sealed class IceBreakers(OpenHouse house) : HouseFeature
     {
         house.On("house/interactWithIceBreaker", Interact);
         house.OnCue("iceBreaker", details => house.Clock.Run(Spring(details.Text("kind"))));
+        house.Replaced += LeftDuringABox;
+    }
+
+    // A box asks no more hands than there are left in the house to lend them, so that one who leaves can't keep it shut.
+    void LeftDuringABox(Resident leaver)
+    {
+        foreach (var box in running.Where(surprise => surprise.Box is not null && !surprise.IsOpened))
+        {
+            var hands = house.Present.Count(resident => !box.Helpers.Contains(resident.Id));
+            if (hands < box.Remaining)
+                Count(box, Math.Max(hands, 0), leaver);
+        }
     }
 
     public override void Describe(CompleteState state) => state.Add("iceBreakers", running.Select(ToWire));
@@ -83,14 +95,20 @@ sealed class IceBreakers(OpenHouse house) : HouseFeature
         CommandRefused.Unless(box is { Box: not null }, "That surprise is over.");
         CommandRefused.Unless(!box.IsOpened, "The box is already open.");
         CommandRefused.Unless(box.Helpers.Add(helper.Id), "You have done your bit: find others to help.");
-        box.Remaining--;
+        Count(box, box.Remaining - 1, helper);
+    }
+
+    /// <summary>The box needs that many more hands, as the house hears; with none it opens, and those who helped are paid.</summary>
+    void Count(Surprise box, int remaining, Resident by)
+    {
+        box.Remaining = remaining;
         house.Tell(
             "iceBreakerUpdate",
             new
             {
                 iceBreakerId = box.Id,
                 updateType = "interactionReceived",
-                housemateId = helper.Id,
+                housemateId = by.Id,
                 interactionsRemaining = box.Remaining,
             }
         );
@@ -105,7 +123,8 @@ sealed class IceBreakers(OpenHouse house) : HouseFeature
                 giftBoxId = box.Box!.Id,
             }
         );
-        var openers = box.Helpers.Select(house.FindResident).OfType<Resident>().ToList();
+        // A helper who has left the house since lending a hand is not paid for it.
+        var openers = box.Helpers.Select(house.FindResident).OfType<Resident>().Where(r => r.IsPresent).ToList();
         foreach (var opener in openers)
         {
             house.World.Wallets.Credit(opener.Id, Currency.Cash, Reward);

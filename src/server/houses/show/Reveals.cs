@@ -26,19 +26,34 @@ sealed class Reveals(OpenHouse house) : HouseFeature
 
     public override void Open() => house.StateSent += Resend;
 
+    /// <summary>What a reveal says, and whom it sends out or crowns at its end.</summary>
+    public sealed record Announcement(
+        IReadOnlyList<string> Messages,
+        IReadOnlyList<string>? EvictedIds = null,
+        IReadOnlyList<string>? WinnerIds = null,
+        bool IsFinal = false
+    );
+
     /// <summary>A script that ends once the reveal and the show after it are over.</summary>
     public IEnumerable<Pause> Announce(
         IReadOnlyList<string> messages,
         IReadOnlyList<string>? evictedIds = null,
         IReadOnlyList<string>? winnerIds = null,
         bool isFinal = false
-    )
+    ) => Announce(() => new(messages, evictedIds, winnerIds, isFinal));
+
+    /// <summary>
+    /// A reveal put into words once the TV is free and its warning over, so that it speaks of the house as it is then:
+    /// whoever has left meanwhile is neither sent out nor crowned.
+    /// </summary>
+    public IEnumerable<Pause> Announce(Func<Announcement> compose)
     {
         yield return Pause.Until(() => !isBusy);
         isBusy = true;
         house.Tell("revealStartingSoon", new { endTime = house.Clock.In(SecondsOfWarning) });
         yield return Pause.For(SecondsOfWarning);
 
+        var (messages, evictedIds, winnerIds, isFinal) = compose();
         var (evicted, winners) = (evictedIds ?? [], winnerIds ?? []);
         var timings = messages.Select(_ => MillisecondsAMessage).ToArray();
         var outcome =

@@ -208,18 +208,46 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         var standing = candidates.Where(candidate => candidate.IsPresent).ToList();
         if (standing.Count < 2)
             yield break;
-        chosen = [.. chosen.Where(nominee => nominee.IsPresent)];
-        chosen = [.. chosen, .. Least(head, standing.Except(chosen), 2 - chosen.Count)];
+        chosen = FillTheNominations(head, candidates, chosen);
         Nominate(head, chosen);
-        var (first, second) = (chosen[0], chosen[1]);
-        Log("nominated", head, $"{head.Name} nominated {first.Name} and {second.Name} for eviction.");
+        Log("nominated", head, $"{head.Name} nominated {chosen[0].Name} and {chosen[1].Name} for eviction.");
+        // One who leaves while the reveal waits for the TV is followed, in the same way, by whoever the head likes least.
         yield return house.Clock.Through(
-            Reveals.Announce([
-                head.IsPresent ? $"{head.Name} has made the nominations." : "The nominations are in.",
-                $"The first housemate nominated is {first.Name}.",
-                $"And the second is {second.Name}.",
-            ])
+            Reveals.Announce(() =>
+            {
+                if (
+                    chosen.Any(nominee => !nominee.IsPresent)
+                    && candidates.Count(candidate => candidate.IsPresent) >= 2
+                )
+                {
+                    chosen = FillTheNominations(head, candidates, chosen);
+                    Nominate(head, chosen);
+                }
+                var named = chosen.Where(nominee => nominee.IsPresent).ToList();
+                var opening = head.IsPresent ? $"{head.Name} has made the nominations." : "The nominations are in.";
+                return new(
+                    named switch
+                    {
+                        [var first, var second] =>
+                        [
+                            opening,
+                            $"The first housemate nominated is {first.Name}.",
+                            $"And the second is {second.Name}.",
+                        ],
+                        [var only] => [opening, $"The only housemate nominated is {only.Name}."],
+                        _ => [opening, "But nobody nominated is left in the house."],
+                    }
+                );
+            })
         );
+    }
+
+    /// <summary>The choice stands for those still here; the head's own leanings fill a place left empty.</summary>
+    List<Resident> FillTheNominations(Resident head, List<Resident> candidates, IReadOnlyList<Resident> chosen)
+    {
+        List<Resident> kept = [.. chosen.Where(nominee => nominee.IsPresent)];
+        var others = candidates.Where(candidate => candidate.IsPresent).Except(kept);
+        return [.. kept, .. Least(head, others, 2 - kept.Count)];
     }
 
     IEnumerable<Pause> VetoCompetition()
@@ -296,13 +324,23 @@ sealed partial class Season(OpenHouse house) : HouseFeature
             holder,
             $"{holder.Name} used the Power of Veto to save {whom}; {replacement.Name} was nominated instead."
         );
+        // A replacement who leaves while the reveal waits for the TV is followed by whoever the decider likes least.
         yield return house.Clock.Through(
-            Reveals.Announce([
-                $"{holder.Name} has used the Power of Veto to save {whom}.",
-                head.IsPresent && isHeadsChoice
-                    ? $"{head.Name} has nominated {replacement.Name} in their place."
+            Reveals.Announce(() =>
+            {
+                if (!replacement.IsPresent && Replacements(holder) is { Count: > 0 } others)
+                {
+                    replacement = Least(head, others, 1)[0];
+                    isHeadsChoice = false;
+                    Nominate(head, [.. Nominees, replacement]);
+                }
+                return new([
+                    $"{holder.Name} has used the Power of Veto to save {whom}.",
+                    !replacement.IsPresent ? "But nobody is left to nominate in their place."
+                    : head.IsPresent && isHeadsChoice ? $"{head.Name} has nominated {replacement.Name} in their place."
                     : $"{replacement.Name} has been nominated in their place.",
-            ])
+                ]);
+            })
         );
     }
 
@@ -488,10 +526,24 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                 > 1 => $"With {votes} votes,",
                 _ => "The votes are in.",
             },
-            "the housemate leaving the house tonight is...",
+            // Going on from "With one vote," or starting afresh after a whole sentence.
+            votes > 0
+                ? "the housemate leaving the house tonight is..."
+                : "The housemate leaving the house tonight is...",
             $"{evictee.Name}!",
         ];
-        yield return house.Clock.Through(Reveals.Announce(messages, evictedIds: [evictee.Id]));
+        // One who has gone while the reveal waited for the TV isn't sent out again, and nobody goes in their place.
+        yield return house.Clock.Through(
+            Reveals.Announce(() =>
+                evictee.IsPresent
+                    ? new(messages, EvictedIds: [evictee.Id])
+                    : new([
+                        $"It is eviction night in {HouseName}.",
+                        $"{evictee.Name} has already left the house,",
+                        "so nobody else leaves tonight.",
+                    ])
+            )
+        );
         if (!evictee.Evicted)
         {
             house.Feature<Furnishings>().ReleaseAllOf(evictee);
@@ -503,8 +555,7 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     IEnumerable<Pause> Final()
     {
         var finalists = Present;
-        // Nobody new takes a finalist's place.
-        house.World.Houses.Rows.Change(house.Id, row => row.IsRecruiting = false);
+        CloseTheDoors();
         var voteId = OpenPublicVote(house.Clock.Now, house.Clock.In(SecondsABeat), finalists, "Final vote");
         PutUp(finalists);
         yield return house.Clock.Through(
@@ -537,30 +588,28 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         yield return house.Clock.Through(Crown(winner));
     }
 
-    IEnumerable<Pause> Crown(Resident winner)
+    /// <summary>The season is ending: nobody new takes the place of a finalist or of the one about to be crowned.</summary>
+    void CloseTheDoors() => house.World.Houses.Rows.Change(house.Id, row => row.IsRecruiting = false);
+
+    IEnumerable<Pause> Crown(Resident chosen)
     {
-        var runnerUp = Present.FirstOrDefault(resident => resident != winner);
-        string[] messages =
-        [
-            $"This is the final night in {HouseName}.",
-            runnerUp is null
-                ? $"{winner.Name} is the last housemate standing."
-                : $"{winner.Name} and {runnerUp.Name}, the votes are in.",
-            $"The winner of {HouseName} is...",
-            $"{winner.Name}!",
-        ];
+        CloseTheDoors();
+        var other = Present.FirstOrDefault(resident => resident != chosen);
+        // The TV crowns whoever is still in the house when it speaks: the one left, should the chosen winner have gone.
+        Resident? winner = null;
+        Resident? runnerUp = null;
         yield return house.Clock.Through(
-            Reveals.Announce(
-                messages,
-                evictedIds: runnerUp is null ? [] : [runnerUp.Id],
-                winnerIds: [winner.Id],
-                isFinal: house.Tier == 4
-            )
+            Reveals.Announce(() =>
+            {
+                var stillHere = other is { IsPresent: true } ? other : null;
+                (winner, runnerUp) = chosen.IsPresent ? (chosen, stillHere) : (stillHere, null);
+                return winner is null ? new(NoWinnerMessages) : Crowning(winner, runnerUp);
+            })
         );
         if (book.IsOver)
             yield break;
         // A winner who has gone while the reveal played can't be crowned; the season still ends.
-        if (!winner.IsPresent)
+        if (winner is not { IsPresent: true })
         {
             EndWithNoWinner();
             yield break;
@@ -583,16 +632,33 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         house.Save();
     }
 
+    Reveals.Announcement Crowning(Resident winner, Resident? runnerUp) =>
+        new(
+            [
+                $"This is the final night in {HouseName}.",
+                runnerUp is null
+                    ? $"{winner.Name} is the last housemate standing."
+                    : $"{winner.Name} and {runnerUp.Name}, the votes are in.",
+                $"The winner of {HouseName} is...",
+                $"{winner.Name}!",
+            ],
+            EvictedIds: runnerUp is null ? [] : [runnerUp.Id],
+            WinnerIds: [winner.Id],
+            IsFinal: house.Tier == 4
+        );
+
+    string[] NoWinnerMessages =>
+        [
+            $"This is the final night in {HouseName}.",
+            "But no finalist is left in the house.",
+            $"There is no winner of {HouseName} this time.",
+        ];
+
     /// <summary>Nobody is left to win: the show says so, and the season ends as after any final.</summary>
     IEnumerable<Pause> NoWinner()
     {
-        yield return house.Clock.Through(
-            Reveals.Announce([
-                $"This is the final night in {HouseName}.",
-                "But no finalist is left in the house.",
-                $"There is no winner of {HouseName} this time.",
-            ])
-        );
+        CloseTheDoors();
+        yield return house.Clock.Through(Reveals.Announce(NoWinnerMessages));
         if (!book.IsOver)
             EndWithNoWinner();
     }
