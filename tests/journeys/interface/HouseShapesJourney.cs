@@ -97,6 +97,45 @@ static class HouseShapesJourney
         }
     }
 
+    [Journey("housemate-rows")]
+    static void EachHousemateRowEndsWithItsBadges()
+    {
+        GivenInHouse();
+        Click("Leave");
+        Click("Small buttons/Housemates");
+        Click("See them all");
+        var panel = See("Housemates panel");
+        // A housemate's badges are asked for row by row, after the row itself.
+        Until(
+            () =>
+                panel.Find("Contents")!.LocalScale == Vector3.One
+                && Rows(panel).Count > 0
+                && Rows(panel).TrueForAll(row => Badges(row).Count > 0),
+            seconds: 20,
+            what: "every row's badges"
+        );
+        foreach (var row in Rows(panel).Where(Sight.IsInView))
+        {
+            var (whole, last) = (Sight.OnScreen(row), Sight.OnScreen(Badges(row)[^1]));
+            // The row's own padding, and no more, is left beyond its last badge.
+            Expect(
+                whole.Max.X - last.Max.X <= 20 * ShapeChecks.PopupScale,
+                $"{row.DepthFirst("Name")!.Require<Label>().Text}'s badges at the row's right, not ending at {last.Max.X:0} in {whole}"
+            );
+        }
+        Picture("housemate-rows");
+    }
+
+    static List<SceneObject> Rows(SceneObject panel) =>
+        [
+            .. panel
+                .GetInChildren<ScrollView>()!
+                .Content.Owner.Children.Where(row => row.IsActive && row.Name.StartsWith("Housemate card")),
+        ];
+
+    static List<SceneObject> Badges(SceneObject row) =>
+        [.. row.DepthFirst("Badges")!.Children.Where(slot => slot.Name != "Empty")];
+
     /// <summary>The share of the window under any of the pieces, sampled on a fine grid.</summary>
     static float Covered(List<SceneObject> pieces)
     {
