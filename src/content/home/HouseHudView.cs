@@ -178,6 +178,7 @@ sealed class HouseHudView
         Row(Icon(icon, 22, color), Text(caption).Tinted(Theme.Quiet).Wide(), Text("", out value).Bold().Tinted(color));
 
     // A wide window is played with a pointer, and keeps its small buttons; a tall one is a phone's, played by finger.
+    // A round button stays round; one with words keeps the width that its layout gives it, and only grows taller.
     void FitFingers(SceneObject edges, bool isUpright)
     {
         foreach (var button in edges.GetAllInChildren<Button>(includeInactive: true))
@@ -188,12 +189,16 @@ sealed class HouseHudView
                 var size = pointerSizes.TryGetValue(rect, out var kept) ? kept : pointerSizes[rect] = rect.Size;
                 if (size.Y >= FingerSize)
                     continue;
-                // A round button stays round; one with words keeps the width that its words give it.
-                var isRound = Math.Abs(size.X - size.Y) < 0.5f;
-                rect.Size = new(isRound ? FingerSize : size.X, FingerSize);
+                if (Math.Abs(size.X - size.Y) < 0.5f)
+                    rect.SetSize(Axis.Horizontal, FingerSize);
+                rect.SetSize(Axis.Vertical, FingerSize);
             }
             else if (pointerSizes.TryGetValue(rect, out var size))
-                rect.Size = size;
+            {
+                if (Math.Abs(size.X - size.Y) < 0.5f)
+                    rect.SetSize(Axis.Horizontal, size.X);
+                rect.SetSize(Axis.Vertical, size.Y);
+            }
         }
     }
 
