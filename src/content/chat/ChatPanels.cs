@@ -9,12 +9,21 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
     const float BarHeight = 48;
     const float Inset = 16;
 
+    /// <summary>A tall window is held 720 units across: the chat takes what the rooms' column beside it leaves.</summary>
+    const float UprightWidth = 720 - 2 * Inset - Theme.Gap - UprightRoomsWidth;
+
+    /// <summary>The rooms' switcher with its buttons grown to a finger's width.</summary>
+    const float UprightRoomsWidth = 204;
+
+    /// <summary>The typing view, a sheet along a tall window's bottom.</summary>
+    const float UprightSheetHeight = 760;
+
     /// <summary>The small panel at the bottom left, and the tall one that replaces it for typing.</summary>
     public OwnChat Own()
     {
         MobileChatClickTrap trap = null!;
-        var landscape = Landscape(() => trap.Click());
-        var portrait = Portrait(() => trap.ClosePortraitChat());
+        var landscape = Landscape(() => trap.Click(), out var reshapeSmall);
+        var portrait = Portrait(() => trap.ClosePortraitChat(), out var reshapeTyping);
         var frame = landscape.Owner.Add(new LandscapeChatView());
         portrait.Owner.Add(new PortraitChatView { landscape = frame });
         popups.Whispers.linkedChatViewController = landscape;
@@ -36,7 +45,8 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
                 }
             ),
         };
-        return new(Area("Chat", landscape.Owner, portrait.Owner).With(trap), landscape, portrait);
+        var shape = new ShapeOfWindow { Changed = isUpright => (reshapeSmall + reshapeTyping)(isUpright) };
+        return new(Area("Chat", landscape.Owner, portrait.Owner).With(trap).With(shape), landscape, portrait);
     }
 
     /// <summary>Fills whatever it is put into.</summary>
@@ -97,7 +107,7 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             needToBuyWhisperObject = popups.Whispers.Owner,
         };
 
-    ChatViewController Landscape(Action beginTyping)
+    ChatViewController Landscape(Action beginTyping, out Action<bool> reshape)
     {
         var quiet = EmptyState(Icons.Chat, "Quiet in here", "Everyone in your room reads what you say.")
             .Named(QuietSign)
@@ -148,22 +158,32 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
                     .Holding(Unread(out panel.newPrivateMessagesText).As(out panel.newPrivateMessagesObject)),
                 prompt.Wide().As(out panel.bottomBarChat)
             )
+            .Named("Chat bar")
             .Sized(Width, BarHeight)
             .Anchored(Alignment.BottomLeft, Inset, Inset);
+        var strip = ChatNotices
+            .Strip(panel, RoomSwitcher(panel))
+            .Anchored(Alignment.BottomLeft, Inset + Width + Theme.Gap, Inset);
 
-        var root = Area(
-            "Landscape chat",
-            frame,
-            bar,
-            ChatNotices
-                .Strip(panel, RoomSwitcher(panel))
-                .Anchored(Alignment.BottomLeft, Inset + Width + Theme.Gap, Inset)
-        );
+        // Wider in a tall window, with the rooms and suggestions kept to its right along the bottom edge.
+        reshape = isUpright =>
+        {
+            var width = isUpright ? UprightWidth : Width;
+            frame.Sized(width);
+            bar.Sized(width);
+            if (isUpright)
+                strip.Anchored(Alignment.BottomRight, -Inset, Inset);
+            else
+                strip.Anchored(Alignment.BottomLeft, Inset + Width + Theme.Gap, Inset);
+            // The sizer aims at the frame's own width, so it hears of the new one now rather than easing back.
+            sizer.OnOrientationChange(DeviceChange.GetOrientationNow());
+        };
+        var root = Area("Landscape chat", frame, bar, strip);
         panel.maximiseAnimator = root.Add(new Animator(Folding()));
         return root.Add(panel);
     }
 
-    ChatViewController Portrait(Action close)
+    ChatViewController Portrait(Action close, out Action<bool> reshape)
     {
         var publicList = Lines(
                 "Chat lines",
@@ -224,6 +244,14 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             .Bordered(Theme.Violet.WithAlpha(0.55f), 1.5f)
             .Docked(Alignment.Left, Width + 32, new(Inset, 88, 0, Inset))
             .Add(panel);
+        // Beside the house in a wide window; a sheet along the bottom of a tall one, under the name plate and purse.
+        reshape = isUpright =>
+        {
+            if (isUpright)
+                frame.Owner.Docked(Alignment.Bottom, UprightSheetHeight, new(Inset, 0, Inset, Inset));
+            else
+                frame.Owner.Docked(Alignment.Left, Width + 32, new(Inset, 88, 0, Inset));
+        };
         panel.houseViewButtons = [.. new[] { schedule, log, housemates }.Select(button => button.Require<Button>())];
         return frame;
 
@@ -283,6 +311,14 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             Tone.Quiet,
             size
         );
+}
+
+/// <summary>Tells its object which shape the window has, whenever that changes.</summary>
+sealed class ShapeOfWindow : ScreenListener
+{
+    public required Action<bool> Changed;
+
+    protected override void ResolutionChanged(Vector2 size) => Changed(HasShape(size, portrait: true));
 }
 
 /// <param name="Root">Fills the screen; it belongs in the own house's overlay.</param>

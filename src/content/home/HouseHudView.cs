@@ -2,12 +2,23 @@ using HotSpotType = Halvenor.HotSpotItem.HotSpotType;
 
 namespace Halvenor.Content;
 
-/// <summary>The interface over the player's own house. It keeps to the edges, and leaves the bottom left to the chat.</summary>
+/// <summary>
+/// The interface over the player's own house. It keeps to the edges, and leaves the bottom left to the chat; in a tall
+/// window it is held 720 units across, the chore and vote column under the house's name and the chat along the bottom.
+/// </summary>
 sealed class HouseHudView
 {
     const float Edge = 16;
 
     const float ExitShift = 200;
+
+    const float ColumnWidth = 420;
+
+    /// <summary>Under the name plate and the purse, which stand 48 to 56 units tall.</summary>
+    const float UnderTheTop = 80;
+
+    /// <summary>In a tall window, clear of the chat's sheet along the bottom.</summary>
+    const float OverTheChat = 372;
 
     public HouseHudView(Action openSettings, AudioController audio)
     {
@@ -22,8 +33,9 @@ sealed class HouseHudView
                         .As(out var chore),
                     VotePanel(out var voteIcon, out var voteHeading, out var voteText).As(out var vote)
                 )
-                .Sized(420)
-                .Pinned(Alignment.Top, y: Edge),
+                .Sized(ColumnWidth)
+                .Pinned(Alignment.Top, y: Edge)
+                .As(out var column),
             Row(
                     // A close look at a piece hides the rest of this interface, but never the way back from it.
                     Button("Back to the house", null, out var exitView, icon: Icons.Home)
@@ -33,6 +45,7 @@ sealed class HouseHudView
                 )
                 // Right of the middle, clear of the chat's suggestions beside its input.
                 .Anchored(Alignment.Bottom, ExitShift, Theme.Margin)
+                .As(out var closeLook)
         );
         wayBack.IgnoreParentGroups = true;
         var options = Column().Named("Options").Spaced(Theme.Gap);
@@ -53,7 +66,9 @@ sealed class HouseHudView
             .With(new Animator(HotspotMotion()), out var animator);
 
         SharePopupRoot = share.Owner;
-        var root = Overlay("House HUD", SortOrder.Hud, edges.Holding(hotspot)).Grouped(out var group);
+        var root = Overlay("House HUD", SortOrder.Hud, edges.Holding(hotspot))
+            .Grouped(out var group)
+            .With(new UprightScaling { ShapeChanged = Reshape });
         Screen = root.Add(
             new MyHouseGameFullScreen
             {
@@ -94,9 +109,32 @@ sealed class HouseHudView
                 hotspotCancel = Sounds.PopupClose,
             }
         );
+
+        // A wide window keeps the column at the top's middle, between the name plate and the purse; a tall one has no
+        // room there, and puts it under the name plate, above the housemates' heads.
+        void Reshape(bool isUpright)
+        {
+            if (isUpright)
+                column.Pinned(Alignment.TopLeft, Edge, UnderTheTop);
+            else
+                column.Pinned(Alignment.Top, y: Edge);
+            closeLook.Anchored(Alignment.Bottom, isUpright ? 0 : ExitShift, isUpright ? OverTheChat : Theme.Margin);
+            if (isUpright)
+                hotspotCard.Pinned(Alignment.Bottom, 0, OverTheChat);
+            else
+                hotspotCard.Pinned(Alignment.BottomRight, 112, Edge);
+            FitFingers(edges, isUpright);
+        }
     }
 
+    /// <summary>A finger's width, the least that a button measures in a tall window.</summary>
+    const float FingerSize = 44;
+
+    /// <summary>The sizes that buttons had before a tall window grew them.</summary>
+    readonly Dictionary<Rectangle, Vector2> pointerSizes = [];
+
     public MyHouseGameFullScreen Screen { get; }
+
     public SceneObject SharePopupRoot { get; }
 
     /// <summary>The column of tile buttons on the right edge.</summary>
@@ -139,6 +177,31 @@ sealed class HouseHudView
     static SceneObject Term(Sprite icon, string caption, Color color, out Label value) =>
         Row(Icon(icon, 22, color), Text(caption).Tinted(Theme.Quiet).Wide(), Text("", out value).Bold().Tinted(color));
 
+    // A wide window is played with a pointer, and keeps its small buttons; a tall one is a phone's, played by finger.
+    // A round button stays round; one with words keeps the width that its layout gives it, and only grows taller.
+    void FitFingers(SceneObject edges, bool isUpright)
+    {
+        foreach (var button in edges.GetAllInChildren<Button>(includeInactive: true))
+        {
+            var rect = button.Owner.Rect;
+            if (isUpright)
+            {
+                var size = pointerSizes.TryGetValue(rect, out var kept) ? kept : pointerSizes[rect] = rect.Size;
+                if (size.Y >= FingerSize)
+                    continue;
+                if (Math.Abs(size.X - size.Y) < 0.5f)
+                    rect.SetSize(Axis.Horizontal, FingerSize);
+                rect.SetSize(Axis.Vertical, FingerSize);
+            }
+            else if (pointerSizes.TryGetValue(rect, out var size))
+            {
+                if (Math.Abs(size.X - size.Y) < 0.5f)
+                    rect.SetSize(Axis.Horizontal, size.X);
+                rect.SetSize(Axis.Vertical, size.Y);
+            }
+        }
+    }
+
     static AnimatorController HotspotMotion()
     {
         var controller = new AnimatorController("Hotspot panel");
@@ -173,6 +236,7 @@ sealed class HouseHudView
                 MenuBars.Bell(Tone.Glass, 48),
                 IconButton("Settings", Icons.Settings, openSettings, Tone.Glass)
             )
+            .Named("Purse")
             .Spaced(Theme.Gap);
     }
 

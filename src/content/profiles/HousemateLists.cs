@@ -141,7 +141,25 @@ static class HousemateLists
                     )
                     .Spaced(2)
                     .Wide(),
-                Row().Named("Badges").Spaced(4)
+                Row().Named("Badges").Spaced(4).With(new BadgesToTheRight())
             )
             .Clickable(null);
+
+    /// <summary>
+    /// The list fills a row's badge slots in order, the empty ones last; they go first instead, so that the badges end
+    /// at the row's right edge rather than part way along it.
+    /// </summary>
+    sealed class BadgesToTheRight : Component
+    {
+        int arranged;
+
+        protected override void OnUpdate()
+        {
+            if (Owner.Children.Count == arranged)
+                return;
+            arranged = Owner.Children.Count;
+            foreach (var empty in Owner.Children.Where(slot => slot.Name == "Empty").ToList())
+                empty.SiblingIndex = 0;
+        }
+    }
 }

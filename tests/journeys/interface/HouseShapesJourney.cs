@@ -1,0 +1,180 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Journeys;
+
+// The interface over the player's own house, with a chore and a public vote under way, in windows of either shape: each
+// piece whole, at the window's scale, apart from the others and off the middle, where the housemates are.
+static class HouseShapesJourney
+{
+    static MyHouseGameFullScreen House => MyHouseGameFullScreen.instance;
+
+    static readonly string[] Pieces =
+    [
+        "House name",
+        "Purse",
+        "Tools",
+        "Chore",
+        "Public vote",
+        "Chat frame",
+        "Chat bar",
+        "Rooms",
+    ];
+
+    [Journey("house-shapes")]
+    static void TheHouseInterfaceInEitherShape()
+    {
+        GivenInHouse();
+        ShowJourneys.Cue("publicVote");
+        // The house collects its schedule once a minute.
+        Until(() => House.nextEventUIItem.Owner.IsActive, seconds: 120, what: "the public vote's panel");
+        ChoreJourneys.Begin(ChoreJourneys.Offer(PieceKinds.DustyFloor));
+        Until(() => House.choreInProgress.Owner.IsActive, what: "the chore's panel");
+
+        var tallCover = new List<float>();
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (900, 1600), (1280, 720)])
+        {
+            Step($"the house at {width}x{height}");
+            ResizeWindow(width, height);
+            // Turned upright, the house opens its chat for typing, as a phone would; closed, the small chat is back.
+            if (height > width)
+            {
+                Until(() => Screen.Has("Close chat"), what: "the chat open for typing");
+                Click("Close chat");
+            }
+            // The sweeping lasts some 18 s: the tall shapes come first, and the wide one, laid out as ever, checks the
+            // chore's panel only while it is still there.
+            Expect(width > height || House.choreInProgress.Owner.IsActive, "the chore still under way");
+            var pieces = Pieces.Select(name => House.Owner.DepthFirst(name)!).Where(piece => piece.IsActive).ToList();
+            // The chat eases to its new size.
+            Linger(1);
+            foreach (var (piece, name) in pieces.Zip(Pieces))
+            {
+                ShapeChecks.ExpectWhole(piece, name);
+                var scale = Sight.OnScreen(piece).Width / piece.Rect.Width;
+                Expect(
+                    Math.Abs(scale - ShapeChecks.PopupScale) < 0.02f * ShapeChecks.PopupScale,
+                    $"{name} at scale {ShapeChecks.PopupScale:0.00}, not {scale:0.00}"
+                );
+            }
+            ExpectApart(pieces);
+            ExpectTheMiddleClear(pieces);
+            var cover = Covered(pieces);
+            if (height > width)
+                tallCover.Add(cover);
+            else
+                Expect(
+                    tallCover.TrueForAll(tall => tall <= cover * 1.2f),
+                    $"the house covered no more in a tall window than in a wide one ({cover:P0}), not {string.Join(", ", tallCover.Select(tall => $"{tall:P0}"))}"
+                );
+            // Held upright, the window is a phone's, and every button a finger's.
+            var small = pieces
+                .SelectMany(piece => piece.GetAllInChildren<Button>())
+                .Where(button => button.Owner.IsActive && height > width)
+                .Select(button => (button.Owner.Name, Shown: Sight.OnScreen(button.Owner)))
+                .Where(each =>
+                    Math.Min(each.Shown.Width, each.Shown.Height) < ShapeChecks.TouchSize * ShapeChecks.PopupScale - 1
+                )
+                .ToList();
+            Expect(small.Count == 0, $"every button big enough to touch, not {string.Join(", ", small)}");
+            TallWindowJourneys.ExpectReadable(House.Owner);
+            Picture($"house-{width}x{height}");
+
+            Step($"typing at {width}x{height}");
+            Click("Chat input");
+            var typing = See("Portrait chat");
+            ShapeChecks.ExpectWhole(typing, "the typing view");
+            var sheet = Sight.OnScreen(typing);
+            Expect(
+                height > width
+                    ? sheet.Width >= 0.9f * width
+                        && sheet.Y <= 24 * ShapeChecks.PopupScale
+                        && sheet.Height <= 0.65f * height
+                    : sheet.Width <= 0.4f * width,
+                $"the typing view {(height > width ? "a sheet along the bottom" : "beside the house")}, not {sheet}"
+            );
+            TallWindowJourneys.ExpectReadable(typing);
+            Picture($"house-typing-{width}x{height}");
+            Click("Close chat");
+            Until(() => !typing.IsActive, what: "the typing view closed");
+        }
+    }
+
+    [Journey("housemate-rows")]
+    static void EachHousemateRowEndsWithItsBadges()
+    {
+        GivenInHouse();
+        Click("Leave");
+        Click("Small buttons/Housemates");
+        Click("See them all");
+        var panel = See("Housemates panel");
+        // A housemate's badges are asked for row by row, after the row itself.
+        Until(
+            () =>
+                panel.Find("Contents")!.LocalScale == Vector3.One
+                && Rows(panel).Count > 0
+                && Rows(panel).TrueForAll(row => Badges(row).Count > 0),
+            seconds: 20,
+            what: "every row's badges"
+        );
+        foreach (var row in Rows(panel).Where(Sight.IsInView))
+        {
+            var (whole, last) = (Sight.OnScreen(row), Sight.OnScreen(Badges(row)[^1]));
+            // The row's own padding, and no more, is left beyond its last badge.
+            Expect(
+                whole.Max.X - last.Max.X <= 20 * ShapeChecks.PopupScale,
+                $"{row.DepthFirst("Name")!.Require<Label>().Text}'s badges at the row's right, not ending at {last.Max.X:0} in {whole}"
+            );
+        }
+        Picture("housemate-rows");
+    }
+
+    static List<SceneObject> Rows(SceneObject panel) =>
+        [
+            .. panel
+                .GetInChildren<ScrollView>()!
+                .Content.Owner.Children.Where(row => row.IsActive && row.Name.StartsWith("Housemate card")),
+        ];
+
+    static List<SceneObject> Badges(SceneObject row) =>
+        [.. row.DepthFirst("Badges")!.Children.Where(slot => slot.Name != "Empty")];
+
+    /// <summary>The share of the window under any of the pieces, sampled on a fine grid.</summary>
+    static float Covered(List<SceneObject> pieces)
+    {
+        var rects = pieces.Select(Sight.OnScreen).ToList();
+        const int Steps = 200;
+        var covered = 0;
+        for (var y = 0; y < Steps; y++)
+        for (var x = 0; x < Steps; x++)
+        {
+            var point = new Vector2((x + 0.5f) * Screen.Width / Steps, (y + 0.5f) * Screen.Height / Steps);
+            if (rects.Exists(rect => rect.Contains(point)))
+                covered++;
+        }
+        return covered / (float)(Steps * Steps);
+    }
+
+    static bool Meets(Rect a, Rect b) =>
+        Math.Min(a.Max.X, b.Max.X) - Math.Max(a.X, b.X) > 1 && Math.Min(a.Max.Y, b.Max.Y) - Math.Max(a.Y, b.Y) > 1;
+
+    static void ExpectApart(List<SceneObject> pieces)
+    {
+        for (var i = 0; i < pieces.Count; i++)
+        for (var j = i + 1; j < pieces.Count; j++)
+        {
+            var (a, b) = (Sight.OnScreen(pieces[i]), Sight.OnScreen(pieces[j]));
+            Expect(!Meets(a, b), $"{pieces[i].Name} at {a} apart from {pieces[j].Name} at {b}");
+        }
+    }
+
+    /// <summary>The middle third of the window, both ways, is the housemates'.</summary>
+    static void ExpectTheMiddleClear(List<SceneObject> pieces)
+    {
+        var middle = new Rect(Screen.Width / 3f, Screen.Height / 3f, Screen.Width / 3f, Screen.Height / 3f);
+        foreach (var piece in pieces)
+            Expect(
+                !Meets(Sight.OnScreen(piece), middle),
+                $"{piece.Name} off the window's middle, not at {Sight.OnScreen(piece)}"
+            );
+    }
+}
