@@ -175,6 +175,78 @@ static class HomeShapes
         }
     }
 
+    [Journey("home-shapes-round-trip")]
+    static void HomeBackFromTall()
+    {
+        Given(Account.Named);
+        ResizeWindow(1280, 720);
+        Click("Profile tab");
+        Until(() => CharacterSetupController.instance.Avatar.IsActiveAndEnabled, what: "the avatar on the profile");
+        Frames(30);
+        var before = Layout("Top bar", "Bottom bar", "Between the bars");
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (768, 1024)])
+        {
+            Step($"to {width}x{height} and back to 1280x720");
+            ResizeWindow(width, height);
+            Frames(10);
+            ResizeWindow(1280, 720);
+            Frames(30);
+            ExpectAsBefore(
+                before,
+                Layout("Top bar", "Bottom bar", "Between the bars"),
+                $"the profile after {width}x{height}"
+            );
+        }
+
+        // The watch tab's top bar wears the look button in a wide window; turned upright it must still fit.
+        Click("Watch tab");
+        Until(() => Sight.OnScreen(See("Watch page")).X is > -1 and < 1, what: "the watch page slid in");
+        Frames(30);
+        var wide = Layout("Top bar", "Watch page/Header");
+        ResizeWindow(720, 1280);
+        Frames(10);
+        TallWindowJourneys.ExpectReadable(See("Top bar"));
+        Picture("home-watch-turned-upright");
+        ResizeWindow(1280, 720);
+        Frames(30);
+        ExpectAsBefore(wide, Layout("Top bar", "Watch page/Header"), "the watch tab's bars");
+    }
+
+    /// <summary>Where each member in view under the given parts shows, by its path.</summary>
+    static Dictionary<string, Rect> Layout(params string[] roots)
+    {
+        var layout = new Dictionary<string, Rect>();
+        foreach (var root in roots)
+        foreach (var member in See(root).Branch().Where(member => member.IsActive && Sight.IsInView(member)))
+            // A turning member keeps only its middle from frame to frame.
+            layout.TryAdd(
+                member.Path,
+                member.LocalRotation == Quaternion.Identity
+                    ? Sight.OnScreen(member)
+                    : new Rect(Sight.OnScreen(member).Center, Vector2.Zero)
+            );
+        return layout;
+    }
+
+    /// <summary>Every member where it was, none gone and none come.</summary>
+    static void ExpectAsBefore(Dictionary<string, Rect> before, Dictionary<string, Rect> after, string what)
+    {
+        var moved = before
+            .Where(entry => !after.TryGetValue(entry.Key, out var now) || !Near(now, entry.Value))
+            .Select(entry =>
+                $"{entry.Key}: {entry.Value} then {(after.TryGetValue(entry.Key, out var now) ? now : "gone")}"
+            )
+            .Concat(after.Keys.Except(before.Keys).Select(path => $"{path}: new"))
+            .ToArray();
+        Expect(moved.Length == 0, $"{what} as before: {string.Join("; ", moved.Take(6))}");
+
+        static bool Near(Rect a, Rect b) =>
+            Math.Abs(a.X - b.X) < 1.5f
+            && Math.Abs(a.Y - b.Y) < 1.5f
+            && Math.Abs(a.Width - b.Width) < 1.5f
+            && Math.Abs(a.Height - b.Height) < 1.5f;
+    }
+
     /// <summary>The least that the top bar gives a target, in units of the menus.</summary>
     const float BarTarget = 40;
 
