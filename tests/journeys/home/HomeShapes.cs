@@ -181,6 +181,11 @@ static class HomeShapes
         Given(Account.Named);
         ResizeWindow(1280, 720);
         Click("Profile tab");
+        var watchPage = BottomBarUI.instance.screens[BottomBarUI.WatchTab];
+        Until(
+            () => !watchPage.IsActive || Sight.OnScreen(watchPage).X >= Screen.Width - 1,
+            what: "the watch page slid away"
+        );
         Until(() => CharacterSetupController.instance.Avatar.IsActiveAndEnabled, what: "the avatar on the profile");
         Frames(30);
         var before = Layout("Top bar", "Bottom bar", "Between the bars");
@@ -190,15 +195,15 @@ static class HomeShapes
             ResizeWindow(width, height);
             Frames(10);
             ResizeWindow(1280, 720);
-            Frames(30);
             ExpectAsBefore(
                 before,
-                Layout("Top bar", "Bottom bar", "Between the bars"),
+                () => Layout("Top bar", "Bottom bar", "Between the bars"),
                 $"the profile after {width}x{height}"
             );
         }
 
         // The watch tab's top bar wears the look button in a wide window; turned upright it must still fit.
+        Step("the watch tab turned upright and back");
         Click("Watch tab");
         Until(() => Sight.OnScreen(See("Watch page")).X is > -1 and < 1, what: "the watch page slid in");
         Frames(30);
@@ -208,8 +213,7 @@ static class HomeShapes
         TallWindowJourneys.ExpectReadable(See("Top bar"));
         Picture("home-watch-turned-upright");
         ResizeWindow(1280, 720);
-        Frames(30);
-        ExpectAsBefore(wide, Layout("Top bar", "Watch page/Header"), "the watch tab's bars");
+        ExpectAsBefore(wide, () => Layout("Top bar", "Watch page/Header"), "the watch tab's bars");
     }
 
     /// <summary>Where each member in view under the given parts shows, by its path.</summary>
@@ -228,17 +232,23 @@ static class HomeShapes
         return layout;
     }
 
-    /// <summary>Every member where it was, none gone and none come.</summary>
-    static void ExpectAsBefore(Dictionary<string, Rect> before, Dictionary<string, Rect> after, string what)
+    /// <summary>Every member where it was, none gone and none come, once whatever slides has settled.</summary>
+    static void ExpectAsBefore(Dictionary<string, Rect> before, Func<Dictionary<string, Rect>> now, string what)
     {
-        var moved = before
-            .Where(entry => !after.TryGetValue(entry.Key, out var now) || !Near(now, entry.Value))
-            .Select(entry =>
-                $"{entry.Key}: {entry.Value} then {(after.TryGetValue(entry.Key, out var now) ? now : "gone")}"
-            )
-            .Concat(after.Keys.Except(before.Keys).Select(path => $"{path}: new"))
-            .ToArray();
+        var giveUp = Engine.Time.Elapsed + 5;
+        string[] moved;
+        while ((moved = Moved(now())).Length > 0 && Engine.Time.Elapsed < giveUp)
+            Frames();
         Expect(moved.Length == 0, $"{what} as before: {string.Join("; ", moved.Take(6))}");
+
+        string[] Moved(Dictionary<string, Rect> after) =>
+            before
+                .Where(entry => !after.TryGetValue(entry.Key, out var shown) || !Near(shown, entry.Value))
+                .Select(entry =>
+                    $"{entry.Key}: {entry.Value} then {(after.TryGetValue(entry.Key, out var shown) ? shown : "gone")}"
+                )
+                .Concat(after.Keys.Except(before.Keys).Select(path => $"{path}: new"))
+                .ToArray();
 
         static bool Near(Rect a, Rect b) =>
             Math.Abs(a.X - b.X) < 1.5f
