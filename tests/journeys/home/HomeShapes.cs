@@ -6,7 +6,15 @@ namespace Halvenor.Journeys;
 // across, and a wide one shows the menus laid out for 1280 by 720.
 static class HomeShapes
 {
-    static readonly (int Width, int Height)[] Shapes = [(720, 1280), (900, 1600), (768, 1024), (600, 900), (1280, 720)];
+    static readonly (int Width, int Height)[] Shapes =
+    [
+        (720, 1280),
+        (900, 1600),
+        (768, 1024),
+        (600, 900),
+        (1024, 576),
+        (1280, 720),
+    ];
 
     [Journey("home-shapes")]
     static void HomeInEitherShape()
