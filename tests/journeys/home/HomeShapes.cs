@@ -222,6 +222,34 @@ static class HomeShapes
         Picture("home-watch-turned-upright");
         ResizeWindow(1280, 720);
         ExpectAsBefore(wide, () => Layout("Top bar", "Watch page/Header"), "the watch tab's bars");
+
+        Step("the search and the free entry panel left open while the window turns");
+        Click("Watch page/Header/Search");
+        Until(() => CanClick("Close search"), what: "the search open");
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (1280, 720)])
+        {
+            ResizeWindow(width, height);
+            TallWindowJourneys.ExpectReadable(See("Watch page/Header"));
+            ShapeChecks.ExpectWhole(See("Search houses or players"), $"the search field at {width}x{height}");
+        }
+        Click("Close search");
+        Click("Profile tab");
+        Click("Free entry");
+        var application = See("House application");
+        var (portrait, entry) = (See("House application/Your avatar"), application.Find("Page")!.Children[1]);
+        Until(() => entry.LocalScale == Vector3.One && CanClick("Not now"), what: "the free entry panel");
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (1280, 720)])
+        {
+            ResizeWindow(width, height);
+            ShapeChecks.ExpectWhole(portrait, $"the applicant's portrait at {width}x{height}");
+            ShapeChecks.ExpectWhole(entry, $"the free entry card at {width}x{height}");
+            Expect(
+                Sight.OnScreen(portrait).Intersection(Sight.OnScreen(entry)) is { Width: <= 0 } or { Height: <= 0 },
+                $"the portrait clear of the card at {width}x{height}"
+            );
+            TallWindowJourneys.ExpectReadable(application);
+        }
+        Click("Not now");
     }
 
     /// <summary>Where each member in view under the given parts shows, by its path.</summary>
