@@ -6,7 +6,15 @@ namespace Halvenor.Journeys;
 // across, and a wide one shows the menus laid out for 1280 by 720.
 static class HomeShapes
 {
-    static readonly (int Width, int Height)[] Shapes = [(720, 1280), (900, 1600), (768, 1024), (600, 900), (1280, 720)];
+    static readonly (int Width, int Height)[] Shapes =
+    [
+        (720, 1280),
+        (900, 1600),
+        (768, 1024),
+        (600, 900),
+        (1024, 576),
+        (1280, 720),
+    ];
 
     [Journey("home-shapes")]
     static void HomeInEitherShape()
@@ -173,6 +181,116 @@ static class HomeShapes
             Click("Big box/Close");
             Until(() => CanvasGroup.StateOf(box).Alpha == 0, what: "the box closed");
         }
+    }
+
+    [Journey("home-shapes-round-trip")]
+    static void HomeBackFromTall()
+    {
+        Given(Account.Named);
+        ResizeWindow(1280, 720);
+        Click("Profile tab");
+        var watchPage = BottomBarUI.instance.screens[BottomBarUI.WatchTab];
+        Until(
+            () => !watchPage.IsActive || Sight.OnScreen(watchPage).X >= Screen.Width - 1,
+            what: "the watch page slid away"
+        );
+        Until(() => CharacterSetupController.instance.Avatar.IsActiveAndEnabled, what: "the avatar on the profile");
+        Frames(30);
+        var before = Layout("Top bar", "Bottom bar", "Between the bars");
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (768, 1024)])
+        {
+            Step($"to {width}x{height} and back to 1280x720");
+            ResizeWindow(width, height);
+            Frames(10);
+            ResizeWindow(1280, 720);
+            ExpectAsBefore(
+                before,
+                () => Layout("Top bar", "Bottom bar", "Between the bars"),
+                $"the profile after {width}x{height}"
+            );
+        }
+
+        // The watch tab's top bar wears the look button in a wide window; turned upright it must still fit.
+        Step("the watch tab turned upright and back");
+        Click("Watch tab");
+        Until(() => Sight.OnScreen(See("Watch page")).X is > -1 and < 1, what: "the watch page slid in");
+        Frames(30);
+        var wide = Layout("Top bar", "Watch page/Header");
+        ResizeWindow(720, 1280);
+        Frames(10);
+        TallWindowJourneys.ExpectReadable(See("Top bar"));
+        Picture("home-watch-turned-upright");
+        ResizeWindow(1280, 720);
+        ExpectAsBefore(wide, () => Layout("Top bar", "Watch page/Header"), "the watch tab's bars");
+
+        Step("the search and the free entry panel left open while the window turns");
+        Click("Watch page/Header/Search");
+        Until(() => CanClick("Close search"), what: "the search open");
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (1280, 720)])
+        {
+            ResizeWindow(width, height);
+            TallWindowJourneys.ExpectReadable(See("Watch page/Header"));
+            ShapeChecks.ExpectWhole(See("Search houses or players"), $"the search field at {width}x{height}");
+        }
+        Click("Close search");
+        Click("Profile tab");
+        Click("Free entry");
+        var application = See("House application");
+        var (portrait, entry) = (See("House application/Your avatar"), application.Find("Page")!.Children[1]);
+        Until(() => entry.LocalScale == Vector3.One && CanClick("Not now"), what: "the free entry panel");
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (1280, 720)])
+        {
+            ResizeWindow(width, height);
+            ShapeChecks.ExpectWhole(portrait, $"the applicant's portrait at {width}x{height}");
+            ShapeChecks.ExpectWhole(entry, $"the free entry card at {width}x{height}");
+            Expect(
+                Sight.OnScreen(portrait).Intersection(Sight.OnScreen(entry)) is { Width: <= 0 } or { Height: <= 0 },
+                $"the portrait clear of the card at {width}x{height}"
+            );
+            TallWindowJourneys.ExpectReadable(application);
+        }
+        Click("Not now");
+    }
+
+    /// <summary>Where each member in view under the given parts shows, by its path.</summary>
+    static Dictionary<string, Rect> Layout(params string[] roots)
+    {
+        var layout = new Dictionary<string, Rect>();
+        foreach (var root in roots)
+        foreach (var member in See(root).Branch().Where(member => member.IsActive && Sight.IsInView(member)))
+            // A turning member keeps only its middle from frame to frame.
+            layout.TryAdd(
+                member.Path,
+                member.LocalRotation == Quaternion.Identity
+                    ? Sight.OnScreen(member)
+                    : new Rect(Sight.OnScreen(member).Center, Vector2.Zero)
+            );
+        return layout;
+    }
+
+    /// <summary>Every member where it was, none gone and none come, once whatever slides has settled.</summary>
+    static void ExpectAsBefore(Dictionary<string, Rect> before, Func<Dictionary<string, Rect>> now, string what)
+    {
+        var giveUp = Engine.Time.Elapsed + 5;
+        string[] moved;
+        while ((moved = Moved(now())).Length > 0 && Engine.Time.Elapsed < giveUp)
+            Frames();
+        Expect(moved.Length == 0, $"{what} as before: {string.Join("; ", moved.Take(6))}");
+
+        string[] Moved(Dictionary<string, Rect> after) =>
+            before
+                .Where(entry => !after.TryGetValue(entry.Key, out var shown) || !Near(shown, entry.Value))
+                .Select(entry =>
+                    $"{entry.Key}: {entry.Value} then {(after.TryGetValue(entry.Key, out var shown) ? shown : "gone")}"
+                )
+                .Concat(after.Keys.Except(before.Keys).Select(path => $"{path}: new"))
+                .ToArray();
+
+        static bool Near(Rect a, Rect b) =>
+            Math.Abs(a.X - b.X) < 1.5f
+            && Math.Abs(a.Y - b.Y) < 1.5f
+            && Math.Abs(a.Width - b.Width) < 1.5f
+            && Math.Abs(a.Height - b.Height) < 1.5f;
     }
 
     /// <summary>The least that the top bar gives a target, in units of the menus.</summary>

@@ -6,7 +6,14 @@ namespace Halvenor.Journeys;
 // The screens that stop play, the lost connection and the season's end, in windows of either shape.
 static class ClosingScreenJourneys
 {
-    static readonly (int Width, int Height)[] Shapes = [(720, 1280), (900, 1600), (1280, 720)];
+    static readonly (int Width, int Height)[] Shapes =
+    [
+        (720, 1280),
+        (900, 1600),
+        (768, 1024),
+        (1024, 576),
+        (1280, 720),
+    ];
 
     [Journey("connection-lost-shapes")]
     static void ConnectionLostInEitherShape()

@@ -28,12 +28,28 @@ public sealed class UIAnimator : Component
     Vector2 RaisedFooter => new(0, footerBar.Height * footerBar.Pivot.Y);
     Vector2 FoldedFooter => RaisedFooter - new Vector2(0, footerBar.Height);
 
-    public void DisableSideBar() => sideBarButton?.SetActive(false);
+    // Whether the character screens last let the side-bar button show; a wide window shows it then, a tall one has
+    // no room for it in the top bar, so a window turned upright and back follows this.
+    bool sideBarWanted = true;
+
+    public void DisableSideBar()
+    {
+        sideBarWanted = false;
+        sideBarButton?.SetActive(false);
+    }
 
     public void EnableSideBar()
     {
+        sideBarWanted = true;
         if (IsWide)
             sideBarButton?.SetActive(true);
+    }
+
+    void ShapeChanged(Vector2 size)
+    {
+        var shows = sideBarWanted && size.X > size.Y;
+        if (sideBarButton is not null && sideBarButton.ActiveSelf != shows)
+            sideBarButton.SetActive(shows);
     }
 
     public void OpenHouseView()
@@ -68,7 +84,13 @@ public sealed class UIAnimator : Component
     /// <summary>Nothing moves, so the animator stays free.</summary>
     public void UpdateSideBar() => sidebarOpen &= animIsRunning;
 
-    protected override void OnCreate() => s_instance = s_instance.OrNull() ?? this;
+    protected override void OnCreate()
+    {
+        s_instance = s_instance.OrNull() ?? this;
+        DeviceChange.OnResolutionChange += ShapeChanged;
+    }
+
+    protected override void OnDestroy() => DeviceChange.OnResolutionChange -= ShapeChanged;
 
     protected override void OnUpdate() => Owner.Children[0].SetActive(true);
 
