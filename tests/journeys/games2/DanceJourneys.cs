@@ -67,6 +67,11 @@ static class DanceJourneys
         );
         TheStudioShows("Competitions/DDRHula");
         TheTelevisionInEveryShot();
+        var game = (DanceDanceGame)GameManager.instance.GetPlayingGame()!;
+        Until(() => game.Sequence.Count > 0, seconds: 60, what: "the dancers on their pads");
+        Linger(1);
+        var shown = HouseManager.instance.CurrentHouse!.getGame(game.ID)!;
+        CompetitionSteps.ExpectNoPlayerHidesTheSetTelevision(shown, CompetitionSteps.ShotsOf(shown));
         Picture("dance-hula-full");
     }
 

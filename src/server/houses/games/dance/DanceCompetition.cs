@@ -69,7 +69,7 @@ sealed class DanceCompetition(OpenHouse house, CompetitionSetting setting, strin
     /// <summary>
     /// The hula and idol shows have a television beside the last pad, a little forward and turned to the stage's
     /// cameras, which frame it with the dancers. A longer row of pads would take it out of the shots: it then stands
-    /// behind the row, raised over the dancers' heads by its stand.
+    /// behind the row on a taller truss, its screen over the dancers' heads.
     /// </summary>
     IEnumerable<(string Key, PlacedPiece Place)> Television
     {
@@ -82,7 +82,7 @@ sealed class DanceCompetition(OpenHouse house, CompetitionSetting setting, strin
                 "tv",
                 CompetitionSets.Put(
                     Setting.FirstPieceId + 1 + Players.Count,
-                    CompetitionSets.Monitor,
+                    beside <= FarthestInShot ? CompetitionSets.Monitor : DanceSet.TallMonitor,
                     Math.Min(beside, FarthestInShot),
                     beside <= FarthestInShot ? 0.4f : -1.4f,
                     -30
