@@ -10,6 +10,13 @@ public static class DanceSet
 
     /// <summary>The stage with an idol on it, whose candles, wind and eyes answer each round.</summary>
     public static readonly PieceKind Idol = new("idol stage", "Idol Stage", Footprint: new(4, 0.8f));
+
+    /// <summary>The show's television on a taller truss, for standing behind a long row of dancers.</summary>
+    public static readonly PieceKind TallMonitor = new("tall game monitor", "Tall Monitor", Footprint: new(2.4f, 0.6f))
+    {
+        Approach = new(0, 0, 2),
+    };
+
     public static readonly PieceKind Pad = new("dance pad", "Dance Pad", PieceUse.Seat, new(1, 1))
     {
         Seat = SeatKind.Standing,

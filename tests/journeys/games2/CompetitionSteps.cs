@@ -495,6 +495,54 @@ static class CompetitionSteps
         }
     }
 
+    /// <summary>No player stands between a shot's lens and the set's television words, hiding any of them.</summary>
+    public static void ExpectNoPlayerHidesTheSetTelevision(Game game, IReadOnlyList<VirtualCamera> shots)
+    {
+        var words = FurnitureController
+            .instance.GetFurnitureItem(game.config.furnitureIds["tv"][0])!
+            .Owner.GetInChildren<BoomGoesTheBombGame_MonitorItem>()!
+            .countDownText.Owner.Parent!.Rect;
+        var players = HouseManager
+            .instance.GetPlayers()
+            .Where(player => game.config.playingHousemateIds.Contains(player.playerID) && player.Avatar is not null)
+            .ToList();
+        Expect(players.Count > 0, "the players on the set");
+        foreach (var shot in shots)
+        {
+            var corners = new Vector2[] { new(0, 0), new(1, 0), new(0, 1), new(1, 1) }
+                .Select(corner => Through(shot, words.WorldPoint(corner)))
+                .ToArray();
+            var depth = corners.Min(corner => corner.Depth);
+            var seen = Rect.Between(
+                corners.Select(c => c.At).Aggregate(Vector2.Min),
+                corners.Select(c => c.At).Aggregate(Vector2.Max)
+            );
+            var across = shot.Owner.Right with { Y = 0 };
+            foreach (var player in players)
+            {
+                // The body from the knees to the top of the head, as wide as the shoulders.
+                var trunk = new[] { (-1, 0.5f), (1, 0.5f), (-1, 1.8f), (1, 1.8f) }
+                    .Select(corner =>
+                        Through(
+                            shot,
+                            player.Owner.Position + across * (corner.Item1 * 0.22f) + Vector3.UnitY * corner.Item2
+                        )
+                    )
+                    .ToArray();
+                if (trunk.Any(corner => corner.Depth <= 0 || corner.Depth >= depth))
+                    continue;
+                var body = Rect.Between(
+                    trunk.Select(c => c.At).Aggregate(Vector2.Min),
+                    trunk.Select(c => c.At).Aggregate(Vector2.Max)
+                );
+                Expect(
+                    !body.Overlaps(seen),
+                    $"{player.playerName} at {body} to leave the television's words at {seen} clear in the \"{shot.Owner.Name}\" shot"
+                );
+            }
+        }
+    }
+
     /// <summary>No housemate stands between the camera and the house television's words, hiding any of them.</summary>
     public static void ExpectNobodyHidesTheTelevision()
     {

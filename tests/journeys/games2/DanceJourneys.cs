@@ -54,6 +54,27 @@ static class DanceJourneys
         Expect(winners.Exists(winner => winner.id == Myself.playerID), "the player to win");
     }
 
+    /// <summary>A whole house dances the hula: the pads stretch further, and the television still stands in every shot.</summary>
+    [Journey("dance-hula-full-house")]
+    static void HulaForAWholeHouse()
+    {
+        GivenInHouse();
+        CompetitionSteps.JoinCompetition<HeadOfHula>(
+            "danceDanceRevolutionHeadofhula",
+            0,
+            "dance-hula-full-marker",
+            everyone: true
+        );
+        TheStudioShows("Competitions/DDRHula");
+        TheTelevisionInEveryShot();
+        var game = (DanceDanceGame)GameManager.instance.GetPlayingGame()!;
+        Until(() => game.Sequence.Count > 0, seconds: 60, what: "the dancers on their pads");
+        Linger(1);
+        var shown = HouseManager.instance.CurrentHouse!.getGame(game.ID)!;
+        CompetitionSteps.ExpectNoPlayerHidesTheSetTelevision(shown, CompetitionSteps.ShotsOf(shown));
+        Picture("dance-hula-full");
+    }
+
     /// <summary>Before the idol, the player's wrong steps make its eyes glow red, and a housemate wins.</summary>
     [Journey("dance-worship-lost")]
     static void AngerTheIdol()

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
+using Halvenor.Catalogue;
 using Halvenor.Server;
 
 namespace Halvenor.Tests;
@@ -47,5 +49,43 @@ public sealed class CameraGroundTests : HouseTest
         );
         Assert.True(isKeptClear, $"the ground at {inView} left open to onlookers");
         Assert.True(Vector3.Distance(aside, inView) > 1, $"the onlooker stayed at {aside}");
+    }
+
+    // While one who stood where the bomb's table goes walks off, the others' wanderings must not bring anyone back on.
+    [Fact]
+    public async Task The_sets_ground_is_held_while_whoever_stood_there_walks_off()
+    {
+        var (robin, socket) = await MoveIn();
+        var bots = Backstage.HousematesOf(robin.Id);
+        var table = CompetitionSets.Middle;
+        await Backend.Houses.Visit(
+            HouseId,
+            house => house.Feature<Movement>().Walk(house.ResidentNamed(bots[2]), table)
+        );
+        Pass(10);
+        socket.Take();
+
+        await Backend.Houses.Start(
+            HouseId,
+            "competition",
+            new
+            {
+                kind = "boomGoesTheBomb",
+                players = new[] { robin.Id, bots[0] },
+                botSkill = 0,
+            }
+        );
+        var events = new List<JsonNode>();
+        for (var second = 0; second < 3 && !events.Any(IsSentOff); second++)
+        {
+            Pass(1);
+            events.AddRange(socket.Take());
+        }
+        bool IsSentOff(JsonNode e) => e.Text("subType") == "movedTo" && e.Text("data.housemateId") == bots[2];
+
+        var held = await Backend.Houses.Visit(HouseId, house => house.Feature<Competitions>().IsOnTheSet(table));
+        Assert.Contains(events, IsSentOff);
+        Assert.DoesNotContain(events, e => e.Text("subType") == "placedFurniture");
+        Assert.True(held, "the table's ground open to wanderers while its last occupant walks off");
     }
 }

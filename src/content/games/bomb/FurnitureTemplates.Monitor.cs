@@ -10,11 +10,16 @@ public sealed partial class FurnitureTemplates
     const float MonitorPixels = 200;
 
     /// <summary>The game's TV on a lit truss, which shows the questions and the sequences.</summary>
-    SceneObject GameMonitor(PieceKind kind)
+    SceneObject GameMonitor(PieceKind kind) => GameMonitor(kind, MonitorMiddle);
+
+    /// <summary>The game's TV on a taller truss, whose screen stands clear over the heads of players before it.</summary>
+    public SceneObject TallGameMonitor(PieceKind kind) => GameMonitor(kind, MonitorMiddle + 0.7f);
+
+    SceneObject GameMonitor(PieceKind kind, float middle)
     {
-        var monitor = Piece(kind, MonitorModel, out var item);
-        item.hotspotTransform?.At(0, 3.8f, 0.3f);
-        return monitor.Holding(MonitorFace(MonitorScreen, MonitorMiddle, 0.12f, out var screen)).With(screen);
+        var monitor = Piece(kind, () => MonitorModel(middle), out var item);
+        item.hotspotTransform?.At(0, middle + 1.5f, 0.3f);
+        return monitor.Holding(MonitorFace(MonitorScreen, middle, 0.12f, out var screen)).With(screen);
     }
 
     /// <summary>
@@ -68,27 +73,28 @@ public sealed partial class FurnitureTemplates
         ];
     }
 
-    static Shape MonitorModel()
+    static Shape MonitorModel(float middle)
     {
+        var height = 3.3f + middle - MonitorMiddle;
         var truss = Shape.Group(
-            Post(0.05f, 3.3f, Theme.Gold, 10).At(-1.3f, 0, 0).Glossy(),
-            Post(0.05f, 3.3f, Theme.Gold, 10).At(1.3f, 0, 0).Glossy(),
-            Bar(new(-1.3f, 3.25f, 0), new(1.3f, 3.25f, 0), 0.045f, Theme.Gold).Glossy(),
-            Ball(0.09f, Theme.Main).At(-1.3f, 3.35f, 0).Glowing(0.6f),
-            Ball(0.09f, Theme.Main).At(1.3f, 3.35f, 0).Glowing(0.6f),
+            Post(0.05f, height, Theme.Gold, 10).At(-1.3f, 0, 0).Glossy(),
+            Post(0.05f, height, Theme.Gold, 10).At(1.3f, 0, 0).Glossy(),
+            Bar(new(-1.3f, height - 0.05f, 0), new(1.3f, height - 0.05f, 0), 0.045f, Theme.Gold).Glossy(),
+            Ball(0.09f, Theme.Main).At(-1.3f, height + 0.05f, 0).Glowing(0.6f),
+            Ball(0.09f, Theme.Main).At(1.3f, height + 0.05f, 0).Glowing(0.6f),
             Drum(0.22f, 0.06f, StageNight, 0.02f, 20).At(-1.3f, 0, 0),
             Drum(0.22f, 0.06f, StageNight, 0.02f, 20).At(1.3f, 0, 0)
         );
         var bulbs = Shape
             .Group(
-                Ball(0.03f, Color.Hex(0xFFE9B8)).InRow(15, new(0.16f, 0, 0)).At(0, MonitorMiddle + 0.72f, 0.1f),
-                Ball(0.03f, Color.Hex(0xFFE9B8)).InRow(15, new(0.16f, 0, 0)).At(0, MonitorMiddle - 0.72f, 0.1f)
+                Ball(0.03f, Color.Hex(0xFFE9B8)).InRow(15, new(0.16f, 0, 0)).At(0, middle + 0.72f, 0.1f),
+                Ball(0.03f, Color.Hex(0xFFE9B8)).InRow(15, new(0.16f, 0, 0)).At(0, middle - 0.72f, 0.1f)
             )
             .Glowing();
         return Shape.Group(
             truss,
             Block(MonitorScreen.X + 0.24f, MonitorScreen.Y + 0.24f, 0.16f, StageNight, 0.05f)
-                .At(0, MonitorMiddle - (MonitorScreen.Y + 0.24f) / 2, 0)
+                .At(0, middle - (MonitorScreen.Y + 0.24f) / 2, 0)
                 .Glossy(0.4f),
             bulbs
         );

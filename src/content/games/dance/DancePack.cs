@@ -23,6 +23,10 @@ sealed class DancePack : IContentPack
             () => furniture.ShowStage(DanceSet.Show).OnLayer(GameLayers.Furniture)
         );
         pieces.Template(
+            CompetitionSets.TemplateOf(DanceSet.TallMonitor),
+            () => furniture.TallGameMonitor(DanceSet.TallMonitor).OnLayer(GameLayers.Furniture)
+        );
+        pieces.Template(
             CompetitionSets.TemplateOf(DanceSet.Idol),
             () => furniture.IdolStage(DanceSet.Idol).OnLayer(GameLayers.Furniture)
         );

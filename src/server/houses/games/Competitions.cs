@@ -104,11 +104,12 @@ sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionH
     IEnumerable<Pause> Stage(Competition game, Func<bool> isLast, Func<Resident?> winner, Action<Resident>? replay)
     {
         var (furnishings, movement) = (house.Feature<Furnishings>(), house.Feature<Movement>());
+        // The ground is held from the moment it is cleared, so that nobody wanders back on while the others walk off.
+        standingSet = [.. game.Set.Select(part => part.Place).Where(IsSolid), .. game.CameraField];
         if (ClearTheGround([.. game.Set.Select(part => part.Place)], game.CameraField) is > 0 and var walk)
             yield return Pause.For(walk);
         foreach (var (_, place) in game.Set)
             game.Pieces.Add(furnishings.Place(place, CompetitionSets.TemplateOf(place.Kind)));
-        standingSet = [.. game.Set.Select(part => part.Place).Where(IsSolid), .. game.CameraField];
         yield return Pause.For(SetSettles);
 
         Current = game;

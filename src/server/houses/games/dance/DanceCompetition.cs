@@ -63,26 +63,33 @@ sealed class DanceCompetition(OpenHouse house, CompetitionSetting setting, strin
             _ => DanceSet.Stage,
         };
 
+    // How far from the stage's middle the television can stand and still be whole in the stage's shots.
+    const float FarthestInShot = 3.2f;
+
     /// <summary>
     /// The hula and idol shows have a television beside the last pad, a little forward and turned to the stage's
-    /// cameras, which frame it with the dancers.
+    /// cameras, which frame it with the dancers. A longer row of pads would take it out of the shots: it then stands
+    /// behind the row on a taller truss, its screen over the dancers' heads.
     /// </summary>
-    IEnumerable<(string Key, PlacedPiece Place)> Television =>
-        skin is Hula or Worship
-            ?
-            [
-                (
-                    "tv",
-                    CompetitionSets.Put(
-                        Setting.FirstPieceId + 1 + Players.Count,
-                        CompetitionSets.Monitor,
-                        Across(Players.Count - 1, PadSpacing) + 2,
-                        0.4f,
-                        -30
-                    )
-                ),
-            ]
-            : [];
+    IEnumerable<(string Key, PlacedPiece Place)> Television
+    {
+        get
+        {
+            if (skin is not (Hula or Worship))
+                yield break;
+            var beside = Across(Players.Count - 1, PadSpacing) + 2;
+            yield return (
+                "tv",
+                CompetitionSets.Put(
+                    Setting.FirstPieceId + 1 + Players.Count,
+                    beside <= FarthestInShot ? CompetitionSets.Monitor : DanceSet.TallMonitor,
+                    Math.Min(beside, FarthestInShot),
+                    beside <= FarthestInShot ? 0.4f : -1.4f,
+                    -30
+                )
+            );
+        }
+    }
 
     public override void TakePlaces()
     {

@@ -51,10 +51,11 @@ sealed partial class HoldFastCompetition(OpenHouse house, CompetitionSetting set
 
     /// <summary>
     /// The poles' own cameras stand a couple of metres out, the black hole's and the bench's up to seven and a half, all
-    /// looking back across the row.
+    /// looking back across the row: the lawn just behind it is in their shots too, so nobody steps aside between the
+    /// poles or close behind them.
     /// </summary>
     public override IReadOnlyList<PlacedPiece> CameraField =>
-        [GroundInView(0, 3.8f, (Players.Count - 1) * PoleSpacing + 5.5f, 7.2f)];
+        [GroundInView(0, 2.55f, (Players.Count - 1) * PoleSpacing + 5.5f, 9.7f)];
 
     public override void TakePlaces()
     {
