@@ -69,11 +69,13 @@ public sealed class HouseBuilder(Decor decor)
         new SceneObject("Scenery")
             .Holding(
                 ByZone(
-                    dressing.Props.Select(prop =>
-                        (prop.Position, prop.Footprint == default ? prop.InPlace : prop.InPlace.Occluded())
-                    ),
-                    "Dressing"
-                )
+                        dressing.Props.Select(prop =>
+                            (prop.Position, prop.Footprint == default ? prop.InPlace : prop.InPlace.Occluded())
+                        ),
+                        "Dressing"
+                    )
+                    // Its own shape, leaf by leaf, tells a close-up's lens whether a plant or a lamp is in the way.
+                    .Select(zone => zone.With(new MeshCollider()).OnLayer(GameLayers.Scenery))
             )
             .Holding(ByZone(Shading(), "Shading", FloorShading.Material))
             .Holding(
