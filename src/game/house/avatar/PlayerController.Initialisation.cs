@@ -101,6 +101,12 @@ public sealed partial class PlayerController
                 yield return Wait.Seconds(TransitionSeconds);
             if (RecordedSeat() is { } item)
                 ResumeSeat(item);
+            else if (houseMate?.walkUnderWay is { startTime: { } began } walk && walk.toPosition == position)
+            {
+                // Built while the walk went on, so it is taken up from wherever it has got to by now.
+                PlayAnimation("Idle");
+                TakeUpWalk(walk.fromPosition, walk.toPosition, began);
+            }
             else
             {
                 PlayAnimation("Idle");
