@@ -53,16 +53,43 @@ public sealed class CloseUpSightTests : EngineTest
         Assert.True(seen == housemate.FaceIsInViewOf(lens), $"the face {(seen ? "" : "not ")}to be seen past {what}");
     }
 
+    /// <summary>A piece of furniture: a box to tap it by, round a model that fills only its lower part.</summary>
+    static FurnitureItem Piece(float height, float modelHeight, float z)
+    {
+        var piece = Box(GameLayers.Furniture, 2, height, z: z, depth: 1);
+        Shape.Box(2, modelHeight, 1).At(0, modelHeight / 2, 0).ToObject("Model").Place(piece);
+        return piece.Add(new FurnitureItem());
+    }
+
+    [Theory]
+    [InlineData(1.8f, 1.8f, false)]
+    [InlineData(1.8f, 0.6f, true)]
+    public void APieceIsInTheWayOnlyWhereItsModelIs(float boxHeight, float modelHeight, bool seen)
+    {
+        Piece(boxHeight, modelHeight, z: 0.75f);
+        Assert.Equal(seen, housemate.FaceIsInViewOf(lens));
+    }
+
+    [Fact]
+    public void WhatIsNearerTheLensThanItsNearPlaneHidesNothing()
+    {
+        // A headboard that the lens stands against is clipped away, not drawn over the picture.
+        Box(GameLayers.Scenery, 2, 3, z: 1.5f - lens.Near * 0.8f, depth: 0.02f);
+        Assert.True(housemate.FaceIsInViewOf(lens));
+        Box(GameLayers.Scenery, 2, 3, z: 1.5f - lens.Near * 1.5f, depth: 0.02f);
+        Assert.False(housemate.FaceIsInViewOf(lens));
+    }
+
     [Fact]
     public void TheSofaTheyAreSittingOnIsNotInTheWayButTheOneBeforeThemIs()
     {
         // A deep sofa's box takes in the face of whoever sits in it.
-        var sofa = Box(GameLayers.Furniture, 2, 1.8f, z: 0, depth: 1).Add(new FurnitureItem());
+        var sofa = Piece(1.8f, 1.8f, z: 0);
         Assert.False(housemate.FaceIsInViewOf(lens));
         (housemate.isSittingDown, housemate.sittingDownFurniture) = (true, sofa);
         Assert.True(housemate.FaceIsInViewOf(lens));
 
-        Box(GameLayers.Furniture, 2, 1.8f, z: 0.9f);
+        Piece(1.8f, 1.8f, z: 0.9f);
         Assert.False(housemate.FaceIsInViewOf(lens));
     }
 

@@ -51,23 +51,61 @@ public sealed partial class PlayerController
         var clear = 0;
         foreach (var point in (ReadOnlySpan<Vector3>)[face, face + across, face - across])
         {
-            var length = Vector3.Distance(lens, point) - ShortOfTheFace * scale;
+            // What lies nearer the lens than its near plane is never drawn, and hides nothing.
+            var along = (point - lens).Normalized;
+            var length = Vector3.Distance(lens, point) - camera.Near - ShortOfTheFace * scale;
             if (length <= 0)
             {
                 clear++;
                 continue;
             }
-            var hits = Physics.RaycastAll(new(lens, point - lens), length, InTheWay, sightHits);
-            if (hits.TrueForAll(hit => hit.Object.IsUnder(Owner) || (seat is not null && hit.Object.IsUnder(seat))))
+            var line = new Ray(lens + along * camera.Near, along);
+            var hits = Physics.RaycastAll(line, length, InTheWay, sightHits);
+            if (
+                hits.TrueForAll(hit =>
+                    hit.Object.IsUnder(Owner)
+                    || (seat is not null && hit.Object.IsUnder(seat))
+                    || MissesTheSurfaces(hit.Object, line, length)
+                )
+            )
                 clear++;
         }
         return clear >= 2;
     }
 
+    /// <summary>
+    /// A piece's box is there for tapping it, and takes in the air over a bed or round a chair's back: a line through it
+    /// is in the way only where it meets the piece's own surfaces.
+    /// </summary>
+    static bool MissesTheSurfaces(SceneObject boxed, Ray line, float length)
+    {
+        if (boxed.Get<FurnitureItem>() is null)
+            return false;
+        foreach (var renderer in boxed.GetAllInChildren<MeshRenderer>())
+        {
+            // Asked by hand only: a surface of its own in the house's colliders would catch taps and paths.
+            if (renderer.Owner.Get<MeshCollider>() is not { } surface)
+                (surface = renderer.Owner.Add(new MeshCollider())).Enabled = false;
+            if (surface.Raycast(line, out _, length))
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Whether the house's view is a close-up of a housemate, or on its way to one.</summary>
-    public static bool IsCloseUpShown =>
-        SimsStyleCamera.instance.OrNull()?.GetActiveCamera().Owner.Get<CameraBrain>()?.Live is { } live
-        && HouseManager.instance.GetPlayers().Any(housemate => housemate.ActiveCamera == live);
+    // Asked every frame by every sign over the furniture, so it walks the avatars without allocating.
+    public static bool IsCloseUpShown
+    {
+        get
+        {
+            if (SimsStyleCamera.instance.OrNull()?.GetActiveCamera().Owner.Get<CameraBrain>()?.Live is not { } live)
+                return false;
+            foreach (var housemate in HouseManager.instance.GetPlayers())
+                if (housemate.ActiveCamera == live)
+                    return true;
+            return false;
+        }
+    }
 
     public static void SetAllPlayersCamerasOff()
     {

@@ -47,8 +47,10 @@ sealed class Movement(OpenHouse house) : HouseFeature
     void CatchUp(Visitor visitor)
     {
         var now = house.Clock.Now;
-        foreach (var (id, walk) in walking.Where(entry => entry.Value.Over <= now).ToList())
-            walking.Remove(id);
+        // Nor is one who has left the house since.
+        foreach (var (id, walk) in walking.ToList())
+            if (walk.Over <= now || house.FindResident(id) is not { IsPresent: true })
+                walking.Remove(id);
         if (walking.Count == 0)
             return;
         var events = walking
