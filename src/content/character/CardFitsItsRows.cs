@@ -13,9 +13,6 @@ sealed class CardFitsItsRows : Component
     /// <summary>Forms that take their own height at the top of the card's room, such as the photo booth's shutter.</summary>
     public SceneObject[] forms = [];
 
-    /// <summary>A notice over the list's foot, given room under the rows while it shows.</summary>
-    public SceneObject? roomFor;
-
     float? docked;
 
     protected override void OnLateUpdate()
@@ -32,8 +29,6 @@ sealed class CardFitsItsRows : Component
             open is not null ? open.Owner.Rect.Height - open.Content.Height
             : form?.Parent is { } room ? room.Rect.Height - form.Rect.Height
             : float.NegativeInfinity;
-        if (roomFor is { IsActive: true } notice)
-            spare -= notice.Rect.Height + Theme.Margin;
         var bottom = MathF.Max(docked.Value, card.OffsetMin.Y + spare);
         if (MathF.Abs(bottom - card.OffsetMin.Y) >= 1)
             card.OffsetMin = card.OffsetMin with { Y = bottom };

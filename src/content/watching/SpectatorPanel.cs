@@ -8,6 +8,9 @@ sealed class SpectatorPanel
 {
     const float Width = SpectatorChatViewController.ClosedX;
     const float RailWidth = 64;
+    const float RailButtons = 6;
+    const float RailHeight = RailButtons * 48 + (RailButtons - 1) * Theme.Gap + 2 * 8;
+    const float ReactionSize = 44;
     const float Edge = 16;
     const float TopRoom = 88;
     const float ThumbnailWidth = 196;
@@ -93,18 +96,21 @@ sealed class SpectatorPanel
             .Named("Spectator card")
             .Stretched();
 
-        var reactions = Row(
+        // The reactions unfold under the rail, in its column beside the picture rather than over it.
+        var reactions = Column(
                 Reactions.Sendable.Select(
                     (reaction, index) =>
-                        Icon(reaction.Picture, 48).Named(reaction.Name).Clickable(() => panel.SendReaction(index))
+                        Icon(reaction.Picture, ReactionSize)
+                            .Named(reaction.Name)
+                            .Clickable(() => panel.SendReaction(index))
                 )
             )
             .Named("Reactions")
             .Spaced(Theme.Gap)
-            .Padded(10)
-            .Filled(Theme.Glass, Image.Round)
+            .Padded(new((RailWidth - ReactionSize) / 2, 8, (RailWidth - ReactionSize) / 2, 8))
+            .Filled(Theme.Glass, 18)
             .Bordered(Theme.Hairline)
-            .Anchored(Alignment.BottomLeft, -RailWidth - 312, 0)
+            .Anchored(Alignment.TopLeft, -RailWidth - 8, -RailHeight - Theme.Gap)
             .Inactive();
         var reactionsItem = reactions.Add(new UIItem { Fade = true });
 

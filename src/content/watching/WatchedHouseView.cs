@@ -7,7 +7,7 @@ namespace Halvenor.Content;
 sealed class WatchedHouseView
 {
     const float Edge = 16;
-    const float TipWidth = 380;
+    const float TipWidth = ChatWidth;
     const float TipHeight = 76;
     const float TipTop = 84;
 
@@ -26,8 +26,6 @@ sealed class WatchedHouseView
         var chatArea = houseChat.Owner.Stretched();
         var sizer = new ChatContainerSizer { scroller = houseChat.contentViewPublicChat, easing = 12 };
         OtherHouseScreen screen = null!;
-        var monitor = Monitor(panel.Rail);
-        var viewport = monitor.Require<ViewportBezel>();
         var chatFrame = GlassCard(
                 Row(
                     Icon(Icons.Chat, 20, Theme.Live),
@@ -47,6 +45,9 @@ sealed class WatchedHouseView
             .Sized(ChatWidth, 205)
             .Pinned(Alignment.BottomLeft, Edge, Edge)
             .With(sizer);
+        var (tipSlot, tip) = WelcomeCard();
+        var monitor = Monitor(panel.Rail, chatFrame, tip);
+        var viewport = monitor.Require<ViewportBezel>();
 
         OtherHouseFullScreen full = null!;
         VisibleOnInteraction plateWhileFull = null!;
@@ -115,10 +116,9 @@ sealed class WatchedHouseView
                     alsoWhile = () => viewport.IsCardOut,
                 }
             );
-        var choice = WelcomeCard();
         var edges = Area("Edges", monitor, plate, bottomBox, panel.VoteButton.Pinned(Alignment.Top, y: Edge))
             .As(out var frame);
-        var root = Overlay("Watched house", SortOrder.Hud, edges, panel.Root, choice);
+        var root = Overlay("Watched house", SortOrder.Hud, edges, panel.Root, tipSlot);
         full = root.Add(
             new OtherHouseFullScreen
             {
@@ -157,8 +157,11 @@ sealed class WatchedHouseView
     public OtherHouseFullScreen FullScreen { get; }
     public PublicVoteInterface Vote { get; }
 
-    /// <summary>Greets the spectator at the foot of the picture, and slides away when they have read it.</summary>
-    static SceneObject WelcomeCard()
+    /// <summary>
+    /// Greets the spectator under the name plate, and slides away when they have read it. Gives the slot that holds it
+    /// and the card itself, which the picture keeps clear of while it is up.
+    /// </summary>
+    static (SceneObject Slot, SceneObject Card) WelcomeCard()
     {
         var card = new OtherHouseClipScreen();
         var tip = Row(
@@ -178,16 +181,22 @@ sealed class WatchedHouseView
             .Filled(Theme.Glass, Image.Round)
             .Bordered(Theme.Hairline)
             .Docked(Alignment.Bottom, TipHeight, new(Edge, 0, 0, 0));
-        // Under the house's name plate, in the corner of the picture where no control is; it slides down as it goes. It
-        // keeps off the game's television and goes by itself once it has been up a while, as the picture is what the
-        // spectator came for.
-        return Area("Watching tip", tip)
-            .Sized(Edge + TipWidth, TipTop + TipHeight)
-            .Pinned(Alignment.TopLeft)
+        // Under the house's name plate, beside the picture or over the room that the picture leaves for it; it sinks
+        // into its slot as it goes, rather than across the picture. It steps aside for a game and goes by itself once it
+        // has been up a while, as the picture is what the spectator came for.
+        var slot = Area("Watching tip", tip)
+            .Stretched()
             .Grouped(out card.canvasGroup)
             .With(card)
             .With(new AsideDuringGames { piece = tip })
             .With(new ReadInAWhile { tip = card, card = tip });
+        return (
+            Area("Watching tip slot", slot)
+                .Sized(Edge + TipWidth, TipTop + TipHeight)
+                .Pinned(Alignment.TopLeft, 0, 0)
+                .Clipped(),
+            tip
+        );
     }
 
     /// <summary>The newest line of the housemates' chat, with who said it, on the button of the folded chat.</summary>
@@ -265,15 +274,16 @@ sealed class WatchedHouseView
     /// <summary>Where the house camera draws a watched house: inset, as on a studio monitor.</summary>
     static readonly Rect Framed = new(0.1f, 0.1f, 0.8f, 0.8f);
 
-    /// <summary>How far the framed picture keeps from the spectators' tabs.</summary>
-    const float RailGap = 8;
+    /// <summary>How far the framed picture keeps from the spectators' tabs, the housemates' chat and the tip.</summary>
+    const float Gap = 8;
 
     /// <summary>
     /// The watched house's picture: the house camera draws where this lies, framed as a studio monitor while it is
-    /// inset from the screen's edges, so that the margin round it reads as a bezel. The frame narrows to keep clear of
-    /// the spectators' tabs while their card is out.
+    /// inset from the screen's edges, so that the margin round it reads as a bezel. The frame keeps clear of what stands
+    /// beside it: it narrows to the spectators' tabs while their card is out, keeps right of the housemates' chat while
+    /// that is open, and starts under the watching tip while the tip is up over it.
     /// </summary>
-    static SceneObject Monitor(SceneObject rail)
+    static SceneObject Monitor(SceneObject rail, SceneObject chat, SceneObject tip)
     {
         var bezel = Area("Bezel")
             .Filled(Color.Clear, 4)
@@ -283,13 +293,21 @@ sealed class WatchedHouseView
         return Area("Monitor", bezel)
             .ClickThrough()
             .Spanning(Framed.Min, Framed.Max)
-            .With(new ViewportBezel { bezel = bezel, rail = rail });
+            .With(
+                new ViewportBezel
+                {
+                    bezel = bezel,
+                    rail = rail,
+                    chat = chat,
+                    tip = tip,
+                }
+            );
     }
 
     /// <summary>The picture fills the screen, or goes back into its frame.</summary>
     static void Resize(OtherHouseScreen screen, SceneObject monitor, VisibleOnInteraction plate)
     {
-        var isFull = monitor.Rect.AnchorMin == Vector2.Zero && monitor.Rect.AnchorMax == Vector2.One;
+        var isFull = ViewportBezel.IsFull(monitor);
         if (isFull)
             monitor.Spanning(Framed.Min, Framed.Max);
         else
@@ -302,6 +320,8 @@ sealed class WatchedHouseView
     {
         public required SceneObject bezel;
         public required SceneObject rail;
+        public required SceneObject chat;
+        public required SceneObject tip;
 
         /// <summary>The picture size button's icon, which offers to make the picture bigger or smaller.</summary>
         public Image? sizeIcon;
@@ -309,26 +329,95 @@ sealed class WatchedHouseView
         /// <summary>Whether the spectators' card is out over the right of the frame, whatever size the picture is.</summary>
         public bool IsCardOut { get; private set; }
 
+        public static bool IsFull(SceneObject monitor) =>
+            monitor.Rect.AnchorMin == Vector2.Zero && monitor.Rect.AnchorMax == Vector2.One;
+
         protected override void OnLateUpdate()
         {
-            KeepClearOfTheRail();
+            KeepClear();
             var picture = Rect.Between(Owner.Rect.AnchorMin, Owner.Rect.AnchorMax);
             if (HouseManager.instance.OrNull()?.CurrentHouse is WatchingHouse)
                 SimsStyleCamera.instance.OrNull()?.GetActiveCamera().Viewport = picture;
             bezel.SetActive(picture != Rect.Unit);
             sizeIcon?.Sprite = picture == Rect.Unit ? Icons.Shrink : Icons.Expand;
+            if (SimsStyleCamera.instance.OrNull()?.cameraBrain is { } brain && brain != heard)
+            {
+                heard?.Posed -= KeepTheShotsWidth;
+                (heard = brain).Posed += KeepTheShotsWidth;
+            }
         }
 
-        void KeepClearOfTheRail()
+        protected override void OnDisable()
+        {
+            heard?.Posed -= KeepTheShotsWidth;
+            heard = null;
+        }
+
+        /// <summary>
+        /// A game's own cameras frame its set for a wide screen, its booths side by side. A picture narrower than that
+        /// keeps the width such a shot was framed to show, and shows more above and below, rather than cutting its
+        /// sides: a booth at the side of the shot stays whole in the narrowed picture. The house's other shots are about
+        /// what is in their middle, and keep their lens.
+        /// </summary>
+        void KeepTheShotsWidth()
+        {
+            if (heard?.OutputCamera is not { IsOrthographic: false } camera || heard.Live is not { } live)
+                return;
+            if (
+                GameManager
+                    .instance.OrNull()
+                    ?.GetGamesInProgress()
+                    .Values.Any(game => game.GetGameCams().Contains(live)) != true
+            )
+                return;
+            if (HouseManager.instance.OrNull()?.CurrentHouse is not WatchingHouse || camera.FieldOfView == widened)
+                return;
+            if (camera.Aspect >= FramedFor)
+                return;
+            var half = MathF.Tan(camera.FieldOfView / 2 * Maths.Deg2Rad) * FramedFor / camera.Aspect;
+            camera.FieldOfView = widened = MathF.Min(2 * MathF.Atan(half) * Maths.Rad2Deg, WidestLens);
+        }
+
+        CameraBrain? heard;
+        float widened = float.NaN;
+
+        /// <summary>The shape that a game's shots are framed for.</summary>
+        const float FramedFor = 16 / 9f;
+
+        /// <summary>Past this a narrow picture is better cut at its sides than bent out of shape.</summary>
+        const float WidestLens = 80;
+
+        void KeepClear()
         {
             var screen = Owner.Parent!.Rect;
-            var (left, right) = (screen.WorldPoint(Vector2.Zero).X, screen.WorldPoint(Vector2.One).X);
-            var clear = Framed.Max.X;
-            if (rail.IsActive && right > left)
-                clear = MathF.Min(clear, (rail.Rect.WorldPoint(Vector2.Zero).X - RailGap - left) / (right - left));
-            IsCardOut = clear < Framed.Max.X;
-            if (Owner.Rect.AnchorMin == Framed.Min)
-                Owner.Rect.AnchorMax = new(clear, Framed.Max.Y);
+            var (low, high) = (screen.WorldPoint(Vector2.Zero), screen.WorldPoint(Vector2.One));
+            if (high.X <= low.X || high.Y <= low.Y)
+                return;
+            float Across(float x) => (x - low.X) / (high.X - low.X);
+            float Up(float y) => (y - low.Y) / (high.Y - low.Y);
+
+            var (min, max) = (Framed.Min, Framed.Max);
+            var tabs = rail.IsActive ? Across(rail.Rect.WorldPoint(Vector2.Zero).X - Gap) : 1;
+            IsCardOut = tabs < Framed.Max.X;
+            max.X = MathF.Min(max.X, tabs);
+            // In a tall window the picture is no taller than it is wide: it stands at the top, and what is left under it
+            // is room for the rest.
+            var aspect = (high.X - low.X) / (high.Y - low.Y);
+            void NoTallerThanWide() => min.Y = MathF.Max(min.Y, max.Y - (max.X - min.X) * aspect);
+            NoTallerThanWide();
+            // The open chat that would reach up into the picture takes the column at the left, and the picture, moved
+            // over, reaches on to the tabs.
+            if (chat.IsActive && Up(chat.Rect.WorldPoint(Vector2.One).Y) > min.Y)
+            {
+                min.X = MathF.Max(min.X, Across(chat.Rect.WorldPoint(Vector2.One).X + Gap));
+                max.X = MathF.Max(max.X, MathF.Min(tabs, 1 - Framed.Min.X / 2));
+                NoTallerThanWide();
+            }
+            // Where the tip would lie over the picture, the picture starts under it until it has gone.
+            if (tip.IsActive && Across(tip.Rect.WorldPoint(Vector2.One).X) > min.X)
+                max.Y = MathF.Min(max.Y, Up(tip.Rect.WorldPoint(Vector2.Zero).Y - Gap));
+            if (!IsFull(Owner))
+                (Owner.Rect.AnchorMin, Owner.Rect.AnchorMax) = (min, max);
         }
     }
 

@@ -61,17 +61,26 @@ public sealed partial class IAP_Popup
             (id, answered) => Client.instance.HR.PostSurveyDone(coinCount, id, answered),
             coinCount,
             paid,
-            unpaid
+            unpaid,
+            $"This survey's reward of {coinCount} ZO Veza is more than one survey can pay, so it was not paid."
         );
 
     void ClaimReward(
         Action<string, Action<ClaimAnswer>> claim,
         int amount,
         Action? paid = null,
-        Action? unpaid = null
-    ) => Client.instance.StartRoutine(Claim(claim, amount, paid, unpaid));
+        Action? unpaid = null,
+        string tooLarge = "This reward could not be paid."
+    ) => Client.instance.StartRoutine(Claim(claim, amount, paid, unpaid, tooLarge));
 
-    static IEnumerator<Wait> Claim(Action<string, Action<ClaimAnswer>> claim, int amount, Action? paid, Action? unpaid)
+    /// <param name="tooLarge">What the player is told when the backend turns down the amount itself.</param>
+    static IEnumerator<Wait> Claim(
+        Action<string, Action<ClaimAnswer>> claim,
+        int amount,
+        Action? paid,
+        Action? unpaid,
+        string tooLarge
+    )
     {
         // Owed to the player who earned it: another account signed in meanwhile is not paid it.
         var (claimId, earner, since) = (Guid.NewGuid().ToString(), Client.instance.playerId, Time.RealElapsed);
@@ -94,9 +103,14 @@ public sealed partial class IAP_Popup
                 paid?.Invoke();
                 yield break;
             }
-            if (reply?.IsRefused == true)
+            if (reply is { IsRefused: true } refused)
             {
-                Dialogs.Show("Reward not paid", "Today's rewards have all been paid. Come back tomorrow for more.");
+                Dialogs.Show(
+                    "Reward not paid",
+                    refused.IsOverAllowance
+                        ? "Today's rewards have all been paid. Come back tomorrow for more."
+                        : tooLarge
+                );
                 unpaid?.Invoke();
                 yield break;
             }

@@ -98,8 +98,11 @@ sealed class Houses(World world)
     public void Evict(string houseId, string playerId, DateTimeOffset? at = null) =>
         world.Db.Transact(() => MoveOut(houseId, playerId, Outcome.Lost, at ?? world.Now));
 
-    /// <summary>Finishes the house. The winner moves up a tier, and anyone else still inside has lost.</summary>
-    public void Crown(string houseId, string winnerId, DateTimeOffset? at = null) =>
+    /// <summary>
+    /// Finishes the house. The winner moves up a tier, and anyone else still inside has lost; a season whose finalists
+    /// have all gone ends with no winner.
+    /// </summary>
+    public void Crown(string houseId, string? winnerId, DateTimeOffset? at = null) =>
         world.Db.Transact(() =>
         {
             foreach (var member in ResidentsOf(houseId))
@@ -113,6 +116,8 @@ sealed class Houses(World world)
                 houseId,
                 house => (house.Status, house.IsRecruiting, house.SpectatorsOnline) = (HouseStatus.Finished, false, 0)
             );
+            if (winnerId is null)
+                return;
             var winner = world.Players.Rows.Change(
                 winnerId,
                 winner => (winner.Tier, winner.Alumni) = (Math.Min(house.Tier + 1, Prices.TopTier), true)

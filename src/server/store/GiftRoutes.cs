@@ -17,6 +17,8 @@ sealed class GiftRoutes(World world)
         hr.Get("/store/gifts/{id}", call => Reply(Received(call)));
         hr.Post("/store/gifts/{id}/open", call => Reply(world.Gifts.Open(Received(call))));
 
+        hr.Get("/store/sent_gifts/{requestId}", call => Reply(SentUnder(call)));
+
         hr.Post("/store/gift_cash", call => Send(call, new(Goods.Cash, Amount: Amount(call)), worth: Amount(call)));
         hr.Post("/store/gift_tokens", call => Send(call, new(Goods.Tokens, Amount: Amount(call)), worth: 0));
         hr.Post("/store/gift_powerObject/{key}", call => SendArticle(call, Shelves.PowerObjects, call["key"]));
@@ -30,6 +32,13 @@ sealed class GiftRoutes(World world)
 
     Gift Received(Call call) =>
         world.Gifts.Rows.First($"Id = {call["id"]} AND ToId = {call.Me}") ?? throw Refusal.NotFound("gift");
+
+    // A sender whose reply was lost asks by the request's own id whether the gift went. Only the sender's own requests
+    // are found, since the id is made from the sender.
+    Gift SentUnder(Call call) =>
+        world.Gifts.Rows.Find(Ids.Of("gift", call.Me, call["requestId"])) is { } sent && sent.FromId == call.Me
+            ? sent
+            : throw Refusal.NotFound("gift");
 
     object SendArticle(Call call, Shelf shelf, string key) =>
         Send(call, new(shelf.Goods, key), shelf.OnSale(key).Price);

@@ -3,7 +3,7 @@ using Halvenor.Avatars;
 namespace Halvenor.Journeys;
 
 /// <summary>The dressing-up rail in the lounge: the camera flies to it, the tops go round, and the way back restores.</summary>
-static class HouseWardrobeJourney
+static partial class HouseWardrobeJourney
 {
     static SceneObject Sheet => MenuManager.instance.Owner.Find("Clothes")!;
 
@@ -377,27 +377,33 @@ static class HouseWardrobeJourney
             "the top owned and saved"
         );
 
-        // Opens the rail and makes its first outfit one with the given top.
-        UIOutfitItem OfferWith(string key)
-        {
-            BringIntoView(rail.Owner.Position);
-            ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
-            var outfits = See("Clothes/Outfits");
-            Until(() => outfits.Children.Count == 3, what: "three outfits on the rail");
-            var view = rail.Owner.Position + Vector3.Up * rail.viewHeight + rail.Owner.Forward * rail.viewDistance;
-            Until(
-                () => Sheet.LocalScale == Vector3.One && Vector3.Distance(camera.Owner.Position, view) < 0.01f,
-                what: "the rail's panel open and the camera before the rail"
-            );
-            var item = outfits.Children[0].Require<UIOutfitItem>();
-            var look = CharacterString.Unpack(item.Asset!.Text)!;
-            look.WardrobeSet = [.. look.WardrobeSet.Where(worn => worn.Slot != "Chest"), new("Chest", key)];
-            item.Setup(new(item.Asset.Name, CharacterString.Pack(look)), item.previewImage!.Sprite!);
-            return item;
-        }
+        UIOutfitItem OfferWith(string key) => OfferOutfitWith(rail, camera, ("Chest", key));
+    }
 
-        static void UntilEditorShut() =>
-            Until(() => !CharacterSetupController.instance.UIContents.IsActive, what: "the editor saved and shut");
+    static void UntilEditorShut() =>
+        Until(() => !CharacterSetupController.instance.UIContents.IsActive, what: "the editor saved and shut");
+
+    /// <summary>Opens the rail and makes its first outfit one with the given garments in their slots.</summary>
+    static UIOutfitItem OfferOutfitWith(Outfitter rail, Camera camera, params (string Slot, string Key)[] garments)
+    {
+        BringIntoView(rail.Owner.Position);
+        ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, camera);
+        var outfits = See("Clothes/Outfits");
+        Until(() => outfits.Children.Count == 3, what: "three outfits on the rail");
+        var view = rail.Owner.Position + Vector3.Up * rail.viewHeight + rail.Owner.Forward * rail.viewDistance;
+        Until(
+            () => Sheet.LocalScale == Vector3.One && Vector3.Distance(camera.Owner.Position, view) < 0.01f,
+            what: "the rail's panel open and the camera before the rail"
+        );
+        var item = outfits.Children[0].Require<UIOutfitItem>();
+        var look = CharacterString.Unpack(item.Asset!.Text)!;
+        look.WardrobeSet =
+        [
+            .. look.WardrobeSet.Where(worn => !garments.Any(garment => garment.Slot == worn.Slot)),
+            .. garments.Select(garment => new WardrobeSetting(garment.Slot, garment.Key)),
+        ];
+        item.Setup(new(item.Asset.Name, CharacterString.Pack(look)), item.previewImage!.Sprite!);
+        return item;
     }
 
     static string? Top() => CharacterSetupController.instance.Avatar.WardrobeRecipes.GetValueOrDefault("Chest")?.Name;

@@ -10,28 +10,63 @@ static class GiftJourneys
 
     static Balances Mine => Backend.Backstage.BalancesOf(Me.PlayerId);
 
+    /// <summary>
+    /// A send without an answer is looked up by its request before the player is told anything: one that went is
+    /// confirmed and paid once, one that never went says so, and one that can't be looked up says that, and goes once
+    /// when sent again.
+    /// </summary>
     [Journey("gift-sent-again")]
     static void SentAgainAfterALostReply()
     {
         GivenInHouse(Account.InHouse with { Cash = Savings, Tokens = Tokens });
         UntilEveryoneIsIn();
 
-        Step("a gift that went, but whose answer was lost, is told as not sent");
+        Step("a gift that went, but whose answer was lost, is confirmed");
         OpenGifting(Housemates[0]);
         LosingReplies(1, "/hr/api/store/gift_cash");
         Click("100 ZO Veza");
         Click("Send gift");
-        Until(() => Dialogs.Current is MessagePrompt { Title: "Gift not sent" }, what: "the player to be told");
-        See("The gift could not be sent just now. Please try again.");
+        var sent = See("Gift sent");
+        Expect(Dialogs.Current is null, "no notice over the confirmation");
+        Expect(Backend.Backstage.Faults!.Failures == 1, "the answer lost");
+        MendReplies();
+        ExpectBalances(Savings - 100, Tokens);
+        Linger(1);
+        Picture("gift-sent-after-lost-reply");
+        Click("Gift sent/OK");
+        Until(() => !sent.IsActive, what: "the confirmation closed");
+
+        Step("a gift that never went says so, and costs nothing");
+        OpenGifting(Housemates[1]);
+        Backend.Backstage.Faults = new(seed: 1) { Routes = ["/hr/api/store/gift_cash"], FailureRate = 1 };
+        Click("100 ZO Veza");
+        Click("Send gift");
+        SeeNotice("Gift not sent", "The gift could not be sent just now. Please try again.");
         Picture("gift-not-sent");
         Click("OK");
         MendReplies();
+        ExpectBalances(Savings - 100, Tokens);
 
-        Step("sent again, it goes once");
+        Step("when nobody can say whether it went, the player is told so, and sent again it goes once");
+        OpenGifting(Housemates[1]);
+        LosingReplies(1, "/hr/api/store/gift_cash", "/hr/api/store/sent_gifts");
+        Click("100 ZO Veza");
+        Click("Send gift");
+        SeeNotice(
+            "Gift not confirmed",
+            "We couldn't find out whether your gift went. Check your balance, or send it again: it will only go once."
+        );
+        Expect(Backend.Backstage.Faults!.Failures == 4, "the send and three look-ups unanswered");
+        Picture("gift-not-confirmed");
+        Click("OK");
+        MendReplies();
+        ExpectBalances(Savings - 200, Tokens);
+        OpenGifting(Housemates[1]);
         Click("100 ZO Veza");
         Click("Send gift");
         Click("Gift sent/OK");
-        ExpectBalances(Savings - 100, Tokens);
+        Linger(1);
+        ExpectBalances(Savings - 200, Tokens);
     }
 
     [Journey("gifts")]

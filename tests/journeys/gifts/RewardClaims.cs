@@ -93,5 +93,32 @@ static class RewardClaims
         Until(() => Cash == WallPays, what: "the owed reward");
         FastForward(20);
         Expect(Cash == WallPays && BackendCash == WallPays);
+
+        Step("a reward larger than any survey pays is turned down for what it is");
+        // As a survey platform would report it.
+        IAP_Popup.Instance.RewardSurvey(Prices.LargestSurveyReward + 100);
+        SeeNotice(
+            "Reward not paid",
+            $"This survey's reward of {Prices.LargestSurveyReward + 100} ZO Veza is more than one survey can pay, so it was not paid."
+        );
+        Click("OK");
+
+        Step("and once the day's surveys are all paid, the next is turned down for that");
+        var answered = 0;
+        foreach (
+            var amount in new[]
+            {
+                Prices.LargestSurveyReward,
+                Prices.MostSurveyRewardsPerDay - Prices.LargestSurveyReward - WallPays,
+            }
+        )
+            Client.instance.HR.PostSurveyDone(amount, Guid.NewGuid().ToString(), _ => answered++);
+        Until(() => answered == 2 && BackendCash == Prices.MostSurveyRewardsPerDay, what: "the day's surveys paid");
+        IAP_Popup.Instance.RewardSurvey(1);
+        SeeNotice("Reward not paid", "Today's rewards have all been paid. Come back tomorrow for more.");
+        Picture("survey-not-paid");
+        Click("OK");
+        FastForward(20);
+        Expect(BackendCash == Prices.MostSurveyRewardsPerDay && Dialogs.Current is null);
     }
 }

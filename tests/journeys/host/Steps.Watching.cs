@@ -43,14 +43,7 @@ static partial class Steps
             picture.Width / 3,
             picture.Height / 3
         );
-        var drawn = Sight.Widgets.Where(widget =>
-            !widget.IsUnder(monitor)
-            && widget.Get<Graphic>() is { Enabled: true } graphic
-            && graphic.Alpha * graphic.Opacity > 0.05f
-            && Canvas.RootOf(widget)?.Mode != CanvasMode.World
-            && Sight.IsInView(widget)
-        );
-        foreach (var widget in drawn)
+        foreach (var widget in DrawnBeside(monitor))
         {
             var at = Sight.OnScreen(widget);
             Expect(!at.Overlaps(middle), $"{widget.Path} at {at} clear of the picture's middle {middle}, {when}");
@@ -58,4 +51,35 @@ static partial class Steps
                 Expect(!at.Overlaps(where), $"{widget.Path} at {at} clear of {what} at {where}, {when}");
         }
     }
+
+    /// <summary>
+    /// Nothing of the interface over the screen lies on the watched house's framed picture, anywhere on it: what stands
+    /// beside the picture, such as the name plate, the tip, the housemates' chat and the spectators' tabs, keeps off it.
+    /// Only the reactions that spectators throw fly across it.
+    /// </summary>
+    public static void ExpectNothingOverThePicture(string when)
+    {
+        var monitor = See("Monitor");
+        // Edges that meet are not over each other.
+        var framed = Sight.OnScreen(monitor);
+        var picture = new Rect(framed.X + 1, framed.Y + 1, framed.Width - 2, framed.Height - 2);
+        foreach (var widget in DrawnBeside(monitor).Where(widget => widget.Name != "Reaction"))
+        {
+            var at = Sight.OnScreen(widget);
+            Expect(!at.Overlaps(picture), $"{widget.Path} at {at} off the picture at {picture}, {when}");
+        }
+    }
+
+    /// <summary>
+    /// What is drawn of the interface over the screen, in view, but not the picture's own frame, nor what is drawn into
+    /// the house itself, on a piece or into a camera's picture, such as the studio's graphics on the television.
+    /// </summary>
+    static IEnumerable<SceneObject> DrawnBeside(SceneObject monitor) =>
+        Sight.Widgets.Where(widget =>
+            !widget.IsUnder(monitor)
+            && widget.Get<Graphic>() is { Enabled: true } graphic
+            && graphic.Alpha * graphic.Opacity > 0.05f
+            && Canvas.RootOf(widget) is not { Mode: CanvasMode.World } and not { Camera.Target: not null }
+            && Sight.IsInView(widget)
+        );
 }

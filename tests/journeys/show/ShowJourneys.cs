@@ -298,7 +298,7 @@ static class ShowJourneys
     }
 
     [Journey("public-vote-nominee-leaves")]
-    static void ANomineeWhoLeavesWhileASpectatorHasTheBallotOpenIsTakenOffIt()
+    static void ANomineeWhoLeavesWhileASpectatorHasTheBallotOpenClosesTheVote()
     {
         Given(Account.Named);
         var house = WatchALiveHouse().HouseData!;
@@ -314,6 +314,7 @@ static class ShowJourneys
             what: "both nominees' cards"
         );
         var (gone, staying) = (panel.nomineeButtons[0].Owner.Name, panel.nomineeButtons[1].Owner.Name);
+        var name = HouseManager.instance.GetPlayerForID(staying)!.playerName;
 
         var left = Backend.Houses.Start(house.id, "leave", new { who = gone });
         Until(() => left.IsCompleted);
@@ -322,20 +323,75 @@ static class ShowJourneys
             what: "the leaver's card to go"
         );
         var card = panel.nomineeButtons.Single();
-        Expect(
-            card.Owner.Name == staying && Sight.Aim(card.Owner) is not null,
-            "the other nominee's card on screen, uncovered"
-        );
+        Expect(card.Owner.Name == staying && Sight.IsInView(card.Owner), "the other nominee's card on screen");
         var count = panel.textAnimator.Owner.Branch().First(part => part.Name == "Number To Evict").Get<Label>()!;
         Expect(
             count.Text == "1 up for nomination" && Sight.IsInView(count.Owner),
             $"the count to say one, not {count.Text}"
         );
+
+        Step("with nobody to choose between, the vote is closed");
+        var closed = $"{name} is the only one left up for eviction, so the public vote is closed.";
+        Expect(!card.Interactable && Sight.Aim(card.Owner) is null, "the one nominee's EVICT button to be out of use");
+        Expect(
+            panel.footerText.Text == closed && Sight.IsInView(panel.footerText.Owner),
+            $"the panel to say the vote is closed, not \"{panel.footerText.Text}\""
+        );
+        Expect(!panel.footerText.IsTruncated, "the closing words whole");
         Linger(1);
         Picture("public-vote-nominee-left");
-        Click(staying);
-        Click("Confirm");
-        Until(() => IsStamped(staying), what: "my vote's stamp on the nominee still standing");
+        Click("Public vote/Close");
+        var voteNow = Scenes.FindAll<SpectatorChatViewController>().Single().publicVoteButton;
+        Until(() => !voteNow.IsActive, seconds: 3, what: "the Vote now button to go once there is no choice");
+        Expect(!CanClick("Vote now"));
+        Click("Housemates");
+        Click("Cast your public vote");
+        Until(
+            () =>
+                panel.Owner.IsActive && panel.footerText.Text == closed && !panel.nomineeButtons.Single().Interactable,
+            what: "the vote from the house's standing to open closed, on the one left"
+        );
+        Click("Public vote/Close");
+        UntilTheRevealShows(closed, "public-vote-closed");
+        Until(() => House.housemates[staying].evicted, seconds: 300, what: "the nominee left to be evicted");
+    }
+
+    [Journey("final-finalists-leave")]
+    static void ASpectatorSeesAFinalWhoseFinalistsBothLeaveEndWithNoWinner()
+    {
+        Given(Account.Named);
+        var house = WatchALiveHouse().HouseData!;
+        _ = Backend.Houses.Start(house.id, "finalVote");
+        Until(() => ActivityManager.instance.GetAllPublicVotes().Count == 1, seconds: 60, what: "the final's vote");
+        Until(() => CanClick("Vote now"), seconds: 90, what: "the way to vote, once the schedule is fetched again");
+        Click("Vote now");
+        var panel = Scenes.FindAll<PublicVoteInterface>().Single(panel => panel.Owner.IsActive);
+        Until(
+            () =>
+                panel.nomineeButtons.Count == 2
+                && panel.nomineeButtons.All(button => Sight.Aim(button.Owner) is not null),
+            what: "both finalists' cards to vote on"
+        );
+        var finalists = panel.nomineeButtons.ConvertAll(button => button.Owner.Name);
+        Linger(1);
+        Picture("final-vote-watched");
+        Click("Public vote/Close");
+
+        Step("both finalists leave the house");
+        foreach (var finalist in finalists)
+        {
+            var left = Backend.Houses.Start(house.id, "leave", new { who = finalist });
+            Until(() => left.IsCompleted);
+        }
+        var voteNow = Scenes.FindAll<SpectatorChatViewController>().Single().publicVoteButton;
+        Until(() => !voteNow.IsActive, seconds: 3, what: "the Vote now button to go with the finalists");
+        UntilTheRevealShows("so the public vote is closed.", "final-vote-closed");
+        UntilTheRevealShows($"There is no winner of {house.name} this time.", "final-no-winner");
+        UntilTheRevealEnds();
+        Expect(
+            House.housemates.Values.All(mate => mate.evicted && !mate.won),
+            "everybody out of the finished house, and nobody crowned"
+        );
     }
 
     /// <summary>Whether the open public-vote panel stamps a nominee's card with the player's vote.</summary>

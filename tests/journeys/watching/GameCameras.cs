@@ -43,14 +43,39 @@ static class GameCameras
                     .SequenceEqual(named),
             what: $"the booths' tiles reading {string.Join(" and ", named)}"
         );
-        Step("pausing the automatic camera leaves the quiz's cameras in charge");
+        Step("each booth's camera shows every booth whole in the narrowed picture");
         var brain = SimsStyleCamera.instance.cameraBrain;
+        var toggle = Sight.Matching("Cameras tab/Automatic camera").First(found => found.Get<Button>() is not null);
+        Until(() => quiz.Booths.Count == players.Length, seconds: 60, what: "every booth to be known");
+        foreach (var (width, height) in new[] { (1280, 720), (720, 1280) })
+        {
+            ResizeWindow(width, height);
+            Linger(0.5f);
+            // A booth whose player is out has no camera on the list any more.
+            var shown = 0;
+            foreach (var camera in booths.Where(camera => quiz.GetGameCams().Contains(camera)))
+            {
+                Click(TileOf(camera)!);
+                Until(() => brain.Live == camera, seconds: 10, what: $"{camera.Owner.Path} to have the picture");
+                Frames();
+                ExpectEveryBoothWhole(quiz, camera, $"at {width}x{height}");
+                shown++;
+            }
+            Expect(shown > 0, $"a booth's camera to look through at {width}x{height}");
+            if (height > width)
+                Picture("game-cameras-booths-tall");
+        }
+        ResizeWindow(1280, 720);
+        Linger(0.5f);
+        Click(toggle);
+        Until(() => viewer.autoCamRenewOn, what: "the automatic camera on again");
+
+        Step("pausing the automatic camera leaves the quiz's cameras in charge");
         Until(() => booths.Contains(brain.Live!), seconds: 20, "a booth's camera to have the picture");
         Expect(
             booths.Select(camera => camera.FieldOfView).SequenceEqual(lenses),
             $"the booths' cameras framing their shots as the quiz set them, {string.Join(", ", lenses)} degrees, not {string.Join(", ", booths.Select(camera => camera.FieldOfView))}"
         );
-        var toggle = Sight.Matching("Cameras tab/Automatic camera").First(found => found.Get<Button>() is not null);
         Click(toggle);
         for (var frame = 0; frame < 60; frame++)
         {
@@ -61,6 +86,7 @@ static class GameCameras
         // The thumbnails are drawn one at a time, a tenth of a second apart.
         Linger(1.5f);
         ExpectThePictureClear("with the booths' cameras on");
+        ExpectNothingOverThePicture("with the booths' cameras on");
         Picture("game-cameras-booths");
 
         Step("the quiz ends, and only the rooms are left, each showing its own camera's picture");
@@ -116,6 +142,48 @@ static class GameCameras
             "the chair's cameras, still in the house, drawing into no texture once off the list"
         );
     }
+
+    /// <summary>
+    /// Every booth, its housemate left aside, lies whole inside the picture on screen as the camera that has it shows it:
+    /// its corners are projected to the screen and held against the picture's own rectangle.
+    /// </summary>
+    static void ExpectEveryBoothWhole(EliminationQuiz quiz, VirtualCamera live, string when)
+    {
+        var camera = Camera.Main!;
+        var picture = Sight.OnScreen(See("Monitor"));
+        foreach (var (id, booth) in quiz.Booths)
+        {
+            var corners = booth
+                .Owner.GetAllInChildren<Renderer>()
+                .Where(renderer => renderer.Owner.GetInParents<PlayerController>() is null)
+                .SelectMany(renderer => Corners(renderer.Bounds))
+                .Select(corner => camera.WorldToViewportPoint(corner))
+                .ToList();
+            Expect(corners.TrueForAll(corner => corner.Z > 0), $"{id}'s booth in front of {live.Owner.Path}, {when}");
+            var shown = camera.PixelRect;
+            var (low, high) = (
+                new Vector2(corners.Min(corner => corner.X), corners.Min(corner => corner.Y)) * shown.Size + shown.Min,
+                new Vector2(corners.Max(corner => corner.X), corners.Max(corner => corner.Y)) * shown.Size + shown.Min
+            );
+            var onScreen = Rect.Between(low, high);
+            Expect(
+                onScreen.X >= picture.X - 1
+                    && onScreen.Max.X <= picture.Max.X + 1
+                    && onScreen.Y >= picture.Y - 1
+                    && onScreen.Max.Y <= picture.Max.Y + 1,
+                $"{id}'s booth whole at {onScreen} in the picture at {picture}, as {live.Owner.Path} shows it {when}"
+            );
+        }
+    }
+
+    static IEnumerable<Vector3> Corners(Bounds bounds) =>
+        Enumerable
+            .Range(0, 8)
+            .Select(i => new Vector3(
+                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            ));
 
     static SceneObject? TileOf(VirtualCamera camera) =>
         Scenes

@@ -193,9 +193,24 @@ static class WatchingJourneys
     static SceneObject HousematesChat =>
         Scenes.FindAll<AsideDuringGames>().Single(aside => aside.piece.Name == "House chat").piece;
 
+    /// <summary>In each shape of window, nothing lies over the picture, which has its frame.</summary>
+    static void ExpectThePictureUncoveredInEachWindow(string when, string picture)
+    {
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 576), (720, 1280) })
+        {
+            ResizeWindow(width, height);
+            Linger(0.5f);
+            ExpectNothingOverThePicture($"{when}, at {width}x{height}");
+            if (width != 1280)
+                Picture($"{picture}-{width}x{height}");
+        }
+        ResizeWindow(1280, 720);
+        Linger(0.5f);
+    }
+
     static void TipAndFolding()
     {
-        Step("a tip greets the spectator, clear of the controls, and slides away when read");
+        Step("a tip greets the spectator, clear of the controls and of the picture");
         var tip = OtherHouseClipScreen.instance;
         var card = Sight.OnScreen(tip.Owner.Find("Row") ?? tip.Owner.Children[0]);
         Expect(Sight.IsInView(tip.Owner), "the tip shown");
@@ -204,24 +219,31 @@ static class WatchingJourneys
                 && !card.Overlaps(Sight.OnScreen(See("Unfold housemates' chat"))),
             "the tip beside the name plate and the housemates' chat, over neither"
         );
-        var height = tip.rect.Height;
-        Click("Got it");
-        Linger(0.2f);
-        Expect(tip.rect.AnchoredPosition.Y < 0, "the tip sliding down");
-        Until(() => !tip.Owner.IsActive, what: "the tip gone");
-        Expect(MathF.Abs(tip.rect.AnchoredPosition.Y + height) < 0.5f, "slid down by its own height");
+        ExpectThePictureUncoveredInEachWindow("with the tip up and the spectators' card out", "spectate-tip");
 
-        Step("with the spectators' card put away, the housemates' chat is back in its corner");
+        Step("with the spectators' card put away, the housemates' chat is back in its corner, beside the picture");
         var chat = HousematesChat;
         Click("Spectator card/Close");
         Until(() => chat.IsActive && !Screen.Has("Unfold housemates' chat"), what: "the housemates' chat back");
+        Expect(Sight.IsInView(tip.Owner) && !tip.IsRead, "the tip still up");
+        ExpectThePictureUncoveredInEachWindow("with the tip up and the housemates' chat open", "spectate-tip-chat");
+
+        Step("the tip slides away when read, and the picture takes its room");
+        var height = tip.rect.Height;
+        var before = Sight.OnScreen(See("Monitor"));
+        Click("Got it");
+        Linger(0.2f);
+        Expect(tip.rect.AnchoredPosition.Y < 0, "the tip sliding down");
+        ExpectNothingOverThePicture("while the tip slides away");
+        Until(() => !tip.Owner.IsActive, what: "the tip gone");
+        Expect(MathF.Abs(tip.rect.AnchoredPosition.Y + height) < 0.5f, "slid down by its own height");
         ExpectThePictureClear("with the spectators' card put away");
-        ResizeWindow(1024, 576);
-        Linger(1);
-        ExpectThePictureClear("with the spectators' card put away, in a small window");
-        Picture("spectate-card-away-1024x576");
-        ResizeWindow(1280, 720);
-        Linger(1);
+        ExpectThePictureUncoveredInEachWindow("with the housemates' chat open", "spectate-card-away");
+        var after = Sight.OnScreen(See("Monitor"));
+        Expect(
+            after.Width >= before.Width && after.Height >= before.Height,
+            $"the picture no smaller at {after} than {before} with the tip gone"
+        );
 
         Step("the picture fills the screen, and goes back into its frame");
         var camera = SimsStyleCamera.instance.GetActiveCamera();
@@ -393,6 +415,10 @@ static class WatchingJourneys
 
         Step("reacting");
         Click("React");
+        Until(() => Sight.IsInView(See("Reactions")), what: "the reactions to choose from");
+        Linger(0.5f);
+        ExpectNothingOverThePicture("with the reactions to choose from");
+        Picture("spectate-reacting");
         Click("Love");
         Until(() => OtherHouseFullScreen.Instance.Owner.Find("Reaction") is not null);
         _ = Backend.Houses.Start(house.id, "spectatorReactions");

@@ -66,7 +66,10 @@ public sealed class SeasonTests : HouseTest
 
         var vote = World.Schedule.Rows.First($"HouseId = {HouseId} AND SubType = 'publicVote'")!;
         Assert.Equal(
-            ($"1 up for nomination: {World.Players.Rows.Get(staying).Name}.", 1),
+            (
+                $"{World.Players.Rows.Get(staying).Name} is the only one left up for eviction, so the public vote is closed.",
+                1
+            ),
             (vote.Description, vote.Count)
         );
         var state = (await HouseSocket.Open(Backend, player)).Take().DataOf("completeHouseState")[0];

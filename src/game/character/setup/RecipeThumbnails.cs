@@ -10,7 +10,7 @@ public static class RecipeThumbnails
 {
     static readonly HashSet<(string Race, string Recipe)> asked = [];
 
-    public static string BundleOf(string race) => "morfa/recipes_thumbs_" + race.ToLowerInvariant();
+    public static string BundleOf(string race) => DynamicAssetLoader.PictureBundles + race.ToLowerInvariant();
 
     /// <summary>None while the picture is loading: ask again in a later frame.</summary>
     public static Sprite? GetWardrobeRecipeThumbFor(this MorfaTextRecipe recipe, string racename)

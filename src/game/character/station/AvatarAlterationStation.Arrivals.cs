@@ -49,7 +49,12 @@ public sealed partial class AvatarAlterationStation
             .Distinct()
             .ToList();
         if (bundles.Count > 0)
-            recipeDownloads.Show(bundles, loader.recipeLoadingMessage, "", loader.recipeLoadedMessage);
+            recipeDownloads.Show(
+                bundles,
+                loader.recipeLoadingMessage,
+                loader.recipeUnpackingMessage,
+                loader.recipeLoadedMessage
+            );
     }
 
     /// <summary>Puts each garment that has come in where its stand-in stood, if the avatar can wear it.</summary>

@@ -5,11 +5,14 @@ public sealed partial class SpectatorChatViewController
 {
     Routine? pulse;
 
-    /// <summary>Opens the public vote of the schedule, for the nominees of the house.</summary>
+    /// <summary>
+    /// Opens the public vote of the schedule, for the nominees of the house still in it; with one left it opens on the
+    /// closed vote, which says why.
+    /// </summary>
     public void OpenPublicVote()
     {
         audioController.PlaySFX(clickClip);
-        if (publicVoteInterface is not { } panel || Runtime.GetNominees() is not { } nominees)
+        if (publicVoteInterface is not { } panel || StandingNominees() is not { Count: > 0 } nominees)
             return;
         foreach (var entry in Runtime.getEventsArray() ?? [])
             if (IsPublicVote(entry))
@@ -22,7 +25,29 @@ public sealed partial class SpectatorChatViewController
                 );
     }
 
+    /// <summary>The nominees still in the house, once the house has named its nominees.</summary>
+    List<PlayerController>? StandingNominees() =>
+        Runtime.GetNominees()?.Where(nominee => nominee.houseMate is { evicted: false }).ToList();
+
     static bool IsPublicVote(Event entry) => entry.subType == "publicVote" || entry.type == "publicVote";
+
+    /// <summary>
+    /// The button stands while a public vote is open with nominees to choose between, and goes once the vote is over or
+    /// a nominee's leaving has taken the choice away, as the panel would then open on nothing.
+    /// </summary>
+    void FollowThePublicVote(List<Event> schedule)
+    {
+        var now = TrueTime.Instance.ServerUtcNow;
+        var open = schedule.FindAll(entry => IsPublicVote(entry) && entry.startTime < now && entry.endTime > now);
+        if (open.Count > 0 && StandingNominees() is { Count: > 1 })
+            foreach (var entry in open)
+                ShowVoteButton(DataManager.instance.DidIVoteInPublicVote(entry.id));
+        else if (publicVoteButton.ActiveSelf)
+        {
+            StopPulse();
+            publicVoteButton.SetActive(false);
+        }
+    }
 
     void ShowVoteButton(bool voted)
     {

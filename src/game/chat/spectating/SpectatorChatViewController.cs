@@ -198,10 +198,7 @@ public sealed partial class SpectatorChatViewController : Component
                 yield return Wait.Frame;
                 continue;
             }
-            var now = TrueTime.Instance.ServerUtcNow;
-            foreach (var entry in schedule)
-                if (IsPublicVote(entry) && entry.startTime < now && entry.endTime > now)
-                    ShowVoteButton(DataManager.instance.DidIVoteInPublicVote(entry.id));
+            FollowThePublicVote(schedule);
             yield return Wait.Seconds(VoteCheckSeconds);
         }
     }

@@ -33,6 +33,27 @@ public sealed partial class HumanResourcesService
     public void getGift(string giftId, Action<Gift>? callback) =>
         Fetch(Escaped($"/store/gifts/{giftId}"), reply => new Gift(reply["gift"]), callback);
 
+    /// <summary>
+    /// Whether a gift sent under this request id went: the gift when it did, none when the backend has no such gift,
+    /// and <paramref name="unknown"/> when it could not be asked.
+    /// </summary>
+    public void FindSentGift(string requestId, Action<Gift?> answered, Action unknown) =>
+        client.StartRoutine(
+            Exchange(
+                "GET",
+                Escaped($"/store/sent_gifts/{requestId}"),
+                null,
+                reply => answered(new(reply["gift"])),
+                failure =>
+                {
+                    if (failure.Status == (int)System.Net.HttpStatusCode.NotFound)
+                        answered(null);
+                    else
+                        unknown();
+                }
+            )
+        );
+
     public void OpenGift(string giftId, Action? callback = null, Action<ServiceFailure>? failed = null) =>
         client.StartRoutine(
             Exchange(
@@ -199,13 +220,21 @@ public sealed partial class HumanResourcesService
                 path,
                 body,
                 reply => answered(new(ReadSettings(reply), IsRefused: false)),
-                failure => answered(new(null, failure.IsRefusal))
+                failure =>
+                    answered(
+                        new(
+                            null,
+                            failure.IsRefusal,
+                            IsOverAllowance: failure.Status == (int)System.Net.HttpStatusCode.Conflict
+                        )
+                    )
             )
         );
 }
 
 /// <summary>
-/// The backend's answer to a claim: paid, with the balances that follow; turned down for good; or neither, when it
-/// could not be reached and may be asked again.
+/// The backend's answer to a claim: paid, with the balances that follow; turned down for good, because the day's
+/// rewards are all paid or because the claim asks for more than any reward pays; or neither, when it could not be
+/// reached and may be asked again.
 /// </summary>
-public readonly record struct ClaimAnswer(PlayerSettings? Settings, bool IsRefused);
+public readonly record struct ClaimAnswer(PlayerSettings? Settings, bool IsRefused, bool IsOverAllowance = false);

@@ -11,6 +11,7 @@ public sealed class PublicVoteInterface : UIItem
     const float NarrowWidth = 700;
     const float WidthEach = 300;
     const int FewestForWidth = 3;
+    const int FewestToChooseBetween = 2;
     const string VotedParameter = "Voted";
 
     public required Template buttonPrefab;
@@ -67,13 +68,15 @@ public sealed class PublicVoteInterface : UIItem
             nomineeButtons.Add(button);
             Action gone = () => NomineeLeft(card, button);
             nominee.onEvicted += gone;
-            departures.Add((nominee, gone));
+            departures.Add((nominee, button, gone));
         }
+        if (nominees.Count < FewestToChooseBetween)
+            CloseVoting();
         StartRoutine(Appear());
     }
 
     // The nominees on the panel, and what takes each one's card away should they leave the house while it is open.
-    readonly List<(Housemate Who, Action Gone)> departures = [];
+    readonly List<(Housemate Who, Button Button, Action Gone)> departures = [];
 
     /// <summary>One who leaves the house is off the ballot: their card goes, and the count says who is left.</summary>
     void NomineeLeft(SceneObject card, Button button)
@@ -85,11 +88,23 @@ public sealed class PublicVoteInterface : UIItem
         numberOfNomineesText.Text = count;
         Title("Number To Evict")?.Text = count;
         windowRectTransform.Sized(WindowWidth(nomineeButtons.Count));
+        if (nomineeButtons.Count < FewestToChooseBetween)
+            CloseVoting();
+    }
+
+    /// <summary>With nobody left to choose between, the vote is over: the panel says so, and its buttons are inert.</summary>
+    void CloseVoting()
+    {
+        foreach (var button in nomineeButtons)
+            button.Interactable = false;
+        footerText.Text = departures.Find(entry => nomineeButtons.Contains(entry.Button)).Who is { } last
+            ? $"{last.name} is the only one left up for eviction, so the public vote is closed."
+            : "Nobody is left up for eviction, so the public vote is closed.";
     }
 
     void ForgetDepartures()
     {
-        foreach (var (who, gone) in departures)
+        foreach (var (who, _, gone) in departures)
             who.onEvicted -= gone;
         departures.Clear();
     }

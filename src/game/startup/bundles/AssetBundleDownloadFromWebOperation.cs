@@ -79,9 +79,17 @@ public sealed class AssetBundleDownloadFromWebOperation : AssetBundleDownloadOpe
             RecordDownload(new Uri(m_Url).GetLeftPart(UriPartial.Authority), GetBytes());
     }
 
+    // The bytes take the bar up to just short of the unpacking mark; once they are all in, the bundle is being
+    // unpacked, and only a bundle ready to use is whole.
+    const float DownloadedShare = 0.98f;
+    const float Unpacking = 0.99f;
+
     void WatchProgress(BundleRequest request)
     {
-        downloadProgress = request.Progress;
+        downloadProgress =
+            request.IsDone ? 1
+            : request.Progress < 1 ? request.Progress * DownloadedShare
+            : Unpacking;
         if (downloadProgress == 0)
             zeroDownload++;
         if (zeroDownload != StalledSteps || totalDownloads > maxDownloads2)

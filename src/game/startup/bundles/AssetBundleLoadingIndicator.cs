@@ -10,10 +10,17 @@ public sealed class AssetBundleLoadingIndicator : Component
     public float hideDelay;
     public bool keepAcrossScenes;
 
+    /// <summary>
+    /// How fast the bar may fill, in whole bars a second. A small bundle arrives in one piece, and the bar still fills
+    /// before the player's eyes rather than leaping; it never runs ahead of what has arrived.
+    /// </summary>
+    public float fillRate = 2.5f;
+
     readonly List<string> bundles = [];
     (string Loading, string Unpacking, string Loaded) messages;
     Routine? delayedHide;
     bool isLoaded;
+    float shown;
 
     /// <summary>The one on screen, where a player waits on a download; else the last one that was.</summary>
     public static AssetBundleLoadingIndicator? Instance =>
@@ -42,6 +49,7 @@ public sealed class AssetBundleLoadingIndicator : Component
     {
         delayedHide?.Stop();
         bundles.Clear();
+        shown = thisPercentDone;
         messages = (
             loadingMessage == "" ? "Loading AssetBundles..." : loadingMessage,
             unpackingMessage == "" ? "Unpacking AssetBundles..." : unpackingMessage,
@@ -62,9 +70,13 @@ public sealed class AssetBundleLoadingIndicator : Component
         if (isLoaded)
             Finish();
         else if (bundles.Count > 0)
-            Display(
-                bundles.Average(bundle => AssetBundleManager.GetBundleDownloadProgress(bundle, andDependencies: true))
+        {
+            var arrived = bundles.Average(bundle =>
+                AssetBundleManager.GetBundleDownloadProgress(bundle, andDependencies: true)
             );
+            shown = MathF.Min(arrived, shown + fillRate * Time.RealDelta);
+            Display(shown);
+        }
     }
 
     void Display(float fraction)

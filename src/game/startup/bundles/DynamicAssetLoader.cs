@@ -30,9 +30,18 @@ public sealed partial class DynamicAssetLoader : Component
     /// <summary>Raised with the name of a downloaded bundle that holds text recipes, once they are in the library.</summary>
     public event Action<string>? RecipesArrived;
 
-    /// <summary>What the loading indicator says while a bundle of recipes comes in.</summary>
-    public string recipeLoadingMessage = "Fetching the new clothes...";
+    /// <summary>What the loading indicator says while a bundle of recipes comes in, is unpacked, and is in.</summary>
+    public string recipeLoadingMessage = "Fetching new clothes...";
+    public string recipeUnpackingMessage = "Unpacking clothes...";
     public string recipeLoadedMessage = "The new clothes are in!";
+
+    /// <summary>The start of the names of the bundles that hold the wardrobe's pictures, one bundle for each race.</summary>
+    public const string PictureBundles = "morfa/recipes_thumbs_";
+
+    /// <summary>What the loading indicator says while a bundle of the wardrobe's pictures comes in.</summary>
+    public string pictureLoadingMessage = "Fetching pictures...";
+    public string pictureUnpackingMessage = "Unpacking pictures...";
+    public string pictureLoadedMessage = "The pictures are in!";
 
     public static DynamicAssetLoader Instance =>
         (registered = registered.OrNull() ?? Scenes.Find<DynamicAssetLoader>())!;
@@ -133,11 +142,25 @@ public sealed partial class DynamicAssetLoader : Component
             var bundle in names.SelectMany(name => listed.Where(entry => entry == name || entry.Contains($"{name}/")))
         )
         {
-            AssetBundleLoadingIndicator.Instance?.Show([bundle], loadingMsg, "", loadedMsg);
+            var (loading, unpacking, loaded) = WordingFor(bundle);
+            AssetBundleLoadingIndicator.Instance?.Show(
+                [bundle],
+                loadingMsg == "" ? loading : loadingMsg,
+                unpacking,
+                loadedMsg == "" ? loaded : loadedMsg
+            );
             StartRoutine(LoadBundle(bundle));
         }
         (assetBundlesDownloading, canCheckDownloadingBundles) = (true, true);
     }
+
+    // Bundles of the avatar's own kinds are named for what they bring; any other keeps the indicator's own words.
+    (string Loading, string Unpacking, string Loaded) WordingFor(string bundle) =>
+        bundle.StartsWith(PictureBundles, StringComparison.Ordinal)
+            ? (pictureLoadingMessage, pictureUnpackingMessage, pictureLoadedMessage)
+        : bundle == RecipeBundles || bundle.StartsWith($"{RecipeBundles}/", StringComparison.Ordinal)
+            ? (recipeLoadingMessage, recipeUnpackingMessage, recipeLoadedMessage)
+        : ("", "", "");
 
     IEnumerator<Wait> LoadBundle(string bundle)
     {

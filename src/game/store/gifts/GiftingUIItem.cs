@@ -12,6 +12,10 @@ public sealed class GiftingUIItem : UIItem
     const int PriceWithoutCatalogue = 1000;
     static readonly TimeSpan TokenGiftInterval = TimeSpan.FromHours(24);
 
+    // How often, and how far apart, the backend is asked whether a send without an answer went.
+    const int FindingOutAttempts = 3;
+    const float FindingOutPause = 2;
+
     public required Button sendButton;
     public required TextField messageinput;
     public required Label titleText;
@@ -55,7 +59,8 @@ public sealed class GiftingUIItem : UIItem
         Offer(
             $"You are about to gift {amount} ZO Veza.",
             amount >= SmallestConfirmedGift,
-            (message, id) => HR.GiftCash(amount, receiverId, false, message, () => Sent(Close), NotSent, id)
+            (message, id, sent, failed) => HR.GiftCash(amount, receiverId, false, message, sent, failed, id),
+            Close
         );
     }
 
@@ -79,20 +84,12 @@ public sealed class GiftingUIItem : UIItem
         Offer(
             $"You are about to gift {amount}{(amount <= 1 ? " Entry Token." : " Entry Tokens.")}",
             confirm: true,
-            (message, id) =>
-                HR.GiftTokens(
-                    amount,
-                    receiverId,
-                    false,
-                    message,
-                    () =>
-                    {
-                        DataController.instance.SetLastTokenTimeGift();
-                        Sent(Close);
-                    },
-                    NotSent,
-                    id
-                )
+            (message, id, sent, failed) => HR.GiftTokens(amount, receiverId, false, message, sent, failed, id),
+            () =>
+            {
+                DataController.instance.SetLastTokenTimeGift();
+                Close();
+            }
         );
     }
 
@@ -112,17 +109,17 @@ public sealed class GiftingUIItem : UIItem
             OfferItem(
                 $"You are about to gift an emote worth {price}{ZoVezas(price)}",
                 price,
-                (message, id) => HR.GiftEmote(key, receiverId, false, message, () => Sent(AfterItem), NotSent, id)
+                (message, id, sent, failed) => HR.GiftEmote(key, receiverId, false, message, sent, failed, id)
             );
         }
         else if (station.selectedItemKey() is { } recipe && Settings.GetClothingFromKey(recipe.Name) is { } clothing)
             OfferItem(
                 $"You are about to gift clothes worth {clothing.price}{ZoVezas(clothing.price)}",
                 clothing.price,
-                (message, id) =>
+                (message, id, sent, failed) =>
                 {
                     AudioManager.Instance.PlaySound("giftSent");
-                    HR.GiftClothing(clothing.key, receiverId, false, message, () => Sent(AfterItem), NotSent, id);
+                    HR.GiftClothing(clothing.key, receiverId, false, message, sent, failed, id);
                 }
             );
     }
@@ -186,35 +183,27 @@ public sealed class GiftingUIItem : UIItem
         Offer(
             $"{titleStart}{price} ZO Veza.",
             confirm: true,
-            (message, id) =>
-                gift(
-                    receiverId,
-                    false,
-                    message,
-                    () =>
-                        Sent(() =>
-                        {
-                            Close();
-                            Settings.RefreshPowerObjectCount();
-                        }),
-                    NotSent,
-                    id
-                )
+            (message, id, sent, failed) => gift(receiverId, false, message, sent, failed, id),
+            () =>
+            {
+                Close();
+                Settings.RefreshPowerObjectCount();
+            }
         );
     }
 
-    void OfferItem(string title, int price, Action<string, string> send)
+    void OfferItem(string title, int price, Send send)
     {
         if (Settings.GetCash() < price)
             IAP_Popup.Instance.DoShow();
         else
-            Offer(title, price >= SmallestConfirmedGift, send);
+            Offer(title, price >= SmallestConfirmedGift, send, AfterItem);
     }
 
     // The send replaces whatever was pending: a dialog dismissed without sending leaves nothing behind. The same gift
     // to the same player, offered again after a send that got no answer, goes under the same request id, so that if
     // the first did arrive it is not sent twice.
-    void Offer(string title, bool confirm, Action<string, string> send)
+    void Offer(string title, bool confirm, Send send, Action delivered)
     {
         var gift = $"{receiverId}\n{title}";
         var requestId = unanswered is { } earlier && earlier.Gift == gift ? earlier.Id : Guid.NewGuid().ToString();
@@ -225,7 +214,16 @@ public sealed class GiftingUIItem : UIItem
                 return;
             isSending = true;
             unanswered = (gift, requestId);
-            send(messageinput.Text, requestId);
+            send(
+                messageinput.Text,
+                requestId,
+                () => Sent(delivered),
+                error =>
+                {
+                    HVLogger.DebugWarning($"A gift got no answer: {error}");
+                    Routine.Start(FindOut(requestId, delivered));
+                }
+            );
         };
         if (!confirm)
         {
@@ -244,13 +242,40 @@ public sealed class GiftingUIItem : UIItem
         then();
     }
 
+    // A send without an answer may still have gone, as when the connection dropped on the way back: the backend is
+    // asked by the request's id before the player is told anything. Until it answers no other gift goes.
+    IEnumerator<Wait> FindOut(string requestId, Action delivered)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            bool? went = null;
+            var asked = false;
+            HR.FindSentGift(requestId, found => (asked, went) = (true, found is not null), () => asked = true);
+            yield return Wait.Until(() => asked);
+            if (went is true)
+                Sent(delivered);
+            else if (went is false)
+                NotSent("Gift not sent", "The gift could not be sent just now. Please try again.");
+            else if (attempt == FindingOutAttempts)
+                NotSent(
+                    "Gift not confirmed",
+                    "We couldn't find out whether your gift went. Check your balance, or send it again: it will only go once."
+                );
+            else
+            {
+                yield return Wait.Seconds(FindingOutPause);
+                continue;
+            }
+            yield break;
+        }
+    }
+
     // The player may simply choose again: the balances are fetched afresh, and a gift whose answer was lost goes once.
-    void NotSent(string error)
+    void NotSent(string title, string text)
     {
         isSending = false;
-        HVLogger.DebugWarning($"A gift could not be sent: {error}");
         dialog.DoHide();
-        Dialogs.Show("Gift not sent", "The gift could not be sent just now. Please try again.");
+        Dialogs.Show(title, text);
         Settings.RefreshPlayer();
     }
 
@@ -259,6 +284,9 @@ public sealed class GiftingUIItem : UIItem
         Close();
         Station?.saveButton.Click();
     }
+
+    /// <summary>Sends a gift with the message and request id, calling one of the two back.</summary>
+    delegate void Send(string message, string requestId, Action sent, Action<string> failed);
 
     static int PriceOf(string key) =>
         Settings.powerObjectsAvailable.FindLast(item => item.key == key)?.price ?? PriceWithoutCatalogue;

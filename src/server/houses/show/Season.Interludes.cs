@@ -20,7 +20,7 @@ sealed partial class Season
         interlude switch
         {
             Interlude.IceBreaker => house.Feature<IceBreakers>().Spring(house.Chance.Pick(IceBreakers.Kinds)),
-            Interlude.SecretMission => SecretMission(house.Chance.Pick(Present)),
+            Interlude.SecretMission when StillHere(Present) is { } agent => SecretMission(agent),
             Interlude.SmallGame => SmallGame(),
             _ => [],
         };
@@ -62,7 +62,12 @@ sealed partial class Season
         yield return house.Clock.Through(
             house
                 .Feature<SecretMissions>()
-                .Carry(agent, $"Pay {target.Name} three compliments without anyone noticing.", () => Reward(agent))
+                .Carry(
+                    agent,
+                    target,
+                    $"Pay {target.Name} three compliments without anyone noticing.",
+                    () => Reward(agent)
+                )
         );
     }
 

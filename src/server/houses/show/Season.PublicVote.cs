@@ -36,24 +36,43 @@ sealed partial class Season
         );
 
     static string Ballot(IReadOnlyList<Resident> nominees) =>
-        nominees.Count == 0
-            ? "The public will choose who leaves, once the nominations are in."
-            : $"{nominees.Count} up for nomination: {string.Join(" and ", nominees.Select(nominee => nominee.Name))}.";
+        nominees switch
+        {
+            [] => "The public will choose who leaves, once the nominations are in.",
+            [var only] => $"{only.Name} is the only one left up for eviction, so the public vote is closed.",
+            _ =>
+                $"{nominees.Count} up for nomination: {string.Join(" and ", nominees.Select(nominee => nominee.Name))}.",
+        };
 
-    IEnumerable<Pause> PublicVote(string voteId, IReadOnlyList<Resident> nominees, Action<Resident, int> decided)
+    IEnumerable<Pause> PublicVote(string voteId, IReadOnlyList<Resident> nominees, Action<Resident, int?> decided)
     {
         ListNominees(voteId, nominees);
         if (nominees.Count < 2)
+        {
+            // With nothing for the public to choose, the vote closes before it opens, and the one left goes.
+            CloseEarly(voteId);
+            if (nominees is [var only])
+                Unopposed(only, decided);
             yield break;
+        }
         foreach (var nominee in nominees)
             house.World.Pushes.Tell(nominee.Id, $"The public are voting on who leaves {HouseName}, and you are up.");
         yield return house.Clock.Through(
-            TakePublicVote(voteId, nominees, "The public are voting to evict. Who will they save?")
+            TakePublicVote(
+                voteId,
+                nominees,
+                "The public are voting to evict. Who will they save?",
+                only => only is null ? "Nobody is left up for eviction, so the public vote is closed." : Ballot([only])
+            )
         );
-        // A nominee who has left the house since is out of the count.
+        // A nominee who has left the house since is out of the count, and one left alone needs no votes to leave.
         var standing = nominees.Where(nominee => nominee.IsPresent).ToList();
-        if (standing.Count == 0)
+        if (standing.Count < 2)
+        {
+            if (standing is [var only])
+                Unopposed(only, decided);
             yield break;
+        }
         var ballots = house.World.Schedule.CountVotes(voteId);
         var tally = standing.ToDictionary(nominee => nominee, nominee => ballots.GetValueOrDefault(nominee.Id));
         if (tally.Values.All(count => count == 0))
@@ -68,38 +87,66 @@ sealed partial class Season
         decided(evictee, tally[evictee]);
     }
 
-    /// <summary>A script that runs until the vote's scheduled end.</summary>
-    IEnumerable<Pause> TakePublicVote(string voteId, IReadOnlyList<Resident> nominees, string announcement)
+    void CloseEarly(string voteId) =>
+        house.World.Schedule.Rows.Change(
+            voteId,
+            vote =>
+                (vote.StartTime, vote.EndTime) = (
+                    Min(vote.StartTime, house.Clock.Now),
+                    Min(vote.EndTime, house.Clock.Now)
+                )
+        );
+
+    static DateTimeOffset Min(DateTimeOffset a, DateTimeOffset b) => a < b ? a : b;
+
+    /// <summary>
+    /// A script that runs until the vote's scheduled end, or until fewer than two are left to choose between: then the
+    /// show says on the TV that the vote is closed, and why.
+    /// </summary>
+    /// <param name="closing">What the show says when one, or none, is left.</param>
+    IEnumerable<Pause> TakePublicVote(
+        string voteId,
+        IReadOnlyList<Resident> nominees,
+        string announcement,
+        Func<Resident?, string> closing
+    )
     {
         var vote = house.World.Schedule.Rows.Get(voteId);
         var running = new RunningVote(house.NewId(), voteId, vote.EndTime, nominees);
         var activity = ToWire(running);
         runningPublicVote = running;
         house.Tell("createdActivity", new { activity });
-        yield return house.Clock.Through(
-            Reveals.Occupy(
-                Reveals.JingleSeconds + Reveals.MillisecondsAMessage / 1000.0,
-                () =>
-                    house.Tell(
-                        "activityUpdate",
-                        new
-                        {
-                            activityId = running.Id,
-                            updateType = "showMessages",
-                            messages = new[] { announcement },
-                            timings = new[] { Reveals.MillisecondsAMessage },
-                            delayBetweenMessages = 0,
-                            duration = Reveals.MillisecondsAMessage,
-                        }
-                    )
-            )
-        );
+        yield return house.Clock.Through(Say(running, () => announcement));
         var left = (vote.EndTime - house.Clock.Now).TotalSeconds;
         if (left > 0)
-            yield return Pause.For(left);
+            yield return Pause.Until(() => running.Standing.Count < 2, atMost: left);
+        if (running.Standing.Count < 2)
+        {
+            CloseEarly(voteId);
+            yield return house.Clock.Through(Say(running, () => closing(running.Standing.SingleOrDefault())));
+        }
         runningPublicVote = null;
         house.Tell("removedActivity", new { activityId = running.Id });
     }
+
+    /// <summary>One message of the vote's on the house TV, put into words once the TV is free.</summary>
+    IEnumerable<Pause> Say(RunningVote vote, Func<string> message) =>
+        Reveals.Occupy(
+            Reveals.JingleSeconds + Reveals.MillisecondsAMessage / 1000.0,
+            () =>
+                house.Tell(
+                    "activityUpdate",
+                    new
+                    {
+                        activityId = vote.Id,
+                        updateType = "showMessages",
+                        messages = new[] { message() },
+                        timings = new[] { Reveals.MillisecondsAMessage },
+                        delayBetweenMessages = 0,
+                        duration = Reveals.MillisecondsAMessage,
+                    }
+                )
+        );
 
     sealed record RunningVote(string Id, string VoteId, DateTimeOffset EndTime, IReadOnlyList<Resident> Nominees)
     {
@@ -121,7 +168,8 @@ sealed partial class Season
         };
     }
 
-    // A nominee who leaves while the public votes is off the ballot: its listing names only those still in the house.
+    // A nominee who leaves while the public votes is off the ballot: its listing names only those still in the house,
+    // and the vote closes when there is no longer a choice.
     void LeftDuringAVote(Resident resident)
     {
         if (runningPublicVote is { } vote && vote.Nominees.Contains(resident))

@@ -36,11 +36,16 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     {
         house.OnCue("season", _ => Begin());
         house.OnCue("nominations", details => Run(Nominations(Head(details.TextOrNull("for")))));
-        house.OnCue("veto", details => Run(VetoOnCue(house.ResidentNamed(details.Text("for")))));
+        house.OnCue(
+            "veto",
+            details => Run(VetoOnCue(house.ResidentNamed(details.Text("for")), details.TextOrNull("head")))
+        );
+        house.OnCue("vetoCompetition", _ => Run(VetoCompetitionOnCue()));
         house.OnCue("vote", details => Run(VoteOnCue(details.TextOrNull("public") == "true")));
         house.OnCue("cycle", details => Run(Cycle(publicVote: details.TextOrNull("public") == "true")));
         house.OnCue("secretMission", details => Run(SecretMission(house.ResidentNamed(details.Text("for")))));
         house.OnCue("eviction", details => Run(EvictionOnCue(house.ResidentNamed(details.Text("evictee")))));
+        house.OnCue("finalVote", _ => Run(FinalVoteOnCue()));
         house.OnCue("final", details => Run(FinalOnCue(house.ResidentNamed(details.Text("winner")))));
         house.OnCue("leave", details => house.Evict(house.ResidentNamed(details.Text("who"))));
         house.Replaced += LeftDuringAVote;
@@ -71,8 +76,12 @@ sealed partial class Season(OpenHouse house) : HouseFeature
             yield return house.Clock.Through(Cycle());
             yield return Pause.For(SecondsBetweenCycles);
         }
-        if (!book.IsOver && house.Present.Count() == 2)
-            yield return house.Clock.Through(Final());
+        if (!book.IsOver)
+            yield return house.Clock.Through(
+                house.Present.Count() == 2 ? Final()
+                : Present is [var last] ? Crown(last)
+                : NoWinner()
+            );
     }
 
     /// <param name="publicVote">Whether the public decides who leaves; by chance, unless a journey says.</param>
@@ -87,7 +96,14 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         Resident? evictee = null;
 
         yield return Beat(start, 0, HeadOfHouseCompetition(), interludes[0], listed[0]);
-        yield return Beat(start, 1, Nominations(HeadOfHouse ?? house.Chance.Pick(Present)), interludes[1], listed[1]);
+        // A head who has left before the nominations has a stand-in to make them.
+        yield return Beat(
+            start,
+            1,
+            (HeadOfHouse ?? StandIn(Present)) is { } head ? Nominations(head) : [],
+            interludes[1],
+            listed[1]
+        );
         yield return Beat(start, 2, VetoCompetition(), interludes[2], listed[2]);
         yield return Beat(
             start,
@@ -96,7 +112,7 @@ sealed partial class Season(OpenHouse house) : HouseFeature
             interludes[3],
             listed[3]
         );
-        var votes = 0;
+        int? votes = null;
         yield return Beat(
             start,
             4,
@@ -147,7 +163,9 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     {
         Resident? winner = null;
         yield return house.Clock.Through(Compete("headOfHouse", Present, chosen => winner = chosen));
-        winner = winner is { IsPresent: true } ? winner : house.Chance.Pick(Present);
+        if ((winner is { IsPresent: true } ? winner : StillHere(Present)) is not { } head)
+            yield break;
+        winner = head;
         foreach (var resident in Present)
             SetHeadOfHouse(resident, resident == winner);
         house.Tell("newHeadOfHouse", new { housemateId = winner.Id });
@@ -216,7 +234,10 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         ];
         Resident? winner = null;
         yield return house.Clock.Through(Compete("powerOfVeto", players, chosen => winner = chosen));
-        winner = winner is { IsPresent: true } ? winner : house.Chance.Pick(players);
+        // One who won and has left since, or any other who has gone, can't hold it: it goes to a player still here.
+        if ((winner is { IsPresent: true } ? winner : StillHere(players) ?? StillHere(Present)) is not { } holder)
+            yield break;
+        winner = holder;
         winner.PowerOfVeto = true;
         house.TellOf(winner);
         Log("powerOfVeto", winner, $"{winner.Name} won the Power of Veto.");
@@ -226,12 +247,9 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     IEnumerable<Pause> Veto(Resident? holder)
     {
         var nominees = Nominees;
-        if (holder is not { IsPresent: true } || nominees.Count == 0 || HeadOfHouse is not { } head)
+        if (holder is not { IsPresent: true } || nominees.Count == 0)
             yield break;
-        var replacements = Present
-            .Where(resident => resident != head && resident != holder && !resident.Nominated)
-            .ToList();
-        if (replacements.Count == 0)
+        if (Replacements(holder).Count == 0)
         {
             Log("veto", holder, $"{holder.Name} kept the nominations as they were.");
             yield break;
@@ -256,22 +274,22 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         if (!holder.IsPresent || !saved.IsPresent)
             yield break;
         Feel(saved, holder, +3);
-        Resident replacement = replacements[0];
+        Resident? head = null;
+        Resident? replacement = null;
+        var isHeadsChoice = false;
         yield return house.Clock.Through(
-            DiaryRoom.Hear(
-                new("nomination", head)
-                {
-                    Title = "Replacement nomination",
-                    Question = $"Whom do you nominate in place of {saved.Name}?",
-                    Choices = replacements,
-                    Picks = 1,
-                    Thanks = ["Thank you."],
-                    Instinct = () => Least(head, replacements, 1),
-                },
-                answer => replacement = answer[0]
+            NameAReplacement(
+                holder,
+                saved,
+                (chosen, by, asked) => (replacement, head, isHeadsChoice) = (chosen, by, asked)
             )
         );
-        Nominate(head, [.. nominees.Where(nominee => nominee != saved), replacement]);
+        if (replacement is null || head is null)
+        {
+            Log("veto", holder, $"{holder.Name} used the Power of Veto, but nobody was left to nominate instead.");
+            yield break;
+        }
+        Nominate(head, [.. Nominees.Where(nominee => nominee != saved), replacement]);
         var whom = saved == holder ? "themselves" : saved.Name;
         Log(
             "veto",
@@ -281,16 +299,92 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         yield return house.Clock.Through(
             Reveals.Announce([
                 $"{holder.Name} has used the Power of Veto to save {whom}.",
-                $"{head.Name} has nominated {replacement.Name} in their place.",
+                head.IsPresent && isHeadsChoice
+                    ? $"{head.Name} has nominated {replacement.Name} in their place."
+                    : $"{replacement.Name} has been nominated in their place.",
             ])
         );
     }
 
+    /// <summary>Those who may be nominated in place of a saved nominee.</summary>
+    List<Resident> Replacements(Resident holder) =>
+        [.. house.Present.Where(resident => !resident.HeadOfHouse && resident != holder && !resident.Nominated)];
+
+    /// <summary>
+    /// The head of house names whom to put up in place of the saved nominee. A head who has gone, before the meeting or
+    /// while choosing, has a stand-in, as a replacement who leaves before the nominations are out has a successor: the
+    /// decider's own leanings name them.
+    /// </summary>
+    /// <param name="decided">Given the replacement and who decided, and whether the replacement is the one they named.</param>
+    IEnumerable<Pause> NameAReplacement(Resident holder, Resident saved, Action<Resident?, Resident?, bool> decided)
+    {
+        while (
+            (HeadOfHouse ?? StandIn(holder) ?? (holder.IsPresent ? holder : null)) is { } head
+            && Replacements(holder) is { Count: > 0 } replacements
+        )
+        {
+            Resident replacement = replacements[0];
+            yield return house.Clock.Through(
+                DiaryRoom.Hear(
+                    new("nomination", head)
+                    {
+                        Title = "Replacement nomination",
+                        Question = $"Whom do you nominate in place of {saved.Name}?",
+                        Choices = replacements,
+                        Picks = 1,
+                        Thanks = ["Thank you."],
+                        Instinct = () => Least(head, replacements.Where(choice => choice.IsPresent), 1),
+                    },
+                    answer => replacement = answer[0]
+                )
+            );
+            if (!head.IsPresent)
+                continue;
+            if (replacement.IsPresent)
+            {
+                decided(replacement, head, true);
+                yield break;
+            }
+            var standing = Replacements(holder);
+            decided(standing.Count > 0 ? Least(head, standing, 1)[0] : null, head, false);
+            yield break;
+        }
+        decided(null, null, false);
+    }
+
+    /// <summary>
+    /// The show names a stand-in head of house when the head has left before the veto meeting is done: one who is
+    /// neither nominated nor holding the veto, by chance, so long as another is left to be nominated; else the holder
+    /// names the replacement.
+    /// </summary>
+    Resident? StandIn(Resident holder) => Replacements(holder) is { Count: > 1 } among ? StandIn(among) : null;
+
+    /// <summary>Names one of them, by chance, head of house in place of one who has left.</summary>
+    Resident? StandIn(IEnumerable<Resident> among)
+    {
+        if (StillHere(among) is not { } standIn)
+            return null;
+        foreach (var resident in Present)
+            SetHeadOfHouse(resident, resident == standIn);
+        house.Tell("newHeadOfHouse", new { housemateId = standIn.Id });
+        Log("headOfHouse", standIn, $"{standIn.Name} stood in as Head of House.");
+        return standIn;
+    }
+
+    /// <summary>One of them still in the house, by chance, or none if all have gone.</summary>
+    Resident? StillHere(IEnumerable<Resident> among) =>
+        house.Chance.PickOrNone(among.Where(resident => resident.IsPresent));
+
     /// <summary>Everybody but the head of house and the nominees votes in the diary room; the head breaks a tie.</summary>
-    IEnumerable<Pause> Vote(IReadOnlyList<Resident> nominees, Action<Resident, int> decided)
+    IEnumerable<Pause> Vote(IReadOnlyList<Resident> nominees, Action<Resident, int?> decided)
     {
         if (nominees.Count == 0)
             yield break;
+        if (nominees.Count == 1)
+        {
+            Unopposed(nominees[0], decided);
+            yield break;
+        }
         var head = HeadOfHouse;
         // Players first, so that nobody waits on the bots to be asked.
         var voters = Present
@@ -332,7 +426,8 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         tally = tally.Where(entry => entry.Key.IsPresent).ToDictionary();
         if (tally.Count == 0)
             yield break;
-        var evictee = MostVoted(tally, tieBreaker: head);
+        // A head who has left since breaks no tie: whoever stood in does.
+        var evictee = MostVoted(tally, tieBreaker: head is { IsPresent: true } ? head : HeadOfHouse);
         Log(
             "vote",
             evictee,
@@ -341,10 +436,17 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         decided(evictee, tally[evictee]);
     }
 
+    /// <summary>A nominee left alone leaves as the only one up: there is nothing to vote on.</summary>
+    void Unopposed(Resident nominee, Action<Resident, int?> decided)
+    {
+        Log("vote", nominee, $"{nominee.Name} was the only nominee left, so there was no vote.");
+        decided(nominee, null);
+    }
+
     IEnumerable<Pause> VoteAndEvict(bool isPublic)
     {
         Resident? evictee = null;
-        var votes = 0;
+        int? votes = null;
         var nominees = Nominees;
         var voteId = isPublic ? OpenPublicVote(house.Clock.Now, house.Clock.In(SecondsABeat), nominees) : null;
         yield return house.Clock.Through(
@@ -360,12 +462,13 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     // that waits for the TV behind another and then plays takes about two minutes; an empty house waits no longer than this.
     const double SecondsAnEvictionHoldsTheHouse = 300;
 
-    IEnumerable<Pause> Evict(Resident evictee, int votes)
+    /// <param name="votes">How many voted them out, or null if nobody had to.</param>
+    IEnumerable<Pause> Evict(Resident evictee, int? votes)
     {
         yield return house.ThroughToTheEnd(Evicting(evictee, votes), SecondsAnEvictionHoldsTheHouse);
     }
 
-    IEnumerable<Pause> Evicting(Resident evictee, int votes)
+    IEnumerable<Pause> Evicting(Resident evictee, int? votes)
     {
         house.Tell(
             "nominatedHousemates",
@@ -378,9 +481,13 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         string[] messages =
         [
             $"It is eviction night in {HouseName}.",
-            votes == 1 ? "With one vote,"
-            : votes > 1 ? $"With {votes} votes,"
-            : "The votes are in.",
+            votes switch
+            {
+                null => "With nobody else up for eviction, there was no vote.",
+                1 => "With one vote,",
+                > 1 => $"With {votes} votes,",
+                _ => "The votes are in.",
+            },
             "the housemate leaving the house tonight is...",
             $"{evictee.Name}!",
         ];
@@ -396,14 +503,28 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     IEnumerable<Pause> Final()
     {
         var finalists = Present;
+        // Nobody new takes a finalist's place.
+        house.World.Houses.Rows.Change(house.Id, row => row.IsRecruiting = false);
         var voteId = OpenPublicVote(house.Clock.Now, house.Clock.In(SecondsABeat), finalists, "Final vote");
+        PutUp(finalists);
         yield return house.Clock.Through(
-            TakePublicVote(voteId, finalists, "The public are voting to evict a finalist. The one they save wins!")
+            TakePublicVote(
+                voteId,
+                finalists,
+                "The public are voting to evict a finalist. The one they save wins!",
+                only =>
+                    only is null
+                        ? "No finalist is left in the house, so the public vote is closed."
+                        : $"{only.Name} is the only finalist left, so the public vote is closed."
+            )
         );
         // A finalist who has left the house meanwhile can't win, nor sit on the jury.
         var standing = finalists.Where(finalist => finalist.IsPresent).ToList();
-        if (standing.Count == 0)
+        if (standing.Count < 2)
+        {
+            yield return house.Clock.Through(standing is [var last] ? Crown(last) : NoWinner());
             yield break;
+        }
         // The audience votes on the panel of any public vote, whose buttons evict: a ballot against one is for the other.
         var ballots = house.World.Schedule.CountVotes(voteId);
         var tally = standing.ToDictionary(
@@ -422,7 +543,9 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         string[] messages =
         [
             $"This is the final night in {HouseName}.",
-            runnerUp is null ? "The votes are in." : $"{winner.Name} and {runnerUp.Name}, the votes are in.",
+            runnerUp is null
+                ? $"{winner.Name} is the last housemate standing."
+                : $"{winner.Name} and {runnerUp.Name}, the votes are in.",
             $"The winner of {HouseName} is...",
             $"{winner.Name}!",
         ];
@@ -436,6 +559,12 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         );
         if (book.IsOver)
             yield break;
+        // A winner who has gone while the reveal played can't be crowned; the season still ends.
+        if (!winner.IsPresent)
+        {
+            EndWithNoWinner();
+            yield break;
+        }
         book.IsOver = true;
         if (runnerUp is { IsPresent: true })
             house.Evict(runnerUp);
@@ -451,6 +580,30 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                 ? $"{winner.Name} won {HouseName}!"
                 : $"{winner.Name} beat {runnerUp.Name} in the final vote and won {HouseName}!"
         );
+        house.Save();
+    }
+
+    /// <summary>Nobody is left to win: the show says so, and the season ends as after any final.</summary>
+    IEnumerable<Pause> NoWinner()
+    {
+        yield return house.Clock.Through(
+            Reveals.Announce([
+                $"This is the final night in {HouseName}.",
+                "But no finalist is left in the house.",
+                $"There is no winner of {HouseName} this time.",
+            ])
+        );
+        if (!book.IsOver)
+            EndWithNoWinner();
+    }
+
+    void EndWithNoWinner()
+    {
+        book.IsOver = true;
+        foreach (var resident in Present)
+            house.Evict(resident);
+        house.World.Houses.Crown(house.Id, winnerId: null);
+        house.World.Chronicle.Log(house.Id, "finished", $"{HouseName} ended with no winner.");
         house.Save();
     }
 
@@ -498,6 +651,24 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         );
         if (cyclePublicVote is { } voteId)
             ListNominees(voteId, nominees);
+    }
+
+    /// <summary>Both finalists are up for eviction by the public, whose ballot lists the nominees.</summary>
+    void PutUp(IReadOnlyList<Resident> finalists)
+    {
+        foreach (var finalist in finalists)
+        {
+            finalist.Nominated = true;
+            house.World.Houses.Change(house.Id, finalist.Id, member => member.Nominated = true);
+        }
+        house.Tell(
+            "nominatedHousemates",
+            new
+            {
+                nominees = finalists.Select(finalist => finalist.Id),
+                haveNots = HaveNots.Select(resident => resident.Id),
+            }
+        );
     }
 
     // The public vote that ends the running cycle, if the public decides this time.

@@ -22,8 +22,11 @@ sealed class SecretMissions(OpenHouse house) : HouseFeature
             );
     }
 
-    /// <summary>A script that runs the mission to its end, and then rewards the agent.</summary>
-    public IEnumerable<Pause> Carry(Resident agent, string description, Action reward)
+    /// <summary>
+    /// A script that runs the mission to its end, and then rewards the agent. A mission whose target leaves the house
+    /// can't be carried out: it ends there, unrewarded.
+    /// </summary>
+    public IEnumerable<Pause> Carry(Resident agent, Resident target, string description, Action reward)
     {
         var id = house.NewId();
         var mission = new
@@ -39,10 +42,10 @@ sealed class SecretMissions(OpenHouse house) : HouseFeature
         };
         running[id] = (agent, mission);
         house.TellOnly([agent], "createdSecretMission", new { mission });
-        yield return Pause.For(MissionSeconds);
+        yield return Pause.Until(() => !target.IsPresent, atMost: MissionSeconds);
         running.Remove(id);
         house.TellOnly([agent], "removedSecretMission", new { missionId = id });
-        if (agent.IsPresent)
+        if (agent.IsPresent && target.IsPresent)
             reward();
     }
 }
