@@ -90,13 +90,13 @@ public sealed partial class HouseManager
         if (FurnitureController.instance.GetFurnitureItem(audio.targetFurnitureId) is not { } item)
             yield break;
         var shelf = sounds ?? AudioLibrary.instance;
-        var (house, placed) = (currentHouse, item.GetFurnitureData());
+        var house = currentHouse?.id;
         AudioClip? clip;
         while ((clip = shelf.GetClipByName(audio.key)) is null && shelf.IsLoading(audio.key))
             yield return Wait.Frame;
-        // A sound that arrives after the player went to another house belongs to the one they left, even when the
-        // piece it was for now stands in the new one.
-        if (currentHouse != house || !item.Exists() || item.GetFurnitureData() != placed)
+        // A sound that arrives after the player went to another house belongs to the one they left, even when a piece
+        // of the same id stands in the new one. The same house opened again is still the one it was for.
+        if (currentHouse?.id != house || !item.Exists())
             yield break;
         var elapsed = SecondsSince(audio.startTime);
         if (clip?.Length > elapsed)
