@@ -37,6 +37,7 @@ public sealed partial class ClipFullSizeScreen
         _cameraChoserCoroutine = null;
         currentHouseCamera.OrNull()?.Priority = SetAside;
         currentHouseCamera = null;
+        HouseCamera.OrNull()?.HearThrough(null);
         PlayerController.SetAllPlayersCamerasOff();
         if (HouseCamera.Exists())
         {
@@ -173,6 +174,7 @@ public sealed partial class ClipFullSizeScreen
         if (currentHouseCamera.Exists() && currentHouseCamera != camera)
             currentHouseCamera.Priority = SetAside;
         currentHouseCamera = camera;
+        HouseCamera.OrNull()?.HearThrough(camera);
     }
 
     void PlayCameraChange() => audioController?.PlaySFX(changecameraClip);
