@@ -84,6 +84,8 @@ static class LateTrackJourney
             Click(tile);
             Until(() => ClipFullSizeScreen.instance.currentHouseCamera == camera, what: $"the {room} camera shown");
             ExpectHeardAsShown(station, $"through the {room} camera");
+            if (room == Radio.room)
+                Picture("radio-late-spectator");
         }
         Click("Cameras");
     }
