@@ -26,6 +26,14 @@ public sealed class HouseBuilder(Decor decor)
         var walls = new HouseWalls(decor, dressing.Hangings);
         var surroundings = HouseGrounds.Surroundings(decor);
         var nightLamps = new SceneObject("Night lamps").Holding(dressing.NightLamps.Select(NightLamp));
+        var lamps = nightLamps.Children;
+        nightLamps.Add(
+            new EveningLamps
+            {
+                lamps = [.. lamps.Select(lamp => lamp.Require<Light>())],
+                beams = [.. lamps.Select(lamp => lamp.Require<LightBeam>())],
+            }
+        );
         var root = new SceneObject(decor.Theme.Bundle).Holding(
             Floors(),
             new SceneObject("Walls").With(HouseWalls.Lighting()).Holding(FloorPlan.Walls.Select(walls.Build)),
@@ -34,7 +42,7 @@ public sealed class HouseBuilder(Decor decor)
             surroundings,
             Blockers(),
             nightLamps,
-            Daylight(surroundings.Find("Sky")!, nightLamps),
+            Daylight(surroundings.Find("Sky")!),
             Reflections()
         );
 
@@ -69,11 +77,13 @@ public sealed class HouseBuilder(Decor decor)
         new SceneObject("Scenery")
             .Holding(
                 ByZone(
-                    dressing.Props.Select(prop =>
-                        (prop.Position, prop.Footprint == default ? prop.InPlace : prop.InPlace.Occluded())
-                    ),
-                    "Dressing"
-                )
+                        dressing.Props.Select(prop =>
+                            (prop.Position, prop.Footprint == default ? prop.InPlace : prop.InPlace.Occluded())
+                        ),
+                        "Dressing"
+                    )
+                    // Its own shape, leaf by leaf, tells a close-up's lens whether a plant or a lamp is in the way.
+                    .Select(zone => zone.With(new MeshCollider()).OnLayer(GameLayers.Scenery))
             )
             .Holding(ByZone(Shading(), "Shading", FloorShading.Material))
             .Holding(
@@ -142,10 +152,10 @@ public sealed class HouseBuilder(Decor decor)
         );
 
     /// <summary>
-    /// The sun, held at midday by its rig, which puts out the garden's night lamps and their beams. The sun starts as
-    /// the rig holds it, for pictures taken without it; the lamps start lit, as a night would leave them.
+    /// The sun, held at midday by its rig; the night is the view's darkening, and the garden's lamps light themselves
+    /// for it. The sun starts as the rig holds it, for pictures taken without it.
     /// </summary>
-    static SceneObject Daylight(SceneObject sky, SceneObject nightLamps)
+    static SceneObject Daylight(SceneObject sky)
     {
         var sun = new Light(LightType.Directional)
         {
@@ -154,7 +164,6 @@ public sealed class HouseBuilder(Decor decor)
             CastsShadows = true,
             CullingMask = GameLayers.HouseView,
         };
-        var lamps = nightLamps.Children;
         return new SceneObject("Key Light")
             .With(sun)
             .With(new AmbientLight(Fill))
@@ -167,8 +176,6 @@ public sealed class HouseBuilder(Decor decor)
                     maxIntensity = SunIntensity,
                     middayOffset = SunAngles,
                     skyMat = sky.Require<Renderer>().SharedMaterial,
-                    lights_turnOnAtNight = [.. lamps.Select(lamp => lamp.Require<Light>())],
-                    lightBeams_turnOnAtNight = [.. lamps.Select(lamp => lamp.Require<LightBeam>())],
                 }
             )
             .Turned(SunAngles.X, SunAngles.Y);

@@ -27,6 +27,12 @@ public static class GameLayers
     /// <summary>Models that are set up only to have their picture taken.</summary>
     public static readonly int Snapshot = Layers.Define("snapshot", 21);
 
+    /// <summary>
+    /// The house's dressing (plants, lamps, planters, rugs), which stands in the way of a close-up's lens and of
+    /// nothing else: taps and paths pass through it.
+    /// </summary>
+    public static readonly int Scenery = Layers.Define("scenery", 22);
+
     /// <summary>What a camera in the house sees: everything but the interface and the separate stages.</summary>
     public static readonly int HouseView = ~Layers.Mask(Layers.UI, Gifting, Character, Studio, Interview, Snapshot);
 }

@@ -35,6 +35,7 @@ static class CloseUpJourney
             }
             subject.ShowRandomPlayerCamera();
             Linger(1.5f);
+            SignsKeepOffTheFace(subject);
             pictures.Add(($"{subject.playerName}{(IsSeated(subject) ? ", seated" : "")}", Look().Resized(480, 270)));
         }
         PlayerController.SetAllPlayersCamerasOff();
@@ -177,6 +178,48 @@ static class CloseUpJourney
             facing > 0.3f,
             $"{shot} to see {subject.playerName}'s face, not the side or back of the head ({facing})"
         );
+    }
+
+    /// <summary>
+    /// The signs over the furniture are drawn over everything, so one standing behind the head, on the lens's line,
+    /// would sit on the face: in a close-up, none is drawn where the face is.
+    /// </summary>
+    static void SignsKeepOffTheFace(PlayerController subject)
+    {
+        var (camera, head) = (HouseView(), subject.Owner.DepthFirst("Head")!);
+        var signs = Scenes.FindAll<HotSpotItem>();
+        var sign = signs.Find(each => each.renderer is { Enabled: true } && each.IsOnScreen) ?? signs.FirstOrDefault();
+        Expect(sign is not null, "a sign over a piece of the house");
+        var before = sign!.Owner.Position;
+        sign.Owner.Position = head.Position + (head.Position - camera.Owner.Position).Normalized * 1.5f;
+        Steps.Frames(3);
+        var face = camera.WorldToScreenPoint(head.Position).XY;
+        foreach (var each in signs)
+            if (each.renderer is { Enabled: true } drawn)
+                Expect(
+                    !OnScreen(camera, drawn.Bounds).Contains(face),
+                    $"the {each.hotSpotType} sign to keep off {subject.playerName}'s face in a close-up"
+                );
+        sign.Owner.Position = before;
+    }
+
+    static Rect OnScreen(Camera camera, Bounds bounds)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = camera
+                .WorldToScreenPoint(
+                    new(
+                        (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                        (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                        (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+                    )
+                )
+                .XY;
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     static Camera HouseView() => SimsStyleCamera.instance.GetActiveCamera();

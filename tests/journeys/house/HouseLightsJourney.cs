@@ -5,28 +5,23 @@ static class HouseLightsJourney
     static House House => HouseManager.instance.CurrentHouse!;
 
     /// <summary>
-    /// The house's lighting rig holds midday: the garden's night lamps, lit as the night left them, go out within the
-    /// first seconds, and the sun and the sky's light stay where the rig holds them, through a power cut too.
+    /// The house's lighting rig holds midday, and the sun and the sky's light stay where it holds them, through a power
+    /// cut too. The garden's lamps are out by day and come on when the evening darkens the view.
     /// </summary>
     [Journey("house-lights")]
-    static void TheRigHoldsMiddayAndPutsTheNightLampsOut()
+    static void TheRigHoldsMiddayAndTheLampsWaitForTheEvening()
     {
         GivenInHouse();
         var rig = Scenes.FindAll<AutoIntensity2>().Single();
-        var lamps = rig.lights_turnOnAtNight;
+        var garden = Scenes.FindAll<EveningLamps>().Single();
+        var lamps = garden.lamps;
         Expect(
-            lamps.Length == 6 && rig.lights_turnOnAtNightIntensity.All(intensity => intensity > 1),
-            $"the garden's six lamps lit by the night, not {string.Join(", ", rig.lights_turnOnAtNightIntensity)}"
-        );
-        Until(
-            () => lamps.All(lamp => lamp is { Enabled: false, Intensity: 0 }),
-            seconds: 10,
-            what: "the night lamps to go out in the daylight"
+            lamps.Length == 6 && garden.beams.Length == 6 && rig.lights_turnOnAtNight.Length == 0,
+            "the garden's six lamps and their beams, kept by the clock and not by the midday rig"
         );
         Expect(
-            rig.lightBeams_turnOnAtNight.Length == lamps.Length
-                && rig.lightBeams_turnOnAtNight.All(beam => !beam.Enabled),
-            "no lamp's beam shown by day"
+            lamps.All(lamp => lamp is { Enabled: false, Intensity: 0 }) && garden.beams.All(beam => !beam.Enabled),
+            "the lamps out and no beam shown at noon"
         );
         var sky = Scenes.Find("Sky")!.Require<Renderer>();
         Expect(
@@ -53,7 +48,22 @@ static class HouseLightsJourney
             what: $"the daylight back after the cut, not {RenderSettings.Ambience}"
         );
         ExpectMidday(rig);
-        Expect(lamps.All(lamp => !lamp.Enabled), "the night lamps still out");
+        Expect(lamps.All(lamp => !lamp.Enabled), "the lamps still out by day");
+
+        Step("the evening");
+        // Half past nine at night, in one long frame.
+        Stage.Current.Settle(9.5f * 3600);
+        Until(
+            () =>
+                lamps.All(lamp => lamp is { Enabled: true, Intensity: > 1.5f })
+                && garden.beams.All(beam => beam.Enabled),
+            seconds: 12,
+            what: $"the lamps lit for the evening, not at {string.Join(", ", lamps.Select(lamp => lamp.Intensity))}"
+        );
+        ExpectMidday(rig);
+        BringIntoView(lamps[0].Owner.Position with { Y = 0 });
+        Linger(1);
+        Picture("house-lights-evening");
     }
 
     static void ExpectMidday(AutoIntensity2 rig)

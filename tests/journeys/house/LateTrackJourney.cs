@@ -29,7 +29,65 @@ static class LateTrackJourney
         Given(Account.Named);
         WatchALiveHouse();
         Until(() => Housemates.Count > 0 && Radio.Exists(), what: "the watched house's housemates and radio");
-        Listening(sent => ComingBackAfterAStationStarted(Products.RadioStations[2].Key, sent));
+        Listening(sent =>
+        {
+            var station = Products.RadioStations[2].Key;
+            ComingBackAfterAStationStarted(station, sent, thenWhile: () => TappingTheCameras(station));
+        });
+        NoCloseUpOfOneInTheWings();
+    }
+
+    /// <summary>
+    /// One who has just come in waits out of sight until their avatar is built and placed; the automatic camera never
+    /// cuts to them there, however often it chooses.
+    /// </summary>
+    static void NoCloseUpOfOneInTheWings()
+    {
+        Step("the automatic camera choosing, again and again, while a housemate waits in the wings");
+        var waiting = Housemates.Find(housemate => housemate.isOnline) ?? Housemates[0];
+        var (stands, chooser) = (waiting.Owner.Position, OtherHouseClipScreen.instance);
+        var closeUps = new[]
+        {
+            waiting.playerCameraStraightOn,
+            waiting.playerCameraSideOnLeft,
+            waiting.playerCameraSideOnRight,
+        };
+        waiting.Owner.Position = new(5000);
+        try
+        {
+            for (var choice = 0; choice < 60; choice++)
+                if (chooser.GetBusiestCamera() is { } chosen && closeUps.Contains(chosen))
+                    Fail($"a close-up of {waiting.playerName}, still in the wings, at choice {choice}");
+        }
+        finally
+        {
+            waiting.Owner.Position = stands;
+        }
+    }
+
+    /// <summary>
+    /// Whoever watches hears the room of the camera they see: the radio through its own room's camera, and not through
+    /// the garden's, whatever the house camera was last aimed at.
+    /// </summary>
+    static void TappingTheCameras(string station)
+    {
+        Step("tapping the cameras of the radio's room and of the garden while the station plays");
+        Click("Cameras");
+        foreach (var room in (ReadOnlySpan<string>)[Radio.room, RoomNames.Garden, Radio.room])
+        {
+            var camera = SimsStyleCamera
+                .instance.RoomCameraSystem.Find(room)!
+                .GetInChildren<VirtualCamera>(includeInactive: true)!;
+            var tile = Scenes
+                .FindAll<OtherHouseCameraItem>()
+                .First(item => item.Owner.IsActive && ClipFullSizeScreen.instance.cameras[item.cameraId] == camera);
+            Click(tile);
+            Until(() => ClipFullSizeScreen.instance.currentHouseCamera == camera, what: $"the {room} camera shown");
+            ExpectHeardAsShown(station, $"through the {room} camera");
+            if (room == Radio.room)
+                Picture("radio-late-spectator");
+        }
+        Click("Cameras");
     }
 
     [Journey("radio-two-stations")]
@@ -209,7 +267,7 @@ static class LateTrackJourney
         HeardOnTime(station, started, picture: "radio-late-joiner");
     }
 
-    static void ComingBackAfterAStationStarted(string station, List<DateTime> sent)
+    static void ComingBackAfterAStationStarted(string station, List<DateTime> sent, Action? thenWhile = null)
     {
         Step("coming back to a station that started while the connection was down");
         BringIntoView(Radio.Owner.Position);
@@ -223,11 +281,11 @@ static class LateTrackJourney
         // The tracks that have ended may be sent again too, and are not played.
         var isThisOne = (DateTime start) => Math.Abs((start - turnedOn).TotalSeconds) < 1;
         Until(() => sent.Skip(before).Any(isThisOne), what: "the house to send the station under way");
-        HeardOnTime(station, sent.Skip(before).First(isThisOne));
+        HeardOnTime(station, sent.Skip(before).First(isThisOne), thenWhile: thenWhile);
     }
 
     /// <summary>One who has just come back hears the station from where it has got to, and until it ends.</summary>
-    static void HeardOnTime(string station, DateTime started, string? picture = null)
+    static void HeardOnTime(string station, DateTime started, string? picture = null, Action? thenWhile = null)
     {
         Until(() => IsPlaying(Speakers, station), seconds: 10, what: $"the radio's room to play {station}");
         var (speakers, rejoined) = (Speakers, Elapsed(started));
@@ -246,10 +304,8 @@ static class LateTrackJourney
         Expect(IsBouncing(Radio), "the wireless set to bounce to the station");
         if (picture is not null)
             Picture(picture);
-        Expect(
-            speakers.oneOffSource is { Volume: > 0, Output.Gain: > 0 },
-            $"the station to be heard with the camera in the radio's room, {SimsStyleCamera.instance.GetCurrentRoom()}"
-        );
+        ExpectHeardAsShown(station, "on coming back");
+        thenWhile?.Invoke();
 
         Step($"{station} ending when it would have");
         Until(() => Elapsed(started) > length + 1, seconds: length);
@@ -265,6 +321,48 @@ static class LateTrackJourney
             MathF.Abs(music.PlayPosition - since) < Slack,
             $"the room's music {since:0.00} s in, as the station ended then, not {music.PlayPosition:0.00} s"
         );
+    }
+
+    /// <summary>
+    /// The house is heard from the room shown, whose own group sounds and no other's, so the station is heard where
+    /// that room shares the radio room's group, and not elsewhere: for a player, the room the house camera is in; for a
+    /// spectator, the room that the camera on the picture films, a room's own camera or a close-up of a housemate. The
+    /// mixer fades between rooms in real time, which a journey's clock outruns, so it is the room faded to that counts.
+    /// </summary>
+    static void ExpectHeardAsShown(string station, string when)
+    {
+        var speakers = Speakers;
+        var shown = ShownRoom();
+        var heard = Manager.audioControllers[shown].oneOffSource.Output == speakers.oneOffSource.Output;
+        var mixer = speakers.oneOffSource.Output!.Mixer;
+        Until(
+            () => mixer.Current?.Name == shown,
+            seconds: 2,
+            what: $"the house heard from {shown}, the room shown {when}, not from {mixer.Current?.Name}"
+        );
+        Expect(
+            IsPlaying(speakers, station) && speakers.oneOffSource.Volume > 0,
+            $"{station} to play on, {(heard ? "heard" : "unheard")} {when}"
+        );
+    }
+
+    static string ShownRoom()
+    {
+        if (ClipFullSizeScreen.instance.OrNull()?.currentHouseCamera is not { } camera)
+            return SimsStyleCamera.instance.GetCurrentRoom()!;
+        var system = SimsStyleCamera.instance.RoomCameraSystem;
+        if (system.Children.FirstOrDefault(room => camera.Owner.IsUnder(room)) is { } filmed)
+            return filmed.Name;
+        var housemate = Manager
+            .GetPlayers()
+            .FirstOrDefault(housemate =>
+                housemate.playerCameraStraightOn == camera
+                || housemate.playerCameraSideOnLeft == camera
+                || housemate.playerCameraSideOnRight == camera
+            );
+        Expect(housemate is not null, $"the camera shown, {camera.Owner.Path}, to be a room's or a housemate's");
+        Expect(housemate!.IsOnStage, $"the close-up's housemate, {housemate.playerName}, to be in the house");
+        return housemate.room;
     }
 
     static void TurnOn(string station) =>

@@ -91,12 +91,15 @@ public sealed partial class OtherHouseClipScreen : Component
     }
 
     /// <summary>
-    /// A close-up of a housemate who stands facing a wall looks at them from the far side of it, and would show the
-    /// spectators only the wall, so the room cameras are scored instead.
+    /// A close-up of a housemate who stands facing a wall looks at them from the far side of it, and one past a plant
+    /// or a wardrobe shows its leaves or doors: the spectators would not see the face, so the room cameras are scored
+    /// instead, as they are for one still waiting out of sight to be placed.
     /// </summary>
     void AddCloseUp(List<(VirtualCamera Camera, int Score)> scores, VirtualCamera closeUp, PlayerController housemate)
     {
-        if (EvaluateCamera(closeUp, housemate) is var seen and >= 0)
+        if (!housemate.IsOnStage)
+            return;
+        if (EvaluateCamera(closeUp, housemate) is var seen and >= 0 && housemate.FaceIsInViewOf(closeUp))
             scores.Add((closeUp, CloseUpWeight * seen));
     }
 

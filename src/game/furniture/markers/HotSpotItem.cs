@@ -160,7 +160,10 @@ public sealed partial class HotSpotItem : Component, IInteractable
             return;
         var isBusy = IsBusy;
         ShowIcon(isBusy);
-        alpha = Maths.Clamp(alpha + (IsUnwanted ? -Time.Delta : Time.Delta), 0, 1);
+        // A sign is drawn over everything, so in a close-up it would sit on the face: it goes at once.
+        alpha = PlayerController.IsCloseUpShown
+            ? 0
+            : Maths.Clamp(alpha + (IsUnwanted ? -Time.Delta : Time.Delta), 0, 1);
         Show(alpha > 0 && !(isBusy && HidesWhenBusy), alpha);
     }
 

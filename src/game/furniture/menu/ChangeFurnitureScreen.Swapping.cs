@@ -14,31 +14,45 @@ public sealed partial class ChangeFurnitureScreen
         AudioManager.Instance.PlaySound("PurchaseSuccess");
         SettingsManager.instance.RefreshPurchases();
         // The piece is known by its id: a house opened afresh while the store answered holds it as another object.
-        if (boughtFor is not { } id)
+        if (boughtFor is not ({ } house, { } id))
             return;
-        if (Pieces.GetFurnitureItem(id) is { } piece)
-            conffetiPrefab.Instantiate(piece.Owner.Position + ConfettiLift, Quaternion.Identity);
-        HouseManager.instance.SwapFurniture(id, prefab);
-        HouseManager.instance.StartRoutine(PutInOnReturn(id, prefab));
+        var manager = HouseManager.instance;
+        if (manager.currentHouse?.id == house)
+        {
+            if (Pieces.GetFurnitureItem(id) is { } piece)
+                conffetiPrefab.Instantiate(piece.Owner.Position + ConfettiLift, Quaternion.Identity);
+            manager.SwapFurniture(id, prefab);
+        }
+        manager.StartRoutine(PutInOnReturn(house, id, prefab, manager.SwapFurniture));
     }
 
-    /// <summary>The piece that a purchase on its way is for.</summary>
-    string? boughtFor;
+    /// <summary>The house, and the piece in it, that a purchase on its way is for.</summary>
+    (string? House, string? Piece) boughtFor;
 
     /// <summary>
     /// The purchase goes to the store and the swap to the house, so a connection to the house that drops in between
-    /// loses the swap: it is asked again of each house opened afresh until the piece is the one paid for.
+    /// loses the swap: it is asked again each time the house it was bought in is opened afresh, until the piece is
+    /// the one paid for. Another house's piece of the same id is left alone.
     /// </summary>
-    static IEnumerator<Wait> PutInOnReturn(string furnitureId, string prefab)
+    public static IEnumerator<Wait> PutInOnReturn(
+        string houseId,
+        string furnitureId,
+        string prefab,
+        Action<string, string> swap
+    )
     {
         var (manager, deadline) = (HouseManager.instance, Time.RealElapsed + SecondsToPutInBought);
         var asked = manager.currentHouse;
-        while (Pieces.GetFurnitureItem(furnitureId)?.Owner.Name != prefab && Time.RealElapsed < deadline)
+        while (Time.RealElapsed < deadline)
         {
-            if (manager.currentHouse is { isReady: true } house && house != asked)
+            var inPlace = Pieces.GetFurnitureItem(furnitureId)?.Owner.Name == prefab;
+            if (manager.currentHouse is { isReady: true } house && house.id == houseId && inPlace)
+                yield break;
+            if (manager.currentHouse is { isReady: true } reopened && reopened != asked)
             {
-                asked = house;
-                manager.SwapFurniture(furnitureId, prefab);
+                asked = reopened;
+                if (reopened.id == houseId)
+                    swap(furnitureId, prefab);
             }
             yield return Wait.Frame;
         }
@@ -92,7 +106,7 @@ public sealed partial class ChangeFurnitureScreen
 
     void ConfirmBuy(string name)
     {
-        boughtFor = currentItem?.furnitureID;
+        boughtFor = (HouseManager.instance.currentHouse?.id, currentItem?.furnitureID);
         HouseManager.instance.BuyFurnitureItem(name);
         Close();
     }

@@ -40,10 +40,13 @@ public sealed partial class PlayerController
 
     public void InitializeNoAvatar(Housemate housemate, bool isNew) => Bind(housemate);
 
+    /// <summary>Stands in the house rather than waiting out of sight to be built or placed.</summary>
+    public bool IsOnStage => Owner.Position.Y <= OffStage;
+
     /// <summary>Puts an avatar that has not been placed yet at a point; leaves any other where it is.</summary>
     internal void StepOnStage(Vector3 position)
     {
-        if (Owner.Position.Y > OffStage)
+        if (!IsOnStage)
             agent?.Warp(position);
     }
 
@@ -101,6 +104,12 @@ public sealed partial class PlayerController
                 yield return Wait.Seconds(TransitionSeconds);
             if (RecordedSeat() is { } item)
                 ResumeSeat(item);
+            else if (houseMate?.walkUnderWay is { startTime: { } began } walk && walk.toPosition == position)
+            {
+                // Built while the walk went on, so it is taken up from wherever it has got to by now.
+                PlayAnimation("Idle");
+                TakeUpWalk(walk.fromPosition, walk.toPosition, began);
+            }
             else
             {
                 PlayAnimation("Idle");

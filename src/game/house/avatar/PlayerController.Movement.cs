@@ -59,6 +59,30 @@ public sealed partial class PlayerController
         return estimate;
     }
 
+    /// <summary>
+    /// Joins a walk that set off before this client heard of it: the avatar stands where the walk has got to by now, at
+    /// its own pace along its own path, and walks on from there, arriving when everybody else sees it arrive.
+    /// </summary>
+    /// <returns>The seconds still to walk.</returns>
+    public float TakeUpWalk(Vector3 from, Vector3 to, DateTime began)
+    {
+        if (isSittingDown || agent is null)
+            return MoveToLocal(to, false);
+        Navigation.SamplePosition(from, out var start, FloorSearchRadius);
+        Navigation.SamplePosition(to, out var goal, FloorSearchRadius);
+        var corners = Navigation.CalculatePath(start, goal).Corners;
+        var walked = (float)(TrueTime.Instance.HouseNow - began).TotalSeconds * agent.Speed;
+        if (corners.Count > 1)
+        {
+            var reached = FindPointAlongPath(corners, walked);
+            agent.Warp(reached);
+            var ahead = FindPointAlongPath(corners, walked + 0.5f) - reached;
+            if (ahead.Flat.LengthSquared() > 1e-4f)
+                Owner.Rotation = Quaternion.LookRotation(ahead.Flat.Normalized);
+        }
+        return MoveToLocal(to, false);
+    }
+
     public void GetupAndCompleteMove()
     {
         if (isSittingDown)

@@ -69,6 +69,8 @@ public sealed partial class HouseManager
             controller.GetupAndCompleteMove();
             controller.WarpTo(moveInfo.toPosition, Quaternion.Identity, PlayerController.TransitionSeconds, null);
         }
+        else if (moveInfo.startTime is { } began)
+            travelTime = controller.TakeUpWalk(moveInfo.fromPosition, moveInfo.toPosition, began);
         else
             travelTime = controller.MoveToLocal(moveInfo.toPosition, moveInfo.fromPosition, moveInfo.timeStamp, false);
         AnnounceRoom(housemate, moveInfo, controller, travelTime);

@@ -82,18 +82,24 @@ public sealed partial class HouseManager
             NotificationsManager.instance.OnScreenNotice($"Reveal in\r\n {seconds} seconds");
     }
 
-    static IEnumerator<Wait> PlayTimedAudio(Audio audio)
+    /// <summary>Where the house's timed sounds come from: the scene's own, or a download that takes its time.</summary>
+    public ISoundShelf? sounds;
+
+    IEnumerator<Wait> PlayTimedAudio(Audio audio)
     {
         if (FurnitureController.instance.GetFurnitureItem(audio.targetFurnitureId) is not { } item)
             yield break;
+        var shelf = sounds ?? AudioLibrary.instance;
+        var house = currentHouse?.id;
         AudioClip? clip;
-        while (
-            (clip = AudioLibrary.instance.GetClipByName(audio.key)) is null
-            && AudioLibrary.instance.IsLoading(audio.key)
-        )
+        while ((clip = shelf.GetClipByName(audio.key)) is null && shelf.IsLoading(audio.key))
             yield return Wait.Frame;
+        // A sound that arrives after the player went to another house belongs to the one they left, even when a piece
+        // of the same id stands in the new one. The same house opened again is still the one it was for.
+        if (currentHouse?.id != house || !item.Exists())
+            yield break;
         var elapsed = SecondsSince(audio.startTime);
-        if (item.Exists() && clip?.Length > elapsed)
+        if (clip?.Length > elapsed)
             item.PlayAudio(clip, true, false, elapsed);
     }
 

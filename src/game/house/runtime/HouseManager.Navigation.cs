@@ -6,6 +6,7 @@ public sealed partial class HouseManager
         GameLayers.Player,
         GameLayers.Furniture,
         GameLayers.Walls,
+        GameLayers.Scenery,
         GameLayers.Water,
         GameLayers.TriggerCollider,
         Layers.IgnoreRaycast

@@ -128,6 +128,8 @@ sealed partial class HousemateLink
             Fetch(item, (FurnitureItem.InteractionType)move.interactionType);
         else if (HouseManager.IsInstant(move))
             controller.GetupAndCompleteMove();
+        else if (move.startTime is { } began)
+            controller.TakeUpWalk(move.fromPosition, move.toPosition, began);
         else
             controller.MoveToLocal(move.toPosition, move.fromPosition, move.timeStamp, false);
         HouseManager.AnnounceRoom(housemate, move, controller, 0);

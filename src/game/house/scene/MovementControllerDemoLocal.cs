@@ -23,7 +23,8 @@ public sealed partial class MovementControllerDemoLocal : Component
         Layers.IgnoreRaycast,
         GameLayers.TriggerCollider,
         GameLayers.Water,
-        GameLayers.WalkCollider
+        GameLayers.WalkCollider,
+        GameLayers.Scenery
     );
 
     public static MovementControllerDemoLocal? localPlayerInstance;

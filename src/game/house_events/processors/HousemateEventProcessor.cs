@@ -116,6 +116,7 @@ public static class HousemateEventProcessor
         housemate.position = move.toPosition;
         housemate.roomId = move.toRoomId;
         housemate.furnitureId = move.furnitureId;
+        housemate.walkUnderWay = move.startTime is null ? null : move;
         return (housemate, move);
     }
 
@@ -130,6 +131,7 @@ public static class HousemateEventProcessor
             toRoomId = piece.roomId,
         };
         housemate.furnitureId = piece.id;
+        housemate.walkUnderWay = null;
         return (housemate, move);
     }
 

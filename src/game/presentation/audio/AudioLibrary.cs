@@ -1,7 +1,17 @@
 namespace Halvenor;
 
+/// <summary>Sounds found by name, some of which take a while to arrive.</summary>
+public interface ISoundShelf
+{
+    /// <summary>The clip, or none while it is still on its way or when there is no such sound.</summary>
+    AudioClip? GetClipByName(string name);
+
+    /// <summary>Whether a clip asked for is still on its way.</summary>
+    bool IsLoading(string name);
+}
+
 /// <summary>Finds a sound by name: among those that came with the scene, or else in a bundle of its own.</summary>
-public sealed class AudioLibrary : Component
+public sealed class AudioLibrary : Component, ISoundShelf
 {
     const string BundlePrefix = "ondemandaudio_";
 

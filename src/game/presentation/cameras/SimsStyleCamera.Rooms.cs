@@ -82,16 +82,46 @@ public sealed partial class SimsStyleCamera
 
     int WallPaperIndex(string name) => Array.FindIndex(matsForWallPapers, paper => paper.Name == name);
 
+    /// <summary>
+    /// The camera that the spectators see, chosen for them or tapped, while the house camera is not the one shown: the
+    /// house is heard from its room, and the house camera's own target no longer counts.
+    /// </summary>
+    VirtualCamera? _heardThrough;
+
+    /// <summary>Whoever watches a house hears the room of the camera they see.</summary>
+    public void HearThrough(VirtualCamera? camera)
+    {
+        _heardThrough = camera;
+        if (camera is not null && RoomOf(camera) is { Length: > 0 } room)
+            EnterRoom(room);
+    }
+
+    /// <summary>
+    /// A room's own camera belongs to its room; any other, a close-up or a game's, to the room of what it looks at, or
+    /// else of where it stands.
+    /// </summary>
+    public string RoomOf(VirtualCamera camera)
+    {
+        for (var above = camera.Owner.Parent; above is not null && above != RoomCameraSystem; above = above.Parent)
+            if (above.Parent == RoomCameraSystem && roomRects.Exists(room => room.roomName == above.Name))
+                return above.Name;
+        return GetRoomNameForPosition(camera.LookAt.OrNull()?.Position ?? camera.Owner.Position);
+    }
+
     void TrackRoom()
     {
-        foreach (var room in roomRects)
-        {
-            if (room.roomName == _currentRoom || !room.Holds(cameraTarget))
-                continue;
-            (var previous, _currentRoom) = (_currentRoom, room.roomName);
-            onRoomChanged?.Invoke(previous, room.roomName);
-            houseMixer?.FindSnapshot(room.roomName)?.TransitionTo(RoomMusicFadeSeconds);
+        if (_heardThrough.Exists() && CurrentHouse is WatchingHouse or ClipHouse)
             return;
-        }
+        if (roomRects.Find(room => room.roomName != _currentRoom && room.Holds(cameraTarget)) is { } entered)
+            EnterRoom(entered.roomName);
+    }
+
+    void EnterRoom(string room)
+    {
+        if (room == _currentRoom)
+            return;
+        (var previous, _currentRoom) = (_currentRoom, room);
+        onRoomChanged?.Invoke(previous, room);
+        houseMixer?.FindSnapshot(room)?.TransitionTo(RoomMusicFadeSeconds);
     }
 }

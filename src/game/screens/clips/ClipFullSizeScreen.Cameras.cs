@@ -37,6 +37,7 @@ public sealed partial class ClipFullSizeScreen
         _cameraChoserCoroutine = null;
         currentHouseCamera.OrNull()?.Priority = SetAside;
         currentHouseCamera = null;
+        HouseCamera.OrNull()?.HearThrough(null);
         PlayerController.SetAllPlayersCamerasOff();
         if (HouseCamera.Exists())
         {
@@ -131,6 +132,9 @@ public sealed partial class ClipFullSizeScreen
                 for (var idle = 0f; idle < BetweenShots; idle = IsGameFilming ? 0 : idle + Time.Delta)
                 {
                     currentHouseCamera.OrNull()?.Priority = SetAside;
+                    // The game's shots may move from room to room, and the house is heard from the one on the picture.
+                    if (HouseCamera.cameraBrain.Live is { } filming)
+                        HouseCamera.HearThrough(filming);
                     yield return Wait.Frame;
                 }
             else
@@ -173,6 +177,7 @@ public sealed partial class ClipFullSizeScreen
         if (currentHouseCamera.Exists() && currentHouseCamera != camera)
             currentHouseCamera.Priority = SetAside;
         currentHouseCamera = camera;
+        HouseCamera.OrNull()?.HearThrough(camera);
     }
 
     void PlayCameraChange() => audioController?.PlaySFX(changecameraClip);

@@ -24,19 +24,61 @@ sealed class Movement(OpenHouse house) : HouseFeature
 
     public static double SecondsToWalk(Vector3 from, Vector3 to) => Vector3.Distance(from, to) * Detour / MetresASecond;
 
+    /// <summary>
+    /// Walks under way, by housemate: what everybody was told and where and when the walk set off. The house has them at
+    /// the end already, so one who connects meanwhile is told of the walk too, to take it up from where it has got to.
+    /// </summary>
+    readonly Dictionary<string, Walking> walking = [];
+
+    sealed record Walking(string SubType, Dictionary<string, object?> Move, Vector3 From, DateTimeOffset Began)
+    {
+        /// <summary>Well past when it should be over, for a client whose avatars walk slower than the house reckons.</summary>
+        public DateTimeOffset Over => Began.AddSeconds(2 * SecondsToWalk(From, (Vector3)Move["position"]!));
+    }
+
     public override void Open()
     {
         house.On("house/moveTo", MoveTo);
         house.On("house/interactWithFurniture", UseFurniture);
+        Summoned += resident => walking.Remove(resident.Id);
+        house.StateSent += CatchUp;
+    }
+
+    void CatchUp(Visitor visitor)
+    {
+        var now = house.Clock.Now;
+        // Nor is one who has left the house since.
+        foreach (var (id, walk) in walking.ToList())
+            if (walk.Over <= now || house.FindResident(id) is not { IsPresent: true })
+                walking.Remove(id);
+        if (walking.Count == 0)
+            return;
+        var events = walking
+            .Values.Select(walk =>
+                house.EventOf(
+                    walk.SubType,
+                    new Dictionary<string, object?>(walk.Move) { ["from"] = walk.From, ["startTime"] = walk.Began }
+                )
+            )
+            .ToList();
+        house.TellVisitor(visitor, "inProgress", new { events });
+    }
+
+    void SetOut(Resident resident, string subType, Vector3 point)
+    {
+        var from = resident.Position;
+        var move = Put(resident, point, seat: null);
+        house.Tell(subType, move);
+        walking[resident.Id] = new(subType, move, from, house.Clock.Now);
     }
 
     public Resident? OccupantOf(Piece piece) =>
         house.Present.FirstOrDefault(resident => resident.FurnitureId == piece.Id);
 
-    public void Walk(Resident resident, Vector3 point) => house.Tell("movedTo", Put(resident, point, seat: null));
+    public void Walk(Resident resident, Vector3 point) => SetOut(resident, "movedTo", point);
 
     public void WalkUpTo(Resident resident, Piece piece) =>
-        house.Tell("moveToAndLookAt", Put(resident, piece.Place.StandingPoint, seat: null));
+        SetOut(resident, "moveToAndLookAt", piece.Place.StandingPoint);
 
     /// <summary>Walks up to a piece to take something from it or to leave something on it.</summary>
     public void Fetch(Resident resident, Piece piece, PieceUse use)

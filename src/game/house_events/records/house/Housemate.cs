@@ -29,6 +29,9 @@ public sealed class Housemate
     public bool willBeEvicted;
     public bool won;
     public Vector3 position;
+
+    /// <summary>A walk to <see cref="position"/> that set off before this client heard of it, and may be under way.</summary>
+    public Move? walkUnderWay;
     public DateTime canEnterUntil;
     public DateTime chatReadAt;
     public readonly Dictionary<string, PrivateChat> privateChats = [];
@@ -92,6 +95,8 @@ public sealed class Housemate
         powerOfVeto = data["powerOfVeto"].Bool;
         won = data["won"].Bool;
         position = data["position"].Vector3;
+        if (walkUnderWay?.toPosition != position)
+            walkUnderWay = null;
         if (data["chatReadAt"].Date is var readAt && readAt > chatReadAt)
             chatReadAt = readAt;
     }

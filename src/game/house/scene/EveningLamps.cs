@@ -1,0 +1,64 @@
+namespace Halvenor;
+
+/// <summary>
+/// Lamps that come on at dusk and go out in the morning, by the house's clock: lit whenever the view is darkened for
+/// the night, their glow falling through the evening air. The sun's rig holds midday and leaves them alone.
+/// </summary>
+public sealed class EveningLamps : Component
+{
+    const float SecondsBetweenLooks = 5;
+
+    /// <summary>How long a lamp takes to warm up or die down.</summary>
+    const float FadeSeconds = 3;
+
+    public Light[] lamps = [];
+    public LightBeam[] beams = [];
+
+    /// <summary>How bright each lamp burns, as the scene lit it.</summary>
+    float[] full = [];
+    float[] beamFull = [];
+    float sinceLook = float.PositiveInfinity;
+
+    public bool IsEvening { get; private set; }
+
+    public static bool IsEveningAt(DateTime time) => DayNightScreen.DarknessAt(time) > 0;
+
+    protected override void OnFirstFrame()
+    {
+        (full, beamFull) = (
+            Array.ConvertAll(lamps, lamp => lamp.Intensity),
+            Array.ConvertAll(beams, beam => beam.Intensity)
+        );
+        Look();
+        // A house opened by day or by night starts as its hour has it, not fading in.
+        for (var i = 0; i < lamps.Length; i++)
+            (lamps[i].Intensity, lamps[i].Enabled) = (IsEvening ? full[i] : 0, IsEvening);
+        for (var i = 0; i < beams.Length; i++)
+            (beams[i].Intensity, beams[i].Enabled) = (IsEvening ? beamFull[i] : 0, IsEvening);
+    }
+
+    protected override void OnUpdate()
+    {
+        if ((sinceLook += Time.Delta) >= SecondsBetweenLooks)
+            Look();
+        var step = Time.Delta / FadeSeconds;
+        for (var i = 0; i < lamps.Length; i++)
+        {
+            var lamp = lamps[i];
+            lamp.Intensity = Maths.MoveTowards(lamp.Intensity, IsEvening ? full[i] : 0, full[i] * step);
+            lamp.Enabled = lamp.Intensity > 0;
+        }
+        for (var i = 0; i < beams.Length; i++)
+        {
+            var beam = beams[i];
+            beam.Intensity = Maths.MoveTowards(beam.Intensity, IsEvening ? beamFull[i] : 0, beamFull[i] * step);
+            beam.Enabled = beam.Intensity > 0;
+        }
+    }
+
+    void Look()
+    {
+        sinceLook = 0;
+        IsEvening = HouseManager.instance.OrNull()?.CurrentHouse is not null && IsEveningAt(TrueTime.Instance.HouseNow);
+    }
+}
