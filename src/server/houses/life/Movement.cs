@@ -47,9 +47,8 @@ sealed class Movement(OpenHouse house) : HouseFeature
     void CatchUp(Visitor visitor)
     {
         var now = house.Clock.Now;
-        // Nor is one who has left the house since.
         foreach (var (id, walk) in walking.ToList())
-            if (walk.Over <= now || house.FindResident(id) is not { IsPresent: true })
+            if (walk.Over <= now || !IsStillOn(walk, house.FindResident(id)))
                 walking.Remove(id);
         if (walking.Count == 0)
             return;
@@ -63,6 +62,10 @@ sealed class Movement(OpenHouse house) : HouseFeature
             .ToList();
         house.TellVisitor(visitor, "inProgress", new { events });
     }
+
+    // Nor is one who has left the house since, or whom a chore has put on its piece without a move of its own.
+    static bool IsStillOn(Walking walk, Resident? walker) =>
+        walker is { IsFree: true, FurnitureId: null } && walker.Position == (Vector3)walk.Move["position"]!;
 
     void SetOut(Resident resident, string subType, Vector3 point)
     {
