@@ -57,64 +57,40 @@ static class MarkerTapsJourney
     }
 
     /// <summary>
-    /// A sign is drawn over everything, so the player taps one they see even where a wall or a piece stands nearer the
-    /// camera, as the gym's own camera sees the signs of the rooms beyond its walls: the tap opens the sign's panel,
-    /// not the wall's menu. Such a sign turns to the camera that shows it.
+    /// A room's own camera films its room alone. The signs of the rooms beyond its walls, drawn over everything, would
+    /// float over its wallpaper and take taps meant for the wall: they fade out while it shows and come back with the
+    /// house camera. A sign it does show faces it.
     /// </summary>
     [Journey("marker-through-walls")]
-    static void ASignSeenIsASignTapped()
+    static void SignsBeyondTheWallsStayHidden()
     {
         GivenInHouse();
         // The diary room's chair, beyond the gym's wall, gets a sign of its own.
         _ = Backend.Houses.Start(Me.HouseId!, "secretMission", new { @for = Me.PlayerId });
-        var gym = Scenes.Find<RoomCamera>()!;
+        HotSpotItem? Mission() =>
+            Scenes.FindAll<HotSpotItem>().Find(marker => marker.hotSpotType == HotSpotItem.HotSpotType.secretMission);
+        Until(() => Mission()?.IsShown == true, what: "the secret mission's sign under the house camera");
+        var (gym, start) = (Scenes.Find<RoomCamera>()!, Myself.Owner.Position);
         WalkTo(new(-8.2f, 0, 8.6f));
         Until(() => gym.IsShowing, what: "the gym's camera to take over");
-        Linger(1);
-        Step("tapping a sign that the gym's camera sees beyond its walls");
-        var mask = Myself.movementController!.DetectionMask;
-        // The nearest sign drawn whole along its own line of sight, behind something else that the line meets first; the
-        // signs of the power objects and the house rules open popups of their own rather than the panel.
-        HotSpotItem? Hidden() =>
-            Scenes
-                .FindAll<HotSpotItem>()
-                .Find(marker =>
-                    marker.title is not ("Power Objects" or "House Rules")
-                    && marker.IsShown
-                    && marker.renderer!.Material.Color.A == 1
-                    && marker.IsOnScreen
-                    && !marker.IsUnderInterface
-                    && gym.camera.WorldToScreenPoint(marker.Owner.Position).XY is var pixel
-                    && Pointer.TopAt(pixel) is null
-                    && Physics.RaycastAll(gym.camera.ScreenPointToRay(pixel), float.PositiveInfinity, mask)
-                        is [var nearest, .. var beyond]
-                    && nearest.Object.Get<HotSpotItem>() is null
-                    && beyond.Select(hit => hit.Object.Get<HotSpotItem>()).FirstOrDefault(sign => sign?.IsShown == true)
-                        == marker
-                );
-        Until(() => Hidden() is not null, what: "a sign that the gym's camera sees over a wall or a piece");
-        var sign = Hidden()!;
-        var facing = Vector3.Dot(sign.renderer!.Owner.Forward, -gym.camera.Owner.Forward);
-        Expect(facing > 0.99f, $"\"{sign.title}\" to face the gym's camera, not at {facing:0.00} of square on");
+        Step("the signs beyond the gym's walls fade out");
+        // A sign's fade takes a second; a sign that drifts under the interface fades too, so this looks once it is over.
+        Linger(2);
+        Expect(Mission() is { IsShown: false }, "the diary room's sign hidden under the gym's camera");
+        foreach (var sign in Scenes.FindAll<HotSpotItem>().Where(marker => marker.IsShown))
+        {
+            Expect(
+                RoomCamera.IsInShownRoom(sign.Owner.Position),
+                $"no sign of \"{sign.title}\" beyond the gym's walls, at {sign.Owner.Position:0.0}"
+            );
+            var facing = Vector3.Dot(sign.renderer!.Owner.Forward, -gym.camera.Owner.Forward);
+            Expect(facing > 0.99f, $"\"{sign.title}\" to face the gym's camera, not at {facing:0.00} of square on");
+        }
         Picture("marker-through-walls");
-        ClickAt(sign.Owner.Position, gym.camera);
-        // The tap's ring is drawn a little nearer the camera than the sign, on the same line of sight.
-        var (ring, aimed) = (
-            gym.camera.WorldToScreenPoint(SimsStyleCamera.instance.tapEffect.Owner.Position),
-            gym.camera.WorldToScreenPoint(sign.Owner.Position)
-        );
-        Expect(
-            ring.Z > 0 && Vector2.Distance(ring.XY, aimed.XY) < 4,
-            $"the tap's ring on the sign at {aimed.XY:0}, not at {ring.XY:0}"
-        );
-        var screen = MyHouseGameFullScreen.instance;
-        var title = HotspotWording.Title(sign.title);
-        Until(
-            () => screen.HotSpotText.Text == title && Sight.IsInView(screen.HotSpotText.Owner),
-            what: $"the panel of \"{sign.title}\""
-        );
-        Expect(!UIInteractionLayer.instance.IsOpen(), "no menu of what stood nearer");
-        Picture("marker-through-walls-panel");
+        Step("back under the house camera");
+        WalkTo(start);
+        Until(() => !gym.IsShowing, what: "the house camera to take back over");
+        Until(() => Mission()?.IsShown == true, what: "the diary room's sign to come back");
     }
 
     /// <summary>Points of the screen with no interface over them, where the camera would find something of the house.</summary>

@@ -62,6 +62,8 @@ public sealed partial class HotSpotItem : Component, IInteractable
         || HouseManager.instance.CurrentHouse is WatchingHouse or ClipHouse
         // A player in a game has only the game's own marker: the house's would stand over the set and its players.
         || (hotSpotType != HotSpotType.game && IsPlayerAtAGame)
+        // A room's own camera films its own room: a sign beyond its walls would float over the wallpaper.
+        || (RoomCamera.IsAnyShowing && !RoomCamera.IsInShownRoom(Owner.Position))
         || IsUnderInterface;
 
     /// <summary>Whether the player plays a game whose set still stands, to its end and the set's last shots.</summary>
