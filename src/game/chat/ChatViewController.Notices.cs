@@ -34,13 +34,16 @@ public sealed partial class ChatViewController
                 housemateIconPrefab.Instantiate(playersInRoomParent).GetInChildren<ProfileImageIcon>()!
             );
 
+        // Faces beyond those left go rather than hide: the header's layout follows how many faces it holds.
+        while (allHousemateIcons.Count > residents.Count)
+        {
+            allHousemateIcons[^1].Owner.DestroyNow();
+            allHousemateIcons.RemoveAt(allHousemateIcons.Count - 1);
+        }
         foreach (var (index, icon) in allHousemateIcons.Index())
         {
             icon.ClearUp();
-            if (index < residents.Count)
-                icon.Setup(residents[index], PortraitSource);
-            else
-                icon.Owner.SetActive(false);
+            icon.Setup(residents[index], PortraitSource);
         }
         if (PlayerCameOnlineItem is not null)
             WatchForArrivals(residents.Select(player => player.houseMate));
@@ -119,13 +122,20 @@ public sealed partial class ChatViewController
     {
         StopWatchingForArrivals();
         foreach (var housemate in housemates)
+        {
             housemate.onIsOnline += onlineWatches[housemate] = () => PlayerCameOnline(housemate);
+            // One who leaves mid-season is told of by eviction alone; their face goes from the header at once.
+            housemate.onEvicted += UpdatePlayerIcons;
+        }
     }
 
     void StopWatchingForArrivals()
     {
         foreach (var (housemate, watch) in onlineWatches)
+        {
             housemate.onIsOnline -= watch;
+            housemate.onEvicted -= UpdatePlayerIcons;
+        }
         onlineWatches.Clear();
     }
 

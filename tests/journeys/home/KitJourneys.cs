@@ -33,5 +33,29 @@ static class KitJourneys
         Until(() => !HouseInfoUIItem.instance.Owner.IsActive, what: "the popup to close");
         Until(Seen, seconds: 5, "the sponsor's card back over the rows");
         Picture("listing-advert-back");
+
+        Step("a popup closed as soon as it opens leaves the card to come back");
+        Scroll("Listings", 10);
+        Click(live.housesActive[0].Owner);
+        Click("House information/Close");
+        Until(() => !HouseInfoUIItem.instance.Owner.IsActive, what: "the popup to close");
+        Scroll("Listings", -10);
+        Until(Seen, seconds: 5, "the sponsor's card back after a popup closed at once");
+
+        Step("leaving the listing from the popup to watch, the card is back on the return");
+        Scroll("Listings", 10);
+        Click(live.housesActive[0].Owner);
+        See("Follow");
+        Click("House information/Watch");
+        Until(
+            () => OtherHouseFullScreen.Instance.Owner.IsActive && !LoadingScreenOpaque.instance.Owner.IsActive,
+            seconds: 90,
+            "the watched house to open"
+        );
+        Click("Back to listings");
+        Until(() => Listing.IsActiveAndEnabled && !LoadingScreenOpaque.instance.Owner.IsActive, what: "the listing");
+        Scroll("Listings", -10);
+        Until(Seen, seconds: 5, "the sponsor's card over the rows after watching a house");
+        Picture("listing-advert-returned");
     }
 }

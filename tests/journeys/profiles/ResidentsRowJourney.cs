@@ -24,6 +24,23 @@ static class ResidentsRowJourney
         var rows = Faces().Select(face => Sight.OnScreen(face.Owner).Y).Distinct().Count();
         Expect(rows == 2, $"two rows of faces, found {rows}");
         Picture("residents-rows");
+
+        Step("five leave, and the seven left stand at full size in one row again");
+        var leaving = HouseManager
+            .instance.GetPlayers()
+            .Where(player => player.playerID != Me.PlayerId && !player.houseMate.evicted)
+            .Take(5)
+            .ToList();
+        foreach (var player in leaving)
+            ShowJourneys.Cue("leave", new { who = player.playerID });
+        Until(() => Faces().Count == 7, what: "seven faces left in the chat's header");
+        Until(() => row.Find("Faces")!.IsActive, seconds: 3, "the full-size row back");
+        Linger(1);
+        Expect(
+            AllInside(row, Faces(), "Faces", atLeast: 28) && !row.Find("Small faces")!.IsActive,
+            "the seven faces at full size in one row, the small ones put away"
+        );
+        Picture("residents-rows-emptied");
     }
 
     /// <summary>Whether each face stands in the named layout, wholly inside the header, at a height in bounds.</summary>

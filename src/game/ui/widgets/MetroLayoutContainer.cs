@@ -10,6 +10,7 @@ public sealed class MetroLayoutContainer : Component
     public int cols = 2;
     public int rows;
     public int itemCount;
+    float laidOutWidth;
 
     (int X, int Y) Offset => (((int)Owner.Rect.Width - cols * MetroElement.CellWidth) / 2, 0);
 
@@ -53,8 +54,14 @@ public sealed class MetroLayoutContainer : Component
     public void ReOrderContainer()
     {
         var tiles = Owner.Children.Take(itemCount).Select(child => child.Get<MetroElement>());
+        var lowest = 0;
         foreach (var (tile, place) in tiles.TakeWhile(tile => tile is not null).Zip(Places(rows + BlockRows)))
+        {
             tile!.Initialize(Offset, place.Start, place.Size);
+            lowest = Math.Max(lowest, place.Start.Y + place.Size.Y);
+        }
+        // Fewer columns take more rows: the container stands as tall as its tiles reach, so a scroll reaches them all.
+        Owner.Rect.Height = Math.Max(rows, lowest) * MetroElement.CellHeight;
     }
 
     public void DeviceChange_OnResolutionChange(Vector2 size)
@@ -67,6 +74,18 @@ public sealed class MetroLayoutContainer : Component
     {
         CountColumns();
         DeviceChange.OnResolutionChange += DeviceChange_OnResolutionChange;
+    }
+
+    /// <summary>
+    /// A new window reaches the container's own width only at the next layout, after the change is told, so the
+    /// columns are counted again whenever that width moves.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (Owner.Rect.Width == laidOutWidth)
+            return;
+        laidOutWidth = Owner.Rect.Width;
+        DeviceChange_OnResolutionChange(Screen.Size);
     }
 
     protected override void OnDestroy() => DeviceChange.OnResolutionChange -= DeviceChange_OnResolutionChange;
