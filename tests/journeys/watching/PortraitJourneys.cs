@@ -55,6 +55,39 @@ static class PortraitJourneys
         }
     }
 
+    static bool Holds(Rect outer, Rect inner) =>
+        outer.Contains(inner.Min + new Vector2(0.5f)) && outer.Contains(inner.Max - new Vector2(0.5f));
+
+    /// <summary>Each tile whole in its row's strip, its face round rather than stretched, its name uncut and inside it.</summary>
+    static void ExpectWholeTiles(string shape)
+    {
+        var listing = Sight.OnScreen(HouseListing.instance.mainScrollParent.Owner);
+        var tile = Winners.playersActive[0].Owner.GetInParents<Button>()!.Owner;
+        for (var tries = 0; tries < 40 && !Holds(listing, Sight.OnScreen(tile)); tries++)
+        {
+            Scroll("Listings", Sight.OnScreen(tile).Center.Y < listing.Center.Y ? -1 : 1);
+            Frames(2);
+        }
+        Expect(Holds(listing, Sight.OnScreen(tile)), $"the first past winner's tile brought into view at {shape}");
+        var strip = Sight.OnScreen(Winners.itemParent.GetInParents<ScrollView>()!.Owner);
+        var icons = WinnersInView;
+        Expect(icons.Count > 0, $"past winners in view at {shape}");
+        foreach (var icon in icons)
+        {
+            var (each, face) = (Sight.OnScreen(icon.Owner.GetInParents<Button>()!.Owner), Sight.OnScreen(icon.Owner));
+            var name = icon.textName!;
+            Expect(
+                each.Y >= strip.Y - 0.5f && each.Max.Y <= strip.Max.Y + 0.5f,
+                $"{name.Text}'s tile within its row at {shape}: {each} in {strip}"
+            );
+            Expect(MathF.Abs(face.Width - face.Height) < 1, $"{name.Text}'s face round at {shape}: {face}");
+            Expect(
+                !name.IsTruncated && Holds(each, Sight.OnScreen(name.Owner)),
+                $"{name.Text}'s name whole in its tile at {shape}"
+            );
+        }
+    }
+
     [Journey("winners-portraits")]
     static void WinnersPortraits()
     {
@@ -79,5 +112,12 @@ static class PortraitJourneys
         Frames(1);
         ExpectFaces("come", arrived: true);
         Picture("winners-portraits");
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 576), (720, 1280)])
+        {
+            ResizeWindow(width, height);
+            Linger(1);
+            ExpectWholeTiles($"{width}x{height}");
+            Picture($"winners-portraits-{width}x{height}");
+        }
     }
 }
