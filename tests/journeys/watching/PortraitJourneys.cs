@@ -6,6 +6,9 @@ static class PortraitJourneys
     const string PlayerPictures = "/storage/player-images";
     const float HeldSeconds = 20;
 
+    /// <summary>Dark hair and beards fill a few hundredths of a face; a dark picture fills all of it.</summary>
+    const float MostDark = 0.4f;
+
     static CategoryScroller Winners =>
         HouseListing.instance.categoryScrollers.Find(row => row.type == "CustomPlayers")!;
 
@@ -51,7 +54,7 @@ static class PortraitJourneys
             );
             Expect(silhouette.IsActive, $"the silhouette behind {icon.playerId}'s picture ({what})");
             var dark = DarkShare(screen, icon.Owner);
-            Expect(dark < 0.05f, $"{icon.playerId}'s face not dark ({what}): {dark:P0} of it nearly black");
+            Expect(dark < MostDark, $"{icon.playerId}'s face not dark ({what}): {dark:P0} of it nearly black");
         }
     }
 
