@@ -84,9 +84,12 @@ static class PortraitJourneys
                 $"{name.Text}'s tile within its row at {shape}: {each} in {strip}"
             );
             Expect(MathF.Abs(face.Width - face.Height) < 1, $"{name.Text}'s face round at {shape}: {face}");
+            var label = Sight.OnScreen(name.Owner);
+            Expect(!name.IsTruncated && Holds(each, label), $"{name.Text}'s name whole in its tile at {shape}");
+            var (above, below) = (each.Max.Y - face.Max.Y, label.Y - each.Y);
             Expect(
-                !name.IsTruncated && Holds(each, Sight.OnScreen(name.Owner)),
-                $"{name.Text}'s name whole in its tile at {shape}"
+                MathF.Abs(above - below) <= each.Height * 0.1f,
+                $"{name.Text}'s face and name in the middle of the tile at {shape}: {above:0} above, {below:0} below"
             );
         }
     }
