@@ -286,7 +286,8 @@ static class ListingViews
         var tile = Column(Row(face).Centered(), Text("", out var name).Bold().OneLine().Centered())
             .Named("Player tile")
             .Spaced(8)
-            .Padded(new(8, 14, 8, 10))
+            .Padded(new(8, 12))
+            .Aligned(Alignment.Center)
             .Sized(PlayerWidth, TileHeight)
             .Filled(Theme.Card)
             .Clickable(null);
