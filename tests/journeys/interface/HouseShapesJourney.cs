@@ -35,11 +35,12 @@ static class HouseShapesJourney
         {
             Step($"the house at {width}x{height}");
             ResizeWindow(width, height);
-            // The chat eases to its new size.
-            Linger(1);
+            Frames(3);
             Expect(!typing.IsActive, $"the chat left small by the {width}x{height} window, not opened for typing");
             // The sweeping lasts 20 s: it is begun afresh in each shape, so that its panel is always there to be seen.
             BeginThroughTheCard(sweeping);
+            // The chat eases to its new size, and the player takes up the broom.
+            Linger(1.5f);
             var pieces = Pieces.Select(name => House.Owner.DepthFirst(name)!).ToList();
             foreach (var (piece, name) in pieces.Zip(Pieces))
             {
@@ -60,9 +61,27 @@ static class HouseShapesJourney
                     $"the house covered no more in a tall window than in a wide one ({covers[0]:P0}), not {cover:P0}"
                 );
             covers.Add(cover);
-            var small = pieces
-                .SelectMany(piece => piece.GetAllInChildren<Button>())
+            // Held upright, the window is a phone's, and every button a finger's; a small one may lie inside a large
+            // one, such as the plus on the balance, well within it.
+            var buttons = pieces.SelectMany(piece => piece.GetAllInChildren<Button>()).ToList();
+            foreach (var inner in buttons.Where(button => button.Owner.Parent!.GetInParents<Button>() is not null))
+            {
+                var (shown, outer) = (
+                    Sight.OnScreen(inner.Owner),
+                    Sight.OnScreen(inner.Owner.Parent!.GetInParents<Button>()!.Owner)
+                );
+                var margin = 4 * ShapeChecks.PopupScale;
+                Expect(
+                    shown.X >= outer.X
+                        && shown.Max.X <= outer.Max.X
+                        && shown.Y >= outer.Y + margin
+                        && shown.Max.Y <= outer.Max.Y - margin,
+                    $"{inner.Owner.Name} at {shown} well within the button it lies in, at {outer}"
+                );
+            }
+            var small = buttons
                 .Where(button => button.Owner.IsActive && height > width)
+                .Where(button => button.Owner.Parent!.GetInParents<Button>() is null)
                 .Select(button => (button.Owner.Name, Shown: Sight.OnScreen(button.Owner)))
                 .Where(each =>
                     Math.Min(each.Shown.Width, each.Shown.Height) < ShapeChecks.TouchSize * ShapeChecks.PopupScale - 1
@@ -71,6 +90,12 @@ static class HouseShapesJourney
             Expect(small.Count == 0, $"every button big enough to touch, not {string.Join(", ", small)}");
             TallWindowJourneys.ExpectReadable(House.Owner);
             Picture($"house-{width}x{height}");
+
+            // A tap on the balance's figure, beside its plus, opens the shop.
+            ClickAt(Sight.OnScreen(See("Purse/Cash").GetInChildren<Label>()!.Owner).Center);
+            var shop = See("Cash popup");
+            Click("Cash popup/Close");
+            Until(() => !shop.IsActive, what: "the cash shop closed");
 
             Step($"typing at {width}x{height}");
             Click("Chat input");
