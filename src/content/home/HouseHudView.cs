@@ -178,11 +178,14 @@ sealed class HouseHudView
         Row(Icon(icon, 22, color), Text(caption).Tinted(Theme.Quiet).Wide(), Text("", out value).Bold().Tinted(color));
 
     // A wide window is played with a pointer, and keeps its small buttons; a tall one is a phone's, played by finger.
-    // A round button stays round; one with words keeps the width that its layout gives it, and only grows taller.
+    // A round button stays round; one with words keeps the width that its layout gives it, and only grows taller. A
+    // button inside a larger one, as the plus on the balance, keeps its size: the finger goes to the larger one.
     void FitFingers(SceneObject edges, bool isUpright)
     {
         foreach (var button in edges.GetAllInChildren<Button>(includeInactive: true))
         {
+            if (button.Owner.Parent?.GetInParents<Button>() is not null)
+                continue;
             var rect = button.Owner.Rect;
             if (isUpright)
             {
@@ -231,6 +234,8 @@ sealed class HouseHudView
     {
         var balance = Balance("Cash", out var cash, getMore: () => IAP_Popup.Instance.DoShow());
         cash.Owner.Add(new CashNumber());
+        // The whole balance opens the shop, a target for a finger where the plus on it is not.
+        balance.Clickable(() => IAP_Popup.Instance.DoShow());
         return Row(
                 balance,
                 MenuBars.Bell(Tone.Glass, 48),

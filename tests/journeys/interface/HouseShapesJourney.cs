@@ -27,28 +27,24 @@ static class HouseShapesJourney
         ShowJourneys.Cue("publicVote");
         // The house collects its schedule once a minute.
         Until(() => House.nextEventUIItem.Owner.IsActive, seconds: 120, what: "the public vote's panel");
-        ChoreJourneys.Begin(ChoreJourneys.Offer(PieceKinds.DustyFloor));
-        Until(() => House.choreInProgress.Owner.IsActive, what: "the chore's panel");
+        var sweeping = ChoreJourneys.Offer(PieceKinds.DustyFloor);
+        var typing = House.Owner.DepthFirst("Portrait chat")!;
 
-        var tallCover = new List<float>();
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (900, 1600), (1280, 720)])
+        var covers = new List<float>();
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (720, 1280), (900, 1600)])
         {
             Step($"the house at {width}x{height}");
             ResizeWindow(width, height);
-            // Turned upright, the house opens its chat for typing, as a phone would; closed, the small chat is back.
-            if (height > width)
-            {
-                Until(() => Screen.Has("Close chat"), what: "the chat open for typing");
-                Click("Close chat");
-            }
-            // The sweeping lasts some 18 s: the tall shapes come first, and the wide one, laid out as ever, checks the
-            // chore's panel only while it is still there.
-            Expect(width > height || House.choreInProgress.Owner.IsActive, "the chore still under way");
-            var pieces = Pieces.Select(name => House.Owner.DepthFirst(name)!).Where(piece => piece.IsActive).ToList();
-            // The chat eases to its new size.
-            Linger(1);
+            Frames(3);
+            Expect(!typing.IsActive, $"the chat left small by the {width}x{height} window, not opened for typing");
+            // The sweeping lasts 20 s: it is begun afresh in each shape, so that its panel is always there to be seen.
+            BeginThroughTheCard(sweeping);
+            // The chat eases to its new size, and the player takes up the broom.
+            Linger(1.5f);
+            var pieces = Pieces.Select(name => House.Owner.DepthFirst(name)!).ToList();
             foreach (var (piece, name) in pieces.Zip(Pieces))
             {
+                Expect(piece.IsActive, $"{name} on show");
                 ShapeChecks.ExpectWhole(piece, name);
                 var scale = Sight.OnScreen(piece).Width / piece.Rect.Width;
                 Expect(
@@ -60,16 +56,32 @@ static class HouseShapesJourney
             ExpectTheMiddleClear(pieces);
             var cover = Covered(pieces);
             if (height > width)
-                tallCover.Add(cover);
-            else
                 Expect(
-                    tallCover.TrueForAll(tall => tall <= cover * 1.2f),
-                    $"the house covered no more in a tall window than in a wide one ({cover:P0}), not {string.Join(", ", tallCover.Select(tall => $"{tall:P0}"))}"
+                    cover <= covers[0] * 1.2f,
+                    $"the house covered no more in a tall window than in a wide one ({covers[0]:P0}), not {cover:P0}"
                 );
-            // Held upright, the window is a phone's, and every button a finger's.
-            var small = pieces
-                .SelectMany(piece => piece.GetAllInChildren<Button>())
+            covers.Add(cover);
+            // Held upright, the window is a phone's, and every button a finger's; a small one may lie inside a large
+            // one, such as the plus on the balance, well within it.
+            var buttons = pieces.SelectMany(piece => piece.GetAllInChildren<Button>()).ToList();
+            foreach (var inner in buttons.Where(button => button.Owner.Parent!.GetInParents<Button>() is not null))
+            {
+                var (shown, outer) = (
+                    Sight.OnScreen(inner.Owner),
+                    Sight.OnScreen(inner.Owner.Parent!.GetInParents<Button>()!.Owner)
+                );
+                var margin = 4 * ShapeChecks.PopupScale;
+                Expect(
+                    shown.X >= outer.X
+                        && shown.Max.X <= outer.Max.X
+                        && shown.Y >= outer.Y + margin
+                        && shown.Max.Y <= outer.Max.Y - margin,
+                    $"{inner.Owner.Name} at {shown} well within the button it lies in, at {outer}"
+                );
+            }
+            var small = buttons
                 .Where(button => button.Owner.IsActive && height > width)
+                .Where(button => button.Owner.Parent!.GetInParents<Button>() is null)
                 .Select(button => (button.Owner.Name, Shown: Sight.OnScreen(button.Owner)))
                 .Where(each =>
                     Math.Min(each.Shown.Width, each.Shown.Height) < ShapeChecks.TouchSize * ShapeChecks.PopupScale - 1
@@ -79,9 +91,15 @@ static class HouseShapesJourney
             TallWindowJourneys.ExpectReadable(House.Owner);
             Picture($"house-{width}x{height}");
 
+            // A tap on the balance's figure, beside its plus, opens the shop.
+            ClickAt(Sight.OnScreen(See("Purse/Cash").GetInChildren<Label>()!.Owner).Center);
+            var shop = See("Cash popup");
+            Click("Cash popup/Close");
+            Until(() => !shop.IsActive, what: "the cash shop closed");
+
             Step($"typing at {width}x{height}");
             Click("Chat input");
-            var typing = See("Portrait chat");
+            See("Portrait chat");
             ShapeChecks.ExpectWhole(typing, "the typing view");
             var sheet = Sight.OnScreen(typing);
             Expect(
@@ -96,7 +114,47 @@ static class HouseShapesJourney
             Picture($"house-typing-{width}x{height}");
             Click("Close chat");
             Until(() => !typing.IsActive, what: "the typing view closed");
+
+            // Given up, the sweeping is on offer again for the next shape.
+            Click(House.choreInProgress.Owner.GetInChildren<Button>()!);
+            Click("Cancel");
+            Until(() => Myself is { isSittingDown: false, IsVanished: false } && Myself.GetChore() is null);
         }
+    }
+
+    /// <summary>
+    /// Taps the chore's marker and starts it from the card that comes up, which stands whole, at the window's scale,
+    /// clear of the rest of the interface, and off the marker tapped.
+    /// </summary>
+    static void BeginThroughTheCard(Chore chore)
+    {
+        var marker = FurnitureController.instance.GetHotspotItem(chore.id)!;
+        BringIntoView(marker.Owner.Position);
+        var tapped = SimsStyleCamera.instance.SeenCamera.WorldToScreenPoint(marker.Owner.Position).XY;
+        ClickAt(marker.Owner.Position, SimsStyleCamera.instance.SeenCamera);
+        var card = House.Owner.DepthFirst("Hotspot")!;
+        Until(() => card.IsActive, what: "the chore's card");
+        // It springs up to its size.
+        Linger(0.5f);
+        ShapeChecks.ExpectWhole(card, "the chore's card");
+        var shown = Sight.OnScreen(card);
+        var scale = shown.Width / card.Rect.Width;
+        Expect(
+            Math.Abs(scale - ShapeChecks.PopupScale) < 0.02f * ShapeChecks.PopupScale,
+            $"the chore's card at scale {ShapeChecks.PopupScale:0.00}, not {scale:0.00}"
+        );
+        // The chat folds away while the card is up, and leaves it its bar.
+        foreach (var name in Pieces.Where(name => name != "Chat frame"))
+            if (House.Owner.DepthFirst(name) is { IsActive: true } piece)
+                Expect(
+                    !Meets(shown, Sight.OnScreen(piece)),
+                    $"the chore's card at {shown} apart from {name} at {Sight.OnScreen(piece)}"
+                );
+        Expect(!shown.Contains(tapped), $"the chore's card at {shown} off the marker tapped, at {tapped}");
+        Picture($"house-card-{Screen.Width}x{Screen.Height}");
+        Click(HotspotWording.Start(marker.hotSpotType, marker.title));
+        Until(() => Myself is { isSittingDown: true, IsVanished: false } && Myself.GetChore() == chore.id);
+        Until(() => House.choreInProgress.Owner.IsActive, what: "the chore's panel");
     }
 
     [Journey("housemate-rows")]

@@ -100,7 +100,9 @@ public sealed class DeviceChange : Component
         var orientation = OrientationOf(resolution);
         OnResolutionChange?.Invoke(resolution);
         OnOrientationChange?.Invoke(orientation);
-        if (orientation == ScreenOrientation.Portrait)
+        // A phone turns upright only while the typing view allows it, and then opens that view again; a window has no
+        // such lock, and resizing it is no request to type.
+        if (orientation == ScreenOrientation.Portrait && isPortraitAllowed)
             clickTrapForInput.OrNull()?.Click();
     }
 }
