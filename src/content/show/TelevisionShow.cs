@@ -131,11 +131,18 @@ public sealed partial class FurnitureTemplates
             return float.IsNaN(chatEnds) ? Widest : across - 2 * Margin - chatEnds * unitsAPixel;
         }
 
-        static IEnumerable<SceneObject> ChatFrames() =>
-            [
-                .. Scenes.FindAll<LandscapeChatView>().Select(view => view.Owner),
-                .. Scenes.FindAll<PortraitChatView>().Select(view => view.Owner),
-            ];
+        // Looked for once each time the caption comes up, not every frame: a search walks the whole scene.
+        SceneObject[]? chatFrames;
+
+        protected override void OnEnable() => chatFrames = null;
+
+        IEnumerable<SceneObject> ChatFrames() =>
+            (
+                chatFrames ??= [
+                    .. Scenes.FindAll<LandscapeChatView>(includeInactive: true).Select(view => view.Owner),
+                    .. Scenes.FindAll<PortraitChatView>(includeInactive: true).Select(view => view.Owner),
+                ]
+            ).Where(frame => frame.IsActive);
 
         static Rect OnScreen(SceneObject member)
         {
