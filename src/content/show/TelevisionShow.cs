@@ -17,7 +17,8 @@ public sealed partial class FurnitureTemplates
         );
         var schedule = TelevisionSchedule.Build(out var parts);
         screen.Holding(schedule.Inactive(), Programme().Inactive());
-        var caption = RevealCaption(out var message, out var words);
+        // In a tall window the caption's words keep their size rather than shrinking with the window's height.
+        var caption = RevealCaption(out var message, out var words).With(new UprightScaling());
         var source = new AudioSource(null, Mixers.ShowMusic) { Volume = 0.8f };
         piece
             .With(source)
@@ -101,7 +102,7 @@ public sealed partial class FurnitureTemplates
             {
                 rect.AnchorMin = rect.AnchorMax = rect.Pivot = new(1, 0);
                 rect.AnchoredPosition = new(-Margin, AboveTheBottom);
-                rect.SetSize(Axis.Horizontal, Widest);
+                rect.SetSize(Axis.Horizontal, Math.Min(Widest, RightOfTheChat()));
                 return;
             }
             // An inset picture: the caption sits on its bottom edge, centred, a margin in from each side.
@@ -110,6 +111,47 @@ public sealed partial class FurnitureTemplates
             rect.Pivot = new(0.5f, 0);
             rect.AnchoredPosition = new(0, Margin);
             rect.SetSize(Axis.Horizontal, Math.Clamp(across - 2 * Margin, 0, Widest));
+        }
+
+        /// <summary>
+        /// How wide the caption may be and still end right of the chat's panel down the left, as a tall window has it;
+        /// the widest it ever is when no panel stands there.
+        /// </summary>
+        float RightOfTheChat()
+        {
+            var across = Owner.Parent?.Rect.Width ?? 0;
+            if (across <= 0)
+                return Widest;
+            var unitsAPixel = across / Screen.Width;
+            var chatEnds = ChatFrames()
+                .Select(frame => OnScreen(frame).Max.X)
+                .Where(right => right < Screen.Width / 2f)
+                .DefaultIfEmpty(float.NaN)
+                .Max();
+            return float.IsNaN(chatEnds) ? Widest : across - 2 * Margin - chatEnds * unitsAPixel;
+        }
+
+        // Looked for once each time the caption comes up, not every frame: a search walks the whole scene.
+        SceneObject[]? chatFrames;
+
+        protected override void OnEnable() => chatFrames = null;
+
+        IEnumerable<SceneObject> ChatFrames() =>
+            (
+                chatFrames ??= [
+                    .. Scenes.FindAll<LandscapeChatView>(includeInactive: true).Select(view => view.Owner),
+                    .. Scenes.FindAll<PortraitChatView>(includeInactive: true).Select(view => view.Owner),
+                ]
+            ).Where(frame => frame.IsActive);
+
+        static Rect OnScreen(SceneObject member)
+        {
+            var canvas = Canvas.RootOf(member)!;
+            var (a, b) = (
+                canvas.WorldToScreen(member.Rect.WorldPoint(Vector2.Zero)),
+                canvas.WorldToScreen(member.Rect.WorldPoint(Vector2.One))
+            );
+            return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
         }
     }
 

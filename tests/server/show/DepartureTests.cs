@@ -233,7 +233,9 @@ public sealed class DepartureTests : HouseTest
                 await t.For(60);
                 Assert.NotEmpty(t.Heard("removedSecretMission"));
                 Assert.Empty(t.Heard("newTransaction"));
-            }
+            },
+            // The target is the only bot, so a newcomer can only take theirs.
+            HouseSize: 2
         ),
         // Their bit towards opening it stands, but the reward is for those still in the house when it opens.
         ["a gift box's helper, before the box opens"] = new(
@@ -366,7 +368,7 @@ public sealed class DepartureTests : HouseTest
         return who;
     }
 
-    /// <summary>A newcomer takes a bot's place, as the first that the house would give up; gives the bot's id.</summary>
+    /// <summary>A newcomer takes the place of the house's only bot; gives the bot's id.</summary>
     async Task<string> Replace()
     {
         var bot = Bots[0];
