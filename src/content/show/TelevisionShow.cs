@@ -101,8 +101,9 @@ public sealed partial class FurnitureTemplates
             if (picture == Rect.Unit)
             {
                 rect.AnchorMin = rect.AnchorMax = rect.Pivot = new(1, 0);
-                rect.AnchoredPosition = new(-Margin, AboveTheBottom);
-                rect.SetSize(Axis.Horizontal, Math.Min(Widest, RightOfTheChat()));
+                var width = Math.Min(Widest, RightOfTheChat());
+                rect.AnchoredPosition = new(-Margin, AboveTheChat(width));
+                rect.SetSize(Axis.Horizontal, width);
                 return;
             }
             // An inset picture: the caption sits on its bottom edge, centred, a margin in from each side.
@@ -131,18 +132,59 @@ public sealed partial class FurnitureTemplates
             return float.IsNaN(chatEnds) ? Widest : across - 2 * Margin - chatEnds * unitsAPixel;
         }
 
+        /// <summary>
+        /// How high the caption's foot stands: over the bottom bar, or, where the chat's cluster along the bottom (its
+        /// box with its header, its bar, and the rooms with their suggestions) reaches under the caption, as a tall window has it, above
+        /// that cluster.
+        /// </summary>
+        float AboveTheChat(float width)
+        {
+            var across = Owner.Parent?.Rect.Width ?? 0;
+            if (across <= 0)
+                return AboveTheBottom;
+            var unitsAPixel = across / Screen.Width;
+            var from = Screen.Width - (Margin + width) / unitsAPixel;
+            var above = AboveTheBottom;
+            foreach (var piece in ChatCluster())
+            {
+                var at = OnScreen(piece);
+                if (at.Max.X > from && at.Width > 0)
+                    above = Math.Max(above, at.Max.Y * unitsAPixel + Margin);
+            }
+            return above;
+        }
+
         // Looked for once each time the caption comes up, not every frame: a search walks the whole scene.
         SceneObject[]? chatFrames;
+        SceneObject[]? chatCluster;
 
-        protected override void OnEnable() => chatFrames = null;
+        protected override void OnEnable() => (chatFrames, chatCluster) = (null, null);
 
-        IEnumerable<SceneObject> ChatFrames() =>
+        SceneObject[] ChatViews =>
+            chatFrames ??= [
+                .. Scenes.FindAll<LandscapeChatView>(includeInactive: true).Select(view => view.Owner),
+                .. Scenes.FindAll<PortraitChatView>(includeInactive: true).Select(view => view.Owner),
+            ];
+
+        IEnumerable<SceneObject> ChatFrames() => ChatViews.Where(frame => frame.IsActive);
+
+        IEnumerable<SceneObject> ChatCluster() =>
             (
-                chatFrames ??= [
-                    .. Scenes.FindAll<LandscapeChatView>(includeInactive: true).Select(view => view.Owner),
-                    .. Scenes.FindAll<PortraitChatView>(includeInactive: true).Select(view => view.Owner),
+                chatCluster ??= [
+                    .. ChatViews
+                        .SelectMany(view =>
+                            new[]
+                            {
+                                view.DepthFirst("Chat frame"),
+                                view.DepthFirst("Chat chrome"),
+                                view.DepthFirst("Chat bar"),
+                                view.DepthFirst("Rooms")?.Parent,
+                            }
+                        )
+                        .OfType<SceneObject>()
+                        .Distinct(),
                 ]
-            ).Where(frame => frame.IsActive);
+            ).Where(piece => piece.IsActive);
 
         static Rect OnScreen(SceneObject member)
         {

@@ -44,7 +44,8 @@ static class TallRevealJourney
             at.Y >= 0 && at.Max.Y <= Screen.Height && at.X >= 0 && at.Max.X <= Screen.Width,
             $"the caption at {at} inside the {Screen.Width}x{Screen.Height} window"
         );
-        // The house's own chat stands open down the left of a tall window.
+        // The house's own chat stands along the foot of a tall window: its box with its header, its bar, and the rooms
+        // with their suggestions.
         var chats = Scenes
             .FindAll<LandscapeChatView>()
             .Select(view => view.Owner)
@@ -52,10 +53,18 @@ static class TallRevealJourney
             .Where(chat => Sight.IsInView(chat))
             .ToList();
         Expect(HouseManager.instance.CurrentHouse is WatchingHouse || chats.Count > 0, "the house's chat in view");
-        foreach (var chat in chats)
+        var pieces = chats
+            .SelectMany(chat =>
+                new[] { chat.DepthFirst("Chat chrome"), chat.DepthFirst("Chat bar"), chat.DepthFirst("Rooms")?.Parent }
+            )
+            .OfType<SceneObject>()
+            .Where(piece => piece.IsActive && Sight.IsInView(piece))
+            .ToList();
+        Expect(HouseManager.instance.CurrentHouse is WatchingHouse || pieces.Count > 0, "the chat's pieces in view");
+        foreach (var piece in pieces)
             Expect(
-                !Sight.OnScreen(chat).Overlaps(at),
-                $"the caption at {at} clear of the chat at {Sight.OnScreen(chat)}"
+                !Sight.OnScreen(piece).Overlaps(at),
+                $"the caption at {at} clear of the chat's {piece.Name} at {Sight.OnScreen(piece)}"
             );
         var text = RevealScreen.instance.messageText;
         Expect(
