@@ -90,6 +90,43 @@ static class LateTrackJourney
         Click("Cameras");
     }
 
+    /// <summary>
+    /// The gym's own camera films the gym alone, so the player in it hears the gym, even once a drag has aimed the house
+    /// camera, hidden behind it, at another room.
+    /// </summary>
+    [Journey("heard-in-the-gym")]
+    static void ThePlayerInTheGymHearsTheGym()
+    {
+        GivenInHouse();
+        var gym = Scenes.Find<RoomCamera>()!;
+        var mixer = Manager.houseMixer;
+        WalkTo(FloorPlan.Room(RoomNames.Gym).StandingPoints[1]);
+        Until(() => gym.IsShowing, what: "the gym's camera to take over");
+
+        Step("dragging the picture while the gym's camera shows it");
+        var view = SimsStyleCamera.instance;
+        var middle = Screen.Size / 2;
+        for (
+            var drags = 0;
+            drags < 12 && view.GetRoomNameForPosition(view.cameraRoot.Position) == RoomNames.Gym;
+            drags++
+        )
+        {
+            Drag(middle, middle + new Vector2(-200, -120));
+            Linger(0.3f);
+        }
+        Expect(gym.IsShowing, "the gym's camera to keep the picture while the player stays in the gym");
+        Expect(
+            view.GetRoomNameForPosition(view.cameraRoot.Position) != RoomNames.Gym,
+            "the drags to aim the house camera out of the gym"
+        );
+        Linger(1.5f);
+        Expect(
+            mixer.Current?.Name == RoomNames.Gym && view.GetCurrentRoom() == RoomNames.Gym,
+            $"the gym to be heard while its camera shows it, not {mixer.Current?.Name}"
+        );
+    }
+
     [Journey("radio-two-stations")]
     static void ASecondStationTakesOverAndTheSetGoesStillWhenItEnds()
     {
