@@ -83,6 +83,14 @@ static class LateTrackJourney
                 .First(item => item.Owner.IsActive && ClipFullSizeScreen.instance.cameras[item.cameraId] == camera);
             Click(tile);
             Until(() => ClipFullSizeScreen.instance.currentHouseCamera == camera, what: $"the {room} camera shown");
+            // A tapped camera holds the picture: the automatic camera stops choosing, and its button shows it paused.
+            var list = Scenes.Find<SpectatorCamerasListView>()!;
+            Expect(
+                !list.autoCamera
+                    && ClipFullSizeScreen.instance._cameraChoserCoroutine is null
+                    && list.cameraAutoButtonImage?.Sprite == list.camerAutoButtonImageSpriteOff,
+                $"the automatic camera paused by the tap on the {room} camera, its button showing so"
+            );
             ExpectHeardAsShown(station, $"through the {room} camera");
             if (room == Radio.room)
                 Picture("radio-late-spectator");
