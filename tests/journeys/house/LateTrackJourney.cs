@@ -133,6 +133,7 @@ static class LateTrackJourney
             mixer.Current?.Name == RoomNames.Gym && view.GetCurrentRoom() == RoomNames.Gym,
             $"the gym to be heard while its camera shows it, not {mixer.Current?.Name}"
         );
+        Picture("heard-in-the-gym");
     }
 
     [Journey("radio-two-stations")]
