@@ -83,11 +83,57 @@ static class LateTrackJourney
                 .First(item => item.Owner.IsActive && ClipFullSizeScreen.instance.cameras[item.cameraId] == camera);
             Click(tile);
             Until(() => ClipFullSizeScreen.instance.currentHouseCamera == camera, what: $"the {room} camera shown");
+            // A tapped camera holds the picture: the automatic camera stops choosing, and its button shows it paused.
+            var list = Scenes.Find<SpectatorCamerasListView>()!;
+            Expect(
+                !list.autoCamera
+                    && ClipFullSizeScreen.instance._cameraChoserCoroutine is null
+                    && list.cameraAutoButtonImage?.Sprite == list.camerAutoButtonImageSpriteOff,
+                $"the automatic camera paused by the tap on the {room} camera, its button showing so"
+            );
             ExpectHeardAsShown(station, $"through the {room} camera");
             if (room == Radio.room)
                 Picture("radio-late-spectator");
         }
         Click("Cameras");
+    }
+
+    /// <summary>
+    /// The gym's own camera films the gym alone, so the player in it hears the gym, even once a drag has aimed the house
+    /// camera, hidden behind it, at another room.
+    /// </summary>
+    [Journey("heard-in-the-gym")]
+    static void ThePlayerInTheGymHearsTheGym()
+    {
+        GivenInHouse();
+        var gym = Scenes.Find<RoomCamera>()!;
+        var mixer = Manager.houseMixer;
+        WalkTo(FloorPlan.Room(RoomNames.Gym).StandingPoints[1]);
+        Until(() => gym.IsShowing, what: "the gym's camera to take over");
+
+        Step("dragging the picture while the gym's camera shows it");
+        var view = SimsStyleCamera.instance;
+        var middle = Screen.Size / 2;
+        for (
+            var drags = 0;
+            drags < 12 && view.GetRoomNameForPosition(view.cameraRoot.Position) == RoomNames.Gym;
+            drags++
+        )
+        {
+            Drag(middle, middle + new Vector2(-200, -120));
+            Linger(0.3f);
+        }
+        Expect(gym.IsShowing, "the gym's camera to keep the picture while the player stays in the gym");
+        Expect(
+            view.GetRoomNameForPosition(view.cameraRoot.Position) != RoomNames.Gym,
+            "the drags to aim the house camera out of the gym"
+        );
+        Linger(1.5f);
+        Expect(
+            mixer.Current?.Name == RoomNames.Gym && view.GetCurrentRoom() == RoomNames.Gym,
+            $"the gym to be heard while its camera shows it, not {mixer.Current?.Name}"
+        );
+        Picture("heard-in-the-gym");
     }
 
     [Journey("radio-two-stations")]

@@ -26,6 +26,20 @@ static class RadioRoomThroughTheBooths
             what: "a booth's camera on the picture"
         );
         var mixer = HouseManager.instance.houseMixer;
+        ExpectHeardFromTheShot(view, mixer);
+
+        // The automatic camera's last cut may have been to the booths' own room, which the game's shot would then match
+        // by chance: the house heard from another room, as after a cut there, must come back to the shot's.
+        var booths = view.GetRoomNameForPosition(view.cameraBrain.Live!.Owner.Position);
+        var elsewhere = view.RoomCameraSystem.Children.First(room =>
+            room.Name != booths && mixer.FindSnapshot(room.Name) is not null
+        );
+        view.HearThrough(elsewhere.GetInChildren<VirtualCamera>(includeInactive: true));
+        Expect(mixer.Current?.Name == elsewhere.Name, $"the house heard from {elsewhere.Name} for a moment");
+        ExpectHeardFromTheShot(view, mixer);
+    }
+
+    static void ExpectHeardFromTheShot(SimsStyleCamera view, AudioMixer mixer) =>
         Until(
             () =>
                 view.cameraBrain.Live is { } live
@@ -33,5 +47,4 @@ static class RadioRoomThroughTheBooths
             seconds: 2,
             what: $"the house heard from the booth's room, not from {mixer.Current?.Name}"
         );
-    }
 }

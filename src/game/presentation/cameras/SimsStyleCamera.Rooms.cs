@@ -112,6 +112,12 @@ public sealed partial class SimsStyleCamera
     {
         if (_heardThrough.Exists() && CurrentHouse is WatchingHouse or ClipHouse)
             return;
+        // A room's own camera that has taken the view over films only its room, wherever the house camera is aimed.
+        if (RoomCamera.Showing is { } own)
+        {
+            EnterRoom(GetRoomNameForPosition(own.Owner.Position));
+            return;
+        }
         if (roomRects.Find(room => room.roomName != _currentRoom && room.Holds(cameraTarget)) is { } entered)
             EnterRoom(entered.roomName);
     }
