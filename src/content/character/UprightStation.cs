@@ -114,6 +114,32 @@ sealed class UprightStation
                 sheet.Pinned(Alignment.Bottom, 0, SheetFoot).Sized(SheetWidth);
     }
 
+    /// <summary>
+    /// A card that ends under its few rows stays at the foot of the window, over the Save button, and its top comes
+    /// down: the whole sheet moves by what the card leaves empty, so the card's own depth is left as it was.
+    /// </summary>
+    public void KeepToTheFoot()
+    {
+        if (!IsUpright)
+            return;
+        foreach (var sheet in sheets.Where(IsScreen))
+        {
+            var empty = sheet.Find(UIAvatarScreenItem.ItemsList)?.Rect.OffsetMin.Y ?? 0;
+            var foot = SheetFoot - empty;
+            if (MathF.Abs(sheet.Rect.OffsetMin.Y - foot) >= 1)
+                sheet.Rect.SetOffsets(
+                    sheet.Rect.OffsetMin with
+                    {
+                        Y = foot,
+                    },
+                    sheet.Rect.OffsetMax with
+                    {
+                        Y = foot + SheetHeight,
+                    }
+                );
+        }
+    }
+
     static bool IsScreen(SceneObject sheet) => sheet.Get<UIAvatarScreenItem>() is not null;
 
     /// <summary>
@@ -158,14 +184,18 @@ sealed class UprightStation
 }
 
 /// <summary>
-/// While the station is upright, the avatar's camera draws into the room the station leaves it; otherwise, and once
-/// the station goes, into the whole window.
+/// While the station is upright, its sheets keep to the foot of the window and the avatar's camera draws into the room
+/// the station leaves it; otherwise, and once the station goes, into the whole window.
 /// </summary>
 sealed class AvatarInItsRoom : Component
 {
     public required UprightStation station;
 
-    protected override void OnLateUpdate() => Aim(station.IsUpright ? UprightStation.Viewport() : Rect.Unit);
+    protected override void OnLateUpdate()
+    {
+        station.KeepToTheFoot();
+        Aim(station.IsUpright ? UprightStation.Viewport() : Rect.Unit);
+    }
 
     protected override void OnDisable() => Aim(Rect.Unit);
 

@@ -86,6 +86,25 @@ static class EditorShapes
                 && Sight.OnScreen(shaping).Min.Y < Sight.OnScreen(See("Footer")).Max.Y + 48,
             what: "the card down to the Save button"
         );
+
+        Step("the photo booth in a tall window");
+        Click("Station/Back");
+        ResizeWindow(720, 1280);
+        Until(() => Screen.Width == 720, what: "the window upright");
+        Click("Take a photo");
+        Click("Poses/Winner");
+        Linger(1);
+        ExpectReadable(See("Editor controls"));
+        ExpectAvatarFramed(Sight.OnScreen(card), chestShown: false);
+        ShapeChecks.ExpectTouchSized(See("Continue"), "Continue");
+        // A short card keeps to the foot of the window, over the view's sliders, rather than hanging under the avatar.
+        var (cardFoot, footerTop) = (Sight.OnScreen(card).Min.Y, Sight.OnScreen(See("Footer")).Max.Y);
+        Expect(
+            cardFoot < footerTop + 128 * ShapeChecks.PopupScale,
+            $"the poses' card at the foot of the window, not {cardFoot - footerTop:0} px over the footer"
+        );
+        Picture("editor-booth-720x1280");
+        ResizeWindow(1280, 720);
     }
 
     /// <summary>
