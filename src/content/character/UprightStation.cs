@@ -16,6 +16,9 @@ sealed class UprightStation
     const float HeaderDepth = 84;
     const float ViewControlsHeight = 88;
 
+    /// <summary>How far the creation guide brings the top of the editor's card down, for its steps to stand above it.</summary>
+    const float GuideGap = 150;
+
     /// <summary>The sheet's share of the window's height.</summary>
     const float SheetShare = 0.48f;
 
@@ -31,6 +34,8 @@ sealed class UprightStation
 
     readonly List<(Rectangle Rect, Placed Wide)> wide = [];
     readonly List<SceneObject> sheets = [];
+    readonly List<SceneObject> footers = [];
+    SceneObject? guide;
     readonly SceneObject[] rails;
     readonly SceneObject balance,
         viewControls,
@@ -80,6 +85,19 @@ sealed class UprightStation
             Place(true);
     }
 
+    /// <summary>
+    /// The creation guide's card of steps, which stands in the gap it opens at the top of the editor's card, and its
+    /// own footer, which stands where the Save button does.
+    /// </summary>
+    public void AddGuide(SceneObject steps, SceneObject footer)
+    {
+        Remember(steps);
+        Remember(footer);
+        guide = steps;
+        footers.Add(footer);
+        Place(IsUpright);
+    }
+
     public void Place(bool upright)
     {
         IsUpright = upright;
@@ -106,7 +124,9 @@ sealed class UprightStation
         shelf.Docked(Alignment.Bottom, 48, new(0, 0, 0, ShelfFoot));
         skinBar.Pinned(Alignment.BottomLeft, Theme.Margin, 0).Sized(SheetWidth - viewControls.Rect.Width - 8);
         buyPanel.Pinned(Alignment.Bottom, 0, ShelfFoot);
-        footer.Pinned(Alignment.Bottom, 0, FooterFoot).Sized(SheetWidth);
+        foreach (var each in (SceneObject[])[footer, .. footers])
+            each.Pinned(Alignment.Bottom, 0, FooterFoot).Sized(SheetWidth);
+        guide?.Pinned(Alignment.Bottom, 0, sheetTop - GuideGap + 8).Sized(SheetWidth);
         foreach (var sheet in sheets)
             if (IsScreen(sheet))
                 sheet.Docked(Alignment.Bottom, SheetHeight, new(Theme.Margin, 0, Theme.Margin, SheetFoot));
@@ -122,6 +142,9 @@ sealed class UprightStation
     {
         if (!IsUpright)
             return;
+        // The guide moves the skin shelf along its bar for a wide window.
+        if (skinBar.Rect.AnchoredPosition != new Vector2(Theme.Margin, 0))
+            skinBar.Rect.AnchoredPosition = new(Theme.Margin, 0);
         foreach (var sheet in sheets.Where(IsScreen))
         {
             var empty = sheet.Find(UIAvatarScreenItem.ItemsList)?.Rect.OffsetMin.Y ?? 0;
