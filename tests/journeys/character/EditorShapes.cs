@@ -87,10 +87,34 @@ static class EditorShapes
             what: "the card down to the Save button"
         );
 
-        Step("the photo booth in a tall window");
+        Step("a top for sale tried on in a tall window");
         Click("Station/Back");
         ResizeWindow(720, 1280);
         Until(() => Screen.Width == 720, what: "the window upright");
+        Click("Categories/Clothes");
+        Click("Subsections/Tops");
+        Click("Hoodie");
+        var buy = See("Buy panel");
+        Linger(1);
+        TallWindowJourneys.ExpectReadable(buy);
+        ShapeChecks.ExpectWhole(buy, "the buy panel");
+        ShapeChecks.ExpectTouchSized(See("Buy panel/Buy"), "Buy");
+        var shownBuy = Sight.OnScreen(buy);
+        foreach (
+            var (other, what) in new[]
+            {
+                (card, "card"),
+                (See("Footer"), "Save button"),
+                (See("View controls"), "view's sliders"),
+            }
+        )
+            Expect(!shownBuy.Overlaps(Sight.OnScreen(other)), $"the buy panel at {shownBuy} clear of the {what}");
+        Picture("editor-buy-720x1280");
+        Click("Station/Back");
+        if (Screen.Shows("No thanks"))
+            Click("No thanks");
+
+        Step("the photo booth in a tall window");
         Click("Take a photo");
         Click("Poses/Winner");
         Linger(1);
