@@ -29,15 +29,18 @@ sealed partial class CharacterScreen
                 .Sized(StationPanel.EditorWidth, 114)
                 .Pinned(Alignment.TopRight)
                 .As(out var progress),
-            StationPanel.Footer(
-                Button("Previous", null, out var previous, Tone.Plain, size: ButtonSize.Large),
-                Button("Next", null, out var next, icon: Icons.Forward, size: ButtonSize.Large)
-                    .Wide()
-                    .Out(out Label nextCaption)
-            ),
+            StationPanel
+                .Footer(
+                    Button("Previous", null, out var previous, Tone.Plain, size: ButtonSize.Large),
+                    Button("Next", null, out var next, icon: Icons.Forward, size: ButtonSize.Large)
+                        .Wide()
+                        .Out(out Label nextCaption)
+                )
+                .As(out var guideFooter),
             Welcome(out var login).As(out var welcome)
         );
 
+        Panel.Upright!.AddGuide(progress, guideFooter);
         // The way on glows, so that a newcomer knows where to go.
         next.Owner.Find("Icon")!.Add(new UIItemHighlighter());
         return contents.Add(

@@ -37,7 +37,10 @@ sealed partial class CharacterScreen
         station.Navigated += open => leave.SetActive(open is null && !DataManager.instance.HasTemporaryAccount());
 
         Background = Backgrounds(out var backgroundGroup);
-        Root = Overlay("Character screen", SortOrder.Pages + 30, contents, Restyling(out var loading));
+        var upright = Panel.Upright!;
+        contents.Add(new AvatarInItsRoom { station = upright });
+        Root = Overlay("Character screen", SortOrder.Pages + 30, contents, Restyling(out var loading))
+            .With(new UprightScaling { ShapeChanged = upright.Place });
         Controller = Root.Add(
             new CharacterSetupController
             {
@@ -223,6 +226,7 @@ sealed partial class CharacterScreen
             .Rounded(20)
             .Sized(StationPanel.EditorWidth)
             .Pinned(Alignment.BottomRight, Theme.Margin, StationPanel.FooterHeight);
+        Panel.Upright!.AddSheet(card);
         station.Navigated += open =>
         {
             card.SetActive(open is null);

@@ -95,6 +95,7 @@ public sealed class StationPanel
         // In the player's own editor the station brings in the menu that holds the rail, and the rail itself comes in
         // as the tab bar of a category that has one, or as a plain list for one that has none.
         var subsectionRail = Rail("Subsections", out var subsectionButtons);
+        var subsectionRailItself = subsectionRail;
         // Each subsection's button is a link of the rail that opens the card its editor is on, and frames the avatar.
         var subsectionLinks = subsectionRail.Add(new VerticalTabBarUIItem());
         UIItem editorMenu = screens?.Editor ?? editor.Add(new UIItem());
@@ -111,15 +112,22 @@ public sealed class StationPanel
                 .Filled(Color.Clear, 0)
                 .With(new PointerTrigger { Pressed = () => CharacterSetupController.instance.AvatarImageClicked() }),
             booth?.Viewfinder,
-            Area("Menu", Rail("Categories", out var categoryButtons).With(new UIItem(), out var categoryMenu))
+            Area(
+                    "Menu",
+                    Rail("Categories", out var categoryButtons)
+                        .With(new UIItem(), out var categoryMenu)
+                        .As(out var categoryRail)
+                )
                 .Grouped(out var menuGroup),
             subsectionRail,
             Row(IconButton("Back", Icons.Back, null, out var back), Title("", out var title).OneLine().Outlined())
+                .Named("Header")
                 .Pinned(Alignment.TopLeft)
                 .Sized(height: 48)
                 .As(out var header),
             Balance("Cash", out var cash, getMore: () => IAP_Popup.Instance.DoShow())
-                .Pinned(Alignment.TopRight, EditorWidth + 40, 28),
+                .Pinned(Alignment.TopRight, EditorWidth + 40, 28)
+                .As(out var balance),
             editorScreen,
             shapingScreen,
             Column(
@@ -168,6 +176,20 @@ public sealed class StationPanel
         cash.Owner.Add(new CashNumber());
         (Header, MenuGroup, SkinRect, SaveRow, Answers) = (header, menuGroup, skinBar.Rect, footer, answers);
         SubsectionBar = tabBar;
+        if (screens is not null)
+        {
+            Upright = new UprightStation(
+                [categoryRail, subsectionRailItself],
+                balance,
+                viewControls,
+                skinShelf,
+                skinBar,
+                buyPanel.Owner,
+                footer
+            );
+            Upright.AddSheet(editorScreen);
+            Upright.AddSheet(shapingScreen);
+        }
 
         Station = station = Root.Add(
             new AvatarAlterationStation
@@ -260,6 +282,9 @@ public sealed class StationPanel
     /// <summary>The rail of the open category's subsections, in the player's own editor.</summary>
     public UITabBar? SubsectionBar { get; }
     public SceneObject Header { get; }
+
+    /// <summary>How the player's own station stands in a window held upright; none for the gifting station.</summary>
+    internal UprightStation? Upright { get; }
     public SceneObject SaveRow { get; }
     public CanvasGroup MenuGroup { get; }
     public Rectangle RecipeRect { get; }

@@ -28,7 +28,7 @@ static class EditorFramings
         Click("Change my look");
         Linger(1);
         string? open = null;
-        foreach (var (width, height) in new[] { (1280, 720), (720, 1280) })
+        foreach (var (width, height) in new[] { (1280, 720), (720, 1280), (768, 1024), (900, 1600) })
         foreach (var (category, subsection, style, bones) in Rails)
         {
             Step($"the {subsection} rail frames its part of the avatar at {width}x{height}");
@@ -72,19 +72,26 @@ static class EditorFramings
         );
     }
 
-    /// <summary>The bones where the camera comes to rest: in front of it, right of the menu, left of the card, above the footer.</summary>
+    /// <summary>
+    /// The bones where the camera comes to rest: in front of it, right of the menu, above the footer, and left of the
+    /// card, or above it where the card is a sheet across the window.
+    /// </summary>
     public static void ExpectInView(SceneObject card, CharacterCameraStyle style, string[] bones)
     {
         var camera = MouseOrbit.Instance.MainCamera;
         var (menu, footer) = (Sight.OnScreen(See("Subsections")).Max.X, Sight.OnScreen(See("Footer")).Max.Y);
         Vector3 At(string bone) => camera.WorldToScreenPoint(Avatar.Owner.DepthFirst(bone)!.Position);
-        bool InView(string bone) =>
-            At(bone) is var point
-            && point.Z > 0
-            && point.X > menu
-            && point.X < Sight.OnScreen(card).Min.X
-            && point.Y > footer
-            && point.Y < Screen.Height;
+        bool InView(string bone)
+        {
+            var (point, shown) = (At(bone), Sight.OnScreen(card));
+            var clearOfCard = shown.Width > Screen.Width / 2f ? point.Y > shown.Max.Y : point.X < shown.Min.X;
+            return point.Z > 0
+                && point.X > menu
+                && point.X < Screen.Width
+                && clearOfCard
+                && point.Y > footer
+                && point.Y < Screen.Height;
+        }
         // Judged where the camera comes to rest, not on its way there.
         var last = camera.Owner.Position;
         bool AtRest()
@@ -95,7 +102,8 @@ static class EditorFramings
         }
         Until(
             () => MouseOrbit.CurrentCameraStyle == style && AtRest() && bones.All(InView),
-            what: $"{string.Join(", ", bones)} in view between {menu:0} and the card, above the footer at {footer:0}, "
+            what: $"{string.Join(", ", bones)} in view right of {menu:0}, clear of the card at {Sight.OnScreen(card)}, "
+                + $"above the footer at {footer:0}, "
                 + $"not at {string.Join(", ", bones.Select(bone => At(bone).XY.ToString("0")))} "
                 + $"framed as {MouseOrbit.CurrentCameraStyle}"
         );

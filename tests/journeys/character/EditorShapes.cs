@@ -1,18 +1,27 @@
 namespace Halvenor.Journeys;
 
 /// <summary>
-/// The editor's card narrows in a tall window, leaving room for the avatar, and widens again in a wide one; the avatar
-/// keeps its size on screen whichever way the window stands.
+/// In a tall window the editor's card is a sheet across the foot of the window, its text at full size, and the avatar
+/// stands in the room above it; in a wide one the card stands at the right again. The avatar keeps its size on screen
+/// whichever way the window stands.
 /// </summary>
 static class EditorShapes
 {
-    static readonly (int Width, int Height)[] Shapes = [(1280, 720), (720, 1280), (1024, 576)];
+    static readonly (int Width, int Height)[] Shapes =
+    [
+        (1280, 720),
+        (720, 1280),
+        (768, 1024),
+        (900, 1600),
+        (1024, 576),
+    ];
 
     [Journey("editor-window-shapes")]
     static void Run()
     {
         Given(Account.Named);
         CharacterJourneys.OpenEditor();
+        ExpectTheMenuInEveryShape();
         Click("Categories/Clothes");
         Click("Subsections/Tops");
         var card = See("Editor/Items Scroll View");
@@ -31,7 +40,8 @@ static class EditorShapes
                 $"the card {onScreen} inside the window"
             );
             Expect(Sight.IsInView(tile) && Sight.OnScreen(tile).Max.X <= onScreen.Max.X, "the first top on the card");
-            ExpectAvatarFramed(onScreen.Min.X, chestShown: true);
+            ExpectAvatarFramed(onScreen, chestShown: true);
+            ExpectReadable(See("Editor controls"));
             Picture($"editor-shape-{width}x{height}");
         }
 
@@ -46,10 +56,16 @@ static class EditorShapes
             ResizeWindow(width, height);
             Until(() => Sight.IsInView(shaping) && Screen.Width == width, what: "the shaping card");
             Linger(1);
-            ExpectAvatarFramed(Sight.OnScreen(shaping).Min.X, chestShown: false);
+            ExpectAvatarFramed(Sight.OnScreen(shaping), chestShown: false);
             ExpectCardEndsUnderItsRows(shaping, "Sliders/Content");
+            // A wide window's card scrolls the presets past its edge; an upright sheet has room for them all.
+            if (height > width)
+                ExpectReadable(See("Editor controls"));
+            ShapeChecks.ExpectWhole(See("Skin tones"), "the skin shelf");
+            ExpectAllInView(See("Skin tones/Tones/Content"), "skin tone");
             Picture($"editor-shaping-{width}x{height}");
         }
+        ResizeWindow(1024, 576);
 
         Step("a short rail's card ends under its garments");
         Click("Station/Back");
@@ -70,12 +86,108 @@ static class EditorShapes
                 && Sight.OnScreen(shaping).Min.Y < Sight.OnScreen(See("Footer")).Max.Y + 48,
             what: "the card down to the Save button"
         );
+
+        Step("a top for sale tried on in a tall window");
+        Click("Station/Back");
+        ResizeWindow(720, 1280);
+        Until(() => Screen.Width == 720, what: "the window upright");
+        Click("Categories/Clothes");
+        Click("Subsections/Tops");
+        Click("Hoodie");
+        var buy = See("Buy panel");
+        Linger(1);
+        TallWindowJourneys.ExpectReadable(buy);
+        ShapeChecks.ExpectWhole(buy, "the buy panel");
+        ShapeChecks.ExpectTouchSized(See("Buy panel/Buy"), "Buy");
+        var shownBuy = Sight.OnScreen(buy);
+        foreach (
+            var (other, what) in new[]
+            {
+                (card, "card"),
+                (See("Footer"), "Save button"),
+                (See("View controls"), "view's sliders"),
+            }
+        )
+            Expect(!shownBuy.Overlaps(Sight.OnScreen(other)), $"the buy panel at {shownBuy} clear of the {what}");
+        Picture("editor-buy-720x1280");
+        Click("Station/Back");
+        if (Screen.Shows("No thanks"))
+            Click("No thanks");
+
+        Step("the photo booth in a tall window");
+        Click("Take a photo");
+        Click("Poses/Winner");
+        Linger(1);
+        ExpectReadable(See("Editor controls"));
+        ExpectAvatarFramed(Sight.OnScreen(card), chestShown: false);
+        ShapeChecks.ExpectTouchSized(See("Continue"), "Continue");
+        // A short card keeps to the foot of the window, over the view's sliders, rather than hanging under the avatar.
+        var (cardFoot, footerTop) = (Sight.OnScreen(card).Min.Y, Sight.OnScreen(See("Footer")).Max.Y);
+        Expect(
+            cardFoot < footerTop + 128 * ShapeChecks.PopupScale,
+            $"the poses' card at the foot of the window, not {cardFoot - footerTop:0} px over the footer"
+        );
+        Picture("editor-booth-720x1280");
+        ResizeWindow(1280, 720);
+    }
+
+    /// <summary>
+    /// The category menu in each shape: every text readable and whole, the buttons big enough to touch, the quick looks'
+    /// card and the skin shelf whole, the title clear of the balance, and the avatar's head and chest in the room they
+    /// leave.
+    /// </summary>
+    static void ExpectTheMenuInEveryShape()
+    {
+        foreach (var (width, height) in Shapes)
+        {
+            Step($"the editor's menu at {width}x{height}");
+            ResizeWindow(width, height);
+            Until(() => Screen.Width == width, what: $"the window {width} wide");
+            Linger(1);
+            var quickLooks = See("Quick looks");
+            ExpectReadable(See("Editor controls"));
+            ShapeChecks.ExpectWhole(quickLooks, "the quick looks' card");
+            ShapeChecks.ExpectWhole(See("Skin tones"), "the skin shelf");
+            ExpectAllInView(See("Skin tones/Tones/Content"), "skin tone");
+            ShapeChecks.ExpectTouchSized(See("Footer/Save"), "Save");
+            ShapeChecks.ExpectTouchSized(See("Categories/Clothes"), "Clothes");
+            var (title, balance) = (Sight.OnScreen(See("Station/Header")), Sight.OnScreen(See("Cash")));
+            Expect(!title.Overlaps(balance), $"the title at {title} clear of the balance at {balance}");
+            Expect(
+                !Sight.OnScreen(See("Skin tones")).Overlaps(Sight.OnScreen(quickLooks)),
+                "the skin shelf clear of the quick looks' card"
+            );
+            ExpectAvatarFramed(Sight.OnScreen(quickLooks), chestShown: true);
+            Picture($"editor-menu-{width}x{height}");
+        }
+        ResizeWindow(1280, 720);
+        Until(() => Screen.Width == 1280, what: "the window wide again");
+    }
+
+    static void ExpectReadable(SceneObject root) => TallWindowJourneys.ExpectReadable(root);
+
+    /// <summary>Every row of a list whole in its window, none cut at its edge.</summary>
+    static void ExpectAllInView(SceneObject content, string what)
+    {
+        var rows = content.Children.Where(row => row.ActiveSelf).ToList();
+        var view = Sight.OnScreen(content.Parent!);
+        var cut = rows.FindIndex(row =>
+            Sight.OnScreen(row) is var shown && (shown.X < view.X - 1 || shown.Max.X > view.Max.X + 1)
+        );
+        Expect(rows.Count > 0 && cut < 0, $"every {what} of {rows.Count} whole, not the {cut + 1}th cut at {view}");
     }
 
     /// <summary>A short list's rows, every one in view, with the card ending a padding's depth under the last.</summary>
     static void ExpectCardEndsUnderItsRows(SceneObject card, string list)
     {
-        var rows = card.Find(list)!.Children.Where(row => row.ActiveSelf).ToList();
+        var content = card.Find(list)!;
+        var rows = content.Children.Where(row => row.ActiveSelf).ToList();
+        // A sheet in a low upright window has no room for them all: it keeps its full depth and scrolls them.
+        if (Screen.Height > Screen.Width && content.Rect.Height > content.Parent!.Rect.Height + 1)
+        {
+            Expect(card.Rect.OffsetMin.Y < 1, $"the card at its full depth to scroll its {rows.Count} rows");
+            return;
+        }
         Expect(rows.Count > 0 && rows.All(Sight.IsInView), $"all {rows.Count} sliders in view");
         float Under()
         {
@@ -89,7 +201,7 @@ static class EditorShapes
     /// The head, as the camera draws it, clear of the edges and of the card, and no bigger than a wide window of the same
     /// short side shows it: a window that stands tall must not bring the face up to fill it.
     /// </summary>
-    static void ExpectAvatarFramed(float cardLeft, bool chestShown)
+    static void ExpectAvatarFramed(Rect card, bool chestShown)
     {
         const float HeadWidth = 0.2f;
         var camera = MouseOrbit.Instance.MainCamera;
@@ -99,10 +211,11 @@ static class EditorShapes
         var across = Vector2.Distance(centre.XY, camera.WorldToScreenPoint(head + camera.Owner.Right * HeadWidth).XY);
         var shortSide = MathF.Min(Screen.Width, Screen.Height);
         var share = across / shortSide;
-        var fit = centre.Z > 0 && centre.X - across / 2 > 0 && centre.X + across / 2 < cardLeft;
+        var box = new Rect(centre.X - across / 2, centre.Y - across / 2, across, across);
+        var fit = centre.Z > 0 && box.X > 0 && box.Max.X < Screen.Width && box.Y > 0 && box.Max.Y < Screen.Height;
         Expect(
-            fit && centre.Y - across / 2 > 0 && centre.Y + across / 2 < Screen.Height,
-            $"the head at {centre.XY}, {across:0} px across, inside the window left of the card at {cardLeft:0}"
+            fit && !box.Overlaps(card),
+            $"the head at {centre.XY}, {across:0} px across, inside the window and clear of the card at {card}"
         );
         Expect(share < 0.45f, $"the head {across:0} px across, {share:P0} of the window's short side");
         if (!chestShown)
@@ -111,8 +224,13 @@ static class EditorShapes
             avatar.Owner.Find("Root/Global/Position/Hips/LowerBack/Spine/Spine1")!.Position
         );
         Expect(
-            chest.Z > 0 && chest.X > 0 && chest.X < cardLeft && chest.Y > 0 && chest.Y < Screen.Height,
-            $"the chest at {chest.XY} in the window"
+            chest.Z > 0
+                && chest.X > 0
+                && chest.X < Screen.Width
+                && chest.Y > 0
+                && chest.Y < Screen.Height
+                && !card.Contains(chest.XY),
+            $"the chest at {chest.XY} in the window, clear of the card"
         );
     }
 }

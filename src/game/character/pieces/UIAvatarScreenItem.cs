@@ -7,7 +7,9 @@ public sealed class UIAvatarScreenItem : UIItem
     public const string ItemsList = "Items Scroll View";
 
     public const float WideListWidth = 364;
-    public const float TallListWidth = 270;
+
+    /// <summary>Upright, the list is a sheet across the window, 720 units wide, but for the margins.</summary>
+    public const float TallListWidth = 672;
 
     public CharacterCameraStyle cameraStyle = CharacterCameraStyle.UnChanged;
     public List<UIItem?> itemsToShowWithScreen = [];
@@ -39,7 +41,7 @@ public sealed class UIAvatarScreenItem : UIItem
         if (Owner.Children.FirstOrDefault(child => child.Name == ItemsList)?.Rect is not { } list)
             return;
         var isPortrait = size.X < size.Y;
-        list.SetOffsets(list.OffsetMin with { Y = 0 }, list.OffsetMax with { X = isPortrait ? 16 : 0 });
+        list.SetOffsets(list.OffsetMin with { Y = 0 }, list.OffsetMax with { X = 0 });
         list.Width = isPortrait ? TallListWidth : WideListWidth;
     }
 

@@ -29,7 +29,7 @@ public sealed partial class MouseOrbit
         float StartsAt = float.NaN
     );
 
-    static float Aspect => (float)Screen.Width / Screen.Height;
+    static float Aspect => Instance.MainCamera.Aspect;
 
     // csharpier-ignore
     Framing FramingOf(CharacterCameraStyle style, SceneObject avatar, MeshRenderer body) => style switch

@@ -43,7 +43,7 @@ public sealed partial class MouseOrbit : OrbitCamera
     float currentDistance;
     float targetRotationChangeTimer;
 
-    /// <summary>The window's size when the framing's sideways shift was last worked out.</summary>
+    /// <summary>The picture's size when the framing's sideways shift was last worked out.</summary>
     Vector2 framedFor;
 
     public static MouseOrbit Instance => (s_instance = s_instance.OrNull() ?? Scenes.Find<MouseOrbit>())!;
@@ -119,7 +119,7 @@ public sealed partial class MouseOrbit : OrbitCamera
             return;
         if (CurrentCameraStyle != TargetCameraStyle)
             UpdateViewToNewTarget(TargetCameraStyle, instant: false);
-        else if (framedFor != new Vector2(Screen.Width, Screen.Height) && BodyOf(target) is { } body)
+        else if (framedFor != MainCamera.PixelRect.Size && BodyOf(target) is { } body)
             // A framing that sets the avatar beside a page moves with the window's shape; the player's zoom and turn stay.
             Offset = ShiftForWindow(CurrentCameraStyle, FramingOf(CurrentCameraStyle, target, body).Shift);
         if (!switchingTarget)
@@ -153,11 +153,12 @@ public sealed partial class MouseOrbit : OrbitCamera
     /// </summary>
     Vector3 ShiftForWindow(CharacterCameraStyle style, Vector3 shift)
     {
-        framedFor = new(Screen.Width, Screen.Height);
+        framedFor = MainCamera.PixelRect.Size;
         return IsTall && !FollowsShape(style) ? shift + PortraitShift : shift;
     }
 
-    static bool IsTall => Screen.Height > Screen.Width;
+    /// <summary>A screen may draw the avatar into a part of the window of its own shape, so the camera's picture decides.</summary>
+    static bool IsTall => Aspect < 1;
 
     static bool FollowsShape(CharacterCameraStyle style) =>
         style is LockedFull or LockedFullLeft or LockedFullLeftPlayScreen or LockedFullLeftPlayScreenQuiz;

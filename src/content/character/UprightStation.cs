@@ -1,0 +1,230 @@
+namespace Halvenor.Content;
+
+/// <summary>
+/// The player's own station in a window held upright, 720 units across: the open editor is a sheet across the foot of
+/// the window over the skin shelf, the view's sliders and the Save button; the rail stays down the left above it, and
+/// the avatar stands in the room left between them, as it stands between menu and card in a wide window. A wide window gets the station
+/// back as it was built.
+/// </summary>
+sealed class UprightStation
+{
+    const float Width = 720;
+    const float SheetWidth = Width - 2 * Theme.Margin;
+    const float FooterFoot = 20;
+    const float ShelfFoot = 88;
+    const float SheetFoot = ShelfFoot + ViewControlsHeight + 8;
+    const float HeaderDepth = 84;
+    const float ViewControlsHeight = 88;
+
+    /// <summary>How far the creation guide brings the top of the editor's card down, for its steps to stand above it.</summary>
+    const float GuideGap = 150;
+
+    /// <summary>The sheet's share of the window's height.</summary>
+    const float SheetShare = 0.48f;
+
+    /// <summary>Where a wide window leaves the avatar its room: right of the rail, left of the card, above the footer.</summary>
+    static readonly Rect WideRoom = new(
+        RoomLeft,
+        StationPanel.FooterHeight,
+        Theme.ScreenSize.X - Theme.Margin - UIAvatarScreenItem.WideListWidth - RoomLeft,
+        Theme.ScreenSize.Y - 30 - StationPanel.FooterHeight
+    );
+
+    const float RoomLeft = Theme.Margin + StationItems.RailWidth + 10;
+
+    readonly List<(Rectangle Rect, Placed Wide)> wide = [];
+    readonly List<SceneObject> sheets = [];
+    readonly List<SceneObject> footers = [];
+    SceneObject? guide;
+    readonly SceneObject[] rails;
+    readonly SceneObject balance,
+        viewControls,
+        shelf,
+        skinBar,
+        buyPanel,
+        footer;
+
+    internal UprightStation(
+        SceneObject[] rails,
+        SceneObject balance,
+        SceneObject viewControls,
+        SceneObject shelf,
+        SceneObject skinBar,
+        SceneObject buyPanel,
+        SceneObject footer
+    )
+    {
+        (this.rails, this.balance, this.viewControls, this.shelf, this.skinBar, this.buyPanel, this.footer) = (
+            rails,
+            balance,
+            viewControls,
+            shelf,
+            skinBar,
+            buyPanel,
+            footer
+        );
+        // What fits its content is pinned afresh each way, since setting its edges would fix its size too.
+        foreach (var each in (SceneObject[])[.. rails, viewControls, shelf, skinBar])
+            Remember(each);
+    }
+
+    public bool IsUpright { get; private set; }
+
+    /// <summary>The canvas's height in units while upright: 720 across, so the window's height over its width.</summary>
+    static float Height => Width * Screen.Height / MathF.Max(Screen.Width, 1);
+
+    static float SheetHeight => MathF.Round(Height * SheetShare);
+
+    /// <summary>A card that stands at the foot of the window in its upright shape, across it.</summary>
+    public void AddSheet(SceneObject card)
+    {
+        if (IsScreen(card))
+            Remember(card);
+        sheets.Add(card);
+        if (IsUpright)
+            Place(true);
+    }
+
+    /// <summary>
+    /// The creation guide's card of steps, which stands in the gap it opens at the top of the editor's card, and its
+    /// own footer, which stands where the Save button does.
+    /// </summary>
+    public void AddGuide(SceneObject steps, SceneObject footer)
+    {
+        Remember(steps);
+        Remember(footer);
+        guide = steps;
+        footers.Add(footer);
+        Place(IsUpright);
+    }
+
+    public void Place(bool upright)
+    {
+        IsUpright = upright;
+        foreach (var (rect, placed) in wide)
+            placed.Restore(rect);
+        if (!upright)
+        {
+            balance.Pinned(Alignment.TopRight, StationPanel.EditorWidth + 40, 28);
+            buyPanel.Pinned(Alignment.Bottom, 0, 18);
+            footer.Pinned(Alignment.BottomRight, Theme.Margin, 20).Sized(StationPanel.EditorWidth);
+            foreach (var sheet in sheets.Where(sheet => !IsScreen(sheet)))
+                sheet
+                    .Pinned(Alignment.BottomRight, Theme.Margin, StationPanel.FooterHeight)
+                    .Sized(StationPanel.EditorWidth);
+            return;
+        }
+
+        var sheetTop = SheetFoot + SheetHeight;
+        foreach (var rail in rails)
+            rail.Docked(Alignment.Left, StationItems.RailWidth + 10, new(Theme.Margin, 92, 0, sheetTop + 8));
+        // The rail needs the height it has beside the avatar, so the view's sliders stand beside the skin shelf.
+        viewControls.Pinned(Alignment.BottomRight, Theme.Margin, ShelfFoot);
+        balance.Pinned(Alignment.TopRight, Theme.Margin, 28);
+        shelf.Docked(Alignment.Bottom, 48, new(0, 0, 0, ShelfFoot));
+        skinBar.Pinned(Alignment.BottomLeft, Theme.Margin, 0).Sized(SheetWidth - viewControls.Rect.Width - 8);
+        buyPanel.Pinned(Alignment.Bottom, 0, ShelfFoot);
+        foreach (var each in (SceneObject[])[footer, .. footers])
+            each.Pinned(Alignment.Bottom, 0, FooterFoot).Sized(SheetWidth);
+        guide?.Pinned(Alignment.Bottom, 0, sheetTop - GuideGap + 8).Sized(SheetWidth);
+        foreach (var sheet in sheets)
+            if (IsScreen(sheet))
+                sheet.Docked(Alignment.Bottom, SheetHeight, new(Theme.Margin, 0, Theme.Margin, SheetFoot));
+            else
+                sheet.Pinned(Alignment.Bottom, 0, SheetFoot).Sized(SheetWidth);
+    }
+
+    /// <summary>
+    /// A card that ends under its few rows stays at the foot of the window, over the Save button, and its top comes
+    /// down: the whole sheet moves by what the card leaves empty, so the card's own depth is left as it was.
+    /// </summary>
+    public void KeepToTheFoot()
+    {
+        if (!IsUpright)
+            return;
+        // The guide moves the skin shelf along its bar for a wide window.
+        if (skinBar.Rect.AnchoredPosition != new Vector2(Theme.Margin, 0))
+            skinBar.Rect.AnchoredPosition = new(Theme.Margin, 0);
+        foreach (var sheet in sheets.Where(IsScreen))
+        {
+            var empty = sheet.Find(UIAvatarScreenItem.ItemsList)?.Rect.OffsetMin.Y ?? 0;
+            var foot = SheetFoot - empty;
+            if (MathF.Abs(sheet.Rect.OffsetMin.Y - foot) >= 1)
+                sheet.Rect.SetOffsets(
+                    sheet.Rect.OffsetMin with
+                    {
+                        Y = foot,
+                    },
+                    sheet.Rect.OffsetMax with
+                    {
+                        Y = foot + SheetHeight,
+                    }
+                );
+        }
+    }
+
+    static bool IsScreen(SceneObject sheet) => sheet.Get<UIAvatarScreenItem>() is not null;
+
+    /// <summary>
+    /// The part of the window, from 0 to 1 each way, that the avatar's camera draws into while upright: the wide window's
+    /// picture, shrunk and moved so that the room it leaves the avatar lands on the room the upright station leaves.
+    /// The framings were made for that room, so each keeps its bones in view.
+    /// </summary>
+    public static Rect Viewport()
+    {
+        var room = new Rect(
+            RoomLeft,
+            SheetFoot + SheetHeight + 8,
+            Width - Theme.Margin - RoomLeft,
+            Height - HeaderDepth - (SheetFoot + SheetHeight + 8)
+        );
+        var scale = MathF.Min(room.Width / WideRoom.Width, room.Height / WideRoom.Height);
+        var origin = room.Center - WideRoom.Center * scale;
+        var size = Theme.ScreenSize * scale;
+        var canvas = new Vector2(Width, Height);
+        return new(origin / canvas, size / canvas);
+    }
+
+    void Remember(SceneObject each) => wide.Add((each.Rect, Placed.Of(each.Rect)));
+
+    readonly record struct Placed(
+        Vector2 AnchorMin,
+        Vector2 AnchorMax,
+        Vector2 Pivot,
+        Vector2 OffsetMin,
+        Vector2 OffsetMax
+    )
+    {
+        public static Placed Of(Rectangle rect) =>
+            new(rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.OffsetMin, rect.OffsetMax);
+
+        public void Restore(Rectangle rect)
+        {
+            (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (AnchorMin, AnchorMax, Pivot);
+            rect.SetOffsets(OffsetMin, OffsetMax);
+        }
+    }
+}
+
+/// <summary>
+/// While the station is upright, its sheets keep to the foot of the window and the avatar's camera draws into the room
+/// the station leaves it; otherwise, and once the station goes, into the whole window.
+/// </summary>
+sealed class AvatarInItsRoom : Component
+{
+    public required UprightStation station;
+
+    protected override void OnLateUpdate()
+    {
+        station.KeepToTheFoot();
+        Aim(station.IsUpright ? UprightStation.Viewport() : Rect.Unit);
+    }
+
+    protected override void OnDisable() => Aim(Rect.Unit);
+
+    static void Aim(Rect viewport)
+    {
+        if (MouseOrbit.Instance.OrNull()?.MainCamera is { } camera && camera.Viewport != viewport)
+            camera.Viewport = viewport;
+    }
+}
