@@ -34,9 +34,8 @@ static partial class GameJourneys
         foreach (var win in new[] { true, false })
         {
             Step($"{round.Kind}, to {(win ? "win" : "lose")}");
-            // An onlooker on the lawn the poles' cameras look across, who must be walked out of the shots.
-            if (round.Kind.StartsWith("holdFast"))
-                Prompt(Housemates[2], "house/moveTo", new { to = new[] { BeforeTheLens.X, 0, BeforeTheLens.Z } });
+            // An onlooker on the lawn the set's cameras look across, who must be walked out of the shots.
+            Prompt(Housemates[2], "house/moveTo", new { to = new[] { BeforeTheLens.X, 0, BeforeTheLens.Z } });
             Compete(round.Kind, [Myself, rival], botSkill: win ? 0 : 1);
             TakeMyPlace(round.Kind, win);
             var game = House.games.Values.Single();
