@@ -23,6 +23,9 @@ static partial class GameJourneys
 
     static readonly string[] Places = ["first", "second", "third", "fourth", "fifth", "sixth", "seventh", "eighth"];
 
+    // The memory sets' shots that take the whole set in, rather than close on a piece of it.
+    static readonly string[] WideShots = ["Front", "Left", "Right", "Low"];
+
     static readonly Vector3 BeforeTheLens = new(4.5f, 0, 24.2f);
 
     [Journey("games")]
@@ -162,6 +165,12 @@ static partial class GameJourneys
             {
                 CompetitionSteps.ExpectNoOnlookerBeforeTheLens(game);
                 CompetitionSteps.ExpectTheTelevisionWordsWhole(game, CompetitionSteps.ShotsOf(game));
+                if (game.skin != "Shark")
+                    CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(
+                        game,
+                        [.. CompetitionSteps.PiecesOf(game), .. CompetitionSteps.PiecesOf(game, "tv")],
+                        WideShots
+                    );
             }
             if (round++ == 0 && win)
                 Picture($"games-{game.subType}{game.skin}-choosing");
