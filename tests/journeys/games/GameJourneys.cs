@@ -23,6 +23,9 @@ static partial class GameJourneys
 
     static readonly string[] Places = ["first", "second", "third", "fourth", "fifth", "sixth", "seventh", "eighth"];
 
+    // The memory sets' shots that take the whole set in, rather than close on a piece of it.
+    static readonly string[] WideShots = ["Front", "Left", "Right", "Low"];
+
     static readonly Vector3 BeforeTheLens = new(4.5f, 0, 24.2f);
 
     [Journey("games")]
@@ -34,9 +37,8 @@ static partial class GameJourneys
         foreach (var win in new[] { true, false })
         {
             Step($"{round.Kind}, to {(win ? "win" : "lose")}");
-            // An onlooker on the lawn the poles' cameras look across, who must be walked out of the shots.
-            if (round.Kind.StartsWith("holdFast"))
-                Prompt(Housemates[2], "house/moveTo", new { to = new[] { BeforeTheLens.X, 0, BeforeTheLens.Z } });
+            // An onlooker on the lawn the set's cameras look across, who must be walked out of the shots.
+            Prompt(Housemates[2], "house/moveTo", new { to = new[] { BeforeTheLens.X, 0, BeforeTheLens.Z } });
             Compete(round.Kind, [Myself, rival], botSkill: win ? 0 : 1);
             TakeMyPlace(round.Kind, win);
             var game = House.games.Values.Single();
@@ -163,6 +165,12 @@ static partial class GameJourneys
             {
                 CompetitionSteps.ExpectNoOnlookerBeforeTheLens(game);
                 CompetitionSteps.ExpectTheTelevisionWordsWhole(game, CompetitionSteps.ShotsOf(game));
+                if (game.skin != "Shark")
+                    CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(
+                        game,
+                        [.. CompetitionSteps.PiecesOf(game), .. CompetitionSteps.PiecesOf(game, "tv")],
+                        WideShots
+                    );
             }
             if (round++ == 0 && win)
                 Picture($"games-{game.subType}{game.skin}-choosing");

@@ -453,6 +453,97 @@ static class CompetitionSteps
         }
     }
 
+    /// <summary>Where a thing in the house would be drawn by a shot, around its models' bounds.</summary>
+    static Rect SeenThrough(VirtualCamera shot, IEnumerable<(Vector3 Min, Vector3 Max)> boxes)
+    {
+        var corners = boxes
+            .SelectMany(box =>
+                Enumerable
+                    .Range(0, 8)
+                    .Select(i => new Vector3(
+                        (i & 1) == 0 ? box.Min.X : box.Max.X,
+                        (i & 2) == 0 ? box.Min.Y : box.Max.Y,
+                        (i & 4) == 0 ? box.Min.Z : box.Max.Z
+                    ))
+            )
+            .Select(corner => Through(shot, corner).At)
+            .ToArray();
+        return corners.Length == 0
+            ? default
+            : Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    static IEnumerable<(Vector3 Min, Vector3 Max)> BoundsOf(SceneObject thing) =>
+        thing
+            .GetAllInChildren<Renderer>()
+            .Where(renderer => renderer.IsActiveAndEnabled && !IsHousemateWithin(renderer.Owner, thing))
+            .Select(renderer => (renderer.Bounds.Min, renderer.Bounds.Max));
+
+    /// <summary>
+    /// Each of the things is drawn whole in every one of the set's shots (or those named), if asked, and nothing of the house's interface
+    /// (its bars and buttons, not the game's own) lies over what of it is in the picture: the interface stays where it
+    /// is while the game cuts between its shots.
+    /// </summary>
+    public static void ExpectClearOfTheInterfaceInEveryShot(
+        Game game,
+        IEnumerable<(string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes)> things,
+        IReadOnlyCollection<string>? onlyShots = null,
+        bool whole = false
+    )
+    {
+        var picture = Rect.Between(Vector2.Zero, Screen.Size);
+        var shots = ShotsOf(game).Where(shot => onlyShots?.Contains(shot.Owner.Name) != false).ToList();
+        Expect(shots.Count > 0, "the set's shots");
+        var listed = things.ToList();
+        // Every fault of every shot at once, so that one run tells how each shot must change.
+        List<string> faults = [];
+        foreach (var shot in shots)
+        foreach (var (what, boxes) in listed)
+        {
+            var seen = SeenThrough(shot, boxes);
+            if (
+                whole
+                && !(seen.Min.X >= 0 && seen.Min.Y >= 0 && seen.Max.X <= picture.Max.X && seen.Max.Y <= picture.Max.Y)
+            )
+                faults.Add($"the {what} whole in the set's \"{shot.Owner.Name}\" shot, not at {Span(seen)}");
+            if (FirstCovered(seen) is { } covered)
+                faults.Add(
+                    $"nothing of the house's interface over the {what} in the set's \"{shot.Owner.Name}\" shot, not {covered.By} at {covered.At} in {Span(seen)}"
+                );
+        }
+        Expect(faults.Count == 0, string.Join("; ", faults));
+
+        (Vector2 At, string By)? FirstCovered(Rect seen)
+        {
+            var (from, to) = (Vector2.Max(seen.Min, picture.Min), Vector2.Min(seen.Max, picture.Max));
+            // Finer than the smallest of the bars, so that none slips between the points.
+            const float Step = 12;
+            for (var x = from.X; x <= to.X; x += Step)
+            for (var y = from.Y; y <= to.Y; y += Step)
+                if (Pointer.TopAt(new(x, y)) is { } cover && cover.Owner.GetInParents<IGame>() is null)
+                    return (new(x, y), cover.Owner.Path);
+            return null;
+        }
+    }
+
+    static string Span(Rect seen) => $"x {seen.Min.X:0}-{seen.Max.X:0}, y {seen.Min.Y:0}-{seen.Max.Y:0}";
+
+    /// <summary>The pieces of the set under that key, each with its models' bounds.</summary>
+    public static IEnumerable<(string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes)> PiecesOf(
+        Game game,
+        string key = "set"
+    ) =>
+        game
+            .config.furnitureIds.GetValueOrDefault(key, [])
+            .Select(id => FurnitureController.instance.GetFurnitureItem(id))
+            .OfType<FurnitureItem>()
+            .Select(piece =>
+                (
+                    $"{piece.humanName} {piece.furnitureID}",
+                    (IReadOnlyList<(Vector3, Vector3)>)[.. BoundsOf(piece.Owner)]
+                )
+            );
+
     static string KeyOf(Game game, FurnitureItem piece) =>
         game.config.furnitureIds.First(entry => entry.Value.Contains(piece.furnitureID)).Key;
 

@@ -72,6 +72,26 @@ static class DanceJourneys
         Linger(1);
         var shown = HouseManager.instance.CurrentHouse!.getGame(game.ID)!;
         CompetitionSteps.ExpectNoPlayerHidesTheSetTelevision(shown, CompetitionSteps.ShotsOf(shown));
+        var dancers = HouseManager
+            .instance.GetPlayers()
+            .Where(player => shown.config.playingHousemateIds.Contains(player.playerID) && player.Avatar is not null)
+            .Select(player =>
+                (
+                    player.playerName,
+                    (IReadOnlyList<(Vector3, Vector3)>)
+                        [
+                            .. player
+                                .Owner.GetAllInChildren<Renderer>()
+                                .Where(renderer => renderer.IsActiveAndEnabled)
+                                .Select(renderer => (renderer.Bounds.Min, renderer.Bounds.Max)),
+                        ]
+                )
+            );
+        CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(
+            shown,
+            [.. CompetitionSteps.PiecesOf(shown, "padIds"), .. dancers],
+            whole: true
+        );
         Picture("dance-hula-full");
     }
 

@@ -11,6 +11,8 @@ public sealed class CameraGroundTests : HouseTest
     // Each point lies a couple of metres before the set's nearest camera, where an onlooker filled a corner of the shot.
     [Theory]
     [InlineData("boomGoesTheBomb", 4.5f, 24.2f)]
+    // Close under the bomb's side lens, wide of the ground before the table.
+    [InlineData("boomGoesTheBomb", 0.5f, 26.8f)]
     [InlineData("boomGoesTheBombMix", 4.9f, 24.6f)]
     [InlineData("boomGoesTheBombRaiseTheVeto", 4.1f, 24.2f)]
     [InlineData("boomGoesTheBombShark", 3.9f, 24.2f)]

@@ -9,16 +9,7 @@ public sealed partial class FurnitureTemplates
     static readonly Color Brew = Color.Hex(0x5CFF6A);
 
     SceneObject CocktailBar(PieceKind kind) =>
-        MemorySet(
-                kind,
-                BarModel,
-                Neon,
-                Shot("Front", new(0, 2.1f, 5), new(0, 1.6f, -1.2f), 46),
-                Shot("Right", new(3, 1.9f, 3), new(0, 1.5f, -1.2f), 42),
-                // Close on the glasses, the television wholly above the shot rather than cut at its edge.
-                Shot("Glasses", new(-1.2f, 1.7f, 1.9f), new(0, 0.9f, 0), 36)
-            )
-            .Holding(Part("Blast", BarTop, "Bar top").At(0, 1.04f, 0.1f));
+        MemorySet(kind, BarModel, Neon, Shots(kind)).Holding(Part("Blast", BarTop, "Bar top").At(0, 1.04f, 0.1f));
 
     /// <summary>A curved counter with a neon rim, before shelves of bottles under a glowing sign.</summary>
     static Shape BarModel()
@@ -80,14 +71,7 @@ public sealed partial class FurnitureTemplates
         );
 
     SceneObject Cauldron(PieceKind kind) =>
-        MemorySet(
-                kind,
-                CauldronModel,
-                Brew,
-                Shot("Front", new(0, 2, 4.4f), new(0, 1.6f, -1.2f), 46),
-                Shot("Low", new(-2.4f, 1.1f, 3), new(0, 1.5f, -1.2f), 42),
-                Shot("Above", new(1.4f, 3.2f, 1.6f), new(0, 0.8f, 0), 44)
-            )
+        MemorySet(kind, CauldronModel, Brew, Shots(kind))
             .Holding(
                 Part("Blast", () => Drum(0.62f, 0.04f, Brew, 0.01f, 28).Glowing(0.9f), "Brew").At(0, 0.92f, 0),
                 new SceneObject("Bubbles")
@@ -145,16 +129,7 @@ public sealed partial class FurnitureTemplates
     /// <summary>A water tank with a plank over it, where one player sits and waits to be dunked.</summary>
     SceneObject DunkTankSet(PieceKind kind)
     {
-        var tank = MemorySet(
-                kind,
-                DunkTankModel,
-                Theme.Sky,
-                // The row's television stands behind the gap after the first tank: every shot keeps its words whole at
-                // the picture's left, the sitter to their right, clear of the pins down the picture's right half.
-                Shot("Front", new(0.8f, 2.2f, 4.2f), new(0, 2.1f, -1), 40),
-                Shot("High", new(0.8f, 3.4f, 4.2f), new(0, 2.1f, -1), 40),
-                Shot("Low", new(1.6f, 1, 5), new(0, 2.1f, -1), 40)
-            )
+        var tank = MemorySet(kind, DunkTankModel, Theme.Sky, Shots(kind))
             .Holding(
                 Part("Blast", () => Drum(0.7f, 0.02f, Color.White.WithAlpha(0.8f), 0.005f, 24), "Splash").At(0, 1.2f, 0)
             );

@@ -52,6 +52,10 @@ public sealed partial class FurnitureTemplates
                     )
             );
 
+    /// <summary>The cameras the set's kind carries, as the house's catalogue has them.</summary>
+    static SceneObject[] Shots(PieceKind kind) =>
+        [.. CompetitionSets.Shots[kind].Select(shot => Shot(shot.Name, shot.From, shot.At, shot.FieldOfView))];
+
     /// <summary>Where one player stands behind a set, facing the cameras.</summary>
     SceneObject GamePodium(PieceKind kind)
     {
@@ -71,14 +75,7 @@ public sealed partial class FurnitureTemplates
 
     SceneObject BombTable(PieceKind kind)
     {
-        var set = MemorySet(
-                kind,
-                BombModel,
-                Color.Hex(0xFF8A3D),
-                Shot("Front", new(0, 2, 4.4f), new(0, 1.6f, -1.2f), 46),
-                Shot("Left", new(-2.8f, 1.8f, 3), new(0, 1.5f, -1.2f), 42),
-                Shot("Above", new(1.2f, 3.4f, 2.2f), new(0, 0.9f, 0), 44)
-            )
+        var set = MemorySet(kind, BombModel, Color.Hex(0xFF8A3D), Shots(kind))
             .Holding(
                 Part("Blast", BombDevice, "Bomb device")
                     .At(0, 0.86f, 0)

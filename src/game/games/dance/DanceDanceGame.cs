@@ -61,8 +61,17 @@ public partial class DanceDanceGame : IGame
         {
             _loseCam = cameras.Find("LoseCam")?.Get<VirtualCamera>();
             _gameCams = [.. cameras.GetAllInChildren<VirtualCamera>().Where(camera => camera != _loseCam)];
+            var back = StandBack(game.config.furnitureIds.GetValueOrDefault("padIds")?.Length ?? 0);
+            foreach (var shot in _gameCams)
+                shot.Owner.GetOrAdd<StandsBack>().By(back);
         }
     }
+
+    /// <summary>
+    /// How far the stage's shots stand back along their aim for a row of that many pads, so that the outer dancers stay
+    /// in the picture: three pads fit the shots as they stand. The house keeps onlookers off the ground this opens up.
+    /// </summary>
+    public static float StandBack(int pads) => MathF.Max(0, pads - 3) * 1.5f;
 
     public override void UnSubscribe()
     {

@@ -52,8 +52,16 @@ sealed class DanceCompetition(OpenHouse house, CompetitionSetting setting, strin
             .. Television,
         ];
 
-    // The stage's cameras stand up to about nine metres out in front of it and look back across the pads.
-    public override IReadOnlyList<PlacedPiece> CameraField => [GroundInView(0, 2, 7, 8)];
+    // The stage's cameras stand up to about nine metres out in front of it and look back across the pads; the clients
+    // stand them back a further 1.5 m for each pad past three.
+    public override IReadOnlyList<PlacedPiece> CameraField
+    {
+        get
+        {
+            var back = MathF.Max(0, Players.Count - 3) * 1.5f;
+            return [GroundInView(0, 2 + back / 2, 7 + 2 * back, 8 + back)];
+        }
+    }
 
     PieceKind Stage =>
         skin switch

@@ -74,21 +74,22 @@ sealed class SimonCompetition(OpenHouse house, CompetitionSetting setting, Simon
     }
 
     /// <summary>
-    /// The cameras stand up to five metres out in front of the set and a few metres to either side; a row of sets is
-    /// filmed from before its first, and its ground runs along the row.
+    /// The open ground before the set, where the podiums' players come and go, and under every shot of every set piece
+    /// from its lens to what it looks at; a row of sets is filmed from before its first, and its ground runs along the row.
     /// </summary>
     public override IReadOnlyList<PlacedPiece> CameraField =>
-        dressing.SeatsEachPlayer
-            ?
-            [
-                GroundInView(
+        [
+            dressing.SeatsEachPlayer
+                ? GroundInView(
                     (Across(0, SetSpacing) + Across(Players.Count - 1, SetSpacing)) / 2 + 0.5f,
                     3,
                     (Players.Count - 1) * SetSpacing + 5,
                     5
-                ),
-            ]
-            : [GroundInView(0, 3, 7, 5.4f)];
+                )
+                : GroundInView(0, 3, 7, 5.4f),
+            .. Set.Where(part => part.Key == "set")
+                .SelectMany(part => CompetitionSets.Shots[dressing.Set].Select(shot => shot.GroundBefore(part.Place))),
+        ];
 
     public override void TakePlaces()
     {
