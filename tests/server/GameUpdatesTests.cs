@@ -17,14 +17,7 @@ public sealed class GameUpdatesTests : HouseTest
         );
         var game = (await TakePlace(socket))["game"]!;
 
-        List<JsonNode> events = [];
-        for (var second = 0; second < 175; second++)
-        {
-            Pass(1);
-            var gameId = await Backend.Houses.Visit(HouseId, house => house.Feature<Competitions>().Current?.Id);
-            if (gameId is not null)
-                events.AddRange(await socket.Send("house/interactWithGame", new { gameId, toGame = new { } }));
-        }
+        var events = await HoldOn(socket, 175);
         events.AddRange(socket.Take());
         var updates = events.DataOf("gameUpdate");
         JsonNode Only(string type) => updates.Single(update => update.Text("updateType") == type);
@@ -67,14 +60,7 @@ public sealed class GameUpdatesTests : HouseTest
             }
         );
         await TakePlace(socket);
-        List<JsonNode> events = [];
-        for (var second = 0; second < 40; second++)
-        {
-            Pass(1);
-            var gameId = await Backend.Houses.Visit(HouseId, house => house.Feature<Competitions>().Current?.Id);
-            if (gameId is not null)
-                events.AddRange(await socket.Send("house/interactWithGame", new { gameId, toGame = new { } }));
-        }
+        var events = await HoldOn(socket, 40);
         events.AddRange(socket.Take());
         var updates = events.DataOf("gameUpdate");
 
@@ -114,14 +100,7 @@ public sealed class GameUpdatesTests : HouseTest
             }
         );
         await TakePlace(socket);
-        List<JsonNode> events = [];
-        for (var second = 0; second < 40; second++)
-        {
-            Pass(1);
-            var gameId = await Backend.Houses.Visit(HouseId, house => house.Feature<Competitions>().Current?.Id);
-            if (gameId is not null)
-                events.AddRange(await socket.Send("house/interactWithGame", new { gameId, toGame = new { } }));
-        }
+        var events = await HoldOn(socket, 40);
         events.AddRange(socket.Take());
         var updates = events.DataOf("gameUpdate").Select(update => update.Text("updateType")).ToList();
 

@@ -24,12 +24,7 @@ public sealed class CameraGroundTests : HouseTest
         var bots = Backstage.HousematesOf(robin.Id);
         var onlooker = bots[2];
         var inView = new Vector3(x, 0, z);
-        await Backend.Houses.Visit(
-            HouseId,
-            house => house.Feature<Movement>().Walk(house.ResidentNamed(onlooker), inView)
-        );
-        Pass(10);
-        socket.Take();
+        await StandAt(socket, onlooker, inView);
 
         await Backend.Houses.Start(
             HouseId,
@@ -58,12 +53,7 @@ public sealed class CameraGroundTests : HouseTest
         var (robin, socket) = await MoveIn();
         var bots = Backstage.HousematesOf(robin.Id);
         var table = CompetitionSets.Middle;
-        await Backend.Houses.Visit(
-            HouseId,
-            house => house.Feature<Movement>().Walk(house.ResidentNamed(bots[2]), table)
-        );
-        Pass(10);
-        socket.Take();
+        await StandAt(socket, bots[2], table);
 
         await Backend.Houses.Start(
             HouseId,
