@@ -49,16 +49,7 @@ public sealed class GameUpdatesTests : HouseTest
     {
         var (robin, socket) = await MoveIn();
         var bots = Backstage.HousematesOf(robin.Id).Take(2).ToArray();
-        await Backend.Houses.Start(
-            HouseId,
-            "competition",
-            new
-            {
-                kind = "holdFast",
-                players = new[] { robin.Id, bots[0], bots[1] },
-                botSkill = 0,
-            }
-        );
+        await StartCompetition("holdFast", [robin.Id, bots[0], bots[1]], 0);
         await TakePlace(socket);
         var events = await HoldOn(socket, 40);
         events.AddRange(socket.Take());
@@ -89,16 +80,7 @@ public sealed class GameUpdatesTests : HouseTest
         var (robin, socket) = await MoveIn();
         var bot = Backstage.HousematesOf(robin.Id).First();
         // A bot of this skill lets go at 20 s held, the moment of the second call, which leaves robin the winner.
-        await Backend.Houses.Start(
-            HouseId,
-            "competition",
-            new
-            {
-                kind = "holdFast",
-                players = new[] { robin.Id, bot },
-                botSkill = 8 / 70.0,
-            }
-        );
+        await StartCompetition("holdFast", [robin.Id, bot], 8 / 70.0);
         await TakePlace(socket);
         var events = await HoldOn(socket, 40);
         events.AddRange(socket.Take());

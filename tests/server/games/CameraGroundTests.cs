@@ -26,16 +26,7 @@ public sealed class CameraGroundTests : HouseTest
         var inView = new Vector3(x, 0, z);
         await StandAt(socket, onlooker, inView);
 
-        await Backend.Houses.Start(
-            HouseId,
-            "competition",
-            new
-            {
-                kind,
-                players = new[] { robin.Id, bots[0] },
-                botSkill = 0,
-            }
-        );
+        await StartCompetition(kind, [robin.Id, bots[0]], 0);
         Pass(12);
 
         var (aside, isKeptClear) = await Backend.Houses.Visit(
@@ -55,16 +46,7 @@ public sealed class CameraGroundTests : HouseTest
         var table = CompetitionSets.Middle;
         await StandAt(socket, bots[2], table);
 
-        await Backend.Houses.Start(
-            HouseId,
-            "competition",
-            new
-            {
-                kind = "boomGoesTheBomb",
-                players = new[] { robin.Id, bots[0] },
-                botSkill = 0,
-            }
-        );
+        await StartCompetition("boomGoesTheBomb", [robin.Id, bots[0]], 0);
         var events = new List<JsonNode>();
         for (var second = 0; second < 3 && !events.Any(IsSentOff); second++)
         {

@@ -174,16 +174,7 @@ public sealed class CompetitionTests : HouseTest
         var inFront = CompetitionSets.Middle + new Vector3(1.2f, 0, 4);
         await StandAt(socket, onlooker, inFront);
 
-        await Backend.Houses.Start(
-            HouseId,
-            "competition",
-            new
-            {
-                kind = "danceDanceRevolutionWorship",
-                players = new[] { robin.Id, bots[0] },
-                botSkill = 0,
-            }
-        );
+        await StartCompetition("danceDanceRevolutionWorship", [robin.Id, bots[0]], 0);
         Pass(10);
 
         var (aside, isKeptClear) = await Backend.Houses.Visit(
@@ -204,16 +195,7 @@ public sealed class CompetitionTests : HouseTest
     {
         var (robin, socket) = await MoveIn();
         var bot = Backstage.HousematesOf(robin.Id)[0];
-        await Backend.Houses.Start(
-            HouseId,
-            "competition",
-            new
-            {
-                kind = "holdFast",
-                players = new[] { robin.Id, bot },
-                botSkill = 0,
-            }
-        );
+        await StartCompetition("holdFast", [robin.Id, bot], 0);
         Pass(5);
         var events = socket.Take();
         var created = events.DataOf("createGame").Single()["game"]!;

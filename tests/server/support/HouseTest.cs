@@ -58,4 +58,17 @@ public abstract class HouseTest : BackendTest
         Pass(10);
         socket.Take();
     }
+
+    /// <summary>Starts a competition of a kind among the given players, its bots playing at the given skill.</summary>
+    protected Task StartCompetition(string kind, string[] players, double botSkill) =>
+        Backend.Houses.Start(
+            HouseId,
+            "competition",
+            new
+            {
+                kind,
+                players,
+                botSkill,
+            }
+        );
 }
