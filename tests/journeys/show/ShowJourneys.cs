@@ -540,24 +540,11 @@ static class ShowJourneys
         ExpectTheSunAtMidday();
 
         Step("giftBox");
-        Cue("iceBreaker", new { kind = "giftBox" });
-        Until(() => Scenes.FindAll<GiftBoxCounter>().Count > 0, what: "the gift box");
-        var box = Scenes.FindAll<GiftBoxCounter>()[0];
-        Until(() => box.textMesh.Text == "3", what: "the count");
+        var box = GiftBoxArrives();
         BringIntoView(box.Owner.Position);
         Linger(2);
         Picture("ice-breakers-giftBox");
-        ClickAt(box.Owner.Position + Vector3.Up * 0.6f, View);
-        Click("Open Box");
-        Until(() => box.textMesh.Text == "2", what: "my help to count");
-        var iceBreaker = House.iceBreakers.Values.Single();
-        var piece = box.Require<FurnitureItem>().furnitureID;
-        foreach (var helper in Housemates.Take(2))
-            Prompt(
-                helper,
-                "house/interactWithIceBreaker",
-                new { iceBreakerId = iceBreaker.id, toIceBreaker = new { furnitureId = piece, interactionIndex = 0 } }
-            );
+        OpenTogether(box);
         Until(() => box.textMesh.Text == "0", what: "the box to open");
         Linger(1.5f);
         Picture("ice-breakers-giftBox-open");
@@ -897,5 +884,31 @@ static class ShowJourneys
             what: cards
         );
         return panel;
+    }
+
+    /// <summary>Cues a gift box and waits until it stands in the house asking for three openers.</summary>
+    internal static GiftBoxCounter GiftBoxArrives()
+    {
+        Cue("iceBreaker", new { kind = "giftBox" });
+        Until(() => Scenes.FindAll<GiftBoxCounter>().Count > 0, what: "the gift box");
+        var box = Scenes.FindAll<GiftBoxCounter>()[0];
+        Until(() => box.textMesh.Text == "3", what: "the count of helpers needed");
+        return box;
+    }
+
+    /// <summary>I open the box, my help is counted, and two housemates open it with me.</summary>
+    internal static void OpenTogether(GiftBoxCounter box)
+    {
+        ClickAt(box.Owner.Position + Vector3.Up * 0.6f, View);
+        Click("Open Box");
+        Until(() => box.textMesh.Text == "2", what: "my help to count");
+        var iceBreaker = House.iceBreakers.Values.Single();
+        var piece = box.Require<FurnitureItem>().furnitureID;
+        foreach (var helper in Housemates.Take(2))
+            Prompt(
+                helper,
+                "house/interactWithIceBreaker",
+                new { iceBreakerId = iceBreaker.id, toIceBreaker = new { furnitureId = piece, interactionIndex = 0 } }
+            );
     }
 }
