@@ -17,14 +17,7 @@ public sealed class GameUpdatesTests : HouseTest
         );
         var game = (await TakePlace(socket))["game"]!;
 
-        List<JsonNode> events = [];
-        for (var second = 0; second < 175; second++)
-        {
-            Pass(1);
-            var gameId = await Backend.Houses.Visit(HouseId, house => house.Feature<Competitions>().Current?.Id);
-            if (gameId is not null)
-                events.AddRange(await socket.Send("house/interactWithGame", new { gameId, toGame = new { } }));
-        }
+        var events = await HoldOn(socket, 175);
         events.AddRange(socket.Take());
         var updates = events.DataOf("gameUpdate");
         JsonNode Only(string type) => updates.Single(update => update.Text("updateType") == type);
@@ -56,25 +49,9 @@ public sealed class GameUpdatesTests : HouseTest
     {
         var (robin, socket) = await MoveIn();
         var bots = Backstage.HousematesOf(robin.Id).Take(2).ToArray();
-        await Backend.Houses.Start(
-            HouseId,
-            "competition",
-            new
-            {
-                kind = "holdFast",
-                players = new[] { robin.Id, bots[0], bots[1] },
-                botSkill = 0,
-            }
-        );
+        await StartCompetition("holdFast", [robin.Id, bots[0], bots[1]], 0);
         await TakePlace(socket);
-        List<JsonNode> events = [];
-        for (var second = 0; second < 40; second++)
-        {
-            Pass(1);
-            var gameId = await Backend.Houses.Visit(HouseId, house => house.Feature<Competitions>().Current?.Id);
-            if (gameId is not null)
-                events.AddRange(await socket.Send("house/interactWithGame", new { gameId, toGame = new { } }));
-        }
+        var events = await HoldOn(socket, 40);
         events.AddRange(socket.Take());
         var updates = events.DataOf("gameUpdate");
 
@@ -103,25 +80,9 @@ public sealed class GameUpdatesTests : HouseTest
         var (robin, socket) = await MoveIn();
         var bot = Backstage.HousematesOf(robin.Id).First();
         // A bot of this skill lets go at 20 s held, the moment of the second call, which leaves robin the winner.
-        await Backend.Houses.Start(
-            HouseId,
-            "competition",
-            new
-            {
-                kind = "holdFast",
-                players = new[] { robin.Id, bot },
-                botSkill = 8 / 70.0,
-            }
-        );
+        await StartCompetition("holdFast", [robin.Id, bot], 8 / 70.0);
         await TakePlace(socket);
-        List<JsonNode> events = [];
-        for (var second = 0; second < 40; second++)
-        {
-            Pass(1);
-            var gameId = await Backend.Houses.Visit(HouseId, house => house.Feature<Competitions>().Current?.Id);
-            if (gameId is not null)
-                events.AddRange(await socket.Send("house/interactWithGame", new { gameId, toGame = new { } }));
-        }
+        var events = await HoldOn(socket, 40);
         events.AddRange(socket.Take());
         var updates = events.DataOf("gameUpdate").Select(update => update.Text("updateType")).ToList();
 

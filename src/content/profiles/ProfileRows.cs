@@ -187,13 +187,10 @@ static class ProfileRows
                     .Wide()
             ),
             "Clip entry",
-            new()
-            {
-                clipNameText = text,
-                dayText = day,
-                timeText = time,
-                clipImage = picture,
-            }
+            text,
+            day,
+            time,
+            picture
         );
 
     static SceneObject ClipTile() =>
@@ -206,13 +203,10 @@ static class ProfileRows
                 )
                 .Spaced(4),
             "Clip card",
-            new()
-            {
-                clipNameText = text,
-                dayText = day,
-                timeText = time,
-                clipImage = picture,
-            }
+            text,
+            day,
+            time,
+            picture
         );
 
     static SceneObject ClipWallTile()
@@ -236,20 +230,24 @@ static class ProfileRows
         return Clipped(
                 new SceneObject("Clip card").Anchored(Alignment.TopLeft).Holding(card),
                 "Clip card",
-                new()
-                {
-                    clipNameText = text,
-                    dayText = day,
-                    timeText = time,
-                    clipImage = picture,
-                }
+                text,
+                day,
+                time,
+                picture
             )
             .With(new MetroElement());
     }
 
     /// <summary>Makes an entry open its clip when tapped.</summary>
-    static SceneObject Clipped(SceneObject entry, string name, ClipUIItem item)
+    static SceneObject Clipped(SceneObject entry, string name, Label text, Label day, Label time, RawImage picture)
     {
+        var item = new ClipUIItem
+        {
+            clipNameText = text,
+            dayText = day,
+            timeText = time,
+            clipImage = picture,
+        };
         entry.Named(name).Clickable(null, out item.button).Grouped(out item.canvasGroup);
         return entry.With(item);
     }

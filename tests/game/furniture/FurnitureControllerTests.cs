@@ -4,18 +4,7 @@ namespace Halvenor.Tests;
 
 public sealed class FurnitureControllerTests : EngineTest
 {
-    readonly FurnitureController controller = SceneObject
-        .Spawn("Furniture")
-        .Add(
-            new FurnitureController
-            {
-                hotspotRadar = new("Radar"),
-                blurCanvas = new("Blurs"),
-                hotSpotParent = new("Markers"),
-                hotSpotPrefab = new("Marker", () => new("Marker")),
-                hotspotRadarItem = new("Arrow", () => new("Arrow")),
-            }
-        );
+    readonly FurnitureController controller = FurnitureFixture.Controller();
 
     [Fact]
     public void TheFirstPieceKeepsItsId()

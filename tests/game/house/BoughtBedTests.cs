@@ -9,18 +9,7 @@ public sealed class BoughtBedTests : EngineTest
 
     public BoughtBedTests()
     {
-        var controller = SceneObject
-            .Spawn("Furniture")
-            .Add(
-                new FurnitureController
-                {
-                    hotspotRadar = new("Radar"),
-                    blurCanvas = new("Blurs"),
-                    hotSpotParent = new("Markers"),
-                    hotSpotPrefab = new("Marker", () => new("Marker")),
-                    hotspotRadarItem = new("Arrow", () => new("Arrow")),
-                }
-            );
+        var controller = FurnitureFixture.Controller();
         bed = SceneObject.Spawn("bed").Add(new FurnitureItem { interactionType = FurnitureItem.InteractionType.Bed });
         controller.SetUpFurniture(
             bed,

@@ -26,18 +26,7 @@ public sealed class TimedSoundTests : EngineTest
     [InlineData(true)]
     public void AClipThatArrivesLateIsHeardOnlyInTheHouseThatStartedIt(bool switchedHouses)
     {
-        var controller = SceneObject
-            .Spawn("Furniture")
-            .Add(
-                new FurnitureController
-                {
-                    hotspotRadar = new("Radar"),
-                    blurCanvas = new("Blurs"),
-                    hotSpotParent = new("Markers"),
-                    hotSpotPrefab = new("Marker", () => new("Marker")),
-                    hotspotRadarItem = new("Arrow", () => new("Arrow")),
-                }
-            );
+        var controller = FurnitureFixture.Controller();
         var radio = SceneObject.Spawn("Radio").Add(new FurnitureItem());
         controller.SetUpFurniture(
             radio,

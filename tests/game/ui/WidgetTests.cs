@@ -39,18 +39,7 @@ public class WidgetTests : EngineTest
         var many = SceneObject.Spawn("Many").With(new GridLayout());
         new SceneObject("Sign of few").Place(few);
         new SceneObject("Sign of many").Place(many);
-        var picker = SceneObject
-            .Spawn("Picker")
-            .Add(
-                new ContainerPicker
-                {
-                    containerConditions =
-                    [
-                        new(0, 5, few.Require<LayoutGroup>()),
-                        new(4, 100, many.Require<LayoutGroup>()),
-                    ],
-                }
-            );
+        var picker = Picker(few, many);
         var picked = new List<string>();
         picker.Picked += items => picked.Add(items.Name);
         RunFrames(1);
@@ -83,18 +72,7 @@ public class WidgetTests : EngineTest
         var many = SceneObject.Spawn("Many").With(new GridLayout());
         for (var i = 0; i < 7; i++)
             new SceneObject($"Item {i}").Place(few);
-        SceneObject
-            .Spawn("Picker")
-            .Add(
-                new ContainerPicker
-                {
-                    containerConditions =
-                    [
-                        new(0, 5, few.Require<LayoutGroup>()),
-                        new(4, 100, many.Require<LayoutGroup>()),
-                    ],
-                }
-            );
+        Picker(few, many);
         RunFrames(1);
         Assert.Equal((1, 6), (few.Children.Count, many.Children.Count));
     }
@@ -192,4 +170,19 @@ public class WidgetTests : EngineTest
                 new SceneObject("Text").With(new Label())
             );
     }
+
+    /// <summary>Sends a few items to a row and many to a grid; the bounds overlap, so a count between them stays where it is.</summary>
+    static ContainerPicker Picker(SceneObject few, SceneObject many) =>
+        SceneObject
+            .Spawn("Picker")
+            .Add(
+                new ContainerPicker
+                {
+                    containerConditions =
+                    [
+                        new(0, 5, few.Require<LayoutGroup>()),
+                        new(4, 100, many.Require<LayoutGroup>()),
+                    ],
+                }
+            );
 }

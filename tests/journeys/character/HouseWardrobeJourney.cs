@@ -327,16 +327,8 @@ static partial class HouseWardrobeJourney
     static void PricedOutfit(Outfitter rail, Camera camera)
     {
         Step("an outfit with a priced top is shown priced, and given back when not bought");
-        var (settings, avatar) = (SettingsManager.instance, CharacterSetupController.instance.Avatar);
-        var top = settings
-            .GetClothingForSlot("Chest")
-            .First(garment =>
-                garment.price > 0
-                && !settings.HasPurchasedClothing(garment.key)
-                && avatar.Context.GetRecipe(garment.key) is { } recipe
-                && recipe.compatibleRaces.Contains(avatar.Race)
-                && !CharacterSystem.IsStandIn(recipe, garment.key)
-            );
+        var settings = SettingsManager.instance;
+        var top = ForSale("Chest");
         var ownTop = Top();
         var tile = OfferWith(top.key);
         var tag = tile.priceTag!;
@@ -382,6 +374,21 @@ static partial class HouseWardrobeJourney
 
     static void UntilEditorShut() =>
         Until(() => !CharacterSetupController.instance.UIContents.IsActive, what: "the editor saved and shut");
+
+    /// <summary>A priced garment for a slot that the player hasn't bought and their avatar can wear.</summary>
+    static PurchasableClothing ForSale(string slot)
+    {
+        var (settings, avatar) = (SettingsManager.instance, CharacterSetupController.instance.Avatar);
+        return settings
+            .GetClothingForSlot(slot)
+            .First(garment =>
+                garment.price > 0
+                && !settings.HasPurchasedClothing(garment.key)
+                && avatar.Context.GetRecipe(garment.key) is { } recipe
+                && recipe.compatibleRaces.Contains(avatar.Race)
+                && !CharacterSystem.IsStandIn(recipe, garment.key)
+            );
+    }
 
     /// <summary>Opens the rail and makes its first outfit one with the given garments in their slots.</summary>
     static UIOutfitItem OfferOutfitWith(Outfitter rail, Camera camera, params (string Slot, string Key)[] garments)

@@ -17,16 +17,6 @@ static partial class HouseWardrobeJourney
         GivenInHouse(Account.InHouse with { Name = "Sam", Cash = 10 });
         var (rail, camera) = (Outfitter.instance, Camera.Main!);
         var (settings, avatar) = (SettingsManager.instance, CharacterSetupController.instance.Avatar);
-        PurchasableClothing ForSale(string slot) =>
-            settings
-                .GetClothingForSlot(slot)
-                .First(garment =>
-                    garment.price > 0
-                    && !settings.HasPurchasedClothing(garment.key)
-                    && avatar.Context.GetRecipe(garment.key) is { } recipe
-                    && recipe.compatibleRaces.Contains(avatar.Race)
-                    && !CharacterSystem.IsStandIn(recipe, garment.key)
-                );
         var (top, bottoms) = (ForSale(WardrobeSlots.Chest), ForSale(WardrobeSlots.Legs));
         var owed = top.price + bottoms.price;
         var cash = settings.GetCash();

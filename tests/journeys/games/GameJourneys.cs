@@ -83,18 +83,6 @@ static partial class GameJourneys
         }
     }
 
-    static void Compete(string kind, PlayerController[] players, double botSkill) =>
-        _ = Backend.Houses.Start(
-            Me.HouseId!,
-            "competition",
-            new
-            {
-                kind,
-                players = players.Select(player => player.playerID),
-                botSkill,
-            }
-        );
-
     /// <summary>Taps the set's marker and takes a place.</summary>
     static void TakeMyPlace(string kind, bool win)
     {

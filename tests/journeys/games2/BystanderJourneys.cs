@@ -10,16 +10,7 @@ static class BystanderJourneys
         foreach (var kind in new[] { "danceDanceRevolutionDisco", "fastestFinger", "eliminationQuiz" })
         {
             Step(kind);
-            _ = Backend.Houses.Start(
-                Me.HouseId!,
-                "competition",
-                new
-                {
-                    kind,
-                    players = new[] { Housemates[0].playerID, Housemates[1].playerID },
-                    botSkill = 0.5,
-                }
-            );
+            Compete(kind, [Housemates[0], Housemates[1]], 0.5);
             Until(() => GameManager.instance.ArePlayersInGame, seconds: 90, what: "the game to start");
             BringIntoView(Catalogue.CompetitionSets.Middle);
             Linger(8);

@@ -38,16 +38,7 @@ static class DiaryRoomJourneys
     static void WaitForATurn()
     {
         GivenInHouse();
-        _ = Backend.Houses.Start(
-            Me.HouseId!,
-            "competition",
-            new
-            {
-                kind = "prizeDraw",
-                players = new[] { Housemates[0].playerID, Myself.playerID },
-                botSkill = 0.5,
-            }
-        );
+        Compete("prizeDraw", [Housemates[0], Myself], 0.5);
         var house = HouseManager.instance.CurrentHouse!;
         Until(() => house.games.Count == 1, seconds: 30, what: "the housemate's turn");
         var first = house.games.Values.Single().id;

@@ -75,17 +75,8 @@ static class GameUpdatesJourneys
     static void HoldersTogetherAreCountedInAndCalled()
     {
         GivenInHouse();
-        _ = Backend.Houses.Start(
-            Me.HouseId!,
-            "competition",
-            new
-            {
-                kind = "holdFast",
-                players = new[] { Myself.playerID, Housemates[0].playerID, Housemates[1].playerID },
-                // The bots hold on for 26 s, past the call at ten seconds.
-                botSkill = 0.2,
-            }
-        );
+        // The bots hold on for 26 s, past the call at ten seconds.
+        Compete("holdFast", [Myself, Housemates[0], Housemates[1]], 0.2);
         Until(() => HouseManager.instance.CurrentHouse!.games.Count == 1, what: "the game to be created");
         var record = HouseManager.instance.CurrentHouse!.games.Values.Single();
         var heard = new Heard(record);

@@ -67,16 +67,7 @@ static class TreasureHuntJourneys
             .Take(Items)
             .ToList();
         _ = Backend.Houses.Start(Me.HouseId!, "hideTreasure", new { pieces = places.Select(item => item.furnitureID) });
-        _ = Backend.Houses.Start(
-            Me.HouseId!,
-            "competition",
-            new
-            {
-                kind = "treasureHunt",
-                players = new[] { Myself.playerID, Housemates[0].playerID },
-                botSkill,
-            }
-        );
+        Compete("treasureHunt", [Myself, Housemates[0]], botSkill);
         var winners = new List<Housemate>();
         Until(() => HouseManager.instance.CurrentHouse!.games.Count == 1, what: "the hunt to be created");
         HouseManager.instance.CurrentHouse!.games.Values.Single().onCompletedGame += named => winners.AddRange(named);

@@ -25,14 +25,7 @@ static class HomeShapes
             Step($"the home pages at {width}x{height}");
             var isUpright = height > width;
             ResizeWindow(width, height);
-            Click("Profile tab");
-            // The pages slide across; each is judged once the other has gone.
-            var watchPage = BottomBarUI.instance.screens[BottomBarUI.WatchTab];
-            Until(
-                () => !watchPage.IsActive || Sight.OnScreen(watchPage).X >= Screen.Width - 1,
-                what: "the watch page slid away"
-            );
-            Until(() => CharacterSetupController.instance.Avatar.IsActiveAndEnabled, what: "the avatar on the profile");
+            OpenTheProfile();
             var top = See("Top bar");
             var bottom = See("Bottom bar");
             ExpectBarsSpanTheWindow(top, bottom, isUpright);
@@ -188,13 +181,7 @@ static class HomeShapes
     {
         Given(Account.Named);
         ResizeWindow(1280, 720);
-        Click("Profile tab");
-        var watchPage = BottomBarUI.instance.screens[BottomBarUI.WatchTab];
-        Until(
-            () => !watchPage.IsActive || Sight.OnScreen(watchPage).X >= Screen.Width - 1,
-            what: "the watch page slid away"
-        );
-        Until(() => CharacterSetupController.instance.Avatar.IsActiveAndEnabled, what: "the avatar on the profile");
+        OpenTheProfile();
         Frames(30);
         var before = Layout("Top bar", "Bottom bar", "Between the bars");
         foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (768, 1024)])
@@ -378,5 +365,18 @@ static class HomeShapes
                 $"the {button.Name} button in view and big enough to touch, not {shown}"
             );
         }
+    }
+
+    /// <summary>Goes to the profile page and waits until the watch page has slid away and the avatar stands there.</summary>
+    static void OpenTheProfile()
+    {
+        Click("Profile tab");
+        // The pages slide across; each is judged once the other has gone.
+        var watchPage = BottomBarUI.instance.screens[BottomBarUI.WatchTab];
+        Until(
+            () => !watchPage.IsActive || Sight.OnScreen(watchPage).X >= Screen.Width - 1,
+            what: "the watch page slid away"
+        );
+        Until(() => CharacterSetupController.instance.Avatar.IsActiveAndEnabled, what: "the avatar on the profile");
     }
 }

@@ -8,16 +8,11 @@ static class GiftBoxRewardsJourney
 {
     const int Reward = 25;
 
-    static Camera View => SimsStyleCamera.instance.GetActiveCamera();
-
     [Journey("gift-box-rewards")]
     static void AnOpenedGiftBoxPaysEachOpener()
     {
         GivenInHouse();
-        ShowJourneys.Cue("iceBreaker", new { kind = "giftBox" });
-        Until(() => Scenes.FindAll<GiftBoxCounter>().Count > 0, what: "the gift box");
-        var box = Scenes.FindAll<GiftBoxCounter>()[0];
-        Until(() => box.textMesh.Text == "3", what: "the count of helpers needed");
+        var box = ShowJourneys.GiftBoxArrives();
         var cash = SettingsManager.instance.GetCash();
         var iceBreaker = HouseManager.instance.CurrentHouse!.iceBreakers.Values.Single();
         var heard = new List<string>();
@@ -32,16 +27,7 @@ static class GiftBoxRewardsJourney
 
         Step("opening it together");
         BringIntoView(box.Owner.Position);
-        ClickAt(box.Owner.Position + Vector3.Up * 0.6f, View);
-        Click("Open Box");
-        Until(() => box.textMesh.Text == "2", what: "my help to count");
-        var piece = box.Require<FurnitureItem>().furnitureID;
-        foreach (var helper in Housemates.Take(2))
-            Prompt(
-                helper,
-                "house/interactWithIceBreaker",
-                new { iceBreakerId = iceBreaker.id, toIceBreaker = new { furnitureId = piece, interactionIndex = 0 } }
-            );
+        ShowJourneys.OpenTogether(box);
 
         Step("the rewards");
         // The payment shows in the balance on the top bar.

@@ -249,9 +249,7 @@ static class ShowJourneys
 
         Step("the vote opens while I watch");
         _ = Backend.Houses.Start(house.id, "vote", new { @public = "true" });
-        Until(() => ActivityManager.instance.GetAllPublicVotes().Count == 1, seconds: 60, what: "the public vote");
-        Until(() => CanClick("Vote now"), seconds: 90, what: "the way to vote, once the schedule is fetched again");
-        Click("Vote now");
+        VoteNowOnceOpen("the public vote");
         var nominees = HouseManager.instance.GetNominees()!.Select(nominee => nominee.playerID).ToList();
         Click(nominees[0]);
         Click("Confirm");
@@ -303,16 +301,8 @@ static class ShowJourneys
         Given(Account.Named);
         var house = WatchALiveHouse().HouseData!;
         _ = Backend.Houses.Start(house.id, "vote", new { @public = "true" });
-        Until(() => ActivityManager.instance.GetAllPublicVotes().Count == 1, seconds: 60, what: "the public vote");
-        Until(() => CanClick("Vote now"), seconds: 90, what: "the way to vote, once the schedule is fetched again");
-        Click("Vote now");
-        var panel = Scenes.FindAll<PublicVoteInterface>().Single(panel => panel.Owner.IsActive);
-        Until(
-            () =>
-                panel.nomineeButtons.Count == 2
-                && panel.nomineeButtons.All(button => Sight.Aim(button.Owner) is not null),
-            what: "both nominees' cards"
-        );
+        VoteNowOnceOpen("the public vote");
+        var panel = BallotWithBothCards("both nominees' cards");
         var (gone, staying) = (panel.nomineeButtons[0].Owner.Name, panel.nomineeButtons[1].Owner.Name);
         var name = HouseManager.instance.GetPlayerForID(staying)!.playerName;
 
@@ -362,16 +352,8 @@ static class ShowJourneys
         Given(Account.Named);
         var house = WatchALiveHouse().HouseData!;
         _ = Backend.Houses.Start(house.id, "finalVote");
-        Until(() => ActivityManager.instance.GetAllPublicVotes().Count == 1, seconds: 60, what: "the final's vote");
-        Until(() => CanClick("Vote now"), seconds: 90, what: "the way to vote, once the schedule is fetched again");
-        Click("Vote now");
-        var panel = Scenes.FindAll<PublicVoteInterface>().Single(panel => panel.Owner.IsActive);
-        Until(
-            () =>
-                panel.nomineeButtons.Count == 2
-                && panel.nomineeButtons.All(button => Sight.Aim(button.Owner) is not null),
-            what: "both finalists' cards to vote on"
-        );
+        VoteNowOnceOpen("the final's vote");
+        var panel = BallotWithBothCards("both finalists' cards to vote on");
         var finalists = panel.nomineeButtons.ConvertAll(button => button.Owner.Name);
         Linger(1);
         Picture("final-vote-watched");
@@ -558,24 +540,11 @@ static class ShowJourneys
         ExpectTheSunAtMidday();
 
         Step("giftBox");
-        Cue("iceBreaker", new { kind = "giftBox" });
-        Until(() => Scenes.FindAll<GiftBoxCounter>().Count > 0, what: "the gift box");
-        var box = Scenes.FindAll<GiftBoxCounter>()[0];
-        Until(() => box.textMesh.Text == "3", what: "the count");
+        var box = GiftBoxArrives();
         BringIntoView(box.Owner.Position);
         Linger(2);
         Picture("ice-breakers-giftBox");
-        ClickAt(box.Owner.Position + Vector3.Up * 0.6f, View);
-        Click("Open Box");
-        Until(() => box.textMesh.Text == "2", what: "my help to count");
-        var iceBreaker = House.iceBreakers.Values.Single();
-        var piece = box.Require<FurnitureItem>().furnitureID;
-        foreach (var helper in Housemates.Take(2))
-            Prompt(
-                helper,
-                "house/interactWithIceBreaker",
-                new { iceBreakerId = iceBreaker.id, toIceBreaker = new { furnitureId = piece, interactionIndex = 0 } }
-            );
+        OpenTogether(box);
         Until(() => box.textMesh.Text == "0", what: "the box to open");
         Linger(1.5f);
         Picture("ice-breakers-giftBox-open");
@@ -895,4 +864,51 @@ static class ShowJourneys
 
     internal static void UntilTheRevealEnds() =>
         Until(() => !RevealScreen.instance.isRevealInProgress(), seconds: 90, what: "the reveal to end");
+
+    /// <summary>Waits for a vote to open and its button to appear, then opens the ballot.</summary>
+    static void VoteNowOnceOpen(string vote)
+    {
+        Until(() => ActivityManager.instance.GetAllPublicVotes().Count == 1, seconds: 60, what: vote);
+        Until(() => CanClick("Vote now"), seconds: 90, what: "the way to vote, once the schedule is fetched again");
+        Click("Vote now");
+    }
+
+    /// <summary>The open ballot, once both of its cards are in sight.</summary>
+    static PublicVoteInterface BallotWithBothCards(string cards)
+    {
+        var panel = Scenes.FindAll<PublicVoteInterface>().Single(panel => panel.Owner.IsActive);
+        Until(
+            () =>
+                panel.nomineeButtons.Count == 2
+                && panel.nomineeButtons.All(button => Sight.Aim(button.Owner) is not null),
+            what: cards
+        );
+        return panel;
+    }
+
+    /// <summary>Cues a gift box and waits until it stands in the house asking for three openers.</summary>
+    internal static GiftBoxCounter GiftBoxArrives()
+    {
+        Cue("iceBreaker", new { kind = "giftBox" });
+        Until(() => Scenes.FindAll<GiftBoxCounter>().Count > 0, what: "the gift box");
+        var box = Scenes.FindAll<GiftBoxCounter>()[0];
+        Until(() => box.textMesh.Text == "3", what: "the count of helpers needed");
+        return box;
+    }
+
+    /// <summary>I open the box, my help is counted, and two housemates open it with me.</summary>
+    internal static void OpenTogether(GiftBoxCounter box)
+    {
+        ClickAt(box.Owner.Position + Vector3.Up * 0.6f, View);
+        Click("Open Box");
+        Until(() => box.textMesh.Text == "2", what: "my help to count");
+        var iceBreaker = House.iceBreakers.Values.Single();
+        var piece = box.Require<FurnitureItem>().furnitureID;
+        foreach (var helper in Housemates.Take(2))
+            Prompt(
+                helper,
+                "house/interactWithIceBreaker",
+                new { iceBreakerId = iceBreaker.id, toIceBreaker = new { furnitureId = piece, interactionIndex = 0 } }
+            );
+    }
 }

@@ -26,23 +26,9 @@ public sealed class CameraGroundTests : HouseTest
         var bots = Backstage.HousematesOf(robin.Id);
         var onlooker = bots[2];
         var inView = new Vector3(x, 0, z);
-        await Backend.Houses.Visit(
-            HouseId,
-            house => house.Feature<Movement>().Walk(house.ResidentNamed(onlooker), inView)
-        );
-        Pass(10);
-        socket.Take();
+        await StandAt(socket, onlooker, inView);
 
-        await Backend.Houses.Start(
-            HouseId,
-            "competition",
-            new
-            {
-                kind,
-                players = new[] { robin.Id, bots[0] },
-                botSkill = 0,
-            }
-        );
+        await StartCompetition(kind, [robin.Id, bots[0]], 0);
         Pass(12);
 
         var (aside, isKeptClear) = await Backend.Houses.Visit(
@@ -60,23 +46,9 @@ public sealed class CameraGroundTests : HouseTest
         var (robin, socket) = await MoveIn();
         var bots = Backstage.HousematesOf(robin.Id);
         var table = CompetitionSets.Middle;
-        await Backend.Houses.Visit(
-            HouseId,
-            house => house.Feature<Movement>().Walk(house.ResidentNamed(bots[2]), table)
-        );
-        Pass(10);
-        socket.Take();
+        await StandAt(socket, bots[2], table);
 
-        await Backend.Houses.Start(
-            HouseId,
-            "competition",
-            new
-            {
-                kind = "boomGoesTheBomb",
-                players = new[] { robin.Id, bots[0] },
-                botSkill = 0,
-            }
-        );
+        await StartCompetition("boomGoesTheBomb", [robin.Id, bots[0]], 0);
         var events = new List<JsonNode>();
         for (var second = 0; second < 3 && !events.Any(IsSentOff); second++)
         {

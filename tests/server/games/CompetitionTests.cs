@@ -12,14 +12,7 @@ public sealed class CompetitionTests : HouseTest
     {
         var (robin, bot, socket) = await JoinIn("holdFast", botSkill: 0);
 
-        List<JsonNode> events = [];
-        for (var second = 0; second < 40; second++)
-        {
-            Pass(1);
-            var gameId = await Backend.Houses.Visit(HouseId, house => house.Feature<Competitions>().Current?.Id);
-            if (gameId is not null)
-                events.AddRange(await socket.Send("house/interactWithGame", new { gameId, toGame = new { } }));
-        }
+        var events = await HoldOn(socket, 40);
         Pass(15);
         events.AddRange(socket.Take());
 
@@ -179,23 +172,9 @@ public sealed class CompetitionTests : HouseTest
         var bots = Backstage.HousematesOf(robin.Id);
         var onlooker = bots[2];
         var inFront = CompetitionSets.Middle + new Vector3(1.2f, 0, 4);
-        await Backend.Houses.Visit(
-            HouseId,
-            house => house.Feature<Movement>().Walk(house.ResidentNamed(onlooker), inFront)
-        );
-        Pass(10);
-        socket.Take();
+        await StandAt(socket, onlooker, inFront);
 
-        await Backend.Houses.Start(
-            HouseId,
-            "competition",
-            new
-            {
-                kind = "danceDanceRevolutionWorship",
-                players = new[] { robin.Id, bots[0] },
-                botSkill = 0,
-            }
-        );
+        await StartCompetition("danceDanceRevolutionWorship", [robin.Id, bots[0]], 0);
         Pass(10);
 
         var (aside, isKeptClear) = await Backend.Houses.Visit(
@@ -216,16 +195,7 @@ public sealed class CompetitionTests : HouseTest
     {
         var (robin, socket) = await MoveIn();
         var bot = Backstage.HousematesOf(robin.Id)[0];
-        await Backend.Houses.Start(
-            HouseId,
-            "competition",
-            new
-            {
-                kind = "holdFast",
-                players = new[] { robin.Id, bot },
-                botSkill = 0,
-            }
-        );
+        await StartCompetition("holdFast", [robin.Id, bot], 0);
         Pass(5);
         var events = socket.Take();
         var created = events.DataOf("createGame").Single()["game"]!;

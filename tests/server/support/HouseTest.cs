@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
 using Halvenor.Server;
 
 namespace Halvenor.Tests;
@@ -31,4 +33,42 @@ public abstract class HouseTest : BackendTest
         for (; seconds > 0; seconds--)
             Clock.Advance(TimeSpan.FromSeconds(1));
     }
+
+    /// <summary>Holds on in whatever game is running, once a second for as many seconds, and gives back the replies.</summary>
+    protected async Task<List<JsonNode>> HoldOn(HouseSocket socket, int seconds)
+    {
+        List<JsonNode> events = [];
+        for (; seconds > 0; seconds--)
+        {
+            Pass(1);
+            var gameId = await Backend.Houses.Visit(HouseId, house => house.Feature<Competitions>().Current?.Id);
+            if (gameId is not null)
+                events.AddRange(await socket.Send("house/interactWithGame", new { gameId, toGame = new { } }));
+        }
+        return events;
+    }
+
+    /// <summary>Walks a housemate to a spot and lets them get there, with what the walk told the player put aside.</summary>
+    protected async Task StandAt(HouseSocket socket, string housemate, Vector3 spot)
+    {
+        await Backend.Houses.Visit(
+            HouseId,
+            house => house.Feature<Movement>().Walk(house.ResidentNamed(housemate), spot)
+        );
+        Pass(10);
+        socket.Take();
+    }
+
+    /// <summary>Starts a competition of a kind among the given players, its bots playing at the given skill.</summary>
+    protected Task StartCompetition(string kind, string[] players, double botSkill) =>
+        Backend.Houses.Start(
+            HouseId,
+            "competition",
+            new
+            {
+                kind,
+                players,
+                botSkill,
+            }
+        );
 }

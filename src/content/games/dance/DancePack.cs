@@ -14,25 +14,15 @@ sealed class DancePack : IContentPack
         games.Template("danceDanceRevolutionWorship", DanceViews.Worship);
         var furniture = new FurnitureTemplates(Decor.All[0]);
         var pieces = library.Bundle(FurnitureController.Bundle);
-        pieces.Template(
-            CompetitionSets.TemplateOf(DanceSet.Stage),
-            () => furniture.DanceStage(DanceSet.Stage).OnLayer(GameLayers.Furniture)
-        );
-        pieces.Template(
-            CompetitionSets.TemplateOf(DanceSet.Show),
-            () => furniture.ShowStage(DanceSet.Show).OnLayer(GameLayers.Furniture)
-        );
-        pieces.Template(
-            CompetitionSets.TemplateOf(DanceSet.TallMonitor),
-            () => furniture.TallGameMonitor(DanceSet.TallMonitor).OnLayer(GameLayers.Furniture)
-        );
-        pieces.Template(
-            CompetitionSets.TemplateOf(DanceSet.Idol),
-            () => furniture.IdolStage(DanceSet.Idol).OnLayer(GameLayers.Furniture)
-        );
-        pieces.Template(
-            CompetitionSets.TemplateOf(DanceSet.Pad),
-            () => furniture.DancePad(DanceSet.Pad).OnLayer(GameLayers.Furniture)
-        );
+        (PieceKind Kind, Func<PieceKind, SceneObject> Build)[] sets =
+        [
+            (DanceSet.Stage, furniture.DanceStage),
+            (DanceSet.Show, furniture.ShowStage),
+            (DanceSet.TallMonitor, furniture.TallGameMonitor),
+            (DanceSet.Idol, furniture.IdolStage),
+            (DanceSet.Pad, furniture.DancePad),
+        ];
+        foreach (var (kind, build) in sets)
+            pieces.Template(CompetitionSets.TemplateOf(kind), () => build(kind).OnLayer(GameLayers.Furniture));
     }
 }
