@@ -8,8 +8,14 @@ public sealed partial class PlayerController
 
     public IShaderEffect? transitonEffect => field ??= Get<IShaderEffect>();
 
-    /// <summary>Dissolved, or dissolving.</summary>
+    /// <summary>
+    /// Dissolving, dissolved, or coming back: true until the avatar is drawn whole again. Its reappearance sweeps up
+    /// from the feet, so for a moment after the jump only its shoes are drawn.
+    /// </summary>
     public bool IsVanished { get; private set; }
+
+    /// <summary>Sweeping back into sight at its new place, not yet whole.</summary>
+    public bool IsComingBack { get; private set; }
 
     /// <summary>True from the start of a dissolve until the avatar has been moved.</summary>
     bool IsInTransit { get; set; }
@@ -21,6 +27,7 @@ public sealed partial class PlayerController
             return;
         var turn = ++vanishings;
         IsVanished = IsInTransit = true;
+        IsComingBack = false;
         effect.ApplyEffect(
             seconds,
             () =>
@@ -35,10 +42,18 @@ public sealed partial class PlayerController
 
     public void Reappear(Action? whenShown = null)
     {
-        if (!IsVanished || IsInTransit)
+        if (!IsVanished || IsInTransit || IsComingBack)
             return;
-        IsVanished = false;
-        transitonEffect?.UndoEffect(whenShown);
+        var turn = vanishings;
+        IsComingBack = true;
+        transitonEffect?.UndoEffect(() =>
+        {
+            // A vanishing begun meanwhile stops this sweep, and its own reappearance ends it.
+            if (turn != vanishings)
+                return;
+            IsVanished = IsComingBack = false;
+            whenShown?.Invoke();
+        });
     }
 
     public void WarpTo(Vector3 position, Quaternion rotation, float transitionTime, Action? callback) =>
