@@ -125,7 +125,7 @@ public sealed partial class FurnitureTemplates
                 return Widest;
             var unitsAPixel = across / Screen.Width;
             var chatEnds = ChatFrames()
-                .Select(frame => OnScreen(frame).Max.X)
+                .Select(frame => frame.OnScreen().Max.X)
                 .Where(right => right < Screen.Width / 2f)
                 .DefaultIfEmpty(float.NaN)
                 .Max();
@@ -147,7 +147,7 @@ public sealed partial class FurnitureTemplates
             var above = AboveTheBottom;
             foreach (var piece in ChatCluster())
             {
-                var at = OnScreen(piece);
+                var at = piece.OnScreen();
                 if (at.Max.X > from && at.Width > 0)
                     above = Math.Max(above, at.Max.Y * unitsAPixel + Margin);
             }
@@ -185,16 +185,6 @@ public sealed partial class FurnitureTemplates
                         .Distinct(),
                 ]
             ).Where(piece => piece.IsActive);
-
-        static Rect OnScreen(SceneObject member)
-        {
-            var canvas = Canvas.RootOf(member)!;
-            var (a, b) = (
-                canvas.WorldToScreen(member.Rect.WorldPoint(Vector2.Zero)),
-                canvas.WorldToScreen(member.Rect.WorldPoint(Vector2.One))
-            );
-            return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
-        }
     }
 
     /// <summary>Where the news and the regular programme play, just in front of the picture.</summary>

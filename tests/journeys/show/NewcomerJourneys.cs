@@ -32,12 +32,13 @@ static class NewcomerJourneys
         Until(() => Faces(row).Count == housemates, what: $"{housemates} faces in the chat's row of housemates");
         var faces = Faces(row).ToDictionary(face => face.GetProfileID() ?? "");
         Expect(
-            faces.GetValueOrDefault(head!) is { } headsFace && Frame(headsFace) == headsFace.onlineImageHoh,
+            faces.GetValueOrDefault(head!) is { } headsFace
+                && OnlineFirstJourney.Frame(headsFace) == headsFace.onlineImageHoh,
             "the head of house's face in the head's frame"
         );
         foreach (var nominee in nominees)
             Expect(
-                faces.GetValueOrDefault(nominee) is { } face && Frame(face) == face.onlineImageNom,
+                faces.GetValueOrDefault(nominee) is { } face && OnlineFirstJourney.Frame(face) == face.onlineImageNom,
                 $"the nominee {HouseManager.instance.GetPlayerForID(nominee)?.playerName}'s face in the nominee's frame"
             );
         Expect(
@@ -56,16 +57,4 @@ static class NewcomerJourneys
             Expect(Sight.IsInView(face.Owner), $"{face.Owner.Path} in view");
         return faces;
     }
-
-    static Image? Frame(ProfileImageIcon face) =>
-        new[]
-        {
-            face.onlineImage,
-            face.offlineImage,
-            face.onlineImageNom,
-            face.offlineImageNom,
-            face.onlineImageHoh,
-            face.offlineImageHoh,
-            face.evictedImage,
-        }.SingleOrDefault(frame => frame is { Owner.IsActive: true });
 }

@@ -77,6 +77,17 @@ public static partial class Extensions
         return copy.Owner;
     }
 
+    /// <summary>Where an interface object lies on the screen, in pixels from the bottom left.</summary>
+    public static Rect OnScreen(this SceneObject member)
+    {
+        var canvas = Canvas.RootOf(member)!;
+        var (a, b) = (
+            canvas.WorldToScreen(member.Rect.WorldPoint(Vector2.Zero)),
+            canvas.WorldToScreen(member.Rect.WorldPoint(Vector2.One))
+        );
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     public static float GetRectWorldWidth(this Rectangle rect) =>
         rect.WorldPoint(Vector2.One).X - rect.WorldPoint(Vector2.UnitY).X;
 

@@ -55,7 +55,7 @@ public sealed class OnScreenNotice : Component, ITimedLife
         if (Canvas.RootOf(Owner) is not { } canvas)
             return;
         var controls = ControlsOnScreen();
-        var here = OnScreen(Owner);
+        var here = Owner.OnScreen();
         var (best, fewest) = (start, int.MaxValue);
         for (var row = 0; row < Rows && fewest > 0; row++)
             foreach (var side in Sideways)
@@ -84,18 +84,8 @@ public sealed class OnScreenNotice : Component, ITimedLife
                     && !control.Owner.IsUnder(Owner)
                     && Canvas.RootOf(control.Owner) is { Mode: CanvasMode.Overlay }
                 )
-                .Select(control => OnScreen(control.Owner)),
+                .Select(control => control.Owner.OnScreen()),
         ];
-
-    static Rect OnScreen(SceneObject member)
-    {
-        var canvas = Canvas.RootOf(member)!;
-        var (a, b) = (
-            canvas.WorldToScreen(member.Rect.WorldPoint(Vector2.Zero)),
-            canvas.WorldToScreen(member.Rect.WorldPoint(Vector2.One))
-        );
-        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
 
     IEnumerator<Wait> Disappear(float time)
     {
