@@ -139,7 +139,7 @@ public sealed partial class PlayerController
             PoseGrace,
             () =>
             {
-                if (turn != vanishings || !IsVanished || IsComingBack)
+                if (turn != vanishings || !IsVanished)
                     return;
                 AlignWithSeat();
                 Reappear();

@@ -8,14 +8,8 @@ public sealed partial class PlayerController
 
     public IShaderEffect? transitonEffect => field ??= Get<IShaderEffect>();
 
-    /// <summary>
-    /// Dissolving, dissolved, or coming back: true until the avatar is drawn whole again. Its reappearance sweeps up
-    /// from the feet, so for a moment after the jump only its shoes are drawn.
-    /// </summary>
+    /// <summary>Dissolved, or dissolving.</summary>
     public bool IsVanished { get; private set; }
-
-    /// <summary>Sweeping back into sight at its new place, not yet whole.</summary>
-    public bool IsComingBack { get; private set; }
 
     /// <summary>True from the start of a dissolve until the avatar has been moved.</summary>
     bool IsInTransit { get; set; }
@@ -27,7 +21,6 @@ public sealed partial class PlayerController
             return;
         var turn = ++vanishings;
         IsVanished = IsInTransit = true;
-        IsComingBack = false;
         effect.ApplyEffect(
             seconds,
             () =>
@@ -42,18 +35,10 @@ public sealed partial class PlayerController
 
     public void Reappear(Action? whenShown = null)
     {
-        if (!IsVanished || IsInTransit || IsComingBack)
+        if (!IsVanished || IsInTransit)
             return;
-        var turn = vanishings;
-        IsComingBack = true;
-        transitonEffect?.UndoEffect(() =>
-        {
-            // A vanishing begun meanwhile stops this sweep, and its own reappearance ends it.
-            if (turn != vanishings)
-                return;
-            IsVanished = IsComingBack = false;
-            whenShown?.Invoke();
-        });
+        IsVanished = false;
+        transitonEffect?.UndoEffect(whenShown);
     }
 
     public void WarpTo(Vector3 position, Quaternion rotation, float transitionTime, Action? callback) =>

@@ -98,8 +98,7 @@ sealed partial class HousemateLink
     {
         if (!IsOnStage)
             return;
-        // One already coming back walks on while it does.
-        if (!controller.isSittingDown && (!controller.IsVanished || controller.IsComingBack))
+        if (!controller.isSittingDown && !controller.IsVanished)
         {
             manager.FinishMoveTo(housemate, move, controller);
             return;
