@@ -74,16 +74,6 @@ public sealed class Backstage
             : throw Refusal.NotFound("player");
 
     /// <summary>The ids of the others who live in the player's house.</summary>
-    /// <summary>The house's head of house and nominees, as its members' records stand.</summary>
-    public (string? Head, List<string> Nominees) StandingsOf(string houseId)
-    {
-        var members = world.Houses.ResidentsOf(houseId);
-        return (
-            members.Find(member => member.HeadOfHouse)?.PlayerId,
-            [.. members.Where(member => member.Nominated).Select(member => member.PlayerId)]
-        );
-    }
-
     public List<string> HousematesOf(string playerId) =>
         [.. world.Houses.ResidentsOf(HouseOf(playerId)).Select(member => member.PlayerId).Except([playerId])];
 

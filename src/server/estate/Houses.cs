@@ -53,22 +53,15 @@ sealed class Houses(World world)
         return Rows.Get(house.Id);
     }
 
-    /// <summary>
-    /// Gives the player the place of the bot that the show can best spare, in a house of their tier that is still
-    /// recruiting, or else a new house.
-    /// </summary>
+    /// <summary>Gives the player a bot's place in a house of their tier that is still recruiting, or else a new house.</summary>
     public House Admit(Player player)
     {
-        var anyBot = Members.First(
+        var bot = Members.First(
             $"IsBot AND Outcome IS NULL AND HouseId IN (SELECT Id FROM House WHERE IsRecruiting AND Tier = {player.Tier}) AND HouseId NOT IN (SELECT HouseId FROM Member WHERE PlayerId = {player.Id})"
         );
-        if (anyBot is null)
+        if (bot is null)
             return Found(player.Tier, world.Now, player);
 
-        var bot = world.Bots.WhoLeaves(
-            anyBot.HouseId,
-            Members.Where($"HouseId = {anyBot.HouseId} AND IsBot AND Outcome IS NULL")
-        );
         Members.Delete($"Id = {bot.Id}");
         world.Players.Rows.Change(bot.PlayerId, leaver => leaver.HouseId = null);
         var house = Rows.Get(bot.HouseId);

@@ -9,11 +9,7 @@ sealed class SecretMissions(OpenHouse house) : HouseFeature
     /// <summary>How long an agent has to carry a mission out.</summary>
     public const double MissionSeconds = 20;
 
-    readonly Dictionary<string, (Resident Agent, Resident Target, object Record)> running = [];
-
-    /// <summary>The agents and targets of the missions under way.</summary>
-    public IEnumerable<Resident> Involved =>
-        running.Values.SelectMany(mission => new[] { mission.Agent, mission.Target });
+    readonly Dictionary<string, (Resident Agent, object Record)> running = [];
 
     public override void Open() { }
 
@@ -44,7 +40,7 @@ sealed class SecretMissions(OpenHouse house) : HouseFeature
             housemateId = agent.Id,
             config = new { title = "Secret mission", description },
         };
-        running[id] = (agent, target, mission);
+        running[id] = (agent, mission);
         house.TellOnly([agent], "createdSecretMission", new { mission });
         yield return Pause.Until(() => !target.IsPresent, atMost: MissionSeconds);
         running.Remove(id);
