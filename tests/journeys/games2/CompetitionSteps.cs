@@ -430,14 +430,7 @@ static class CompetitionSteps
                 if (playing.Contains(other.playerID) || other.Avatar is null || other.IsVanished)
                     continue;
                 var across = shot.Owner.Right with { Y = 0 };
-                var trunk = new[] { (-1, 0.2f), (1, 0.2f), (-1, 1.7f), (1, 1.7f) }
-                    .Select(corner =>
-                        Through(
-                            shot,
-                            other.Owner.Position + across * (corner.Item1 * 0.2f) + Vector3.UnitY * corner.Item2
-                        )
-                    )
-                    .ToArray();
+                var trunk = Trunk(shot, other, across, halfWidth: 0.2f, from: 0.2f, to: 1.7f);
                 var depth = trunk.Min(corner => corner.Depth);
                 if (depth <= 0.1f || depth >= set)
                     continue;
@@ -454,6 +447,27 @@ static class CompetitionSteps
     }
 
     /// <summary>Where a thing in the house would be drawn by a shot, around its models' bounds.</summary>
+    /// <summary>
+    /// The corners of an upright box round an avatar, <paramref name="halfWidth"/> either side across the shot and from
+    /// <paramref name="from"/> to <paramref name="to"/> above its feet, as the shot sees them.
+    /// </summary>
+    static (Vector2 At, float Depth)[] Trunk(
+        VirtualCamera shot,
+        PlayerController avatar,
+        Vector3 across,
+        float halfWidth,
+        float from,
+        float to
+    ) =>
+        [
+            .. new[] { (-1, from), (1, from), (-1, to), (1, to) }.Select(corner =>
+                Through(
+                    shot,
+                    avatar.Owner.Position + across * (corner.Item1 * halfWidth) + Vector3.UnitY * corner.Item2
+                )
+            ),
+        ];
+
     static Rect SeenThrough(VirtualCamera shot, IEnumerable<(Vector3 Min, Vector3 Max)> boxes)
     {
         var corners = boxes
@@ -612,14 +626,7 @@ static class CompetitionSteps
             foreach (var player in players)
             {
                 // The body from the knees to the top of the head, as wide as the shoulders.
-                var trunk = new[] { (-1, 0.5f), (1, 0.5f), (-1, 1.8f), (1, 1.8f) }
-                    .Select(corner =>
-                        Through(
-                            shot,
-                            player.Owner.Position + across * (corner.Item1 * 0.22f) + Vector3.UnitY * corner.Item2
-                        )
-                    )
-                    .ToArray();
+                var trunk = Trunk(shot, player, across, halfWidth: 0.22f, from: 0.5f, to: 1.8f);
                 if (trunk.Any(corner => corner.Depth <= 0 || corner.Depth >= depth))
                     continue;
                 var body = Rect.Between(
