@@ -5,15 +5,19 @@ namespace Halvenor.Tests;
 /// <summary>A sender whose reply was lost can find out whether the gift went, and it is paid for once.</summary>
 public sealed class SentGiftTests : BackendTest
 {
-    static object CashGift(string requestId, string toId) =>
+    object CashGift(string requestId, string toId, int attempt = 1, TimeSpan? age = null) =>
         new
         {
             id = requestId,
+            attempt,
+            madeAt = (Clock.GetUtcNow() - (age ?? TimeSpan.Zero)).ToUnixTimeMilliseconds(),
             toPlayerId = toId,
             amount = 100,
             secret = false,
             message = "For you",
         };
+
+    int Cash(Caller caller) => Backstage.BalancesOf(caller.Id).Cash;
 
     [Fact]
     public async Task A_gift_whose_reply_was_lost_is_found_by_its_request_and_paid_for_once()
@@ -62,5 +66,68 @@ public sealed class SentGiftTests : BackendTest
         Assert.Equal(Catalogue.Prices.StartingCash - 100, Backstage.BalancesOf(sam.Id).Cash);
 
         Assert.Equal(400, await robin.StatusOf($"hr/store/sent_gifts/{new string('x', 65)}"));
+    }
+
+    // The look-ups reached the backend, but their answers were lost: the player was told nobody knows whether the gift
+    // went, and sends it again. That is the request's next attempt, which goes at once; the first, held up on its way,
+    // goes neither before it nor after it.
+    [Fact]
+    public async Task A_gift_sent_again_after_unanswered_look_ups_goes_at_once_and_once_only()
+    {
+        var robin = await SignIn();
+        var sam = await SignIn("Sam");
+
+        Assert.Null((await robin.Get("hr/store/sent_gifts/again?attempt=1")).Text("gift"));
+        Assert.Equal(409, await robin.StatusOf("hr/store/gift_cash", CashGift("again", sam.Id)));
+
+        await robin.Post("hr/store/gift_cash", CashGift("again", sam.Id, attempt: 2));
+        await robin.Post("hr/store/gift_cash", CashGift("again", sam.Id, attempt: 2));
+        await robin.Post("hr/store/gift_cash", CashGift("again", sam.Id, attempt: 1));
+        Assert.Equal("For you", (await robin.Get("hr/store/sent_gifts/again?attempt=2")).Text("gift.message"));
+        Assert.Equal(Catalogue.Prices.StartingCash - 100, Cash(robin));
+        Assert.Single(await sam.ListAll("hr/store/gifts?", "gifts"));
+
+        // A look-up about a later attempt gives that one up too, and never an attempt after it.
+        Assert.Null((await robin.Get("hr/store/sent_gifts/later?attempt=2")).Text("gift"));
+        Assert.Equal(409, await robin.StatusOf("hr/store/gift_cash", CashGift("later", sam.Id, attempt: 2)));
+        await robin.Post("hr/store/gift_cash", CashGift("later", sam.Id, attempt: 3));
+        Assert.Equal(Catalogue.Prices.StartingCash - 200, Cash(robin));
+        Assert.Equal(400, await robin.StatusOf("hr/store/sent_gifts/later?attempt=0"));
+    }
+
+    // Given-up requests are forgotten after two days. A send under one forgotten is older than any request is believed
+    // to be, and is turned down for that instead.
+    [Fact]
+    public async Task A_forgotten_given_up_request_still_never_goes()
+    {
+        var robin = await SignIn();
+        var sam = await SignIn("Sam");
+        var madeAt = Clock.GetUtcNow();
+        Assert.Null((await robin.Get("hr/store/sent_gifts/held")).Text("gift"));
+
+        Clock.Advance(TimeSpan.FromDays(2.1));
+        Assert.Null((await robin.Get("hr/store/sent_gifts/another")).Text("gift"));
+        Assert.Equal(1, World.Db.Table<GivenUpGift>().Count(Sql.True));
+
+        Assert.Equal(
+            409,
+            await robin.StatusOf("hr/store/gift_cash", CashGift("held", sam.Id, age: Clock.GetUtcNow() - madeAt))
+        );
+        Assert.Equal(Catalogue.Prices.StartingCash, Cash(robin));
+        Assert.Empty(await sam.ListAll("hr/store/gifts?", "gifts"));
+    }
+
+    [Theory]
+    [InlineData(-25, 409)]
+    [InlineData(-23, 200)]
+    [InlineData(0.5, 200)]
+    [InlineData(2, 400)]
+    public async Task A_gift_request_is_believed_for_a_day(double hoursFromNow, int status)
+    {
+        var robin = await SignIn();
+        var sam = await SignIn("Sam");
+        var gift = CashGift("stamped", sam.Id, age: TimeSpan.FromHours(-hoursFromNow));
+        Assert.Equal(status, await robin.StatusOf("hr/store/gift_cash", gift));
+        Assert.Equal(Catalogue.Prices.StartingCash - (status == 200 ? 100 : 0), Cash(robin));
     }
 }

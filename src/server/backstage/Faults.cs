@@ -32,6 +32,10 @@ public sealed class Faults(int seed)
     /// </summary>
     public bool LosesReplies { get; init; }
 
+    /// <summary>Routes among the covered ones whose failing requests are carried out first, as though
+    /// <see cref="LosesReplies"/> held for them alone.</summary>
+    public IReadOnlyList<string> LosesRepliesOn { get; init; } = [];
+
     /// <summary>How many have failed so far.</summary>
     public int Failures => Volatile.Read(ref failures);
 
@@ -41,6 +45,9 @@ public sealed class Faults(int seed)
         Routes.Count == 0
             ? route.StartsWith('/')
             : Routes.Any(prefix => route.StartsWith(prefix, StringComparison.Ordinal));
+
+    internal bool LosesReplyOf(string route) =>
+        LosesReplies || LosesRepliesOn.Any(prefix => route.StartsWith(prefix, StringComparison.Ordinal));
 
     /// <summary>Draws whether this one fails. Requests arrive on several threads.</summary>
     internal bool Strikes()

@@ -23,7 +23,7 @@ sealed class Gate(World world)
                     await Hold(faults.Delay, context.RequestAborted);
                 if (faults.Strikes())
                 {
-                    if (faults.LosesReplies)
+                    if (faults.LosesReplyOf(context.Request.Path))
                         await Unanswered(context, next);
                     await Fail(context.Response, StatusCodes.Status500InternalServerError, Faults.Message);
                     return;

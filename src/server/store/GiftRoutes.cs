@@ -1,12 +1,31 @@
 namespace Halvenor.Server;
 
-/// <summary>A gift's request that its sender was told never went, and that goes no more.</summary>
-sealed class GivenUpGift : Row;
+/// <summary>
+/// A gift's request that its sender was told never went: its attempts up to <see cref="Attempt"/> go no more. Later
+/// attempts are the sender's own choice to send it again, and go.
+/// </summary>
+sealed class GivenUpGift : Row
+{
+    public int Attempt { get; set; }
+
+    [Indexed]
+    public DateTimeOffset At { get; set; }
+}
 
 sealed class GiftRoutes(World world)
 {
     const int LongestMessage = 500;
     const int LongestRequestId = 64;
+    const int MostAttempts = 1000;
+
+    // A request is stamped with the server's time as its sender knows it. One older than its life is refused, so that a
+    // given-up request need be remembered only as long as any of its sends could still be believed: once forgotten, a
+    // send under it is too old anyway. A sender's clock may run a little ahead of the server's, never a day.
+    static readonly TimeSpan RequestLife = TimeSpan.FromDays(1);
+    static readonly TimeSpan GivenUpMemory = TimeSpan.FromDays(2);
+    static readonly TimeSpan ClockLead = TimeSpan.FromHours(1);
+
+    Table<GivenUpGift> GivenUp => world.Db.Table<GivenUpGift>();
 
     public void Map(Service hr)
     {
@@ -37,34 +56,64 @@ sealed class GiftRoutes(World world)
         world.Gifts.Rows.First($"Id = {call["id"]} AND ToId = {call.Me}") ?? throw Refusal.NotFound("gift");
 
     // A sender whose reply was lost asks by the request's own id whether the gift went: the gift, or a gift of null.
-    // Only the sender's own requests are found, since the id is made from the sender. A "no" is kept to: the request
-    // is given up, so that a send under it still on its way is turned down rather than going after the player was
-    // told it didn't.
+    // Only the sender's own requests are found, since the id is made from the sender. A "no" is kept to: the attempts
+    // asked about are given up, so that one still on its way is turned down rather than going after the player was
+    // told it didn't, or couldn't be told. An attempt after them is sent afresh, and goes.
     object SentUnder(Call call)
     {
         var requestId = call["requestId"];
         if (requestId.Length > LongestRequestId)
             throw Refusal.Malformed($"A request id has at most {LongestRequestId} characters.");
+        var attempt = call.Query("attempt") is { } asked
+            ? int.TryParse(asked, out var number) && number is >= 1 and <= MostAttempts
+                ? number
+                : throw Refusal.Malformed($"\"attempt\" must be a whole number from 1 to {MostAttempts}.")
+            : 1;
         var id = Ids.Of("gift", call.Me, requestId);
         if (world.Gifts.Rows.Find(id) is { } sent && sent.FromId == call.Me)
             return Reply(sent);
-        world.Db.Table<GivenUpGift>().Save(new() { Id = id });
+        ForgetLongGivenUp();
+        var givenUp = GivenUp.Find(id);
+        GivenUp.Save(
+            new()
+            {
+                Id = id,
+                Attempt = Math.Max(attempt, givenUp?.Attempt ?? 0),
+                At = world.Now,
+            }
+        );
         return new { gift = (object?)null };
+    }
+
+    void ForgetLongGivenUp() => GivenUp.Delete($"At < {world.Now - GivenUpMemory}");
+
+    void RefuseGivenUp(Body body, string id)
+    {
+        var attempt = body.Has("attempt") ? body.Int("attempt", 1, MostAttempts) : 1;
+        var madeAt = DateTimeOffset.FromUnixTimeMilliseconds(
+            body.Long("madeAt", 0, DateTimeOffset.MaxValue.ToUnixTimeMilliseconds())
+        );
+        if (madeAt > world.Now + ClockLead)
+            throw Refusal.Malformed("\"madeAt\" is later than now.");
+        ForgetLongGivenUp();
+        if (world.Now - madeAt > RequestLife || GivenUp.Find(id) is { } givenUp && attempt <= givenUp.Attempt)
+            throw Refusal.Conflict("This gift was given up as not sent. Send it afresh.");
     }
 
     object SendArticle(Call call, Shelf shelf, string key) =>
         Send(call, new(shelf.Goods, key), shelf.OnSale(key).Price);
 
     // A request that names itself sends its gift once however often it comes, so a client may ask again after a lost
-    // reply. The id is made from the sender and the request, so that no one else's request can reach that gift.
+    // reply. The id is made from the sender and the request, so that no one else's request can reach that gift, and
+    // every attempt under it is the same gift: whichever goes first is the one paid for.
     object Send(Call call, Present present, int worth)
     {
         var requestId = call.Body.OptionalText("id", LongestRequestId);
         var id = requestId is null ? Ids.New() : Ids.Of("gift", call.Me, requestId);
         if (requestId is not null && world.Gifts.Rows.Find(id) is { } sent)
             return new { gift = Gifts.View(sent), settings = world.Players.SettingsView(call.Me) };
-        if (requestId is not null && world.Db.Table<GivenUpGift>().Find(id) is not null)
-            throw Refusal.Conflict("This gift was given up as not sent. Send it afresh.");
+        if (requestId is not null)
+            RefuseGivenUp(call.Body, id);
         var gift = new Gift
         {
             Id = id,

@@ -121,7 +121,7 @@ public class OperationTests : BackendTest
         Check(done => HR.GiftImmunity(mate, false, "", done));
         Check(done => HR.GiftDoOver(mate, false, "", done));
         // Sent again under one request id, as after a lost reply, a gift goes once and is paid for once.
-        var (request, cash) = (Guid.NewGuid().ToString(), Backstage.BalancesOf(me).Cash);
+        var (request, cash) = (new GiftRequest(Guid.NewGuid().ToString()), Backstage.BalancesOf(me).Cash);
         Check(done => HR.GiftCash(10, mate, false, "Once", done, null, request));
         Check(done => HR.GiftCash(10, mate, false, "Once", done, null, request));
         Check<PlayerSettings>(HR.GetMySettings, s => s.cash == cash - 10 && Backstage.BalancesOf(me).Cash == s.cash);

@@ -67,6 +67,33 @@ static class GiftJourneys
         Click("Gift sent/OK");
         Linger(1);
         ExpectBalances(Savings - 200, Tokens);
+
+        Step("a gift that never went, whose look-ups went unanswered, goes at the first press when sent again");
+        OpenGifting(Housemates[2]);
+        Backend.Backstage.Faults = new(seed: 1)
+        {
+            Routes = ["/hr/api/store/gift_cash", "/hr/api/store/sent_gifts"],
+            FailureRate = 1,
+            LosesRepliesOn = ["/hr/api/store/sent_gifts"],
+        };
+        Click("100 ZO Veza");
+        Click("Send gift");
+        SeeNotice(
+            "Gift not confirmed",
+            "We couldn't find out whether your gift went. Check your balance, or send it again: it will only go once."
+        );
+        Click("OK");
+        MendReplies();
+        ExpectBalances(Savings - 200, Tokens);
+        OpenGifting(Housemates[2]);
+        Click("100 ZO Veza");
+        Click("Send gift");
+        See("Gift sent");
+        Expect(Dialogs.Current is null, "no notice that the gift was not sent");
+        ExpectBalances(Savings - 300, Tokens);
+        Click("Gift sent/OK");
+        Linger(1);
+        ExpectBalances(Savings - 300, Tokens);
     }
 
     [Journey("gifts")]

@@ -35,13 +35,14 @@ public sealed partial class HumanResourcesService
 
     /// <summary>
     /// Whether a gift sent under this request id went: the gift when it did, none when it didn't (the backend then
-    /// gives the request up, so it never goes later), and <paramref name="unknown"/> when it could not be asked.
+    /// gives up its attempts so far, so none of them goes later), and <paramref name="unknown"/> when it could not be
+    /// asked.
     /// </summary>
-    public void FindSentGift(string requestId, Action<Gift?> answered, Action unknown) =>
+    public void FindSentGift(string requestId, int attempt, Action<Gift?> answered, Action unknown) =>
         client.StartRoutine(
             Exchange(
                 "GET",
-                Escaped($"/store/sent_gifts/{requestId}"),
+                Escaped($"/store/sent_gifts/{requestId}") + $"?attempt={attempt}",
                 null,
                 reply => answered(reply["gift"].IsObject ? new(reply["gift"]) : null),
                 _ => unknown()
@@ -66,8 +67,8 @@ public sealed partial class HumanResourcesService
         string message,
         Action? callback = null,
         Action<string>? failed = null,
-        string? requestId = null
-    ) => GiftAmount("/store/gift_tokens", amount, toPlayerId, secret, message, callback, failed, requestId);
+        GiftRequest? request = null
+    ) => GiftAmount("/store/gift_tokens", amount, toPlayerId, secret, message, callback, failed, request);
 
     public void GiftCash(
         int amount,
@@ -76,8 +77,8 @@ public sealed partial class HumanResourcesService
         string message,
         Action? callback = null,
         Action<string>? failed = null,
-        string? requestId = null
-    ) => GiftAmount("/store/gift_cash", amount, toPlayerId, secret, message, callback, failed, requestId);
+        GiftRequest? request = null
+    ) => GiftAmount("/store/gift_cash", amount, toPlayerId, secret, message, callback, failed, request);
 
     public void GiftImmunity(
         string toPlayerId,
@@ -85,8 +86,8 @@ public sealed partial class HumanResourcesService
         string message,
         Action? callback = null,
         Action<string>? failed = null,
-        string? requestId = null
-    ) => GiftAmount("/store/gift_powerObject/immunity", 1, toPlayerId, secret, message, callback, failed, requestId);
+        GiftRequest? request = null
+    ) => GiftAmount("/store/gift_powerObject/immunity", 1, toPlayerId, secret, message, callback, failed, request);
 
     public void GiftDoOver(
         string toPlayerId,
@@ -94,8 +95,8 @@ public sealed partial class HumanResourcesService
         string message,
         Action? callback = null,
         Action<string>? failed = null,
-        string? requestId = null
-    ) => GiftAmount("/store/gift_powerObject/doOver", 1, toPlayerId, secret, message, callback, failed, requestId);
+        GiftRequest? request = null
+    ) => GiftAmount("/store/gift_powerObject/doOver", 1, toPlayerId, secret, message, callback, failed, request);
 
     public void GiftFurniture(string prefab, string toPlayerId, bool secret, string message, Action? callback = null) =>
         Submit(
@@ -118,8 +119,8 @@ public sealed partial class HumanResourcesService
         string message,
         Action? callback = null,
         Action<string>? failed = null,
-        string? requestId = null
-    ) => GiftItem("/store/clothing/gift", key, toPlayerId, secret, message, callback, failed, requestId);
+        GiftRequest? request = null
+    ) => GiftItem("/store/clothing/gift", key, toPlayerId, secret, message, callback, failed, request);
 
     public void GiftEmote(
         string key,
@@ -128,8 +129,8 @@ public sealed partial class HumanResourcesService
         string message,
         Action? callback = null,
         Action<string>? failed = null,
-        string? requestId = null
-    ) => GiftItem("/store/emotes/gift", key, toPlayerId, secret, message, callback, failed, requestId);
+        GiftRequest? request = null
+    ) => GiftItem("/store/emotes/gift", key, toPlayerId, secret, message, callback, failed, request);
 
     // Each reward names itself with the claim id, which the backend pays only once: asking again is always safe.
     public void PostSurveyDone(int amount, string claimId, Action<ClaimAnswer> answered) =>
@@ -154,7 +155,7 @@ public sealed partial class HumanResourcesService
         string message,
         Action? callback,
         Action<string>? failed,
-        string? requestId
+        GiftRequest? request
     ) =>
         Submit(
             path,
@@ -166,7 +167,7 @@ public sealed partial class HumanResourcesService
                     ["amount"] = amount,
                     ["message"] = message,
                 },
-                requestId
+                request
             ),
             callback,
             failed
@@ -180,7 +181,7 @@ public sealed partial class HumanResourcesService
         string message,
         Action? callback,
         Action<string>? failed,
-        string? requestId
+        GiftRequest? request
     ) =>
         Submit(
             path,
@@ -193,17 +194,22 @@ public sealed partial class HumanResourcesService
                     ["message"] = message,
                     ["quantity"] = 1,
                 },
-                requestId
+                request
             ),
             callback,
             failed
         );
 
-    // A gift sent again under the same request id, as after a lost reply, is sent only once.
-    static Json Identified(Json body, string? requestId)
+    // A gift sent again under the same request id, as after a lost reply, is sent only once. Each send says when it
+    // was made, by the server's clock, so that one held up for too long on its way is turned down.
+    static Json Identified(Json body, GiftRequest? request)
     {
-        if (requestId is not null)
-            body["id"] = requestId;
+        if (request is { Id: var id, Attempt: var attempt })
+            (body["id"], body["attempt"], body["madeAt"]) = (
+                id,
+                attempt,
+                TrueTime.Instance.ServerUtcNow.ConvertToLongJS()
+            );
         return body;
     }
 
@@ -232,3 +238,9 @@ public sealed partial class HumanResourcesService
 /// reached and may be asked again.
 /// </summary>
 public readonly record struct ClaimAnswer(PlayerSettings? Settings, bool IsRefused, bool IsOverAllowance = false);
+
+/// <summary>
+/// A gift's request id, and which attempt under it this is: the same gift sent again after nobody could say whether it
+/// went is the next attempt of the same request, so that it goes now and still goes only once.
+/// </summary>
+public sealed record GiftRequest(string Id, int Attempt = 1);

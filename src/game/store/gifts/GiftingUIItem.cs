@@ -33,7 +33,7 @@ public sealed class GiftingUIItem : UIItem
 
     string receiverId = "";
     bool isSending;
-    (string Gift, string Id)? unanswered;
+    (string Gift, API.GiftRequest Request)? unanswered;
 
     /// <summary>The player that the menu is open for.</summary>
     public string ReceiverId => receiverId;
@@ -170,7 +170,7 @@ public sealed class GiftingUIItem : UIItem
     void OpenPowerGift(
         string key,
         string titleStart,
-        Action<string, bool, string, Action?, Action<string>?, string?> gift
+        Action<string, bool, string, Action?, Action<string>?, API.GiftRequest?> gift
     )
     {
         messageinput.Text = "";
@@ -201,27 +201,33 @@ public sealed class GiftingUIItem : UIItem
     }
 
     // The send replaces whatever was pending: a dialog dismissed without sending leaves nothing behind. The same gift
-    // to the same player, offered again after a send that got no answer, goes under the same request id, so that if
-    // the first did arrive it is not sent twice.
+    // to the same player, offered again after nobody could say whether it went, is the next attempt of the same
+    // request: if the first did arrive it is not sent twice, and if it didn't this one goes.
     void Offer(string title, bool confirm, Send send, Action delivered)
     {
         var gift = $"{receiverId}\n{title}";
-        var requestId = unanswered is { } earlier && earlier.Gift == gift ? earlier.Id : Guid.NewGuid().ToString();
+        var request =
+            unanswered is { } earlier && earlier.Gift == gift
+                ? earlier.Request with
+                {
+                    Attempt = earlier.Request.Attempt + 1,
+                }
+                : new API.GiftRequest(Guid.NewGuid().ToString());
         sendButton.Clicked = () =>
         {
             sendButton.Clicked = null;
             if (isSending)
                 return;
             isSending = true;
-            unanswered = (gift, requestId);
+            unanswered = (gift, request);
             send(
                 messageinput.Text,
-                requestId,
+                request,
                 () => Sent(delivered),
                 error =>
                 {
                     HVLogger.DebugWarning($"A gift got no answer: {error}");
-                    Routine.Start(FindOut(requestId, delivered));
+                    Routine.Start(FindOut(request, delivered));
                 }
             );
         };
@@ -244,13 +250,18 @@ public sealed class GiftingUIItem : UIItem
 
     // A send without an answer may still have gone, as when the connection dropped on the way back: the backend is
     // asked by the request's id before the player is told anything. Until it answers no other gift goes.
-    IEnumerator<Wait> FindOut(string requestId, Action delivered)
+    IEnumerator<Wait> FindOut(API.GiftRequest request, Action delivered)
     {
         for (var attempt = 1; ; attempt++)
         {
             bool? went = null;
             var asked = false;
-            HR.FindSentGift(requestId, found => (asked, went) = (true, found is not null), () => asked = true);
+            HR.FindSentGift(
+                request.Id,
+                request.Attempt,
+                found => (asked, went) = (true, found is not null),
+                () => asked = true
+            );
             yield return Wait.Until(() => asked);
             if (went is true)
                 Sent(delivered);
@@ -290,7 +301,7 @@ public sealed class GiftingUIItem : UIItem
     }
 
     /// <summary>Sends a gift with the message and request id, calling one of the two back.</summary>
-    delegate void Send(string message, string requestId, Action sent, Action<string> failed);
+    delegate void Send(string message, API.GiftRequest request, Action sent, Action<string> failed);
 
     static int PriceOf(string key) =>
         Settings.powerObjectsAvailable.FindLast(item => item.key == key)?.price ?? PriceWithoutCatalogue;
