@@ -70,7 +70,7 @@ public sealed partial class IAP_Popup
         int amount,
         Action? paid = null,
         Action? unpaid = null,
-        string tooLarge = "This reward could not be paid."
+        string tooLarge = "This reward is more than an advert pays, so it was not paid."
     ) => Client.instance.StartRoutine(Claim(claim, amount, paid, unpaid, tooLarge));
 
     /// <param name="tooLarge">What the player is told when the backend turns down the amount itself.</param>
@@ -105,12 +105,7 @@ public sealed partial class IAP_Popup
             }
             if (reply is { IsRefused: true } refused)
             {
-                Dialogs.Show(
-                    "Reward not paid",
-                    refused.IsOverAllowance
-                        ? "Today's rewards have all been paid. Come back tomorrow for more."
-                        : tooLarge
-                );
+                Dialogs.Show("Reward not paid", WhyNotPaid(refused.Refusal, tooLarge));
                 unpaid?.Invoke();
                 yield break;
             }
@@ -122,6 +117,17 @@ public sealed partial class IAP_Popup
             yield return Wait.RealSeconds(pause);
         }
     }
+
+    /// <summary>What the player is told of a claim turned down; the reward's own words for one too large.</summary>
+    public static string WhyNotPaid(ClaimRefusal refusal, string tooLarge) =>
+        refusal switch
+        {
+            ClaimRefusal.OverAllowance => "Today's rewards have all been paid. Come back tomorrow for more.",
+            ClaimRefusal.TooLarge => tooLarge,
+            ClaimRefusal.SignedOut =>
+                "Your sign-in ran out before this reward could be claimed, so it was not paid. Sign in again to earn more.",
+            _ => "Halvenor turned this reward's claim down, so it was not paid.",
+        };
 
     static void AnimateReward(int amount) =>
         PlayerController.s_mainPlayer.OrNull()?.plumbob?.AnimateEvent($"{amount} ZO Veza", "Rewarded", amount, 1);

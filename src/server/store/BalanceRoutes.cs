@@ -1,4 +1,5 @@
 using Halvenor.Catalogue;
+using Microsoft.AspNetCore.Http;
 
 namespace Halvenor.Server;
 
@@ -39,9 +40,22 @@ sealed class BalanceRoutes(World world)
             "/adverts/listened",
             call =>
                 call.Body.Has("amount")
-                    ? Reward(call, Survey, call.Body.Int("amount", 0, Prices.LargestSurveyReward))
+                    ? Reward(call, Survey, SurveyReward(call.Body))
                     : Reward(call, Advert, Prices.AudioAdvertReward)
         );
+    }
+
+    // A reward above what any survey pays is a sound request that is turned down for its amount, which the player is
+    // told in those words.
+    static int SurveyReward(Body body)
+    {
+        var amount = body.Long("amount", 0, long.MaxValue);
+        return amount <= Prices.LargestSurveyReward
+            ? (int)amount
+            : throw new Refusal(
+                StatusCodes.Status422UnprocessableEntity,
+                $"A survey pays at most {Prices.LargestSurveyReward} ZO Veza."
+            );
     }
 
     object Redeem(Call call)

@@ -1,3 +1,4 @@
+using API;
 using Halvenor.Providers;
 
 namespace Halvenor.Tests;
@@ -22,4 +23,28 @@ public class SurveyTests
             paid,
             SurveyProvider_inBrain.Payment(amounts.Select((amount, i) => new SurveyReward($"{i}", (decimal)amount)))
         );
+
+    const string TooLarge = "This survey's reward of 900 ZO Veza is more than one survey can pay, so it was not paid.";
+
+    // What the backend's answer to a reward's claim comes to: asked again later (no text), or turned down for good with
+    // the reason told in its own words.
+    [Theory]
+    [InlineData(409, "Today's rewards have all been paid. Come back tomorrow for more.")]
+    [InlineData(422, TooLarge)]
+    [InlineData(
+        401,
+        "Your sign-in ran out before this reward could be claimed, so it was not paid. Sign in again to earn more."
+    )]
+    [InlineData(400, "Halvenor turned this reward's claim down, so it was not paid.")]
+    [InlineData(403, "Halvenor turned this reward's claim down, so it was not paid.")]
+    [InlineData(0, null)]
+    [InlineData(408, null)]
+    [InlineData(429, null)]
+    [InlineData(500, null)]
+    [InlineData(503, null)]
+    public void AClaimTurnedDownSaysWhy(int status, string? told)
+    {
+        var answer = ClaimAnswer.Of(new("Something went wrong.", status));
+        Assert.Equal(told, answer.IsRefused ? IAP_Popup.WhyNotPaid(answer.Refusal, TooLarge) : null);
+    }
 }

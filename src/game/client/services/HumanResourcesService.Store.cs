@@ -219,25 +219,53 @@ public sealed partial class HumanResourcesService
                 "POST",
                 path,
                 body,
-                reply => answered(new(ReadSettings(reply), IsRefused: false)),
-                failure =>
-                    answered(
-                        new(
-                            null,
-                            failure.IsRefusal,
-                            IsOverAllowance: failure.Status == (int)System.Net.HttpStatusCode.Conflict
-                        )
-                    )
+                reply => answered(new(ReadSettings(reply))),
+                failure => answered(ClaimAnswer.Of(failure))
             )
         );
 }
 
+/// <summary>Why the backend turned a reward's claim down for good.</summary>
+public enum ClaimRefusal
+{
+    /// <summary>Not turned down: paid, or not answered and to be asked again.</summary>
+    None,
+
+    /// <summary>The day's rewards of that kind are all paid.</summary>
+    OverAllowance,
+
+    /// <summary>The claim asks for more than any reward of its kind pays.</summary>
+    TooLarge,
+
+    /// <summary>The player's sign-in is no longer good.</summary>
+    SignedOut,
+
+    /// <summary>Any other reason the backend gave for not paying.</summary>
+    Refused,
+}
+
 /// <summary>
-/// The backend's answer to a claim: paid, with the balances that follow; turned down for good, because the day's
-/// rewards are all paid or because the claim asks for more than any reward pays; or neither, when it could not be
-/// reached and may be asked again.
+/// The backend's answer to a claim: paid, with the balances that follow; turned down for good, for a reason; or
+/// neither, when it could not be reached and may be asked again.
 /// </summary>
-public readonly record struct ClaimAnswer(PlayerSettings? Settings, bool IsRefused, bool IsOverAllowance = false);
+public readonly record struct ClaimAnswer(PlayerSettings? Settings, ClaimRefusal Refusal = ClaimRefusal.None)
+{
+    public bool IsRefused => Refusal != ClaimRefusal.None;
+
+    public static ClaimAnswer Of(ServiceFailure failure) =>
+        new(
+            null,
+            !failure.IsRefusal
+                ? ClaimRefusal.None
+                : (System.Net.HttpStatusCode)failure.Status switch
+                {
+                    System.Net.HttpStatusCode.Conflict => ClaimRefusal.OverAllowance,
+                    System.Net.HttpStatusCode.UnprocessableEntity => ClaimRefusal.TooLarge,
+                    System.Net.HttpStatusCode.Unauthorized => ClaimRefusal.SignedOut,
+                    _ => ClaimRefusal.Refused,
+                }
+        );
+}
 
 /// <summary>
 /// A gift's request id, and which attempt under it this is: the same gift sent again after nobody could say whether it
