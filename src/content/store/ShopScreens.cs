@@ -152,21 +152,45 @@ static class ShopScreens
 
     /// <param name="rank">How grand the pack looks, from 0 to 4.</param>
     static SceneObject Pack(StorePack pack, int rank, Action buy) =>
-        Column(
-                Heap(CoinOf(pack), rank),
-                Column(
-                        Title(pack.Quantity.ToString("N0", CultureInfo.InvariantCulture)).OneLine().BestFit(20),
-                        Caption(UnitOf(pack))
-                    )
-                    .Spaced(0)
-                    .Centered(),
-                BuyButton(pack, buy)
-            )
+        Column(Showcase(pack, rank), Caption(UnitOf(pack)).Centered(), BuyButton(pack, buy))
             .Named($"{pack.Quantity} {UnitOf(pack)}")
             .Aligned(Alignment.Center)
             .Padded(12)
             .Filled(Theme.Raised)
             .Bordered(Theme.Gold.WithAlpha(0.1f + 0.1f * rank), 1.5f);
+
+    // How far the pack's figure hangs below its window.
+    const float FigureOverhang = 18;
+
+    /// <summary>
+    /// The pack's heap in a window of its own, which keeps the heap's glow in, with how much it holds set on the
+    /// window's foot. The figure is lifted out of the window as it is made, so that the window's mask doesn't cut it and
+    /// it is drawn whole over the window's frame.
+    /// </summary>
+    static SceneObject Showcase(StorePack pack, int rank)
+    {
+        // The grandest heap is as wide as the window; a little smaller, it stands clear of the frame.
+        var heap = Heap(CoinOf(pack), rank).Stretched(new(0, 0, 0, 8));
+        heap.LocalScale = new(0.9f);
+        return Area(
+                "Showcase",
+                Area(
+                        "Window",
+                        heap,
+                        Title(pack.Quantity.ToString("N0", CultureInfo.InvariantCulture))
+                            .OneLine()
+                            .Outlined(3)
+                            .Named("Figure")
+                            .Pinned(Alignment.Bottom, y: -FigureOverhang)
+                    )
+                    .Filled(Theme.Well.WithAlpha(0.55f))
+                    .Bordered(Theme.Gold.WithAlpha(0.15f + 0.08f * rank), 1.5f)
+                    .Clipped()
+                    .With(new RemoveText())
+                    .Stretched(new(0, 0, 0, FigureOverhang))
+            )
+            .Sized(height: 112 + 2 * FigureOverhang);
+    }
 
     /// <summary>A pack laid out across the width of a sheet: its heap, how much, and its price.</summary>
     static SceneObject PackRow(StorePack pack, int rank, Action buy) =>
