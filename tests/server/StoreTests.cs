@@ -152,6 +152,14 @@ public class StoreTests : BackendTest
             i => new { id = $"survey {i}", amount = Prices.LargestSurveyReward }
         );
         Assert.Equal([200, 200, 409], surveys.Order().ToArray());
+        // One asking for more than any survey pays is turned down for its amount, however much is left of the day.
+        var tooLarge = await Claims(
+            robin,
+            "listened",
+            1,
+            _ => new { id = "large", amount = Prices.LargestSurveyReward + 1 }
+        );
+        Assert.Equal([422], tooLarge);
 
         // A day on, the allowance is back; two days on, old claims are forgotten, and the records with them.
         Clock.Advance(TimeSpan.FromDays(1.5));
