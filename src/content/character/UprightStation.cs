@@ -166,23 +166,26 @@ sealed class UprightStation
     static bool IsScreen(SceneObject sheet) => sheet.Get<UIAvatarScreenItem>() is not null;
 
     /// <summary>
-    /// The part of the window, from 0 to 1 each way, that the avatar's camera draws into while upright: the wide window's
-    /// picture, shrunk and moved so that the room it leaves the avatar lands on the room the upright station leaves.
-    /// The framings were made for that room, so each keeps its bones in view.
+    /// The part of the window, from 0 to 1 each way, that the avatar's camera's lens is made for while upright: the wide
+    /// window's picture, shrunk and moved so that the room it leaves the avatar lands on the room the upright station
+    /// leaves. The framings were made for that room, so each keeps its bones in view, and the picture carries on past it
+    /// to the window's edges behind the station.
     /// </summary>
-    public static Rect Viewport()
+    public static Rect Lens()
     {
-        var room = new Rect(
-            RoomLeft,
-            SheetFoot + SheetHeight + 8,
-            Width - Theme.Margin - RoomLeft,
-            Height - HeaderDepth - (SheetFoot + SheetHeight + 8)
-        );
+        var room = Room();
         var scale = MathF.Min(room.Width / WideRoom.Width, room.Height / WideRoom.Height);
         var origin = room.Center - WideRoom.Center * scale;
         var size = Theme.ScreenSize * scale;
         var canvas = new Vector2(Width, Height);
         return new(origin / canvas, size / canvas);
+    }
+
+    /// <summary>The room the upright station leaves the avatar, in units: right of the rail, between sheet and title.</summary>
+    public static Rect Room()
+    {
+        var foot = SheetFoot + SheetHeight + 8;
+        return new(RoomLeft, foot, Width - Theme.Margin - RoomLeft, Height - HeaderDepth - foot);
     }
 
     void Remember(SceneObject each) => wide.Add((each.Rect, Placed.Of(each.Rect)));
@@ -207,8 +210,9 @@ sealed class UprightStation
 }
 
 /// <summary>
-/// While the station is upright, its sheets keep to the foot of the window and the avatar's camera draws into the room
-/// the station leaves it; otherwise, and once the station goes, into the whole window.
+/// While the station is upright, its sheets keep to the foot of the window and the avatar's camera sets the avatar in
+/// the room the station leaves it, drawing the whole window round it; otherwise, and once the station goes, its lens
+/// is the whole window again.
 /// </summary>
 sealed class AvatarInItsRoom : Component
 {
@@ -217,14 +221,14 @@ sealed class AvatarInItsRoom : Component
     protected override void OnLateUpdate()
     {
         station.KeepToTheFoot();
-        Aim(station.IsUpright ? UprightStation.Viewport() : Rect.Unit);
+        Aim(station.IsUpright ? UprightStation.Lens() : Rect.Unit);
     }
 
     protected override void OnDisable() => Aim(Rect.Unit);
 
-    static void Aim(Rect viewport)
+    static void Aim(Rect lens)
     {
-        if (MouseOrbit.Instance.OrNull()?.MainCamera is { } camera && camera.Viewport != viewport)
-            camera.Viewport = viewport;
+        if (MouseOrbit.Instance.OrNull()?.MainCamera is { } camera && camera.Lens != lens)
+            camera.Lens = lens;
     }
 }

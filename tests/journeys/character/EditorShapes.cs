@@ -41,6 +41,7 @@ static class EditorShapes
             );
             Expect(Sight.IsInView(tile) && Sight.OnScreen(tile).Max.X <= onScreen.Max.X, "the first top on the card");
             ExpectAvatarFramed(onScreen, chestShown: true);
+            ExpectRoomDrawnWhole();
             ExpectReadable(See("Editor controls"));
             Picture($"editor-shape-{width}x{height}");
         }
@@ -158,6 +159,7 @@ static class EditorShapes
                 "the skin shelf clear of the quick looks' card"
             );
             ExpectAvatarFramed(Sight.OnScreen(quickLooks), chestShown: true);
+            ExpectRoomDrawnWhole();
             Picture($"editor-menu-{width}x{height}");
         }
         ResizeWindow(1280, 720);
@@ -165,6 +167,23 @@ static class EditorShapes
     }
 
     static void ExpectReadable(SceneObject root) => TallWindowJourneys.ExpectReadable(root);
+
+    /// <summary>
+    /// The avatar's camera draws the dressing room into the whole window, whatever room the layout leaves the avatar:
+    /// no part of the window shows the plain backdrop behind it.
+    /// </summary>
+    static void ExpectRoomDrawnWhole()
+    {
+        const int Step = 4;
+        var picture = MouseOrbit.Instance.MainCamera.Photograph(Screen.Width / Step, Screen.Height / Step);
+        var (undrawn, first) = (0, (X: -1, Y: -1));
+        for (var y = 0; y < picture.Height; y++)
+        for (var x = 0; x < picture.Width; x++)
+            if (picture.GetPixel(x, y).A < 0.5f && undrawn++ == 0)
+                first = (x * Step, y * Step);
+        var share = undrawn / (float)(picture.Width * picture.Height);
+        Expect(share < 0.005f, $"the dressing room drawn across the window, not {share:P1} of it bare from {first}");
+    }
 
     /// <summary>Every row of a list whole in its window, none cut at its edge.</summary>
     static void ExpectAllInView(SceneObject content, string what)
@@ -217,6 +236,12 @@ static class EditorShapes
             fit && !box.Overlaps(card),
             $"the head at {centre.XY}, {across:0} px across, inside the window and clear of the card at {card}"
         );
+        // The room the layout leaves the avatar is beside the rail, as it is between rail and card in a wide window.
+        foreach (var rail in new[] { "Categories", "Subsections" }.SelectMany(Sight.Matching).Where(Sight.IsInView))
+            Expect(
+                !box.Overlaps(Sight.OnScreen(rail)),
+                $"the head at {box} clear of the rail at {Sight.OnScreen(rail)}"
+            );
         Expect(share < 0.45f, $"the head {across:0} px across, {share:P0} of the window's short side");
         if (!chestShown)
             return;
