@@ -41,6 +41,7 @@ sealed partial class CharacterScreen
         );
 
         Panel.Upright!.AddGuide(progress, guideFooter);
+        Panel.Upright.AddWelcome(welcome);
         // The way on glows, so that a newcomer knows where to go.
         next.Owner.Find("Icon")!.Add(new UIItemHighlighter());
         return contents.Add(

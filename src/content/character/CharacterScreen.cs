@@ -39,7 +39,9 @@ sealed partial class CharacterScreen
         Background = Backgrounds(out var backgroundGroup);
         var upright = Panel.Upright!;
         contents.Add(new AvatarInItsRoom { station = upright });
-        Root = Overlay("Character screen", SortOrder.Pages + 30, contents, Restyling(out var loading))
+        var restyling = Restyling(out var loading);
+        upright.AddNotice(restyling);
+        Root = Overlay("Character screen", SortOrder.Pages + 30, contents, restyling)
             .With(new UprightScaling { ShapeChanged = upright.Place });
         Controller = Root.Add(
             new CharacterSetupController
@@ -130,7 +132,7 @@ sealed partial class CharacterScreen
             .Padded(new(16, 10))
             .Filled(Theme.Glass, Image.Round)
             .ClickThrough()
-            .Pinned(Alignment.Bottom, 0, 120)
+            .Pinned(Alignment.Bottom, 0, UprightStation.NoticeFoot)
             .Inactive();
 
     /// <summary>

@@ -19,6 +19,11 @@ sealed class UprightStation
     /// <summary>How far the creation guide brings the top of the editor's card down, for its steps to stand above it.</summary>
     const float GuideGap = 150;
 
+    const float WelcomeWidth = 340;
+
+    /// <summary>Where a wide window shows the notice of a look being found: over the avatar's knees.</summary>
+    public const float NoticeFoot = 120;
+
     /// <summary>The sheet's share of the window's height.</summary>
     const float SheetShare = 0.48f;
 
@@ -35,7 +40,10 @@ sealed class UprightStation
     readonly List<(Rectangle Rect, Placed Wide)> wide = [];
     readonly List<SceneObject> sheets = [];
     readonly List<SceneObject> footers = [];
-    SceneObject? guide;
+    SceneObject? guide,
+        welcome,
+        notice;
+    float welcomeWidth;
     readonly SceneObject[] rails;
     readonly SceneObject balance,
         viewControls,
@@ -98,6 +106,23 @@ sealed class UprightStation
         Place(IsUpright);
     }
 
+    /// <summary>
+    /// The guide's welcome card, which stands where the rail will be, under the title and above the sheet, and is wider
+    /// upright so that its title keeps to one line.
+    /// </summary>
+    public void AddWelcome(SceneObject card)
+    {
+        (welcome, welcomeWidth) = (card, card.Rect.Width);
+        Place(IsUpright);
+    }
+
+    /// <summary>The notice that a new look is being found, which stands at the top of the avatar's room upright.</summary>
+    public void AddNotice(SceneObject message)
+    {
+        notice = message;
+        Place(IsUpright);
+    }
+
     public void Place(bool upright)
     {
         IsUpright = upright;
@@ -106,6 +131,8 @@ sealed class UprightStation
         if (!upright)
         {
             balance.Pinned(Alignment.TopRight, StationPanel.EditorWidth + 40, 28);
+            welcome?.Pinned(Alignment.TopLeft, Theme.Margin, 92).Sized(welcomeWidth);
+            notice?.Pinned(Alignment.Bottom, 0, NoticeFoot);
             buyPanel.Pinned(Alignment.Bottom, 0, 18);
             footer.Pinned(Alignment.BottomRight, Theme.Margin, 20).Sized(StationPanel.EditorWidth);
             foreach (var sheet in sheets.Where(sheet => !IsScreen(sheet)))
@@ -127,6 +154,8 @@ sealed class UprightStation
         foreach (var each in (SceneObject[])[footer, .. footers])
             each.Pinned(Alignment.Bottom, 0, FooterFoot).Sized(SheetWidth);
         guide?.Pinned(Alignment.Bottom, 0, sheetTop - GuideGap + 8).Sized(SheetWidth);
+        welcome?.Pinned(Alignment.TopLeft, Theme.Margin, 92).Sized(WelcomeWidth);
+        notice?.OutsideLayout().Anchored(Alignment.Top, Room().Center.X - Width / 2, -(HeaderDepth + 8));
         foreach (var sheet in sheets)
             if (IsScreen(sheet))
                 sheet.Docked(Alignment.Bottom, SheetHeight, new(Theme.Margin, 0, Theme.Margin, SheetFoot));
@@ -182,7 +211,7 @@ sealed class UprightStation
     }
 
     /// <summary>The room the upright station leaves the avatar, in units: right of the rail, between sheet and title.</summary>
-    public static Rect Room()
+    static Rect Room()
     {
         var foot = SheetFoot + SheetHeight + 8;
         return new(RoomLeft, foot, Width - Theme.Margin - RoomLeft, Height - HeaderDepth - foot);
