@@ -9,6 +9,9 @@ sealed partial class CharacterScreen
 
     UIListOverlayColorItem outfitColours = null!;
 
+    /// <summary>The quick looks' way into the photo booth, whose slot the guide puts away while it runs.</summary>
+    UIButtonWithLineItem photoSlot = null!;
+
     public CharacterScreen(CharacterStage stage, AudioController audio)
     {
         var booth = new PhotoBoothPanels(stage);
@@ -229,6 +232,7 @@ sealed partial class CharacterScreen
             .Sized(StationPanel.EditorWidth)
             .Pinned(Alignment.BottomRight, Theme.Margin, StationPanel.FooterHeight);
         Panel.Upright!.AddSheet(card);
+        photoSlot = photo;
         station.Navigated += open =>
         {
             card.SetActive(open is null);

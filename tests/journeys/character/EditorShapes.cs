@@ -29,7 +29,10 @@ static class EditorShapes
 
         foreach (var (width, height) in Shapes)
         {
-            var cardWidth = width < height ? UIAvatarScreenItem.TallListWidth : UIAvatarScreenItem.WideListWidth;
+            var cardWidth =
+                UIAvatarScreenItem.IsLowUpright(new(width, height)) ? UIAvatarScreenItem.LowListWidth
+                : width < height ? UIAvatarScreenItem.TallListWidth
+                : UIAvatarScreenItem.WideListWidth;
             Step($"the editor's card at {width}x{height}");
             ResizeWindow(width, height);
             Until(() => card.Rect.Width == cardWidth, what: $"the card {cardWidth} wide, not {card.Rect.Width}");
@@ -59,6 +62,7 @@ static class EditorShapes
             Linger(1);
             ExpectAvatarFramed(Sight.OnScreen(shaping), chestShown: false);
             ExpectCardEndsUnderItsRows(shaping, "Sliders/Content");
+            ExpectAllInView(See("Subsections/Content"), "section of the body on the rail");
             // A wide window's card scrolls the presets past its edge; an upright sheet has room for them all.
             if (height > width)
                 ExpectReadable(See("Editor controls"));
@@ -150,6 +154,7 @@ static class EditorShapes
             ShapeChecks.ExpectWhole(quickLooks, "the quick looks' card");
             ShapeChecks.ExpectWhole(See("Skin tones"), "the skin shelf");
             ExpectAllInView(See("Skin tones/Tones/Content"), "skin tone");
+            ExpectAllInView(See("Categories/Content"), "category on the rail");
             ShapeChecks.ExpectTouchSized(See("Footer/Save"), "Save");
             ShapeChecks.ExpectTouchSized(See("Categories/Clothes"), "Clothes");
             var (title, balance) = (Sight.OnScreen(See("Station/Header")), Sight.OnScreen(See("Cash")));
@@ -185,13 +190,19 @@ static class EditorShapes
         Expect(share < 0.005f, $"the dressing room drawn across the window, not {share:P1} of it bare from {first}");
     }
 
-    /// <summary>Every row of a list whole in its window, none cut at its edge.</summary>
+    /// <summary>Every row of a list whole in its window, none cut at its edge nor scrolled out of it.</summary>
     static void ExpectAllInView(SceneObject content, string what)
     {
         var rows = content.Children.Where(row => row.ActiveSelf).ToList();
         var view = Sight.OnScreen(content.Parent!);
         var cut = rows.FindIndex(row =>
-            Sight.OnScreen(row) is var shown && (shown.X < view.X - 1 || shown.Max.X > view.Max.X + 1)
+            Sight.OnScreen(row) is var shown
+            && (
+                shown.X < view.X - 1
+                || shown.Max.X > view.Max.X + 1
+                || shown.Y < view.Y - 1
+                || shown.Max.Y > view.Max.Y + 1
+            )
         );
         Expect(rows.Count > 0 && cut < 0, $"every {what} of {rows.Count} whole, not the {cut + 1}th cut at {view}");
     }
@@ -201,12 +212,6 @@ static class EditorShapes
     {
         var content = card.Find(list)!;
         var rows = content.Children.Where(row => row.ActiveSelf).ToList();
-        // A sheet in a low upright window has no room for them all: it keeps its full depth and scrolls them.
-        if (Screen.Height > Screen.Width && content.Rect.Height > content.Parent!.Rect.Height + 1)
-        {
-            Expect(card.Rect.OffsetMin.Y < 1, $"the card at its full depth to scroll its {rows.Count} rows");
-            return;
-        }
         Expect(rows.Count > 0 && rows.All(Sight.IsInView), $"all {rows.Count} sliders in view");
         float Under()
         {

@@ -22,15 +22,11 @@ static class WelcomeUpright
             Until(() => Screen.Width == width, what: $"the window {width} wide");
             Linger(1);
             var around = new[] { "Station/Header", "Cash", "Quick looks", "Skin tones", "View controls", "Next" };
-            if (height >= 1280)
-            {
-                // A window as low as 3 to 4 leaves the welcome card no room above the quick looks.
-                Step($"the welcome card at {width}x{height}");
-                var welcome = See("Welcome");
-                ExpectWholeAndClear(welcome, "the welcome card", around);
-                ShapeChecks.ExpectTouchSized(See("Welcome/Log in"), "Log in");
-                Picture($"editor-welcome-{width}x{height}");
-            }
+            Step($"the welcome card at {width}x{height}");
+            var welcome = See("Welcome");
+            ExpectWholeAndClear(welcome, "the welcome card", around);
+            ShapeChecks.ExpectTouchSized(See("Welcome/Log in"), "Log in");
+            Picture($"editor-welcome-{width}x{height}");
 
             Step($"a look found at {width}x{height}");
             Click("Surprise me");
@@ -47,6 +43,23 @@ static class WelcomeUpright
     {
         ShapeChecks.ExpectWhole(piece, what);
         TallWindowJourneys.ExpectReadable(piece);
+        foreach (var label in piece.GetAllInChildren<Label>().Where(label => label.Owner.IsActive))
+        {
+            var text = label.PlainText;
+            var broken = Enumerable
+                .Range(0, Math.Max(text.Length - 1, 0))
+                .FirstOrDefault(
+                    i =>
+                        char.IsLetter(text[i])
+                        && char.IsLetter(text[i + 1])
+                        && label.CharacterRect(i + 1).Y < label.CharacterRect(i).Y - 1,
+                    -1
+                );
+            Expect(
+                broken < 0,
+                $"no word of \"{text}\" broken across its lines, not after \"{text[..(broken + 1)]}\" at {label.FontSize} in {label.Owner.Rect.Width}"
+            );
+        }
         var shown = Sight.OnScreen(piece);
         var scale = shown.Width / piece.Rect.Width;
         Expect(
