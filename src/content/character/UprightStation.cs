@@ -94,7 +94,10 @@ sealed class UprightStation
     static float SheetHeight => MathF.Round(Height * (IsLow ? LowSheetShare : SheetShare));
 
     /// <summary>Where the skin shelf begins: under the sheet.</summary>
-    static float ShelfLeft => IsLow ? RoomLeft : Theme.Margin;
+    static float ShelfLeft => IsLow ? LowSheetLeft : Theme.Margin;
+
+    /// <summary>Low, the sheet begins a gap right of the rail.</summary>
+    const float LowSheetLeft = RoomLeft + Theme.Gap;
 
     /// <summary>A card that stands at the foot of the window in its upright shape, across it.</summary>
     public void AddSheet(SceneObject card)
@@ -180,7 +183,7 @@ sealed class UprightStation
         buyPanel.Pinned(Alignment.Bottom, 0, ShelfFoot);
         foreach (var each in (SceneObject[])[footer, .. footers])
             each.Pinned(Alignment.Bottom, 0, FooterFoot).Sized(SheetWidth);
-        var (across, sheetLeft) = isLow ? (UIAvatarScreenItem.LowListWidth, RoomLeft) : (SheetWidth, Theme.Margin);
+        var (across, sheetLeft) = isLow ? (UIAvatarScreenItem.LowListWidth, LowSheetLeft) : (SheetWidth, Theme.Margin);
         guide?.Pinned(Alignment.BottomRight, Theme.Margin, sheetTop - GuideGap + 8).Sized(across);
         // Low, the welcome card takes the rail's place, which the rail leaves it until the guide's first step.
         welcome?.Pinned(Alignment.TopLeft, Theme.Margin, 92).Sized(isLow ? StationItems.RailWidth : WelcomeWidth);

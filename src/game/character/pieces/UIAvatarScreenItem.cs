@@ -17,8 +17,8 @@ public sealed class UIAvatarScreenItem : UIItem
     /// </summary>
     public const float LowUprightHeight = 1100;
 
-    /// <summary>Beside the rail, the sheet has what is left of the 720 units.</summary>
-    public const float LowListWidth = 470;
+    /// <summary>Beside the rail and a gap, the sheet has what is left of the 720 units.</summary>
+    public const float LowListWidth = 462;
 
     public static bool IsLowUpright(Vector2 size) => size.X < size.Y && size.Y * 720 / size.X < LowUprightHeight;
 
