@@ -87,9 +87,13 @@ sealed class UprightStation
 
     /// <summary>
     /// Where the sheet stands: above the skin shelf and the view's sliders beside it; low, the sliders stand under the
-    /// rail and the sheet comes down to the shelf, a little deeper, so that a face's sliders are all in view.
+    /// rail and the sheet comes down to the shelf, or the buy panel in its place, a little deeper, so that a face's
+    /// sliders are all in view.
     /// </summary>
-    static float SheetFoot => ShelfFoot + (IsLow ? ShelfHeight : ViewControlsHeight) + 8;
+    static float SheetFoot => ShelfFoot + (IsLow ? BuyPanelHeight : ViewControlsHeight) + 8;
+
+    /// <summary>The panel of a garment tried on for sale, which stands where the skin shelf does.</summary>
+    const float BuyPanelHeight = 64;
 
     static float SheetHeight => MathF.Round(Height * (IsLow ? LowSheetShare : SheetShare));
 
@@ -180,7 +184,8 @@ sealed class UprightStation
         skinBar
             .Pinned(Alignment.BottomLeft, ShelfLeft, 0)
             .Sized(isLow ? UIAvatarScreenItem.LowListWidth : SheetWidth - viewControls.Rect.Width - 8);
-        buyPanel.Pinned(Alignment.Bottom, 0, ShelfFoot);
+        // Under the sheet, which stands right of the middle when low.
+        buyPanel.OutsideLayout().Anchored(Alignment.Bottom, isLow ? (LowSheetLeft - Theme.Margin) / 2 : 0, ShelfFoot);
         foreach (var each in (SceneObject[])[footer, .. footers])
             each.Pinned(Alignment.Bottom, 0, FooterFoot).Sized(SheetWidth);
         var (across, sheetLeft) = isLow ? (UIAvatarScreenItem.LowListWidth, LowSheetLeft) : (SheetWidth, Theme.Margin);

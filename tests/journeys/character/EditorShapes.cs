@@ -16,6 +16,9 @@ static class EditorShapes
         (1024, 576),
     ];
 
+    /// <summary>A phone's shape, and one too low for the rail above the sheet.</summary>
+    static readonly (int Width, int Height)[] TallShapes = [(720, 1280), (768, 1024)];
+
     [Journey("editor-window-shapes")]
     static void Run()
     {
@@ -100,21 +103,26 @@ static class EditorShapes
         Click("Subsections/Tops");
         Click("Hoodie");
         var buy = See("Buy panel");
-        Linger(1);
-        TallWindowJourneys.ExpectReadable(buy);
-        ShapeChecks.ExpectWhole(buy, "the buy panel");
-        ShapeChecks.ExpectTouchSized(See("Buy panel/Buy"), "Buy");
-        var shownBuy = Sight.OnScreen(buy);
-        foreach (
-            var (other, what) in new[]
-            {
-                (card, "card"),
-                (See("Footer"), "Save button"),
-                (See("View controls"), "view's sliders"),
-            }
-        )
-            Expect(!shownBuy.Overlaps(Sight.OnScreen(other)), $"the buy panel at {shownBuy} clear of the {what}");
-        Picture("editor-buy-720x1280");
+        foreach (var (width, height) in TallShapes)
+        {
+            ResizeWindow(width, height);
+            Until(() => Screen.Width == width, what: $"the window {width} wide");
+            Linger(1);
+            TallWindowJourneys.ExpectReadable(buy);
+            ShapeChecks.ExpectWhole(buy, "the buy panel");
+            ShapeChecks.ExpectTouchSized(See("Buy panel/Buy"), "Buy");
+            var shownBuy = Sight.OnScreen(buy);
+            foreach (
+                var (other, what) in new[]
+                {
+                    (card, "card"),
+                    (See("Footer"), "Save button"),
+                    (See("View controls"), "view's sliders"),
+                }
+            )
+                Expect(!shownBuy.Overlaps(Sight.OnScreen(other)), $"the buy panel at {shownBuy} clear of the {what}");
+            Picture($"editor-buy-{width}x{height}");
+        }
         Click("Station/Back");
         if (Screen.Shows("No thanks"))
             Click("No thanks");
@@ -122,17 +130,22 @@ static class EditorShapes
         Step("the photo booth in a tall window");
         Click("Take a photo");
         Click("Poses/Winner");
-        Linger(1);
-        ExpectReadable(See("Editor controls"));
-        ExpectAvatarFramed(Sight.OnScreen(card), chestShown: false);
-        ShapeChecks.ExpectTouchSized(See("Continue"), "Continue");
-        // A short card keeps to the foot of the window, over the view's sliders, rather than hanging under the avatar.
-        var (cardFoot, footerTop) = (Sight.OnScreen(card).Min.Y, Sight.OnScreen(See("Footer")).Max.Y);
-        Expect(
-            cardFoot < footerTop + 128 * ShapeChecks.PopupScale,
-            $"the poses' card at the foot of the window, not {cardFoot - footerTop:0} px over the footer"
-        );
-        Picture("editor-booth-720x1280");
+        foreach (var (width, height) in TallShapes.Reverse())
+        {
+            ResizeWindow(width, height);
+            Until(() => Screen.Width == width, what: $"the window {width} wide");
+            Linger(1);
+            ExpectReadable(See("Editor controls"));
+            ExpectAvatarFramed(Sight.OnScreen(card), chestShown: false);
+            ShapeChecks.ExpectTouchSized(See("Continue"), "Continue");
+            // A short card keeps to the foot of the window, over the view's sliders, rather than hanging under the avatar.
+            var (cardFoot, footerTop) = (Sight.OnScreen(card).Min.Y, Sight.OnScreen(See("Footer")).Max.Y);
+            Expect(
+                cardFoot < footerTop + 128 * ShapeChecks.PopupScale,
+                $"the poses' card at the foot of the window, not {cardFoot - footerTop:0} px over the footer"
+            );
+            Picture($"editor-booth-{width}x{height}");
+        }
         ResizeWindow(1280, 720);
     }
 
