@@ -20,6 +20,7 @@ sealed class UprightStation
     /// <summary>How far the creation guide brings the top of the editor's card down, for its steps to stand above it.</summary>
     const float GuideGap = 150;
 
+    /// <summary>Wide enough for the welcome card's title to keep to one line.</summary>
     const float WelcomeWidth = 340;
 
     /// <summary>Where a wide window shows the notice of a look being found: over the avatar's knees.</summary>
@@ -28,6 +29,7 @@ sealed class UprightStation
     /// <summary>The sheet's share of the window's height.</summary>
     const float SheetShare = 0.48f;
 
+    /// <summary>Beside the rail, which no longer needs the height above it, the sheet is deep enough for a face's sliders.</summary>
     const float LowSheetShare = 0.56f;
 
     /// <summary>Where a wide window leaves the avatar its room: right of the rail, left of the card, above the footer.</summary>
