@@ -14,6 +14,7 @@ static class EditorShapes
         (768, 1024),
         (900, 1600),
         (1024, 576),
+        (600, 900),
     ];
 
     /// <summary>A phone's shape, and one too low for the rail above the sheet.</summary>
