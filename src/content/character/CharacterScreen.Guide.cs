@@ -37,10 +37,11 @@ sealed partial class CharacterScreen
                         .Out(out Label nextCaption)
                 )
                 .As(out var guideFooter),
-            Welcome(out var login).As(out var welcome)
+            Welcome(out var login, out var welcomeTitle).As(out var welcome)
         );
 
         Panel.Upright!.AddGuide(progress, guideFooter);
+        Panel.Upright.AddWelcome(welcome, welcomeTitle);
         // The way on glows, so that a newcomer knows where to go.
         next.Owner.Find("Icon")!.Add(new UIItemHighlighter());
         return contents.Add(
@@ -67,7 +68,8 @@ sealed partial class CharacterScreen
         void ShowStep(int? position)
         {
             bodies.SetActive(position is not null);
-            station.photoButton!.Owner.SetActive(position is null);
+            // Its slot goes too, so that the quick looks leave no gap for it.
+            photoSlot.Owner.SetActive(position is null);
             Panel.SaveRow.SetActive(position is null);
             welcome.SetActive(position < 0);
             progress.SetActive(position >= 0);
@@ -82,11 +84,11 @@ sealed partial class CharacterScreen
         }
     }
 
-    static SceneObject Welcome(out Button login) =>
+    static SceneObject Welcome(out Button login, out Label title) =>
         Card(
                 "Welcome",
                 Eyebrow("Casting call"),
-                Title("Become a housemate"),
+                Title("Become a housemate", out title),
                 Text("Create the face that the whole country will be talking about.").Tinted(Theme.Quiet),
                 Column(GuideSteps.Select((step, i) => Row(StepNumber(i + 1), Text(step.Title).Bold())))
                     .Spaced(Theme.Gap),

@@ -9,6 +9,9 @@ sealed partial class CharacterScreen
 
     UIListOverlayColorItem outfitColours = null!;
 
+    /// <summary>The quick looks' way into the photo booth, whose slot the guide puts away while it runs.</summary>
+    UIButtonWithLineItem photoSlot = null!;
+
     public CharacterScreen(CharacterStage stage, AudioController audio)
     {
         var booth = new PhotoBoothPanels(stage);
@@ -39,7 +42,9 @@ sealed partial class CharacterScreen
         Background = Backgrounds(out var backgroundGroup);
         var upright = Panel.Upright!;
         contents.Add(new AvatarInItsRoom { station = upright });
-        Root = Overlay("Character screen", SortOrder.Pages + 30, contents, Restyling(out var loading))
+        var restyling = Restyling(out var loading);
+        upright.AddNotice(restyling);
+        Root = Overlay("Character screen", SortOrder.Pages + 30, contents, restyling)
             .With(new UprightScaling { ShapeChanged = upright.Place });
         Controller = Root.Add(
             new CharacterSetupController
@@ -130,7 +135,7 @@ sealed partial class CharacterScreen
             .Padded(new(16, 10))
             .Filled(Theme.Glass, Image.Round)
             .ClickThrough()
-            .Pinned(Alignment.Bottom, 0, 120)
+            .Pinned(Alignment.Bottom, 0, UprightStation.NoticeFoot)
             .Inactive();
 
     /// <summary>
@@ -227,6 +232,7 @@ sealed partial class CharacterScreen
             .Sized(StationPanel.EditorWidth)
             .Pinned(Alignment.BottomRight, Theme.Margin, StationPanel.FooterHeight);
         Panel.Upright!.AddSheet(card);
+        photoSlot = photo;
         station.Navigated += open =>
         {
             card.SetActive(open is null);

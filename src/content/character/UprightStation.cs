@@ -3,8 +3,9 @@ namespace Halvenor.Content;
 /// <summary>
 /// The player's own station in a window held upright, 720 units across: the open editor is a sheet across the foot of
 /// the window over the skin shelf, the view's sliders and the Save button; the rail stays down the left above it, and
-/// the avatar stands in the room left between them, as it stands between menu and card in a wide window. A wide window gets the station
-/// back as it was built.
+/// the avatar stands in the room left between them, as it stands between menu and card in a wide window. A window too low
+/// for that (as 3 by 4) keeps the rail the window's whole height, with the view's sliders under it, and the sheet stands
+/// beside it, deep enough for a face's sliders. A wide window gets the station back as it was built.
 /// </summary>
 sealed class UprightStation
 {
@@ -12,15 +13,24 @@ sealed class UprightStation
     const float SheetWidth = Width - 2 * Theme.Margin;
     const float FooterFoot = 20;
     const float ShelfFoot = 88;
-    const float SheetFoot = ShelfFoot + ViewControlsHeight + 8;
+    const float ShelfHeight = 48;
     const float HeaderDepth = 84;
     const float ViewControlsHeight = 88;
 
     /// <summary>How far the creation guide brings the top of the editor's card down, for its steps to stand above it.</summary>
     const float GuideGap = 150;
 
+    /// <summary>Wide enough for the welcome card's title to keep to one line.</summary>
+    const float WelcomeWidth = 340;
+
+    /// <summary>Where a wide window shows the notice of a look being found: over the avatar's knees.</summary>
+    public const float NoticeFoot = 120;
+
     /// <summary>The sheet's share of the window's height.</summary>
     const float SheetShare = 0.48f;
+
+    /// <summary>Beside the rail, which no longer needs the height above it, the sheet is deep enough for a face's sliders.</summary>
+    const float LowSheetShare = 0.56f;
 
     /// <summary>Where a wide window leaves the avatar its room: right of the rail, left of the card, above the footer.</summary>
     static readonly Rect WideRoom = new(
@@ -35,7 +45,11 @@ sealed class UprightStation
     readonly List<(Rectangle Rect, Placed Wide)> wide = [];
     readonly List<SceneObject> sheets = [];
     readonly List<SceneObject> footers = [];
-    SceneObject? guide;
+    SceneObject? guide,
+        welcome,
+        notice;
+    float welcomeWidth;
+    Label? welcomeTitle;
     readonly SceneObject[] rails;
     readonly SceneObject balance,
         viewControls,
@@ -73,7 +87,23 @@ sealed class UprightStation
     /// <summary>The canvas's height in units while upright: 720 across, so the window's height over its width.</summary>
     static float Height => Width * Screen.Height / MathF.Max(Screen.Width, 1);
 
-    static float SheetHeight => MathF.Round(Height * SheetShare);
+    /// <summary>
+    /// Where the sheet stands: above the skin shelf and the view's sliders beside it; low, the sliders stand under the
+    /// rail and the sheet comes down to the shelf, or the buy panel in its place, a little deeper, so that a face's
+    /// sliders are all in view.
+    /// </summary>
+    static float SheetFoot => ShelfFoot + (IsLow ? BuyPanelHeight : ViewControlsHeight) + 8;
+
+    /// <summary>The panel of a garment tried on for sale, which stands where the skin shelf does.</summary>
+    const float BuyPanelHeight = 64;
+
+    static float SheetHeight => MathF.Round(Height * (IsLow ? LowSheetShare : SheetShare));
+
+    /// <summary>Where the skin shelf begins: under the sheet.</summary>
+    static float ShelfLeft => IsLow ? LowSheetLeft : Theme.Margin;
+
+    /// <summary>Low, the sheet begins a gap right of the rail.</summary>
+    const float LowSheetLeft = RoomLeft + Theme.Gap;
 
     /// <summary>A card that stands at the foot of the window in its upright shape, across it.</summary>
     public void AddSheet(SceneObject card)
@@ -98,6 +128,24 @@ sealed class UprightStation
         Place(IsUpright);
     }
 
+    /// <summary>
+    /// The guide's welcome card, which stands where the rail will be, under the title and above the sheet: wider upright,
+    /// so that its title keeps to one line; in a low window as narrow as the rail beside the sheet, its title at a card's
+    /// size so that no word of it breaks.
+    /// </summary>
+    public void AddWelcome(SceneObject card, Label title)
+    {
+        (welcome, welcomeWidth, welcomeTitle) = (card, card.Rect.Width, title);
+        Place(IsUpright);
+    }
+
+    /// <summary>The notice that a new look is being found, which stands at the top of the avatar's room upright.</summary>
+    public void AddNotice(SceneObject message)
+    {
+        notice = message;
+        Place(IsUpright);
+    }
+
     public void Place(bool upright)
     {
         IsUpright = upright;
@@ -106,6 +154,9 @@ sealed class UprightStation
         if (!upright)
         {
             balance.Pinned(Alignment.TopRight, StationPanel.EditorWidth + 40, 28);
+            welcome?.Pinned(Alignment.TopLeft, Theme.Margin, 92).Sized(welcomeWidth);
+            welcomeTitle?.FontSize = Theme.TitleText;
+            notice?.Pinned(Alignment.Bottom, 0, NoticeFoot);
             buyPanel.Pinned(Alignment.Bottom, 0, 18);
             footer.Pinned(Alignment.BottomRight, Theme.Margin, 20).Sized(StationPanel.EditorWidth);
             foreach (var sheet in sheets.Where(sheet => !IsScreen(sheet)))
@@ -116,23 +167,44 @@ sealed class UprightStation
         }
 
         var sheetTop = SheetFoot + SheetHeight;
+        var isLow = IsLow;
+        // Low, the rail keeps the window's height beside the sheet; otherwise it stands above it, beside the avatar.
         foreach (var rail in rails)
-            rail.Docked(Alignment.Left, StationItems.RailWidth + 10, new(Theme.Margin, 92, 0, sheetTop + 8));
-        // The rail needs the height it has beside the avatar, so the view's sliders stand beside the skin shelf.
-        viewControls.Pinned(Alignment.BottomRight, Theme.Margin, ShelfFoot);
+            rail.Docked(
+                Alignment.Left,
+                StationItems.RailWidth + 10,
+                new(Theme.Margin, 92, 0, (isLow ? SheetFoot + ViewControlsHeight : sheetTop) + 8)
+            );
+        // The rail needs the height it has beside the avatar, so the view's sliders stand beside the skin shelf; low, the
+        // rail has the window's height, and they stand under it.
+        if (isLow)
+            viewControls.Pinned(Alignment.BottomLeft, Theme.Margin, SheetFoot);
+        else
+            viewControls.Pinned(Alignment.BottomRight, Theme.Margin, ShelfFoot);
         balance.Pinned(Alignment.TopRight, Theme.Margin, 28);
-        shelf.Docked(Alignment.Bottom, 48, new(0, 0, 0, ShelfFoot));
-        skinBar.Pinned(Alignment.BottomLeft, Theme.Margin, 0).Sized(SheetWidth - viewControls.Rect.Width - 8);
-        buyPanel.Pinned(Alignment.Bottom, 0, ShelfFoot);
+        shelf.Docked(Alignment.Bottom, ShelfHeight, new(0, 0, 0, ShelfFoot));
+        skinBar
+            .Pinned(Alignment.BottomLeft, ShelfLeft, 0)
+            .Sized(isLow ? UIAvatarScreenItem.LowListWidth : SheetWidth - viewControls.Rect.Width - 8);
+        // Under the sheet, which stands right of the middle when low.
+        buyPanel.OutsideLayout().Anchored(Alignment.Bottom, isLow ? (LowSheetLeft - Theme.Margin) / 2 : 0, ShelfFoot);
         foreach (var each in (SceneObject[])[footer, .. footers])
             each.Pinned(Alignment.Bottom, 0, FooterFoot).Sized(SheetWidth);
-        guide?.Pinned(Alignment.Bottom, 0, sheetTop - GuideGap + 8).Sized(SheetWidth);
+        var (across, sheetLeft) = isLow ? (UIAvatarScreenItem.LowListWidth, LowSheetLeft) : (SheetWidth, Theme.Margin);
+        guide?.Pinned(Alignment.BottomRight, Theme.Margin, sheetTop - GuideGap + 8).Sized(across);
+        // Low, the welcome card takes the rail's place, which the rail leaves it until the guide's first step.
+        welcome?.Pinned(Alignment.TopLeft, Theme.Margin, 92).Sized(isLow ? StationItems.RailWidth : WelcomeWidth);
+        welcomeTitle?.FontSize = isLow ? Theme.LargeText : Theme.TitleText;
+        notice?.OutsideLayout().Anchored(Alignment.Top, Room().Center.X - Width / 2, -(HeaderDepth + 8));
         foreach (var sheet in sheets)
             if (IsScreen(sheet))
-                sheet.Docked(Alignment.Bottom, SheetHeight, new(Theme.Margin, 0, Theme.Margin, SheetFoot));
+                sheet.Docked(Alignment.Bottom, SheetHeight, new(sheetLeft, 0, Theme.Margin, SheetFoot));
             else
-                sheet.Pinned(Alignment.Bottom, 0, SheetFoot).Sized(SheetWidth);
+                sheet.Pinned(Alignment.BottomRight, Theme.Margin, SheetFoot).Sized(across);
     }
+
+    /// <summary>Too low for the rail above the sheet, so the sheet stands beside it.</summary>
+    static bool IsLow => UIAvatarScreenItem.IsLowUpright(Screen.Size);
 
     /// <summary>
     /// A card that ends under its few rows stays at the foot of the window, over the Save button, and its top comes
@@ -143,8 +215,8 @@ sealed class UprightStation
         if (!IsUpright)
             return;
         // The guide moves the skin shelf along its bar for a wide window.
-        if (skinBar.Rect.AnchoredPosition != new Vector2(Theme.Margin, 0))
-            skinBar.Rect.AnchoredPosition = new(Theme.Margin, 0);
+        if (skinBar.Rect.AnchoredPosition != new Vector2(ShelfLeft, 0))
+            skinBar.Rect.AnchoredPosition = new(ShelfLeft, 0);
         foreach (var sheet in sheets.Where(IsScreen))
         {
             var empty = sheet.Find(UIAvatarScreenItem.ItemsList)?.Rect.OffsetMin.Y ?? 0;
@@ -166,23 +238,26 @@ sealed class UprightStation
     static bool IsScreen(SceneObject sheet) => sheet.Get<UIAvatarScreenItem>() is not null;
 
     /// <summary>
-    /// The part of the window, from 0 to 1 each way, that the avatar's camera draws into while upright: the wide window's
-    /// picture, shrunk and moved so that the room it leaves the avatar lands on the room the upright station leaves.
-    /// The framings were made for that room, so each keeps its bones in view.
+    /// The part of the window, from 0 to 1 each way, that the avatar's camera's lens is made for while upright: the wide
+    /// window's picture, shrunk and moved so that the room it leaves the avatar lands on the room the upright station
+    /// leaves. The framings were made for that room, so each keeps its bones in view, and the picture carries on past it
+    /// to the window's edges behind the station.
     /// </summary>
-    public static Rect Viewport()
+    public static Rect Lens()
     {
-        var room = new Rect(
-            RoomLeft,
-            SheetFoot + SheetHeight + 8,
-            Width - Theme.Margin - RoomLeft,
-            Height - HeaderDepth - (SheetFoot + SheetHeight + 8)
-        );
+        var room = Room();
         var scale = MathF.Min(room.Width / WideRoom.Width, room.Height / WideRoom.Height);
         var origin = room.Center - WideRoom.Center * scale;
         var size = Theme.ScreenSize * scale;
         var canvas = new Vector2(Width, Height);
         return new(origin / canvas, size / canvas);
+    }
+
+    /// <summary>The room the upright station leaves the avatar, in units: right of the rail, between sheet and title.</summary>
+    static Rect Room()
+    {
+        var foot = SheetFoot + SheetHeight + 8;
+        return new(RoomLeft, foot, Width - Theme.Margin - RoomLeft, Height - HeaderDepth - foot);
     }
 
     void Remember(SceneObject each) => wide.Add((each.Rect, Placed.Of(each.Rect)));
@@ -207,8 +282,9 @@ sealed class UprightStation
 }
 
 /// <summary>
-/// While the station is upright, its sheets keep to the foot of the window and the avatar's camera draws into the room
-/// the station leaves it; otherwise, and once the station goes, into the whole window.
+/// While the station is upright, its sheets keep to the foot of the window and the avatar's camera sets the avatar in
+/// the room the station leaves it, drawing the whole window round it; otherwise, and once the station goes, its lens
+/// is the whole window again.
 /// </summary>
 sealed class AvatarInItsRoom : Component
 {
@@ -217,14 +293,14 @@ sealed class AvatarInItsRoom : Component
     protected override void OnLateUpdate()
     {
         station.KeepToTheFoot();
-        Aim(station.IsUpright ? UprightStation.Viewport() : Rect.Unit);
+        Aim(station.IsUpright ? UprightStation.Lens() : Rect.Unit);
     }
 
     protected override void OnDisable() => Aim(Rect.Unit);
 
-    static void Aim(Rect viewport)
+    static void Aim(Rect lens)
     {
-        if (MouseOrbit.Instance.OrNull()?.MainCamera is { } camera && camera.Viewport != viewport)
-            camera.Viewport = viewport;
+        if (MouseOrbit.Instance.OrNull()?.MainCamera is { } camera && camera.Lens != lens)
+            camera.Lens = lens;
     }
 }

@@ -34,6 +34,13 @@ public sealed class Camera : Component
     /// <summary>The part of the target that is drawn, as fractions.</summary>
     public Rect Viewport { get; set; } = Rect.Unit;
 
+    /// <summary>
+    /// The part of the viewport, as fractions, that the lens is made for: the field of view spans its height, and what
+    /// lies straight ahead shows at its middle. The picture carries on past it to the viewport's edges, so a subject set
+    /// in one part of the window still has the whole window drawn round it.
+    /// </summary>
+    public Rect Lens { get; set; } = Rect.Unit;
+
     /// <summary>None means the screen.</summary>
     public RenderTexture? Target { get; set; }
 
@@ -67,11 +74,34 @@ public sealed class Camera : Component
         }
     }
 
-    public float Aspect => PixelRect.Width / MathF.Max(PixelRect.Height, 1);
+    /// <summary>The lens's part of the target, in pixels.</summary>
+    public Rect LensPixelRect
+    {
+        get
+        {
+            var area = PixelRect;
+            return new(area.Min + Lens.Min * area.Size, Lens.Size * area.Size);
+        }
+    }
+
+    /// <summary>Of the lens.</summary>
+    public float Aspect => LensPixelRect.Width / MathF.Max(LensPixelRect.Height, 1);
     public Matrix4x4 View => Matrix4x4.Compose(Owner.Position, Owner.Rotation, Vector3.One).Inverse;
 
-    /// <summary>To a cube that runs -1..1 on every axis.</summary>
-    public Matrix4x4 Projection
+    /// <summary>To a cube that runs -1..1 on every axis, the viewport's edges at ±1.</summary>
+    public Matrix4x4 Projection => LensProjection * ToViewport;
+
+    /// <summary>From the lens's own cube to the viewport's: shrunk to the lens's share and moved to its middle.</summary>
+    Matrix4x4 ToViewport
+    {
+        get
+        {
+            var (size, middle) = (Lens.Size, Lens.Center * 2 - Vector2.One);
+            return new(size.X, 0, 0, 0, 0, size.Y, 0, 0, 0, 0, 1, 0, middle.X, middle.Y, 0, 1);
+        }
+    }
+
+    Matrix4x4 LensProjection
     {
         get
         {
@@ -120,11 +150,11 @@ public sealed class Camera : Component
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
         var local = Owner.InverseTransformDirection(world - Owner.Position);
-        return new(local.XY / ViewSizeAt(local.Z) + new Vector2(0.5f), local.Z);
+        return new(local.XY / ViewSizeAt(local.Z) + Lens.Center, local.Z);
     }
 
     public Vector3 ViewportToWorldPoint(Vector3 point) =>
-        Owner.Position + Owner.Rotation * new Vector3((point.XY - new Vector2(0.5f)) * ViewSizeAt(point.Z), point.Z);
+        Owner.Position + Owner.Rotation * new Vector3((point.XY - Lens.Center) * ViewSizeAt(point.Z), point.Z);
 
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
@@ -145,8 +175,8 @@ public sealed class Camera : Component
 
     public Ray ScreenPointToRay(Vector2 pixel) => ViewportPointToRay(ScreenToViewportPoint(pixel));
 
-    /// <summary>The width and height that the camera sees at a distance.</summary>
-    public Vector2 ViewSizeAt(float distance) => new Vector2(Aspect, 1) * (2 * HalfHeightAt(distance));
+    /// <summary>The width and height that the camera sees at a distance, across the whole viewport.</summary>
+    public Vector2 ViewSizeAt(float distance) => new Vector2(Aspect, 1) * (2 * HalfHeightAt(distance)) / Lens.Size;
 
     protected override void OnEnable() => Graphics.Cameras.Add(this);
 

@@ -56,17 +56,39 @@ public class SpaceTests : EngineTest
             );
     }
 
-    [Fact]
-    public void ARayThroughAPointsPixelMeetsThePoint()
+    public static TheoryData<Rect, Rect> ViewportsAndLenses =>
+        new()
+        {
+            { new(0.5f, 0, 0.5f, 1), Rect.Unit },
+            // A lens set off-centre in the whole window, as a tall screen sets its subject beside its interface.
+            { Rect.Unit, new(0.2f, 0.55f, 0.7f, 0.3f) },
+            { new(0, 0.25f, 1, 0.75f), new(0.1f, 0.4f, 0.5f, 0.5f) },
+        };
+
+    [Theory]
+    [MemberData(nameof(ViewportsAndLenses))]
+    public void ARayThroughAPointsPixelMeetsThePoint(Rect viewport, Rect lens)
     {
         var camera = new SceneObject("camera").At(1, 5, 9).Turned(30, 180).Place().Add(new Camera());
-        camera.Viewport = new(0.5f, 0, 0.5f, 1);
+        (camera.Viewport, camera.Lens) = (viewport, lens);
         var point = new Vector3(2, 0, 1);
 
-        var ray = camera.ScreenPointToRay(camera.WorldToScreenPoint(point).XY);
+        var pixel = camera.WorldToScreenPoint(point);
+        var ray = camera.ScreenPointToRay(pixel.XY);
         Assert.True(ray.Hits(new Plane(Vector3.Up, 0), out var distance));
         Assert.True(Vector3.Distance(ray.At(distance), point) < 1e-3f);
         Assert.True(camera.Frustum.Touches(new(point, Vector3.One)));
         Assert.False(camera.Frustum.Touches(new(new(1, 5, 12), Vector3.One)));
+
+        // What the renderer draws there is what the pointer finds there.
+        var clip = Vector4.Transform(new Vector4(point, 1), camera.View * camera.Projection);
+        var drawn = camera.PixelRect.Min + (clip.AsVector2() / clip.W + Vector2.One) / 2 * camera.PixelRect.Size;
+        Assert.True(Vector2.Distance(drawn, pixel.XY) < 0.01f, $"drawn at {drawn}, found at {pixel.XY}");
+        // The lens's field of view spans the lens alone: its top edge, straight ahead, is at the lens's top.
+        var top =
+            camera.Owner.Position
+            + camera.Owner.Rotation * new Vector3(0, MathF.Tan(camera.FieldOfView / 2 * Maths.Deg2Rad), 1);
+        Assert.Equal(camera.LensPixelRect.Center.X, camera.WorldToScreenPoint(top).X, 0.01f);
+        Assert.Equal(camera.LensPixelRect.Max.Y, camera.WorldToScreenPoint(top).Y, 0.01f);
     }
 }

@@ -369,9 +369,25 @@ static class CharacterJourneys
         Click("OK");
 
         var album = Path.Combine(Platform.Current.PicturesFolder, "Halvenor");
-        var photo = Bitmap.Decode(File.ReadAllBytes(Directory.GetFiles(album).Single()))!;
+        var first = Directory.GetFiles(album).Single();
+        var photo = Bitmap.Decode(File.ReadAllBytes(first))!;
         Expect(photo is { Width: 1080, Height: 1920 });
         Picture("booth-photo", photo);
+
+        Step("a photo taken in a tall window is framed as one taken in a wide one");
+        ResizeWindow(720, 1280);
+        Until(() => Screen.Width == 720, what: "the window upright");
+        Linger(1);
+        Click("Save photo");
+        Click("Choose a size/Portrait");
+        See("Photo saved to device");
+        Click("OK");
+        var upright = Bitmap.Decode(File.ReadAllBytes(Directory.GetFiles(album).Single(file => !file.Equals(first))))!;
+        Picture("booth-photo-upright", upright);
+        var apart = MeanDifference(photo, upright);
+        Expect(apart < 0.05f, $"the upright photo framed as the wide one, not {apart:P1} apart");
+        ResizeWindow(1280, 720);
+        Until(() => Screen.Width == 1280, what: "the window wide again");
 
         Step("a failed save says so");
         Directory.Delete(album, recursive: true);
@@ -393,6 +409,20 @@ static class CharacterJourneys
         Click("Station/Back");
         Linger(1);
         Expect(closings == 1 && !Creator.UIContents.IsActive);
+    }
+
+    /// <summary>How far apart two pictures of one size are, from 0 to 1: the mean of their channels' differences.</summary>
+    static float MeanDifference(Bitmap one, Bitmap other)
+    {
+        var (sum, count) = (0f, 0);
+        for (var y = 0; y < one.Height; y += 8)
+        for (var x = 0; x < one.Width; x += 8)
+        {
+            var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+            sum += (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) + MathF.Abs(a.A - b.A)) / 4;
+            count++;
+        }
+        return sum / count;
     }
 
     /// <summary>Opens the player's own editor on its sections, past the questions of an incomplete profile.</summary>

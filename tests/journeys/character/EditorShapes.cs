@@ -14,7 +14,11 @@ static class EditorShapes
         (768, 1024),
         (900, 1600),
         (1024, 576),
+        (600, 900),
     ];
+
+    /// <summary>A phone's shape, and one too low for the rail above the sheet.</summary>
+    static readonly (int Width, int Height)[] TallShapes = [(720, 1280), (768, 1024)];
 
     [Journey("editor-window-shapes")]
     static void Run()
@@ -29,7 +33,10 @@ static class EditorShapes
 
         foreach (var (width, height) in Shapes)
         {
-            var cardWidth = width < height ? UIAvatarScreenItem.TallListWidth : UIAvatarScreenItem.WideListWidth;
+            var cardWidth =
+                UIAvatarScreenItem.IsLowUpright(new(width, height)) ? UIAvatarScreenItem.LowListWidth
+                : width < height ? UIAvatarScreenItem.TallListWidth
+                : UIAvatarScreenItem.WideListWidth;
             Step($"the editor's card at {width}x{height}");
             ResizeWindow(width, height);
             Until(() => card.Rect.Width == cardWidth, what: $"the card {cardWidth} wide, not {card.Rect.Width}");
@@ -41,6 +48,7 @@ static class EditorShapes
             );
             Expect(Sight.IsInView(tile) && Sight.OnScreen(tile).Max.X <= onScreen.Max.X, "the first top on the card");
             ExpectAvatarFramed(onScreen, chestShown: true);
+            ExpectRoomDrawnWhole();
             ExpectReadable(See("Editor controls"));
             Picture($"editor-shape-{width}x{height}");
         }
@@ -58,6 +66,7 @@ static class EditorShapes
             Linger(1);
             ExpectAvatarFramed(Sight.OnScreen(shaping), chestShown: false);
             ExpectCardEndsUnderItsRows(shaping, "Sliders/Content");
+            ExpectAllInView(See("Subsections/Content"), "section of the body on the rail");
             // A wide window's card scrolls the presets past its edge; an upright sheet has room for them all.
             if (height > width)
                 ExpectReadable(See("Editor controls"));
@@ -95,21 +104,26 @@ static class EditorShapes
         Click("Subsections/Tops");
         Click("Hoodie");
         var buy = See("Buy panel");
-        Linger(1);
-        TallWindowJourneys.ExpectReadable(buy);
-        ShapeChecks.ExpectWhole(buy, "the buy panel");
-        ShapeChecks.ExpectTouchSized(See("Buy panel/Buy"), "Buy");
-        var shownBuy = Sight.OnScreen(buy);
-        foreach (
-            var (other, what) in new[]
-            {
-                (card, "card"),
-                (See("Footer"), "Save button"),
-                (See("View controls"), "view's sliders"),
-            }
-        )
-            Expect(!shownBuy.Overlaps(Sight.OnScreen(other)), $"the buy panel at {shownBuy} clear of the {what}");
-        Picture("editor-buy-720x1280");
+        foreach (var (width, height) in TallShapes)
+        {
+            ResizeWindow(width, height);
+            Until(() => Screen.Width == width, what: $"the window {width} wide");
+            Linger(1);
+            TallWindowJourneys.ExpectReadable(buy);
+            ShapeChecks.ExpectWhole(buy, "the buy panel");
+            ShapeChecks.ExpectTouchSized(See("Buy panel/Buy"), "Buy");
+            var shownBuy = Sight.OnScreen(buy);
+            foreach (
+                var (other, what) in new[]
+                {
+                    (card, "card"),
+                    (See("Footer"), "Save button"),
+                    (See("View controls"), "view's sliders"),
+                }
+            )
+                Expect(!shownBuy.Overlaps(Sight.OnScreen(other)), $"the buy panel at {shownBuy} clear of the {what}");
+            Picture($"editor-buy-{width}x{height}");
+        }
         Click("Station/Back");
         if (Screen.Shows("No thanks"))
             Click("No thanks");
@@ -117,17 +131,22 @@ static class EditorShapes
         Step("the photo booth in a tall window");
         Click("Take a photo");
         Click("Poses/Winner");
-        Linger(1);
-        ExpectReadable(See("Editor controls"));
-        ExpectAvatarFramed(Sight.OnScreen(card), chestShown: false);
-        ShapeChecks.ExpectTouchSized(See("Continue"), "Continue");
-        // A short card keeps to the foot of the window, over the view's sliders, rather than hanging under the avatar.
-        var (cardFoot, footerTop) = (Sight.OnScreen(card).Min.Y, Sight.OnScreen(See("Footer")).Max.Y);
-        Expect(
-            cardFoot < footerTop + 128 * ShapeChecks.PopupScale,
-            $"the poses' card at the foot of the window, not {cardFoot - footerTop:0} px over the footer"
-        );
-        Picture("editor-booth-720x1280");
+        foreach (var (width, height) in TallShapes.Reverse())
+        {
+            ResizeWindow(width, height);
+            Until(() => Screen.Width == width, what: $"the window {width} wide");
+            Linger(1);
+            ExpectReadable(See("Editor controls"));
+            ExpectAvatarFramed(Sight.OnScreen(card), chestShown: false);
+            ShapeChecks.ExpectTouchSized(See("Continue"), "Continue");
+            // A short card keeps to the foot of the window, over the view's sliders, rather than hanging under the avatar.
+            var (cardFoot, footerTop) = (Sight.OnScreen(card).Min.Y, Sight.OnScreen(See("Footer")).Max.Y);
+            Expect(
+                cardFoot < footerTop + 128 * ShapeChecks.PopupScale,
+                $"the poses' card at the foot of the window, not {cardFoot - footerTop:0} px over the footer"
+            );
+            Picture($"editor-booth-{width}x{height}");
+        }
         ResizeWindow(1280, 720);
     }
 
@@ -149,6 +168,7 @@ static class EditorShapes
             ShapeChecks.ExpectWhole(quickLooks, "the quick looks' card");
             ShapeChecks.ExpectWhole(See("Skin tones"), "the skin shelf");
             ExpectAllInView(See("Skin tones/Tones/Content"), "skin tone");
+            ExpectAllInView(See("Categories/Content"), "category on the rail");
             ShapeChecks.ExpectTouchSized(See("Footer/Save"), "Save");
             ShapeChecks.ExpectTouchSized(See("Categories/Clothes"), "Clothes");
             var (title, balance) = (Sight.OnScreen(See("Station/Header")), Sight.OnScreen(See("Cash")));
@@ -158,6 +178,7 @@ static class EditorShapes
                 "the skin shelf clear of the quick looks' card"
             );
             ExpectAvatarFramed(Sight.OnScreen(quickLooks), chestShown: true);
+            ExpectRoomDrawnWhole();
             Picture($"editor-menu-{width}x{height}");
         }
         ResizeWindow(1280, 720);
@@ -166,13 +187,36 @@ static class EditorShapes
 
     static void ExpectReadable(SceneObject root) => TallWindowJourneys.ExpectReadable(root);
 
-    /// <summary>Every row of a list whole in its window, none cut at its edge.</summary>
+    /// <summary>
+    /// The avatar's camera draws the dressing room into the whole window, whatever room the layout leaves the avatar:
+    /// no part of the window shows the plain backdrop behind it.
+    /// </summary>
+    static void ExpectRoomDrawnWhole()
+    {
+        const int Step = 4;
+        var picture = MouseOrbit.Instance.MainCamera.Photograph(Screen.Width / Step, Screen.Height / Step);
+        var (undrawn, first) = (0, (X: -1, Y: -1));
+        for (var y = 0; y < picture.Height; y++)
+        for (var x = 0; x < picture.Width; x++)
+            if (picture.GetPixel(x, y).A < 0.5f && undrawn++ == 0)
+                first = (x * Step, y * Step);
+        var share = undrawn / (float)(picture.Width * picture.Height);
+        Expect(share < 0.005f, $"the dressing room drawn across the window, not {share:P1} of it bare from {first}");
+    }
+
+    /// <summary>Every row of a list whole in its window, none cut at its edge nor scrolled out of it.</summary>
     static void ExpectAllInView(SceneObject content, string what)
     {
         var rows = content.Children.Where(row => row.ActiveSelf).ToList();
         var view = Sight.OnScreen(content.Parent!);
         var cut = rows.FindIndex(row =>
-            Sight.OnScreen(row) is var shown && (shown.X < view.X - 1 || shown.Max.X > view.Max.X + 1)
+            Sight.OnScreen(row) is var shown
+            && (
+                shown.X < view.X - 1
+                || shown.Max.X > view.Max.X + 1
+                || shown.Y < view.Y - 1
+                || shown.Max.Y > view.Max.Y + 1
+            )
         );
         Expect(rows.Count > 0 && cut < 0, $"every {what} of {rows.Count} whole, not the {cut + 1}th cut at {view}");
     }
@@ -182,12 +226,6 @@ static class EditorShapes
     {
         var content = card.Find(list)!;
         var rows = content.Children.Where(row => row.ActiveSelf).ToList();
-        // A sheet in a low upright window has no room for them all: it keeps its full depth and scrolls them.
-        if (Screen.Height > Screen.Width && content.Rect.Height > content.Parent!.Rect.Height + 1)
-        {
-            Expect(card.Rect.OffsetMin.Y < 1, $"the card at its full depth to scroll its {rows.Count} rows");
-            return;
-        }
         Expect(rows.Count > 0 && rows.All(Sight.IsInView), $"all {rows.Count} sliders in view");
         float Under()
         {
@@ -217,6 +255,12 @@ static class EditorShapes
             fit && !box.Overlaps(card),
             $"the head at {centre.XY}, {across:0} px across, inside the window and clear of the card at {card}"
         );
+        // The room the layout leaves the avatar is beside the rail, as it is between rail and card in a wide window.
+        foreach (var rail in new[] { "Categories", "Subsections" }.SelectMany(Sight.Matching).Where(Sight.IsInView))
+            Expect(
+                !box.Overlaps(Sight.OnScreen(rail)),
+                $"the head at {box} clear of the rail at {Sight.OnScreen(rail)}"
+            );
         Expect(share < 0.45f, $"the head {across:0} px across, {share:P0} of the window's short side");
         if (!chestShown)
             return;

@@ -11,6 +11,17 @@ public sealed class UIAvatarScreenItem : UIItem
     /// <summary>Upright, the list is a sheet across the window, 720 units wide, but for the margins.</summary>
     public const float TallListWidth = 672;
 
+    /// <summary>
+    /// An upright window lower than this, in units of a window 720 across, has no room for the rail above the sheet:
+    /// the sheet stands beside the rail instead, so the rail keeps the window's whole height.
+    /// </summary>
+    public const float LowUprightHeight = 1100;
+
+    /// <summary>Beside the rail and a gap, the sheet has what is left of the 720 units.</summary>
+    public const float LowListWidth = 462;
+
+    public static bool IsLowUpright(Vector2 size) => size.X < size.Y && size.Y * 720 / size.X < LowUprightHeight;
+
     public CharacterCameraStyle cameraStyle = CharacterCameraStyle.UnChanged;
     public List<UIItem?> itemsToShowWithScreen = [];
 
@@ -42,7 +53,10 @@ public sealed class UIAvatarScreenItem : UIItem
             return;
         var isPortrait = size.X < size.Y;
         list.SetOffsets(list.OffsetMin with { Y = 0 }, list.OffsetMax with { X = 0 });
-        list.Width = isPortrait ? TallListWidth : WideListWidth;
+        list.Width =
+            IsLowUpright(size) ? LowListWidth
+            : isPortrait ? TallListWidth
+            : WideListWidth;
     }
 
     IEnumerator<Wait> ShowCompanions()

@@ -132,8 +132,9 @@ public sealed partial class AvatarAlterationStation
     Bitmap RenderPhoto(int width, int height)
     {
         var camera = MouseOrbit.Instance.MainCamera;
-        var (clear, background) = (camera.Clear, camera.Background);
-        (camera.Clear, camera.Background) = (CameraClear.Color, Color.Clear);
+        var (clear, background, lens) = (camera.Clear, camera.Background, camera.Lens);
+        // The photo is the lens's own picture, however a tall window sets the avatar aside on the screen.
+        (camera.Clear, camera.Background, camera.Lens) = (CameraClear.Color, Color.Clear, Rect.Unit);
         poseBackdropWatermarks.ForEach(mark => mark.SetActive(true));
         try
         {
@@ -141,7 +142,7 @@ public sealed partial class AvatarAlterationStation
         }
         finally
         {
-            (camera.Clear, camera.Background) = (clear, background);
+            (camera.Clear, camera.Background, camera.Lens) = (clear, background, lens);
             poseBackdropWatermarks.ForEach(mark => mark.SetActive(false));
         }
     }

@@ -119,7 +119,7 @@ public sealed partial class MouseOrbit : OrbitCamera
             return;
         if (CurrentCameraStyle != TargetCameraStyle)
             UpdateViewToNewTarget(TargetCameraStyle, instant: false);
-        else if (framedFor != MainCamera.PixelRect.Size && BodyOf(target) is { } body)
+        else if (framedFor != MainCamera.LensPixelRect.Size && BodyOf(target) is { } body)
             // A framing that sets the avatar beside a page moves with the window's shape; the player's zoom and turn stay.
             Offset = ShiftForWindow(CurrentCameraStyle, FramingOf(CurrentCameraStyle, target, body).Shift);
         if (!switchingTarget)
@@ -153,11 +153,11 @@ public sealed partial class MouseOrbit : OrbitCamera
     /// </summary>
     Vector3 ShiftForWindow(CharacterCameraStyle style, Vector3 shift)
     {
-        framedFor = MainCamera.PixelRect.Size;
+        framedFor = MainCamera.LensPixelRect.Size;
         return IsTall && !FollowsShape(style) ? shift + PortraitShift : shift;
     }
 
-    /// <summary>A screen may draw the avatar into a part of the window of its own shape, so the camera's picture decides.</summary>
+    /// <summary>A screen may set the avatar in a part of the window of its own shape, so the camera's lens decides.</summary>
     static bool IsTall => Aspect < 1;
 
     static bool FollowsShape(CharacterCameraStyle style) =>
