@@ -183,7 +183,7 @@ public sealed class SharedHouseTests : BackendTest
                 .housemates.Values.Where(h => !h.evicted)
                 .Select(h => $"{h.id} {h.name} {h.roomId} {h.position} {h.furnitureId} {h.isOnline} {h.inHouse}")
                 .Order(),
-            .. house.furnitures.Values.Select(piece => $"{piece.id} {piece.prefab} {piece.ownerId}"),
+            .. house.furnitures.Values.Select(piece => $"{piece.id} {piece.prefab} {piece.ownerId}").Order(),
             .. house.chats.Values.Select(line => $"{line.id} {line.housemateId} {line.text}").Order(),
         ];
 
