@@ -73,6 +73,22 @@ public sealed class Backstage
             ? (player.Verified, player.Alumni)
             : throw Refusal.NotFound("player");
 
+    /// <summary>The house's head of house and nominees, as its members' records stand.</summary>
+    public (string? Head, List<string> Nominees) StandingsOf(string houseId)
+    {
+        var members = world.Houses.ResidentsOf(houseId);
+        return (
+            members.Find(member => member.HeadOfHouse)?.PlayerId,
+            [.. members.Where(member => member.Nominated).Select(member => member.PlayerId)]
+        );
+    }
+
+    /// <summary>Whoever the house last told the bots' agency has a part in its show, whom no newcomer replaces.</summary>
+    public IReadOnlySet<string> CastOf(string houseId) => world.Bots.InAPart(houseId);
+
+    /// <summary>The bot whose place the next newcomer to the house would take.</summary>
+    public string NextToLeave(string houseId) => world.Houses.NextToLeave(houseId).PlayerId;
+
     /// <summary>The ids of the others who live in the player's house.</summary>
     public List<string> HousematesOf(string playerId) =>
         [.. world.Houses.ResidentsOf(HouseOf(playerId)).Select(member => member.PlayerId).Except([playerId])];

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Halvenor.Catalogue;
 
 namespace Halvenor.Server;
@@ -6,6 +7,32 @@ namespace Halvenor.Server;
 sealed class Bots(World world)
 {
     const int OneVerifiedIn = 9;
+
+    readonly ConcurrentDictionary<string, Casting> castings = [];
+
+    /// <summary>An open house tells who has a part in its show now. Any thread.</summary>
+    public void NoteCasting(string houseId, Casting casting) => castings[houseId] = casting;
+
+    /// <summary>Who the house last told has a part in its show. Any thread.</summary>
+    public IReadOnlySet<string> InAPart(string houseId) =>
+        castings.GetValueOrDefault(houseId)?.InAPart ?? new HashSet<string>();
+
+    /// <summary>
+    /// The bot whose leaving the show would miss least: one with no part now, and of those the one whose last part is
+    /// longest ago. Only when every bot has a part does one of them go, and the show copes with their leaving.
+    /// </summary>
+    public Member WhoLeaves(string houseId, IReadOnlyList<Member> bots)
+    {
+        // A house that hasn't opened since the backend started has told nothing; what its members' records say stands.
+        var casting = castings.GetValueOrDefault(houseId);
+        bool HasAPart(Member bot) =>
+            bot.HeadOfHouse || bot.Nominated || casting?.InAPart.Contains(bot.PlayerId) == true;
+        return bots.OrderBy(HasAPart)
+            .ThenBy(bot => casting?.LastInAPart.GetValueOrDefault(bot.PlayerId) ?? default)
+            .ThenBy(bot => bot.EnteredAt)
+            .ThenBy(bot => bot.PlayerId, StringComparer.Ordinal)
+            .First();
+    }
 
     public List<Player> Recruit(int count, int tier)
     {

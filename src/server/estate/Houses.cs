@@ -53,15 +53,23 @@ sealed class Houses(World world)
         return Rows.Get(house.Id);
     }
 
-    /// <summary>Gives the player a bot's place in a house of their tier that is still recruiting, or else a new house.</summary>
+    /// <summary>The bot whose place the next newcomer to the house would take.</summary>
+    public Member NextToLeave(string houseId) =>
+        world.Bots.WhoLeaves(houseId, Members.Where($"HouseId = {houseId} AND IsBot AND Outcome IS NULL"));
+
+    /// <summary>
+    /// Gives the player the place of the bot that the show can best spare, in a house of their tier that is still
+    /// recruiting, or else a new house.
+    /// </summary>
     public House Admit(Player player)
     {
-        var bot = Members.First(
+        var anyBot = Members.First(
             $"IsBot AND Outcome IS NULL AND HouseId IN (SELECT Id FROM House WHERE IsRecruiting AND Tier = {player.Tier}) AND HouseId NOT IN (SELECT HouseId FROM Member WHERE PlayerId = {player.Id})"
         );
-        if (bot is null)
+        if (anyBot is null)
             return Found(player.Tier, world.Now, player);
 
+        var bot = NextToLeave(anyBot.HouseId);
         Members.Delete($"Id = {bot.Id}");
         world.Players.Rows.Change(bot.PlayerId, leaver => leaver.HouseId = null);
         var house = Rows.Get(bot.HouseId);

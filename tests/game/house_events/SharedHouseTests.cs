@@ -8,6 +8,15 @@ public sealed class SharedHouseTests : BackendTest
 {
     static readonly string Sofa = FurnitureLayout.All(PieceKinds.Couch).First().Id.ToString();
     static readonly string Bed = FurnitureLayout.All(PieceKinds.Bed).First().Id.ToString();
+    static readonly Vector3 FarCorner = new(FloorPlan.OpenGround.MinX + 1, 0, FloorPlan.OpenGround.MaxZ - 1);
+
+    /// <summary>The two seats whose places to stand are nearest each other.</summary>
+    static readonly (string, string) NeighbouringSeats = (
+        from seat in FurnitureLayout.Pieces.Where(piece => piece.Kind.Use == PieceUse.Seat)
+        from next in FurnitureLayout.Pieces.Where(piece => piece.Kind.Use == PieceUse.Seat && piece.Id != seat.Id)
+        orderby Vector3.Distance(seat.StandingPoint, next.StandingPoint)
+        select (seat.Id.ToString(), next.Id.ToString())
+    ).First();
 
     [Fact]
     public void EverybodySeesTheSameHouseButOnlyTheTwoPartiesAWhisper()
@@ -61,17 +70,70 @@ public sealed class SharedHouseTests : BackendTest
         leaver.socket!.Close();
         stayer.interactions!.assignFurniture(Bed);
         stayer.interactions.interactWithFurniture(Bed, (int)PieceUse.Bed);
-        for (var second = 0; second < 90; second++)
-        {
-            Clock.Advance(TimeSpan.FromSeconds(1));
-            Exchange();
-        }
+        Pass(seconds: 90);
 
         var returner = MoveIn(leaver.client);
         returner.interactions!.ListChat();
         Exchange();
         Assert.NotEmpty(stayer.chats);
         Assert.Equal(Model(stayer), Model(returner));
+    }
+
+    /// <summary>
+    /// What a housemate can be doing when somebody comes back, whichever bots share the house: a returning client's
+    /// record of them must be the record the one who stayed built from the events.
+    /// </summary>
+    static readonly Dictionary<string, Action<SharedHouseTests, House>> WhileAway = new()
+    {
+        ["half-way across the house"] = (t, stayer) =>
+        {
+            stayer.interactions!.moveTo(FarCorner, FloorPlan.RoomAt(FarCorner).Name);
+            t.Pass(seconds: 2);
+        },
+        // One within reach of a seat sits straight down on it, with no walk.
+        ["moved along to the next seat"] = (t, stayer) =>
+        {
+            var (seat, next) = NeighbouringSeats;
+            stayer.interactions!.interactWithFurniture(seat, (int)PieceUse.Seat);
+            t.Pass(seconds: 30);
+            stayer.interactions.interactWithFurniture(next, (int)PieceUse.Seat);
+        },
+        ["in bed"] = (_, stayer) =>
+        {
+            stayer.interactions!.assignFurniture(Bed);
+            stayer.interactions.interactWithFurniture(Bed, (int)PieceUse.Bed);
+        },
+        ["at a chore"] = (t, stayer) =>
+        {
+            t.HouseServer.Start(stayer.id, "chore", new { piece = PieceKinds.DustyFloor.Name }).Wait();
+            t.Exchange();
+            stayer.interactions!.startChore(Assert.Single(stayer.chores.Keys));
+        },
+    };
+
+    public static TheoryData<string> Doings => [.. WhileAway.Keys];
+
+    [Theory]
+    [MemberData(nameof(Doings))]
+    public void AReturningClientFindsAHousemateDoingWhatTheStayerSaw(string doing)
+    {
+        HouseServer.IsQuiet = true;
+        var (stayer, leaver) = (MoveIn(Account("Ann")), MoveIn(Account("Ben")));
+        leaver.disconnect();
+        leaver.socket!.Close();
+        var ann = stayer.housemates[stayer.client.playerId];
+        Move? setOff = null;
+        ann.onMovedTo += move => setOff = move;
+        WhileAway[doing](this, stayer);
+        Exchange();
+
+        var returner = MoveIn(leaver.client);
+        Exchange();
+        Assert.Equal(Model(stayer), Model(returner));
+        // A walk still under way is taken up from where and when it set off, as the one who stayed saw it.
+        var takenUp = returner.housemates[ann.id].walkUnderWay;
+        (Vector3, DateTime)? seen = setOff is { } walk ? (walk.fromPosition, walk.timeStamp) : null;
+        Assert.Equal(seen, takenUp is { startTime: { } began } ? (takenUp.fromPosition, began) : null);
     }
 
     [Fact]
@@ -121,7 +183,7 @@ public sealed class SharedHouseTests : BackendTest
                 .housemates.Values.Where(h => !h.evicted)
                 .Select(h => $"{h.id} {h.name} {h.roomId} {h.position} {h.furnitureId} {h.isOnline} {h.inHouse}")
                 .Order(),
-            .. house.furnitures.Values.Select(piece => $"{piece.id} {piece.prefab} {piece.ownerId}"),
+            .. house.furnitures.Values.Select(piece => $"{piece.id} {piece.prefab} {piece.ownerId}").Order(),
             .. house.chats.Values.Select(line => $"{line.id} {line.housemateId} {line.text}").Order(),
         ];
 
@@ -148,6 +210,15 @@ public sealed class SharedHouseTests : BackendTest
         RunUntil(() => house.rooms.Count > 0);
         house.finishSetup();
         return house;
+    }
+
+    void Pass(int seconds)
+    {
+        for (var second = 0; second < seconds; second++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1));
+            Exchange();
+        }
     }
 
     /// <summary>Lets everything that is on its way arrive and be applied.</summary>

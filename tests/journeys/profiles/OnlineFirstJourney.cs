@@ -54,7 +54,7 @@ static class OnlineFirstJourney
     }
 
     /// <summary>The one status frame that is on, or none.</summary>
-    static Image? Frame(ProfileImageIcon face) =>
+    internal static Image? Frame(ProfileImageIcon face) =>
         new[]
         {
             face.onlineImage,

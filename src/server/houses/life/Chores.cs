@@ -156,6 +156,8 @@ sealed class Chores(OpenHouse house) : HouseFeature
                 endTime = chore.WillEndAt,
             }
         );
+        // Nor do they take where the worker now stands from that event.
+        house.TellOf(worker);
     }
 
     // A change of pace can cross the chore's end on the wire, which is nobody's fault.

@@ -100,14 +100,18 @@ sealed class Movement(OpenHouse house) : HouseFeature
             Walk(occupant, seat.Place.StandingPoint);
         var isAtHand = Vector3.Distance(resident.Position, seat.Place.StandingPoint) < WithinReach;
         var move = Put(resident, seat.Place.StandingPoint, seat);
-        if (seat.Kind.Use != PieceUse.Bed)
+        if (seat.Kind.Use == PieceUse.Bed)
+            house.Tell("layDown", move);
+        else if (isAtHand)
+            house.Tell("satDown", move);
+        else
         {
-            house.Tell(isAtHand ? "satDown" : "moveToAndSitDown", move);
+            house.Tell("moveToAndSitDown", move);
             return;
         }
-        house.Tell("layDown", move);
 
-        // Clients take neither position nor room from that event.
+        // Clients take neither position nor room from those two events, so the record follows; else one who stayed
+        // would have them where they stood before, and one who comes back where the house has them.
         house.TellOf(resident);
     }
 

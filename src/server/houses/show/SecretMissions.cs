@@ -9,7 +9,11 @@ sealed class SecretMissions(OpenHouse house) : HouseFeature
     /// <summary>How long an agent has to carry a mission out.</summary>
     public const double MissionSeconds = 20;
 
-    readonly Dictionary<string, (Resident Agent, object Record)> running = [];
+    readonly Dictionary<string, (Resident Agent, Resident Target, object Record)> running = [];
+
+    /// <summary>The agents and targets of the missions under way.</summary>
+    public IEnumerable<Resident> Involved =>
+        running.Values.SelectMany(mission => new[] { mission.Agent, mission.Target });
 
     public override void Open() { }
 
@@ -40,7 +44,7 @@ sealed class SecretMissions(OpenHouse house) : HouseFeature
             housemateId = agent.Id,
             config = new { title = "Secret mission", description },
         };
-        running[id] = (agent, mission);
+        running[id] = (agent, target, mission);
         house.TellOnly([agent], "createdSecretMission", new { mission });
         yield return Pause.Until(() => !target.IsPresent, atMost: MissionSeconds);
         running.Remove(id);
