@@ -8,6 +8,7 @@ public sealed class AvatarJumpTests : EngineTest
         None,
         OutOfPlayWhileDissolving,
         OutOfPlayWhileComingBack,
+        AnotherJumpWhileDissolving,
         AnotherJumpWhileComingBack,
         OrderedOutOfPlay,
     }
@@ -30,6 +31,7 @@ public sealed class AvatarJumpTests : EngineTest
     [InlineData(Interruption.None)]
     [InlineData(Interruption.OutOfPlayWhileDissolving)]
     [InlineData(Interruption.OutOfPlayWhileComingBack)]
+    [InlineData(Interruption.AnotherJumpWhileDissolving)]
     [InlineData(Interruption.AnotherJumpWhileComingBack)]
     [InlineData(Interruption.OrderedOutOfPlay)]
     public void AJumpAlwaysEndsWithTheAvatarShown(Interruption interruption)
@@ -54,6 +56,11 @@ public sealed class AvatarJumpTests : EngineTest
                 break;
             case Interruption.OutOfPlayWhileComingBack:
                 OutOfPlayAfter(player, 0.7f);
+                break;
+            case Interruption.AnotherJumpWhileDissolving:
+                RunSeconds(0.2f);
+                Jump("second");
+                made = ["second"];
                 break;
             case Interruption.AnotherJumpWhileComingBack:
                 RunSeconds(0.7f);
