@@ -50,6 +50,11 @@ static class CloseUpJourney
     static void ACloseUpInACornerStaysInTheRoom()
     {
         GivenInHouse();
+        // The stances are the body's. A head turned to a housemate beyond a wall would face that wall, and no lens inside
+        // the room can stand before it.
+        var face = Myself.Owner.GetInChildren<MorfaExpressionPlayer>()!;
+        face.enableHeadTurning = false;
+        (face.gazeWeight, face.gazeTransform) = (0, null);
         List<(string, Bitmap)> pictures = [];
         // Corners where the floor lets somebody stand near both walls.
         foreach (
@@ -111,6 +116,7 @@ static class CloseUpJourney
             pictures.Add(($"{name}, half turned to a wall", Look().Resized(480, 270)));
             PlayerController.SetAllPlayersCamerasOff();
         }
+        face.enableHeadTurning = true;
         Sheet("house-close-ups-in-corners", pictures, columns: 2);
     }
 

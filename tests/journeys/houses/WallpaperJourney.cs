@@ -93,6 +93,10 @@ static class WallpaperJourney
         Expect(records.Count == walls.Count, "every wall of the room to be papered");
         Until(() => walls.All(wall => Paper(wall) == paper), what: $"the {room.Name}'s walls to take {paper}");
 
+        // The television tells of it and holds the view meanwhile, so the player goes to look once it is over.
+        Step("the show tells of the new look");
+        ShowJourneys.UntilTheRevealShows("has a whole new look", "head-of-house-new-look-told");
+        ShowJourneys.UntilTheRevealEnds();
         UntilFreeToGoOn();
         BringIntoView(room.Area.Center);
         Linger(1);

@@ -139,7 +139,7 @@ public sealed partial class PlayerController
             PoseGrace,
             () =>
             {
-                if (turn != vanishings || !IsVanished)
+                if (turn != vanishings || !IsVanished || IsComingBack)
                     return;
                 AlignWithSeat();
                 Reappear();

@@ -87,6 +87,7 @@ public sealed partial class PlayerController : Component
 
     protected override void OnEnable()
     {
+        FinishCutSweep();
         if (Avatar is null)
             return;
         HouseManager.instance.OrNull()?.OnNavMeshBuilt += EnableAgentOnFirstMesh;
@@ -96,6 +97,7 @@ public sealed partial class PlayerController : Component
 
     protected override void OnDisable()
     {
+        NoteCutSweep();
         if (Avatar is null)
             return;
         HouseManager.instance.OrNull()?.OnNavMeshBuilt -= EnableAgentOnFirstMesh;

@@ -98,7 +98,8 @@ sealed partial class HousemateLink
     {
         if (!IsOnStage)
             return;
-        if (!controller.isSittingDown && !controller.IsVanished)
+        // One already coming back walks on while it does.
+        if (!controller.isSittingDown && (!controller.IsVanished || controller.IsComingBack))
         {
             manager.FinishMoveTo(housemate, move, controller);
             return;

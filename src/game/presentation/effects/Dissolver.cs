@@ -34,7 +34,8 @@ public sealed class Dissolver : Component, IShaderEffect
         this.speed = MathF.Max(speed, 0);
         ChangeShader(isDissolving: true);
         Play(dissolveIn);
-        if (this.speed == 0)
+        // An object out of play runs no routine, so it is gone at once.
+        if (this.speed == 0 || !Owner.IsActive)
             onApplied?.Invoke();
         else
             StartRoutine(Sweep(from: 1, to: 0, onApplied));
@@ -43,7 +44,11 @@ public sealed class Dissolver : Component, IShaderEffect
     public void UndoEffect(Action? onUnDone = null)
     {
         Play(dissolveOut);
-        reappearance = StartRoutine(Sweep(from: 0, to: 1, onUnDone + (() => ChangeShader(isDissolving: false))));
+        var done = onUnDone + (() => ChangeShader(isDissolving: false));
+        if (Owner.IsActive)
+            reappearance = StartRoutine(Sweep(from: 0, to: 1, done));
+        else
+            done();
     }
 
     public void ChangeShader(bool isDissolving)

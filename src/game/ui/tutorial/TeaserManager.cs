@@ -93,7 +93,7 @@ public sealed partial class TeaserManager : Component
         }
         if (player.playerID == DataManager.instance.GetPlayerID())
             PlayerController.s_mainPlayer = player;
-        yield return Wait.While(() => avatar.IsBuilding || player.IsVanished);
+        yield return Wait.While(() => player.Exists() && (avatar.IsBuilding || player.IsVanished));
     }
 
     IEnumerator<Wait> LoadHouse()
