@@ -24,6 +24,9 @@ sealed class Reveals(OpenHouse house) : HouseFeature
 
     public bool IsBusy => isBusy;
 
+    /// <summary>A reveal is on the TV, rather than nothing or another of the show's messages.</summary>
+    public bool IsRevealing => running is not null;
+
     public override void Open() => house.StateSent += Resend;
 
     /// <summary>What a reveal says, and whom it sends out or crowns at its end.</summary>
