@@ -50,4 +50,34 @@ static class LateJoinJourneys
         Expect(ActivityManager.instance.GetAllPublicVotes().Count == 1, "the public vote among the house's activities");
         UntilTheRevealShows(VoteAnnouncement, "public-vote-rejoined");
     }
+
+    [Journey("reveal-warning-rejoined")]
+    static void AHousemateBackDuringARevealsWarningIsWarnedOfItToo()
+    {
+        GivenInHouse();
+        var evictee = Housemates.First();
+        Step("away as the house is warned of a reveal");
+        ComeBackAfterTheConnectionDrops(meanwhile: () =>
+        {
+            Cue("eviction", new { evictee = evictee.playerID });
+            Linger(2);
+        });
+        Step("back before it begins");
+        Until(
+            () => !HouseManager.instance.ConnectionLost!.IsActiveAndEnabled,
+            what: "the lost connection's card to go"
+        );
+        var notice = NotificationsManager.instance.onScreenNotification.Owner;
+        Until(
+            () =>
+                Sight.IsInView(notice)
+                && notice.GetInChildren<Label>()?.PlainText is { } said
+                && said.StartsWith("Reveal in")
+                && said.EndsWith("seconds"),
+            seconds: 8,
+            what: "the notice of the reveal to come"
+        );
+        Picture("reveal-warning-rejoined");
+        UntilTheRevealShows($"It is eviction night in {HouseManager.instance.CurrentHouse!.name}.", "reveal-rejoined");
+    }
 }

@@ -9,7 +9,8 @@ public sealed class LateJoinTests : HouseTest
 
     /// <summary>
     /// One who comes in while the public votes, a housemate or a spectator, is told the vote's latest message on their
-    /// connection alone, after the state that holds the vote; while a reveal has the TV they are told the reveal alone.
+    /// connection alone, after the state that holds the vote; while the house is warned of a reveal they are warned of
+    /// the same moment, and while the reveal has the TV they are told the reveal alone.
     /// </summary>
     [Fact]
     public async Task OneWhoComesInMidVoteIsToldWhatTheShowLastSaidOfIt()
@@ -36,9 +37,18 @@ public sealed class LateJoinTests : HouseTest
         Assert.Empty(Messages(socket.Take()));
 
         await Backend.Houses.Visit(HouseId, house => house.Clock.Run(house.Feature<Reveals>().Announce(["News"])));
-        Pass(12);
+        var warned = socket.Take().DataOf("revealStartingSoon").Single().Text("endTime");
+        Pass(4);
+        var duringTheWarning = await ComeToWatch("Early");
+        Assert.Equal(
+            [warned],
+            duringTheWarning.DataOf("revealStartingSoon").Select(warning => warning.Text("endTime"))
+        );
+        Assert.Empty(duringTheWarning.DataOf("reveal"));
+        Pass(8);
         var duringAReveal = await ComeToWatch("Latecomer");
         Assert.Single(duringAReveal.DataOf("reveal"));
+        Assert.Empty(duringAReveal.DataOf("revealStartingSoon"));
         Assert.Empty(Messages(duringAReveal));
 
         async Task<List<JsonNode>> ComeToWatch(string name) =>

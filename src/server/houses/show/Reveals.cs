@@ -22,6 +22,9 @@ sealed class Reveals(OpenHouse house) : HouseFeature
     Running? running;
     bool isBusy;
 
+    /// <summary>When the reveal that the house was last warned of begins.</summary>
+    DateTimeOffset? warnedOf;
+
     public bool IsBusy => isBusy;
 
     /// <summary>A reveal is on the TV, rather than nothing or another of the show's messages.</summary>
@@ -53,7 +56,8 @@ sealed class Reveals(OpenHouse house) : HouseFeature
     {
         yield return Pause.Until(() => !isBusy);
         isBusy = true;
-        house.Tell("revealStartingSoon", new { endTime = house.Clock.In(SecondsOfWarning) });
+        warnedOf = house.Clock.In(SecondsOfWarning);
+        house.Tell("revealStartingSoon", new { endTime = warnedOf });
         yield return Pause.For(SecondsOfWarning);
 
         var (messages, evictedIds, winnerIds, isFinal) = compose();
@@ -96,11 +100,14 @@ sealed class Reveals(OpenHouse house) : HouseFeature
     }
 
     // A reveal never goes in the complete state: whoever comes in mid-reveal, a housemate or one who watches, is sent
-    // it on that connection alone, and joins it late; their other connections already have it.
+    // it on that connection alone, and joins it late; their other connections already have it. One who comes in while
+    // the house is being warned of a reveal is warned too, of the same moment.
     void Resend(Visitor visitor)
     {
         if (running is { } reveal)
             house.TellVisitor(visitor, "reveal", new { reveal = reveal.Record });
+        else if (warnedOf is { } start && start > house.Clock.Now)
+            house.TellVisitor(visitor, "revealStartingSoon", new { endTime = start });
     }
 
     sealed record Running(object Record);
