@@ -45,6 +45,7 @@ public sealed class LateJoinTests : HouseTest
             duringTheWarning.DataOf("revealStartingSoon").Select(warning => warning.Text("endTime"))
         );
         Assert.Empty(duringTheWarning.DataOf("reveal"));
+        Assert.Empty(Messages(duringTheWarning));
         Pass(8);
         var duringAReveal = await ComeToWatch("Latecomer");
         Assert.Single(duringAReveal.DataOf("reveal"));

@@ -64,7 +64,10 @@ public sealed partial class ClipFullSizeScreen
         while (true)
         {
             yield return Wait.Frame;
-            if (!HouseCamera.Exists())
+            // The player's own house is not shown through these cameras.
+            if (Runtime.CurrentHouse is LiveHouse)
+                yield break;
+            if (!HouseCamera.Exists() || Runtime.CurrentHouse is null)
                 continue;
             // A game's cameras join the list and leave it as it comes and goes, and the thumbnails follow.
             if (!GamesCameras().SequenceEqual(cameras.Take(cameras.Count - RoomCameras().Count())))

@@ -27,8 +27,10 @@ sealed class Reveals(OpenHouse house) : HouseFeature
 
     public bool IsBusy => isBusy;
 
-    /// <summary>A reveal is on the TV, rather than nothing or another of the show's messages.</summary>
-    public bool IsRevealing => running is not null;
+    /// <summary>A reveal is on the TV, or the house has been warned of one, rather than another of the show's messages.</summary>
+    public bool IsRevealing => running is not null || IsWarning;
+
+    bool IsWarning => warnedOf is { } start && start > house.Clock.Now;
 
     public override void Open() => house.StateSent += Resend;
 
@@ -106,8 +108,8 @@ sealed class Reveals(OpenHouse house) : HouseFeature
     {
         if (running is { } reveal)
             house.TellVisitor(visitor, "reveal", new { reveal = reveal.Record });
-        else if (warnedOf is { } start && start > house.Clock.Now)
-            house.TellVisitor(visitor, "revealStartingSoon", new { endTime = start });
+        else if (IsWarning)
+            house.TellVisitor(visitor, "revealStartingSoon", new { endTime = warnedOf });
     }
 
     sealed record Running(object Record);

@@ -150,8 +150,8 @@ sealed partial class Season
 
     /// <summary>
     /// One who comes in while the public votes hears what the show last said of it on their own TV, so that a housemate
-    /// or a spectator who missed the announcement still learns that the public is voting; a reveal on the TV meanwhile
-    /// comes first, and is all they are shown.
+    /// or a spectator who missed the announcement still learns that the public is voting; a reveal on the TV meanwhile,
+    /// or about to be, comes first, and is all they are shown.
     /// </summary>
     void RetellTheVote(Visitor visitor)
     {
