@@ -223,7 +223,7 @@ sealed class SpectatorPanel
         var auto = Row(
             Icon(Icons.Video, 22, Theme.Live),
             Text("Automatic camera").Bold().Wide(),
-            IconButton("Automatic camera", Icons.Refresh, null, out var toggle, Tone.Plain, 40).As(out var toggleFace)
+            IconButton("Automatic camera", Icons.Pause, null, out var toggle, Tone.Plain, 40).As(out var toggleFace)
         );
         // The face's own image is its round fill; the icon lies on it.
         var autoIcon = toggleFace.Children[0].Require<Image>();
@@ -237,8 +237,9 @@ sealed class SpectatorPanel
                 spectatorCamerasParent = thumbnails,
                 cameraPrefab = new("Camera thumbnail", Thumbnail),
                 cameraAutoButtonImage = autoIcon,
-                camerAutoButtonImageSpriteOn = Icons.Refresh,
-                camerAutoButtonImageSpriteOff = Icons.Pause,
+                // As on any player: while the camera runs the button offers to pause it, and while paused to play on.
+                camerAutoButtonImageSpriteOn = Icons.Pause,
+                camerAutoButtonImageSpriteOff = Icons.Play,
                 housemateButtonsParent = faces,
                 housemateButtonPrefab = new("Housemate cam", HousemateButton),
             }

@@ -63,7 +63,12 @@ static partial class Steps
         // Edges that meet are not over each other.
         var framed = Sight.OnScreen(monitor);
         var picture = new Rect(framed.X + 1, framed.Y + 1, framed.Width - 2, framed.Height - 2);
-        foreach (var widget in DrawnBeside(monitor).Where(widget => widget.Name != "Reaction"))
+        // The TV's caption is the broadcast's subtitle, laid on the picture's foot on purpose.
+        var caption = RevealScreen.instance.OrNull()?.messageTextObject;
+        foreach (
+            var widget in DrawnBeside(monitor)
+                .Where(widget => widget.Name != "Reaction" && (caption is null || !widget.IsUnder(caption)))
+        )
         {
             var at = Sight.OnScreen(widget);
             Expect(!at.Overlaps(picture), $"{widget.Path} at {at} off the picture at {picture}, {when}");

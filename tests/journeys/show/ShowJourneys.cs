@@ -866,7 +866,7 @@ static class ShowJourneys
         Until(() => !RevealScreen.instance.isRevealInProgress(), seconds: 90, what: "the reveal to end");
 
     /// <summary>Waits for a vote to open and its button to appear, then opens the ballot.</summary>
-    static void VoteNowOnceOpen(string vote)
+    internal static void VoteNowOnceOpen(string vote)
     {
         Until(() => ActivityManager.instance.GetAllPublicVotes().Count == 1, seconds: 60, what: vote);
         Until(() => CanClick("Vote now"), seconds: 90, what: "the way to vote, once the schedule is fetched again");
@@ -874,7 +874,7 @@ static class ShowJourneys
     }
 
     /// <summary>The open ballot, once both of its cards are in sight.</summary>
-    static PublicVoteInterface BallotWithBothCards(string cards)
+    internal static PublicVoteInterface BallotWithBothCards(string cards)
     {
         var panel = Scenes.FindAll<PublicVoteInterface>().Single(panel => panel.Owner.IsActive);
         Until(

@@ -446,14 +446,15 @@ static class WatchingJourneys
         );
         var auto = Sight.Matching("Cameras tab/Automatic camera").First(found => found.Get<Button>() is not null);
         var (face, autoIcon) = (auto.Require<Image>().Sprite, auto.Children[0].Require<Image>());
-        Expect(autoIcon.Sprite == Icons.Refresh, "the automatic camera on");
+        // Like a player's button, it offers what a press will do: pause while the camera runs, play on while paused.
+        Expect(autoIcon.Sprite == Icons.Pause, "the automatic camera on, its button offering to pause it");
         var brain = SimsStyleCamera.instance.cameraBrain;
         var held = viewer.currentHouseCamera;
         Expect(held is not null && brain.Live == held, "the automatic camera's shot on screen");
         Click(auto);
         Expect(
-            autoIcon.Sprite == Icons.Pause && auto.Require<Image>().Sprite == face,
-            "paused, on the button's own face"
+            autoIcon.Sprite == Icons.Play && auto.Require<Image>().Sprite == face,
+            "paused, the button offering to play on, on its own face"
         );
         // Held through the moment the house's other cameras would take over.
         for (var frame = 0; frame < 30; frame++)
@@ -472,6 +473,7 @@ static class WatchingJourneys
             !viewer.autoCamRenewOn && viewer.currentHouseCamera == viewer.cameras[0],
             "the tapped camera is shown and the automatic camera is off"
         );
+        Expect(autoIcon.Sprite == Icons.Play, "the automatic camera's button offering to play on after a tap");
         Expect(OtherHouseCameraItem.selectedItem is not null);
         Linger(1);
 

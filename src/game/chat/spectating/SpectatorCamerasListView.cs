@@ -167,7 +167,7 @@ public sealed class SpectatorCamerasListView : Component
         if (on)
             Chooser?.StartAutoCamera();
         else
-            Chooser?.StopAutoCamera();
+            Chooser?.PauseAutoCamera();
         autoCamera = on;
         cameraAutoButtonImage?.Sprite = on ? camerAutoButtonImageSpriteOn : camerAutoButtonImageSpriteOff;
     }

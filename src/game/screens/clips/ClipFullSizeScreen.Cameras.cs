@@ -47,6 +47,63 @@ public sealed partial class ClipFullSizeScreen
         autoCamRenewOn = false;
     }
 
+    /// <summary>
+    /// Paused, the automatic camera cuts no more, but a game that films itself goes on choosing its own shots, and the
+    /// house is heard from the room of each; once the game stops filming, the picture holds its room's own camera,
+    /// unless the spectator has picked one meanwhile.
+    /// </summary>
+    public void PauseAutoCamera()
+    {
+        StopAutoCamera();
+        _cameraChoserCoroutine = Runtime.StartRoutine(HearTheGameWhilePaused());
+    }
+
+    IEnumerator<Wait> HearTheGameWhilePaused()
+    {
+        var wasFilming = false;
+        while (true)
+        {
+            yield return Wait.Frame;
+            // The player's own house is not shown through these cameras.
+            if (Runtime.CurrentHouse is LiveHouse)
+                yield break;
+            if (!HouseCamera.Exists() || Runtime.CurrentHouse is null)
+                continue;
+            // A game's cameras join the list and leave it as it comes and goes, and the thumbnails follow.
+            if (!GamesCameras().SequenceEqual(cameras.Take(cameras.Count - RoomCameras().Count())))
+            {
+                RefreshCameraList();
+                currentHouseCamera.OrNull()?.Priority = Shown;
+            }
+            var isFilming = IsGameFilming;
+            if (isFilming && HouseCamera.cameraBrain.Live is { } filming)
+                HouseCamera.HearThrough(filming);
+            else if (
+                wasFilming
+                && !currentHouseCamera.Exists()
+                && OwnCameraOf(HouseCamera.GetCurrentRoom()) is { } room
+            )
+                ShowCamera(room);
+            wasFilming = isFilming;
+        }
+    }
+
+    static IEnumerable<VirtualCamera> GamesCameras() =>
+        ((IEnumerable<IGame>?)GameManager.instance.OrNull()?.GetGamesInProgress().Values ?? []).SelectMany(game =>
+            game.GetGameCams()
+        );
+
+    static IEnumerable<VirtualCamera> RoomCameras() =>
+        HouseCamera
+            .RoomCameraSystem.Children.Select(room => room.Children.FirstOrDefault()?.Get<VirtualCamera>())
+            .OfType<VirtualCamera>();
+
+    static VirtualCamera? OwnCameraOf(string? room) =>
+        HouseCamera
+            .RoomCameraSystem.Children.FirstOrDefault(each => each.Name == room)
+            ?.Children.FirstOrDefault()
+            ?.Get<VirtualCamera>();
+
     /// <summary>Cuts to a camera that the player picked, or to the reveal while one is on.</summary>
     public void ShowCamera(VirtualCamera camera)
     {
@@ -63,12 +120,9 @@ public sealed partial class ClipFullSizeScreen
     public void RefreshCameraList()
     {
         cameras.Clear();
-        foreach (var game in (IEnumerable<IGame>?)GameManager.instance.OrNull()?.GetGamesInProgress().Values ?? [])
-            cameras.AddRange(game.GetGameCams());
+        cameras.AddRange(GamesCameras());
         var games = cameras.Count;
-        foreach (var room in HouseCamera.RoomCameraSystem.Children)
-            if (room.Children.FirstOrDefault()?.Get<VirtualCamera>() is { } camera)
-                cameras.Add(camera);
+        cameras.AddRange(RoomCameras());
 
         foreach (var (camera, index) in cameras.Select((camera, index) => (camera, index)))
         {

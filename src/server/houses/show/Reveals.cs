@@ -22,7 +22,15 @@ sealed class Reveals(OpenHouse house) : HouseFeature
     Running? running;
     bool isBusy;
 
+    /// <summary>When the reveal that the house was last warned of begins.</summary>
+    DateTimeOffset? warnedOf;
+
     public bool IsBusy => isBusy;
+
+    /// <summary>A reveal is on the TV, or the house has been warned of one, rather than another of the show's messages.</summary>
+    public bool IsRevealing => running is not null || IsWarning;
+
+    bool IsWarning => warnedOf is { } start && start > house.Clock.Now;
 
     public override void Open() => house.StateSent += Resend;
 
@@ -50,7 +58,8 @@ sealed class Reveals(OpenHouse house) : HouseFeature
     {
         yield return Pause.Until(() => !isBusy);
         isBusy = true;
-        house.Tell("revealStartingSoon", new { endTime = house.Clock.In(SecondsOfWarning) });
+        warnedOf = house.Clock.In(SecondsOfWarning);
+        house.Tell("revealStartingSoon", new { endTime = warnedOf });
         yield return Pause.For(SecondsOfWarning);
 
         var (messages, evictedIds, winnerIds, isFinal) = compose();
@@ -93,11 +102,14 @@ sealed class Reveals(OpenHouse house) : HouseFeature
     }
 
     // A reveal never goes in the complete state: whoever comes in mid-reveal, a housemate or one who watches, is sent
-    // it on that connection alone, and joins it late; their other connections already have it.
+    // it on that connection alone, and joins it late; their other connections already have it. One who comes in while
+    // the house is being warned of a reveal is warned too, of the same moment.
     void Resend(Visitor visitor)
     {
         if (running is { } reveal)
             house.TellVisitor(visitor, "reveal", new { reveal = reveal.Record });
+        else if (IsWarning)
+            house.TellVisitor(visitor, "revealStartingSoon", new { endTime = warnedOf });
     }
 
     sealed record Running(object Record);

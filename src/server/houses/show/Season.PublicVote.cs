@@ -134,23 +134,37 @@ sealed partial class Season
         Reveals.Occupy(
             Reveals.JingleSeconds + Reveals.MillisecondsAMessage / 1000.0,
             () =>
-                house.Tell(
-                    "activityUpdate",
-                    new
-                    {
-                        activityId = vote.Id,
-                        updateType = "showMessages",
-                        messages = new[] { message() },
-                        timings = new[] { Reveals.MillisecondsAMessage },
-                        delayBetweenMessages = 0,
-                        duration = Reveals.MillisecondsAMessage,
-                    }
-                )
+            {
+                vote.LastSaid = new
+                {
+                    activityId = vote.Id,
+                    updateType = "showMessages",
+                    messages = new[] { message() },
+                    timings = new[] { Reveals.MillisecondsAMessage },
+                    delayBetweenMessages = 0,
+                    duration = Reveals.MillisecondsAMessage,
+                };
+                house.Tell("activityUpdate", vote.LastSaid);
+            }
         );
+
+    /// <summary>
+    /// One who comes in while the public votes hears what the show last said of it on their own TV, so that a housemate
+    /// or a spectator who missed the announcement still learns that the public is voting; a reveal on the TV meanwhile,
+    /// or about to be, comes first, and is all they are shown.
+    /// </summary>
+    void RetellTheVote(Visitor visitor)
+    {
+        if (runningPublicVote is { LastSaid: { } said } && !Reveals.IsRevealing)
+            house.TellVisitor(visitor, "activityUpdate", said);
+    }
 
     sealed record RunningVote(string Id, string VoteId, DateTimeOffset EndTime, IReadOnlyList<Resident> Nominees)
     {
         public List<Resident> Standing => [.. Nominees.Where(nominee => nominee.IsPresent)];
+
+        /// <summary>The vote's latest message on the TV, none until its announcement is made.</summary>
+        public object? LastSaid { get; set; }
     }
 
     RunningVote? runningPublicVote;

@@ -49,6 +49,7 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         house.OnCue("final", details => Run(FinalOnCue(house.ResidentNamed(details.Text("winner")))));
         house.OnCue("leave", details => house.Evict(house.ResidentNamed(details.Text("who"))));
         house.Replaced += LeftDuringAVote;
+        house.StateSent += RetellTheVote;
         if (!house.IsQuiet)
             Begin();
     }

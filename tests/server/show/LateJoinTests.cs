@@ -1,0 +1,63 @@
+using System.Text.Json.Nodes;
+using Halvenor.Server;
+
+namespace Halvenor.Tests;
+
+public sealed class LateJoinTests : HouseTest
+{
+    const string Announcement = "The public are voting to evict. Who will they save?";
+
+    /// <summary>
+    /// One who comes in while the public votes, a housemate or a spectator, is told the vote's latest message on their
+    /// connection alone, after the state that holds the vote; while the house is warned of a reveal they are warned of
+    /// the same moment, and while the reveal has the TV they are told the reveal alone.
+    /// </summary>
+    [Fact]
+    public async Task OneWhoComesInMidVoteIsToldWhatTheShowLastSaidOfIt()
+    {
+        var (player, socket) = await MoveIn();
+        await Backend.Houses.Start(HouseId, "vote", new { @public = "true" });
+        Pass(20);
+        var voteId = socket.Take().DataOf("createdActivity").Single().Text("activity.id");
+
+        foreach (var told in new[] { (await HouseSocket.Open(Backend, player)).Take(), await ComeToWatch("Viewer") })
+        {
+            Assert.Equal(
+                [voteId],
+                told.DataOf("completeHouseState")
+                    .Single()
+                    .List("house.activities")
+                    .Where(activity => activity.Text("type") == "publicVote")
+                    .Select(activity => activity.Text("id"))
+            );
+            var retold = Assert.Single(Messages(told));
+            Assert.Equal((voteId, Announcement), (retold.Text("activityId"), retold.List("messages")[0]!.ToString()));
+            Assert.True(Kinds(told).IndexOf("completeHouseState") < Kinds(told).IndexOf("activityUpdate"));
+        }
+        Assert.Empty(Messages(socket.Take()));
+
+        await Backend.Houses.Visit(HouseId, house => house.Clock.Run(house.Feature<Reveals>().Announce(["News"])));
+        var warned = socket.Take().DataOf("revealStartingSoon").Single().Text("endTime");
+        Pass(4);
+        var duringTheWarning = await ComeToWatch("Early");
+        Assert.Equal(
+            [warned],
+            duringTheWarning.DataOf("revealStartingSoon").Select(warning => warning.Text("endTime"))
+        );
+        Assert.Empty(duringTheWarning.DataOf("reveal"));
+        Assert.Empty(Messages(duringTheWarning));
+        Pass(8);
+        var duringAReveal = await ComeToWatch("Latecomer");
+        Assert.Single(duringAReveal.DataOf("reveal"));
+        Assert.Empty(duringAReveal.DataOf("revealStartingSoon"));
+        Assert.Empty(Messages(duringAReveal));
+
+        async Task<List<JsonNode>> ComeToWatch(string name) =>
+            await (await HouseSocket.Open(Backend, await SignIn(name), HouseId)).Send("spectator/watchHouse");
+
+        static List<JsonNode> Messages(List<JsonNode> events) =>
+            [.. events.DataOf("activityUpdate").Where(update => update.Text("updateType") == "showMessages")];
+
+        static List<string?> Kinds(List<JsonNode> events) => [.. events.Select(e => e.Text("subType"))];
+    }
+}
