@@ -188,6 +188,17 @@ static class GameUpdatesJourneys
         CompetitionSteps.ExpectTheBannerWhole(strip.banner);
         ExpectNothingOverThePicture("with the call on the banner");
         Picture("hold-fast-watched-call");
+        // Upright, the plate and its banner still keep off the picture under them.
+        ResizeWindow(720, 1280);
+        Linger(0.5f);
+        Expect(Sight.IsInView(strip.strip), "the banner on screen in a tall window");
+        Expect(
+            Sight.OnScreen(strip.strip).Max.X <= Screen.Size.X,
+            $"the banner whole in a tall window, not at {Sight.OnScreen(strip.strip)}"
+        );
+        ExpectNothingOverThePicture("with the banner up in a tall window");
+        Picture("hold-fast-watched-tall");
+        ResizeWindow(1280, 720);
         Until(() => house.games.Count == 0, seconds: 90, what: "the set to go");
         Frames(2);
         Expect(!strip.strip.IsActive, "the banner gone with the set");
