@@ -199,6 +199,14 @@ static class GameUpdatesJourneys
         ExpectNothingOverThePicture("with the banner up in a tall window");
         Picture("hold-fast-watched-tall");
         ResizeWindow(1280, 720);
+        Step("the verdict");
+        Until(
+            () => Shown(strip.banner) is var shown && (shown.EndsWith(" wins!") || shown.Contains(" held on for ")),
+            seconds: 60,
+            what: "the game's verdict on the banner"
+        );
+        CompetitionSteps.ExpectTheBannerWhole(strip.banner);
+        Picture("hold-fast-watched-verdict");
         Until(() => house.games.Count == 0, seconds: 90, what: "the set to go");
         Frames(2);
         Expect(!strip.strip.IsActive, "the banner gone with the set");
