@@ -59,7 +59,7 @@ public static class CompetitionSets
         [
             new("Front", new(0, 2.15f, 5.9f), new(0, 1.55f, -1.2f), 46),
             new("Left", new(-4.45f, 1.9f, 5.45f), new(0, 1.65f, -1.2f), 42),
-            new("Above", new(1.2f, 3.4f, 2.2f), new(0, 0.9f, 0), 44),
+            new("Above", new(1.2f, 3.4f, 2.2f), new(0, 0.34f, 0), 44),
         ],
         [Bar] =
         [
@@ -72,14 +72,14 @@ public static class CompetitionSets
         [
             new("Front", new(0, 2.15f, 6.05f), new(0, 1.5f, -1.2f), 46),
             new("Low", new(-3.6f, 0.85f, 5.05f), new(0, 1.65f, -1.2f), 42),
-            new("Above", new(1.4f, 3.2f, 1.6f), new(0, 0.8f, 0), 44),
+            new("Above", new(2.03f, 4.28f, 2.32f), new(0, 0.14f, 0), 44),
         ],
         // The row's television stands behind the gap after the first tank: every shot keeps its words whole at the
         // picture's left, the sitter to their right, clear of the pins down the picture's right half.
         [DunkTank] =
         [
             new("Front", new(0.8f, 2.2f, 4.2f), new(0, 2.1f, -1), 40),
-            new("High", new(0.8f, 3.4f, 4.2f), new(0, 2.1f, -1), 40),
+            new("High", new(0.8f, 3.4f, 4.2f), new(0, 1.76f, -1), 40),
             new("Low", new(1.6f, 1, 5), new(0, 2.1f, -1), 40),
         ],
     };

@@ -8,6 +8,31 @@ sealed class WatchedHouseView
 {
     const float Edge = 16;
 
+    /// <summary>
+    /// A hold-fast game's banner, which joins the house's name while the game is watched: what the game says, and the
+    /// time its player has held.
+    /// </summary>
+    static SceneObject GameBanner(out WatchedGameBanner banner)
+    {
+        // As tall as the plate's buttons, so that the plate keeps its height and the picture its place under it.
+        const float Height = 40;
+        var strip = Row(
+                Icon(GameKit.IconOf("HoldFast"), Height - 8).Named("Rosette"),
+                QuizPanel.Banner(out var scroll, Height).Wide()
+            )
+            .Named("Game banner")
+            .Padded(new(10, 0))
+            .Spaced(8)
+            .Filled(Theme.Raised, Image.Round)
+            .Sized(GameBannerWidth, Height)
+            .ClickThrough()
+            .Inactive();
+        banner = new WatchedGameBanner { strip = strip, banner = scroll };
+        return strip;
+    }
+
+    const float GameBannerWidth = 260;
+
     /// <summary>Narrow enough to leave the advert banner under the middle of the picture clear.</summary>
     const float ChatWidth = 376;
 
@@ -64,7 +89,8 @@ sealed class WatchedHouseView
                 Badge("LIVE", Tone.Live, Icons.Live),
                 IconButton("House information", Icons.Info, () => full.OpenInfoPopup(), Tone.Glass, 40),
                 IconButton("Picture size", Icons.Expand, () => Resize(screen, monitor, plateWhileFull), Tone.Glass, 40)
-                    .As(out var sizeButton)
+                    .As(out var sizeButton),
+                GameBanner(out var gameBanner)
             )
             .Named("House name")
             .Spaced(Theme.Gap)
@@ -74,7 +100,8 @@ sealed class WatchedHouseView
             .Pinned(Alignment.TopLeft, Edge, Edge)
             .Grouped(out _)
             // Over the whole picture the plate keeps out of the way until the next press.
-            .With(new VisibleOnInteraction { Enabled = false }, out plateWhileFull);
+            .With(new VisibleOnInteraction { Enabled = false }, out plateWhileFull)
+            .With(gameBanner);
 
         viewport.sizeIcon = sizeButton.Children[0].Require<Image>();
 

@@ -149,19 +149,17 @@ static partial class GameJourneys
                 if (simon.gameUI!.Owner.DepthFirst("Pins") is { } pins)
                     CompetitionSteps.ExpectClearOfTheTiles(pins);
             }
-            if (round == 0)
+            if (round == 0 && win)
+            {
+                Picture($"games-{game.subType}{game.skin}-choosing");
+                SheetOfTheShots(game);
+            }
+            if (round++ == 0)
             {
                 CompetitionSteps.ExpectNoOnlookerBeforeTheLens(game);
                 CompetitionSteps.ExpectTheTelevisionWordsWhole(game, CompetitionSteps.ShotsOf(game));
-                if (game.skin != "Shark")
-                    CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(
-                        game,
-                        [.. CompetitionSteps.PiecesOf(game), .. CompetitionSteps.PiecesOf(game, "tv")],
-                        WideShots
-                    );
+                ExpectEveryShotClear(game);
             }
-            if (round++ == 0 && win)
-                Picture($"games-{game.subType}{game.skin}-choosing");
             if (round == 1 && game.subType == "boomGoesTheBomb" && game.skin == "")
             {
                 TheBombCountsDown(game);
@@ -185,6 +183,76 @@ static partial class GameJourneys
                 Picture($"games-{game.subType}{game.skin}-lost");
             }
         }
+    }
+
+    /// <summary>
+    /// Each of the set's shots has what it is about whole and clear of the house's interface: a wide one the whole set
+    /// and its television, a close one the part of the set it closes on, and the dunk tanks' shots the player sitting
+    /// on the first tank, the water they drop into and the television's words.
+    /// </summary>
+    static void ExpectEveryShotClear(Game game)
+    {
+        var shots = CompetitionSteps.ShotsOf(game);
+        var television = CompetitionSteps.PiecesOf(game, "tv").ToList();
+        if (game.skin == "Shark")
+        {
+            var tank = FurnitureController.instance.GetFurnitureItem(game.config.furnitureIds["set"][0])!;
+            var sitter = HouseManager.instance.GetPlayerForID(tank.SeatedPlayerID ?? "");
+            Expect(sitter is not null, "a player sitting on the first tank");
+            CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(
+                shots,
+                [
+                    CompetitionSteps.Upright(sitter!),
+                    CompetitionSteps.Drawn("water under the plank", tank.Owner.Find("Blast")!),
+                    CompetitionSteps.WordsOf(game),
+                ],
+                whole: true
+            );
+            return;
+        }
+        CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(
+            [.. shots.Where(shot => WideShots.Contains(shot.Owner.Name))],
+            [.. CompetitionSteps.PiecesOf(game), .. television],
+            whole: true
+        );
+        CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(
+            [.. shots.Where(shot => !WideShots.Contains(shot.Owner.Name))],
+            [CloseUpOf(game)],
+            whole: true
+        );
+    }
+
+    /// <summary>
+    /// What a set's close shot is about: the bomb on its table, the glasses and shaker on the bar, the cauldron on its
+    /// stand; not the scoreboard beside the bomb, nor the rest of the long bar, which the shot runs out of the picture.
+    /// </summary>
+    static (string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes) CloseUpOf(Game game)
+    {
+        var set = SetOf(game);
+        return game.skin switch
+        {
+            "Mix" => CompetitionSteps.Drawn("glasses", set.Find("Blast")!),
+            "RaiseTheVeto" => CompetitionSteps.Drawn("cauldron", set),
+            _ => CompetitionSteps.Drawn("bomb on its table", set, leaving: set.Find("Scoreboard")),
+        };
+    }
+
+    /// <summary>A sheet of the set's every shot as the player sees it, the game's cutting between them held meanwhile.</summary>
+    static void SheetOfTheShots(Game game)
+    {
+        var shots = CompetitionSteps.ShotsOf(game);
+        var live = shots.Where(shot => shot.Priority == IGame.Live).ToList();
+        List<(string, Bitmap)> seen = [];
+        foreach (var shot in shots)
+        {
+            foreach (var other in shots)
+                other.Priority = other == shot ? IGame.Live : IGame.Dropped;
+            Frames();
+            seen.Add((shot.Owner.Name, Look()));
+        }
+        foreach (var shot in shots)
+            shot.Priority = live.Contains(shot) ? IGame.Live : IGame.Dropped;
+        Sheet($"games-{game.subType}{game.skin}-shots", seen, columns: 3);
     }
 
     static SceneObject SetOf(Game game) =>

@@ -487,10 +487,15 @@ static class CompetitionSteps
             : Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
-    static IEnumerable<(Vector3 Min, Vector3 Max)> BoundsOf(SceneObject thing) =>
+    static IEnumerable<(Vector3 Min, Vector3 Max)> BoundsOf(SceneObject thing, SceneObject? leaving = null) =>
         thing
             .GetAllInChildren<Renderer>()
-            .Where(renderer => renderer.IsActiveAndEnabled && !IsHousemateWithin(renderer.Owner, thing))
+            .Where(renderer =>
+                renderer.IsActiveAndEnabled
+                && renderer is not (ParticleEmitter or LightBeam or LensFlare)
+                && !IsHousemateWithin(renderer.Owner, thing)
+                && (leaving is null || !renderer.Owner.IsUnder(leaving))
+            )
             .Select(renderer => (renderer.Bounds.Min, renderer.Bounds.Max));
 
     /// <summary>
@@ -503,10 +508,21 @@ static class CompetitionSteps
         IEnumerable<(string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes)> things,
         IReadOnlyCollection<string>? onlyShots = null,
         bool whole = false
+    ) =>
+        ExpectClearOfTheInterfaceInEveryShot(
+            [.. ShotsOf(game).Where(shot => onlyShots?.Contains(shot.Owner.Name) != false)],
+            things,
+            whole
+        );
+
+    /// <summary>As above, through the shots given.</summary>
+    public static void ExpectClearOfTheInterfaceInEveryShot(
+        IReadOnlyList<VirtualCamera> shots,
+        IEnumerable<(string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes)> things,
+        bool whole = false
     )
     {
         var picture = Rect.Between(Vector2.Zero, Screen.Size);
-        var shots = ShotsOf(game).Where(shot => onlyShots?.Contains(shot.Owner.Name) != false).ToList();
         Expect(shots.Count > 0, "the set's shots");
         var listed = things.ToList();
         // Every fault of every shot at once, so that one run tells how each shot must change.
@@ -542,6 +558,33 @@ static class CompetitionSteps
 
     static string Span(Rect seen) => $"x {seen.Min.X:0}-{seen.Max.X:0}, y {seen.Min.Y:0}-{seen.Max.Y:0}";
 
+    /// <summary>A thing in the house, with its models' bounds, but for what is under <paramref name="leaving"/>.</summary>
+    public static (string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes) Drawn(
+        string what,
+        SceneObject thing,
+        SceneObject? leaving = null
+    ) => (what, [.. BoundsOf(thing, leaving)]);
+
+    /// <summary>The game's television's words, where its monitor shows them.</summary>
+    public static (string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes) WordsOf(Game game)
+    {
+        var words = FurnitureController
+            .instance.GetFurnitureItem(game.config.furnitureIds["tv"][0])!
+            .Owner.GetInChildren<BoomGoesTheBombGame_MonitorItem>()!
+            .countDownText.Owner.Parent!.Rect;
+        var corners = new Vector2[] { new(0, 0), new(1, 1) }
+            .Select(words.WorldPoint)
+            .ToArray();
+        return ("television's words", [(Vector3.Min(corners[0], corners[1]), Vector3.Max(corners[0], corners[1]))]);
+    }
+
+    /// <summary>An upright box round a housemate, from their feet to the top of their head, as wide as their shoulders.</summary>
+    public static (string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes) Upright(PlayerController housemate)
+    {
+        var (feet, half) = (housemate.Owner.Position, new Vector3(0.25f, 0, 0.25f));
+        return (housemate.playerName, [(feet - half, feet + half + Vector3.UnitY * 1.75f)]);
+    }
+
     /// <summary>The pieces of the set under that key, each with its models' bounds.</summary>
     public static IEnumerable<(string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes)> PiecesOf(
         Game game,
@@ -570,11 +613,22 @@ static class CompetitionSteps
         Game game,
         IReadOnlyList<VirtualCamera> shots,
         bool everyShot = false
+    ) =>
+        ExpectTheTelevisionWordsWhole(
+            FurnitureController
+                .instance.GetFurnitureItem(game.config.furnitureIds["tv"][0])!
+                .Owner.GetInChildren<BoomGoesTheBombGame_MonitorItem>()!,
+            shots,
+            everyShot
+        );
+
+    /// <summary>As above, for that television's words.</summary>
+    public static void ExpectTheTelevisionWordsWhole(
+        BoomGoesTheBombGame_MonitorItem monitor,
+        IReadOnlyList<VirtualCamera> shots,
+        bool everyShot = false
     )
     {
-        var monitor = FurnitureController
-            .instance.GetFurnitureItem(game.config.furnitureIds["tv"][0])!
-            .Owner.GetInChildren<BoomGoesTheBombGame_MonitorItem>()!;
         var words = monitor.countDownText.Owner.Parent!.Rect;
         var picture = Rect.Between(Vector2.Zero, Screen.Size);
         Expect(shots.Count > 0, "the set's shots");

@@ -45,6 +45,68 @@ static class EliminationJourneys
         Expect(wall.ActiveSelf, "the memory wall back once the booths are gone");
     }
 
+    /// <summary>
+    /// In each shape of window the game is played in, every booth's camera has the house's television whole behind its
+    /// booth and player, its words whole, and none of them under the house's interface.
+    /// </summary>
+    [Journey("elimination-booth-shapes")]
+    static void TheBoothsShotsInEveryShape()
+    {
+        GivenInHouse();
+        CompetitionSteps.JoinCompetition<EliminationQuiz>("eliminationQuiz", 1, "elimination-shapes-marker");
+        var quiz = (EliminationQuiz)GameManager.instance.GetPlayingGame()!;
+        Until(() => quiz.Booths.Count == 2, seconds: 60, what: "both booths to be taken");
+        var television = FurnitureController.instance.GetFurnitureTVReveal()!;
+        var monitor = television.Owner.Require<BoomGoesTheBombGame_MonitorItem>();
+        var mine = quiz.Booths[Myself.playerID].cameras[0];
+        // The television's picture in its lit frame, not the cupboard and speaker that stand with it.
+        var screen = television.Owner.Find("Screen")!.Find("Test Card")!.Require<Renderer>().Bounds;
+        var frame = new Vector3(FramesWidth);
+        (Vector3, Vector3) framed = (screen.Min - frame, screen.Max + frame);
+        var brain = SimsStyleCamera.instance.cameraBrain;
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 576), (720, 1280) })
+        {
+            Step($"at {width}x{height}");
+            ResizeWindow(width, height);
+            Linger(0.5f);
+            // A new shape of window opens the chat as a phone's turn does; the player folds it again.
+            if (CanClick("Fold chat"))
+            {
+                Click("Fold chat");
+                Linger(0.5f);
+            }
+            // The player's own booth, held against the quiz's turns for the picture.
+            Until(
+                () =>
+                {
+                    foreach (var other in quiz.Booths.Values.SelectMany(booth => booth.cameras))
+                        other.Priority = other == mine ? int.MaxValue : IGame.Dropped;
+                    return brain.Live == mine && !brain.IsBlending;
+                },
+                what: "the camera on the player's booth"
+            );
+            Picture($"elimination-booth-{width}x{height}");
+            foreach (var (id, booth) in quiz.Booths)
+            {
+                var player = HouseManager.instance.GetPlayerForID(id)!;
+                CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(
+                    booth.cameras,
+                    [
+                        ("television", [framed]),
+                        CompetitionSteps.Drawn($"{player.playerName}'s booth", booth.Owner),
+                        CompetitionSteps.Upright(player),
+                    ],
+                    whole: true
+                );
+                CompetitionSteps.ExpectTheTelevisionWordsWhole(monitor, booth.cameras, everyShot: true);
+            }
+        }
+        ResizeWindow(1280, 720);
+    }
+
+    /// <summary>How far the television's lit frame reaches beyond its picture.</summary>
+    const float FramesWidth = 0.16f;
+
     /// <summary>At lit booths, the player's wrong answer puts them on the bench while the housemate goes on to win.</summary>
     [Journey("elimination-quiz-lost")]
     static void GoOut()

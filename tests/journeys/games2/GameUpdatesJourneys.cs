@@ -144,6 +144,75 @@ static class GameUpdatesJourneys
     }
 
     /// <summary>
+    /// A spectator of a hold-fast game reads its words, and the house's call of the time held, on a banner beside the
+    /// house's name, whole and off the picture; it goes with the set.
+    /// </summary>
+    [Journey("hold-fast-watched")]
+    static void ASpectatorIsCalledTheTimeHeld()
+    {
+        Given(Account.Named);
+        WatchALiveHouse();
+        var house = HouseManager.instance.CurrentHouse!;
+        var players = TwoHousematesOnScreen();
+        Step("two housemates hold on");
+        // The bots hold on for 26 s, past the call at ten seconds.
+        _ = Backend.Houses.Start(
+            house.id,
+            "competition",
+            new
+            {
+                kind = "holdFast",
+                players = players.Select(housemate => housemate.id).ToArray(),
+                botSkill = 0.2,
+            }
+        );
+        Until(() => house.games.Count == 1, what: "the game to be created");
+        var record = house.games.Values.Single();
+        List<int> calls = [];
+        record.onStillHolding += (seconds, _) => calls.Add(seconds);
+        var strip = WatchedGameBanner.instance!;
+        Until(
+            () => strip.strip.IsActive && Shown(strip.banner).Length > 0,
+            seconds: 60,
+            what: "the game's first words"
+        );
+        Expect(
+            GameManager.instance.GetGamesInProgress().Values.Single() is HoldFast { gameUI.Alpha: 0 },
+            "the game's own screen hidden from a spectator"
+        );
+        Step("the call of ten seconds held");
+        Until(() => calls.Count > 0, seconds: 60, what: "the house's call of ten seconds held");
+        Frames(2);
+        Expect(Shown(strip.banner) == "10", $"the banner to give the call, not \"{Shown(strip.banner)}\"");
+        Expect(Sight.IsInView(strip.strip), "the banner on screen");
+        CompetitionSteps.ExpectTheBannerWhole(strip.banner);
+        ExpectNothingOverThePicture("with the call on the banner");
+        Picture("hold-fast-watched-call");
+        // Upright, the plate and its banner still keep off the picture under them.
+        ResizeWindow(720, 1280);
+        Linger(0.5f);
+        Expect(Sight.IsInView(strip.strip), "the banner on screen in a tall window");
+        Expect(
+            Sight.OnScreen(strip.strip).Max.X <= Screen.Size.X,
+            $"the banner whole in a tall window, not at {Sight.OnScreen(strip.strip)}"
+        );
+        ExpectNothingOverThePicture("with the banner up in a tall window");
+        Picture("hold-fast-watched-tall");
+        ResizeWindow(1280, 720);
+        Step("the verdict");
+        Until(
+            () => Shown(strip.banner) is var shown && (shown.EndsWith(" wins!") || shown.Contains(" held on for ")),
+            seconds: 60,
+            what: "the game's verdict on the banner"
+        );
+        CompetitionSteps.ExpectTheBannerWhole(strip.banner);
+        Picture("hold-fast-watched-verdict");
+        Until(() => house.games.Count == 0, seconds: 90, what: "the set to go");
+        Frames(2);
+        Expect(!strip.strip.IsActive, "the banner gone with the set");
+    }
+
+    /// <summary>
     /// The house counts the player in at their pole to the moment holding starts, and the banner shows no count of its
     /// own; gives the hold button, pressed.
     /// </summary>

@@ -67,15 +67,24 @@ sealed partial class FurnitureTemplates
                 Area("Plate").Filled(Theme.Ink, 10),
                 Heading("", out var name).FontSize(30).Bold().Centered().Stretched()
             );
-        // Far enough back for the whole booth, sign and all, with the television behind; aimed past the player, who
-        // stands in the left of the picture, clear of the game's card at the right.
-        var front = new SceneObject("Booth camera").At(0.3f, 1.9f, 4.8f).Facing(new(-0.85f, 1.05f, 0));
-        front.Add(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 45 });
+        // Far enough back for the whole of the television behind the booth, between the house's bars at the top and
+        // foot of the picture, wherever the booth stands in the row before it; a little to the booth's side, so that
+        // the player stands left of the middle, clear of the game's card at the right.
+        var front = new SceneObject("Booth camera")
+            .At(BoothShotAside, 1.9f, BoothShotBack)
+            .Facing(new(BoothShotAside, 1.9f - BoothShotBack * MathF.Tan(BoothShotPitch * Maths.Deg2Rad), 0));
+        front.Add(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 50 });
+        front.Add(new KeepsItsWidth());
         (answers.PlayerName, answers.cameras) = (name, [front.Require<VirtualCamera>()]);
         return booth.Holding(answerParts).Holding(plate, front).With(answers);
     }
 
     const float PlateScale = 0.0022f;
+
+    // Where the booth's camera stands, measured from the booth, and how far it looks down.
+    const float BoothShotAside = -0.55f;
+    const float BoothShotBack = 6;
+    const float BoothShotPitch = 3.5f;
 
     static Shape BoothModel() =>
         Shape.Group(

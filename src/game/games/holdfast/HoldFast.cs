@@ -16,7 +16,10 @@ public partial class HoldFast : IGame
     Routine? _gameRoutine;
     Routine? _cameraRoutine;
     Routine? _countRoutine;
-    HoldingCalls Calls => field ??= new(scrollText);
+    HoldingCalls Calls => field ??= new(Banner);
+
+    /// <summary>The banner this viewer reads: the game's own, or the watched house's for a spectator.</summary>
+    JuicyScroll Banner => WatchedGameBanner.For(_spectatingGame, scrollText);
     readonly List<FurnitureItem> _poles = [];
     SceneObject? _remainingPlayersPictureContainer;
 
@@ -37,6 +40,7 @@ public partial class HoldFast : IGame
     public override void UnSubscribe()
     {
         base.UnSubscribe();
+        WatchedGameBanner.Done(_spectatingGame);
         _thisGame.onMoving -= OnMoving;
         _thisGame.onCanStartHolding -= StartHolding;
         _thisGame.onStillHolding -= StillHolding;
@@ -87,7 +91,7 @@ public partial class HoldFast : IGame
             gameUI?.On();
         for (var i = 0; i < message.messages.Length; i++)
         {
-            scrollText.ShowMessage(message.messages[i]);
+            Banner.ShowMessage(message.messages[i]);
             Calls.Keep(SecondsFor(message, i));
             RevealScreen.instance.OrNull()?.ShowOnceOffMessage(message.messages[i], SecondsFor(message, i));
             yield return Wait.Seconds(SecondsFor(message, i));

@@ -16,7 +16,10 @@ public partial class HoldFastAsync : IGame
     Routine? cameraRoutine;
     Routine? countRoutine;
     Routine? gripRoutine;
-    HoldingCalls Calls => field ??= new(scrollText);
+    HoldingCalls Calls => field ??= new(Banner);
+
+    /// <summary>The banner this viewer reads: the game's own, or the watched house's for a spectator.</summary>
+    JuicyScroll Banner => WatchedGameBanner.For(_spectatingGame, scrollText);
     Animator? holderAnimator;
     protected VirtualCamera? fallCam;
 
@@ -35,6 +38,7 @@ public partial class HoldFastAsync : IGame
     public override void UnSubscribe()
     {
         base.UnSubscribe();
+        WatchedGameBanner.Done(_spectatingGame);
         _thisGame.onMoving -= OnMoving;
         _thisGame.onCanStartHolding -= StartHolding;
         _thisGame.onStillHolding -= StillHolding;
@@ -110,7 +114,7 @@ public partial class HoldFastAsync : IGame
         gameButton.SetActive(false);
         for (var i = 0; i < message.messages.Length; i++)
         {
-            scrollText.ShowMessage(message.messages[i]);
+            Banner.ShowMessage(message.messages[i]);
             Calls.Keep(SecondsFor(message, i));
             if (_targetPlayer.OrNull() is { } target)
                 PollyRequests.Instance.RequestSentence(message.messages[i], target.Owner.Position, Speech);
