@@ -19,6 +19,17 @@ public sealed partial class SimsStyleCamera
     const float RevealYaw = 93;
     const float HouseHeight = 2.7f;
 
+    // A window held upright is narrow, and sees half as far again up and down as a wide one: from the wide framing its
+    // top looks out over the room's far wall into the grounds, and the housemates stand low, under the chat. So it looks
+    // further down, from a little farther, at a point nearer the floor, and the floor reaches up behind the housemates
+    // to the furniture along the far wall.
+    const float UprightTilt = 14;
+    const float UprightDistance = 7.5f;
+    const float UprightHeight = 1;
+
+    /// <summary>The whole house's view, framed for a window held upright. The idle orbit frames itself.</summary>
+    bool IsUprightHouseView => _viewMode == ViewMode.HouseMode && !isBandicootCamOn && Screen.Height > Screen.Width;
+
     /// <summary>How much the pitch grows from the nearest distance to the farthest.</summary>
     public float xAngleConversion_from_yAnlge_Range = 50;
 

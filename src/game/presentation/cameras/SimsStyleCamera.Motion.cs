@@ -140,6 +140,12 @@ public sealed partial class SimsStyleCamera
             xAngleConversion_from_yAnlge_RangeBottom
             + xAngleConversion_from_yAnlge_Range * (cameraDistance_target - zoomMin) / (zoomMax - zoomMin);
         cameraTarget_target.Y = TargetHeight;
+        if (IsUprightHouseView)
+            (xAngle_target, cameraDistance_target, cameraTarget_target.Y) = (
+                xAngle_target + UprightTilt,
+                UprightDistance,
+                UprightHeight
+            );
 
         cameraDistance = Approach(cameraDistance, cameraDistance_target, FollowRate);
         cameraTarget = Maths.Lerp(cameraTarget, cameraTarget_target, Time.Delta * FollowRate);
