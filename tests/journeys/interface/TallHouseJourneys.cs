@@ -35,7 +35,7 @@ static class TallHouseJourneys
         "Tools",
         "Chore",
         "Public vote",
-        "Chat frame",
+        "Chat chrome",
         "Chat bar",
         "Rooms",
     ];
@@ -60,9 +60,10 @@ static class TallHouseJourneys
             Linger(2.5f);
             var camera = SimsStyleCamera.instance.SeenCamera;
             var boxes = inTheRoom.Select(mate => (mate.playerName, Box: BoxOf(camera, mate))).ToList();
+            var drawn = Sight.Widgets.ToHashSet();
             var pieces = Interface
                 .Select(name => House.Owner.DepthFirst(name)!)
-                .Where(piece => piece.IsActive)
+                .Where(piece => drawn.Contains(piece) && Sight.IsInView(piece))
                 .ToList();
             var highest = boxes.Max(each => each.Box.Max.Y);
             var band = WallAbove(camera, highest);

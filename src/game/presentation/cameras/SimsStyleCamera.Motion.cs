@@ -85,6 +85,8 @@ public sealed partial class SimsStyleCamera
         cameraTarget_target = _viewMode switch
         {
             ViewMode.OusideMode => LocalHousemate?.Owner.Position ?? cameraTarget_target,
+            // A window held upright is too narrow for the room set aside beside a piece: the piece takes its middle.
+            ViewMode.FurnitureMode when IsUpright => _furnitureItemPosition - _furnitureItemAside,
             ViewMode.FurnitureMode
             or ViewMode.RevealMode
             or ViewMode.FurnitureModeLoose
@@ -145,6 +147,12 @@ public sealed partial class SimsStyleCamera
                 xAngle_target + UprightTilt,
                 UprightDistance,
                 UprightHeight
+            );
+        else if (_viewMode == ViewMode.FurnitureMode && IsUpright)
+            (xAngle_target, cameraDistance_target, cameraTarget_target.Y) = (
+                xAngle_target + UprightPieceTilt,
+                cameraDistance_target + UprightPieceStepBack,
+                UprightPieceHeight
             );
 
         cameraDistance = Approach(cameraDistance, cameraDistance_target, FollowRate);
