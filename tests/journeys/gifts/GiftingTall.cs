@@ -62,12 +62,25 @@ static class GiftingTall
             foreach (var piece in pieces)
                 ExpectAtScale(piece, piece.Name);
             ExpectApart(pieces);
-            ExpectTheCards(card);
+            ExpectTheCards(card, Garments, priced: 6);
             foreach (var button in (ReadOnlySpan<string>)["Gift this", "Done"])
                 ShapeChecks.ExpectTouchSized(See($"Gift choice/{button}"), button);
             ExpectThePreviewClearOf(pieces);
             TallWindowJourneys.ExpectReadable(station);
             Picture($"gifting-clothes-{width}x{height}");
+
+            Step($"emotes for the receiver at {width}x{height}");
+            Click("Gift choice/Back");
+            Click("Gift choice/Emotes");
+            Click("Gift choice/Dance");
+            Linger(1);
+            var emotes = station.DepthFirst("Editor")!.Find(UIAvatarScreenItem.ItemsList)!;
+            ExpectTheCards(emotes, Emotes, priced: 1);
+            TallWindowJourneys.ExpectReadable(station);
+            Picture($"gifting-emotes-{width}x{height}");
+            Click("Gift choice/Back");
+            Click("Gift choice/Clothes");
+            Click($"Gift choice/{Garment}");
 
             Step($"the gift's dialog at {width}x{height}");
             Click("Gift this");
@@ -83,28 +96,48 @@ static class GiftingTall
         }
     }
 
-    /// <summary>Each garment's card whole in the sheet, at the window's scale, apart from the others, with its price on it.</summary>
-    static void ExpectTheCards(SceneObject sheet)
+    /// <summary>A card of the open list: a garment's tile or an emote's row, with its price tag.</summary>
+    readonly record struct Card(SceneObject Owner, string Name, SceneObject PriceTag, Label Price);
+
+    static List<Card> Garments(SceneObject list) =>
+        [
+            .. list.GetAllInChildren<UIRecipeItem>()
+                .Select(tile => new Card(tile.Owner, tile.text.PlainText, tile.purchasePriceObject, tile.price)),
+        ];
+
+    static List<Card> Emotes(SceneObject list) =>
+        [
+            .. list.GetAllInChildren<UIEmoteListItem>()
+                .Select(row => new Card(row.Owner, row.text.PlainText, row.purchasePriceObject, row.price)),
+        ];
+
+    /// <summary>
+    /// Each card of the open list whole in its view, at the window's scale and apart from the others, with its price on
+    /// it. A card the player owns may go without: at least <paramref name="priced"/> show theirs.
+    /// </summary>
+    static void ExpectTheCards(SceneObject sheet, Func<SceneObject, List<Card>> cardsOf, int priced)
     {
-        var cards = sheet
-            .GetAllInChildren<UIRecipeItem>()
-            .Where(card => card.Owner.IsActive && Sight.IsInView(card.Owner))
-            .ToList();
-        Expect(cards.Count >= 6, $"the tops' cards on show, not {cards.Count}");
+        var cards = cardsOf(sheet).Where(card => card.Owner.IsActive && Sight.IsInView(card.Owner)).ToList();
+        Expect(cards.Count >= priced, $"the list's cards on show, not {cards.Count}");
         var list = Sight.OnScreen(sheet.GetInChildren<ScrollView>()!.Owner);
+        var shownPrices = 0;
         foreach (var card in cards)
         {
-            var (name, shown) = (card.text.PlainText, Sight.OnScreen(card.Owner));
+            var shown = Sight.OnScreen(card.Owner);
             // The list scrolls: a card is whole where it lies wholly in the list's view.
             if (shown.Max.Y > list.Max.Y + 1 || shown.Y < list.Y - 1)
                 continue;
-            ExpectAtScale(card.Owner, name);
-            var price = Sight.OnScreen(card.purchasePriceObject!);
+            ExpectAtScale(card.Owner, card.Name);
+            if (!card.PriceTag.IsActive)
+                continue;
+            var price = Sight.OnScreen(card.PriceTag);
             Expect(
-                card.purchasePriceObject!.IsActive && Contains(shown, price) && card.price.PlainText.Length > 0,
-                $"{name}'s price on its card at {shown}, not at {price}"
+                Contains(shown, price) && card.Price.PlainText.Length > 0,
+                $"{card.Name}'s price on its card at {shown}, not at {price}"
             );
+            shownPrices++;
         }
+        Expect(shownPrices >= priced, $"at least {priced} cards with their prices, not {shownPrices}");
         ExpectApart([.. cards.Select(card => card.Owner)]);
     }
 
