@@ -6,8 +6,11 @@ namespace Halvenor.Journeys;
 // the dialog that sends one, each at the window's scale, whole, and with nothing lying over anything else.
 static class GiftingTall
 {
+    const int Savings = 2000;
+
     /// <summary>A garment dear enough to be asked about before it goes.</summary>
     const string Garment = "Puffer Vest";
+    const int GarmentPrice = 80;
 
     static readonly string[] Choices =
     [
@@ -26,7 +29,7 @@ static class GiftingTall
     [Journey("gifting-tall")]
     static void ChoosingAGiftUpright()
     {
-        GivenInHouse(Account.InHouse with { Cash = 2000 });
+        GivenInHouse(Account.InHouse with { Cash = Savings });
         var mate = Housemates[0];
         foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (900, 1600), (768, 1024)])
         {
@@ -85,6 +88,7 @@ static class GiftingTall
             Step($"the gift's dialog at {width}x{height}");
             Click("Gift this");
             var dialog = See("Gift dialog").GetInChildren<PopIn>()!.Owner;
+            See($"You are about to gift clothes worth {GarmentPrice} ZO Vezas.");
             Linger(0.8f);
             ShapeChecks.ExpectCentredAndWhole(dialog, "the gift's dialog");
             ShapeChecks.ExpectTouchSized(See("Gift dialog/Send gift"), "Send gift");
@@ -94,6 +98,22 @@ static class GiftingTall
             Click("Gift choice/Done");
             Click("Gifting/Send a gift/Close");
         }
+
+        Step("the gift sent, upright");
+        Tap(mate);
+        Click("Gift");
+        Click("Clothes or an emote");
+        Click("Gift choice/Clothes");
+        Click($"Gift choice/{Garment}");
+        Click("Gift this");
+        Click("Gift dialog/Send gift");
+        var sent = See("Gift sent").GetInChildren<PopIn>()!.Owner;
+        Linger(0.8f);
+        ShapeChecks.ExpectCentredAndWhole(sent, "the gift's thanks");
+        TallWindowJourneys.ExpectReadable(sent);
+        Picture("gifting-sent-768x1024");
+        Click("Gift sent/OK");
+        Until(() => SettingsManager.instance.GetCash() == Savings - GarmentPrice, what: "the gift paid for");
     }
 
     /// <summary>A card of the open list: a garment's tile or an emote's row, with its price tag.</summary>
