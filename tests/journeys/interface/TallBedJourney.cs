@@ -61,6 +61,19 @@ static class TallBedJourney
             Picture($"bed-{width}x{height}");
         }
 
+        Step("a closer look at the sleeper, upright");
+        ResizeWindow(720, 1280);
+        Linger(2.5f);
+        var camera = SimsStyleCamera.instance.GetActiveCamera().Owner;
+        var far = Vector3.Distance(camera.Position, bed.Owner.Position);
+        MoveTo(Screen.Size / 2);
+        TurnWheel(3);
+        Linger(2);
+        Expect(
+            Vector3.Distance(camera.Position, bed.Owner.Position) < far - 0.4f,
+            $"the wheel to bring the bed's view nearer than {far:0.0} m"
+        );
+
         Step("getting up");
         Click("Get up");
         Until(() => Myself.sittingDownFurniture is null && !Myself.isSittingDown, what: "the player out of bed");

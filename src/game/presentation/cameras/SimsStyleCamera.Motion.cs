@@ -142,20 +142,22 @@ public sealed partial class SimsStyleCamera
             xAngleConversion_from_yAnlge_RangeBottom
             + xAngleConversion_from_yAnlge_Range * (cameraDistance_target - zoomMin) / (zoomMax - zoomMin);
         cameraTarget_target.Y = TargetHeight;
+        // The window's shape moves the view, not the goal that zooming moves within its limits.
+        var reach = cameraDistance_target;
         if (IsUprightHouseView)
-            (xAngle_target, cameraDistance_target, cameraTarget_target.Y) = (
+            (xAngle_target, reach, cameraTarget_target.Y) = (
                 xAngle_target + UprightTilt,
                 UprightDistance,
                 UprightHeight
             );
         else if (_viewMode == ViewMode.FurnitureMode && IsUpright)
-            (xAngle_target, cameraDistance_target, cameraTarget_target.Y) = (
+            (xAngle_target, reach, cameraTarget_target.Y) = (
                 xAngle_target + UprightPieceTilt,
-                cameraDistance_target + UprightPieceStepBack,
+                reach + UprightPieceStepBack,
                 UprightPieceHeight
             );
 
-        cameraDistance = Approach(cameraDistance, cameraDistance_target, FollowRate);
+        cameraDistance = Approach(cameraDistance, reach, FollowRate);
         cameraTarget = Maths.Lerp(cameraTarget, cameraTarget_target, Time.Delta * FollowRate);
         yAngle = Approach(yAngle, yAngle_target, FollowRate);
         xAngle = Approach(xAngle, xAngle_target, PitchRate);
