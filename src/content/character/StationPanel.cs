@@ -85,12 +85,9 @@ public sealed class StationPanel
             new ListsClearTheNotice { lists = [recipes, emotes, pages, gallery], notice = recipeDownloads.panel }
         );
         (RecipeRect, PresetRect) = (editor.Rect, shaping.Rect);
-        // In the player's own editor the two cards are sub-screens, one giving way to the other, and each narrows its
-        // card in a tall window.
+        // The two cards are sub-screens, one giving way to the other, and each narrows its card in a tall window.
         var (editorScreen, shapingScreen) = (editor, shaping);
-        (UIAvatarScreenItem Editor, UIAvatarScreenItem Shaping)? screens = booth is null
-            ? null
-            : (SubScreen(ref editorScreen), SubScreen(ref shapingScreen));
+        var (editorMenu, shapingMenu) = (SubScreen(ref editorScreen), SubScreen(ref shapingScreen));
 
         // In the player's own editor the station brings in the menu that holds the rail, and the rail itself comes in
         // as the tab bar of a category that has one, or as a plain list for one that has none.
@@ -98,8 +95,6 @@ public sealed class StationPanel
         var subsectionRailItself = subsectionRail;
         // Each subsection's button is a link of the rail that opens the card its editor is on, and frames the avatar.
         var subsectionLinks = subsectionRail.Add(new VerticalTabBarUIItem());
-        UIItem editorMenu = screens?.Editor ?? editor.Add(new UIItem());
-        UIItem shapingMenu = screens?.Shaping ?? shaping.Add(new UIItem());
         UITabBar? tabBar = booth is null ? null : subsectionRail.Add(new UITabBar());
         UIItem subsectionMenu;
         if (tabBar is null)
@@ -176,20 +171,17 @@ public sealed class StationPanel
         cash.Owner.Add(new CashNumber());
         (Header, MenuGroup, SkinRect, SaveRow, Answers) = (header, menuGroup, skinBar.Rect, footer, answers);
         SubsectionBar = tabBar;
-        if (screens is not null)
-        {
-            Upright = new UprightStation(
-                [categoryRail, subsectionRailItself],
-                balance,
-                viewControls,
-                skinShelf,
-                skinBar,
-                buyPanel.Owner,
-                footer
-            );
-            Upright.AddSheet(editorScreen);
-            Upright.AddSheet(shapingScreen);
-        }
+        Upright = new UprightStation(
+            [categoryRail, subsectionRailItself],
+            balance,
+            viewControls,
+            skinShelf,
+            skinBar,
+            buyPanel.Owner,
+            footer
+        );
+        Upright.AddSheet(editorScreen);
+        Upright.AddSheet(shapingScreen);
 
         Station = station = Root.Add(
             new AvatarAlterationStation
@@ -283,8 +275,8 @@ public sealed class StationPanel
     public UITabBar? SubsectionBar { get; }
     public SceneObject Header { get; }
 
-    /// <summary>How the player's own station stands in a window held upright; none for the gifting station.</summary>
-    internal UprightStation? Upright { get; }
+    /// <summary>How the station stands in a window held upright.</summary>
+    internal UprightStation Upright { get; }
     public SceneObject SaveRow { get; }
     public CanvasGroup MenuGroup { get; }
     public Rectangle RecipeRect { get; }

@@ -7,6 +7,9 @@ static class GiftSending
 {
     static readonly int[] CashAmounts = [50, 100, 500];
 
+    const float MenuWidth = 760;
+    const float UprightMenuWidth = 720 - 2 * Theme.Margin;
+
     static GiftingUIItem Gifting => GiftingUIItem.instance!;
 
     /// <param name="chooseItem">Opens a station on the receiver, where clothes or an emote are chosen.</param>
@@ -16,7 +19,7 @@ static class GiftSending
                 "Send a gift",
                 out var menuTitle,
                 () => Gifting.HideMenu(),
-                width: 760,
+                width: MenuWidth,
                 Text("Gifts arrive the next time they look at their notifications.").Tinted(Theme.Quiet),
                 Eyebrow("ZO Veza"),
                 Row(
@@ -86,7 +89,14 @@ static class GiftSending
             .Inactive()
             .With(new UIItem { Fade = true }, out var sentItem);
 
+        // Held upright, the window is 720 units across, and the menu narrows to it between the margins.
+        var menuCard = menu.GetInChildren<PopIn>()!.Owner.Rect;
+        var shape = new UprightScaling
+        {
+            ShapeChanged = isUpright => menuCard.Width = isUpright ? UprightMenuWidth : MenuWidth,
+        };
         return Overlay("Gifting", SortOrder.Popups + 5, menu.Inactive(), dialog, sent)
+            .With(shape)
             .Add(
                 new GiftingUIItem
                 {

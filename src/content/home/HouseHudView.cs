@@ -20,6 +20,12 @@ sealed class HouseHudView
     /// <summary>In a tall window, clear of the chat's sheet along the bottom.</summary>
     const float OverTheChat = 372;
 
+    /// <summary>
+    /// In a tall window, over the rooms' switcher at the right of the chat's bar, in the column beside the chat that the
+    /// chat leaves clear however tall it stands.
+    /// </summary>
+    const float AboveTheRooms = 72;
+
     public HouseHudView(Action openSettings, AudioController audio)
     {
         var share = SharePopup(out var portrait, out var link);
@@ -118,7 +124,10 @@ sealed class HouseHudView
                 column.Pinned(Alignment.TopLeft, Edge, UnderTheTop);
             else
                 column.Pinned(Alignment.Top, y: Edge);
-            closeLook.Anchored(Alignment.Bottom, isUpright ? 0 : ExitShift, isUpright ? OverTheChat : Theme.Margin);
+            if (isUpright)
+                closeLook.Anchored(Alignment.BottomRight, -Edge, AboveTheRooms);
+            else
+                closeLook.Anchored(Alignment.Bottom, ExitShift, Theme.Margin);
             if (isUpright)
                 hotspotCard.Pinned(Alignment.Bottom, 0, OverTheChat);
             else

@@ -37,8 +37,14 @@ sealed partial class MainScene
             if (gifting.Owner.IsActive)
                 gifting.menu.DoShow();
         };
+        // Held upright, it stands as the player's own station does: the open card a sheet across the foot of the
+        // window, and the receiver between it and the top.
+        station.Root.Add(new AvatarInItsRoom { station = station.Upright });
         if (station.Root.Parent is null)
-            Add(Overlay("Gift choice", SortOrder.Popups + 3, station.Root));
+            Add(
+                Overlay("Gift choice", SortOrder.Popups + 3, station.Root)
+                    .With(new UprightScaling { ShapeChanged = station.Upright.Place })
+            );
         // The station dresses the receiver where their profile card stood; the card comes back when it closes.
         station.Root.Add(new CanvasCover { covered = [HousemateProfile.Owner] });
     }

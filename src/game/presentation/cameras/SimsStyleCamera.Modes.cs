@@ -19,6 +19,26 @@ public sealed partial class SimsStyleCamera
     const float RevealYaw = 93;
     const float HouseHeight = 2.7f;
 
+    // A window held upright is narrow, and sees half as far again up and down as a wide one: from the wide framing its
+    // top looks out over the room's far wall into the grounds, and the housemates stand low, under the chat. So it looks
+    // further down, from a little farther, at a point nearer the floor, and the floor reaches up behind the housemates
+    // to the furniture along the far wall.
+    const float UprightTilt = 14;
+    const float UprightDistance = 7.5f;
+    const float UprightHeight = 1;
+
+    // A piece seen close, as a bed that the player lies in, is looked down on too, rather than its room's ceiling, from
+    // farther back, to have it whole across the narrow picture, and at its foot on the floor, which lifts it in the
+    // picture clear of the chat along the bottom.
+    const float UprightPieceTilt = 14;
+    const float UprightPieceStepBack = 1.5f;
+    const float UprightPieceHeight = 0;
+
+    /// <summary>The whole house's view, framed for a window held upright. The idle orbit frames itself.</summary>
+    bool IsUprightHouseView => _viewMode == ViewMode.HouseMode && !isBandicootCamOn && IsUpright;
+
+    static bool IsUpright => Screen.Height > Screen.Width;
+
     /// <summary>How much the pitch grows from the nearest distance to the farthest.</summary>
     public float xAngleConversion_from_yAnlge_Range = 50;
 
@@ -44,6 +64,9 @@ public sealed partial class SimsStyleCamera
 
     ViewMode _viewMode = ViewMode.HouseMode;
     Vector3 _furnitureItemPosition;
+
+    /// <summary>How far the piece in view is set aside from the middle of a wide picture, to leave room beside it.</summary>
+    Vector3 _furnitureItemAside;
     Vector3 _furnitureItemRotation;
 
     float TargetHeight =>
@@ -108,7 +131,10 @@ public sealed partial class SimsStyleCamera
     {
         _furnitureItemRotation = item.EulerAngles;
         if (item.GetInChildren<MeshRenderer>() is { } model)
-            _furnitureItemPosition = model.Bounds.Center + item.Right * offsetScale;
+            (_furnitureItemPosition, _furnitureItemAside) = (
+                model.Bounds.Center + item.Right * offsetScale,
+                item.Right * offsetScale
+            );
         SetViewMode(
             reveal ? ViewMode.RevealMode
             : memoryWall ? ViewMode.FurnitureModeMemoryWall

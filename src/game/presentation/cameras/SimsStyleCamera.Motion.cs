@@ -85,6 +85,8 @@ public sealed partial class SimsStyleCamera
         cameraTarget_target = _viewMode switch
         {
             ViewMode.OusideMode => LocalHousemate?.Owner.Position ?? cameraTarget_target,
+            // A window held upright is too narrow for the room set aside beside a piece: the piece takes its middle.
+            ViewMode.FurnitureMode when IsUpright => _furnitureItemPosition - _furnitureItemAside,
             ViewMode.FurnitureMode
             or ViewMode.RevealMode
             or ViewMode.FurnitureModeLoose
@@ -140,8 +142,22 @@ public sealed partial class SimsStyleCamera
             xAngleConversion_from_yAnlge_RangeBottom
             + xAngleConversion_from_yAnlge_Range * (cameraDistance_target - zoomMin) / (zoomMax - zoomMin);
         cameraTarget_target.Y = TargetHeight;
+        // The window's shape moves the view, not the goal that zooming moves within its limits.
+        var reach = cameraDistance_target;
+        if (IsUprightHouseView)
+            (xAngle_target, reach, cameraTarget_target.Y) = (
+                xAngle_target + UprightTilt,
+                UprightDistance,
+                UprightHeight
+            );
+        else if (_viewMode == ViewMode.FurnitureMode && IsUpright)
+            (xAngle_target, reach, cameraTarget_target.Y) = (
+                xAngle_target + UprightPieceTilt,
+                reach + UprightPieceStepBack,
+                UprightPieceHeight
+            );
 
-        cameraDistance = Approach(cameraDistance, cameraDistance_target, FollowRate);
+        cameraDistance = Approach(cameraDistance, reach, FollowRate);
         cameraTarget = Maths.Lerp(cameraTarget, cameraTarget_target, Time.Delta * FollowRate);
         yAngle = Approach(yAngle, yAngle_target, FollowRate);
         xAngle = Approach(xAngle, xAngle_target, PitchRate);
