@@ -114,8 +114,9 @@ public sealed partial class DynamicAvatar : Component
             return;
         if (options.HasFlag(LoadOptions.Race))
             (Race, controllerName) = (recipe.Race, recipe.AnimatorController);
+        // Loading a shape onto the same person keeps the values of theirs that nothing here builds from.
         if (options.HasFlag(LoadOptions.Dna) && recipe.Dna is not null)
-            dna.CopyFrom(recipe.Dna);
+            dna.CopyFrom(recipe.Dna, foreignToo: options.HasFlag(LoadOptions.Race));
         if (options.HasFlag(LoadOptions.Wardrobe))
             ImportWardrobe(recipe.WardrobeSet);
         ImportColors(recipe.Colors, options);

@@ -99,6 +99,58 @@ public sealed class DynamicAvatarTests : EngineTest
         Assert.Empty(avatar.ActiveColors);
     }
 
+    // A look saved by a newer client, or with a value since renamed, must come back whole from an older one.
+    [Fact]
+    public void ValuesThatNoGeneReadsAreKeptThroughAnEditAndASave()
+    {
+        static Json Block(string type, Json packed) => new() { ["dnaType"] = type, ["packedDna"] = packed.ToString() };
+        var settings = Json.Array(
+            new Json { ["name"] = "tailLength", ["value"] = 200 },
+            new Json { ["name"] = "height", ["value"] = 10 }
+        );
+        var foreign = new Json { ["bDnaAssetName"] = "Tails", ["bDnaSettings"] = settings };
+        avatar.Load(
+            new Json
+            {
+                ["race"] = Races.Female,
+                ["dna"] = Json.Array(
+                    Block("MorfaDnaHumanoid", new Json { ["height"] = 0 }),
+                    Block("DynamicDna", foreign)
+                ),
+            }.ToString()
+        );
+        Assert.Equal(10 / 255f, avatar.DnaSetters["height"].Value);
+
+        // Edited by a shape, which has no such values of its own, and by a slider.
+        var shape = DynamicAvatar.AddTo(new("Shape"), system);
+        shape.DnaSetters["belly"].Set(0);
+        avatar.Load(shape.Pack(), LoadOptions.Dna);
+        avatar.DnaSetters["height"].Set(1);
+        var reloaded = DynamicAvatar.AddTo(new("Reloaded"), system);
+        reloaded.Load(avatar.Pack());
+
+        var kept = Json.Parse(reloaded.Pack())["dna"][1];
+        Assert.Equal("DynamicDna", kept["dnaType"].Text);
+        var bytes = Json.Parse(kept["packedDna"].Text);
+        Assert.Equal("Tails", bytes["bDnaAssetName"].Text);
+        Assert.Equal(
+            ["tailLength 200", "height 255"],
+            bytes["bDnaSettings"].ToList(setting => $"{setting["name"].Text} {setting["value"].Int}")
+        );
+        Assert.Equal((1, 0), (reloaded.DnaSetters["height"].Value, reloaded.DnaSetters["belly"].Value));
+
+        // Nothing is built from them: a shape alone, which keeps none of them, builds the same person.
+        var plain = DynamicAvatar.AddTo(new("Plain"), system);
+        plain.Load(reloaded.Pack(), LoadOptions.Dna);
+        Assert.Single(Json.Parse(plain.Pack())["dna"]);
+        plain.BuildNow();
+        reloaded.BuildNow();
+        Assert.Equal(
+            plain.Body.Mesh!.Vertices.Select(vertex => vertex.Position),
+            reloaded.Body.Mesh!.Vertices.Select(vertex => vertex.Position)
+        );
+    }
+
     [Fact]
     public void LoadOptionsTakeOnlyTheirOwnParts()
     {
