@@ -212,6 +212,80 @@ public sealed class DynamicAvatarTests : EngineTest
     }
 
     [Fact]
+    public void ASlotOrOverlayOnItsWayIsAskedForOnceAndBuiltWithWhenItComes()
+    {
+        var ink = Color.Hex(0x0000FF);
+        List<Action> arrivals = [];
+        Func<string, Action<T>, T?> Later<T>(T standIn, Func<string, T> real)
+            where T : class =>
+            (name, arrived) =>
+            {
+                arrivals.Add(() => arrived(real(name)));
+                return standIn;
+            };
+        system.SlotLibrary.FetchMissing = Later(
+            new SlotAsset("Stand-in"),
+            name => new(name, t => t.Cloth(t.Torso, 0.95f, 1.4f, 0.01f, Cloth))
+        );
+        system.OverlayLibrary.FetchMissing = Later(
+            new OverlayAsset("Stand-in"),
+            name => new(name, t => t.Cloth(t.Leg, t.Leg.Start, 0.3f, 0.002f, ink))
+        );
+        system.AddRecipe(
+            new("Tailcoat")
+            {
+                wardrobeSlot = "Chest",
+                compatibleRaces = [Races.Female],
+                SlotAssets = ["Tails"],
+                OverlayAssets = ["Ink"],
+            }
+        );
+        bool Shows(Color color) => avatar.Body.Mesh!.Vertices.Any(vertex => vertex.Color == color);
+
+        Wear("Tailcoat");
+        RunFrames(5);
+        avatar.BuildCharacter();
+        RunFrames(5);
+        Assert.Equal((2, false, false), (arrivals.Count, Shows(Cloth), Shows(ink)));
+        Assert.True(system.SlotLibrary.HoldsStandInFor("Tails"));
+
+        arrivals[0]();
+        RunFrames(5);
+        Assert.Equal((true, false), (Shows(Cloth), Shows(ink)));
+        arrivals[1]();
+        RunFrames(5);
+        Assert.Equal((true, true), (Shows(Cloth), Shows(ink)));
+        Assert.True(system.SlotLibrary.Holds("Tails") && system.OverlayLibrary.Holds("Ink"));
+    }
+
+    [Fact]
+    public void ARaceOnItsWayIsBuiltAsItsStandInAndKeptByNameUntilItComes()
+    {
+        Action? arrival = null;
+        system.RaceLibrary.FetchMissing = (name, arrived) =>
+        {
+            arrival = () => arrived(new(name, female: true));
+            return new("Stand-in", female: false);
+        };
+        Vector3[] Shape(DynamicAvatar who) => [.. who.Body.Mesh!.Vertices.Select(vertex => vertex.Position)];
+        var male = DynamicAvatar.AddTo(new("Male"), system);
+        male.ChangeRace(Races.Male);
+        male.BuildNow();
+        avatar.BuildNow();
+        var female = Shape(avatar);
+
+        avatar.Load(new Json { ["race"] = "Elf" }.ToString());
+        RunFrames(5);
+        Assert.Equal(Shape(male), Shape(avatar));
+        Assert.Equal("Elf", CharacterString.Unpack(avatar.Pack(), _ => true)?.Race);
+
+        arrival!();
+        RunFrames(5);
+        Assert.Equal(female, Shape(avatar));
+        Assert.True(system.RaceLibrary.Holds("Elf"));
+    }
+
+    [Fact]
     public void ASuppressedRecipeSuppressesNothing()
     {
         Wear("Shirt", "Dress");

@@ -32,12 +32,15 @@ public static class CharacterString
             ["raceAnimatorController"] = recipe.AnimatorController,
         }.ToString();
 
-    /// <summary>No text gives an empty recipe, and text that isn't a character gives none.</summary>
-    public static UnpackedRecipe? Unpack(string? text)
+    /// <summary>
+    /// No text gives an empty recipe, and text that isn't a character gives none: nor does one of a race that
+    /// <paramref name="isRace"/> doesn't know, which by default knows the game's own two.
+    /// </summary>
+    public static UnpackedRecipe? Unpack(string? text, Func<string, bool>? isRace = null)
     {
         if (string.IsNullOrEmpty(text))
             return new();
-        if (!Json.TryParse(text, out var json) || !Races.IsKnown(json["race"].Text))
+        if (!Json.TryParse(text, out var json) || !(isRace ?? Races.IsKnown)(json["race"].Text))
             return null;
 
         var worn = json["wardrobeSet"].Count > 0 ? json["wardrobeSet"] : json["wardrobeRecipesJson"];
