@@ -57,7 +57,7 @@ public sealed class AvatarLibrary<T>(Func<T, string> nameOf)
     {
         if (held.TryGetValue(name, out var known))
             return known;
-        if (FetchMissing?.Invoke(name, Add) is not { } fetched)
+        if (name == "" || FetchMissing?.Invoke(name, Add) is not { } fetched)
             return null;
         if (nameOf(fetched) != name)
             standIns.Add(name);
