@@ -114,7 +114,7 @@ public sealed class DynamicAvatarTests : EngineTest
             {
                 ["race"] = Races.Female,
                 ["dna"] = Json.Array(
-                    Block("MorfaDnaHumanoid", new Json { ["height"] = 0 }),
+                    Block("MorfaDnaHumanoid", new Json { ["earTips"] = 90, ["height"] = 0 }),
                     Block("DynamicDna", foreign)
                 ),
             }.ToString()
@@ -129,7 +129,14 @@ public sealed class DynamicAvatarTests : EngineTest
         var reloaded = DynamicAvatar.AddTo(new("Reloaded"), system);
         reloaded.Load(avatar.Pack());
 
-        var kept = Json.Parse(reloaded.Pack())["dna"][1];
+        var (ours, kept) = Json.Parse(reloaded.Pack())["dna"].ToList(block => block) switch
+        {
+            [var first, var second] => (Json.Parse(first["packedDna"].Text), second),
+            var blocks => throw new InvalidOperationException($"{blocks.Count} blocks saved"),
+        };
+        // Our own block has a place for every gene, in order, and for what it was given besides.
+        Assert.Equal(["generalMuscle", "earTips"], ours.Members.TakeLast(2).Select(member => member.Key));
+        Assert.Equal(90, ours["earTips"].Int);
         Assert.Equal("DynamicDna", kept["dnaType"].Text);
         var bytes = Json.Parse(kept["packedDna"].Text);
         Assert.Equal("Tails", bytes["bDnaAssetName"].Text);

@@ -61,6 +61,8 @@ public static class CharacterString
         var bytes = new Json();
         foreach (var gene in Enum.GetValues<Gene>())
             bytes[Dna.Names[(int)gene]] = ByteOf(dna[gene]);
+        foreach (var (name, value) in dna.ForeignValues)
+            bytes[name] = value;
         return new()
         {
             ["dnaType"] = DnaType,
@@ -101,6 +103,9 @@ public static class CharacterString
             dna ??= new();
             if (block["dnaType"].Text != DnaType && block.IsObject)
                 dna.ForeignBlocks.Add(block);
+            else
+                foreach (var (name, value) in bytes.Members.Where(member => GeneNamed(member.Key) is null))
+                    dna.ForeignValues[name] = value;
             var settings = bytes["bDnaSettings"].ToList(setting => (setting["name"].Text, setting["value"]));
             foreach (var (name, value) in bytes.Members.Select(member => (member.Key, member.Value)).Concat(settings))
                 if (GeneNamed(name) is { } gene && value.HasValue)

@@ -66,6 +66,9 @@ public sealed class Dna
     /// </summary>
     internal List<Json> ForeignBlocks { get; private set; } = [];
 
+    /// <summary>Likewise, the values of our own block under names that no gene has, in the order they came.</summary>
+    internal OrderedDictionary<string, Json> ForeignValues { get; private set; } = [];
+
     /// <summary>As character strings and sliders spell them: "height", "headSize" and so on.</summary>
     public static IReadOnlyList<string> Names { get; } =
     [.. Enum.GetNames<Gene>().Select(name => char.ToLowerInvariant(name[0]) + name[1..])];
@@ -87,7 +90,7 @@ public sealed class Dna
     {
         other.values.CopyTo(values, 0);
         if (foreignToo)
-            ForeignBlocks = [.. other.ForeignBlocks];
+            (ForeignBlocks, ForeignValues) = ([.. other.ForeignBlocks], new(other.ForeignValues));
     }
 }
 
