@@ -3,8 +3,8 @@ using Morfa.CharacterSystem;
 namespace Halvenor.Content;
 
 /// <summary>
-/// What an avatar is built with while a recipe, race, slot or overlay of it is still on its way: nothing to draw, and a
-/// plain figure for a race.
+/// What an avatar is built with while a recipe, race, slot or overlay of it is still on its way: nothing to draw, and for
+/// a race the male figure.
 /// </summary>
 sealed class RecipeStandIn : IContentPack
 {
