@@ -3,7 +3,9 @@ namespace Halvenor.Avatars;
 /// <summary>One person made flesh: their measurements, their dressed body and the painter of their face.</summary>
 public sealed record Composition(Figure Figure, Mesh Body, FacePainter Face)
 {
+    /// <summary>The race, slots and overlays are the library's; any that are on their way are built as their stand-ins.</summary>
     public static Composition Of(
+        CharacterSystem library,
         string race,
         Dna dna,
         IEnumerable<MorfaTextRecipe> worn,
@@ -11,10 +13,13 @@ public sealed record Composition(Figure Figure, Mesh Body, FacePainter Face)
     )
     {
         var visible = Visible(worn);
-        var figure = new Figure(race == Races.Female, dna, visible.Sum(recipe => recipe.heelHeight));
+        var female = library.RaceLibrary.Get(race)?.IsFemale ?? race == Races.Female;
+        var figure = new Figure(female, dna, visible.Sum(recipe => recipe.heelHeight));
         var tailor = new Tailor(figure, colors);
         foreach (var recipe in visible)
-            tailor.Make(recipe);
+            tailor.Make(recipe, recipe.SlotAssets.Select(library.SlotLibrary.Get).OfType<SlotAsset>());
+        foreach (var overlay in visible.SelectMany(recipe => recipe.OverlayAssets).Distinct())
+            library.OverlayLibrary.Get(overlay)?.Lay?.Invoke(tailor);
         BareBody.AddTo(tailor);
         return new(figure, tailor.ToMesh(), new(figure.Head, tailor.Face));
     }

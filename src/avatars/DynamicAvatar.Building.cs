@@ -86,7 +86,14 @@ public sealed partial class DynamicAvatar
             UpdateFace();
     }
 
-    Composition Compose() => Composition.Of(Race, dna, worn.Values, colors);
+    Composition Compose() => Composition.Of(Context, Race, dna, worn.Values, colors);
+
+    // Built with its stand-in, the avatar is built again once the race, slot or overlay itself is in.
+    void RebuildWith(string arrived)
+    {
+        if (arrived == Race || worn.Values.Any(recipe => recipe.Uses(arrived)))
+            BuildCharacter();
+    }
 
     void FinishBuild()
     {

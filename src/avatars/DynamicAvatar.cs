@@ -23,9 +23,18 @@ public sealed partial class DynamicAvatar : Component
         Face = AddRenderer(owner, "Face");
         DnaSetters = Enum.GetValues<Gene>().Select(gene => new DnaSetter(dna, gene)).ToDictionary(each => each.Name);
         context.RecipeArrived += PutOnArrived;
+        context.RaceLibrary.Arrived += RebuildWith;
+        context.SlotLibrary.Arrived += RebuildWith;
+        context.OverlayLibrary.Arrived += RebuildWith;
     }
 
-    protected override void OnDestroy() => Context.RecipeArrived -= PutOnArrived;
+    protected override void OnDestroy()
+    {
+        Context.RecipeArrived -= PutOnArrived;
+        Context.RaceLibrary.Arrived -= RebuildWith;
+        Context.SlotLibrary.Arrived -= RebuildWith;
+        Context.OverlayLibrary.Arrived -= RebuildWith;
+    }
 
     public CharacterSystem Context { get; }
     public Skeleton Skeleton { get; }
@@ -71,7 +80,7 @@ public sealed partial class DynamicAvatar : Component
     {
         if (race == Race)
             return;
-        if (!Races.IsKnown(race))
+        if (Context.RaceLibrary.Get(race) is null)
         {
             Logbook.Warning($"There is no race \"{race}\".");
             return;
@@ -114,8 +123,9 @@ public sealed partial class DynamicAvatar : Component
             return;
         if (options.HasFlag(LoadOptions.Race))
             (Race, controllerName) = (recipe.Race, recipe.AnimatorController);
+        // Loading a shape onto the same person keeps the values of theirs that nothing here builds from.
         if (options.HasFlag(LoadOptions.Dna) && recipe.Dna is not null)
-            dna.CopyFrom(recipe.Dna);
+            dna.CopyFrom(recipe.Dna, foreignToo: options.HasFlag(LoadOptions.Race));
         if (options.HasFlag(LoadOptions.Wardrobe))
             ImportWardrobe(recipe.WardrobeSet);
         ImportColors(recipe.Colors, options);

@@ -99,6 +99,65 @@ public sealed class DynamicAvatarTests : EngineTest
         Assert.Empty(avatar.ActiveColors);
     }
 
+    // A look saved by a newer client, or with a value since renamed, must come back whole from an older one.
+    [Fact]
+    public void ValuesThatNoGeneReadsAreKeptThroughAnEditAndASave()
+    {
+        static Json Block(string type, Json packed) => new() { ["dnaType"] = type, ["packedDna"] = packed.ToString() };
+        var settings = Json.Array(
+            new Json { ["name"] = "tailLength", ["value"] = 200 },
+            new Json { ["name"] = "height", ["value"] = 10 }
+        );
+        var foreign = new Json { ["bDnaAssetName"] = "Tails", ["bDnaSettings"] = settings };
+        avatar.Load(
+            new Json
+            {
+                ["race"] = Races.Female,
+                ["dna"] = Json.Array(
+                    Block("MorfaDnaHumanoid", new Json { ["earTips"] = 90, ["height"] = 0 }),
+                    Block("DynamicDna", foreign)
+                ),
+            }.ToString()
+        );
+        Assert.Equal(10 / 255f, avatar.DnaSetters["height"].Value);
+
+        // Edited by a shape, which has no such values of its own, and by a slider.
+        var shape = DynamicAvatar.AddTo(new("Shape"), system);
+        shape.DnaSetters["belly"].Set(0);
+        avatar.Load(shape.Pack(), LoadOptions.Dna);
+        avatar.DnaSetters["height"].Set(1);
+        var reloaded = DynamicAvatar.AddTo(new("Reloaded"), system);
+        reloaded.Load(avatar.Pack());
+
+        var (ours, kept) = Json.Parse(reloaded.Pack())["dna"].ToList(block => block) switch
+        {
+            [var first, var second] => (Json.Parse(first["packedDna"].Text), second),
+            var blocks => throw new InvalidOperationException($"{blocks.Count} blocks saved"),
+        };
+        // Our own block has a place for every gene, in order, and for what it was given besides.
+        Assert.Equal(["generalMuscle", "earTips"], ours.Members.TakeLast(2).Select(member => member.Key));
+        Assert.Equal(90, ours["earTips"].Int);
+        Assert.Equal("DynamicDna", kept["dnaType"].Text);
+        var bytes = Json.Parse(kept["packedDna"].Text);
+        Assert.Equal("Tails", bytes["bDnaAssetName"].Text);
+        Assert.Equal(
+            ["tailLength 200", "height 255"],
+            bytes["bDnaSettings"].ToList(setting => $"{setting["name"].Text} {setting["value"].Int}")
+        );
+        Assert.Equal((1, 0), (reloaded.DnaSetters["height"].Value, reloaded.DnaSetters["belly"].Value));
+
+        // Nothing is built from them: a shape alone, which keeps none of them, builds the same person.
+        var plain = DynamicAvatar.AddTo(new("Plain"), system);
+        plain.Load(reloaded.Pack(), LoadOptions.Dna);
+        Assert.Single(Json.Parse(plain.Pack())["dna"]);
+        plain.BuildNow();
+        reloaded.BuildNow();
+        Assert.Equal(
+            plain.Body.Mesh!.Vertices.Select(vertex => vertex.Position),
+            reloaded.Body.Mesh!.Vertices.Select(vertex => vertex.Position)
+        );
+    }
+
     [Fact]
     public void LoadOptionsTakeOnlyTheirOwnParts()
     {
@@ -157,6 +216,80 @@ public sealed class DynamicAvatarTests : EngineTest
         Assert.Same(head, avatar.Owner.Find(HeadPath));
         Assert.True(Vector3.Distance(-head.Right, Vector3.Up) < 1e-4f);
         Assert.True(head.Find("HeadAdjust/NoseBase")!.Position.Z > 0.1f);
+    }
+
+    [Fact]
+    public void ASlotOrOverlayOnItsWayIsAskedForOnceAndBuiltWithWhenItComes()
+    {
+        var ink = Color.Hex(0x0000FF);
+        List<Action> arrivals = [];
+        Func<string, Action<T>, T?> Later<T>(T standIn, Func<string, T> real)
+            where T : class =>
+            (name, arrived) =>
+            {
+                arrivals.Add(() => arrived(real(name)));
+                return standIn;
+            };
+        system.SlotLibrary.FetchMissing = Later(
+            new SlotAsset("Stand-in"),
+            name => new(name, t => t.Cloth(t.Torso, 0.95f, 1.4f, 0.01f, Cloth))
+        );
+        system.OverlayLibrary.FetchMissing = Later(
+            new OverlayAsset("Stand-in"),
+            name => new(name, t => t.Cloth(t.Leg, t.Leg.Start, 0.3f, 0.002f, ink))
+        );
+        system.AddRecipe(
+            new("Tailcoat")
+            {
+                wardrobeSlot = "Chest",
+                compatibleRaces = [Races.Female],
+                SlotAssets = ["Tails"],
+                OverlayAssets = ["Ink"],
+            }
+        );
+        bool Shows(Color color) => avatar.Body.Mesh!.Vertices.Any(vertex => vertex.Color == color);
+
+        Wear("Tailcoat");
+        RunFrames(5);
+        avatar.BuildCharacter();
+        RunFrames(5);
+        Assert.Equal((2, false, false), (arrivals.Count, Shows(Cloth), Shows(ink)));
+        Assert.True(system.SlotLibrary.HoldsStandInFor("Tails"));
+
+        arrivals[0]();
+        RunFrames(5);
+        Assert.Equal((true, false), (Shows(Cloth), Shows(ink)));
+        arrivals[1]();
+        RunFrames(5);
+        Assert.Equal((true, true), (Shows(Cloth), Shows(ink)));
+        Assert.True(system.SlotLibrary.Holds("Tails") && system.OverlayLibrary.Holds("Ink"));
+    }
+
+    [Fact]
+    public void ARaceOnItsWayIsBuiltAsItsStandInAndKeptByNameUntilItComes()
+    {
+        Action? arrival = null;
+        system.RaceLibrary.FetchMissing = (name, arrived) =>
+        {
+            arrival = () => arrived(new(name, female: true));
+            return new("Stand-in", female: false);
+        };
+        Vector3[] Shape(DynamicAvatar who) => [.. who.Body.Mesh!.Vertices.Select(vertex => vertex.Position)];
+        var male = DynamicAvatar.AddTo(new("Male"), system);
+        male.ChangeRace(Races.Male);
+        male.BuildNow();
+        avatar.BuildNow();
+        var female = Shape(avatar);
+
+        avatar.Load(new Json { ["race"] = "Elf" }.ToString());
+        RunFrames(5);
+        Assert.Equal(Shape(male), Shape(avatar));
+        Assert.Equal("Elf", CharacterString.Unpack(avatar.Pack(), _ => true)?.Race);
+
+        arrival!();
+        RunFrames(5);
+        Assert.Equal(female, Shape(avatar));
+        Assert.True(system.RaceLibrary.Holds("Elf"));
     }
 
     [Fact]

@@ -10,6 +10,8 @@ namespace Halvenor.Tests;
 public class BundleDeliveryTests : EngineTest
 {
     static readonly string[] Queued = ["queue0", "queue1", "queue2", "queue3", "queue4"];
+    static readonly Color Tweed = Color.Hex(0x00FF00);
+    static readonly Color Ink = Color.Hex(0x0000FF);
 
     readonly HttpListener host = new();
     readonly ConcurrentQueue<string> requests = [];
@@ -26,6 +28,14 @@ public class BundleDeliveryTests : EngineTest
         library.Bundle("houseimageassets_house2.hd").Asset("Paper", () => "fine");
         library.Bundle("houseimageassets_house2.sd").Asset("Paper", () => "coarse");
         library.Bundle("morfa/words").Asset("Hello", () => "hello");
+        library.BuiltIn.Asset("PlaceholderAssets/RaceAssetPlaceholder", () => new RaceAsset("Stand-in", false));
+        library.BuiltIn.Asset("PlaceholderAssets/SlotAssetPlaceholder", () => new SlotAsset("Stand-in"));
+        library.BuiltIn.Asset("PlaceholderAssets/OverlayAssetPlaceholder", () => new OverlayAsset("Stand-in"));
+        library
+            .Bundle("morfa/pieces")
+            .Asset("Elf", () => new RaceAsset("Elf", true))
+            .Asset("Tails", () => new SlotAsset("Tails", t => t.Cloth(t.Torso, 0.95f, 1.4f, 0.01f, Tweed)))
+            .Asset("Ink", () => new OverlayAsset("Ink", t => t.Cloth(t.Leg, t.Leg.Start, 0.3f, 0.002f, Ink)));
         library
             .Bundle("morfa/recipes/summer")
             .Needing("morfa/recipes/summer_shared")
@@ -187,6 +197,40 @@ public class BundleDeliveryTests : EngineTest
         Assert.Equal(loaded, avatar.Pack());
         Assert.Empty(unmoved.WardrobeRecipes);
         Assert.Equal(1, Downloads("morfa/recipes/summer"));
+    }
+
+    [Fact]
+    public void ARaceSlotAndOverlayFromABundleTakeTheirStandInsPlacesInTheirLibraries()
+    {
+        var system = new Avatars.CharacterSystem();
+        var loader = SceneObject.Spawn("Loader").Add(new DynamicAssetLoader { characterSystem = system });
+        system.AddRecipe(
+            new("Tailcoat")
+            {
+                wardrobeSlot = "Chest",
+                compatibleRaces = ["Elf"],
+                SlotAssets = ["Tails"],
+                OverlayAssets = ["Ink"],
+            }
+        );
+        var avatar = DynamicAvatar.AddTo(SceneObject.Spawn("Avatar"), system);
+        bool Shows(Color color) => avatar.Body.Mesh!.Vertices.Any(vertex => vertex.Color == color);
+        string[] pieces = ["Elf", "Tails", "Ink"];
+        bool[] HeldInPlace() =>
+            [system.RaceLibrary.Holds("Elf"), system.SlotLibrary.Holds("Tails"), system.OverlayLibrary.Holds("Ink")];
+        replying.Reset();
+        avatar.Import(new() { Race = "Elf", WardrobeSet = [new("Chest", "Tailcoat")] });
+        RunUntil(() => avatar.IsBuilt);
+        Assert.All(pieces, piece => Assert.True(loader.downloadingAssetsContains(piece)));
+        Assert.Equal([false, false, false], HeldInPlace());
+        Assert.Equal((false, false), (Shows(Tweed), Shows(Ink)));
+
+        replying.Set();
+        RunUntil(() => !loader.assetBundlesDownloading);
+        RunFrames(5);
+        Assert.Equal([true, true, true], HeldInPlace());
+        Assert.Equal((true, true, "Elf"), (Shows(Tweed), Shows(Ink), avatar.Race));
+        Assert.Equal(1, Downloads("morfa/pieces"));
     }
 
     // A saved avatar keeps what it wears though the bundle that holds it can't be had, however often it is loaded.

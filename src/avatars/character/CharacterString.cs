@@ -21,7 +21,9 @@ public static class CharacterString
             ["packedRecipeType"] = recipe.Type,
             ["name"] = recipe.Name,
             ["race"] = recipe.Race,
-            ["dna"] = recipe.Dna is null ? Json.Array() : Json.Array(PackDna(recipe.Dna)),
+            ["dna"] = recipe.Dna is not { } dna
+                ? Json.Array()
+                : Json.Array([PackDna(dna), .. dna.ForeignBlocks.Select(block => Refreshed(block, dna))]),
             ["characterColors"] = Json.ArrayOf(recipe.Colors, PackColor),
             ["wardrobeSet"] = Json.ArrayOf(
                 recipe.WardrobeSet,
@@ -30,12 +32,15 @@ public static class CharacterString
             ["raceAnimatorController"] = recipe.AnimatorController,
         }.ToString();
 
-    /// <summary>No text gives an empty recipe, and text that isn't a character gives none.</summary>
-    public static UnpackedRecipe? Unpack(string? text)
+    /// <summary>
+    /// No text gives an empty recipe, and text that isn't a character gives none: nor does one of a race that
+    /// <paramref name="isRace"/> doesn't know, which by default knows the game's own two.
+    /// </summary>
+    public static UnpackedRecipe? Unpack(string? text, Func<string, bool>? isRace = null)
     {
         if (string.IsNullOrEmpty(text))
             return new();
-        if (!Json.TryParse(text, out var json) || !Races.IsKnown(json["race"].Text))
+        if (!Json.TryParse(text, out var json) || !(isRace ?? Races.IsKnown)(json["race"].Text))
             return null;
 
         var worn = json["wardrobeSet"].Count > 0 ? json["wardrobeSet"] : json["wardrobeRecipesJson"];
@@ -55,7 +60,9 @@ public static class CharacterString
     {
         var bytes = new Json();
         foreach (var gene in Enum.GetValues<Gene>())
-            bytes[Dna.Names[(int)gene]] = (int)(dna[gene] * 255 + 0.5f);
+            bytes[Dna.Names[(int)gene]] = ByteOf(dna[gene]);
+        foreach (var (name, value) in dna.ForeignValues)
+            bytes[name] = value;
         return new()
         {
             ["dnaType"] = DnaType,
@@ -64,6 +71,28 @@ public static class CharacterString
         };
     }
 
+    static int ByteOf(float value) => (int)(value * 255 + 0.5f);
+
+    // A block of another type keeps all it holds, but a value of ours in it is written as it now stands: the blocks
+    // are read in turn, so a stale one after ours would undo an edit at the next load.
+    static Json Refreshed(Json block, Dna dna)
+    {
+        var bytes = Json.Parse(block["packedDna"].Text);
+        foreach (var name in bytes.Members.Select(member => member.Key).ToList())
+            if (GeneNamed(name) is { } gene)
+                bytes[name] = ByteOf(dna[gene]);
+        foreach (var setting in bytes["bDnaSettings"])
+            if (GeneNamed(setting["name"].Text) is { } gene && setting.IsObject)
+                setting["value"] = ByteOf(dna[gene]);
+
+        var copy = new Json();
+        foreach (var (key, value) in block.Members)
+            copy[key] = value;
+        copy["packedDna"] = bytes.ToString();
+        return copy;
+    }
+
+    /// <summary>Our own block, and any other whose values it can read; the values that are none of ours are kept.</summary>
     static Dna? UnpackDna(Json blocks)
     {
         Dna? dna = null;
@@ -71,15 +100,24 @@ public static class CharacterString
         {
             if (!Json.TryParse(block["packedDna"].Text, out var bytes))
                 continue;
-            foreach (var setting in bytes["bDnaSettings"].ToList(setting => setting))
-                bytes[setting["name"].Text] = setting["value"];
             dna ??= new();
-            foreach (var gene in Enum.GetValues<Gene>())
-                if (bytes[Dna.Names[(int)gene]] is { HasValue: true } value)
+            if (block["dnaType"].Text != DnaType && block.IsObject)
+                dna.ForeignBlocks.Add(block);
+            else
+                foreach (var (name, value) in bytes.Members.Where(member => GeneNamed(member.Key) is null))
+                    dna.ForeignValues[name] = value;
+            var settings = bytes["bDnaSettings"].ToList(setting => (setting["name"].Text, setting["value"]));
+            foreach (var (name, value) in bytes.Members.Select(member => (member.Key, member.Value)).Concat(settings))
+                if (GeneNamed(name) is { } gene && value.HasValue)
                     dna[gene] = value.Int / 255f;
         }
         return dna;
     }
+
+    static Gene? GeneNamed(string name) => GenesByName.TryGetValue(name, out var gene) ? gene : null;
+
+    static readonly Dictionary<string, Gene> GenesByName = Enum.GetValues<Gene>()
+        .ToDictionary(gene => Dna.Names[(int)gene]);
 
     static Json PackColor(SharedColor shared)
     {

@@ -13,6 +13,18 @@ public sealed class CharacterSystem
 
     public IEnumerable<MorfaTextRecipe> Recipes => recipes.Values;
 
+    /// <summary>The races that avatars are built as; the two of the game are always there.</summary>
+    public AvatarLibrary<RaceAsset> RaceLibrary { get; } = new(race => race.Name);
+
+    public AvatarLibrary<SlotAsset> SlotLibrary { get; } = new(slot => slot.Name);
+    public AvatarLibrary<OverlayAsset> OverlayLibrary { get; } = new(overlay => overlay.Name);
+
+    public CharacterSystem()
+    {
+        RaceLibrary.Add(new(Races.Female, female: true));
+        RaceLibrary.Add(new(Races.Male, female: false));
+    }
+
     /// <summary>How many recipes the library holds, which grows as bundles of them arrive.</summary>
     public int RecipeCount => recipes.Count;
 

@@ -60,6 +60,15 @@ public sealed class Dna
 
     readonly float[] values = [.. Enumerable.Repeat(Average, Names.Count)];
 
+    /// <summary>
+    /// Blocks of a character string that hold values other than ours, such as those of a newer client or of a name
+    /// since renamed. Nothing is built from them; they are kept so that saving loses none of what was loaded.
+    /// </summary>
+    internal List<Json> ForeignBlocks { get; private set; } = [];
+
+    /// <summary>Likewise, the values of our own block under names that no gene has, in the order they came.</summary>
+    internal OrderedDictionary<string, Json> ForeignValues { get; private set; } = [];
+
     /// <summary>As character strings and sliders spell them: "height", "headSize" and so on.</summary>
     public static IReadOnlyList<string> Names { get; } =
     [.. Enum.GetNames<Gene>().Select(name => char.ToLowerInvariant(name[0]) + name[1..])];
@@ -76,7 +85,13 @@ public sealed class Dna
     /// <summary>A multiplier that is 1 at average and strays by <paramref name="reach"/> at either end.</summary>
     public float Factor(Gene gene, float reach) => 1 + Bias(gene) * reach;
 
-    public void CopyFrom(Dna other) => other.values.CopyTo(values, 0);
+    /// <summary>Without <paramref name="foreignToo"/>, the blocks that this holds and doesn't build from stay as they are.</summary>
+    public void CopyFrom(Dna other, bool foreignToo = true)
+    {
+        other.values.CopyTo(values, 0);
+        if (foreignToo)
+            (ForeignBlocks, ForeignValues) = ([.. other.ForeignBlocks], new(other.ForeignValues));
+    }
 }
 
 /// <summary>A handle on one value of an avatar. It stays good through loads and race changes.</summary>

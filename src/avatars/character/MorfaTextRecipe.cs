@@ -32,6 +32,15 @@ public sealed class MorfaTextRecipe(string name = "")
     /// <summary>Makes the garment to measure; none for a recipe that only suppresses.</summary>
     public Action<Tailor>? Cut { get; init; }
 
+    /// <summary>Pieces of the library's that are cut with it, after its own <see cref="Cut"/>.</summary>
+    public IReadOnlyList<string> SlotAssets { get; init; } = [];
+
+    /// <summary>Paint of the library's that it lays on the body, under everything worn.</summary>
+    public IReadOnlyList<string> OverlayAssets { get; init; } = [];
+
+    /// <summary>Whether it is made with the slot or overlay of that name.</summary>
+    public bool Uses(string asset) => SlotAssets.Contains(asset) || OverlayAssets.Contains(asset);
+
     /// <summary>Reads a character string. One that is damaged or foreign gives the default avatar and a warning.</summary>
     public static UnpackedRecipe PackedLoadDCS(
         CharacterSystem context,
@@ -39,7 +48,7 @@ public sealed class MorfaTextRecipe(string name = "")
         MorfaTextRecipe? target = null
     )
     {
-        var unpacked = CharacterString.Unpack(recipeToUnpack);
+        var unpacked = CharacterString.Unpack(recipeToUnpack, race => context.RaceLibrary.Get(race) is not null);
         if (unpacked is null)
         {
             Logbook.Warning("A character string could not be read, so the default avatar is shown instead.");

@@ -45,11 +45,14 @@ public sealed partial class Tailor : SkinnedMeshBuilder
     /// <summary>The elevation, by azimuth, above which hair hides the scalp.</summary>
     public Contour Hairline { get; set; } = float.MaxValue;
 
-    public void Make(MorfaTextRecipe recipe)
+    /// <summary>Cuts the recipe with the pieces that it is made of, as one layer.</summary>
+    public void Make(MorfaTextRecipe recipe, IEnumerable<SlotAsset>? pieces = null)
     {
         if (recipe.SharedColors is [.., var own])
             Makeup = ColorNamed(own.Name) ?? own.Color;
         recipe.Cut?.Invoke(this);
+        foreach (var piece in pieces ?? [])
+            piece.Cut?.Invoke(this);
         CloseLayer();
     }
 

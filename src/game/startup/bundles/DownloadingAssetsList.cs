@@ -43,15 +43,38 @@ public sealed class DownloadingAssetsList
             downloadingItems.RemoveAt(i);
             if (bundle?.m_AssetBundle?.Load(item.filename, item.type) is { } asset)
             {
-                // A recipe goes into the library in place of its stand-in before anyone is told.
-                if (asset is MorfaTextRecipe recipe)
-                    DynamicAssetLoader.Instance.OrNull()?.characterSystem?.AddRecipe(recipe);
+                // It goes into its library in place of its stand-in before anyone is told.
+                if (DynamicAssetLoader.Instance.OrNull()?.characterSystem is { } library)
+                    Shelve(library, asset);
                 item.dynamicCallback?.Invoke(asset);
             }
             else
-                HVLogger.DebugWarning(
-                    $"[DynamicAssetLoader] could not add downloaded {item.requiredAssetName} from assetbundle {item.containingBundle}"
-                );
+                HVLogger.DebugWarning(NotAdded(item));
         }
     }
+
+    static void Shelve(Halvenor.Avatars.CharacterSystem library, object asset)
+    {
+        switch (asset)
+        {
+            case MorfaTextRecipe recipe:
+                library.AddRecipe(recipe);
+                break;
+            case RaceAsset race:
+                library.RaceLibrary.Add(race);
+                break;
+            case SlotAsset slot:
+                library.SlotLibrary.Add(slot);
+                break;
+            case OverlayAsset overlay:
+                library.OverlayLibrary.Add(overlay);
+                break;
+        }
+    }
+
+    static string NotAdded(DownloadingAssetItem item) =>
+        item.type == typeof(SlotAsset) ? $"[DynamicAssetLoader] could not add downloaded slot{item.requiredAssetName}"
+        : item.type == typeof(OverlayAsset)
+            ? $"[DynamicAssetLoader] could not add downloaded overlay{item.requiredAssetName} from assetbundle {item.containingBundle}"
+        : $"[DynamicAssetLoader] could not add downloaded {item.requiredAssetName} from assetbundle {item.containingBundle}";
 }

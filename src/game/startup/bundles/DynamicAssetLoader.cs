@@ -82,7 +82,13 @@ public sealed partial class DynamicAssetLoader : Component
         registered = this;
         if (makePersistent)
             Owner.KeepAcrossLoads();
-        characterSystem?.FetchMissing = FetchRecipe;
+        if (characterSystem is { } library)
+        {
+            library.FetchMissing = FetchRecipe;
+            library.RaceLibrary.FetchMissing = FetchPiece;
+            library.SlotLibrary.FetchMissing = FetchPiece;
+            library.OverlayLibrary.FetchMissing = FetchPiece;
+        }
         StartRoutine(EnsureInitialized());
     }
 
@@ -201,6 +207,13 @@ public sealed partial class DynamicAssetLoader : Component
             },
             found => arrived(found[0])
         );
+
+    /// <summary>Where races, slots and overlays are looked for: what is packed with the game, then the avatar's bundles.</summary>
+    public const string AvatarBundles = "morfa/";
+
+    // One that comes is put in its library in place of its stand-in when the download list hands it over.
+    T? FetchPiece<T>(string name, Action<T> _)
+        where T : class => GetAsset<T>(new(name) { bundlesToSearch = AvatarBundles });
 
     static void AddRecipes(Halvenor.Avatars.CharacterSystem system, string bundle, List<string> names)
     {

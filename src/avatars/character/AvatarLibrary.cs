@@ -1,0 +1,75 @@
+namespace Halvenor.Avatars;
+
+/// <summary>A race: the name that strings and recipes give it, and the figure that it is built with.</summary>
+public sealed class RaceAsset(string name, bool female)
+{
+    public string Name => name;
+    public bool IsFemale => female;
+
+    public override string ToString() => Name;
+}
+
+/// <summary>A piece cut onto the figure with each recipe that names it in <see cref="MorfaTextRecipe.SlotAssets"/>.</summary>
+public sealed class SlotAsset(string name, Action<Tailor>? cut = null)
+{
+    public string Name => name;
+
+    /// <summary>None for a stand-in, which cuts nothing.</summary>
+    public Action<Tailor>? Cut => cut;
+
+    public override string ToString() => Name;
+}
+
+/// <summary>
+/// Paint on the body, under whatever is worn over it, for each recipe that names it in
+/// <see cref="MorfaTextRecipe.OverlayAssets"/>.
+/// </summary>
+public sealed class OverlayAsset(string name, Action<Tailor>? lay = null)
+{
+    public string Name => name;
+    public Action<Tailor>? Lay => lay;
+
+    public override string ToString() => Name;
+}
+
+/// <summary>
+/// The avatar's building blocks of one kind, by name. One that it lacks is asked for, and what comes back may be a
+/// stand-in: that is held under the name asked for, so it is asked for once, until the real one takes its place.
+/// </summary>
+public sealed class AvatarLibrary<T>(Func<T, string> nameOf)
+    where T : class
+{
+    readonly Dictionary<string, T> held = [];
+    readonly HashSet<string> standIns = [];
+
+    /// <summary>Where one that the library lacks is asked for: it gives it, a stand-in for now, or none.</summary>
+    public Func<string, Action<T>, T?>? FetchMissing { get; set; }
+
+    /// <summary>Raised with the name of one that has taken the place of its stand-in.</summary>
+    public event Action<string>? Arrived;
+
+    /// <summary>Whether the library holds it itself, and not a stand-in for it.</summary>
+    public bool Holds(string name) => held.ContainsKey(name) && !standIns.Contains(name);
+
+    public bool HoldsStandInFor(string name) => standIns.Contains(name);
+
+    public T? Get(string name)
+    {
+        if (held.TryGetValue(name, out var known))
+            return known;
+        if (name == "" || FetchMissing?.Invoke(name, Add) is not { } fetched)
+            return null;
+        if (nameOf(fetched) != name)
+            standIns.Add(name);
+        return held[name] = fetched;
+    }
+
+    /// <summary>Takes the place of any of the same name, a stand-in among them.</summary>
+    public void Add(T asset)
+    {
+        var name = nameOf(asset);
+        held[name] = asset;
+        if (standIns.Remove(name))
+            Arrived?.Invoke(name);
+    }
+}
