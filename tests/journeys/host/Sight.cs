@@ -54,7 +54,9 @@ static class Sight
 
     public static Rect OnScreen(SceneObject member)
     {
-        var canvas = Canvas.RootOf(member)!;
+        // An object taken off its canvas meanwhile is nowhere on screen.
+        if (Canvas.RootOf(member) is not { } canvas)
+            return default;
         var (a, b) = (
             canvas.WorldToScreen(member.Rect.WorldPoint(Vector2.Zero)),
             canvas.WorldToScreen(member.Rect.WorldPoint(Vector2.One))

@@ -8,7 +8,11 @@ static partial class Steps
 
     public static void Click(string target, float seconds = Patience) => ClickAt(Reach(target, seconds).Point);
 
-    public static void Click(SceneObject target) => ClickAt(Reach(target.Path, () => [target], Sight.Aim).Point);
+    public static void Click(SceneObject target) =>
+        ClickAt(Reach(target.Path, () => target.IsDestroyed ? [] : [target], Sight.Aim).Point);
+
+    /// <summary>Clicks what the finder names, looked for afresh each frame, so a list rebuilt meanwhile is no matter.</summary>
+    public static void Click(string what, Func<List<SceneObject>> find) => ClickAt(Reach(what, find, Sight.Aim).Point);
 
     public static void Click(Component target) => Click(target.Owner);
 

@@ -31,14 +31,14 @@ static class SwitchedProfileJourney
         );
     }
 
-    static SceneObject RowOf(string name) =>
+    static List<SceneObject> RowsOf(string name) =>
         Sight
             .Matching("Housemate list/Housemate row")
-            .First(row => row.DepthFirst("Name")?.Require<Label>().Text == name);
+            .FindAll(row => row.DepthFirst("Name")?.Get<Label>()?.Text == name);
 
     static void Open(string name)
     {
-        Click(RowOf(name));
+        Click($"{name}'s row", () => RowsOf(name));
         Until(() => Profile.IsOpen() && Profile.ActiveName == name, what: $"{name}'s profile");
     }
 
