@@ -147,6 +147,20 @@ static class EditorShapes
             );
             Picture($"editor-booth-{width}x{height}");
         }
+
+        Step("a photo backdrop in a tall window");
+        Click("Continue");
+        Click("Continue");
+        Click("Seaside");
+        foreach (var (width, height) in TallShapes)
+        {
+            ResizeWindow(width, height);
+            Until(() => Screen.Width == width, what: $"the window {width} wide");
+            Linger(1);
+            // The backdrop stands in for the dressing room, and the picture round the photo's own is drawn as fully.
+            ExpectRoomDrawnWhole();
+            Picture($"editor-backdrop-{width}x{height}");
+        }
         ResizeWindow(1280, 720);
     }
 
@@ -188,8 +202,8 @@ static class EditorShapes
     static void ExpectReadable(SceneObject root) => TallWindowJourneys.ExpectReadable(root);
 
     /// <summary>
-    /// The avatar's camera draws the dressing room into the whole window, whatever room the layout leaves the avatar:
-    /// no part of the window shows the plain backdrop behind it.
+    /// The avatar's camera draws the dressing room, or the photo's backdrop in its place, into the whole window, whatever
+    /// room the layout leaves the avatar: no part of the window shows the plain backdrop behind it.
     /// </summary>
     static void ExpectRoomDrawnWhole()
     {
