@@ -161,6 +161,29 @@ static class EditorShapes
             ExpectRoomDrawnWhole();
             Picture($"editor-backdrop-{width}x{height}");
         }
+
+        Step("the editor opened in a window already upright, and left");
+        while (CanClick("Station/Back"))
+            Click("Station/Back");
+        Click("Leave");
+        if (Screen.Shows("No"))
+            Click("No");
+        See("Change my look");
+        CharacterJourneys.OpenEditor();
+        Until(() => CanClick("Categories/Clothes"), what: "the editor's menu");
+        Linger(1);
+        ExpectAvatarFramed(Sight.OnScreen(See("Quick looks")), chestShown: true);
+        ExpectRoomDrawnWhole();
+        Click("Leave");
+        if (Screen.Shows("No"))
+            Click("No");
+        See("Change my look");
+        // The profile page shows the avatar through the same camera, with the whole window for its lens.
+        var camera = MouseOrbit.Instance.MainCamera;
+        Until(
+            () => camera.Lens == Rect.Unit,
+            what: $"the avatar's camera given the whole window back, not {camera.Lens}"
+        );
         ResizeWindow(1280, 720);
     }
 
