@@ -139,6 +139,7 @@ static class EditorShapes
             ExpectReadable(See("Editor controls"));
             ExpectAvatarFramed(Sight.OnScreen(card), chestShown: false);
             ShapeChecks.ExpectTouchSized(See("Continue"), "Continue");
+            ExpectFramedForThePhoto();
             // A short card keeps to the foot of the window, over the view's sliders, rather than hanging under the avatar.
             var (cardFoot, footerTop) = (Sight.OnScreen(card).Min.Y, Sight.OnScreen(See("Footer")).Max.Y);
             Expect(
@@ -223,6 +224,22 @@ static class EditorShapes
     }
 
     static void ExpectReadable(SceneObject root) => TallWindowJourneys.ExpectReadable(root);
+
+    /// <summary>The booth's frame round the middle of the photo, the avatar's head inside it and the rail and card outside.</summary>
+    static void ExpectFramedForThePhoto()
+    {
+        var frame = Sight.OnScreen(See("Viewfinder"));
+        ShapeChecks.ExpectWhole(See("Viewfinder"), "the viewfinder");
+        var head = MouseOrbit.Instance.MainCamera.WorldToScreenPoint(
+            CharacterSetupController.instance.Avatar.Owner.Find(MouseOrbit.HeadBone)!.Position
+        );
+        Expect(frame.Contains(head.XY), $"the viewfinder at {frame} round the head at {head.XY}");
+        foreach (var other in new[] { "Subsections", "Editor/Items Scroll View" }.Select(name => See(name)))
+            Expect(
+                !frame.Overlaps(Sight.OnScreen(other)),
+                $"the viewfinder at {frame} clear of {other.Name} at {Sight.OnScreen(other)}"
+            );
+    }
 
     /// <summary>
     /// The avatar's camera draws the dressing room, or the photo's backdrop in its place, into the whole window, whatever
