@@ -18,6 +18,16 @@ sealed class PhotoBoothPanels
     readonly ScrollView expressions,
         backdrops;
     readonly SpriteRenderer backdrop = new() { Enabled = false, CastsShadows = false };
+
+    /// <summary>The backdrop again, dimmed, behind it: what a tall window shows round the photo's own picture.</summary>
+    readonly SpriteRenderer surround = new()
+    {
+        Enabled = false,
+        CastsShadows = false,
+        Color = OutsideThePhoto,
+    };
+
+    static readonly Color OutsideThePhoto = new(0.5f, 0.5f, 0.58f, 1);
     readonly UIItem sizePopup;
     AvatarAlterationStation station = null!;
 
@@ -70,7 +80,8 @@ sealed class PhotoBoothPanels
                 new SceneObject("Backdrop")
                     .At(0, 0, BackdropDistance)
                     .With(backdrop)
-                    .With(new BackdropFit(backdrop, stage.Set)),
+                    .With(new BackdropFit(backdrop, surround, stage.Set)),
+                new SceneObject("Surround").With(surround),
                 InFrame(
                     messageLayer = Area("Messages"),
                     voteBanner = Badge("VOTE TO SAVE ME!", Tone.Danger, Icons.Vote)
@@ -237,24 +248,44 @@ sealed class PhotoBoothPanels
             .Named(title)
             .Clickable(() => station.SaveImageAtSize($"{width},{height}"));
 
-    /// <summary>Keeps a chosen backdrop covering the view, in place of the studio's scenery.</summary>
-    sealed class BackdropFit(SpriteRenderer backdrop, SceneObject scenery) : Component
+    /// <summary>
+    /// Keeps a chosen backdrop covering the lens's own picture, which is what a photo takes, in place of the studio's
+    /// scenery. A camera that sets its lens in part of a tall window draws past that picture to the window's edges, and
+    /// there the backdrop carries on behind, dimmed, so that the avatar stands in front of it whole and the player sees
+    /// what the photo leaves out.
+    /// </summary>
+    sealed class BackdropFit(SpriteRenderer backdrop, SpriteRenderer surround, SceneObject scenery) : Component
     {
+        const float SurroundDistance = BackdropDistance + 1;
+
         protected override void OnLateUpdate()
         {
             scenery.SetActive(!backdrop.Enabled);
             if (backdrop.Sprite is not { } sprite)
+            {
+                surround.Enabled = false;
                 return;
+            }
             // A drawing is given a small texture in the world, too coarse for a photograph.
             if (sprite.Drawing is { } drawing)
                 backdrop.Sprite = sprite = new(drawing.AtLeast(PhotoPixels));
-            var cover = MathF.Max(1, Screen.Size.X / Screen.Size.Y * sprite.Size.Y / sprite.Size.X);
-            Owner.LocalScale = new(
-                1.01f * cover * ViewHeightAt(BackdropDistance) * sprite.PixelsPerUnit / sprite.Size.Y
-            );
+            var camera = Owner.Parent!.Parent!.Require<Camera>();
+            var size = sprite.Size / sprite.PixelsPerUnit;
+            var cover = MathF.Max(1, camera.Aspect * size.Y / size.X);
+            Owner.LocalScale = new(1.01f * cover * ViewHeightAt(BackdropDistance) / size.Y);
+
+            surround.Enabled = backdrop.Enabled && camera.Lens != Rect.Unit;
+            surround.Sprite = sprite;
+            var whole = camera.ViewSizeAt(SurroundDistance);
+            surround.Owner.LocalPosition = new((new Vector2(0.5f) - camera.Lens.Center) * whole, SurroundDistance);
+            surround.Owner.LocalScale = new(1.01f * MathF.Max(whole.X / size.X, whole.Y / size.Y));
         }
 
-        protected override void OnDisable() => scenery.OrNull()?.SetActive(true);
+        protected override void OnDisable()
+        {
+            scenery.OrNull()?.SetActive(true);
+            surround.Enabled = false;
+        }
     }
 
     /// <summary>Shows the player's own avatar in a pose. One preview is drawn in a frame, so that none hitches.</summary>

@@ -182,6 +182,8 @@ public sealed class StationPanel
         );
         Upright.AddSheet(editorScreen);
         Upright.AddSheet(shapingScreen);
+        if (booth is not null)
+            Upright.AddViewfinder(booth.Viewfinder);
 
         Station = station = Root.Add(
             new AvatarAlterationStation

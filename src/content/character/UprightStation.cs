@@ -48,6 +48,7 @@ sealed class UprightStation
     SceneObject? guide,
         welcome,
         notice;
+    (SceneObject Frame, Placed Wide)? viewfinder;
     float welcomeWidth;
     Label? welcomeTitle;
     readonly SceneObject[] rails;
@@ -139,6 +140,17 @@ sealed class UprightStation
         Place(IsUpright);
     }
 
+    /// <summary>
+    /// The photo booth's frame round the middle of the picture, where a photo is centred: upright, it frames the same
+    /// part of the lens's picture, which the lens sets beside the rail.
+    /// </summary>
+    public void AddViewfinder(SceneObject frame)
+    {
+        Remember(frame);
+        viewfinder = (frame, Placed.Of(frame.Rect));
+        Place(IsUpright);
+    }
+
     /// <summary>The notice that a new look is being found, which stands at the top of the avatar's room upright.</summary>
     public void AddNotice(SceneObject message)
     {
@@ -196,6 +208,14 @@ sealed class UprightStation
         welcome?.Pinned(Alignment.TopLeft, Theme.Margin, 92).Sized(isLow ? StationItems.RailWidth : WelcomeWidth);
         welcomeTitle?.FontSize = isLow ? Theme.LargeText : Theme.TitleText;
         notice?.OutsideLayout().Anchored(Alignment.Top, Room().Center.X - Width / 2, -(HeaderDepth + 8));
+        if (viewfinder is var (frame, wideFrame))
+        {
+            var (lens, canvas) = (Lens(), new Vector2(Width, Height));
+            var (min, size) = (lens.Min * canvas, lens.Size * canvas);
+            var low = min + wideFrame.OffsetMin / Theme.ScreenSize * size;
+            var high = min + (Theme.ScreenSize + wideFrame.OffsetMax) / Theme.ScreenSize * size;
+            frame.Stretched(new(low.X, Height - high.Y, Width - high.X, low.Y));
+        }
         foreach (var sheet in sheets)
             if (IsScreen(sheet))
                 sheet.Docked(Alignment.Bottom, SheetHeight, new(sheetLeft, 0, Theme.Margin, SheetFoot));

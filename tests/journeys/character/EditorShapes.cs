@@ -139,6 +139,7 @@ static class EditorShapes
             ExpectReadable(See("Editor controls"));
             ExpectAvatarFramed(Sight.OnScreen(card), chestShown: false);
             ShapeChecks.ExpectTouchSized(See("Continue"), "Continue");
+            ExpectFramedForThePhoto();
             // A short card keeps to the foot of the window, over the view's sliders, rather than hanging under the avatar.
             var (cardFoot, footerTop) = (Sight.OnScreen(card).Min.Y, Sight.OnScreen(See("Footer")).Max.Y);
             Expect(
@@ -147,6 +148,43 @@ static class EditorShapes
             );
             Picture($"editor-booth-{width}x{height}");
         }
+
+        Step("a photo backdrop in a tall window");
+        Click("Continue");
+        Click("Continue");
+        Click("Seaside");
+        foreach (var (width, height) in TallShapes)
+        {
+            ResizeWindow(width, height);
+            Until(() => Screen.Width == width, what: $"the window {width} wide");
+            Linger(1);
+            // The backdrop stands in for the dressing room, and the picture round the photo's own is drawn as fully.
+            ExpectRoomDrawnWhole();
+            Picture($"editor-backdrop-{width}x{height}");
+        }
+
+        Step("the editor opened in a window already upright, and left");
+        while (CanClick("Station/Back"))
+            Click("Station/Back");
+        Click("Leave");
+        if (Screen.Shows("No"))
+            Click("No");
+        See("Change my look");
+        CharacterJourneys.OpenEditor();
+        Until(() => CanClick("Categories/Clothes"), what: "the editor's menu");
+        Linger(1);
+        ExpectAvatarFramed(Sight.OnScreen(See("Quick looks")), chestShown: true);
+        ExpectRoomDrawnWhole();
+        Click("Leave");
+        if (Screen.Shows("No"))
+            Click("No");
+        See("Change my look");
+        // The profile page shows the avatar through the same camera, with the whole window for its lens.
+        var camera = MouseOrbit.Instance.MainCamera;
+        Until(
+            () => camera.Lens == Rect.Unit,
+            what: $"the avatar's camera given the whole window back, not {camera.Lens}"
+        );
         ResizeWindow(1280, 720);
     }
 
@@ -187,9 +225,25 @@ static class EditorShapes
 
     static void ExpectReadable(SceneObject root) => TallWindowJourneys.ExpectReadable(root);
 
+    /// <summary>The booth's frame round the middle of the photo, the avatar's head inside it and the rail and card outside.</summary>
+    static void ExpectFramedForThePhoto()
+    {
+        var frame = Sight.OnScreen(See("Viewfinder"));
+        ShapeChecks.ExpectWhole(See("Viewfinder"), "the viewfinder");
+        var head = MouseOrbit.Instance.MainCamera.WorldToScreenPoint(
+            CharacterSetupController.instance.Avatar.Owner.Find(MouseOrbit.HeadBone)!.Position
+        );
+        Expect(frame.Contains(head.XY), $"the viewfinder at {frame} round the head at {head.XY}");
+        foreach (var other in new[] { "Subsections", "Editor/Items Scroll View" }.Select(name => See(name)))
+            Expect(
+                !frame.Overlaps(Sight.OnScreen(other)),
+                $"the viewfinder at {frame} clear of {other.Name} at {Sight.OnScreen(other)}"
+            );
+    }
+
     /// <summary>
-    /// The avatar's camera draws the dressing room into the whole window, whatever room the layout leaves the avatar:
-    /// no part of the window shows the plain backdrop behind it.
+    /// The avatar's camera draws the dressing room, or the photo's backdrop in its place, into the whole window, whatever
+    /// room the layout leaves the avatar: no part of the window shows the plain backdrop behind it.
     /// </summary>
     static void ExpectRoomDrawnWhole()
     {

@@ -17,7 +17,7 @@ static class GuideUpright
         var steps = See("Guide");
         Until(() => steps.IsActive && Screen.Shows("Shape yourself"), what: "the guide's first step");
         // The second shape is too low for the rail above the sheet, so the sheet stands beside it.
-        foreach (var (width, height) in new[] { (720, 1280), (768, 1024) })
+        foreach (var (width, height) in new[] { (720, 1280), (768, 1024), (600, 900), (900, 1600) })
         {
             ResizeWindow(width, height);
             Until(() => Screen.Width == width, what: $"the window {width} wide");

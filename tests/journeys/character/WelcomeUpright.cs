@@ -16,7 +16,7 @@ static class WelcomeUpright
             Click("Accept all");
         Click("Skip tour");
         Until(() => CanClick("Male"));
-        foreach (var (width, height) in new[] { (720, 1280), (768, 1024) })
+        foreach (var (width, height) in new[] { (720, 1280), (768, 1024), (600, 900), (900, 1600) })
         {
             ResizeWindow(width, height);
             Until(() => Screen.Width == width, what: $"the window {width} wide");
