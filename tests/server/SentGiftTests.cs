@@ -95,23 +95,31 @@ public sealed class SentGiftTests : BackendTest
         Assert.Equal(400, await robin.StatusOf("hr/store/sent_gifts/later?attempt=0"));
     }
 
-    // Given-up requests are forgotten after two days. A send under one forgotten is older than any request is believed
-    // to be, and is turned down for that instead.
+    // Given-up requests are forgotten after two days, and so are those kept before they were dated. A send under one
+    // forgotten is older than any request is believed to be, and is turned down for that instead.
     [Fact]
     public async Task A_forgotten_given_up_request_still_never_goes()
     {
         var robin = await SignIn();
         var sam = await SignIn("Sam");
         var madeAt = Clock.GetUtcNow();
+        World.Db.Table<GivenUpGift>();
+        World.Db.Execute($"INSERT INTO [GivenUpGift] (Id) VALUES ({"undated"})");
         Assert.Null((await robin.Get("hr/store/sent_gifts/held")).Text("gift"));
 
         Clock.Advance(TimeSpan.FromDays(2.1));
         Assert.Null((await robin.Get("hr/store/sent_gifts/another")).Text("gift"));
         Assert.Equal(1, World.Db.Table<GivenUpGift>().Count(Sql.True));
 
-        Assert.Equal(
-            409,
-            await robin.StatusOf("hr/store/gift_cash", CashGift("held", sam.Id, age: Clock.GetUtcNow() - madeAt))
+        var held = await robin.Send(
+            HttpMethod.Post,
+            "hr/store/gift_cash",
+            CashGift("held", sam.Id, age: Clock.GetUtcNow() - madeAt)
+        );
+        Assert.Equal(409, (int)held.StatusCode);
+        Assert.Contains(
+            "more than a day old",
+            await held.Content.ReadAsStringAsync(TestContext.Current.CancellationToken)
         );
         Assert.Equal(Catalogue.Prices.StartingCash, Cash(robin));
         Assert.Empty(await sam.ListAll("hr/store/gifts?", "gifts"));

@@ -85,7 +85,8 @@ sealed class GiftRoutes(World world)
         return new { gift = (object?)null };
     }
 
-    void ForgetLongGivenUp() => GivenUp.Delete($"At < {world.Now - GivenUpMemory}");
+    // Rows kept before they were dated are forgotten too: no send under them can still be on its way.
+    void ForgetLongGivenUp() => GivenUp.Delete($"At IS NULL OR At < {world.Now - GivenUpMemory}");
 
     void RefuseGivenUp(Body body, string id)
     {
@@ -96,7 +97,9 @@ sealed class GiftRoutes(World world)
         if (madeAt > world.Now + ClockLead)
             throw Refusal.Malformed("\"madeAt\" is later than now.");
         ForgetLongGivenUp();
-        if (world.Now - madeAt > RequestLife || GivenUp.Find(id) is { } givenUp && attempt <= givenUp.Attempt)
+        if (world.Now - madeAt > RequestLife)
+            throw Refusal.Conflict("This gift's request is more than a day old. Send it afresh.");
+        if (GivenUp.Find(id) is { } givenUp && attempt <= givenUp.Attempt)
             throw Refusal.Conflict("This gift was given up as not sent. Send it afresh.");
     }
 
