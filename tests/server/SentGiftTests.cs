@@ -138,4 +138,28 @@ public sealed class SentGiftTests : BackendTest
         Assert.Equal(status, await robin.StatusOf("hr/store/gift_cash", gift));
         Assert.Equal(Catalogue.Prices.StartingCash - (status == 200 ? 100 : 0), Cash(robin));
     }
+
+    // What a sender says of the attempt and of when it was made is checked: out of range, of the wrong kind or missing,
+    // the send is refused as malformed, costs nothing, and leaves the request free to go once sent soundly.
+    [Theory]
+    [InlineData("\"attempt\": 0, \"madeAt\": NOW")]
+    [InlineData("\"attempt\": 1001, \"madeAt\": NOW")]
+    [InlineData("\"attempt\": \"2\", \"madeAt\": NOW")]
+    [InlineData("\"madeAt\": -1")]
+    [InlineData("\"madeAt\": 1e300")]
+    [InlineData("\"madeAt\": \"NOW\"")]
+    [InlineData("\"attempt\": 1")]
+    public async Task A_gift_request_whose_attempt_or_moment_is_malformed_is_refused(string stamp)
+    {
+        var robin = await SignIn();
+        var sam = await SignIn("Sam");
+        var now = $"{Clock.GetUtcNow().ToUnixTimeMilliseconds()}";
+        var gift =
+            $"{{\"id\": \"stamped\", \"toPlayerId\": \"{sam.Id}\", \"amount\": 100, \"secret\": false, \"message\": \"\", {stamp.Replace("NOW", now)}}}";
+
+        Assert.Equal(400, await robin.StatusOf("hr/store/gift_cash", gift));
+        Assert.Equal(Catalogue.Prices.StartingCash, Cash(robin));
+        await robin.Post("hr/store/gift_cash", CashGift("stamped", sam.Id));
+        Assert.Equal(Catalogue.Prices.StartingCash - 100, Cash(robin));
+    }
 }
