@@ -84,6 +84,8 @@ public sealed class SentGiftTests : BackendTest
         await robin.Post("hr/store/gift_cash", CashGift("again", sam.Id, attempt: 2));
         await robin.Post("hr/store/gift_cash", CashGift("again", sam.Id, attempt: 1));
         Assert.Equal("For you", (await robin.Get("hr/store/sent_gifts/again?attempt=2")).Text("gift.message"));
+        // A look-up about the first, held up until after the second went, finds the gift too.
+        Assert.Equal("For you", (await robin.Get("hr/store/sent_gifts/again?attempt=1")).Text("gift.message"));
         Assert.Equal(Catalogue.Prices.StartingCash - 100, Cash(robin));
         Assert.Single(await sam.ListAll("hr/store/gifts?", "gifts"));
 
