@@ -131,7 +131,8 @@ public sealed class SentGiftTests : BackendTest
     [InlineData(-25, 409)]
     [InlineData(-23, 200)]
     [InlineData(0.5, 200)]
-    [InlineData(2, 400)]
+    [InlineData(5, 200)]
+    [InlineData(25, 400)]
     public async Task A_gift_request_is_believed_for_a_day(double hoursFromNow, int status)
     {
         var robin = await SignIn();
