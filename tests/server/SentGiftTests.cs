@@ -84,6 +84,8 @@ public sealed class SentGiftTests : BackendTest
         await robin.Post("hr/store/gift_cash", CashGift("again", sam.Id, attempt: 2));
         await robin.Post("hr/store/gift_cash", CashGift("again", sam.Id, attempt: 1));
         Assert.Equal("For you", (await robin.Get("hr/store/sent_gifts/again?attempt=2")).Text("gift.message"));
+        // A look-up about the first, held up until after the second went, finds the gift too.
+        Assert.Equal("For you", (await robin.Get("hr/store/sent_gifts/again?attempt=1")).Text("gift.message"));
         Assert.Equal(Catalogue.Prices.StartingCash - 100, Cash(robin));
         Assert.Single(await sam.ListAll("hr/store/gifts?", "gifts"));
 
@@ -95,23 +97,31 @@ public sealed class SentGiftTests : BackendTest
         Assert.Equal(400, await robin.StatusOf("hr/store/sent_gifts/later?attempt=0"));
     }
 
-    // Given-up requests are forgotten after two days. A send under one forgotten is older than any request is believed
-    // to be, and is turned down for that instead.
+    // Given-up requests are forgotten after two days, and so are those kept before they were dated. A send under one
+    // forgotten is older than any request is believed to be, and is turned down for that instead.
     [Fact]
     public async Task A_forgotten_given_up_request_still_never_goes()
     {
         var robin = await SignIn();
         var sam = await SignIn("Sam");
         var madeAt = Clock.GetUtcNow();
+        World.Db.Table<GivenUpGift>();
+        World.Db.Execute($"INSERT INTO [GivenUpGift] (Id) VALUES ({"undated"})");
         Assert.Null((await robin.Get("hr/store/sent_gifts/held")).Text("gift"));
 
         Clock.Advance(TimeSpan.FromDays(2.1));
         Assert.Null((await robin.Get("hr/store/sent_gifts/another")).Text("gift"));
         Assert.Equal(1, World.Db.Table<GivenUpGift>().Count(Sql.True));
 
-        Assert.Equal(
-            409,
-            await robin.StatusOf("hr/store/gift_cash", CashGift("held", sam.Id, age: Clock.GetUtcNow() - madeAt))
+        var held = await robin.Send(
+            HttpMethod.Post,
+            "hr/store/gift_cash",
+            CashGift("held", sam.Id, age: Clock.GetUtcNow() - madeAt)
+        );
+        Assert.Equal(409, (int)held.StatusCode);
+        Assert.Contains(
+            "more than a day old",
+            await held.Content.ReadAsStringAsync(TestContext.Current.CancellationToken)
         );
         Assert.Equal(Catalogue.Prices.StartingCash, Cash(robin));
         Assert.Empty(await sam.ListAll("hr/store/gifts?", "gifts"));
@@ -121,7 +131,8 @@ public sealed class SentGiftTests : BackendTest
     [InlineData(-25, 409)]
     [InlineData(-23, 200)]
     [InlineData(0.5, 200)]
-    [InlineData(2, 400)]
+    [InlineData(5, 200)]
+    [InlineData(25, 400)]
     public async Task A_gift_request_is_believed_for_a_day(double hoursFromNow, int status)
     {
         var robin = await SignIn();
@@ -129,5 +140,29 @@ public sealed class SentGiftTests : BackendTest
         var gift = CashGift("stamped", sam.Id, age: TimeSpan.FromHours(-hoursFromNow));
         Assert.Equal(status, await robin.StatusOf("hr/store/gift_cash", gift));
         Assert.Equal(Catalogue.Prices.StartingCash - (status == 200 ? 100 : 0), Cash(robin));
+    }
+
+    // What a sender says of the attempt and of when it was made is checked: out of range, of the wrong kind or missing,
+    // the send is refused as malformed, costs nothing, and leaves the request free to go once sent soundly.
+    [Theory]
+    [InlineData("\"attempt\": 0, \"madeAt\": NOW")]
+    [InlineData("\"attempt\": 1001, \"madeAt\": NOW")]
+    [InlineData("\"attempt\": \"2\", \"madeAt\": NOW")]
+    [InlineData("\"madeAt\": -1")]
+    [InlineData("\"madeAt\": 1e300")]
+    [InlineData("\"madeAt\": \"NOW\"")]
+    [InlineData("\"attempt\": 1")]
+    public async Task A_gift_request_whose_attempt_or_moment_is_malformed_is_refused(string stamp)
+    {
+        var robin = await SignIn();
+        var sam = await SignIn("Sam");
+        var now = $"{Clock.GetUtcNow().ToUnixTimeMilliseconds()}";
+        var gift =
+            $"{{\"id\": \"stamped\", \"toPlayerId\": \"{sam.Id}\", \"amount\": 100, \"secret\": false, \"message\": \"\", {stamp.Replace("NOW", now)}}}";
+
+        Assert.Equal(400, await robin.StatusOf("hr/store/gift_cash", gift));
+        Assert.Equal(Catalogue.Prices.StartingCash, Cash(robin));
+        await robin.Post("hr/store/gift_cash", CashGift("stamped", sam.Id));
+        Assert.Equal(Catalogue.Prices.StartingCash - 100, Cash(robin));
     }
 }

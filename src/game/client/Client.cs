@@ -21,6 +21,10 @@ public sealed partial class Client : Component
     public string playerId = "";
 
     public Action<DateTime>? onSyncTime;
+
+    /// <summary>How far the device's clock was ahead of the server's at the last stamped reply, once one has come.</summary>
+    public TimeSpan? serverClockLead { get; private set; }
+
     public Action<bool>? OnIsUserChange;
 
     Storage? ownIdentity;
@@ -42,6 +46,13 @@ public sealed partial class Client : Component
     }
 
     public bool isReady() => isUser || isGuest;
+
+    /// <summary>Learns the server's time from a reply's stamp, whether or not a keeper of it listens yet.</summary>
+    public void SyncTime(DateTime serverTime)
+    {
+        serverClockLead = Time.UtcNow - serverTime;
+        onSyncTime?.Invoke(serverTime);
+    }
 
     public void InitializeServices()
     {

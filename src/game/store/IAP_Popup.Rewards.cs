@@ -62,7 +62,11 @@ public sealed partial class IAP_Popup
             coinCount,
             paid,
             unpaid,
-            $"This survey's reward of {coinCount} ZO Veza is more than one survey can pay, so it was not paid."
+            new(
+                $"This survey's reward of {coinCount} ZO Veza is more than one survey can pay, so it was not paid.",
+                // The day's surveys are paid up to an amount, which a survey may pass before it is reached.
+                $"This survey's reward of {coinCount} ZO Veza would go past today's limit for surveys, so it was not paid. Come back tomorrow for more."
+            )
         );
 
     void ClaimReward(
@@ -70,16 +74,21 @@ public sealed partial class IAP_Popup
         int amount,
         Action? paid = null,
         Action? unpaid = null,
-        string tooLarge = "This reward is more than an advert pays, so it was not paid."
-    ) => Client.instance.StartRoutine(Claim(claim, amount, paid, unpaid, tooLarge));
+        RewardTexts? texts = null
+    ) => Client.instance.StartRoutine(Claim(claim, amount, paid, unpaid, texts ?? AdvertTexts));
 
-    /// <param name="tooLarge">What the player is told when the backend turns down the amount itself.</param>
+    static readonly RewardTexts AdvertTexts = new(
+        "This reward is more than an advert pays, so it was not paid.",
+        "Today's advert rewards have all been paid. Come back tomorrow for more."
+    );
+
+    /// <param name="texts">What the player is told when the backend turns the claim down for its kind of reward.</param>
     static IEnumerator<Wait> Claim(
         Action<string, Action<ClaimAnswer>> claim,
         int amount,
         Action? paid,
         Action? unpaid,
-        string tooLarge
+        RewardTexts texts
     )
     {
         // Owed to the player who earned it: another account signed in meanwhile is not paid it.
@@ -105,7 +114,7 @@ public sealed partial class IAP_Popup
             }
             if (reply is { IsRefused: true } refused)
             {
-                Dialogs.Show("Reward not paid", WhyNotPaid(refused.Refusal, tooLarge));
+                Dialogs.Show("Reward not paid", WhyNotPaid(refused.Refusal, texts));
                 unpaid?.Invoke();
                 yield break;
             }
@@ -118,12 +127,14 @@ public sealed partial class IAP_Popup
         }
     }
 
-    /// <summary>What the player is told of a claim turned down; the reward's own words for one too large.</summary>
-    public static string WhyNotPaid(ClaimRefusal refusal, string tooLarge) =>
+    /// <summary>
+    /// What the player is told of a claim turned down; the reward's own words for one too large or past the day's limit.
+    /// </summary>
+    public static string WhyNotPaid(ClaimRefusal refusal, RewardTexts texts) =>
         refusal switch
         {
-            ClaimRefusal.OverAllowance => "Today's rewards have all been paid. Come back tomorrow for more.",
-            ClaimRefusal.TooLarge => tooLarge,
+            ClaimRefusal.OverAllowance => texts.OverAllowance,
+            ClaimRefusal.TooLarge => texts.TooLarge,
             ClaimRefusal.SignedOut =>
                 "Your sign-in ran out before this reward could be claimed, so it was not paid. Sign in again to earn more.",
             _ => "Halvenor turned this reward's claim down, so it was not paid.",
@@ -165,3 +176,6 @@ public sealed partial class IAP_Popup
             SettingsManager.instance.RefreshAudioSnapshotState();
     }
 }
+
+/// <summary>How a kind of reward tells the player it was turned down: for its amount, or for the day's limit.</summary>
+public sealed record RewardTexts(string TooLarge, string OverAllowance);

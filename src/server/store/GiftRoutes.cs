@@ -20,10 +20,12 @@ sealed class GiftRoutes(World world)
 
     // A request is stamped with the server's time as its sender knows it. One older than its life is refused, so that a
     // given-up request need be remembered only as long as any of its sends could still be believed: once forgotten, a
-    // send under it is too old anyway. A sender's clock may run a little ahead of the server's, never a day.
+    // send under it is too old anyway. Its look-up came after it was made, so a stamp may run ahead of the server's
+    // clock by what the memory holds beyond the life and still be forgotten no sooner than it is too old: a device
+    // whose clock jumped forward hours since the last reply still sends.
     static readonly TimeSpan RequestLife = TimeSpan.FromDays(1);
     static readonly TimeSpan GivenUpMemory = TimeSpan.FromDays(2);
-    static readonly TimeSpan ClockLead = TimeSpan.FromHours(1);
+    static readonly TimeSpan ClockLead = GivenUpMemory - RequestLife;
 
     Table<GivenUpGift> GivenUp => world.Db.Table<GivenUpGift>();
 
@@ -85,7 +87,8 @@ sealed class GiftRoutes(World world)
         return new { gift = (object?)null };
     }
 
-    void ForgetLongGivenUp() => GivenUp.Delete($"At < {world.Now - GivenUpMemory}");
+    // Rows kept before they were dated are forgotten too: no send under them can still be on its way.
+    void ForgetLongGivenUp() => GivenUp.Delete($"At IS NULL OR At < {world.Now - GivenUpMemory}");
 
     void RefuseGivenUp(Body body, string id)
     {
@@ -96,7 +99,9 @@ sealed class GiftRoutes(World world)
         if (madeAt > world.Now + ClockLead)
             throw Refusal.Malformed("\"madeAt\" is later than now.");
         ForgetLongGivenUp();
-        if (world.Now - madeAt > RequestLife || GivenUp.Find(id) is { } givenUp && attempt <= givenUp.Attempt)
+        if (world.Now - madeAt > RequestLife)
+            throw Refusal.Conflict("This gift's request is more than a day old. Send it afresh.");
+        if (GivenUp.Find(id) is { } givenUp && attempt <= givenUp.Attempt)
             throw Refusal.Conflict("This gift was given up as not sent. Send it afresh.");
     }
 

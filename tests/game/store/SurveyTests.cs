@@ -25,11 +25,12 @@ public class SurveyTests
         );
 
     const string TooLarge = "This survey's reward of 900 ZO Veza is more than one survey can pay, so it was not paid.";
+    const string OverAllowance = "This survey's reward would go past today's limit.";
 
     // What the backend's answer to a reward's claim comes to: asked again later (no text), or turned down for good with
     // the reason told in its own words.
     [Theory]
-    [InlineData(409, "Today's rewards have all been paid. Come back tomorrow for more.")]
+    [InlineData(409, OverAllowance)]
     [InlineData(422, TooLarge)]
     [InlineData(
         401,
@@ -45,6 +46,9 @@ public class SurveyTests
     public void AClaimTurnedDownSaysWhy(int status, string? told)
     {
         var answer = ClaimAnswer.Of(new("Something went wrong.", status));
-        Assert.Equal(told, answer.IsRefused ? IAP_Popup.WhyNotPaid(answer.Refusal, TooLarge) : null);
+        Assert.Equal(
+            told,
+            answer.IsRefused ? IAP_Popup.WhyNotPaid(answer.Refusal, new(TooLarge, OverAllowance)) : null
+        );
     }
 }

@@ -103,20 +103,37 @@ static class RewardClaims
         );
         Click("OK");
 
-        Step("and once the day's surveys are all paid, the next is turned down for that");
+        Step("near the day's limit, a survey that would pass it is turned down for that, and one within it is paid");
+        const int Left = 10;
         var answered = 0;
         foreach (
             var amount in new[]
             {
                 Prices.LargestSurveyReward,
-                Prices.MostSurveyRewardsPerDay - Prices.LargestSurveyReward - WallPays,
+                Prices.MostSurveyRewardsPerDay - Prices.LargestSurveyReward - WallPays - Left,
             }
         )
             Client.instance.HR.PostSurveyDone(amount, Guid.NewGuid().ToString(), _ => answered++);
-        Until(() => answered == 2 && BackendCash == Prices.MostSurveyRewardsPerDay, what: "the day's surveys paid");
-        IAP_Popup.Instance.RewardSurvey(1);
-        SeeNotice("Reward not paid", "Today's rewards have all been paid. Come back tomorrow for more.");
+        Until(
+            () => answered == 2 && BackendCash == Prices.MostSurveyRewardsPerDay - Left,
+            what: "the day's surveys paid but for 10"
+        );
+        IAP_Popup.Instance.RewardSurvey(2 * Left);
+        SeeNotice(
+            "Reward not paid",
+            $"This survey's reward of {2 * Left} ZO Veza would go past today's limit for surveys, so it was not paid. Come back tomorrow for more."
+        );
         Picture("survey-not-paid");
+        Click("OK");
+        IAP_Popup.Instance.RewardSurvey(Left);
+        Until(() => BackendCash == Prices.MostSurveyRewardsPerDay, what: "the last 10 of the day paid");
+
+        Step("and once the day's surveys are all paid, the next is turned down for that");
+        IAP_Popup.Instance.RewardSurvey(1);
+        SeeNotice(
+            "Reward not paid",
+            "This survey's reward of 1 ZO Veza would go past today's limit for surveys, so it was not paid. Come back tomorrow for more."
+        );
         Click("OK");
         FastForward(20);
         Expect(BackendCash == Prices.MostSurveyRewardsPerDay && Dialogs.Current is null);

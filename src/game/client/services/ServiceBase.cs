@@ -108,9 +108,9 @@ public partial class ServiceBase(Client client, string url, string? service = nu
             return ReportUnreadable(call);
         if (reply.IsObject)
             reply["status"] = call.Status;
-        if (reply.Has("timestamp") && client.onSyncTime is not null)
+        if (reply.Has("timestamp"))
         {
-            client.onSyncTime(reply["timestamp"].Date);
+            client.SyncTime(reply["timestamp"].Date);
             if (call.Body is not null)
                 HVLogger.DebugApi($"Send to Sync : {Time.RealElapsed - sentAt}");
         }

@@ -54,6 +54,9 @@ public sealed class TrueTime : Component
             return;
         hub?.onSyncTime -= SyncTime;
         hub = Client.instance;
+        // A keeper made after the replies began takes the clock they told of, rather than the device's own.
+        if (hub?.serverClockLead is { } lead)
+            offset = lead;
         hub?.onSyncTime += SyncTime;
     }
 }
