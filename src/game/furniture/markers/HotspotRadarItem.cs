@@ -106,8 +106,10 @@ public sealed class HotspotRadarItem : Component
 
         (Vector2 There, float Spacing)? InTheWay(Vector2 point)
         {
-            foreach (var other in group.Children)
+            // By index, since this runs for every arrow in every frame.
+            for (var i = 0; i < group.Children.Count; i++)
             {
+                var other = group.Children[i];
                 if (other == Owner)
                     break;
                 if (other.Get<HotspotRadarItem>() is { Enabled: true } arrow && other.IsActive)
