@@ -31,6 +31,14 @@ static class LampsJourney
             $"the lamp's light brighter than the wall beside it, not {lit:0.00} by {wall:0.00}"
         );
 
+        Step("the garden's lamps");
+        var garden = evening.lamps[0].Owner.Position;
+        BringIntoView(garden with { Y = 0 });
+        Linger(1);
+        Picture("lamps-at-night-garden");
+        BringIntoView(lamp.Owner.Position with { Y = 0 });
+        Linger(1);
+
         Step("the lamp out");
         evening.Enabled = false;
         lamp.Brightness = 0;
