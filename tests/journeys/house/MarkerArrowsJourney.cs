@@ -69,6 +69,11 @@ static class MarkerArrowsJourney
             .radarItems.Values.Where(arrow => arrow.Exists() && arrow.Enabled && Sight.IsInView(arrow.image.Owner))
             .Select(arrow => (arrow, Sight.OnScreen(arrow.image.Owner)))
             .ToList();
+        foreach (var (arrow, at) in shown)
+            Expect(
+                Pointer.TopAt(at.Center)?.Owner.IsUnder(arrow.Owner) == true,
+                $"the arrow {arrow.image.Sprite?.Name} at {at.Center:0} in reach of a tap, not under {Pointer.TopAt(at.Center)?.Owner.Path}"
+            );
         foreach (var (i, (arrow, at)) in shown.Index())
         foreach (var (other, there) in shown.Skip(i + 1))
             Expect(

@@ -75,7 +75,7 @@ public sealed class HotspotRadarItem : Component
         var point = pixel * size / Screen.Size;
         if (isWalledOff)
             point = OutToTheEdge(point, size);
-        Owner.Rect.AnchoredPosition = point = ClearOfTheOthers(WithinMargins(point, size), size);
+        Owner.Rect.AnchoredPosition = point = ClearOfTheOthers(ClearOfPanels(WithinMargins(point, size), size), size);
         if (!rotate)
             return;
         var inwards = size / 2 - point;
@@ -121,6 +121,43 @@ public sealed class HotspotRadarItem : Component
             }
             return null;
         }
+    }
+
+    /// <summary>
+    /// An arrow under a panel, such as the chat's card along the left edge, can be neither seen nor tapped: it steps
+    /// along its edge, the nearer way, until it is clear.
+    /// </summary>
+    Vector2 ClearOfPanels(Vector2 point, Vector2 size)
+    {
+        const int MostSteps = 16;
+        var isOnASide = point.X <= distLeft + 0.5f || point.X >= size.X - distRight - 0.5f;
+        var along = isOnASide ? Vector2.UnitY : Vector2.UnitX;
+        if (!IsUnderAPanel(point, along, size))
+            return point;
+        for (var step = 1; step <= MostSteps; step++)
+            foreach (var way in (ReadOnlySpan<float>)[1, -1])
+                if (
+                    WithinMargins(point + along * (way * step * Reach / 2), size) is var moved
+                    && !IsUnderAPanel(moved, along, size)
+                )
+                    return moved;
+        return point;
+    }
+
+    /// <summary>
+    /// What a tap would reach first, at the arrow's middle or at either end of it along its edge, is something of
+    /// another canvas, drawn over the arrows.
+    /// </summary>
+    bool IsUnderAPanel(Vector2 point, Vector2 along, Vector2 size)
+    {
+        var end = along * (Reach / 2);
+        foreach (var spot in (ReadOnlySpan<Vector2>)[point, point + end, point - end])
+            if (
+                Pointer.TopAt(spot * Screen.Size / size) is { } top
+                && top.Owner.GetInParents<Canvas>()?.Owner != canvasParentRect.Owner
+            )
+                return true;
+        return false;
     }
 
     float Reach => Owner.Rect.Size.X * Owner.LocalScale.X;
