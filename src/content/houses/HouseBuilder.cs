@@ -26,14 +26,18 @@ public sealed class HouseBuilder(Decor decor)
         var walls = new HouseWalls(decor, dressing.Hangings);
         var surroundings = HouseGrounds.Surroundings(decor);
         var nightLamps = new SceneObject("Night lamps").Holding(dressing.NightLamps.Select(NightLamp));
-        var lamps = nightLamps.Children;
-        nightLamps.Add(
-            new EveningLamps
-            {
-                lamps = [.. lamps.Select(lamp => lamp.Require<Light>())],
-                beams = [.. lamps.Select(lamp => lamp.Require<LightBeam>())],
-            }
-        );
+        var lamps = nightLamps.Children.ToList();
+        var glows = dressing.Props.Where(prop => prop.Glow is not null).Select(Glow).ToList();
+        nightLamps
+            .Holding(glows)
+            .Add(
+                new EveningLamps
+                {
+                    lamps = [.. lamps.Select(lamp => lamp.Require<Light>())],
+                    beams = [.. lamps.Select(lamp => lamp.Require<LightBeam>())],
+                    glows = [.. glows.Select(glow => glow.Require<LampGlow>())],
+                }
+            );
         var root = new SceneObject(decor.Theme.Bundle).Holding(
             Floors(),
             new SceneObject("Walls").With(HouseWalls.Lighting()).Holding(FloorPlan.Walls.Select(walls.Build)),
@@ -203,6 +207,20 @@ public sealed class HouseBuilder(Decor decor)
                     Intensity = 0.2f,
                 }
             );
+    }
+
+    /// <summary>
+    /// Where a lamp's light falls, a little under its shade, and how far: a tall lamp lights more of the room round it
+    /// than one on a table.
+    /// </summary>
+    static SceneObject Glow(Prop lamp)
+    {
+        const float HeartOfTheLight = 0.65f;
+        const float LeastReach = 1.2f;
+        var bounds = lamp.InPlace.Bounds;
+        return new SceneObject("Lamp glow")
+            .At(new Vector3(bounds.Center.X, bounds.Max.Y * HeartOfTheLight, bounds.Center.Z))
+            .With(new LampGlow { radius = MathF.Max(LeastReach, bounds.Max.Y) });
     }
 
     /// <summary>The sky that glossy surfaces give back, where the quality level has reflections at all.</summary>

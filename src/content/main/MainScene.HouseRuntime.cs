@@ -30,6 +30,7 @@ sealed partial class MainScene
         var shade = new SceneObject("Night").With(new Image { BlocksPointer = false }, out var image).Stretched();
         return Kit.Overlay("Night canvas", SortOrder.Markers - 1, shade)
             .With(new DayNightScreen { image = image, color = Theme.BackdropBottom })
+            .With(new LampClearings { image = image })
             .With(new HouseConnectedDependantActivation { showWhenHouseIsConnected = true });
     }
 }

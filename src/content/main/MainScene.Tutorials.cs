@@ -5,6 +5,7 @@ sealed partial class MainScene
     partial void AddTutorials()
     {
         var spotlight = TutorialLayer.HouseSpotlight(HouseCamera.myPreviewCameraLandscape);
+        HouseRuntime.Owner.Add(new TutorialSpotlight { spotlight = spotlight });
         var (tours, tabs) = (new Tutorials(MenuAudio, spotlight), Menus.TabRow.Require<LayoutGroup>());
         Add(TeaserStage.Build(HousemateTemplates.WithBody));
         Character.Guide.FirstScreenNotice = Added(tours.FirstScreen(Character.Guide.nextButton.Rectangle));

@@ -64,6 +64,11 @@ public partial class Image : Graphic
             Picture.Draw(canvas, Sprite, bounds, radius, brush.Scale, brush.Tinted(Color));
             return;
         }
+        if (Clearings.Count > 0)
+        {
+            PaintWithClearings(canvas, brush, bounds, radius);
+            return;
+        }
         var paint = Gradient is { } gradient ? brush.Tinted(Color, ShaderFor(gradient, bounds)) : brush.Fill(Color);
         canvas.DrawRoundRect(bounds.ToSkia(), radius, radius, paint);
     }

@@ -31,9 +31,17 @@ public sealed partial class HotSpotItem : Component, IInteractable
 
     float alpha = 1;
 
-    /// <summary>In view of the camera that shows the house, which is a room's own camera while that one shows.</summary>
+    /// <summary>
+    /// In view of the camera that shows the house, which is a room's own camera while that one shows: a sign beyond that
+    /// room's walls is hidden, so it counts as out of view, and gets an arrow.
+    /// </summary>
     public bool IsOnScreen =>
-        SimsStyleCamera.instance.OrNull()?.SeenCamera is { } camera && IsInView(camera, Owner.Position);
+        SimsStyleCamera.instance.OrNull()?.SeenCamera is { } camera
+        && IsInView(camera, Owner.Position)
+        && !IsBeyondShownRoom(Owner.Position);
+
+    /// <summary>A room's own camera films its own room, and nothing beyond its walls.</summary>
+    public static bool IsBeyondShownRoom(Vector3 point) => RoomCamera.IsAnyShowing && !RoomCamera.IsInShownRoom(point);
 
     /// <summary>
     /// In front of the camera and within its picture below the top quarter. A point behind a camera projects mirrored
@@ -63,7 +71,7 @@ public sealed partial class HotSpotItem : Component, IInteractable
         // A player in a game has only the game's own marker: the house's would stand over the set and its players.
         || (hotSpotType != HotSpotType.game && IsPlayerAtAGame)
         // A room's own camera films its own room: a sign beyond its walls would float over the wallpaper.
-        || (RoomCamera.IsAnyShowing && !RoomCamera.IsInShownRoom(Owner.Position))
+        || IsBeyondShownRoom(Owner.Position)
         || IsUnderInterface;
 
     /// <summary>Whether the player plays a game whose set still stands, to its end and the set's last shots.</summary>

@@ -14,6 +14,9 @@ public sealed class EveningLamps : Component
     public Light[] lamps = [];
     public LightBeam[] beams = [];
 
+    /// <summary>The house's lamps, the garden's among them, as the darkening lets their light through.</summary>
+    public LampGlow[] glows = [];
+
     /// <summary>How bright each lamp burns, as the scene lit it.</summary>
     float[] full = [];
     float[] beamFull = [];
@@ -35,6 +38,8 @@ public sealed class EveningLamps : Component
             (lamps[i].Intensity, lamps[i].Enabled) = (IsEvening ? full[i] : 0, IsEvening);
         for (var i = 0; i < beams.Length; i++)
             (beams[i].Intensity, beams[i].Enabled) = (IsEvening ? beamFull[i] : 0, IsEvening);
+        foreach (var glow in glows)
+            glow.Brightness = IsEvening ? 1 : 0;
     }
 
     protected override void OnUpdate()
@@ -54,6 +59,8 @@ public sealed class EveningLamps : Component
             beam.Intensity = Maths.MoveTowards(beam.Intensity, IsEvening ? beamFull[i] : 0, beamFull[i] * step);
             beam.Enabled = beam.Intensity > 0;
         }
+        foreach (var glow in glows)
+            glow.Brightness = Maths.MoveTowards(glow.Brightness, IsEvening ? 1 : 0, step);
     }
 
     void Look()

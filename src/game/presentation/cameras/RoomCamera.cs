@@ -14,12 +14,14 @@ public sealed class RoomCamera : Component
     const float Margin = 0.5f;
 
     static readonly List<RoomCamera> showing = [];
+    static int holds;
 
     public required Camera camera;
 
     Camera? displaced;
     Camera? displacedRays;
     string? ownTag;
+    bool wasHeldBack;
 
     public bool IsShowing => camera.Owner.ActiveSelf;
 
@@ -32,6 +34,16 @@ public sealed class RoomCamera : Component
     /// <summary>Whether a point lies in the room of the camera that shows the house, the one part of it that camera films.</summary>
     public static bool IsInShownRoom(Vector3 point) => showing.Count > 0 && showing[^1].Holds(point);
 
+    static bool IsHeldBack => holds > 0;
+
+    /// <summary>
+    /// Leaves the house to the main camera until <see cref="LetBack"/>, for whatever turns that camera to something
+    /// beyond a room's walls: a room camera that shows hands back, and none takes over meanwhile.
+    /// </summary>
+    public static void HoldBack() => holds++;
+
+    public static void LetBack() => holds = Math.Max(holds - 1, 0);
+
     protected override void OnCreate() =>
         Owner.GetOrAdd<TriggerVolume>().Entered += body =>
         {
@@ -43,10 +55,18 @@ public sealed class RoomCamera : Component
 
     protected override void OnUpdate()
     {
+        var housemate = PlayerController.s_mainPlayer.OrNull();
         if (!IsShowing)
-            return;
-        if (PlayerController.s_mainPlayer.OrNull() is not { } housemate || !Holds(housemate.Owner.Position))
         {
+            // Let back with its housemate still inside, it shows again as though they had just come in.
+            if (wasHeldBack && !IsHeldBack && housemate is not null && Holds(housemate.Owner.Position))
+                TakeOver();
+            wasHeldBack &= IsHeldBack;
+            return;
+        }
+        if (housemate is null || !Holds(housemate.Owner.Position) || IsHeldBack)
+        {
+            wasHeldBack = IsHeldBack;
             HandBack();
             return;
         }
@@ -69,7 +89,8 @@ public sealed class RoomCamera : Component
 
     void TakeOver()
     {
-        if (IsShowing)
+        wasHeldBack = IsHeldBack;
+        if (IsShowing || IsHeldBack)
             return;
         displaced = Camera.Main;
         displaced?.Owner.SetActive(false);

@@ -16,8 +16,26 @@ public abstract class HouseTutorial : TextTutorial
         subject.SetLayerRecursively(GameLayers.Tutorial);
         Undo(() => layers.ForEach(former => former.Part.Layer = former.Layer));
 
+        // A room's own camera films its room alone, and can't turn: for anything beyond its walls the house camera
+        // takes the view back while the step lasts. What lies in that room, it picks out itself.
+        if (!RoomCamera.IsInShownRoom(subject.Position))
+        {
+            RoomCamera.HoldBack();
+            Undo(() => HouseManager.instance.StartRoutine(LetBackOnceTheMenuCloses()));
+        }
         HouseCamera.SetFurnitureTrackingLoose(subject, immediate);
         Undo(() => HouseCamera.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false));
+    }
+
+    /// <summary>
+    /// The tap that ends a step goes on to open the piece's menu, which stands over the piece where the house camera
+    /// sees it, so the view stays the house camera's until that menu closes.
+    /// </summary>
+    static IEnumerator<Wait> LetBackOnceTheMenuCloses()
+    {
+        yield return Wait.Frame;
+        yield return Wait.While(() => UIInteractionLayer.instance.OrNull()?.IsOpen() == true);
+        RoomCamera.LetBack();
     }
 }
 
@@ -55,10 +73,13 @@ public class FurnitureTutorial : HouseTutorial
 
     protected override bool EndsAtClickFromTheStart => false;
 
+    /// <summary>One in the room whose own camera shows the house, if there is one, for that camera to pick out.</summary>
     protected FurnitureItem? FreePiece =>
         FurnitureController
             .instance.GetFurniture()
-            .FirstOrDefault(piece => piece.interactionType == interactionType && string.IsNullOrEmpty(piece._ownerId));
+            .Where(piece => piece.interactionType == interactionType && string.IsNullOrEmpty(piece._ownerId))
+            .OrderBy(piece => !RoomCamera.IsInShownRoom(piece.Owner.Position))
+            .FirstOrDefault();
 
     public override void Show(TutorialSequencer sequencer)
     {

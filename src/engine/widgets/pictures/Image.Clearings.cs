@@ -1,0 +1,62 @@
+using SkiaSharp;
+
+namespace Halvenor.Engine;
+
+/// <summary>
+/// A soft round clearing in a plain image's colour: at its centre the colour keeps <paramref name="Remains"/> of its
+/// alpha, and from <paramref name="Radius"/> out, all of it. In the image's own space.
+/// </summary>
+public readonly record struct Clearing(Vector2 Centre, float Radius, float Remains);
+
+public partial class Image
+{
+    /// <summary>How much of a clearing's way from its centre to its edge each stop of its ramp lies.</summary>
+    static readonly float[] Stops = [0, 0.35f, 0.65f, 1];
+
+    /// <summary>Where the colour shows less, as light through a darkening; a sprite ignores them.</summary>
+    public List<Clearing> Clearings { get; } = [];
+
+    /// <summary>
+    /// One shader for all the clearings, each a radial ramp of alpha that multiplies the others, so that the colour
+    /// is still drawn in a single pass over the image, however many there are.
+    /// </summary>
+    SKShader ClearingShader()
+    {
+        SKShader? shader = null;
+        Span<SKColor> colors = stackalloc SKColor[Stops.Length];
+        foreach (var clearing in Clearings)
+        {
+            for (var i = 0; i < Stops.Length; i++)
+            {
+                var t = Stops[i];
+                colors[i] = Color.White.WithAlpha(float.Lerp(clearing.Remains, 1, t * t * (3 - 2 * t)));
+            }
+            var ramp = SKShader.CreateRadialGradient(
+                new(clearing.Centre.X, clearing.Centre.Y),
+                MathF.Max(clearing.Radius, 1),
+                colors.ToArray(),
+                Stops,
+                SKShaderTileMode.Clamp
+            );
+            if (shader is null)
+                shader = ramp;
+            else
+            {
+                // The compose holds its own references, so the two parts can go.
+                var both = SKShader.CreateCompose(shader, ramp, SKBlendMode.DstIn);
+                shader.Dispose();
+                ramp.Dispose();
+                shader = both;
+            }
+        }
+        return shader ?? SKShader.CreateColor(SKColors.White);
+    }
+
+    void PaintWithClearings(SKCanvas canvas, in Brush brush, Rect bounds, float radius)
+    {
+        using var shader = ClearingShader();
+        var paint = brush.Tinted(Color, shader);
+        canvas.DrawRoundRect(bounds.ToSkia(), radius, radius, paint);
+        paint.Shader = null;
+    }
+}

@@ -1,0 +1,51 @@
+namespace Halvenor;
+
+/// <summary>
+/// Opens the night's darkening round each lamp that burns in the picture, so that a room lit by its lamps reads as lit:
+/// a soft clearing centred on the lamp's glow, as wide as its light reaches, and as clear as the lamp is bright.
+/// </summary>
+public sealed class LampClearings : Component
+{
+    /// <summary>Each one costs a little of every pixel of the darkening; past these, the smallest go without.</summary>
+    const int MostClearings = 8;
+
+    /// <summary>How much of the darkening a lamp at its brightest takes away at the heart of its light.</summary>
+    const float Clearest = 0.85f;
+
+    static readonly int WallMask = Layers.Mask(GameLayers.Walls);
+
+    /// <summary>The darkening.</summary>
+    public required Image image;
+
+    readonly List<Clearing> found = [];
+
+    protected override void OnLateUpdate()
+    {
+        image.Clearings.Clear();
+        if (!image.Owner.IsActive || SimsStyleCamera.instance.OrNull()?.SeenCamera is not { Enabled: true } camera)
+            return;
+        found.Clear();
+        foreach (var glow in LampGlow.All)
+            if (glow.Brightness > 0 && ClearingOf(glow, camera) is { } clearing)
+                found.Add(clearing);
+        found.Sort((a, b) => b.Radius.CompareTo(a.Radius));
+        image.Clearings.AddRange(found.Take(MostClearings));
+    }
+
+    Clearing? ClearingOf(LampGlow glow, Camera camera)
+    {
+        var at = glow.Owner.Position;
+        var centre = camera.WorldToScreenPoint(at);
+        if (centre.Z <= 0)
+            return null;
+        var reach = Vector2.Distance(centre.XY, camera.WorldToScreenPoint(at + camera.Owner.Right * glow.radius).XY);
+        var picture = new Rect(Vector2.Zero, Screen.Size).Inflated(reach);
+        // A lamp beyond a wall that stands in the way lights nothing that this picture shows.
+        if (!picture.Contains(centre.XY) || Physics.Linecast(camera.Owner.Position, at, WallMask))
+            return null;
+        var rect = image.Owner.Rect;
+        var local = rect.ScreenToLocal(centre.XY);
+        var localReach = Vector2.Distance(local, rect.ScreenToLocal(centre.XY + new Vector2(reach, 0)));
+        return new Clearing(local, localReach, 1 - Clearest * glow.Brightness);
+    }
+}
