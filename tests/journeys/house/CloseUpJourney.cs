@@ -18,6 +18,9 @@ static class CloseUpJourney
         foreach (var subject in subjects.Append(Myself))
         {
             Step($"close-ups of {subject.playerName}");
+            // The shots stand round the body; a head turned to whoever is near can face anywhere, so it is held still
+            // while each shot is measured.
+            var face = HoldGazeStill(subject);
             foreach (
                 var camera in new[]
                 {
@@ -33,6 +36,7 @@ static class CloseUpJourney
                 camera!.LookAt = target;
                 Frames(subject, camera, $"{aim} from {camera.Owner.Name}");
             }
+            face.enableHeadTurning = true;
             subject.ShowRandomPlayerCamera();
             Linger(1.5f);
             SignsKeepOffTheFace(subject);
@@ -52,9 +56,7 @@ static class CloseUpJourney
         GivenInHouse();
         // The stances are the body's. A head turned to a housemate beyond a wall would face that wall, and no lens inside
         // the room can stand before it.
-        var face = Myself.Owner.GetInChildren<MorfaExpressionPlayer>()!;
-        face.enableHeadTurning = false;
-        (face.gazeWeight, face.gazeTransform) = (0, null);
+        var face = HoldGazeStill(Myself);
         List<(string, Bitmap)> pictures = [];
         // Corners where the floor lets somebody stand near both walls.
         foreach (
@@ -161,6 +163,15 @@ static class CloseUpJourney
             Stands(),
             $"{Myself.playerName} to stand at {corner} facing {facing}, not at {Myself.Owner.Position} facing {Myself.Owner.Forward}"
         );
+    }
+
+    static MorfaExpressionPlayer HoldGazeStill(PlayerController subject)
+    {
+        var face = subject.Owner.GetInChildren<MorfaExpressionPlayer>()!;
+        face.enableHeadTurning = false;
+        (face.gazeWeight, face.gazeTransform) = (0, null);
+        Steps.Frames(2);
+        return face;
     }
 
     /// <summary>Poses the house camera as the close-up would, and looks where the head falls in the picture.</summary>
