@@ -36,6 +36,13 @@ static class PausedCameraJourneys
             .instance.GetGamesInProgress()
             .Values.SelectMany(game => game.GetGameCams())
             .ToList();
+        // Heard from elsewhere for a moment, as after a shot of another room, the house is heard from the game's shot
+        // again at once.
+        var elsewhere = house
+            .RoomCameraSystem.Children.First(room => room.Name != gameRoom)
+            .Children[0]
+            .Require<VirtualCamera>();
+        house.HearThrough(elsewhere);
         for (var frame = 0; frame < 120; frame++)
         {
             Frames();
