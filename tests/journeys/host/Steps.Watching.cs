@@ -63,15 +63,21 @@ static partial class Steps
         // Edges that meet are not over each other.
         var framed = Sight.OnScreen(monitor);
         var picture = new Rect(framed.X + 1, framed.Y + 1, framed.Width - 2, framed.Height - 2);
-        // The TV's caption is the broadcast's subtitle, laid on the picture's foot on purpose.
+        // The TV's caption is the broadcast's subtitle, laid on the picture on purpose: whole inside it, along its foot.
         var caption = RevealScreen.instance.OrNull()?.messageTextObject;
-        foreach (
-            var widget in DrawnBeside(monitor)
-                .Where(widget => widget.Name != "Reaction" && (caption is null || !widget.IsUnder(caption)))
-        )
+        foreach (var widget in DrawnBeside(monitor).Where(widget => widget.Name != "Reaction"))
         {
             var at = Sight.OnScreen(widget);
-            Expect(!at.Overlaps(picture), $"{widget.Path} at {at} off the picture at {picture}, {when}");
+            if (caption is not null && widget.IsUnder(caption))
+                Expect(
+                    at.X >= framed.X
+                        && at.Max.X <= framed.Max.X
+                        && at.Y >= framed.Y
+                        && at.Max.Y <= framed.Y + framed.Height / 2,
+                    $"the TV's caption's {widget.Path} at {at} inside the foot of the picture at {framed}, {when}"
+                );
+            else
+                Expect(!at.Overlaps(picture), $"{widget.Path} at {at} off the picture at {picture}, {when}");
         }
     }
 

@@ -30,6 +30,7 @@ static class TallRevealJourney
             $"It is eviction night in {HouseManager.instance.CurrentHouse!.name}.",
             "tall-watched-reveal"
         );
+        ExpectNothingOverThePicture("with the TV's caption up in a tall window");
         ResizeWindow(1280, 720);
     }
 

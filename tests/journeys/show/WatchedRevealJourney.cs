@@ -20,6 +20,7 @@ static class WatchedRevealJourney
         Until(() => cued.IsCompleted);
         Expect(cued.IsCompletedSuccessfully, "the house to start the eviction");
         Until(() => Shown() == messages[0], seconds: 60, what: $"the TV to say \"{messages[0]}\"");
+        ExpectNothingOverThePicture("with the TV's caption up");
 
         Step("watching again in the middle of it");
         var before = HouseManager.instance.CurrentHouse;

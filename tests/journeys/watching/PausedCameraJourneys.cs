@@ -36,6 +36,13 @@ static class PausedCameraJourneys
             .instance.GetGamesInProgress()
             .Values.SelectMany(game => game.GetGameCams())
             .ToList();
+        // Heard from elsewhere for a moment, as after a shot of another room, the house is heard from the game's shot
+        // again at once.
+        var elsewhere = house
+            .RoomCameraSystem.Children.First(room => room.Name != gameRoom)
+            .Children[0]
+            .Require<VirtualCamera>();
+        house.HearThrough(elsewhere);
         for (var frame = 0; frame < 120; frame++)
         {
             Frames();
@@ -44,16 +51,28 @@ static class PausedCameraJourneys
         Picture("paused-game-heard");
 
         Step("once the game is over, the picture holds its room, and the house is heard from there");
-        Until(() => GameManager.instance.GetGamesInProgress().Count == 0, seconds: 240, what: "the game to end");
-        Until(() => !IsGameShot(brain.Live), seconds: 10, what: "the game's shots to leave the picture");
+        // The room the game last filmed, which may be another than the first, as when it ends on the TV's camera.
+        var filmedRoom = gameRoom;
+        bool Filmed()
+        {
+            if (brain.Live is { } shot && (IsGameShot(shot) || shot == RevealScreen.instance.OrNull()?.tvCamera))
+                filmedRoom = house.RoomOf(shot);
+            return true;
+        }
+        Until(
+            () => Filmed() && GameManager.instance.GetGamesInProgress().Count == 0,
+            seconds: 240,
+            what: "the game to end"
+        );
+        Until(() => Filmed() && !IsGameShot(brain.Live), seconds: 10, what: "the game's shots to leave the picture");
         Linger(0.5f);
         for (var frame = 0; frame < 120; frame++)
         {
             Frames();
             ExpectHeardFromTheShot("after the game");
             Expect(
-                brain.Live is { } shot && house.RoomOf(shot) == gameRoom && shot.Owner.Parent?.Name == gameRoom,
-                $"the {gameRoom}'s own camera holding the picture, not {brain.Live?.Owner.Path}"
+                brain.Live is { } shot && house.RoomOf(shot) == filmedRoom && shot.Owner.Parent?.Name == filmedRoom,
+                $"the {filmedRoom}'s own camera holding the picture, not {brain.Live?.Owner.Path}"
             );
         }
         Expect(!ClipFullSizeScreen.instance.autoCamRenewOn, "the automatic camera still paused");

@@ -51,13 +51,41 @@ public sealed class LateJoinTests : HouseTest
         Assert.Single(duringAReveal.DataOf("reveal"));
         Assert.Empty(duringAReveal.DataOf("revealStartingSoon"));
         Assert.Empty(Messages(duringAReveal));
-
-        async Task<List<JsonNode>> ComeToWatch(string name) =>
-            await (await HouseSocket.Open(Backend, await SignIn(name), HouseId)).Send("spectator/watchHouse");
-
-        static List<JsonNode> Messages(List<JsonNode> events) =>
-            [.. events.DataOf("activityUpdate").Where(update => update.Text("updateType") == "showMessages")];
-
-        static List<string?> Kinds(List<JsonNode> events) => [.. events.Select(e => e.Text("subType"))];
     }
+
+    /// <summary>
+    /// A joiner hears the vote's latest word, not its first: once a nominee has left and the TV has said the vote is
+    /// closed, that is what they are told, and once the vote is over they are told nothing of it.
+    /// </summary>
+    [Fact]
+    public async Task OneWhoComesInAfterTheVoteClosedIsNotToldItIsOpen()
+    {
+        var (_, socket) = await MoveIn();
+        await Backend.Houses.Start(HouseId, "vote", new { @public = "true" });
+        Pass(20);
+        var vote = socket.Take().DataOf("createdActivity").Single();
+        var leaver = vote.List("activity.config.playingHousemateIds")[0]!.ToString();
+        await Backend.Houses.Start(HouseId, "leave", new { who = leaver });
+        Pass(2);
+        var closing = Assert.Single(Messages(socket.Take())).Text("messages.0");
+        Assert.EndsWith("so the public vote is closed.", closing);
+
+        var duringTheClosing = await ComeToWatch("Viewer");
+        Assert.Equal([closing], Messages(duringTheClosing).Select(said => said.Text("messages.0")));
+
+        Pass(120);
+        Assert.Single(socket.Take().DataOf("removedActivity"));
+        var afterwards = await ComeToWatch("Latecomer");
+        Assert.Empty(Messages(afterwards));
+        var activities = afterwards.DataOf("completeHouseState").Single().At("house.activities") as JsonArray ?? [];
+        Assert.DoesNotContain(activities, activity => activity!.Text("type") == "publicVote");
+    }
+
+    async Task<List<JsonNode>> ComeToWatch(string name) =>
+        await (await HouseSocket.Open(Backend, await SignIn(name), HouseId)).Send("spectator/watchHouse");
+
+    static List<JsonNode> Messages(List<JsonNode> events) =>
+        [.. events.DataOf("activityUpdate").Where(update => update.Text("updateType") == "showMessages")];
+
+    static List<string?> Kinds(List<JsonNode> events) => [.. events.Select(e => e.Text("subType"))];
 }

@@ -15,6 +15,12 @@ sealed class Reveals(OpenHouse house) : HouseFeature
 
     // What the client adds after the last message, before and after blanking the screen.
     const double SecondsOfClosing = 4;
+
+    /// <summary>
+    /// How long one of the show's messages has the TV, from its jingle until the client is done with the screen: what
+    /// follows sooner would be blanked, or have its reveal ended for it, by the one before.
+    /// </summary>
+    public const double SecondsForAMessage = JingleSeconds + MillisecondsAMessage / 1000.0 + SecondsOfClosing;
     const double SecondsOfEvictionShow = 17;
     const double SecondsOfVictoryShow = 15;
     const double SecondsOfWinnersBow = 3;

@@ -132,7 +132,7 @@ sealed partial class Season
     /// <summary>One message of the vote's on the house TV, put into words once the TV is free.</summary>
     IEnumerable<Pause> Say(RunningVote vote, Func<string> message) =>
         Reveals.Occupy(
-            Reveals.JingleSeconds + Reveals.MillisecondsAMessage / 1000.0,
+            Reveals.SecondsForAMessage,
             () =>
             {
                 vote.LastSaid = new
