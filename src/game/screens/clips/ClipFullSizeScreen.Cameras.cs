@@ -17,6 +17,9 @@ public sealed partial class ClipFullSizeScreen
     public readonly List<VirtualCamera> cameras = [];
     public VirtualCamera? currentHouseCamera;
     public Routine? _cameraChoserCoroutine;
+
+    /// <summary>While the automatic camera is paused: what keeps the house heard from a game's shots.</summary>
+    Routine? pausedFollower;
     public bool autoCamRenewOn;
 
     /// <summary>The cameras that were last given a preview to draw.</summary>
@@ -27,6 +30,8 @@ public sealed partial class ClipFullSizeScreen
 
     public void StartAutoCamera()
     {
+        pausedFollower?.Stop();
+        pausedFollower = null;
         _cameraChoserCoroutine?.Stop();
         _cameraChoserCoroutine = Runtime.StartRoutine(ChooseCameras(0));
     }
@@ -35,6 +40,8 @@ public sealed partial class ClipFullSizeScreen
     {
         _cameraChoserCoroutine?.Stop();
         _cameraChoserCoroutine = null;
+        pausedFollower?.Stop();
+        pausedFollower = null;
         currentHouseCamera.OrNull()?.Priority = SetAside;
         currentHouseCamera = null;
         HouseCamera.OrNull()?.HearThrough(null);
@@ -55,7 +62,7 @@ public sealed partial class ClipFullSizeScreen
     public void PauseAutoCamera()
     {
         StopAutoCamera();
-        _cameraChoserCoroutine = Runtime.StartRoutine(HearTheGameWhilePaused());
+        pausedFollower = Runtime.StartRoutine(HearTheGameWhilePaused());
     }
 
     IEnumerator<Wait> HearTheGameWhilePaused()
