@@ -16,7 +16,7 @@ static class NewcomerJourneys
         var holder = Backend.Backstage.NextToLeave(houseId);
         Backend.Houses.Start(houseId, "veto", new { @for = holder }).Wait();
         var (head, nominees) = Backend.Backstage.StandingsOf(houseId);
-        // The house tells who has a part once a second of its clock, which moves only as the journey moves it.
+        // The house tells who has a part once the cue's work is done, on its own loop.
         for (var waited = 0; waited < 30 && !IsCast(); waited++)
         {
             Stage.Current.Settle(1);
