@@ -31,9 +31,18 @@ sealed class Billing(OpenHouse house) : HouseFeature
 {
     readonly PartsPlayed ledger = house.Saved<PartsPlayed>();
     Dictionary<string, Part> told = [];
+    SecretMissions? missions;
+    Competitions? competitions;
+    DiaryRoom? diaryRoom;
 
     public override void Open()
     {
+        // Asked after every piece of the house's work, so found once.
+        (missions, competitions, diaryRoom) = (
+            house.Feature<SecretMissions>(),
+            house.Feature<Competitions>(),
+            house.Feature<DiaryRoom>()
+        );
         Note(Cast());
         // Every piece of the house's work may give a part or end one.
         house.WorkDone += () =>
@@ -61,14 +70,9 @@ sealed class Billing(OpenHouse house) : HouseFeature
             .ToDictionary(cast => cast.Id, cast => cast.Part);
 
     Part PartOf(Resident resident) =>
-        resident.HeadOfHouse
-        || resident.Nominated
-        || resident.PowerOfVeto
-        || house.Feature<SecretMissions>().Involved.Contains(resident)
+        resident.HeadOfHouse || resident.Nominated || resident.PowerOfVeto || missions!.Involved.Contains(resident)
             ? Part.Lead
-        : house.Feature<Competitions>().Current?.Players.Contains(resident) == true
-        || house.Feature<DiaryRoom>().IsBusy(resident)
-            ? Part.Extra
+        : competitions!.Current?.Players.Contains(resident) == true || diaryRoom!.IsBusy(resident) ? Part.Extra
         : Part.None;
 
     sealed class PartsPlayed
