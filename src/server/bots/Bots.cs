@@ -19,15 +19,16 @@ sealed class Bots(World world)
 
     /// <summary>
     /// The bot whose leaving the show would miss least: one with no part now, and of those the one whose last part is
-    /// longest ago. Only when every bot has a part does one of them go, and the show copes with their leaving.
+    /// longest ago. Only when every bot has a part does one of them go, one who plays a game before a head or nominee,
+    /// and the show copes with their leaving.
     /// </summary>
     public Member WhoLeaves(string houseId, IReadOnlyList<Member> bots)
     {
         // A house that hasn't opened since the backend started has told nothing; what its members' records say stands.
         var casting = castings.GetValueOrDefault(houseId);
-        bool HasAPart(Member bot) =>
-            bot.HeadOfHouse || bot.Nominated || casting?.InAPart.Contains(bot.PlayerId) == true;
-        return bots.OrderBy(HasAPart)
+        Part PartOf(Member bot) =>
+            bot.HeadOfHouse || bot.Nominated ? Part.Lead : casting?.PartOf(bot.PlayerId) ?? Part.None;
+        return bots.OrderBy(PartOf)
             .ThenBy(bot => casting?.LastInAPart.GetValueOrDefault(bot.PlayerId) ?? default)
             .ThenBy(bot => bot.EnteredAt)
             .ThenBy(bot => bot.PlayerId, StringComparer.Ordinal)

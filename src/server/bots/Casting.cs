@@ -1,41 +1,79 @@
 namespace Halvenor.Server;
 
+/// <summary>How much the show would miss a housemate who left now.</summary>
+enum Part
+{
+    None,
+
+    /// <summary>Plays a game, or is called to the diary room: the show goes on with those still there.</summary>
+    Extra,
+
+    /// <summary>Head of house, a nominee, the veto's holder, or a secret mission's agent or target.</summary>
+    Lead,
+}
+
 /// <summary>
-/// Who has a part in the house's show at the moment, and when each last had one. The house tells the bots' agency
-/// every second, so that a newcomer takes the place of a bot the show can spare without asking the house's loop.
+/// Who has a part in the house's show at the moment, and when each last had one. The house tells the bots' agency as
+/// soon as a part is given or ends, so that a newcomer takes the place of a bot the show can spare without asking the
+/// house's loop.
 /// </summary>
-/// <param name="InAPart">Heads, nominees, the veto's holder, a mission's agent or target, whoever plays a game.</param>
+/// <param name="Parts">Everybody with a part now.</param>
 /// <param name="LastInAPart">When each last had a part in this house, for those who ever had one.</param>
-sealed record Casting(IReadOnlySet<string> InAPart, IReadOnlyDictionary<string, DateTimeOffset> LastInAPart);
+sealed record Casting(IReadOnlyDictionary<string, Part> Parts, IReadOnlyDictionary<string, DateTimeOffset> LastInAPart)
+{
+    public IReadOnlySet<string> InAPart => Parts.Keys.ToHashSet();
+
+    public Part PartOf(string id) => Parts.GetValueOrDefault(id);
+}
 
 /// <summary>Keeps the bots' agency told of who has a part in this house's show.</summary>
 sealed class Billing(OpenHouse house) : HouseFeature
 {
-    const double SecondsBetweenNotes = 1;
-
     readonly PartsPlayed ledger = house.Saved<PartsPlayed>();
+    Dictionary<string, Part> told = [];
+    SecretMissions? missions;
+    Competitions? competitions;
+    DiaryRoom? diaryRoom;
 
     public override void Open()
     {
-        Note();
-        house.Clock.Every(SecondsBetweenNotes, Note);
+        // Asked after every piece of the house's work, so found once.
+        (missions, competitions, diaryRoom) = (
+            house.Feature<SecretMissions>(),
+            house.Feature<Competitions>(),
+            house.Feature<DiaryRoom>()
+        );
+        Note(Cast());
+        // Every piece of the house's work may give a part or end one.
+        house.WorkDone += () =>
+        {
+            var cast = Cast();
+            if (cast.Count != told.Count || cast.Any(part => told.GetValueOrDefault(part.Key) != part.Value))
+                Note(cast);
+        };
     }
 
-    void Note()
+    void Note(Dictionary<string, Part> cast)
     {
+        // Those whose part has just ended had it until now.
         var now = house.Clock.Now;
-        var cast = house.Present.Where(HasAPart).Select(resident => resident.Id).ToHashSet();
-        foreach (var id in cast)
+        foreach (var id in cast.Keys.Union(told.Keys))
             ledger.LastInAPart[id] = now;
+        told = cast;
         house.World.Bots.NoteCasting(house.Id, new(cast, new Dictionary<string, DateTimeOffset>(ledger.LastInAPart)));
     }
 
-    bool HasAPart(Resident resident) =>
-        resident.HeadOfHouse
-        || resident.Nominated
-        || resident.PowerOfVeto
-        || house.Feature<SecretMissions>().Involved.Contains(resident)
-        || house.Feature<Competitions>().Current?.Players.Contains(resident) == true;
+    Dictionary<string, Part> Cast() =>
+        house
+            .Present.Select(resident => (resident.Id, Part: PartOf(resident)))
+            .Where(cast => cast.Part != Part.None)
+            .ToDictionary(cast => cast.Id, cast => cast.Part);
+
+    Part PartOf(Resident resident) =>
+        resident.HeadOfHouse || resident.Nominated || resident.PowerOfVeto || missions!.Involved.Contains(resident)
+            ? Part.Lead
+        : competitions!.Current?.Players.Contains(resident) == true || diaryRoom!.IsBusy(resident) ? Part.Extra
+        : Part.None;
 
     sealed class PartsPlayed
     {

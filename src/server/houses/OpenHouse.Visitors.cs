@@ -14,6 +14,11 @@ sealed partial class OpenHouse
     /// <summary>Each event that everybody was told, as it went on the wire; for recordings.</summary>
     public event Action<byte[]>? Told;
 
+    /// <summary>The house's loop has done a piece of work: a command, a timer, a visit. For what must follow every change.</summary>
+    public event Action? WorkDone;
+
+    internal void DoneWork() => WorkDone?.Invoke();
+
     /// <summary>A player has come online or gone offline.</summary>
     public event Action<Resident>? PresenceChanged;
 

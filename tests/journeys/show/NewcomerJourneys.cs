@@ -16,7 +16,7 @@ static class NewcomerJourneys
         var holder = Backend.Backstage.NextToLeave(houseId);
         Backend.Houses.Start(houseId, "veto", new { @for = holder }).Wait();
         var (head, nominees) = Backend.Backstage.StandingsOf(houseId);
-        // The house tells who has a part once a second of its clock, which moves only as the journey moves it.
+        // The house tells who has a part once the cue's work is done, on its own loop.
         for (var waited = 0; waited < 30 && !IsCast(); waited++)
         {
             Stage.Current.Settle(1);
@@ -39,7 +39,11 @@ static class NewcomerJourneys
 
         var row = See("Residents");
         var housemates = HouseManager.instance.GetPlayers().Count(player => !player.houseMate.evicted);
-        Until(() => Faces(row).Count == housemates, what: $"{housemates} faces in the chat's row of housemates");
+        // The row lays itself out afresh as faces arrive, so a face may be on its way in for a frame or two.
+        Until(
+            () => Faces(row).Count(face => Sight.IsInView(face.Owner)) == housemates,
+            what: $"{housemates} faces in the chat's row of housemates, each wholly in view"
+        );
         // The holder may use the veto meanwhile, so the frames are held against the house's standings as they are now.
         Until(() => AreFramed(row, houseId), what: "the head's face in the head's frame, each nominee's in theirs");
         Picture("newcomer-mid-week");
@@ -61,12 +65,7 @@ static class NewcomerJourneys
             && nominees.All(nominee => IsIn(nominee, face => face.onlineImageNom));
     }
 
-    /// <summary>The faces shown in the row, each wholly in view.</summary>
-    static List<ProfileImageIcon> Faces(SceneObject row)
-    {
-        var faces = row.GetAllInChildren<ProfileImageIcon>().FindAll(face => face.Owner.IsActive);
-        foreach (var face in faces)
-            Expect(Sight.IsInView(face.Owner), $"{face.Owner.Path} in view");
-        return faces;
-    }
+    /// <summary>The faces shown in the row.</summary>
+    static List<ProfileImageIcon> Faces(SceneObject row) =>
+        row.GetAllInChildren<ProfileImageIcon>().FindAll(face => face.Owner.IsActive);
 }

@@ -62,12 +62,7 @@ public sealed class HouseServerTests : HouseTest
             (first, "house/moveTo", ToKitchen, "movedTo"),
             // One who is already beside the seat sits straight down.
             (first, "house/moveTo", new { to = new[] { SofaSide.X, SofaSide.Y, SofaSide.Z } }, "movedTo"),
-            (
-                first,
-                "house/interactWithFurniture",
-                new { furnitureId = Sofa, interactionType = 2 },
-                "satDown updatedHousemate"
-            ),
+            (first, "house/interactWithFurniture", new { furnitureId = Sofa, interactionType = 2 }, "satDown"),
             (first, "house/moveTo", ToKitchen, "movedTo"),
             (
                 second,

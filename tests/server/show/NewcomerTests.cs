@@ -6,8 +6,8 @@ namespace Halvenor.Tests;
 public sealed class NewcomerTests : HouseTest
 {
     /// <summary>
-    /// Each beat, as a journey cues it; the house then has a head, nominees, a holder or players. Where the beat lets
-    /// one choose, its part goes to the bot who would leave were nobody cast.
+    /// Each beat, as a journey cues it; the house then has a head, nominees, a holder, a mission's agent or players.
+    /// Where the beat lets one choose, its part goes to the bot who would leave were nobody cast.
     /// </summary>
     static readonly Dictionary<string, Func<NewcomerTests, string, Task>> Beats = new()
     {
@@ -19,6 +19,9 @@ public sealed class NewcomerTests : HouseTest
             for (var second = 0; second < 30 && await t.Players() is []; second++)
                 t.Pass(1);
         },
+        // The agent is told of the mission in the diary room before it begins.
+        ["a secret mission's agent called to the diary room"] = (t, spare) =>
+            t.Cue("secretMission", new { @for = spare }),
     };
 
     public static TheoryData<string> BeatNames => [.. Beats.Keys];
@@ -28,12 +31,11 @@ public sealed class NewcomerTests : HouseTest
     public async Task TheBotWhoLeavesHasNoPartInTheBeat(string beat)
     {
         await MoveIn();
-        await Beats[beat](this, World.Houses.NextToLeave(HouseId).PlayerId);
-        // The house tells who has a part once a second.
-        Pass(2);
-        var cast = await Cast();
+        var spare = World.Houses.NextToLeave(HouseId).PlayerId;
+        // The newcomer comes the moment the part is given, with no time for the house to pass the news on by the clock.
+        await Beats[beat](this, spare);
+        HashSet<string> cast = [.. await Cast(), spare];
         var bots = Bots();
-        Assert.Contains(bots, bot => cast.Contains(bot));
         Assert.Contains(bots, bot => !cast.Contains(bot));
 
         var newcomer = await SignIn(new(AccountStage.InHouse) { Name = "Sam" });
@@ -41,6 +43,26 @@ public sealed class NewcomerTests : HouseTest
         Assert.Equal(HouseId, newcomer.Account.HouseId);
         var gone = Assert.Single(bots.Except(Bots()));
         Assert.DoesNotContain(gone, cast);
+    }
+
+    [Fact]
+    public async Task WhenEveryBotHasAPartOneWhoOnlyPlaysAGameLeavesRatherThanTheHeadOrANominee()
+    {
+        await MoveIn();
+        // The head is the bot who would leave were nobody cast.
+        await Cue("nominations", new { @for = World.Houses.NextToLeave(HouseId).PlayerId });
+        var everybody = await Backend.Houses.Visit(HouseId, house => house.Present.Select(r => r.Id).ToArray());
+        await Cue("competition", new { players = everybody });
+        for (var second = 0; second < 30 && await Players() is []; second++)
+            Pass(1);
+        var (bots, standings) = (Bots(), await Standings());
+        var players = await Players();
+        Assert.All(bots, bot => Assert.Contains(bot, players));
+
+        await SignIn(new(AccountStage.InHouse) { Name = "Sam" });
+
+        var gone = Assert.Single(bots.Except(Bots()));
+        Assert.DoesNotContain(gone, standings);
     }
 
     [Fact]
@@ -60,6 +82,17 @@ public sealed class NewcomerTests : HouseTest
 
         Assert.Equal([spare], bots.Except(Bots()));
     }
+
+    /// <summary>The head of house and the nominees.</summary>
+    Task<List<string>> Standings() =>
+        Backend.Houses.Visit(
+            HouseId,
+            house =>
+                house
+                    .Present.Where(resident => resident.HeadOfHouse || resident.Nominated)
+                    .Select(resident => resident.Id)
+                    .ToList()
+        );
 
     Task Nominate(IEnumerable<string> nominees) =>
         Backend.Houses.Visit(

@@ -99,19 +99,24 @@ sealed class Movement(OpenHouse house) : HouseFeature
         if (OccupantOf(seat) is { } occupant && occupant != resident)
             Walk(occupant, seat.Place.StandingPoint);
         var isAtHand = Vector3.Distance(resident.Position, seat.Place.StandingPoint) < WithinReach;
+        if (isAtHand && seat.Kind.Use != PieceUse.Bed)
+        {
+            // Clients seat one within reach from where they stand, keeping the place and room they had; so does the
+            // house, so that one who comes back is told what one who stayed holds.
+            var (stood, room) = (resident.Position, resident.RoomId);
+            var sitting = Put(resident, seat.Place.StandingPoint, seat);
+            (resident.Position, resident.RoomId) = (stood, room);
+            house.Tell("satDown", sitting);
+            return;
+        }
         var move = Put(resident, seat.Place.StandingPoint, seat);
-        if (seat.Kind.Use == PieceUse.Bed)
-            house.Tell("layDown", move);
-        else if (isAtHand)
-            house.Tell("satDown", move);
-        else
+        if (seat.Kind.Use != PieceUse.Bed)
         {
             house.Tell("moveToAndSitDown", move);
             return;
         }
-
-        // Clients take neither position nor room from those two events, so the record follows; else one who stayed
-        // would have them where they stood before, and one who comes back where the house has them.
+        house.Tell("layDown", move);
+        // Clients take neither position nor room from that event, though one may lie down from across the house.
         house.TellOf(resident);
     }
 

@@ -88,6 +88,7 @@ sealed class HouseLoop(string houseId, HouseServer server)
         if (house is null)
             return;
         house.Clock.RunWhatIsDue();
+        house.DoneWork();
         if (house.IsDeserted)
         {
             Close();
