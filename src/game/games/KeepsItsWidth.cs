@@ -17,6 +17,18 @@ public sealed class KeepsItsWidth : Component
     /// <summary>The share of the height a narrow picture adds that goes below the framing.</summary>
     const float BelowShare = 0.75f;
 
+    /// <summary>
+    /// What the shot is about besides its own piece, such as the house's television behind a booth, which in a wide
+    /// picture the shot turns to keep left of <see cref="EndsBy"/>, where the game's card begins; its piece stays whole.
+    /// </summary>
+    public Func<SceneObject?>? Subject;
+
+    /// <summary>The share of a wide picture's width, from its left, that the subject keeps within.</summary>
+    public float EndsBy = 0.5f;
+
+    /// <summary>The share of the picture's width that the shot's piece keeps from the left edge as the shot turns.</summary>
+    const float Margin = 0.03f;
+
     float framed = float.NaN;
     Quaternion aim;
 
@@ -29,7 +41,9 @@ public sealed class KeepsItsWidth : Component
         var isWatched = HouseManager.instance.OrNull()?.CurrentHouse is WatchingHouse or ClipHouse;
         if (isWatched || aspect >= FramedFor)
         {
-            (shot.FieldOfView, Owner.LocalRotation) = (framed, aim);
+            shot.FieldOfView = framed;
+            var turn = isWatched ? 0 : TurnForTheSubject(aspect);
+            Owner.LocalRotation = aim * Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn);
             return;
         }
         var half = MathF.Tan(framed / 2 * Maths.Deg2Rad) * FramedFor / aspect;
@@ -38,4 +52,42 @@ public sealed class KeepsItsWidth : Component
         var down = (shot.FieldOfView - framed) / 2 * (2 * BelowShare - 1);
         Owner.LocalRotation = aim * Quaternion.CreateFromAxisAngle(Vector3.UnitX, down * Maths.Deg2Rad);
     }
+
+    /// <summary>
+    /// How far, in radians, the shot turns right from its framing to bring the subject's right edge to <see cref="EndsBy"/>,
+    /// no further than keeps its piece whole at the left.
+    /// </summary>
+    float TurnForTheSubject(float aspect)
+    {
+        if (Subject?.Invoke() is not { } subject || Owner.Parent is not { } piece)
+            return 0;
+        var across = MathF.Tan(framed / 2 * Maths.Deg2Rad) * aspect;
+        var facing = piece.Rotation * aim;
+        float Slope(Vector3 corner)
+        {
+            var local = Vector3.Transform(corner - Owner.Position, Quaternion.Inverse(facing));
+            return local.X / MathF.Max(local.Z, 0.01f);
+        }
+        var right = Corners(subject).Select(Slope).DefaultIfEmpty(float.MinValue).Max();
+        var left = Corners(piece).Select(Slope).DefaultIfEmpty(float.MaxValue).Min();
+        var wanted = MathF.Atan(right) - MathF.Atan((2 * EndsBy - 1) * across);
+        var most = MathF.Atan(left) + MathF.Atan((1 - 2 * Margin) * across);
+        return MathF.Max(0, MathF.Min(wanted, most));
+    }
+
+    static IEnumerable<Vector3> Corners(SceneObject thing) =>
+        thing
+            .GetAllInChildren<Renderer>()
+            .Where(renderer =>
+                renderer.IsActiveAndEnabled && renderer is not (ParticleEmitter or LightBeam or LensFlare)
+            )
+            .SelectMany(renderer =>
+                Enumerable
+                    .Range(0, 8)
+                    .Select(i => new Vector3(
+                        (i & 1) == 0 ? renderer.Bounds.Min.X : renderer.Bounds.Max.X,
+                        (i & 2) == 0 ? renderer.Bounds.Min.Y : renderer.Bounds.Max.Y,
+                        (i & 4) == 0 ? renderer.Bounds.Min.Z : renderer.Bounds.Max.Z
+                    ))
+            );
 }

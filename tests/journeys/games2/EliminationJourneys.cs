@@ -105,6 +105,13 @@ static class EliminationJourneys
                     whole: true
                 );
                 CompetitionSteps.ExpectTheTelevisionWordsWhole(monitor, booth.cameras, everyShot: true);
+                // Beside the game's card in a wide window, not under it.
+                if (width > height && quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0] is { IsActive: true } card)
+                    foreach (var shot in booth.cameras)
+                        Expect(
+                            !CompetitionSteps.Seen(shot, [framed]).Overlaps(Sight.OnScreen(card)),
+                            $"the television in {player.playerName}'s shot at {CompetitionSteps.Seen(shot, [framed])} clear of the game's card at {Sight.OnScreen(card)}"
+                        );
             }
         }
         ResizeWindow(1280, 720);
