@@ -136,13 +136,17 @@ public partial class IGame : Component
         if (_spectatingGame && !_targetPlayer.Exists())
         {
             _targetPlayer = housemates.Select(AvatarOf).FirstOrDefault(avatar => avatar is not null);
-            if (_targetPlayer is not null)
-                OnFollowingLate();
+            if (_targetPlayer is null)
+                return null;
+            // Those named are in a game under way, as the start would have listed them.
+            foreach (var housemate in housemates)
+                GameManager.instance.AddRunningPlayer(housemate.id);
+            OnFollowingLate();
         }
         return _targetPlayer.OrNull();
     }
 
-    /// <summary>A late spectator now follows someone: the game's cameras take them to the play.</summary>
+    /// <summary>A late spectator now follows someone: the game's cameras take over the picture.</summary>
     protected virtual void OnFollowingLate() { }
 
     static PlayerController? RandomAvatarOf(List<Housemate> housemates) =>

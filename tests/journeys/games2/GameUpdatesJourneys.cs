@@ -241,20 +241,23 @@ static class GameUpdatesJourneys
             $"the banner up with the call of {calls[^1]} s, not \"{Shown(strip.banner)}\""
         );
         Expect(Sight.IsInView(strip.strip), "the banner on screen");
-        // The game's cameras take the late spectator to the pole.
+        // The game's cameras take the late spectator to the pole, and keep it past the automatic camera's next turn.
         var shots = GameManager.instance.GetGamesInProgress().Values.Single().GetGameCams();
-        Until(
-            () => SimsStyleCamera.instance.cameraBrain.Live is { } live && shots.Contains(live),
-            seconds: 5,
-            what: "a camera of the game's on the holder"
+        Linger(PastTheNextTurn);
+        var brain = SimsStyleCamera.instance.cameraBrain;
+        Expect(
+            brain.Live is { } live && shots.Contains(live),
+            $"a camera of the game's on the holder, not {brain.Live?.Owner.Name}"
         );
-        Linger(1);
         ExpectNothingOverThePicture("with a late spectator's call on the banner");
         Picture("hold-fast-watched-late-call");
         Until(() => house.games.Count == 0, seconds: 120, what: "the set to go");
         Frames(2);
         Expect(!strip.strip.IsActive, "the banner gone with the set");
     }
+
+    /// <summary>Longer than the automatic camera keeps one shot.</summary>
+    const float PastTheNextTurn = 7;
 
     /// <summary>Game time from the cue to the spectator's opening of the house: past the start and its first call.</summary>
     const float TimeBeforeWatching = 25;
