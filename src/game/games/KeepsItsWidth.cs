@@ -42,7 +42,7 @@ public sealed class KeepsItsWidth : Component
         if (isWatched || aspect >= FramedFor)
         {
             shot.FieldOfView = framed;
-            var turn = isWatched ? 0 : TurnForTheSubject(aspect);
+            var turn = isWatched ? 0 : TurnFor(aspect);
             Owner.LocalRotation = aim * Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn);
             return;
         }
@@ -53,14 +53,28 @@ public sealed class KeepsItsWidth : Component
         Owner.LocalRotation = aim * Quaternion.CreateFromAxisAngle(Vector3.UnitX, down * Maths.Deg2Rad);
     }
 
+    // Measured again only when the window's shape or the piece's place changes: the pieces stand still meanwhile.
+    (float Aspect, Vector3 At, float Turn) turned = (float.NaN, default, 0);
+
+    float TurnFor(float aspect)
+    {
+        var at = Owner.Parent?.Position ?? default;
+        if (turned.Aspect == aspect && turned.At == at)
+            return turned.Turn;
+        if (TurnForTheSubject(aspect) is not { } turn)
+            return 0;
+        turned = (aspect, at, turn);
+        return turn;
+    }
+
     /// <summary>
     /// How far, in radians, the shot turns right from its framing to bring the subject's right edge to <see cref="EndsBy"/>,
     /// no further than keeps its piece whole at the left.
     /// </summary>
-    float TurnForTheSubject(float aspect)
+    float? TurnForTheSubject(float aspect)
     {
         if (Subject?.Invoke() is not { } subject || Owner.Parent is not { } piece)
-            return 0;
+            return null;
         var across = MathF.Tan(framed / 2 * Maths.Deg2Rad) * aspect;
         var facing = piece.Rotation * aim;
         float Slope(Vector3 corner)
@@ -68,8 +82,10 @@ public sealed class KeepsItsWidth : Component
             var local = Vector3.Transform(corner - Owner.Position, Quaternion.Inverse(facing));
             return local.X / MathF.Max(local.Z, 0.01f);
         }
-        var right = Corners(subject).Select(Slope).DefaultIfEmpty(float.MinValue).Max();
-        var left = Corners(piece).Select(Slope).DefaultIfEmpty(float.MaxValue).Min();
+        var (subjects, pieces) = (Corners(subject).ToList(), Corners(piece).ToList());
+        if (subjects.Count == 0 || pieces.Count == 0)
+            return null;
+        var (right, left) = (subjects.Max(Slope), pieces.Min(Slope));
         var wanted = MathF.Atan(right) - MathF.Atan((2 * EndsBy - 1) * across);
         var most = MathF.Atan(left) + MathF.Atan((1 - 2 * Margin) * across);
         return MathF.Max(0, MathF.Min(wanted, most));
