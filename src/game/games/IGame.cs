@@ -127,6 +127,28 @@ public partial class IGame : Component
     protected static PlayerController? AvatarOf(Housemate? housemate) =>
         housemate is null ? null : HouseManager.instance.GetPlayerForID(housemate.id).OrNull();
 
+    /// <summary>
+    /// The housemate this viewer follows. A spectator who came in after the start was given nobody, and follows the first
+    /// of those the house names whose avatar is drawn.
+    /// </summary>
+    protected PlayerController? FollowedAmong(List<Housemate> housemates)
+    {
+        if (_spectatingGame && !_targetPlayer.Exists())
+        {
+            _targetPlayer = housemates.Select(AvatarOf).FirstOrDefault(avatar => avatar is not null);
+            if (_targetPlayer is null)
+                return null;
+            // Those named are in a game under way, as the start would have listed them.
+            foreach (var housemate in housemates)
+                GameManager.instance.AddRunningPlayer(housemate.id);
+            OnFollowingLate();
+        }
+        return _targetPlayer.OrNull();
+    }
+
+    /// <summary>A late spectator now follows someone: the game's cameras take over the picture.</summary>
+    protected virtual void OnFollowingLate() { }
+
     static PlayerController? RandomAvatarOf(List<Housemate> housemates) =>
         housemates.Count == 0 ? null : AvatarOf(housemates.GetRandomElement());
 }

@@ -2,8 +2,9 @@ namespace Halvenor;
 
 /// <summary>
 /// A game's shot framed for a wide picture keeps the width it was framed to show in a narrower one, and shows more above
-/// and below, up to a lens past which the picture would bend out of shape. A watched house's view widens whatever game
-/// shot it shows by itself, so this acts only in the player's own house.
+/// and below, up to a lens past which the picture would bend out of shape. Most of that height goes below the framing,
+/// to the floor before the set, rather than above it to the ceiling: the shot looks a little further down. A watched
+/// house's view widens whatever game shot it shows by itself, so this acts only in the player's own house.
 /// </summary>
 public sealed class KeepsItsWidth : Component
 {
@@ -13,21 +14,96 @@ public sealed class KeepsItsWidth : Component
     /// <summary>Past this a narrow picture is better cut at its sides than bent out of shape.</summary>
     const float WidestLens = 80;
 
+    /// <summary>The share of the height a narrow picture adds that goes below the framing.</summary>
+    const float BelowShare = 0.75f;
+
+    /// <summary>
+    /// What the shot is about besides its own piece, such as the house's television behind a booth, which in a wide
+    /// picture the shot turns to keep left of <see cref="EndsBy"/>, where the game's card begins; its piece stays whole.
+    /// </summary>
+    public Func<SceneObject?>? Subject;
+
+    /// <summary>The share of a wide picture's width, from its left, that the subject keeps within.</summary>
+    public float EndsBy = 0.5f;
+
+    /// <summary>The share of the picture's width that the shot's piece keeps from the left edge as the shot turns.</summary>
+    const float Margin = 0.03f;
+
     float framed = float.NaN;
+    Quaternion aim;
 
     protected override void OnLateUpdate()
     {
         var shot = Owner.Require<VirtualCamera>();
         if (float.IsNaN(framed))
-            framed = shot.FieldOfView;
+            (framed, aim) = (shot.FieldOfView, Owner.LocalRotation);
         var aspect = Camera.Main.OrNull()?.Aspect ?? FramedFor;
         var isWatched = HouseManager.instance.OrNull()?.CurrentHouse is WatchingHouse or ClipHouse;
         if (isWatched || aspect >= FramedFor)
         {
             shot.FieldOfView = framed;
+            var turn = isWatched ? 0 : TurnFor(aspect);
+            Owner.LocalRotation = aim * Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn);
             return;
         }
         var half = MathF.Tan(framed / 2 * Maths.Deg2Rad) * FramedFor / aspect;
         shot.FieldOfView = MathF.Min(2 * MathF.Atan(half) * Maths.Rad2Deg, WidestLens);
+        // Half the lens's growth is added above the framing and half below; looking down by a share of it moves that.
+        var down = (shot.FieldOfView - framed) / 2 * (2 * BelowShare - 1);
+        Owner.LocalRotation = aim * Quaternion.CreateFromAxisAngle(Vector3.UnitX, down * Maths.Deg2Rad);
     }
+
+    // Measured again only when the window's shape or the piece's place changes: the pieces stand still meanwhile.
+    (float Aspect, Vector3 At, float Turn) turned = (float.NaN, default, 0);
+
+    float TurnFor(float aspect)
+    {
+        var at = Owner.Parent?.Position ?? default;
+        if (turned.Aspect == aspect && turned.At == at)
+            return turned.Turn;
+        if (TurnForTheSubject(aspect) is not { } turn)
+            return 0;
+        turned = (aspect, at, turn);
+        return turn;
+    }
+
+    /// <summary>
+    /// How far, in radians, the shot turns right from its framing to bring the subject's right edge to <see cref="EndsBy"/>,
+    /// no further than keeps its piece whole at the left.
+    /// </summary>
+    float? TurnForTheSubject(float aspect)
+    {
+        if (Subject?.Invoke() is not { } subject || Owner.Parent is not { } piece)
+            return null;
+        var across = MathF.Tan(framed / 2 * Maths.Deg2Rad) * aspect;
+        var facing = piece.Rotation * aim;
+        float Slope(Vector3 corner)
+        {
+            var local = Vector3.Transform(corner - Owner.Position, Quaternion.Inverse(facing));
+            return local.X / MathF.Max(local.Z, 0.01f);
+        }
+        var (subjects, pieces) = (Corners(subject).ToList(), Corners(piece).ToList());
+        if (subjects.Count == 0 || pieces.Count == 0)
+            return null;
+        var (right, left) = (subjects.Max(Slope), pieces.Min(Slope));
+        var wanted = MathF.Atan(right) - MathF.Atan((2 * EndsBy - 1) * across);
+        var most = MathF.Atan(left) + MathF.Atan((1 - 2 * Margin) * across);
+        return MathF.Max(0, MathF.Min(wanted, most));
+    }
+
+    static IEnumerable<Vector3> Corners(SceneObject thing) =>
+        thing
+            .GetAllInChildren<Renderer>()
+            .Where(renderer =>
+                renderer.IsActiveAndEnabled && renderer is not (ParticleEmitter or LightBeam or LensFlare)
+            )
+            .SelectMany(renderer =>
+                Enumerable
+                    .Range(0, 8)
+                    .Select(i => new Vector3(
+                        (i & 1) == 0 ? renderer.Bounds.Min.X : renderer.Bounds.Max.X,
+                        (i & 2) == 0 ? renderer.Bounds.Min.Y : renderer.Bounds.Max.Y,
+                        (i & 4) == 0 ? renderer.Bounds.Min.Z : renderer.Bounds.Max.Z
+                    ))
+            );
 }

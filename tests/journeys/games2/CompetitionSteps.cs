@@ -556,6 +556,10 @@ static class CompetitionSteps
         }
     }
 
+    /// <summary>Where the shot draws the boxes, in the window's pixels from its bottom-left.</summary>
+    public static Rect Seen(VirtualCamera shot, IEnumerable<(Vector3 Min, Vector3 Max)> boxes) =>
+        SeenThrough(shot, boxes);
+
     static string Span(Rect seen) => $"x {seen.Min.X:0}-{seen.Max.X:0}, y {seen.Min.Y:0}-{seen.Max.Y:0}";
 
     /// <summary>A thing in the house, with its models' bounds, but for what is under <paramref name="leaving"/>.</summary>

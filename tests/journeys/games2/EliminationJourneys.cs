@@ -86,6 +86,12 @@ static class EliminationJourneys
                 what: "the camera on the player's booth"
             );
             Picture($"elimination-booth-{width}x{height}");
+            // Whatever the window's shape, the player's shot spends little of it on the ceiling over the television.
+            var above = Screen.Size.Y - CompetitionSteps.Seen(mine, [framed]).Max.Y;
+            Expect(
+                above <= Screen.Size.Y * MostCeiling,
+                $"at most {MostCeiling:P0} of the picture over the television, not {above / Screen.Size.Y:P0}"
+            );
             foreach (var (id, booth) in quiz.Booths)
             {
                 var player = HouseManager.instance.GetPlayerForID(id)!;
@@ -99,10 +105,20 @@ static class EliminationJourneys
                     whole: true
                 );
                 CompetitionSteps.ExpectTheTelevisionWordsWhole(monitor, booth.cameras, everyShot: true);
+                // Beside the game's card in a wide window, not under it.
+                if (width > height && quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0] is { IsActive: true } card)
+                    foreach (var shot in booth.cameras)
+                        Expect(
+                            !CompetitionSteps.Seen(shot, [framed]).Overlaps(Sight.OnScreen(card)),
+                            $"the television in {player.playerName}'s shot at {CompetitionSteps.Seen(shot, [framed])} clear of the game's card at {Sight.OnScreen(card)}"
+                        );
             }
         }
         ResizeWindow(1280, 720);
     }
+
+    /// <summary>How much of the picture a booth's shot may give to what stands over the television.</summary>
+    const float MostCeiling = 0.28f;
 
     /// <summary>How far the television's lit frame reaches beyond its picture.</summary>
     const float FramesWidth = 0.16f;

@@ -213,6 +213,56 @@ static class GameUpdatesJourneys
     }
 
     /// <summary>
+    /// A spectator who opens a house while its lone holder is already holding on is called the time of that holder from
+    /// the next call, and the banner goes with the set.
+    /// </summary>
+    [Journey("hold-fast-watched-late")]
+    static void ASpectatorWhoComesInLateIsCalledTheTimeHeld()
+    {
+        Given(Account.Named);
+        // The bot holds on for 82 s, called at every ten; the spectator comes in some twenty seconds into holding.
+        WatchALiveHouse(id =>
+        {
+            Step("the holder on before the spectator comes");
+            _ = Backend.Houses.Start(id, "competition", new { kind = "holdFastSingle", botSkill = 1.0 });
+            Linger(TimeBeforeWatching);
+        });
+        var house = HouseManager.instance.CurrentHouse!;
+        Until(() => house.games.Count == 1, what: "the game under way in the house's state");
+        var record = house.games.Values.Single();
+        List<int> calls = [];
+        record.onStillHolding += (seconds, _) => calls.Add(seconds);
+        var strip = WatchedGameBanner.instance!;
+        Step("the next call");
+        Until(() => calls.Count > 0, seconds: 60, what: "the house's next call of the time held");
+        Frames(2);
+        Expect(
+            Shown(strip.banner) == calls[^1].ToString() && strip.strip.IsActive,
+            $"the banner up with the call of {calls[^1]} s, not \"{Shown(strip.banner)}\""
+        );
+        Expect(Sight.IsInView(strip.strip), "the banner on screen");
+        // The game's cameras take the late spectator to the pole, and keep it past the automatic camera's next turn.
+        var shots = GameManager.instance.GetGamesInProgress().Values.Single().GetGameCams();
+        Linger(PastTheNextTurn);
+        var brain = SimsStyleCamera.instance.cameraBrain;
+        Expect(
+            brain.Live is { } live && shots.Contains(live),
+            $"a camera of the game's on the holder, not {brain.Live?.Owner.Name}"
+        );
+        ExpectNothingOverThePicture("with a late spectator's call on the banner");
+        Picture("hold-fast-watched-late-call");
+        Until(() => house.games.Count == 0, seconds: 120, what: "the set to go");
+        Frames(2);
+        Expect(!strip.strip.IsActive, "the banner gone with the set");
+    }
+
+    /// <summary>Longer than the automatic camera keeps one shot.</summary>
+    const float PastTheNextTurn = 7;
+
+    /// <summary>Game time from the cue to the spectator's opening of the house: past the start and its first call.</summary>
+    const float TimeBeforeWatching = 25;
+
+    /// <summary>
     /// The house counts the player in at their pole to the moment holding starts, and the banner shows no count of its
     /// own; gives the hold button, pressed.
     /// </summary>

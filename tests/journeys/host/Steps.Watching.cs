@@ -4,14 +4,18 @@ namespace Halvenor.Journeys;
 
 static partial class Steps
 {
-    /// <summary>From the listings, opens the first live house of the first tier, its housemates kept still.</summary>
-    public static HouseLinkUIItem WatchALiveHouse()
+    /// <summary>
+    /// From the listings, opens the first live house of the first tier, its housemates kept still; what is given is done
+    /// to that house, by its id, before the player opens it.
+    /// </summary>
+    public static HouseLinkUIItem WatchALiveHouse(Action<string>? beforeWatching = null)
     {
         Backend.Houses.IsQuiet = true;
         Click("Watch tab");
         var row = HouseListing.instance.categoryScrollers.Find(row => row.type == "Tier1Live")!;
         Until(() => row.housesActive.Count > 0, what: "a live house");
         var listed = row.housesActive[0];
+        beforeWatching?.Invoke(listed.HouseData!.id);
         Click(listed.Owner.Find("Watch")!);
         Until(
             () => OtherHouseFullScreen.Instance.Owner.IsActive && !LoadingScreenOpaque.instance.Owner.IsActive,

@@ -74,7 +74,13 @@ sealed partial class FurnitureTemplates
             .At(BoothShotAside, 1.9f, BoothShotBack)
             .Facing(new(BoothShotAside, 1.9f - BoothShotBack * MathF.Tan(BoothShotPitch * Maths.Deg2Rad), 0));
         front.Add(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 50 });
-        front.Add(new KeepsItsWidth());
+        // In a wide window the game's card takes the right of the picture: the television keeps to its left.
+        front.Add(
+            new KeepsItsWidth
+            {
+                Subject = () => FurnitureController.instance.OrNull()?.GetFurnitureTVReveal()?.Owner.Find("Screen"),
+            }
+        );
         (answers.PlayerName, answers.cameras) = (name, [front.Require<VirtualCamera>()]);
         return booth.Holding(answerParts).Holding(plate, front).With(answers);
     }

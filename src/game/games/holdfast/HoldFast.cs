@@ -127,6 +127,19 @@ public partial class HoldFast : IGame
         }
     }
 
+    protected override void OnFollowingLate()
+    {
+        if (_poles.Count == 0)
+            foreach (var id in _thisGame.config.furnitureIds.GetValueOrDefault("poleIds", []))
+                if (FurnitureController.instance.GetFurnitureItem(id) is { } pole)
+                    _poles.Add(pole);
+        if (_cameraRoutine is not null)
+            return;
+        foreach (var pole in _poles)
+            _gameCams.AddRange(CamerasOf(pole));
+        StartCameraCycle();
+    }
+
     void StartCameraCycle()
     {
         if (_gameCams.Count > 0)
@@ -138,7 +151,10 @@ public partial class HoldFast : IGame
         // A player who has let go hears no more calls while the house waits to see them fall.
         if (_localPlayerInGame && !Holding)
             return;
-        if (housemates.Exists(housemate => housemate.id == _targetPlayer.OrNull()?.playerID))
+        if (
+            FollowedAmong(housemates) is { } followed
+            && housemates.Exists(housemate => housemate.id == followed.playerID)
+        )
             Calls.StillHolding(seconds);
     }
 

@@ -56,6 +56,14 @@ public partial class HoldFastAsync : IGame
             cameraRoutine = StartRoutine(RandomCameraCycle());
     }
 
+    protected override void OnFollowingLate()
+    {
+        holderAnimator = _targetPlayer.OrNull()?.animator;
+        fallCam = _gameCams.LastOrDefault();
+        if (_gameCams.Count > 0 && cameraRoutine is null)
+            cameraRoutine = StartRoutine(RandomCameraCycle());
+    }
+
     public void OnMoving(DateTime endTime) { }
 
     public void StartHolding(DateTime endTime)
@@ -84,7 +92,9 @@ public partial class HoldFastAsync : IGame
         // A player who has let go hears no more calls while the house waits to see them fall.
         if (_localPlayerInGame && !Holding)
             return;
-        if (housemates.Exists(housemate => housemate.id == PlayerController.mainPlayerId))
+        // A spectator is called the time of the holder they follow; a player only their own.
+        var holder = _spectatingGame ? FollowedAmong(housemates)?.playerID : PlayerController.mainPlayerId;
+        if (holder is not null && housemates.Exists(housemate => housemate.id == holder))
             Calls.StillHolding(seconds);
     }
 
