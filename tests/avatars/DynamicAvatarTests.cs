@@ -158,6 +158,31 @@ public sealed class DynamicAvatarTests : EngineTest
         );
     }
 
+    // Settings are read after the values beside them, so settings kept stale would undo the edit at the next load.
+    [Fact]
+    public void SettingsInOurOwnBlockAreSavedAsEdited()
+    {
+        var settings = Json.Array(
+            new Json { ["name"] = "belly", ["value"] = 10 },
+            new Json { ["name"] = "tailLength", ["value"] = 7 }
+        );
+        var packed = new Json { ["belly"] = 200, ["bDnaSettings"] = settings };
+        var block = new Json { ["dnaType"] = "MorfaDnaHumanoid", ["packedDna"] = packed.ToString() };
+        avatar.Load(new Json { ["race"] = Races.Female, ["dna"] = Json.Array(block) }.ToString());
+        Assert.Equal(10 / 255f, avatar.DnaSetters["belly"].Value);
+
+        avatar.DnaSetters["belly"].Set(1);
+        var reloaded = DynamicAvatar.AddTo(new("Reloaded"), system);
+        reloaded.Load(avatar.Pack());
+
+        Assert.Equal(1, reloaded.DnaSetters["belly"].Value);
+        var saved = Json.Parse(Json.Parse(reloaded.Pack())["dna"][0]["packedDna"].Text);
+        Assert.Equal(
+            ["belly 255", "tailLength 7"],
+            saved["bDnaSettings"].ToList(setting => $"{setting["name"].Text} {setting["value"].Int}")
+        );
+    }
+
     [Fact]
     public void LoadOptionsTakeOnlyTheirOwnParts()
     {
