@@ -66,6 +66,40 @@ public sealed class DynamicAvatarTests : EngineTest
             );
     }
 
+    // Looks are stored by the backend and read by every client: one with nothing foreign in it is saved as it came.
+    [Fact]
+    public void AStoredLookIsSavedAgainByteForByte()
+    {
+        var bytes = new Json();
+        foreach (var (name, i) in Dna.Names.Select((name, i) => (name, i)))
+            bytes[name] = i * 53 % 256;
+        var stored = new Json
+        {
+            ["packedRecipeType"] = "DynamicCharacterAvatar",
+            ["name"] = "characterStringKey",
+            ["race"] = Races.Female,
+            ["dna"] = Json.Array(
+                new Json
+                {
+                    ["dnaType"] = "MorfaDnaHumanoid",
+                    ["dnaTypeHash"] = 1482093617,
+                    ["packedDna"] = bytes.ToString(),
+                }
+            ),
+            ["characterColors"] = Json.Array(
+                new Json { ["name"] = "Skin", ["colors"] = Json.Array(255, 127, 0, 255, 0, 0, 0, 0) },
+                new Json { ["name"] = "Hair", ["colors"] = Json.Array(1, 2, 3, 254, 9, 8, 7, 6) }
+            ),
+            ["wardrobeSet"] = Json.Array(new Json { ["slot"] = "Chest", ["recipe"] = "Shirt" }),
+            ["raceAnimatorController"] = "Housemate",
+        }.ToString();
+
+        avatar.Load(stored);
+        RunFrames(2);
+
+        Assert.Equal(stored, avatar.Pack());
+    }
+
     [Theory]
     [InlineData("{\"race\":\"HumanMale")]
     [InlineData("[1,2]")]
