@@ -66,6 +66,40 @@ public sealed class DynamicAvatarTests : EngineTest
             );
     }
 
+    // Looks are stored by the backend and read by every client: one with nothing foreign in it is saved as it came.
+    [Fact]
+    public void AStoredLookIsSavedAgainByteForByte()
+    {
+        var bytes = new Json();
+        foreach (var (name, i) in Dna.Names.Select((name, i) => (name, i)))
+            bytes[name] = i * 53 % 256;
+        var stored = new Json
+        {
+            ["packedRecipeType"] = "DynamicCharacterAvatar",
+            ["name"] = "characterStringKey",
+            ["race"] = Races.Female,
+            ["dna"] = Json.Array(
+                new Json
+                {
+                    ["dnaType"] = "MorfaDnaHumanoid",
+                    ["dnaTypeHash"] = 1482093617,
+                    ["packedDna"] = bytes.ToString(),
+                }
+            ),
+            ["characterColors"] = Json.Array(
+                new Json { ["name"] = "Skin", ["colors"] = Json.Array(255, 127, 0, 255, 0, 0, 0, 0) },
+                new Json { ["name"] = "Hair", ["colors"] = Json.Array(1, 2, 3, 254, 9, 8, 7, 6) }
+            ),
+            ["wardrobeSet"] = Json.Array(new Json { ["slot"] = "Chest", ["recipe"] = "Shirt" }),
+            ["raceAnimatorController"] = "Housemate",
+        }.ToString();
+
+        avatar.Load(stored);
+        RunFrames(2);
+
+        Assert.Equal(stored, avatar.Pack());
+    }
+
     [Theory]
     [InlineData("{\"race\":\"HumanMale")]
     [InlineData("[1,2]")]
@@ -155,6 +189,31 @@ public sealed class DynamicAvatarTests : EngineTest
         Assert.Equal(
             plain.Body.Mesh!.Vertices.Select(vertex => vertex.Position),
             reloaded.Body.Mesh!.Vertices.Select(vertex => vertex.Position)
+        );
+    }
+
+    // Settings are read after the values beside them, so settings kept stale would undo the edit at the next load.
+    [Fact]
+    public void SettingsInOurOwnBlockAreSavedAsEdited()
+    {
+        var settings = Json.Array(
+            new Json { ["name"] = "belly", ["value"] = 10 },
+            new Json { ["name"] = "tailLength", ["value"] = 7 }
+        );
+        var packed = new Json { ["belly"] = 200, ["bDnaSettings"] = settings };
+        var block = new Json { ["dnaType"] = "MorfaDnaHumanoid", ["packedDna"] = packed.ToString() };
+        avatar.Load(new Json { ["race"] = Races.Female, ["dna"] = Json.Array(block) }.ToString());
+        Assert.Equal(10 / 255f, avatar.DnaSetters["belly"].Value);
+
+        avatar.DnaSetters["belly"].Set(1);
+        var reloaded = DynamicAvatar.AddTo(new("Reloaded"), system);
+        reloaded.Load(avatar.Pack());
+
+        Assert.Equal(1, reloaded.DnaSetters["belly"].Value);
+        var saved = Json.Parse(Json.Parse(reloaded.Pack())["dna"][0]["packedDna"].Text);
+        Assert.Equal(
+            ["belly 255", "tailLength 7"],
+            saved["bDnaSettings"].ToList(setting => $"{setting["name"].Text} {setting["value"].Int}")
         );
     }
 

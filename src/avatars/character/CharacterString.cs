@@ -61,8 +61,10 @@ public static class CharacterString
         var bytes = new Json();
         foreach (var gene in Enum.GetValues<Gene>())
             bytes[Dna.Names[(int)gene]] = ByteOf(dna[gene]);
+        // Lists and objects are copied, as settings among them are written afresh.
         foreach (var (name, value) in dna.ForeignValues)
-            bytes[name] = value;
+            bytes[name] = value.IsArray || value.IsObject ? Json.Parse(value.ToString()) : value;
+        WriteGenes(bytes, dna);
         return new()
         {
             ["dnaType"] = DnaType,
@@ -73,23 +75,29 @@ public static class CharacterString
 
     static int ByteOf(float value) => (int)(value * 255 + 0.5f);
 
-    // A block of another type keeps all it holds, but a value of ours in it is written as it now stands: the blocks
-    // are read in turn, so a stale one after ours would undo an edit at the next load.
+    // A block of another type keeps all it holds, but a value of ours in it is written as it now stands.
     static Json Refreshed(Json block, Dna dna)
     {
         var bytes = Json.Parse(block["packedDna"].Text);
-        foreach (var name in bytes.Members.Select(member => member.Key).ToList())
-            if (GeneNamed(name) is { } gene)
-                bytes[name] = ByteOf(dna[gene]);
-        foreach (var setting in bytes["bDnaSettings"])
-            if (GeneNamed(setting["name"].Text) is { } gene && setting.IsObject)
-                setting["value"] = ByteOf(dna[gene]);
+        WriteGenes(bytes, dna);
 
         var copy = new Json();
         foreach (var (key, value) in block.Members)
             copy[key] = value;
         copy["packedDna"] = bytes.ToString();
         return copy;
+    }
+
+    // A block's values, and then its settings, are read in turn, and the blocks one after another: a stale value of
+    // ours anywhere after the genes' own would undo an edit at the next load.
+    static void WriteGenes(Json bytes, Dna dna)
+    {
+        foreach (var name in bytes.Members.Select(member => member.Key).ToList())
+            if (GeneNamed(name) is { } gene)
+                bytes[name] = ByteOf(dna[gene]);
+        foreach (var setting in bytes["bDnaSettings"])
+            if (GeneNamed(setting["name"].Text) is { } gene && setting.IsObject)
+                setting["value"] = ByteOf(dna[gene]);
     }
 
     /// <summary>Our own block, and any other whose values it can read; the values that are none of ours are kept.</summary>
