@@ -69,6 +69,8 @@ static class GiftingTall
             foreach (var button in (ReadOnlySpan<string>)["Gift this", "Done"])
                 ShapeChecks.ExpectTouchSized(See($"Gift choice/{button}"), button);
             ExpectThePreviewClearOf(pieces);
+            // The receiver's dressing room fills the window behind the station, as the player's own does.
+            EditorShapes.ExpectRoomDrawnWhole();
             TallWindowJourneys.ExpectReadable(station);
             Picture($"gifting-clothes-{width}x{height}");
 
