@@ -25,6 +25,12 @@ static class TallCloseLookJourney
             Click("Look Closer");
             Until(() => view.GetViewMode() == SimsStyleCamera.ViewMode.FurnitureModeCloseUp, what: "the close look");
             Linger(2);
+            // The piece takes the middle of the narrow picture, not the edge that a wide one leaves it beside the room.
+            var seen = view.SeenCamera.WorldToScreenPoint(middle).XY;
+            Expect(
+                MathF.Abs(seen.X - width / 2f) < width / 6f && seen.Y > 0 && seen.Y < height,
+                $"the {piece.humanName} in the middle of the {width}x{height} picture, not at {seen}"
+            );
             var back = See("Back to the house");
             ShapeChecks.ExpectWhole(back, "Back to the house");
             ShapeChecks.ExpectTouchSized(back, "Back to the house");
