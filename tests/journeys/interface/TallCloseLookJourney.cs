@@ -15,7 +15,7 @@ static class TallCloseLookJourney
             .instance.GetFurniture()
             .First(item => item.Owner.GetInChildren<LookAtInteractable>() is not null);
         var middle = piece.Owner.GetInChildren<MeshRenderer>()!.Bounds.Center;
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (768, 1024)])
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (768, 1024), (600, 900)])
         {
             Step($"a close look at {width}x{height}");
             ResizeWindow(width, height);
