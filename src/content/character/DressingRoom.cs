@@ -46,7 +46,9 @@ static class DressingRoom
             Shape.Torus(0.72f, 0.018f, 48).Painted(Theme.Main).Glowing().At(0, -0.07f, 0)
         );
 
-    static Shape Wall() => Shape.Quad(26, 12).Painted(Color.Hex(0x1E1456)).Glowing(0.8f).At(0, 4, 4.2f);
+    // Turned to face the avatar and the camera in front of it.
+    static Shape Wall() =>
+        Shape.Quad(26, 12).Turned(yaw: 180).Painted(Color.Hex(0x1E1456)).Glowing(0.8f).At(0, 4, 4.2f);
 
     static Shape Curtains() =>
         Shape.Repeat(

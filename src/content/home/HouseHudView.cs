@@ -22,9 +22,10 @@ sealed class HouseHudView
 
     /// <summary>
     /// In a tall window, over the rooms' switcher at the right of the chat's bar, in the column beside the chat that the
-    /// chat leaves clear however tall it stands.
+    /// chat leaves clear however tall it stands; the chat's notices and suggestions climb that column, and the way out
+    /// stands above them (<see cref="AboveTheChatsColumn"/>).
     /// </summary>
-    const float AboveTheRooms = 72;
+    internal const float AboveTheRooms = 72;
 
     public HouseHudView(Action openSettings, AudioController audio)
     {
@@ -54,6 +55,7 @@ sealed class HouseHudView
                 .As(out var closeLook)
         );
         wayBack.IgnoreParentGroups = true;
+        var wayOut = closeLook.Add(new AboveTheChatsColumn());
         var options = Column().Named("Options").Spaced(Theme.Gap);
         var hotspotCard = Card(
             "Hotspot",
@@ -115,6 +117,7 @@ sealed class HouseHudView
                 hotspotCancel = Sounds.PopupClose,
             }
         );
+        wayOut.hud = Screen;
 
         // A wide window keeps the column at the top's middle, between the name plate and the purse; a tall one has no
         // room there, and puts it under the name plate, above the housemates' heads.
@@ -128,6 +131,7 @@ sealed class HouseHudView
                 closeLook.Anchored(Alignment.BottomRight, -Edge, AboveTheRooms);
             else
                 closeLook.Anchored(Alignment.Bottom, ExitShift, Theme.Margin);
+            wayOut.isUpright = isUpright;
             if (isUpright)
                 hotspotCard.Pinned(Alignment.Bottom, 0, OverTheChat);
             else
@@ -305,5 +309,32 @@ sealed class HouseHudView
     {
         Screen.ShareSaveLinkPopup.DoHide();
         Screen.OpenPhotoBoothPublicVoteVersion();
+    }
+}
+
+/// <summary>
+/// In a tall window the way out of a piece's view stands in the column beside the chat's bar, over the rooms' switcher.
+/// The chat's notices and suggestions stack up that column as they come, so the way out stands a gap above whatever
+/// the column holds, and comes down again as they go.
+/// </summary>
+sealed class AboveTheChatsColumn : Component
+{
+    public MyHouseGameFullScreen? hud;
+    public bool isUpright;
+
+    protected override void OnLateUpdate()
+    {
+        if (
+            !isUpright
+            || hud?.chatView?.chatSuggestionParent?.Parent is not { } column
+            || Owner.Parent is not { } frame
+        )
+            return;
+        var (place, edges) = (Owner.Rect, frame.Rect.WorldBounds);
+        var perUnit = edges.Height / MathF.Max(frame.Rect.Height, 1);
+        var top = (column.Rect.WorldBounds.Max.Y - edges.Min.Y) / perUnit;
+        var height = MathF.Max(HouseHudView.AboveTheRooms, top + Theme.Gap);
+        if (MathF.Abs(place.AnchoredPosition.Y - height) > 0.5f)
+            place.AnchoredPosition = place.AnchoredPosition with { Y = height };
     }
 }

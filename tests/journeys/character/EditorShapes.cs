@@ -245,17 +245,24 @@ static class EditorShapes
     /// The avatar's camera draws the dressing room, or the photo's backdrop in its place, into the whole window, whatever
     /// room the layout leaves the avatar: no part of the window shows the plain backdrop behind it.
     /// </summary>
-    static void ExpectRoomDrawnWhole()
+    internal static void ExpectRoomDrawnWhole()
     {
         const int Step = 4;
         var picture = MouseOrbit.Instance.MainCamera.Photograph(Screen.Width / Step, Screen.Height / Step);
-        var (undrawn, first) = (0, (X: -1, Y: -1));
+        var (undrawn, first, last) = (0, (X: -1, Y: -1), (X: -1, Y: -1));
         for (var y = 0; y < picture.Height; y++)
         for (var x = 0; x < picture.Width; x++)
-            if (picture.GetPixel(x, y).A < 0.5f && undrawn++ == 0)
-                first = (x * Step, y * Step);
+            if (picture.GetPixel(x, y).A < 0.5f)
+            {
+                if (undrawn++ == 0)
+                    first = (x * Step, y * Step);
+                last = (x * Step, y * Step);
+            }
         var share = undrawn / (float)(picture.Width * picture.Height);
-        Expect(share < 0.005f, $"the dressing room drawn across the window, not {share:P1} of it bare from {first}");
+        Expect(
+            share < 0.005f,
+            $"the dressing room drawn across the window, not {share:P1} of it bare from {first} to {last}"
+        );
     }
 
     /// <summary>Every row of a list whole in its window, none cut at its edge nor scrolled out of it.</summary>

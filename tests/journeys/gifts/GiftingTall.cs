@@ -50,26 +50,7 @@ static class GiftingTall
             Click("Clothes or an emote");
             Click("Gift choice/Clothes");
             Click($"Gift choice/{Garment}");
-            // The receiver's camera comes round to the garment.
-            Linger(1.5f);
-            var station = See("Gift choice").GetInParents<Canvas>()!.Owner;
-            var drawn = Sight.Widgets.ToHashSet();
-            // The open card is the editor's list, which its sub-screen holds at the foot of the room it is given.
-            var card = station.DepthFirst("Editor")!.Find(UIAvatarScreenItem.ItemsList)!;
-            var pieces = StationPieces
-                .Select(name => station.DepthFirst(name)!)
-                .Append(card)
-                .Where(piece => drawn.Contains(piece) && Sight.IsInView(piece))
-                .ToList();
-            Expect(pieces.Count == StationPieces.Length + 1, $"the station's pieces on show, not only {Names(pieces)}");
-            foreach (var piece in pieces)
-                ExpectAtScale(piece, piece.Name);
-            ExpectApart(pieces);
-            ExpectTheCards(card, Garments, priced: 6);
-            foreach (var button in (ReadOnlySpan<string>)["Gift this", "Done"])
-                ShapeChecks.ExpectTouchSized(See($"Gift choice/{button}"), button);
-            ExpectThePreviewClearOf(pieces);
-            TallWindowJourneys.ExpectReadable(station);
+            var station = ExpectTheStationUpright();
             Picture($"gifting-clothes-{width}x{height}");
 
             Step($"emotes for the receiver at {width}x{height}");
@@ -105,6 +86,12 @@ static class GiftingTall
         Click("Clothes or an emote");
         Click("Gift choice/Clothes");
         Click($"Gift choice/{Garment}");
+        // The window turned wide and back while the station is open: the station stands upright again, whole.
+        ResizeWindow(1280, 720);
+        Linger(0.8f);
+        ResizeWindow(768, 1024);
+        ExpectTheStationUpright();
+        Picture("gifting-clothes-turned-back-768x1024");
         Click("Gift this");
         Click("Gift dialog/Send gift");
         var sent = See("Gift sent").GetInChildren<PopIn>()!.Owner;
@@ -114,6 +101,37 @@ static class GiftingTall
         Picture("gifting-sent-768x1024");
         Click("Gift sent/OK");
         Until(() => SettingsManager.instance.GetCash() == Savings - GarmentPrice, what: "the gift paid for");
+    }
+
+    /// <summary>
+    /// The station with a garment tried on: its pieces at the window's scale and apart, the open card's tiles priced,
+    /// the receiver clear of it all and the dressing room drawn across the window.
+    /// </summary>
+    static SceneObject ExpectTheStationUpright()
+    {
+        // The receiver's camera comes round to the garment.
+        Linger(1.5f);
+        var station = See("Gift choice").GetInParents<Canvas>()!.Owner;
+        var drawn = Sight.Widgets.ToHashSet();
+        // The open card is the editor's list, which its sub-screen holds at the foot of the room it is given.
+        var card = station.DepthFirst("Editor")!.Find(UIAvatarScreenItem.ItemsList)!;
+        var pieces = StationPieces
+            .Select(name => station.DepthFirst(name)!)
+            .Append(card)
+            .Where(piece => drawn.Contains(piece) && Sight.IsInView(piece))
+            .ToList();
+        Expect(pieces.Count == StationPieces.Length + 1, $"the station's pieces on show, not only {Names(pieces)}");
+        foreach (var piece in pieces)
+            ExpectAtScale(piece, piece.Name);
+        ExpectApart(pieces);
+        ExpectTheCards(card, Garments, priced: 6);
+        foreach (var button in (ReadOnlySpan<string>)["Gift this", "Done"])
+            ShapeChecks.ExpectTouchSized(See($"Gift choice/{button}"), button);
+        ExpectThePreviewClearOf(pieces);
+        // The receiver's dressing room fills the window behind the station, as the player's own does.
+        EditorShapes.ExpectRoomDrawnWhole();
+        TallWindowJourneys.ExpectReadable(station);
+        return station;
     }
 
     /// <summary>A card of the open list: a garment's tile or an emote's row, with its price tag.</summary>

@@ -8,7 +8,7 @@ static class TallBedJourney
 {
     static MyHouseGameFullScreen House => MyHouseGameFullScreen.instance;
 
-    static readonly string[] Interface = ["House name", "Purse", "Tools", "Chat chrome", "Chat bar", "Rooms"];
+    static readonly string[] Interface = TallHouseJourneys.Interface;
 
     [Journey("bed-tall")]
     static void LyingInBedUpright()
@@ -24,8 +24,17 @@ static class TallBedJourney
         Choose(bed, "Lie down");
         Until(() => Myself.sittingDownFurniture == bed && !Myself.IsVanished, what: "the player in bed");
         var getUp = House.getUpFromBedViewButton.Owner;
+        // Two quiet minutes bring the chat's suggestions up the column beside its bar, where Get up stands upright.
+        var chat = House.chatView!;
+        chat.ShowChatSuggestions();
+        Until(() => chat.chatSuggestionParent!.Children.Any(offer => offer.IsActive), what: "the chat's suggestions");
+        var chatColumn = chat.chatSuggestionParent!.Parent!;
+        (Vector3 Eye, Vector3 Ahead)? firstUpright = null;
 
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (900, 1600), (768, 1024), (1280, 720)])
+        foreach (
+            var (width, height) in (ReadOnlySpan<(int, int)>)
+                [(720, 1280), (900, 1600), (768, 1024), (600, 900), (1280, 720)]
+        )
         {
             Step($"in bed at {width}x{height}");
             ResizeWindow(width, height);
@@ -43,6 +52,7 @@ static class TallBedJourney
             var pieces = Interface
                 .Select(name => House.Owner.DepthFirst(name)!)
                 .Where(piece => drawn.Contains(piece) && Sight.IsInView(piece))
+                .Append(chatColumn)
                 .Append(getUp)
                 .ToList();
             var (sleeper, face) = (Sleeper(), Face());
@@ -59,11 +69,18 @@ static class TallBedJourney
             }
             TallWindowJourneys.ExpectReadable(House.Owner);
             Picture($"bed-{width}x{height}");
+            firstUpright ??= Pose();
         }
 
         Step("a closer look at the sleeper, upright");
         ResizeWindow(720, 1280);
         Linger(2.5f);
+        // Turned wide and back, the view stands where it first stood upright, with nothing of the wide framing left in it.
+        var (eye, ahead) = Pose();
+        Expect(
+            Vector3.Distance(eye, firstUpright!.Value.Eye) < 0.1f && Vector3.Angle(ahead, firstUpright.Value.Ahead) < 2,
+            $"the bed's view upright again from {eye}, looking {ahead}, as first from {firstUpright}"
+        );
         var camera = SimsStyleCamera.instance.GetActiveCamera().Owner;
         var far = Vector3.Distance(camera.Position, bed.Owner.Position);
         MoveTo(Screen.Size / 2);
@@ -83,6 +100,12 @@ static class TallBedJourney
         );
         Expect(!getUp.IsActive, "Get up gone with the bed's view");
         ResizeWindow(1280, 720);
+    }
+
+    static (Vector3 Eye, Vector3 Ahead) Pose()
+    {
+        var view = SimsStyleCamera.instance.SeenCamera.Owner;
+        return (view.Position, view.Forward);
     }
 
     static void Choose(FurnitureItem piece, string option)

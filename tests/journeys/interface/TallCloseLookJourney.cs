@@ -15,7 +15,7 @@ static class TallCloseLookJourney
             .instance.GetFurniture()
             .First(item => item.Owner.GetInChildren<LookAtInteractable>() is not null);
         var middle = piece.Owner.GetInChildren<MeshRenderer>()!.Bounds.Center;
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (768, 1024)])
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (768, 1024), (600, 900)])
         {
             Step($"a close look at {width}x{height}");
             ResizeWindow(width, height);
@@ -25,6 +25,12 @@ static class TallCloseLookJourney
             Click("Look Closer");
             Until(() => view.GetViewMode() == SimsStyleCamera.ViewMode.FurnitureModeCloseUp, what: "the close look");
             Linger(2);
+            // The piece takes the middle of the narrow picture, not the edge that a wide one leaves it beside the room.
+            var seen = view.SeenCamera.WorldToScreenPoint(middle).XY;
+            Expect(
+                MathF.Abs(seen.X - width / 2f) < width / 6f && seen.Y > 0 && seen.Y < height,
+                $"the {piece.humanName} in the middle of the {width}x{height} picture, not at {seen}"
+            );
             var back = See("Back to the house");
             ShapeChecks.ExpectWhole(back, "Back to the house");
             ShapeChecks.ExpectTouchSized(back, "Back to the house");

@@ -28,7 +28,8 @@ static class TallHouseJourneys
         GameLayers.Scenery
     );
 
-    static readonly string[] Interface =
+    /// <summary>The own house's interface, which keeps to the edges of the picture.</summary>
+    internal static readonly string[] Interface =
     [
         "House name",
         "Purse",
@@ -52,6 +53,7 @@ static class TallHouseJourneys
         var middle = Screen.Size / 2;
         Drag(middle, middle + new Vector2(0, 24));
         Drag(middle + new Vector2(0, 24), middle);
+        (Vector3 Eye, Vector3 Ahead)? firstUpright = null;
         foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (900, 1600), (768, 1024), (1280, 720)])
         {
             Step($"the house at {width}x{height}");
@@ -59,6 +61,7 @@ static class TallHouseJourneys
             // The view eases into its new framing.
             Linger(2.5f);
             var camera = SimsStyleCamera.instance.SeenCamera;
+            firstUpright ??= (camera.Owner.Position, camera.Owner.Forward);
             var boxes = inTheRoom.Select(mate => (mate.playerName, Box: BoxOf(camera, mate))).ToList();
             var drawn = Sight.Widgets.ToHashSet();
             var pieces = Interface
@@ -85,6 +88,18 @@ static class TallHouseJourneys
             }
             Picture($"house-framing-{width}x{height}");
         }
+
+        Step("the house upright again");
+        ResizeWindow(720, 1280);
+        Linger(2.5f);
+        // Turned wide and back, the view stands where it first stood upright, with nothing of the wide framing left in it.
+        var seen = SimsStyleCamera.instance.SeenCamera.Owner;
+        Expect(
+            Vector3.Distance(seen.Position, firstUpright!.Value.Eye) < 0.1f
+                && Vector3.Angle(seen.Forward, firstUpright.Value.Ahead) < 2,
+            $"the house's view upright again from {seen.Position}, looking {seen.Forward}, as first from {firstUpright}"
+        );
+        ResizeWindow(1280, 720);
     }
 
     /// <summary>

@@ -69,6 +69,12 @@ public sealed partial class SimsStyleCamera
     Vector3 _furnitureItemAside;
     Vector3 _furnitureItemRotation;
 
+    /// <summary>
+    /// Where a piece's own view and its close look aim. A window held upright is too narrow for the room set aside
+    /// beside the piece, and the piece takes its middle.
+    /// </summary>
+    Vector3 PieceInView => IsUpright ? _furnitureItemPosition - _furnitureItemAside : _furnitureItemPosition;
+
     float TargetHeight =>
         _viewMode switch
         {
@@ -235,7 +241,7 @@ public sealed partial class SimsStyleCamera
     /// </summary>
     float CloseUpYaw()
     {
-        var focus = _furnitureItemPosition;
+        var focus = PieceInView;
         if (roomRects.Find(room => room.Holds(focus)) is not { } room)
             return HouseYaw;
         var reach = CloseUpFarthest * MathF.Cos(float.DegreesToRadians(CloseUpPitch + 2)) + CloseUpWallClearance;

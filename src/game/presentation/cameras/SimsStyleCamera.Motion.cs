@@ -85,13 +85,9 @@ public sealed partial class SimsStyleCamera
         cameraTarget_target = _viewMode switch
         {
             ViewMode.OusideMode => LocalHousemate?.Owner.Position ?? cameraTarget_target,
-            // A window held upright is too narrow for the room set aside beside a piece: the piece takes its middle.
-            ViewMode.FurnitureMode when IsUpright => _furnitureItemPosition - _furnitureItemAside,
-            ViewMode.FurnitureMode
-            or ViewMode.RevealMode
-            or ViewMode.FurnitureModeLoose
-            or ViewMode.FurnitureModeMemoryWall
-            or ViewMode.FurnitureModeCloseUp => _furnitureItemPosition,
+            ViewMode.FurnitureMode or ViewMode.FurnitureModeCloseUp => PieceInView,
+            ViewMode.RevealMode or ViewMode.FurnitureModeLoose or ViewMode.FurnitureModeMemoryWall =>
+                _furnitureItemPosition,
             _ => cameraTarget_target,
         };
 
