@@ -26,9 +26,11 @@ sealed class HoldFastGames : IContentPack
     static SceneObject Many(bool singularity)
     {
         HoldFast game = null!;
-        var screen = GameScreen(
+        SceneObject screen = null!;
+        screen = GameScreen(
             "Hold fast screen",
             out var group,
+            isUpright => Reshape(screen, isUpright),
             Banner(singularity ? "HoldFastSingularity" : "HoldFast", out var banner),
             Row().Named("RemainingPlayers").Spaced(10).Pinned(Alignment.Top, 0, BelowHowToPlay).ClickThrough(),
             PlayArea(holding => game.Holding = holding, out var button),
@@ -65,9 +67,11 @@ sealed class HoldFastGames : IContentPack
     static SceneObject Solo(bool singularity)
     {
         HoldFastAsync game = null!;
-        var screen = GameScreen(
+        SceneObject screen = null!;
+        screen = GameScreen(
             "Hold fast screen",
             out var group,
+            isUpright => Reshape(screen, isUpright),
             Banner(singularity ? "HoldFastSingularity" : "HoldFast", out var banner),
             PlayArea(holding => game.Holding = holding, out var button),
             HowToPlay(Icons.Hand, Instruction)
@@ -94,7 +98,18 @@ sealed class HoldFastGames : IContentPack
     static SceneObject PlayArea(Action<bool> hold, out SceneObject button)
     {
         button = HoldButton(hold).Inactive();
-        return Area("Play area", button).Stretched(new(120, 240, 120, 90));
+        return Area("Play area", button).Stretched(WideRoom);
+    }
+
+    static readonly Insets WideRoom = new(120, 240, 120, 90);
+
+    // In a tall window the top lies lower, under the name plate; the portraits and the button's room go down with it.
+    static void Reshape(SceneObject screen, bool isUpright)
+    {
+        PlaceTheTop(screen, isUpright);
+        var lower = Lowered(isUpright);
+        screen.DepthFirst("Play area")!.Stretched(WideRoom with { Top = WideRoom.Top + lower });
+        screen.DepthFirst("RemainingPlayers")?.Pinned(Alignment.Top, 0, BelowHowToPlay + lower);
     }
 
     static SceneObject HoldButton(Action<bool> Hold) =>
