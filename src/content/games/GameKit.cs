@@ -75,6 +75,12 @@ static class GameKit
         }
     }
 
+    const float WideClock = 56;
+    const float UprightClock = 44;
+
+    /// <summary>The height of one of a card's choices: a finger's in a tall window, when it is made.</summary>
+    public static float ChoiceHeight => Screen.Height > Screen.Width ? 44 : 52;
+
     /// <summary>How far below its top a tall window's screen lies beneath what a wide one has there.</summary>
     public static float Lowered(bool isUpright) => isUpright ? UprightTop - 12 : 0;
 
@@ -83,12 +89,17 @@ static class GameKit
 
     /// <summary>
     /// Puts a game's card at the right below the top in a wide window, and across a tall one under the name plate, as
-    /// far as the house's tiles; its choices stand one under another in both. Upright, the card leaves out its hint, so
-    /// that it ends above the television's words, which tell the players as much.
+    /// far as the house's tiles; its choices stand one under another in both. Upright, the card is kept short, so that
+    /// it ends above the television's words, which tell the players as much: its hint is left out, its question (given
+    /// as <paramref name="question"/>) takes a heading's size, its clock a finger's and its choices stand closer.
     /// </summary>
-    public static void PlaceCard(SceneObject card, float wideWidth, bool isUpright)
+    public static void PlaceCard(SceneObject card, float wideWidth, bool isUpright, Label? question = null)
     {
         card.Find("Hint")?.SetActive(!isUpright);
+        question?.FontSize = isUpright ? Theme.LargeText : Theme.TitleText;
+        card.Find("Choices")?.Require<VerticalLayout>().Spacing = isUpright ? 4 : 8;
+        var clock = isUpright ? UprightClock : WideClock;
+        card.GetInChildren<TimerIcon>(includeInactive: true)?.Owner.Sized(clock, clock);
         if (isUpright)
             card.Sized(ScaleMenuCanvasForDevice.UprightWidth - Edge - ClearOfTheTiles)
                 .Pinned(Alignment.TopLeft, Edge, UprightTop);

@@ -19,7 +19,12 @@ static class GameScreensUpright
         new("eliminationQuiz", ["Card/Card"], HasChoices),
         new("boomGoesTheBomb", ["Game banner", "How to play", "Wires"], _ => isAsked),
         new("boomGoesTheBombMix", ["Game banner", "How to play", "Choices"], _ => isAsked),
-        new("holdFast", ["Game banner", "How to play", "Hold button"], _ => Screen.Has("Hold button"), "Hold button"),
+        new(
+            "holdFast",
+            ["Game banner", "How to play", "RemainingPlayers", "Hold button"],
+            _ => Screen.Has("Hold button"),
+            "Hold button"
+        ),
         new("danceDanceRevolutionDisco", ["Dance banner", "Pad"], game => ((DanceDanceGame)game).inputPad!.ActiveSelf),
     ];
 
@@ -32,11 +37,17 @@ static class GameScreensUpright
     static void EachGameScreenUpright()
     {
         GivenInHouse();
-        ResizeWindow(720, 1280);
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (900, 1600), (768, 1024)])
         foreach (var played in Games)
         {
-            Step($"{played.Kind} at {Screen.Width}x{Screen.Height}");
-            CompetitionSteps.JoinCompetition<IGame>(played.Kind, botSkill: 1, $"upright-{played.Kind}-marker");
+            if (Screen.Width != width || Screen.Height != height)
+                ResizeWindow(width, height);
+            Step($"{played.Kind} at {width}x{height}");
+            CompetitionSteps.JoinCompetition<IGame>(
+                played.Kind,
+                botSkill: 1,
+                $"upright-{played.Kind}-marker-{width}x{height}"
+            );
             var game = GameManager.instance.GetPlayingGame()!;
             isAsked = false;
             HouseManager.instance.CurrentHouse!.games.Values.Single().onWaitingForInput += _ => isAsked = true;
@@ -44,7 +55,7 @@ static class GameScreensUpright
             // What slides or pops in has come to rest.
             Linger(0.6f);
             ExpectFitsTheWindow(game, played);
-            Picture($"upright-{played.Kind}");
+            Picture($"upright-{played.Kind}-{width}x{height}");
             CompetitionSteps.UntilOverAndWalking(seconds: 300);
         }
         ResizeWindow(1280, 720);
@@ -91,9 +102,10 @@ static class GameScreensUpright
     }
 
     /// <summary>
-    /// What the game is about, as the camera with the picture draws it inside the window: each player from their feet to
-    /// the top of their head, the words on the set's television, and the part of the set that the game plays on (the
-    /// bomb, the glasses, the cauldron); a set's stage may lie under the controls.
+    /// What the game is about, as the camera with the picture draws it inside the window: each player from the knees to
+    /// the top of their head, the words on the set's own television, the podiums and booths that players answer at, and
+    /// the part of a set that the game plays on (the bomb, the glasses, the cauldron); its stage and backdrop may lie
+    /// under the controls, as may a piece no higher than a step. The house's television, on which a quiz asks what its card asks too, is the house camera's to frame.
     /// </summary>
     static IEnumerable<(string What, Rect Seen)> SetInPicture(IGame game, Camera camera)
     {
@@ -102,16 +114,25 @@ static class GameScreensUpright
         var players = HouseManager
             .instance.GetPlayers()
             .Where(player => record.config.playingHousemateIds.Contains(player.playerID) && player.Avatar is not null)
-            .Select(CompetitionSteps.Upright);
+            .Select(FromTheKnees);
         IEnumerable<(string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes)> television =
-            record.config.furnitureIds.ContainsKey("tv") ? [CompetitionSteps.WordsOf(record)]
-            : game is MultipleChoiceGame { Television: { } monitor } ? [WordsOn(monitor)]
-            : [];
-        var played = record
-            .config.furnitureIds.Values.SelectMany(ids => ids)
-            .Select(id => FurnitureController.instance.GetFurnitureItem(id)?.Owner.Find("Blast"))
-            .OfType<SceneObject>()
-            .Select(part => CompetitionSteps.Drawn("part of the set played on", part));
+            record.config.furnitureIds.ContainsKey("tv") ? [CompetitionSteps.WordsOf(record)] : [];
+        var pieces = record
+            .config.furnitureIds.SelectMany(pieces => pieces.Value.Select(id => (pieces.Key, id)))
+            .Select(each => (each.Key, piece: FurnitureController.instance.GetFurnitureItem(each.id)))
+            .Where(each => each.piece is not null && !IsStage(each.piece))
+            .ToList();
+        var played = pieces
+            .Where(each => each.Key is "podiumIds" or "boothIds")
+            .Select(each =>
+                CompetitionSteps.Drawn($"{each.piece!.humanName} {each.piece.furnitureID}", each.piece.Owner)
+            )
+            .Concat(
+                pieces
+                    .Select(each => each.piece!.Owner.Find("Blast"))
+                    .OfType<SceneObject>()
+                    .Select(part => CompetitionSteps.Drawn("part of the set played on", part))
+            );
         foreach (var (what, boxes) in players.Concat(television).Concat(played))
         {
             var corners = boxes
@@ -132,20 +153,26 @@ static class GameScreensUpright
                 continue;
             var seen = Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
             var (from, to) = (Vector2.Max(seen.Min, window.Min), Vector2.Min(seen.Max, window.Max));
-            if (to.X > from.X && to.Y > from.Y)
+            // A shot close on a piece has it fill the picture, round the players who are what it is about.
+            var isFilled = (to.X - from.X) * (to.Y - from.Y) > 0.6f * window.Width * window.Height;
+            if (to.X > from.X && to.Y > from.Y && !isFilled)
                 yield return (what, Rect.Between(from, to));
         }
     }
 
-    /// <summary>The words on the house's television, on which a quiz asks its questions.</summary>
-    static (string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes) WordsOn(
-        BoomGoesTheBombGame_MonitorItem monitor
-    )
+    /// <summary>An upright box round a player from the knees, where a control along the foot may reach, to the head.</summary>
+    static (string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes) FromTheKnees(PlayerController player)
     {
-        var words = monitor.countDownText.Owner.Parent!.Rect;
-        var (a, b) = (words.WorldPoint(Vector2.Zero), words.WorldPoint(Vector2.One));
-        return ("television's words", [(Vector3.Min(a, b), Vector3.Max(a, b))]);
+        var (feet, half) = (player.Owner.Position, new Vector3(0.25f, 0, 0.25f));
+        return (player.playerName, [(feet - half + Vector3.UnitY * 0.5f, feet + half + Vector3.UnitY * 1.75f)]);
     }
+
+    /// <summary>A piece no higher than a step, that players stand on: a mat, a podium's disc.</summary>
+    static bool IsStage(FurnitureItem piece) =>
+        piece
+            .Owner.GetAllInChildren<Renderer>()
+            .Where(renderer => renderer.Owner.GetInParents<PlayerController>() is null)
+            .All(renderer => renderer.Bounds.Max.Y - piece.Owner.Position.Y < 0.25f);
 
     static bool Meets(Rect a, Rect b) =>
         Math.Min(a.Max.X, b.Max.X) - Math.Max(a.X, b.X) > 1 && Math.Min(a.Max.Y, b.Max.Y) - Math.Max(a.Y, b.Y) > 1;

@@ -51,7 +51,7 @@ sealed class EliminationViews : IContentPack
                             SortOrder.Games,
                             Area("Quiz", Area("Card", card).Grouped(out var shown)).Grouped(out var group)
                         ),
-                        isUpright => GameKit.PlaceCard(card, CardWidth, isUpright)
+                        isUpright => GameKit.PlaceCard(card, CardWidth, isUpright, question)
                     )
                     .With(new DiaryRoomPanel.OpenWith(question.Owner, shown)),
                 bench

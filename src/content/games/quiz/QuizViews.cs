@@ -91,7 +91,7 @@ static class QuizViews
                     SortOrder.Games,
                     Area("Quiz", Area("Card", card).Grouped(out var shown)).Grouped(out var group)
                 ),
-                isUpright => GameKit.PlaceCard(card, CardWidth, isUpright)
+                isUpright => GameKit.PlaceCard(card, CardWidth, isUpright, question)
             )
             .With(new DiaryRoomPanel.OpenWith(question.Owner, shown));
         var timer = clock.Add(new TimerIcon { radialImage = ring, numberText = seconds });
@@ -103,7 +103,7 @@ static class QuizViews
     internal static SceneObject Choice(string label) =>
         Row(Dot(Theme.Live), Text("").FontSize(18).Bold().Wide().Named(label), Icon(Icons.Forward, 20, Theme.Quiet))
             .Padded(new(20, 10))
-            .AtLeast(height: 52)
+            .AtLeast(height: GameKit.ChoiceHeight)
             .Filled(Tone.Plain.Fill)
             .Bordered(Theme.Hairline, 1.5f)
             .Clickable(null);
