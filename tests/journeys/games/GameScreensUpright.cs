@@ -19,6 +19,8 @@ static class GameScreensUpright
         new("eliminationQuiz", ["Card/Card"], HasChoices),
         new("boomGoesTheBomb", ["Game banner", "How to play", "Wires"], _ => isAsked),
         new("boomGoesTheBombMix", ["Game banner", "How to play", "Choices"], _ => isAsked),
+        new("boomGoesTheBombRaiseTheVeto", ["Game banner", "How to play", "Choices"], _ => isAsked),
+        new("boomGoesTheBombShark", ["Game banner", "How to play", "Pins"], _ => isAsked),
         new(
             "holdFast",
             ["Game banner", "How to play", "RemainingPlayers", "Hold button"],
@@ -160,11 +162,15 @@ static class GameScreensUpright
         }
     }
 
-    /// <summary>An upright box round a player from the knees, where a control along the foot may reach, to the head.</summary>
+    /// <summary>
+    /// An upright box round a player from the knees, where a control along the foot may reach, to the top of the head,
+    /// measured from the head itself, since a player may stand on a booth or sit on a plank.
+    /// </summary>
     static (string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes) FromTheKnees(PlayerController player)
     {
-        var (feet, half) = (player.Owner.Position, new Vector3(0.25f, 0, 0.25f));
-        return (player.playerName, [(feet - half + Vector3.UnitY * 0.5f, feet + half + Vector3.UnitY * 1.75f)]);
+        var (head, half) = (player.Owner.DepthFirst("Head")!.Position, new Vector3(0.25f, 0, 0.25f));
+        var top = head with { Y = head.Y + 0.2f };
+        return (player.playerName, [(top - half - Vector3.UnitY * 1.25f, top + half)]);
     }
 
     /// <summary>A piece no higher than a step, that players stand on: a mat, a podium's disc.</summary>
