@@ -75,6 +75,9 @@ static class GameKit
         }
     }
 
+    /// <summary>In a wide window a card stands right of the banner, as high as its foot.</summary>
+    const float WideCardTop = 88;
+
     const float WideClock = 56;
     const float UprightClock = 44;
 
@@ -104,7 +107,7 @@ static class GameKit
             card.Sized(ScaleMenuCanvasForDevice.UprightWidth - Edge - ClearOfTheTiles)
                 .Pinned(Alignment.TopLeft, Edge, UprightTop);
         else
-            card.Sized(wideWidth).Pinned(Alignment.TopRight, ClearOfTheTiles, UprightTop);
+            card.Sized(wideWidth).Pinned(Alignment.TopRight, ClearOfTheTiles, WideCardTop);
     }
 
     /// <summary>What to do, on glass so that it reads over the house; for a layout of its own.</summary>
