@@ -27,6 +27,7 @@ static class GameScreensUpright
             _ => Screen.Has("Hold button"),
             "Hold button"
         ),
+        new("treasureHunt", ["Card", "Hunt hint"], game => ((TreasureHunt)game).itemsParent!.Children.Count > 0),
         new("danceDanceRevolutionDisco", ["Dance banner", "Pad"], game => ((DanceDanceGame)game).inputPad!.ActiveSelf),
     ];
 

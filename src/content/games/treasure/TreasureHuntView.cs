@@ -35,6 +35,7 @@ static class TreasureHuntView
             .Padded(new(20, 12))
             .Filled(Theme.Glass, Image.Round)
             .Pinned(Alignment.Bottom, 0, 96)
+            .Named("Hunt hint")
             .Grouped(out var textUI);
         var hud = Area("Hunt", card, hint).Grouped(out var gameUI);
 
