@@ -126,11 +126,32 @@ public sealed partial class ChatViewController : Component
             SetOn(canvasGroup, newroom != HouseManager.DiaryRoom);
     }
 
+    /// <summary>
+    /// The lines are laid out afresh for the new shape. Only a turn of the screen brings the chat up, as turning a
+    /// phone does; a window resized within its shape is no request to open it, so a folded chat stays folded.
+    /// </summary>
     public void OnOrientationChange(ScreenOrientation orientation)
     {
+        var isTurn = orientation != seenOrientation;
+        seenOrientation = orientation;
+        ClearChat();
         currentMessager = "";
-        Reopen();
+        isRelaying = !isTurn;
+        try
+        {
+            Reopen();
+        }
+        finally
+        {
+            isRelaying = false;
+        }
     }
+
+    /// <summary>The shape of screen this panel last heard of; none until the first, which counts as a turn.</summary>
+    ScreenOrientation? seenOrientation;
+
+    /// <summary>The content is being laid out again, not asked for: the panel keeps its size and the menu stays.</summary>
+    bool isRelaying;
 
     /// <summary>The place of the avatar's room among those the room commands go through; 0 when it is elsewhere.</summary>
     public int GetRoomIndex() => Math.Max(Array.IndexOf(WalkableRooms(), Mover?.room), 0);
@@ -218,8 +239,11 @@ public sealed partial class ChatViewController : Component
 
     void Enter(List<SceneObject> content, bool canType, bool isOverview = false)
     {
-        UIInteractionLayer.instance.OrNull()?.ClearOptions(true);
-        Maximise();
+        if (!isRelaying)
+        {
+            UIInteractionLayer.instance.OrNull()?.ClearOptions(true);
+            Maximise();
+        }
         isPrivateChatOpen = content == contentPrivateView;
         bottomBarChat?.SetActive(canType);
         topBarPrivateChatOverviewBarObject?.SetActive(isOverview);

@@ -24,7 +24,16 @@ static class ArcadeControls
             .Sized(PadReach * 2 + PadButton, PadReach * 2 + PadButton)
             .Pinned(Alignment.BottomRight, 56, 72)
             .Inactive();
-        return Overlay("Arcade Controls", SortOrder.Games, startButton, pad);
+        var padArea = pad;
+        // A tall window's chat bar and rooms run along its whole foot: the controls stand above them.
+        return GameKit.AtTheWindowsScale(
+            Overlay("Arcade Controls", SortOrder.Games, startButton, pad),
+            isUpright =>
+            {
+                startButton.Pinned(Alignment.Bottom, 0, isUpright ? GameKit.OverTheChatBar + 16 : 48);
+                padArea.Pinned(Alignment.BottomRight, 56, isUpright ? GameKit.OverTheChatBar + 24 : 72);
+            }
+        );
     }
 
     static SceneObject Arrow(string name, Sprite icon, float x, float y, Action press) =>

@@ -10,7 +10,7 @@ sealed class BombGame : IContentPack
     const float WireHeight = 150;
 
     // The house's tiles run down the picture's right edge.
-    const float ClearOfTheTiles = 128;
+    const float BesideTheTiles = 128;
 
     static AudioClip BombMusic => field ??= Music.Loop("Bomb", MusicStyle.Tense, seed: 4);
 
@@ -20,9 +20,11 @@ sealed class BombGame : IContentPack
     static SceneObject Build()
     {
         var player = Mixers.HousePlayer();
-        var screen = GameScreen(
+        SceneObject screen = null!;
+        screen = GameScreen(
             "Bomb screen",
             out var group,
+            isUpright => Reshape(screen, isUpright),
             Banner("Boom", out var banner),
             HowToPlay(Icons.Scissors, "Listen to the wires, then cut the one the screen asks for"),
             // Two rows of four down the picture's right, left of the house's tiles: the bomb, its players and the
@@ -33,7 +35,7 @@ sealed class BombGame : IContentPack
                 .Padded(new(16, 12))
                 .Filled(Theme.Glass)
                 .Bordered(Theme.Hairline)
-                .Pinned(Alignment.Right, ClearOfTheTiles, -24)
+                .Pinned(Alignment.Right, BesideTheTiles, -24)
         );
         var game = new BoomGoesTheBomb
         {
@@ -43,6 +45,20 @@ sealed class BombGame : IContentPack
         };
         SimonGames.Dress(game, group, BombMusic);
         return new SceneObject("BoomGoesTheBomb").Holding(screen).With(player).With(game);
+    }
+
+    // A tall window has no room beside the set: the wires lie in one row across its foot, over the chat's bar, below
+    // the bomb.
+    static void Reshape(SceneObject screen, bool isUpright)
+    {
+        PlaceTheTop(screen, isUpright);
+        var wires = screen.DepthFirst("Wires")!;
+        var grid = wires.Require<GridLayout>();
+        (grid.Columns, grid.Spacing) = isUpright ? (8, new Vector2(4)) : (4, new Vector2(12));
+        if (isUpright)
+            wires.Pinned(Alignment.Bottom, 0, OverTheChatBar);
+        else
+            wires.Pinned(Alignment.Right, BesideTheTiles, -24);
     }
 
     /// <summary>Named by the answer it sends. Its first child is the whole wire, its second the cut one.</summary>

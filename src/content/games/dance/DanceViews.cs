@@ -31,7 +31,7 @@ static class DanceViews
     static SceneObject Build(Func<DanceDanceGame> make)
     {
         DanceDanceGame game = null!;
-        var banner = ScrollBanner(96, 40, out var scroll).Sized(560).Pinned(Alignment.Top, 0, 20);
+        var banner = ScrollBanner(96, 40, out var scroll).Named("Dance banner").Sized(560);
         var pad = Column(
                 Row(GameKit.Instruction(Icons.Dance, "Dance the moves back, in order")),
                 Row(
@@ -50,7 +50,19 @@ static class DanceViews
             .Inactive();
         var root = new SceneObject("Dance-off")
             .With(Mixers.InterfacePlayer(), out var audio)
-            .Holding(Overlay("Dance Screen", SortOrder.Games, Area("Dance", banner, pad).Grouped(out var group)));
+            .Holding(
+                GameKit.AtTheWindowsScale(
+                    Overlay("Dance Screen", SortOrder.Games, Area("Dance", banner, pad).Grouped(out var group)),
+                    // Under the name plate in a tall window, left of the house's tiles; the pad keeps above the chat.
+                    isUpright =>
+                    {
+                        if (isUpright)
+                            banner.Pinned(Alignment.TopLeft, GameKit.Edge, GameKit.UprightTop);
+                        else
+                            banner.Pinned(Alignment.Top, 0, 20);
+                    }
+                )
+            );
         game = make();
         (game.gameUI, game.messageBox, game.inputPad, game.AudioController) = (group, scroll, pad, audio);
         (game.Music, game.Cheer, game.GoodMove, game.BadMove) = (DanceMusic, Sounds.Applause, GoodStep, BadStep);

@@ -27,14 +27,17 @@ sealed class DiaryRoomViews : IContentPack
                 Row(Emblem(icon, Theme.Gold, 40), Heading(title).Wide(), clock).Spaced(Theme.Gap),
                 ScrollBanner(88, 26, out var banner),
                 Column().Named("Choices").Spaced(8).As(out var choices),
-                Caption(hint).Tinted(Theme.Quiet)
+                Caption(hint).Tinted(Theme.Quiet).Named("Hint")
             )
-            .Spaced(Theme.Gap)
-            .Sized(CardWidth)
-            .Pinned(Alignment.TopRight, 104, 88);
+            .Spaced(Theme.Gap);
         var root = new SceneObject(title)
             .With(Mixers.InterfacePlayer(), out var audio)
-            .Holding(Overlay("Diary Screen", SortOrder.Games, Area("Diary", card).Grouped(out var group)));
+            .Holding(
+                GameKit.AtTheWindowsScale(
+                    Overlay("Diary Screen", SortOrder.Games, Area("Diary", card).Grouped(out var group)),
+                    isUpright => GameKit.PlaceCard(card, CardWidth, isUpright)
+                )
+            );
         (game.gameUI, game.banner, game.choiceParent, game.choicePrefab) = (
             group,
             banner,

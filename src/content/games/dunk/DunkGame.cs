@@ -7,7 +7,7 @@ namespace Halvenor.Content;
 sealed class DunkGame : IContentPack
 {
     // The house's tiles run down the right edge; the pins stand to their left, above the television's strip.
-    const float ClearOfTheTiles = 128;
+    const float BesideTheTiles = 128;
 
     static AudioClip TankMusic => field ??= Music.Loop("Dunk tank", MusicStyle.Tropical, seed: 13);
 
@@ -17,15 +17,17 @@ sealed class DunkGame : IContentPack
     static SceneObject Build()
     {
         var player = Mixers.HousePlayer();
-        var screen = GameScreen(
+        SceneObject screen = null!;
+        screen = GameScreen(
             "Dunk screen",
             out var group,
+            isUpright => Reshape(screen, isUpright),
             Banner("Dunk", out var banner),
             HowToPlay(Icons.Pool, "Remember the pins, then pull the one the screen asks for"),
             Grid(new Vector2(200, 52), Colouring.All.Select(Pin))
                 .Named("Pins")
                 .Tuned<GridLayout>(grid => grid.Columns = 2)
-                .Pinned(Alignment.Right, ClearOfTheTiles, -24)
+                .Pinned(Alignment.Right, BesideTheTiles, -24)
         );
         var game = new DunkTank
         {
@@ -35,6 +37,18 @@ sealed class DunkGame : IContentPack
         };
         SimonGames.Dress(game, group, TankMusic);
         return new SceneObject("DunkTank").Holding(screen).With(player).With(game);
+    }
+
+    // A tall window has no room beside the tanks: the pins lie in three columns across its foot, over the chat's bar.
+    static void Reshape(SceneObject screen, bool isUpright)
+    {
+        PlaceTheTop(screen, isUpright);
+        var pins = screen.DepthFirst("Pins")!;
+        pins.Require<GridLayout>().Columns = isUpright ? 3 : 2;
+        if (isUpright)
+            pins.Pinned(Alignment.Bottom, 0, OverTheChatBar);
+        else
+            pins.Pinned(Alignment.Right, BesideTheTiles, -24);
     }
 
     /// <summary>Named by the answer it sends; its "Pin" is the peg that slides.</summary>

@@ -26,11 +26,18 @@ sealed class HoldFastGames : IContentPack
     static SceneObject Many(bool singularity)
     {
         HoldFast game = null!;
-        var screen = GameScreen(
+        SceneObject screen = null!;
+        screen = GameScreen(
             "Hold fast screen",
             out var group,
+            isUpright => Reshape(screen, isUpright),
             Banner(singularity ? "HoldFastSingularity" : "HoldFast", out var banner),
-            Row().Named("RemainingPlayers").Spaced(10).Pinned(Alignment.Top, 0, BelowHowToPlay).ClickThrough(),
+            // A row of portraits in a wide window, a column in a tall one.
+            Grid(new Vector2(PortraitSize))
+                .Tuned<GridLayout>(grid => (grid.Rows, grid.Spacing, grid.StretchCells) = (1, new Vector2(10), false))
+                .Named("RemainingPlayers")
+                .Pinned(Alignment.Top, 0, BelowHowToPlay)
+                .ClickThrough(),
             PlayArea(holding => game.Holding = holding, out var button),
             HowToPlay(Icons.Hand, Instruction)
         );
@@ -65,9 +72,11 @@ sealed class HoldFastGames : IContentPack
     static SceneObject Solo(bool singularity)
     {
         HoldFastAsync game = null!;
-        var screen = GameScreen(
+        SceneObject screen = null!;
+        screen = GameScreen(
             "Hold fast screen",
             out var group,
+            isUpright => Reshape(screen, isUpright),
             Banner(singularity ? "HoldFastSingularity" : "HoldFast", out var banner),
             PlayArea(holding => game.Holding = holding, out var button),
             HowToPlay(Icons.Hand, Instruction)
@@ -94,8 +103,28 @@ sealed class HoldFastGames : IContentPack
     static SceneObject PlayArea(Action<bool> hold, out SceneObject button)
     {
         button = HoldButton(hold).Inactive();
-        return Area("Play area", button).Stretched(new(120, 240, 120, 90));
+        return Area("Play area", button).Stretched(WideRoom);
     }
+
+    static readonly Insets WideRoom = new(120, 240, 120, 90);
+
+    // In a tall window the top lies lower, under the name plate, and the shot is close on a holder at the pole: the
+    // portraits stand in a column down the left edge, beside the holder, and the button's room keeps right of them.
+    static void Reshape(SceneObject screen, bool isUpright)
+    {
+        PlaceTheTop(screen, isUpright);
+        screen.DepthFirst("Play area")!.Stretched(WideRoom with { Top = WideRoom.Top + Lowered(isUpright) });
+        if (screen.DepthFirst("RemainingPlayers") is not { } portraits)
+            return;
+        var grid = portraits.Require<GridLayout>();
+        (grid.Rows, grid.Columns) = isUpright ? (0, 1) : (1, 0);
+        if (isUpright)
+            portraits.Pinned(Alignment.TopLeft, Edge, BelowHowToPlay + Lowered(isUpright));
+        else
+            portraits.Pinned(Alignment.Top, 0, BelowHowToPlay);
+    }
+
+    const float PortraitSize = 56;
 
     static SceneObject HoldButton(Action<bool> Hold) =>
         Column(Icon(Icons.Hand, 52, Color.White), Text("HOLD").Bold().FontSize(Theme.LargeText))

@@ -34,11 +34,9 @@ sealed class EliminationViews : IContentPack
                 Row(Emblem(Icons.Exit, Theme.Danger, 40), Heading("Elimination Quiz").Wide(), clock).Spaced(Theme.Gap),
                 Title("", out var question).Inactive(),
                 Column().Named("Choices").Spaced(8).As(out var choices),
-                Caption("Answer wrong and you're out.").Tinted(Theme.Quiet)
+                Caption("Answer wrong and you're out.").Tinted(Theme.Quiet).Named("Hint")
             )
-            .Spaced(Theme.Gap)
-            .Sized(CardWidth)
-            .Pinned(Alignment.TopRight, 104, 88);
+            .Spaced(Theme.Gap);
         var bench = new SceneObject("Bench camera")
             .At(QuizSet.Middle + new Vector3(-6, 2.4f, 2.2f))
             .Facing(QuizSet.Middle + new Vector3(0, 1.2f, 0))
@@ -46,10 +44,14 @@ sealed class EliminationViews : IContentPack
         var root = new SceneObject("Elimination Quiz")
             .With(Mixers.InterfacePlayer(), out var audio)
             .Holding(
-                Overlay(
-                        "Elimination Screen",
-                        SortOrder.Games,
-                        Area("Quiz", Area("Card", card).Grouped(out var shown)).Grouped(out var group)
+                GameKit
+                    .AtTheWindowsScale(
+                        Overlay(
+                            "Elimination Screen",
+                            SortOrder.Games,
+                            Area("Quiz", Area("Card", card).Grouped(out var shown)).Grouped(out var group)
+                        ),
+                        isUpright => GameKit.PlaceCard(card, CardWidth, isUpright, question)
                     )
                     .With(new DiaryRoomPanel.OpenWith(question.Owner, shown)),
                 bench

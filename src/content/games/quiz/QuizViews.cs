@@ -80,16 +80,18 @@ static class QuizViews
                 Row(Emblem(icon, Theme.Gold, 40), Heading(title).Wide(), clock).Spaced(Theme.Gap),
                 Title("", out var question).Inactive(),
                 Column().Named("Choices").Spaced(8).As(out var choices),
-                Caption(hint).Tinted(Theme.Quiet)
+                Caption(hint).Tinted(Theme.Quiet).Named("Hint")
             )
-            .Spaced(Theme.Gap)
-            .Sized(CardWidth)
-            .Pinned(Alignment.TopRight, 104, 88);
+            .Spaced(Theme.Gap);
         // The outer group is the player's; the card within shows only while there is a question or a message on it.
-        var screen = Overlay(
-                "Quiz Screen",
-                SortOrder.Games,
-                Area("Quiz", Area("Card", card).Grouped(out var shown)).Grouped(out var group)
+        var screen = GameKit
+            .AtTheWindowsScale(
+                Overlay(
+                    "Quiz Screen",
+                    SortOrder.Games,
+                    Area("Quiz", Area("Card", card).Grouped(out var shown)).Grouped(out var group)
+                ),
+                isUpright => GameKit.PlaceCard(card, CardWidth, isUpright, question)
             )
             .With(new DiaryRoomPanel.OpenWith(question.Owner, shown));
         var timer = clock.Add(new TimerIcon { radialImage = ring, numberText = seconds });
@@ -101,7 +103,7 @@ static class QuizViews
     internal static SceneObject Choice(string label) =>
         Row(Dot(Theme.Live), Text("").FontSize(18).Bold().Wide().Named(label), Icon(Icons.Forward, 20, Theme.Quiet))
             .Padded(new(20, 10))
-            .AtLeast(height: 52)
+            .AtLeast(height: GameKit.ChoiceHeight)
             .Filled(Tone.Plain.Fill)
             .Bordered(Theme.Hairline, 1.5f)
             .Clickable(null);

@@ -36,9 +36,11 @@ sealed class SimonGames : IContentPack
     static SceneObject Mix(bool potion)
     {
         var player = Mixers.HousePlayer();
-        var screen = GameScreen(
+        SceneObject screen = null!;
+        screen = GameScreen(
             potion ? "Potion screen" : "Cocktail screen",
             out var group,
+            isUpright => Reshape(screen, isUpright),
             Banner(potion ? "PaganHotPot" : "HappyHourHustle", out var banner),
             HowToPlay(potion ? Icons.Flask : Icons.Cocktail, Instruction),
             Column().Named("Choices").Spaced(10).Sized(width: 300).Pinned(Alignment.Right, 24, 0).As(out var column),
@@ -67,6 +69,20 @@ sealed class SimonGames : IContentPack
             };
         Dress(game, group, potion ? PotionMusic : BarMusic);
         return new SceneObject(potion ? "RaisingTheVeto" : "SimonSaysMix").Holding(screen).With(player).With(game);
+    }
+
+    // A tall window has no room beside the bar: the choices are stacked across its foot, over the chat's bar, and a
+    // long list takes three columns rather than four.
+    static void Reshape(SceneObject screen, bool isUpright)
+    {
+        PlaceTheTop(screen, isUpright);
+        var (column, grid) = (screen.DepthFirst("Choices")!, screen.DepthFirst("Many choices")!);
+        if (isUpright)
+            column.Pinned(Alignment.Bottom, 0, OverTheChatBar);
+        else
+            column.Pinned(Alignment.Right, 24, 0);
+        grid.Pinned(Alignment.Bottom, 0, isUpright ? OverTheChatBar : 28);
+        grid.Require<GridLayout>().Columns = isUpright ? 3 : 4;
     }
 
     static Template Choice { get; } =

@@ -7,6 +7,7 @@ namespace Halvenor.Content;
 static class TreasureHuntView
 {
     const float EntrySize = 56;
+    const float NewsWidthUpright = ScaleMenuCanvasForDevice.UprightWidth - GameKit.Edge - GameKit.ClearOfTheTiles;
 
     static readonly (string Item, Sprite Icon, Color Color)[] Pictures =
     [
@@ -28,13 +29,13 @@ static class TreasureHuntView
                 Row().Named("Items").Spaced(Theme.Gap).Centered().As(out var items)
             )
             .Spaced(Theme.Gap)
-            .Sized(420)
-            .Pinned(Alignment.Top, 0, 24);
+            .Sized(420);
         var hint = Row(Icon(Icons.Pointer, 20), Text("Walk about and tap furniture to search it"))
             .Spaced(Theme.Gap)
             .Padded(new(20, 12))
             .Filled(Theme.Glass, Image.Round)
             .Pinned(Alignment.Bottom, 0, 96)
+            .Named("Hunt hint")
             .Grouped(out var textUI);
         var hud = Area("Hunt", card, hint).Grouped(out var gameUI);
 
@@ -45,12 +46,30 @@ static class TreasureHuntView
                             .Spaced(Theme.Gap)
                     )
                     .Sized(640)
-                    .Pinned(Alignment.Top, 0, 120)
+                    .As(out var news)
             )
             .Grouped(out var announcementUI);
 
+        // A tall window puts the card and the news under the name plate, left of the house's tiles.
+        void Reshape(bool isUpright)
+        {
+            if (isUpright)
+            {
+                card.Pinned(Alignment.TopLeft, GameKit.Edge, GameKit.UprightTop);
+                news.Sized(NewsWidthUpright).Pinned(Alignment.TopLeft, GameKit.Edge, GameKit.UprightTop + 160);
+            }
+            else
+            {
+                card.Pinned(Alignment.Top, 0, 24);
+                news.Sized(640).Pinned(Alignment.Top, 0, 120);
+            }
+        }
+
         return new SceneObject("Treasure Hunt")
-            .Holding(Overlay("Hunt Screen", SortOrder.Games, hud), Overlay("Hunt News", SortOrder.Games + 1, banner))
+            .Holding(
+                GameKit.AtTheWindowsScale(Overlay("Hunt Screen", SortOrder.Games, hud), Reshape),
+                GameKit.AtTheWindowsScale(Overlay("Hunt News", SortOrder.Games + 1, banner), Reshape)
+            )
             .With(
                 new TreasureHunt
                 {

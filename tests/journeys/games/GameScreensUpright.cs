@@ -1,0 +1,186 @@
+namespace Halvenor.Journeys;
+
+// Each kind of game's screen played in a window held upright: every piece whole, at the window's scale, its words
+// readable, apart from the others and from the house's own interface, and off what the game is about in the picture.
+static class GameScreensUpright
+{
+    /// <param name="Pieces">
+    /// The screen's pieces, each found by its name under the game's own screen and then by the rest of its path.
+    /// </param>
+    /// <param name="Asks">The screen has come to where the player acts.</param>
+    /// <param name="Roams">A piece that goes all over the picture, as the game would have it, and is kept off nothing.</param>
+    sealed record Played(string Kind, string[] Pieces, Func<IGame, bool> Asks, string? Roams = null);
+
+    static bool isAsked;
+
+    static readonly Played[] Games =
+    [
+        new("fastestFinger", ["Card/Card"], HasChoices),
+        new("eliminationQuiz", ["Card/Card"], HasChoices),
+        new("boomGoesTheBomb", ["Game banner", "How to play", "Wires"], _ => isAsked),
+        new("boomGoesTheBombMix", ["Game banner", "How to play", "Choices"], _ => isAsked),
+        new("boomGoesTheBombRaiseTheVeto", ["Game banner", "How to play", "Choices"], _ => isAsked),
+        new("boomGoesTheBombShark", ["Game banner", "How to play", "Pins"], _ => isAsked),
+        new(
+            "holdFast",
+            ["Game banner", "How to play", "RemainingPlayers", "Hold button"],
+            _ => Screen.Has("Hold button"),
+            "Hold button"
+        ),
+        new("treasureHunt", ["Card", "Hunt hint"], game => ((TreasureHunt)game).itemsParent!.Children.Count > 0),
+        new("danceDanceRevolutionDisco", ["Dance banner", "Pad"], game => ((DanceDanceGame)game).inputPad!.ActiveSelf),
+    ];
+
+    static bool HasChoices(IGame game) => ((MultipleChoiceGame)game).choiceParent!.Children.Count > 0;
+
+    /// <summary>The house's own interface that stays on show during a game.</summary>
+    static readonly string[] HousePieces = ["House name", "Purse", "Tools", "Chat bar", "Rooms"];
+
+    [Journey("game-screens-upright")]
+    static void EachGameScreenUpright()
+    {
+        GivenInHouse();
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (900, 1600), (768, 1024)])
+        foreach (var played in Games)
+        {
+            if (Screen.Width != width || Screen.Height != height)
+                ResizeWindow(width, height);
+            Step($"{played.Kind} at {width}x{height}");
+            CompetitionSteps.JoinCompetition<IGame>(
+                played.Kind,
+                botSkill: 1,
+                $"upright-{played.Kind}-marker-{width}x{height}"
+            );
+            var game = GameManager.instance.GetPlayingGame()!;
+            isAsked = false;
+            HouseManager.instance.CurrentHouse!.games.Values.Single().onWaitingForInput += _ => isAsked = true;
+            Until(() => played.Asks(game), seconds: 90, what: $"the {played.Kind} screen to ask something");
+            // What slides or pops in has come to rest.
+            Linger(0.6f);
+            ExpectFitsTheWindow(game, played);
+            Picture($"upright-{played.Kind}-{width}x{height}");
+            CompetitionSteps.UntilOverAndWalking(seconds: 300);
+        }
+        ResizeWindow(1280, 720);
+    }
+
+    static SceneObject? Resolve(SceneObject screen, string path) =>
+        path.Split('/', 2) is [var first, var rest] ? screen.DepthFirst(first)?.Find(rest) : screen.DepthFirst(path);
+
+    static void ExpectFitsTheWindow(IGame game, Played played)
+    {
+        var names = played.Pieces;
+        var screen = game.gameUI!.Owner;
+        var pieces = names.Select(name => (name, piece: Resolve(screen, name)!)).ToList();
+        foreach (var (name, piece) in pieces)
+        {
+            Expect(piece is { IsActive: true }, $"the {name} on show");
+            ShapeChecks.ExpectWhole(piece, $"the {name}");
+            var scale = Sight.OnScreen(piece).Width / piece.Rect.Width;
+            Expect(
+                Math.Abs(scale - ShapeChecks.PopupScale) < 0.02f * ShapeChecks.PopupScale,
+                $"the {name} at the window's scale {ShapeChecks.PopupScale:0.00}, not {scale:0.00}"
+            );
+        }
+        TallWindowJourneys.ExpectReadable(screen);
+        var house = MyHouseGameFullScreen.instance.Owner;
+        var others = HousePieces
+            .Select(name => (name, piece: house.DepthFirst(name)))
+            .Where(each => each.piece is { IsActive: true } && CanvasGroup.StateOf(each.piece).Alpha > 0)
+            .Select(each => (each.name, each.piece!));
+        var all = pieces.Concat(others).ToList();
+        for (var i = 0; i < pieces.Count; i++)
+        for (var j = i + 1; j < all.Count; j++)
+        {
+            var (a, b) = (Sight.OnScreen(all[i].Item2), Sight.OnScreen(all[j].Item2));
+            Expect(!Meets(a, b), $"the {all[i].Item1} at {a} apart from the {all[j].Item1} at {b}");
+        }
+        var camera = SimsStyleCamera.instance.SeenCamera;
+        foreach (var (what, seen) in SetInPicture(game, camera))
+        foreach (var (name, piece) in pieces.Where(each => each.name != played.Roams))
+            Expect(
+                !Meets(seen, Sight.OnScreen(piece)),
+                $"the {name} at {Sight.OnScreen(piece)} off the {what} at {seen}, in the picture of {camera.Owner.Name}"
+            );
+    }
+
+    /// <summary>
+    /// What the game is about, as the camera with the picture draws it inside the window: each player from the knees to
+    /// the top of their head, the words on the set's own television, the podiums and booths that players answer at, and
+    /// the part of a set that the game plays on (the bomb, the glasses, the cauldron); its stage and backdrop may lie
+    /// under the controls, as may a piece no higher than a step. The house's television, on which a quiz asks what its card asks too, is the house camera's to frame.
+    /// </summary>
+    static IEnumerable<(string What, Rect Seen)> SetInPicture(IGame game, Camera camera)
+    {
+        var window = Rect.Between(Vector2.Zero, Screen.Size);
+        var record = HouseManager.instance.CurrentHouse!.games.Values.Single();
+        var players = HouseManager
+            .instance.GetPlayers()
+            .Where(player => record.config.playingHousemateIds.Contains(player.playerID) && player.Avatar is not null)
+            .Select(FromTheKnees);
+        IEnumerable<(string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes)> television =
+            record.config.furnitureIds.ContainsKey("tv") ? [CompetitionSteps.WordsOf(record)] : [];
+        var pieces = record
+            .config.furnitureIds.SelectMany(pieces => pieces.Value.Select(id => (pieces.Key, id)))
+            .Select(each => (each.Key, piece: FurnitureController.instance.GetFurnitureItem(each.id)))
+            .Where(each => each.piece is not null && !IsStage(each.piece))
+            .ToList();
+        var played = pieces
+            .Where(each => each.Key is "podiumIds" or "boothIds")
+            .Select(each =>
+                CompetitionSteps.Drawn($"{each.piece!.humanName} {each.piece.furnitureID}", each.piece.Owner)
+            )
+            .Concat(
+                pieces
+                    .Select(each => each.piece!.Owner.Find("Blast"))
+                    .OfType<SceneObject>()
+                    .Select(part => CompetitionSteps.Drawn("part of the set played on", part))
+            );
+        foreach (var (what, boxes) in players.Concat(television).Concat(played))
+        {
+            var corners = boxes
+                .SelectMany(box =>
+                    Enumerable
+                        .Range(0, 8)
+                        .Select(i => new Vector3(
+                            (i & 1) == 0 ? box.Min.X : box.Max.X,
+                            (i & 2) == 0 ? box.Min.Y : box.Max.Y,
+                            (i & 4) == 0 ? box.Min.Z : box.Max.Z
+                        ))
+                )
+                .Select(corner => camera.WorldToScreenPoint(corner))
+                .Where(point => point.Z > 0)
+                .Select(point => point.XY)
+                .ToArray();
+            if (corners.Length == 0)
+                continue;
+            var seen = Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            var (from, to) = (Vector2.Max(seen.Min, window.Min), Vector2.Min(seen.Max, window.Max));
+            // A shot close on a piece has it fill the picture, round the players who are what it is about.
+            var isFilled = (to.X - from.X) * (to.Y - from.Y) > 0.6f * window.Width * window.Height;
+            if (to.X > from.X && to.Y > from.Y && !isFilled)
+                yield return (what, Rect.Between(from, to));
+        }
+    }
+
+    /// <summary>
+    /// An upright box round a player from the knees, where a control along the foot may reach, to the top of the head,
+    /// measured from the head itself, since a player may stand on a booth or sit on a plank.
+    /// </summary>
+    static (string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes) FromTheKnees(PlayerController player)
+    {
+        var (head, half) = (player.Owner.DepthFirst("Head")!.Position, new Vector3(0.25f, 0, 0.25f));
+        var top = head with { Y = head.Y + 0.2f };
+        return (player.playerName, [(top - half - Vector3.UnitY * 1.25f, top + half)]);
+    }
+
+    /// <summary>A piece no higher than a step, that players stand on: a mat, a podium's disc.</summary>
+    static bool IsStage(FurnitureItem piece) =>
+        piece
+            .Owner.GetAllInChildren<Renderer>()
+            .Where(renderer => renderer.Owner.GetInParents<PlayerController>() is null)
+            .All(renderer => renderer.Bounds.Max.Y - piece.Owner.Position.Y < 0.25f);
+
+    static bool Meets(Rect a, Rect b) =>
+        Math.Min(a.Max.X, b.Max.X) - Math.Max(a.X, b.X) > 1 && Math.Min(a.Max.Y, b.Max.Y) - Math.Max(a.Y, b.Y) > 1;
+}
