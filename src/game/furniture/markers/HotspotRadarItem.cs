@@ -75,7 +75,12 @@ public sealed class HotspotRadarItem : Component
         var point = pixel * size / Screen.Size;
         if (isWalledOff)
             point = OutToTheEdge(point, size);
-        Owner.Rect.AnchoredPosition = point = ClearOfTheOthers(ClearOfPanels(WithinMargins(point, size), size), size);
+        var held = WithinMargins(point, size);
+        // An arrow lying on its own marker in the picture (the top quarter counts as out of view) stays there, where
+        // a tap on the marker finds it; only arrows held at the edge make way for one another.
+        var isOnItsMarker = !isWalledOff && Vector2.Distance(held, point) < 0.5f;
+        held = ClearOfPanels(held, size);
+        Owner.Rect.AnchoredPosition = point = isOnItsMarker ? held : ClearOfTheOthers(held, size);
         if (!rotate)
             return;
         var inwards = size / 2 - point;
