@@ -16,6 +16,9 @@ public partial class Image
     /// <summary>Where the colour shows less, as light through a darkening; a sprite ignores them.</summary>
     public List<Clearing> Clearings { get; } = [];
 
+    /// <summary>One ramp's colours, filled afresh for each clearing: a gradient keeps its own copy.</summary>
+    SKColor[]? ramp;
+
     /// <summary>
     /// One shader for all the clearings, each a radial ramp of alpha that multiplies the others, so that the colour
     /// is still drawn in a single pass over the image, however many there are.
@@ -23,7 +26,7 @@ public partial class Image
     SKShader ClearingShader()
     {
         SKShader? shader = null;
-        Span<SKColor> colors = stackalloc SKColor[Stops.Length];
+        var colors = ramp ??= new SKColor[Stops.Length];
         foreach (var clearing in Clearings)
         {
             for (var i = 0; i < Stops.Length; i++)
@@ -31,21 +34,21 @@ public partial class Image
                 var t = Stops[i];
                 colors[i] = Color.White.WithAlpha(float.Lerp(clearing.Remains, 1, t * t * (3 - 2 * t)));
             }
-            var ramp = SKShader.CreateRadialGradient(
+            var gradient = SKShader.CreateRadialGradient(
                 new(clearing.Centre.X, clearing.Centre.Y),
                 MathF.Max(clearing.Radius, 1),
-                colors.ToArray(),
+                colors,
                 Stops,
                 SKShaderTileMode.Clamp
             );
             if (shader is null)
-                shader = ramp;
+                shader = gradient;
             else
             {
                 // The compose holds its own references, so the two parts can go.
-                var both = SKShader.CreateCompose(shader, ramp, SKBlendMode.DstIn);
+                var both = SKShader.CreateCompose(shader, gradient, SKBlendMode.DstIn);
                 shader.Dispose();
-                ramp.Dispose();
+                gradient.Dispose();
                 shader = both;
             }
         }
