@@ -55,6 +55,34 @@ static class LampsJourney
         BringIntoView(lamp.Owner.Position with { Y = 0 });
         Linger(1);
 
+        Step("a lamp under the gym's own camera");
+        var gym = Scenes.Find<RoomCamera>()!;
+        WalkTo(FloorPlan.Room(RoomNames.Gym).StandingPoints[1]);
+        Until(() => gym.IsShowing, what: "the gym's camera to take over");
+        Linger(1);
+        var gymLamp = evening.glows.FirstOrDefault(glow =>
+            FloorPlan.RoomAt(glow.Owner.Position).Name == RoomNames.Gym
+            && HotSpotItem.IsInView(gym.camera, glow.Owner.Position)
+        );
+        Expect(gymLamp is not null, "a lamp of the gym in its camera's picture");
+        var (gymLit, gymWall) = Brightness(gymLamp!, "lamps-at-night-gym");
+        Expect(
+            gymLit > gymWall * 1.3f + 0.04f,
+            $"the gym lamp's light brighter than beside it, through the gym's camera, not {gymLit:0.00} by {gymWall:0.00}"
+        );
+
+        Step("the lounge's lamp in a tall window");
+        ResizeWindow(720, 1280);
+        BringIntoView(lamp.Owner.Position with { Y = 0 });
+        Linger(1.5f);
+        var (tallLit, tallWall) = Brightness(lamp, "lamps-at-night-tall");
+        Expect(
+            tallLit > tallWall * 1.3f + 0.04f,
+            $"the lamp's light brighter than the wall beside it in a tall window, not {tallLit:0.00} by {tallWall:0.00}"
+        );
+        ResizeWindow(1280, 720);
+        Linger(1);
+
         Step("the lamp out");
         evening.Enabled = false;
         lamp.Brightness = 0;
