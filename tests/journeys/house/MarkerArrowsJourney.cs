@@ -71,6 +71,14 @@ static class MarkerArrowsJourney
             "the mission's arrow still shown, its sign still hidden"
         );
         ExpectArrowsFollow(gym.camera, "the gym's camera, after the panel");
+        WalkTo(FloorPlan.Room(RoomNames.Lounge).StandingPoints[0]);
+        Linger(1.5f);
+        Picture("marker-arrows-out");
+        Expect(
+            SimsStyleCamera.instance.GetViewMode() == SimsStyleCamera.ViewMode.HouseMode,
+            "the house camera following the player again"
+        );
+        ExpectArrowsFollow(SimsStyleCamera.instance.SeenCamera, "the house camera, out of the gym");
     }
 
     static IEnumerable<HotSpotItem> Markers =>
