@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Halvenor.Engine;
@@ -19,11 +20,35 @@ public partial class Image
     /// <summary>One ramp's colours, filled afresh for each clearing: a gradient keeps its own copy.</summary>
     SKColor[]? ramp;
 
+    /// <summary>The shader for the clearings as they last were, kept while they stay put, as they do under a still view.</summary>
+    SKShader? clearingShader;
+    readonly List<Clearing> shaded = [];
+
+    SKShader ClearingShader()
+    {
+        if (
+            clearingShader is not null
+            && CollectionsMarshal.AsSpan(shaded).SequenceEqual(CollectionsMarshal.AsSpan(Clearings))
+        )
+            return clearingShader;
+        clearingShader?.Dispose();
+        shaded.Clear();
+        shaded.AddRange(Clearings);
+        return clearingShader = ComposedClearings();
+    }
+
+    void ForgetClearings()
+    {
+        clearingShader?.Dispose();
+        clearingShader = null;
+        shaded.Clear();
+    }
+
     /// <summary>
     /// One shader for all the clearings, each a radial ramp of alpha that multiplies the others, so that the colour
     /// is still drawn in a single pass over the image, however many there are.
     /// </summary>
-    SKShader ClearingShader()
+    SKShader ComposedClearings()
     {
         SKShader? shader = null;
         var colors = ramp ??= new SKColor[Stops.Length];
@@ -57,8 +82,7 @@ public partial class Image
 
     void PaintWithClearings(SKCanvas canvas, in Brush brush, Rect bounds, float radius)
     {
-        using var shader = ClearingShader();
-        var paint = brush.Tinted(Color, shader);
+        var paint = brush.Tinted(Color, ClearingShader());
         canvas.DrawRoundRect(bounds.ToSkia(), radius, radius, paint);
         paint.Shader = null;
     }
