@@ -4,9 +4,19 @@ using static Halvenor.Content.Joinery;
 namespace Halvenor.Content;
 
 /// <summary>A piece of scenery. One with a footprint blocks that much floor and shades it.</summary>
-public sealed record Prop(Shape Model, Vector3 Position, float Yaw, Vector2 Footprint = default, Color? Glow = null)
+/// <param name="Night">What takes the place of part of it after dark, such as a window's view of the night sky.</param>
+public sealed record Prop(
+    Shape Model,
+    Vector3 Position,
+    float Yaw,
+    Vector2 Footprint = default,
+    Color? Glow = null,
+    Shape? Night = null
+)
 {
     public Shape InPlace => Model.Turned(yaw: Yaw).At(Position);
+
+    public Shape? NightInPlace => Night?.Turned(yaw: Yaw).At(Position);
 }
 
 /// <summary>What stands and hangs in a house besides its furniture.</summary>
@@ -55,7 +65,7 @@ public sealed class Dressing
         Plant(-4.4f, -0.7f);
         Lamp(4.4f, 0.6f);
         Plant(3.1f, 3.4f);
-        Hang(models.Window(1.7f, 1.6f), 0, 1.45f, -6, OnBack);
+        HangWindow(1.7f, 1.6f, 0, 1.45f, -6, OnBack);
         Hang(models.CookerHood(), 2.4f, 1.95f, -6, OnBack);
         Hang(models.WallCupboard(), 4.2f, 1.75f, -6, OnBack);
         Hang(models.Shelf(), -2.2f, 1.6f, -6, OnBack);
@@ -98,11 +108,11 @@ public sealed class Dressing
         }
         Plant(-16.4f, 0.3f);
         Plant(-5.6f, -3.3f);
-        Hang(models.CurtainedWindow(1.4f, 1.5f), -11, 1.65f, -6, OnBack);
+        HangWindow(1.4f, 1.5f, -11, 1.65f, -6, OnBack, curtained: true);
         Hang(models.Festoon(4.6f), -14.4f, 3.15f, -6, OnBack);
         Hang(models.Festoon(4.6f), -7.6f, 3.15f, -6, OnBack);
-        Hang(models.CurtainedWindow(1.7f, 1.8f), -17, 1.1f, -2.8f, OnLowX);
-        Hang(models.CurtainedWindow(1.7f, 1.8f), -17, 1.1f, 1.4f, OnLowX);
+        HangWindow(1.7f, 1.8f, -17, 1.1f, -2.8f, OnLowX, curtained: true);
+        HangWindow(1.7f, 1.8f, -17, 1.1f, 1.4f, OnLowX, curtained: true);
         Hang(models.Mirror(1, 2), -5, 0.4f, -4.2f, OnHighX);
         Gallery(-5, OnHighX, -2.4f, -0.9f, 0.6f);
         Hang(models.Picture(0), -12, 1.5f, 4, OnFront);
@@ -120,11 +130,11 @@ public sealed class Dressing
         Plant(10.2f, -5.45f);
         Plant(5.6f, 0.5f);
         Lamp(11.4f, -1.5f);
-        Hang(models.Window(1.1f, 1.3f), 11, 1.6f, -6, OnBack);
+        HangWindow(1.1f, 1.3f, 11, 1.6f, -6, OnBack);
         Hang(decor.Sconce(), 7.2f, 2.3f, -6, OnBack);
         Hang(decor.Sconce(), 10, 2.3f, -6, OnBack);
-        Hang(models.Window(1.8f, 1.7f), 12, 1.2f, -3.2f, OnHighX);
-        Hang(models.Window(1.8f, 1.7f), 12, 1.2f, 1, OnHighX);
+        HangWindow(1.8f, 1.7f, 12, 1.2f, -3.2f, OnHighX);
+        HangWindow(1.8f, 1.7f, 12, 1.2f, 1, OnHighX);
         Hang(models.Shelf(), 5, 1.7f, -2.4f, OnLowX);
         Hang(models.Picture(5), 5, 1.5f, -0.4f, OnLowX);
         Hang(models.Picture(3), 8, 1.5f, 4, OnFront);
@@ -143,7 +153,7 @@ public sealed class Dressing
         Hang(models.Mirror(1.5f, 2.2f), -11.8f, 0.7f, 4, OnBack);
         Hang(models.Festoon(2.8f), -8.7f, 3, 4, OnBack);
         Hang(models.Badge(), -15.7f, 2.74f, 4, OnBack);
-        Hang(models.Window(1.8f, 1.5f), -17, 1.4f, 10.6f, OnLowX);
+        HangWindow(1.8f, 1.5f, -17, 1.4f, 10.6f, OnLowX);
         Gallery(-7, OnHighX, 7, 8.8f, 10.6f);
         WindowsThrough(13, -15.2f, -12.2f);
     }
@@ -236,6 +246,33 @@ public sealed class Dressing
     void Hang(Shape model, float x, float y, float z, float yaw) =>
         Hangings.Add(new(model.At(0, 0, FloorPlan.WallThickness / 2), new(x, y, z), yaw));
 
+    /// <summary>A window, which looks out on the night sky once the evening comes.</summary>
+    void HangWindow(float width, float height, float x, float y, float z, float yaw, bool curtained = false)
+    {
+        var model = curtained ? models.CurtainedWindow(width, height) : models.Window(width, height);
+        var outOfTheWall = new Vector3(0, 0, FloorPlan.WallThickness / 2);
+        Hangings.Add(new(model.At(outOfTheWall), new(x, y, z), yaw, Night: NightView(width, height).At(outOfTheWall)));
+    }
+
+    /// <summary>
+    /// A night sky with its moon, over a window's pane and under its glazing bar: the pane's view of the day lies a
+    /// few layers behind it, and its bar in front.
+    /// </summary>
+    Shape NightView(float width, float height)
+    {
+        const float Pane = 0.066f;
+        const int ViewLayers = 5;
+        var (paneWidth, paneHeight) = (width - 0.18f, height - 0.18f);
+        var sky = Decal(decor.Crest(paneWidth, paneHeight), Color.White).Graded(NightHorizon, NightZenith);
+        var moon = Spot(MathF.Min(paneWidth, paneHeight) * 0.09f, Moonlight)
+            .At(paneWidth * 0.2f, paneHeight * 0.72f, 0);
+        return Layered(sky, moon).At(0, 0.09f, Pane + Relief * ViewLayers).Glowing();
+    }
+
+    static readonly Color NightHorizon = Color.Hex(0x2C3470);
+    static readonly Color NightZenith = Color.Hex(0x121838);
+    static readonly Color Moonlight = Color.Hex(0xEEE9D2);
+
     /// <summary>A picture, a wall light and another picture along a lengthwise wall.</summary>
     void Gallery(float x, float yaw, float firstZ, float middleZ, float lastZ)
     {
@@ -248,8 +285,8 @@ public sealed class Dressing
     {
         foreach (var x in places)
         {
-            Hang(models.Window(1.9f, 1.6f), x, 1.25f, z, OnBack);
-            Hang(models.CurtainedWindow(1.9f, 1.6f), x, 1.25f, z, OnFront);
+            HangWindow(1.9f, 1.6f, x, 1.25f, z, OnBack);
+            HangWindow(1.9f, 1.6f, x, 1.25f, z, OnFront, curtained: true);
         }
     }
 }

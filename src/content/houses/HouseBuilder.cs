@@ -28,16 +28,13 @@ public sealed class HouseBuilder(Decor decor)
         var nightLamps = new SceneObject("Night lamps").Holding(dressing.NightLamps.Select(NightLamp));
         var lamps = nightLamps.Children.ToList();
         var glows = dressing.Props.Where(prop => prop.Glow is not null).Select(Glow).ToList();
-        nightLamps
-            .Holding(glows)
-            .Add(
-                new EveningLamps
-                {
-                    lamps = [.. lamps.Select(lamp => lamp.Require<Light>())],
-                    beams = [.. lamps.Select(lamp => lamp.Require<LightBeam>())],
-                    glows = [.. glows.Select(glow => glow.Require<LampGlow>())],
-                }
-            );
+        var evening = new EveningLamps
+        {
+            lamps = [.. lamps.Select(lamp => lamp.Require<Light>())],
+            beams = [.. lamps.Select(lamp => lamp.Require<LightBeam>())],
+            glows = [.. glows.Select(glow => glow.Require<LampGlow>())],
+        };
+        nightLamps.Holding(glows).Add(evening);
         var root = new SceneObject(decor.Theme.Bundle).Holding(
             Floors(),
             new SceneObject("Walls").With(HouseWalls.Lighting()).Holding(FloorPlan.Walls.Select(walls.Build)),
@@ -49,6 +46,7 @@ public sealed class HouseBuilder(Decor decor)
             Daylight(surroundings.Find("Sky")!),
             Reflections()
         );
+        evening.nightViews = [.. walls.NightViews];
 
         // The floor is shaded by hand, which leaves real shadows to the housemates.
         foreach (var renderer in root.GetAllInChildren<Renderer>())

@@ -22,6 +22,9 @@ public sealed class HouseWalls(Decor decor, IReadOnlyList<Prop> hangings)
 
     public static float YawOf(WallPlan plan) => plan.IsCrosswise ? 0 : -90;
 
+    /// <summary>The walls' views of the night sky, one for each wall with windows, each hidden until the evening.</summary>
+    public List<SceneObject> NightViews { get; } = [];
+
     /// <summary>
     /// The walls' baked light, which every wall reads along its own length and height: a little dimmer into the corners,
     /// where one wall meets another, and up under the ceiling.
@@ -75,6 +78,7 @@ public sealed class HouseWalls(Decor decor, IReadOnlyList<Prop> hangings)
             .Holding(
                 back.ToObject("Back", Wallpaper(plan.BackRoom)).With(backLit).With(new Wall()),
                 Shape.Group(Mouldings(plan), Hangings(plan)).ToObject("Trim").With(new Wall()),
+                NightView(plan),
                 paper
             )
             .OnLayer(GameLayers.Walls)
@@ -177,17 +181,24 @@ public sealed class HouseWalls(Decor decor, IReadOnlyList<Prop> hangings)
         return Shape.Group(jamb.MirroredX(), head).At((from + to) / 2, 0, 0);
     }
 
-    Shape Hangings(WallPlan plan) =>
-        Shape
-            .Group(
-                hangings
-                    .Where(prop =>
-                        new Area(plan.From.X, plan.From.Z, plan.To.X, plan.To.Z).DistanceTo(prop.Position) == 0
-                    )
-                    .Select(prop => prop.InPlace)
-            )
-            .At(-plan.Center)
-            .Turned(yaw: -YawOf(plan));
+    Shape Hangings(WallPlan plan) => AlongTheWall(plan, OnWall(plan).Select(prop => prop.InPlace));
+
+    /// <summary>All its windows' night skies in one piece, which hides with the wall and shows only after dark.</summary>
+    SceneObject? NightView(WallPlan plan)
+    {
+        if (OnWall(plan).Select(prop => prop.NightInPlace).OfType<Shape>().ToList() is not [_, ..] skies)
+            return null;
+        var view = AlongTheWall(plan, skies).ToObject("Night view");
+        view.SetActive(false);
+        NightViews.Add(view);
+        return view;
+    }
+
+    IEnumerable<Prop> OnWall(WallPlan plan) =>
+        hangings.Where(prop => new Area(plan.From.X, plan.From.Z, plan.To.X, plan.To.Z).DistanceTo(prop.Position) == 0);
+
+    static Shape AlongTheWall(WallPlan plan, IEnumerable<Shape> pieces) =>
+        Shape.Group(pieces).At(-plan.Center).Turned(yaw: -YawOf(plan));
 
     static Shape Span((float From, float To) range, float height, float depth, Color color) =>
         Slat(range.To - range.From, height, depth, color).At((range.From + range.To) / 2, 0, 0);

@@ -150,12 +150,16 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
             canvasPosition = new(100, 0),
         };
 
-    static NavigationTutorial LookAround() =>
-        TutorialLayer.HandsOn(
+    static NavigationTutorial LookAround()
+    {
+        var step = TutorialLayer.HandsOn(
             "Drag to look around, turn the wheel to zoom, and drag with the right button to swing round.",
             Low,
             CameraMoved
         );
+        step.turnsTheHouseView = true;
+        return step;
+    }
 
     static IEnumerator<Wait> CameraMoved()
     {

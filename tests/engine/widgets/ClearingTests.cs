@@ -34,6 +34,14 @@ public sealed class ClearingTests : WidgetTest
         // Beyond every clearing the colour is whole, as it is with none.
         Assert.Equal(0.8f, alpha(new(50, -60)), 0.02f);
         Assert.Equal(0.8f, alpha(new(-50, 40)), 0.02f);
+        // A clearing that moves takes its light with it.
+        image.Clearings[0] = image.Clearings[0] with
+        {
+            Centre = new(-50, -50),
+        };
+        alpha = Painted(image);
+        Assert.Equal(0.2f, alpha(new(-50, -50)), 0.02f);
+        Assert.Equal(0.8f, alpha(new(-50, 0)), 0.02f);
         image.Clearings.Clear();
         Assert.Equal(0.8f, Painted(image)(new(-50, 0)), 0.02f);
     }

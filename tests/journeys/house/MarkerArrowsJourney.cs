@@ -58,6 +58,27 @@ static class MarkerArrowsJourney
             what: "the mission's own panel, opened by its arrow"
         );
         Picture("marker-arrows-behind-walls");
+
+        Step("the mission's panel cancelled, and back across the gym");
+        Click("Cancel");
+        Linger(1);
+        WalkTo(FloorPlan.Room(RoomNames.Gym).StandingPoints[1]);
+        Linger(1.5f);
+        Picture("marker-arrows-back");
+        Expect(SimsStyleCamera.instance.SeenCamera == gym.camera, "the gym's camera showing the player again");
+        Expect(
+            arrow.Enabled && Sight.IsInView(arrow.image.Owner),
+            "the mission's arrow still shown, its sign still hidden"
+        );
+        ExpectArrowsFollow(gym.camera, "the gym's camera, after the panel");
+        WalkTo(FloorPlan.Room(RoomNames.Lounge).StandingPoints[0]);
+        Linger(1.5f);
+        Picture("marker-arrows-out");
+        Expect(
+            SimsStyleCamera.instance.GetViewMode() == SimsStyleCamera.ViewMode.HouseMode,
+            "the house camera following the player again"
+        );
+        ExpectArrowsFollow(SimsStyleCamera.instance.SeenCamera, "the house camera, out of the gym");
     }
 
     static IEnumerable<HotSpotItem> Markers =>

@@ -31,12 +31,56 @@ static class LampsJourney
             $"the lamp's light brighter than the wall beside it, not {lit:0.00} by {wall:0.00}"
         );
 
+        Step("the kitchen's window on the night");
+        var window = evening.nightViews.MinBy(view =>
+            Vector3.Distance(view.Require<MeshRenderer>().Bounds.Center, KitchenWindow)
+        )!;
+        BringIntoView(KitchenWindow with { Y = 0, Z = KitchenWindow.Z + 1 });
+        Linger(1);
+        ExpectNightSkies(evening, shown: true);
+        var sky = window.Require<MeshRenderer>();
+        Expect(
+            sky.Enabled
+                && SimsStyleCamera.instance.SeenCamera.WorldToViewportPoint(sky.Bounds.Center)
+                    is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 },
+            "the kitchen window's night sky drawn in the picture"
+        );
+        Picture("lamps-at-night-window");
+
         Step("the garden's lamps");
         var garden = evening.lamps[0].Owner.Position;
         BringIntoView(garden with { Y = 0 });
         Linger(1);
         Picture("lamps-at-night-garden");
         BringIntoView(lamp.Owner.Position with { Y = 0 });
+        Linger(1);
+
+        Step("a lamp under the gym's own camera");
+        var gym = Scenes.Find<RoomCamera>()!;
+        WalkTo(FloorPlan.Room(RoomNames.Gym).StandingPoints[1]);
+        Until(() => gym.IsShowing, what: "the gym's camera to take over");
+        Linger(1);
+        var gymLamp = evening.glows.FirstOrDefault(glow =>
+            FloorPlan.RoomAt(glow.Owner.Position).Name == RoomNames.Gym
+            && HotSpotItem.IsInView(gym.camera, glow.Owner.Position)
+        );
+        Expect(gymLamp is not null, "a lamp of the gym in its camera's picture");
+        var (gymLit, gymWall) = Brightness(gymLamp!, "lamps-at-night-gym");
+        Expect(
+            gymLit > gymWall * 1.3f + 0.04f,
+            $"the gym lamp's light brighter than beside it, through the gym's camera, not {gymLit:0.00} by {gymWall:0.00}"
+        );
+
+        Step("the lounge's lamp in a tall window");
+        ResizeWindow(720, 1280);
+        BringIntoView(lamp.Owner.Position with { Y = 0 });
+        Linger(1.5f);
+        var (tallLit, tallWall) = Brightness(lamp, "lamps-at-night-tall");
+        Expect(
+            tallLit > tallWall * 1.3f + 0.04f,
+            $"the lamp's light brighter than the wall beside it in a tall window, not {tallLit:0.00} by {tallWall:0.00}"
+        );
+        ResizeWindow(1280, 720);
         Linger(1);
 
         Step("the lamp out");
@@ -48,6 +92,23 @@ static class LampsJourney
             unlit < dark * 1.3f + 0.04f,
             $"the lamp's place as dark as the wall once it is out, not {unlit:0.00} by {dark:0.00}"
         );
+
+        Step("the next morning");
+        evening.Enabled = true;
+        Stage.Current.Settle(12 * 3600);
+        Until(() => !evening.IsEvening, seconds: 12, what: "the morning");
+        Linger(0.5f);
+        ExpectNightSkies(evening, shown: false);
+    }
+
+    /// <summary>Where the kitchen's window hangs, on the back wall.</summary>
+    static readonly Vector3 KitchenWindow = new(0, 2.2f, -6);
+
+    static void ExpectNightSkies(EveningLamps evening, bool shown)
+    {
+        Expect(evening.nightViews.Length > 0, "windows with a night sky");
+        foreach (var view in evening.nightViews)
+            Expect(view.ActiveSelf == shown, $"{view.Path} {(shown ? "shown at night" : "hidden by day")}");
     }
 
     /// <summary>How bright the picture is round the lamp, and on the wall a little further along than its light reaches.</summary>

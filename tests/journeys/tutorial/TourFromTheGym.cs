@@ -25,7 +25,10 @@ static class TourFromTheGym
         Step("the house tour, begun in the gym");
         HouseTour.StartTutorial();
         Continue("Welcome home!");
-        Continue("Drag to look around");
+        Read("Drag to look around");
+        Expect(!Gym.IsShowing, "the house camera showing, for the player to turn it");
+        // The step ends only once the view has been turned, so the next one shows with no press on "Continue".
+        Drag(new Vector2(640, 450), new Vector2(760, 470));
         Read("Gather here");
         Expect(!Gym.IsShowing, "the house camera turned to the television, beyond the gym's walls");
         Click("Tutorial message/Continue");
@@ -52,6 +55,20 @@ static class TourFromTheGym
         Until(() => !TutorialSequencer.IsAnyTutorialInProgress(), what: "the tap on the gym's piece to end the tour");
         Expect(Gym.IsShowing, "the gym's camera still showing");
         gymStep.Destroy();
+
+        Step("the tour skipped while the house camera has the view");
+        // The tap on the gym's piece went on to open its menu.
+        Click("Cancel");
+        Until(() => !UIInteractionLayer.instance.IsOpen(), what: "the piece's menu closed");
+        HouseTour.StartTutorial();
+        Continue("Welcome home!");
+        Read("Drag to look around");
+        Expect(!Gym.IsShowing, "the house camera showing for the drag");
+        Click("Skip tour");
+        Until(
+            () => !TutorialSequencer.IsAnyTutorialInProgress() && Gym.IsShowing,
+            what: "the gym's camera back once the tour is skipped"
+        );
     }
 
     /// <summary>

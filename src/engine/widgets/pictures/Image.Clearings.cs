@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Halvenor.Engine;
@@ -16,14 +17,41 @@ public partial class Image
     /// <summary>Where the colour shows less, as light through a darkening; a sprite ignores them.</summary>
     public List<Clearing> Clearings { get; } = [];
 
+    /// <summary>One ramp's colours, filled afresh for each clearing: a gradient keeps its own copy.</summary>
+    SKColor[]? ramp;
+
+    /// <summary>The shader for the clearings as they last were, kept while they stay put, as they do under a still view.</summary>
+    SKShader? clearingShader;
+    readonly List<Clearing> shaded = [];
+
+    SKShader ClearingShader()
+    {
+        if (
+            clearingShader is not null
+            && CollectionsMarshal.AsSpan(shaded).SequenceEqual(CollectionsMarshal.AsSpan(Clearings))
+        )
+            return clearingShader;
+        clearingShader?.Dispose();
+        shaded.Clear();
+        shaded.AddRange(Clearings);
+        return clearingShader = ComposedClearings();
+    }
+
+    void ForgetClearings()
+    {
+        clearingShader?.Dispose();
+        clearingShader = null;
+        shaded.Clear();
+    }
+
     /// <summary>
     /// One shader for all the clearings, each a radial ramp of alpha that multiplies the others, so that the colour
     /// is still drawn in a single pass over the image, however many there are.
     /// </summary>
-    SKShader ClearingShader()
+    SKShader ComposedClearings()
     {
         SKShader? shader = null;
-        Span<SKColor> colors = stackalloc SKColor[Stops.Length];
+        var colors = ramp ??= new SKColor[Stops.Length];
         foreach (var clearing in Clearings)
         {
             for (var i = 0; i < Stops.Length; i++)
@@ -31,21 +59,21 @@ public partial class Image
                 var t = Stops[i];
                 colors[i] = Color.White.WithAlpha(float.Lerp(clearing.Remains, 1, t * t * (3 - 2 * t)));
             }
-            var ramp = SKShader.CreateRadialGradient(
+            var gradient = SKShader.CreateRadialGradient(
                 new(clearing.Centre.X, clearing.Centre.Y),
                 MathF.Max(clearing.Radius, 1),
-                colors.ToArray(),
+                colors,
                 Stops,
                 SKShaderTileMode.Clamp
             );
             if (shader is null)
-                shader = ramp;
+                shader = gradient;
             else
             {
                 // The compose holds its own references, so the two parts can go.
-                var both = SKShader.CreateCompose(shader, ramp, SKBlendMode.DstIn);
+                var both = SKShader.CreateCompose(shader, gradient, SKBlendMode.DstIn);
                 shader.Dispose();
-                ramp.Dispose();
+                gradient.Dispose();
                 shader = both;
             }
         }
@@ -54,8 +82,7 @@ public partial class Image
 
     void PaintWithClearings(SKCanvas canvas, in Brush brush, Rect bounds, float radius)
     {
-        using var shader = ClearingShader();
-        var paint = brush.Tinted(Color, shader);
+        var paint = brush.Tinted(Color, ClearingShader());
         canvas.DrawRoundRect(bounds.ToSkia(), radius, radius, paint);
         paint.Shader = null;
     }

@@ -69,6 +69,8 @@ public partial class Image : Graphic
             PaintWithClearings(canvas, brush, bounds, radius);
             return;
         }
+        if (clearingShader is not null)
+            ForgetClearings();
         var paint = Gradient is { } gradient ? brush.Tinted(Color, ShaderFor(gradient, bounds)) : brush.Fill(Color);
         canvas.DrawRoundRect(bounds.ToSkia(), radius, radius, paint);
     }

@@ -17,6 +17,9 @@ public sealed class EveningLamps : Component
     /// <summary>The house's lamps, the garden's among them, as the darkening lets their light through.</summary>
     public LampGlow[] glows = [];
 
+    /// <summary>The windows' night skies, shown in place of their daytime views while it is evening.</summary>
+    public SceneObject[] nightViews = [];
+
     /// <summary>How bright each lamp burns, as the scene lit it.</summary>
     float[] full = [];
     float[] beamFull = [];
@@ -67,5 +70,8 @@ public sealed class EveningLamps : Component
     {
         sinceLook = 0;
         IsEvening = HouseManager.instance.OrNull()?.CurrentHouse is not null && IsEveningAt(TrueTime.Instance.HouseNow);
+        foreach (var view in nightViews)
+            if (view.ActiveSelf != IsEvening)
+                view.SetActive(IsEvening);
     }
 }

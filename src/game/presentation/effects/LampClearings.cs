@@ -29,7 +29,9 @@ public sealed class LampClearings : Component
             if (glow.Brightness > 0 && ClearingOf(glow, camera) is { } clearing)
                 found.Add(clearing);
         found.Sort((a, b) => b.Radius.CompareTo(a.Radius));
-        image.Clearings.AddRange(found.Take(MostClearings));
+        // By index, since this runs every frame.
+        for (var i = 0; i < found.Count && i < MostClearings; i++)
+            image.Clearings.Add(found[i]);
     }
 
     Clearing? ClearingOf(LampGlow glow, Camera camera)

@@ -19,23 +19,9 @@ public abstract class HouseTutorial : TextTutorial
         // A room's own camera films its room alone, and can't turn: for anything beyond its walls the house camera
         // takes the view back while the step lasts. What lies in that room, it picks out itself.
         if (!RoomCamera.IsInShownRoom(subject.Position))
-        {
-            RoomCamera.HoldBack();
-            Undo(() => HouseManager.instance.StartRoutine(LetBackOnceTheMenuCloses()));
-        }
+            HoldRoomCamerasBack();
         HouseCamera.SetFurnitureTrackingLoose(subject, immediate);
         Undo(() => HouseCamera.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false));
-    }
-
-    /// <summary>
-    /// The tap that ends a step goes on to open the piece's menu, which stands over the piece where the house camera
-    /// sees it, so the view stays the house camera's until that menu closes.
-    /// </summary>
-    static IEnumerator<Wait> LetBackOnceTheMenuCloses()
-    {
-        yield return Wait.Frame;
-        yield return Wait.While(() => UIInteractionLayer.instance.OrNull()?.IsOpen() == true);
-        RoomCamera.LetBack();
     }
 }
 

@@ -83,6 +83,24 @@ public abstract class ITutorialSegment : Component
         _continueButton!.SetActive(!IsTyping && ShowsContinueButton);
     }
 
+    /// <summary>
+    /// Gives the view to the house camera while the step lasts, for a step about the house beyond the walls of a room
+    /// whose own camera shows it, or one that asks the player to turn the view. The tap that ends a step may open a
+    /// piece's menu, which stands over the piece where the house camera sees it, so the view stays the house camera's
+    /// until that menu closes. The hold is let go however that wait ends, even when the scene goes under it.
+    /// </summary>
+    protected void HoldRoomCamerasBack()
+    {
+        RoomCamera.HoldBack();
+        Undo(() => Routine.Start(UntilTheMenuCloses()).Finished += _ => RoomCamera.LetBack());
+
+        static IEnumerator<Wait> UntilTheMenuCloses()
+        {
+            yield return Wait.Frame;
+            yield return Wait.While(() => UIInteractionLayer.instance.OrNull()?.IsOpen() == true);
+        }
+    }
+
     /// <summary>Runs once when the step ends, the latest first.</summary>
     protected void Undo(Action undo) => undoing.Push(undo);
 

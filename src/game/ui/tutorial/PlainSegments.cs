@@ -33,9 +33,14 @@ public sealed class NavigationTutorial : ITutorialSegment
     public Action? onShow;
     public Action? onClose;
 
+    /// <summary>The move is made on the house camera's view, which a room's own camera would stand in front of.</summary>
+    public bool turnsTheHouseView;
+
     public override void Show(TutorialSequencer sequencer)
     {
         base.Show(sequencer);
+        if (turnsTheHouseView && RoomCamera.IsAnyShowing)
+            HoldRoomCamerasBack();
         Undo(() => onClose?.Invoke());
         onShow?.Invoke();
     }
