@@ -65,7 +65,12 @@ public sealed class ForegroundHider : Component
             return null;
         camera = house.SeenCamera;
         var name = house.GetCurrentRoom();
-        return camera.Enabled ? house.roomRects.Find(room => room.roomName == name) : null;
+        if (!camera.Enabled)
+            return null;
+        foreach (var room in house.roomRects)
+            if (room.roomName == name)
+                return room;
+        return null;
     }
 
     bool StandsInTheWay(Parts parts, SimsStyleCamera.RoomRect shown, Camera camera)
