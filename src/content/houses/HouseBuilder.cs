@@ -47,6 +47,8 @@ public sealed class HouseBuilder(Decor decor)
             Reflections()
         );
         evening.nightViews = [.. walls.NightViews];
+        // Pieces of one room standing before another on screen give way like the walls between them.
+        root.Add(new ForegroundHider());
 
         // The floor is shaded by hand, which leaves real shadows to the housemates.
         foreach (var renderer in root.GetAllInChildren<Renderer>())
@@ -82,7 +84,8 @@ public sealed class HouseBuilder(Decor decor)
                         dressing.Props.Select(prop =>
                             (prop.Position, prop.Footprint == default ? prop.InPlace : prop.InPlace.Occluded())
                         ),
-                        "Dressing"
+                        "Dressing",
+                        bySide: true
                     )
                     // Its own shape, leaf by leaf, tells a close-up's lens whether a plant or a lamp is in the way.
                     .Select(zone => zone.With(new MeshCollider()).OnLayer(GameLayers.Scenery))
@@ -93,18 +96,49 @@ public sealed class HouseBuilder(Decor decor)
                 HouseGrounds.LawnOrnaments(decor).ToObject("Lawn Ornaments")
             );
 
-    /// <summary>One mesh to a room, or to a half of the garden: few draws, yet most of them out of sight.</summary>
+    /// <summary>
+    /// One mesh to a room, or to a half of the garden: few draws, yet most of them out of sight. Split
+    /// <paramref name="bySide"/>, what stands along each of a room's walls is a mesh of its own, which can give way
+    /// with the wall when it stands before the next room, leaving the rest of its room be.
+    /// </summary>
     static IEnumerable<SceneObject> ByZone(
         IEnumerable<(Vector3 Position, Shape Shape)> parts,
         string name,
-        Material? material = null
+        Material? material = null,
+        bool bySide = false
     ) =>
         parts
             .GroupBy(
-                part => (Room: FloorPlan.RoomAt(part.Position).Name, IsFarOut: part.Position.Z > FloorPlan.Pool.MinZ),
+                part =>
+                    (
+                        Room: FloorPlan.RoomAt(part.Position).Name,
+                        IsFarOut: part.Position.Z > FloorPlan.Pool.MinZ,
+                        Side: bySide ? SideOf(FloorPlan.RoomAt(part.Position).Area, part.Position) : ""
+                    ),
                 part => part.Shape
             )
-            .Select(zone => Shape.Group(zone).ToObject($"{zone.Key.Room} {name}", material));
+            .Select(zone =>
+            {
+                var mesh = Shape.Group(zone).ToObject($"{zone.Key.Room}{zone.Key.Side} {name}", material);
+                return bySide ? mesh.With(new RoomPiece { room = zone.Key.Room }) : mesh;
+            });
+
+    /// <summary>How far from a wall a prop still stands along it.</summary>
+    const float AlongWall = 1.6f;
+
+    /// <summary>The side of its room that a point stands along, or none for one out in the room.</summary>
+    static string SideOf(Area room, Vector3 point) =>
+        new[]
+        {
+            (Gap: point.Z - room.MinZ, Name: " back"),
+            (Gap: room.MaxZ - point.Z, Name: " front"),
+            (Gap: point.X - room.MinX, Name: " low-x"),
+            (Gap: room.MaxX - point.X, Name: " high-x"),
+        }
+            .Where(side => side.Gap < AlongWall)
+            .OrderBy(side => side.Gap)
+            .Select(side => side.Name)
+            .FirstOrDefault("");
 
     IEnumerable<(Vector3, Shape)> Shading() =>
         [

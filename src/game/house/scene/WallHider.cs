@@ -23,7 +23,8 @@ public sealed class WallHider : Component
 
     Material? ownPaper;
 
-    static bool AreAllWallsWanted =>
+    /// <summary>Whether the house is shown whole just now, with every wall standing.</summary>
+    public static bool AreAllWallsWanted =>
         HouseMoment.IsReveal
         || SimsStyleCamera.instance.WallRevealMode
         || HouseManager.instance.currentHouse is ClipHouse or WatchingHouse

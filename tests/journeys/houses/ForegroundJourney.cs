@@ -1,0 +1,111 @@
+using Halvenor.Catalogue;
+
+namespace Halvenor.Journeys;
+
+/// <summary>
+/// The house camera looks at each room in turn over the cut-away walls; nothing of a neighbouring room may stand
+/// across the room's floor on screen, and nothing of the room itself may go missing.
+/// </summary>
+static class ForegroundJourney
+{
+    /// <summary>How much of a room's floor on screen a piece of another room may cover.</summary>
+    const float SmallShare = 0.05f;
+
+    [Journey("house-rooms-clear-retro")]
+    static void Retro() => EveryRoomInView(HouseTheme.Retro, "house-rooms-clear-retro");
+
+    [Journey("house-rooms-clear-manor")]
+    static void Manor() => EveryRoomInView(HouseTheme.Manor, "house-rooms-clear-manor");
+
+    [Journey("house-rooms-clear-villa")]
+    static void Villa() => EveryRoomInView(HouseTheme.Villa, "house-rooms-clear-villa");
+
+    [Journey("house-rooms-clear-penthouse")]
+    static void Penthouse() => EveryRoomInView(HouseTheme.Penthouse, "house-rooms-clear-penthouse");
+
+    [Journey("house-rooms-clear-keep")]
+    static void Keep() => EveryRoomInView(HouseTheme.Keep, "house-rooms-clear-keep");
+
+    static void EveryRoomInView(HouseTheme theme, string picture)
+    {
+        GivenInHouse(Account.InHouse with { Tier = HouseTheme.All.ToList().IndexOf(theme) + 1 });
+        var hider = Scenes.FindAll<ForegroundHider>().Single();
+        var camera = SimsStyleCamera.instance;
+        var (clearest, mostHidden) = ("", -1);
+        foreach (var room in FloorPlan.Rooms)
+        {
+            Step($"looking into the {room.Name}");
+            BringIntoView(room.Area.Center);
+            Linger(0.5f);
+            Expect(
+                camera.GetCurrentRoom() == room.Name,
+                $"the house camera on the {room.Name}, not the {camera.GetCurrentRoom()}"
+            );
+            var view = camera.SeenCamera;
+            var pieces = Pieces();
+            foreach (var (piece, _) in pieces.Where(piece => piece.Room == room.Name))
+                Expect(
+                    !hider.IsHidden(piece) && DrawnParts(piece).Count > 0,
+                    $"{piece.Name} to be drawn while its own room, the {room.Name}, is shown"
+                );
+            var floor = FloorOnScreen(view, room.Area);
+            Expect(floor.Width * floor.Height > 0, $"the {room.Name}'s floor on screen");
+            foreach (var (piece, of) in pieces.Where(piece => piece.Room != room.Name))
+            {
+                if (DrawnParts(piece) is not [var first, .. var rest] || !IsNearer(view, piece, room.Area))
+                    continue;
+                var bounds = rest.Aggregate(first.Bounds, (all, part) => all.Including(part.Bounds));
+                if (ForegroundHider.ScreenBox(view, bounds, new Vector3[8]) is not { } box)
+                    continue;
+                var share = ForegroundHider.Overlap(box, floor) / (floor.Width * floor.Height);
+                Expect(
+                    share <= SmallShare,
+                    $"{piece.Name} of the {of} to stand across {share:P0} of the {room.Name}'s floor on screen"
+                );
+            }
+            if (hider.Hidden.Count() > mostHidden)
+                (clearest, mostHidden) = (room.Name, hider.Hidden.Count());
+        }
+        Expect(mostHidden > 0, "some room to be seen past a piece of its neighbour");
+
+        Step("the room whose view was cleared the most");
+        BringIntoView(FloorPlan.Room(clearest).Area.Center);
+        Linger(1);
+        Picture(picture);
+    }
+
+    /// <summary>The house's furniture, and its scenery, each with the room it belongs to.</summary>
+    static List<(SceneObject Piece, string Room)> Pieces() =>
+        [
+            .. FurnitureController
+                .instance.GetFurniture()
+                .Where(piece => piece.Exists())
+                .Select(piece => (piece.Owner, piece.room)),
+            .. Scenes.FindAll<RoomPiece>().Select(piece => (piece.Owner, piece.room)),
+        ];
+
+    static List<Renderer> DrawnParts(SceneObject piece) =>
+        [.. piece.GetAllInChildren<Renderer>().Where(part => part.Enabled)];
+
+    /// <summary>
+    /// Its middle is nearer the camera than any of the room's floor, so it stands before the room, not behind. Scenery
+    /// is one mesh along a wall, so its middle is that of its parts.
+    /// </summary>
+    static bool IsNearer(Camera view, SceneObject piece, Area room)
+    {
+        var eye = view.Owner.Position;
+        var nearest = new Vector3(Math.Clamp(eye.X, room.MinX, room.MaxX), 0, Math.Clamp(eye.Z, room.MinZ, room.MaxZ));
+        var middle = piece.Get<Renderer>() is { } mesh ? mesh.Bounds.Center with { Y = 0 } : piece.Position;
+        return Vector3.Distance(eye, middle) < Vector3.Distance(eye, nearest);
+    }
+
+    /// <summary>The box round the room's floor on screen, cut to the window.</summary>
+    static Rect FloorOnScreen(Camera view, Area room)
+    {
+        var floor = new Rect(new(room.MinX, room.MinZ), new(room.Width, room.Depth));
+        var seen = ForegroundHider.FloorOnScreen(view, floor, new Vector3[4]) ?? default;
+        var min = Vector2.Max(seen.Min, Vector2.Zero);
+        var max = Vector2.Min(seen.Max, Screen.Size);
+        return Rect.Between(min, Vector2.Max(min, max));
+    }
+}
