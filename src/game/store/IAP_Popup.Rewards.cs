@@ -112,6 +112,12 @@ public sealed partial class IAP_Popup
                 paid?.Invoke();
                 yield break;
             }
+            // The stored login was turned down too, and the player was asked to sign in: the claim waits for them.
+            if (reply is { Refusal: ClaimRefusal.SignedOut })
+            {
+                yield return Wait.Until(() => Client.instance.OrNull()?.isUser != true || IsOverdue());
+                continue;
+            }
             if (reply is { IsRefused: true } refused)
             {
                 Dialogs.Show("Reward not paid", WhyNotPaid(refused.Refusal, texts));
@@ -135,8 +141,6 @@ public sealed partial class IAP_Popup
         {
             ClaimRefusal.OverAllowance => texts.OverAllowance,
             ClaimRefusal.TooLarge => texts.TooLarge,
-            ClaimRefusal.SignedOut =>
-                "Your sign-in ran out before this reward could be claimed, so it was not paid. Sign in again to earn more.",
             _ => "Halvenor turned this reward's claim down, so it was not paid.",
         };
 

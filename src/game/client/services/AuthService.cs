@@ -66,6 +66,37 @@ public sealed partial class AuthService(Client client) : ServiceBase(client, Add
         }
     }
 
+    /// <summary>
+    /// Signs in again with the stored login to replace access tokens that have run out. Unlike
+    /// <see cref="TokenLogin"/> it never falls back to the device, which would lose the account.
+    /// </summary>
+    public void RenewSignIn(Action<RenewalOutcome> ended)
+    {
+        if (Identity.authToken == "")
+        {
+            ended(RenewalOutcome.Refused);
+            return;
+        }
+        var body = new Json { ["id"] = Identity.authTokenId, ["token"] = Identity.authToken };
+        client.StartRoutine(
+            Exchange(
+                "POST",
+                "/token_login",
+                body,
+                reply =>
+                {
+                    saveTokens(reply["tokens"]);
+                    saveBasicUserInfo(reply["user"]);
+                    client.Game?.token = client.GameToken;
+                    client.isGuest = false;
+                    client.isUser = true;
+                    ended(RenewalOutcome.Renewed);
+                },
+                failure => ended(failure.IsRefusal ? RenewalOutcome.Refused : RenewalOutcome.Unreachable)
+            )
+        );
+    }
+
     public void Login(
         string username,
         string password,
