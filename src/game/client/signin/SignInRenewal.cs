@@ -56,6 +56,7 @@ public sealed class SignInRenewal(Client client)
         if (client.isStandalone)
             return;
         Dialogs.Show("Sign in again", SignInAgainText);
+        IAP_Popup.Instance.OrNull()?.StepAsideForLogin();
         BottomBarUI.instance.OrNull()?.loginPopup.DoShow();
     }
 }
