@@ -37,13 +37,19 @@ static class RewardAfterSignInRanOut
         Expect(Dialogs.Current is null, "nothing to tell the player");
         Picture("reward-after-sign-in-ran-out");
 
-        Step("when the stored login has run out too, the player is asked to sign in, and the reward waits");
-        Backend.Backstage.ExpireAccess(Me.PlayerId, withLogin: true);
+        Step("when the stored login runs out too while the claim is on its way, the player is asked to sign in");
+        // Held on its way, the claim itself is the request turned down.
+        Backend.Backstage.Faults = new(seed: 1) { Routes = ["/hr/api/adverts"], Delay = TimeSpan.FromSeconds(2) };
         WatchAVideo(video);
+        Until(() => Backend.Backstage.IsHoldingRequests, what: "the video's claim on its way");
+        Backend.Backstage.ExpireAccess(Me.PlayerId, withLogin: true);
         Until(() => Dialogs.Current is MessagePrompt { Title: "Sign in again" }, what: "the player to be asked");
+        MendReplies();
         Picture("sign-in-again");
         Expect(BackendCash == Reward && Balance() == $"{Reward}", "nothing paid while signed out");
         Click("OK");
+
+        Step("and the reward waits for them: signed in, it is paid, once");
         Until(() => CanClick("Let me in"), what: "the login popup");
         Fill("Your account/Name", Me.Name);
         Fill("Your account/Password", Me.Password);
