@@ -58,8 +58,13 @@ public class SignInRenewalTests : BackendTest
         Backstage.ExpireAccess(account.PlayerId, withLogin: true);
 
         var claimId = Guid.NewGuid().ToString();
-        var answer = Await<ClaimAnswer>(done => HR.PostAdvertListened(claimId, done));
-        Assert.Equal((ClaimRefusal.SignedOut, false, false), (answer.Refusal, answer.IsRefused, Hub.isUser));
+        for (var i = 0; i < 2; i++)
+        {
+            var answer = Await<ClaimAnswer>(done => HR.PostAdvertListened(claimId, done));
+            Assert.Equal((ClaimRefusal.SignedOut, false, false), (answer.Refusal, answer.IsRefused, Hub.isUser));
+        }
+        // Asked once to sign in, not at every request turned down until they do.
+        Assert.Equal(1, Hub.renewal.Count);
         Assert.Equal(before, Backstage.BalancesOf(account.PlayerId).Cash);
 
         Hub.Auth.Login(account.Name, account.Password, _ => { });
@@ -68,5 +73,10 @@ public class SignInRenewalTests : BackendTest
             Assert.NotNull(Await<ClaimAnswer>(done => HR.PostAdvertListened(claimId, done)).Settings);
         Assert.Equal(before + Halvenor.Catalogue.Prices.AudioAdvertReward, Backstage.BalancesOf(account.PlayerId).Cash);
         Assert.Equal(account.PlayerId, Hub.playerId);
+
+        // Signed in again, a sign-in that runs out is renewed as before.
+        Backstage.ExpireAccess(account.PlayerId);
+        Assert.NotNull(Await<PlayerSettings>(HR.GetMySettings));
+        Assert.Equal(2, Hub.renewal.Count);
     }
 }

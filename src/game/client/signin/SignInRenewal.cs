@@ -32,6 +32,12 @@ public sealed class SignInRenewal(Client client)
     /// <summary>Waits for the sign-in under way, or starts one, and hands on how it ended.</summary>
     public IEnumerator<Wait> Renew(Action<RenewalOutcome> ended)
     {
+        // Turned down already, and the player not yet back: asking again would only ask them again.
+        if (!isRunning && outcome == RenewalOutcome.Refused && !client.isUser)
+        {
+            ended(RenewalOutcome.Refused);
+            yield break;
+        }
         if (!isRunning)
             Start();
         yield return Wait.Until(() => !isRunning);
