@@ -79,4 +79,20 @@ public class SignInRenewalTests : BackendTest
         Assert.NotNull(Await<PlayerSettings>(HR.GetMySettings));
         Assert.Equal(2, Hub.renewal.Count);
     }
+
+    // A temporary account has nobody to type its password, but the device keeps it: a turned-down login is made good
+    // with it, and the player is not asked.
+    [Fact]
+    public void ATemporaryAccountSignsInAgainWithItsOwnPassword()
+    {
+        SignIn();
+        var me = Hub.playerId;
+        Backstage.ExpireAccess(me, withLogin: true);
+
+        Assert.NotNull(Await<PlayerSettings>(HR.GetMySettings));
+        Assert.Equal((1, true, me), (Hub.renewal.Count, Hub.isUser, Hub.playerId));
+        Restart();
+        SignIn();
+        Assert.Equal(me, Hub.playerId);
+    }
 }
