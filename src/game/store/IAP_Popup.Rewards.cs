@@ -58,7 +58,7 @@ public sealed partial class IAP_Popup
     /// </summary>
     public void StepAsideForLogin()
     {
-        if (!Hidden && !rewardedVideoBG.IsActive)
+        if (Client.instance.OrNull()?.renewal.IsAwaitingPlayer == true && !Hidden && !rewardedVideoBG.IsActive)
             DoHide();
     }
 

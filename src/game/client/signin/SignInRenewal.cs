@@ -26,6 +26,9 @@ public sealed class SignInRenewal(Client client)
     RenewalOutcome? outcome;
     bool isRunning;
 
+    /// <summary>The stored login was turned down, and the player has been asked to sign in and has not yet.</summary>
+    public bool IsAwaitingPlayer => !isRunning && outcome == RenewalOutcome.Refused && !client.isUser;
+
     /// <summary>Renewals made since the hub began, so that a test can tell one from two.</summary>
     public int Count { get; private set; }
 
@@ -33,7 +36,7 @@ public sealed class SignInRenewal(Client client)
     public IEnumerator<Wait> Renew(Action<RenewalOutcome> ended)
     {
         // Turned down already, and the player not yet back: asking again would only ask them again.
-        if (!isRunning && outcome == RenewalOutcome.Refused && !client.isUser)
+        if (IsAwaitingPlayer)
         {
             ended(RenewalOutcome.Refused);
             yield break;
