@@ -12,6 +12,9 @@ public sealed partial class Client : Component
     public DirectoryService Dir = null!;
     public StorageService S3 = null!;
 
+    /// <summary>Signs in again when a service no longer takes the access token it was given.</summary>
+    public SignInRenewal renewal = null!;
+
     /// <summary>Statistics of the house that was connected or watched last.</summary>
     public GameService? Game;
     public string? GameToken;
@@ -62,6 +65,7 @@ public sealed partial class Client : Component
         RE = new(this);
         Dir = new(this);
         S3 = new(this);
+        renewal = new(this);
         Game = null;
     }
 

@@ -45,12 +45,22 @@ public sealed partial class IAP_Popup
 
     public void RewardVideoView(bool success)
     {
+        SetVideoShown(false);
         if (success)
             ClaimReward((id, answered) => Client.instance.HR.PostAdvertWatched(id, answered), AdvertReward);
-        SetVideoShown(false);
     }
 
     public void ListenRewardedAudio() => bannerAdClient.PlayAd();
+
+    /// <summary>
+    /// Closes the shop, which lies over the login, once the player has been asked to sign in again. A video under way
+    /// plays to its end first: its reward is claimed once they have.
+    /// </summary>
+    public void StepAsideForLogin()
+    {
+        if (Client.instance.OrNull()?.renewal.IsAwaitingPlayer == true && !Hidden && !rewardedVideoBG.IsActive)
+            DoHide();
+    }
 
     public void RewardSurvey(int coinCount) => RewardSurvey(coinCount, paid: null, unpaid: null);
 
@@ -96,6 +106,8 @@ public sealed partial class IAP_Popup
         bool IsOverdue() => Time.RealElapsed - since > ClaimPatienceSeconds;
         for (var pause = FirstRetrySeconds; ; pause = Math.Min(2 * pause, LongestRetrySeconds))
         {
+            if (Client.instance.OrNull()?.isUser != true)
+                Instance.OrNull()?.StepAsideForLogin();
             yield return Wait.Until(() => Client.instance.OrNull()?.isUser == true || IsOverdue());
             if (IsOverdue() || Client.instance.playerId != earner)
             {
@@ -111,6 +123,13 @@ public sealed partial class IAP_Popup
                 AnimateReward(amount);
                 paid?.Invoke();
                 yield break;
+            }
+            // The stored login was turned down too, and the player was asked to sign in: the claim waits for them.
+            if (reply is { Refusal: ClaimRefusal.SignedOut })
+            {
+                Instance.OrNull()?.StepAsideForLogin();
+                yield return Wait.Until(() => Client.instance.OrNull()?.isUser != true || IsOverdue());
+                continue;
             }
             if (reply is { IsRefused: true } refused)
             {
@@ -135,8 +154,6 @@ public sealed partial class IAP_Popup
         {
             ClaimRefusal.OverAllowance => texts.OverAllowance,
             ClaimRefusal.TooLarge => texts.TooLarge,
-            ClaimRefusal.SignedOut =>
-                "Your sign-in ran out before this reward could be claimed, so it was not paid. Sign in again to earn more.",
             _ => "Halvenor turned this reward's claim down, so it was not paid.",
         };
 

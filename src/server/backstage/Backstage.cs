@@ -65,6 +65,17 @@ public sealed class Backstage
             return new SeededAccount(player.Id, player.Name, password, world.Sessions.LoginToken(player.Id), houseId);
         });
 
+    /// <summary>
+    /// The player's access tokens run out, as after a long session; the stored login still signs them in, unless it
+    /// runs out too, when only their name and password do.
+    /// </summary>
+    public void ExpireAccess(string playerId, bool withLogin = false) =>
+        world.Db.Transact(() =>
+        {
+            foreach (var name in withLogin ? [.. TokenNames.All, Sessions.LoginPurpose] : TokenNames.All)
+                world.Grants.Revoke(playerId, name);
+        });
+
     public string IdOf(string playerName) => (world.Players.Named(playerName) ?? throw Refusal.NotFound("player")).Id;
 
     /// <summary>Whether the player's account is verified, and whether they have won a season.</summary>

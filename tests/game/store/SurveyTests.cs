@@ -27,15 +27,12 @@ public class SurveyTests
     const string TooLarge = "This survey's reward of 900 ZO Veza is more than one survey can pay, so it was not paid.";
     const string OverAllowance = "This survey's reward would go past today's limit.";
 
-    // What the backend's answer to a reward's claim comes to: asked again later (no text), or turned down for good with
-    // the reason told in its own words.
+    // What the backend's answer to a reward's claim comes to: asked again later (no text; after a sign-in that ran out,
+    // once the player is back), or turned down for good with the reason told in its own words.
     [Theory]
     [InlineData(409, OverAllowance)]
     [InlineData(422, TooLarge)]
-    [InlineData(
-        401,
-        "Your sign-in ran out before this reward could be claimed, so it was not paid. Sign in again to earn more."
-    )]
+    [InlineData(401, null)]
     [InlineData(400, "Halvenor turned this reward's claim down, so it was not paid.")]
     [InlineData(403, "Halvenor turned this reward's claim down, so it was not paid.")]
     [InlineData(0, null)]

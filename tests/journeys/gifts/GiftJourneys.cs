@@ -223,7 +223,7 @@ static class GiftJourneys
 
     static NotificationsManager Notifications => NotificationsManager.instance;
 
-    static void OpenGifting(PlayerController housemate, string? picture = null)
+    internal static void OpenGifting(PlayerController housemate, string? picture = null)
     {
         if (GiftingUIItem.instance!.Owner.IsActive)
             Click("Gifting/Send a gift/Close");

@@ -66,6 +66,77 @@ public sealed partial class AuthService(Client client) : ServiceBase(client, Add
         }
     }
 
+    /// <summary>
+    /// Signs in again to replace access tokens that have run out: with the stored login, or when that is turned down,
+    /// with the temporary account's own name and password when this device keeps them. Unlike
+    /// <see cref="TokenLogin"/> it never falls back to the device, which would lose the account.
+    /// </summary>
+    public void RenewSignIn(Action<RenewalOutcome> ended)
+    {
+        if (Identity.authToken == "")
+        {
+            WithStoredPassword(ended);
+            return;
+        }
+        var body = new Json { ["id"] = Identity.authTokenId, ["token"] = Identity.authToken };
+        client.StartRoutine(
+            Exchange(
+                "POST",
+                "/token_login",
+                body,
+                reply =>
+                {
+                    saveTokens(reply["tokens"]);
+                    saveBasicUserInfo(reply["user"]);
+                    Renewed(ended);
+                },
+                failure =>
+                {
+                    if (failure.IsRefusal)
+                        WithStoredPassword(ended);
+                    else
+                        ended(RenewalOutcome.Unreachable);
+                }
+            )
+        );
+    }
+
+    // Only a temporary account's password is ever kept, and only for the account that was made on this device.
+    void WithStoredPassword(Action<RenewalOutcome> ended)
+    {
+        var (name, password) = client.isStandalone
+            ? (null, null)
+            : (DataManager.instance.GetTempPlayerName(), DataManager.instance.GetTempPassword());
+        if (string.IsNullOrEmpty(name) || string.IsNullOrEmpty(password) || Identity.deviceId == "")
+        {
+            ended(RenewalOutcome.Refused);
+            return;
+        }
+        client.StartRoutine(
+            Exchange(
+                "POST",
+                "/login",
+                WithDevice(Credentials(name, password)),
+                reply =>
+                {
+                    saveTokens(reply["tokens"]);
+                    saveAuthToken(reply["authToken"]);
+                    saveBasicUserInfo(reply["user"]);
+                    Renewed(ended);
+                },
+                failure => ended(failure.IsRefusal ? RenewalOutcome.Refused : RenewalOutcome.Unreachable)
+            )
+        );
+    }
+
+    void Renewed(Action<RenewalOutcome> ended)
+    {
+        client.Game?.token = client.GameToken;
+        client.isGuest = false;
+        client.isUser = true;
+        ended(RenewalOutcome.Renewed);
+    }
+
     public void Login(
         string username,
         string password,

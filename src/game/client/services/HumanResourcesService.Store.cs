@@ -237,7 +237,7 @@ public enum ClaimRefusal
     /// <summary>The claim asks for more than any reward of its kind pays.</summary>
     TooLarge,
 
-    /// <summary>The player's sign-in is no longer good.</summary>
+    /// <summary>The player's sign-in is no longer good, and signing in again with the stored login failed too.</summary>
     SignedOut,
 
     /// <summary>Any other reason the backend gave for not paying.</summary>
@@ -250,7 +250,8 @@ public enum ClaimRefusal
 /// </summary>
 public readonly record struct ClaimAnswer(PlayerSettings? Settings, ClaimRefusal Refusal = ClaimRefusal.None)
 {
-    public bool IsRefused => Refusal != ClaimRefusal.None;
+    /// <summary>Turned down for good. A claim refused for a sign-in that ran out goes again once the player is back.</summary>
+    public bool IsRefused => Refusal is not (ClaimRefusal.None or ClaimRefusal.SignedOut);
 
     public static ClaimAnswer Of(ServiceFailure failure) =>
         new(

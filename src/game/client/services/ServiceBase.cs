@@ -4,7 +4,8 @@ namespace API;
 
 /// <summary>
 /// The one road of every service request: its address, headers and time-out, and which callback its reply reaches.
-/// Each operation gives a routine for the caller to start, and none retries.
+/// Each operation gives a routine for the caller to start. None retries, but for one thing: a request refused because
+/// the access token ran out goes once more after the player is signed in again.
 /// </summary>
 public partial class ServiceBase(Client client, string url, string? service = null)
 {
@@ -65,13 +66,35 @@ public partial class ServiceBase(Client client, string url, string? service = nu
         Action? handled = null
     )
     {
-        var call = Prepare(method, path, data);
+        var (call, sentAt, sentWith) = (Prepare(method, path, data), Time.RealElapsed, token);
         call.Timeout = RequestTimeout;
-        var sentAt = Time.RealElapsed;
         yield return call.Send();
+        if (call.Failed && IsSignInOver(call))
+        {
+            // Another request may have signed in again while this one was on its way: then it only goes again.
+            var outcome = RenewalOutcome.Renewed;
+            if (token == sentWith)
+                yield return Wait.For(client.renewal.Renew(how => outcome = how));
+            if (outcome == RenewalOutcome.Unreachable)
+            {
+                failed(new(call.Text, 0));
+                handled?.Invoke();
+                yield break;
+            }
+            if (outcome == RenewalOutcome.Renewed)
+            {
+                (call, sentAt) = (Prepare(method, path, data), Time.RealElapsed);
+                call.Timeout = RequestTimeout;
+                yield return call.Send();
+            }
+        }
         if (call.Failed ? HandleFailure(call, failed) : HandleSuccess(call, sentAt, callback))
             handled?.Invoke();
     }
+
+    // The sign-in's own requests answer for themselves: a refused login is not a token that ran out.
+    bool IsSignInOver(HttpCall call) =>
+        call.Status == (int)System.Net.HttpStatusCode.Unauthorized && this is not AuthService && token is not null;
 
     private protected HttpCall Prepare(string method, string path, Json? data)
     {

@@ -16,6 +16,9 @@ public sealed class GiftingUIItem : UIItem
     const int FindingOutAttempts = 3;
     const float FindingOutPause = 2;
 
+    /// <summary>What the send button reads while a gift is on its way, or while the backend is asked whether it went.</summary>
+    public const string SendingText = "Sending…";
+
     public required Button sendButton;
     public required TextField messageinput;
     public required Label titleText;
@@ -33,6 +36,7 @@ public sealed class GiftingUIItem : UIItem
 
     string receiverId = "";
     bool isSending;
+    string? sendText;
     (string Gift, API.GiftRequest Request)? unanswered;
 
     /// <summary>The player that the menu is open for.</summary>
@@ -218,7 +222,7 @@ public sealed class GiftingUIItem : UIItem
             sendButton.Clicked = null;
             if (isSending)
                 return;
-            isSending = true;
+            SetSending(true);
             unanswered = (gift, request);
             send(
                 messageinput.Text,
@@ -242,7 +246,7 @@ public sealed class GiftingUIItem : UIItem
 
     void Sent(Action then)
     {
-        isSending = false;
+        SetSending(false);
         unanswered = null;
         AudioManager.Instance.PlaySound("giftSent");
         then();
@@ -288,10 +292,22 @@ public sealed class GiftingUIItem : UIItem
     // The player may simply choose again: the balances are fetched afresh, and a gift whose answer was lost goes once.
     void NotSent(string title, string text)
     {
-        isSending = false;
+        SetSending(false);
         dialog.DoHide();
         Dialogs.Show(title, text);
         Settings.RefreshPlayer();
+    }
+
+    // Until it is answered the button shows that the gift is going, and takes no press: another would go nowhere.
+    void SetSending(bool sending)
+    {
+        isSending = sending;
+        sendButton.Interactable = !sending;
+        if (sendButton.Owner.GetInChildren<Label>() is { } label)
+        {
+            sendText ??= label.Text;
+            label.Text = sending ? SendingText : sendText;
+        }
     }
 
     void AfterItem()

@@ -1,0 +1,98 @@
+using API;
+using Halvenor.Server;
+
+namespace Halvenor.Tests;
+
+public class SignInRenewalTests : BackendTest
+{
+    HumanResourcesService HR => Hub.HR;
+
+    // Each call is made twice at once after the access tokens ran out: both are refused, one sign-in serves the two,
+    // and each goes again once, so what must happen once happens once.
+    [Theory]
+    [InlineData("reward claim")]
+    [InlineData("gift send")]
+    [InlineData("plain read")]
+    public void ARefusedCallSignsInAgainAndGoesOnce(string call)
+    {
+        var me = SignInAs(new(AccountStage.InHouse)).PlayerId;
+        var mate = Backstage.HousematesOf(me)[0];
+        var (before, oldToken) = (Backstage.BalancesOf(me).Cash, HR.token);
+        Backstage.ExpireAccess(me);
+
+        var done = 0;
+        var (claimId, gift) = (Guid.NewGuid().ToString(), new GiftRequest(Guid.NewGuid().ToString()));
+        for (var i = 0; i < 2; i++)
+            switch (call)
+            {
+                case "reward claim":
+                    HR.PostAdvertListened(claimId, answer => done += answer.Settings is null ? 0 : 1);
+                    break;
+                case "gift send":
+                    HR.GiftCash(10, mate, false, "", () => done++, null, gift);
+                    break;
+                default:
+                    HR.GetMySettings(settings => done += settings is null ? 0 : 1);
+                    break;
+            }
+        RunUntil(() => done == 2, maxFrames: 400);
+
+        Assert.Equal((1, true, me), (Hub.renewal.Count, Hub.isUser, Hub.playerId));
+        Assert.NotEqual(oldToken, HR.token);
+        var change = call switch
+        {
+            "reward claim" => Halvenor.Catalogue.Prices.AudioAdvertReward,
+            "gift send" => -10,
+            _ => 0,
+        };
+        Assert.Equal(before + change, Backstage.BalancesOf(me).Cash);
+    }
+
+    // With the stored login turned down too, the player is signed out and asked to sign in; the claim is not paid,
+    // and made again under its id once they have, it is paid, once.
+    [Fact]
+    public void ARefusedSignInLosesNothing()
+    {
+        var account = SignInAs(new(AccountStage.Named));
+        var before = Backstage.BalancesOf(account.PlayerId).Cash;
+        Backstage.ExpireAccess(account.PlayerId, withLogin: true);
+
+        var claimId = Guid.NewGuid().ToString();
+        for (var i = 0; i < 2; i++)
+        {
+            var answer = Await<ClaimAnswer>(done => HR.PostAdvertListened(claimId, done));
+            Assert.Equal((ClaimRefusal.SignedOut, false, false), (answer.Refusal, answer.IsRefused, Hub.isUser));
+        }
+        // Asked once to sign in, not at every request turned down until they do.
+        Assert.Equal(1, Hub.renewal.Count);
+        Assert.Equal(before, Backstage.BalancesOf(account.PlayerId).Cash);
+
+        Hub.Auth.Login(account.Name, account.Password, _ => { });
+        RunUntil(() => Hub.isUser);
+        for (var i = 0; i < 2; i++)
+            Assert.NotNull(Await<ClaimAnswer>(done => HR.PostAdvertListened(claimId, done)).Settings);
+        Assert.Equal(before + Halvenor.Catalogue.Prices.AudioAdvertReward, Backstage.BalancesOf(account.PlayerId).Cash);
+        Assert.Equal(account.PlayerId, Hub.playerId);
+
+        // Signed in again, a sign-in that runs out is renewed as before.
+        Backstage.ExpireAccess(account.PlayerId);
+        Assert.NotNull(Await<PlayerSettings>(HR.GetMySettings));
+        Assert.Equal(2, Hub.renewal.Count);
+    }
+
+    // A temporary account has nobody to type its password, but the device keeps it: a turned-down login is made good
+    // with it, and the player is not asked.
+    [Fact]
+    public void ATemporaryAccountSignsInAgainWithItsOwnPassword()
+    {
+        SignIn();
+        var me = Hub.playerId;
+        Backstage.ExpireAccess(me, withLogin: true);
+
+        Assert.NotNull(Await<PlayerSettings>(HR.GetMySettings));
+        Assert.Equal((1, true, me), (Hub.renewal.Count, Hub.isUser, Hub.playerId));
+        Restart();
+        SignIn();
+        Assert.Equal(me, Hub.playerId);
+    }
+}
