@@ -87,6 +87,9 @@ public sealed partial class SimsStyleCamera
             ViewMode.OusideMode => LocalHousemate?.Owner.Position ?? cameraTarget_target,
             // A window held upright is too narrow for the room set aside beside a piece: the piece takes its middle.
             ViewMode.FurnitureMode when IsUpright => _furnitureItemPosition - _furnitureItemAside,
+            // The chat stands along a wide window's left: the TV of a reveal is set a little right of the middle, clear of it.
+            ViewMode.RevealMode when !IsUpright && HouseMoment.IsReveal => _furnitureItemPosition
+                - cameraRoot.Right * RevealClearOfTheChat,
             ViewMode.FurnitureMode
             or ViewMode.RevealMode
             or ViewMode.FurnitureModeLoose
@@ -150,6 +153,8 @@ public sealed partial class SimsStyleCamera
                 UprightDistance,
                 UprightHeight
             );
+        else if (_viewMode == ViewMode.RevealMode && IsUpright && HouseMoment.IsReveal)
+            cameraTarget_target.Y -= UprightRevealDrop;
         else if (_viewMode == ViewMode.FurnitureMode && IsUpright)
             (xAngle_target, reach, cameraTarget_target.Y) = (
                 xAngle_target + UprightPieceTilt,
