@@ -78,8 +78,12 @@ public sealed partial class OtherHouseClipScreen : Component
         {
             var chosen = housemates.GetRandomElement();
             chosen.SetPlayerCameraTarget();
-            // A close-up during a reveal is of one watching the TV, with the TV in the shot.
-            if (chosen.playerCameraStraightOn is { } closeUp && chosen.Exists() && ShowsTheTelevisionWhole(closeUp))
+            // A close-up during a reveal is of one watching the TV, with the TV in the shot, in a house that has one.
+            if (
+                chosen.playerCameraStraightOn is { } closeUp
+                && chosen.Exists()
+                && (RevealScreen.instance.OrNull() is null || ShowsTheTelevisionWhole(closeUp))
+            )
             {
                 closeUp.Owner.SetActive(true);
                 AddCloseUp(scores, closeUp, chosen);
