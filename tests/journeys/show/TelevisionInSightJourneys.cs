@@ -34,31 +34,38 @@ static class TelevisionInSightJourneys
         GivenInHouse(Account.InHouse with { Tier = HouseTheme.All.ToList().IndexOf(theme) + 1 });
         var evictee = HouseManager.instance.GetPlayers().First(player => player.playerID != Me.PlayerId);
         Cue("eviction", new { evictee = evictee.playerID });
-        InEachShape($"reveal-in-sight-{theme.Bundle}", monitor: null);
+        InEachShape($"reveal-in-sight-{theme.Bundle}", monitor: null, settle: 20);
     }
 
     [Journey("watched-reveal-in-sight")]
     static void InAWatchedHouse()
     {
         Given(Account.Named);
+        ResizeWindow(Shapes[0].Width, Shapes[0].Height);
         var houseId = WatchALiveHouse().HouseData!.id;
         var evictee = HouseManager.instance.GetPlayers().First(player => player.Avatar is not null);
         var cued = Backend.Houses.Start(houseId, "eviction", new { evictee = evictee.playerID });
         Until(() => cued.IsCompleted);
         Expect(cued.IsCompletedSuccessfully, "the house to start the eviction");
-        InEachShape("watched-reveal-in-sight", See("Monitor"));
+        // A spectator's camera cuts: the reveal's first shot already shows the TV.
+        InEachShape("watched-reveal-in-sight", See("Monitor"), settle: 1);
     }
 
-    static void InEachShape(string picture, SceneObject? monitor)
+    /// <param name="settle">How long the camera may take to come to the TV.</param>
+    static void InEachShape(string picture, SceneObject? monitor, float settle)
     {
-        Until(() => RevealScreen.instance.isRevealInProgress(), seconds: 60, what: "the reveal");
+        var tv = RevealScreen.instance;
+        Until(
+            () => tv.isRevealInProgress() && tv.messageTextObject.IsActive && tv.messageText.Text.Length > 0,
+            seconds: 60,
+            what: "the reveal's first words"
+        );
         foreach (var (width, height) in Shapes)
         {
             ResizeWindow(width, height);
-            // The house's camera glides to the reveal, a spectator's cuts between shots: once the TV is in sight, every
-            // shot after must keep it so.
+            // Once the TV is in sight, every shot after must keep it so.
             string? fault = null;
-            for (var waited = 0f; waited < 20 && (fault = Fault(monitor)) is not null; waited += 0.25f)
+            for (var waited = 0f; waited < settle && (fault = Fault(monitor)) is not null; waited += 0.25f)
                 Linger(0.25f);
             for (var held = 0f; held < HeldSeconds && fault is null; held += 0.25f)
             {
