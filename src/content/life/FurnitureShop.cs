@@ -4,37 +4,43 @@ namespace Halvenor.Content;
 static class FurnitureShop
 {
     const float EntrySize = 104;
-    const float NameHeight = 22;
+    const float NameHeight = 38;
+    const float WideWidth = 936;
+    const float UprightWidth = 720 - 2 * Theme.Margin;
 
     public static SceneObject Build()
     {
         ChangeFurnitureScreen screen = null!;
+        var actions = Row(
+                Button("Cancel", () => screen.Cancel(), Tone.Quiet).Sized(120),
+                Button("Apply", () => screen.ActOnSelection(), icon: Icons.Check).AtLeast(160).As(out var apply),
+                Button("Buy", () => screen.ActOnSelection(), Tone.Gold, Icons.Cart)
+                    .Holding(Price("", out var cost))
+                    .AtLeast(160)
+                    .As(out var buy)
+            )
+            .Named("Actions")
+            .Spaced(12);
+        var header = Row(
+                Emblem(Icons.Palette, Theme.Violet, 40),
+                Column(
+                        Heading("", out var title).OneLine(),
+                        Caption("Pick a design. Those you own are tried on at once.")
+                    )
+                    .Spaced(0)
+                    .Wide(),
+                actions
+            )
+            .Spaced(12);
         var panel = Card(
                 "Change furniture",
-                Row(
-                        Emblem(Icons.Palette, Theme.Violet, 40),
-                        Column(
-                                Heading("", out var title).OneLine(),
-                                Caption("Pick a design. Those you own are tried on at once.")
-                            )
-                            .Spaced(0)
-                            .Wide(),
-                        Button("Cancel", () => screen.Cancel(), Tone.Quiet).Sized(120),
-                        Button("Apply", () => screen.ActOnSelection(), icon: Icons.Check)
-                            .AtLeast(160)
-                            .As(out var apply),
-                        Button("Buy", () => screen.ActOnSelection(), Tone.Gold, Icons.Cart)
-                            .Holding(Price("", out var cost))
-                            .AtLeast(160)
-                            .As(out var buy)
-                    )
-                    .Spaced(12),
+                header,
                 ScrollRow("Designs", out var designs)
                     .Sized(height: EntrySize + NameHeight + 16)
                     .Out(out ScrollView scroll)
             )
             .Padded(16)
-            .Sized(936)
+            .Sized(WideWidth)
             .Pinned(Alignment.Bottom, y: 16)
             .With(new PopIn());
         screen = panel.Add(
@@ -50,10 +56,22 @@ static class FurnitureShop
                 conffetiPrefab = new("Confetti", Confetti),
             }
         );
-        return Overlay("Change furniture canvas", SortOrder.Games, panel);
+
+        // Held upright, the window is 720 units across: the strip narrows to it between the margins, and its buttons
+        // leave the title's row for one of their own under it, so that the words keep their size.
+        void Reshape(bool isUpright)
+        {
+            panel.Sized(isUpright ? UprightWidth : WideWidth);
+            actions.SetParent(isUpright ? panel : header, keepWorldPose: false);
+            if (isUpright)
+                actions.SiblingIndex = 1;
+        }
+        return Overlay("Change furniture canvas", SortOrder.Games, panel)
+            .With(new UprightScaling { ShapeChanged = Reshape });
     }
 
-    // A design's name sits under its picture, since a paper's picture alone doesn't say what it's called.
+    // A design's name sits under its picture, since a paper's picture alone doesn't say what it's called. A long name
+    // takes a second line rather than losing its end.
     static SceneObject Entry() =>
         new SceneObject("Design")
             .Sized(EntrySize, EntrySize + NameHeight)
@@ -71,7 +89,7 @@ static class FurnitureShop
                     .Clickable(null)
                     .Docked(Alignment.Top, EntrySize),
                 PriceTag().Named("NotOwned").Pinned(Alignment.Top, y: EntrySize - 34).ClickThrough(),
-                Caption("", out var name).OneLine().Centered().Named("Name").Docked(Alignment.Bottom, NameHeight)
+                Caption("", out var name).Centered().Named("Name").Docked(Alignment.Bottom, NameHeight)
             );
 
     static SceneObject PriceTag()
