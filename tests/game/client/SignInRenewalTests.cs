@@ -95,4 +95,39 @@ public class SignInRenewalTests : BackendTest
         SignIn();
         Assert.Equal(me, Hub.playerId);
     }
+
+    // The player signs out, and another signs in, while a renewal for the first is on its way: its answer is dropped,
+    // so neither is the first signed back in nor is their claim paid to anyone.
+    [Fact]
+    public void ARenewalOvertakenBySigningOutIsDropped()
+    {
+        var other = Backstage.AddAccount(new(AccountStage.Named) { Name = "Sasha" });
+        var me = SignInAs(new(AccountStage.Named)).PlayerId;
+        var (mine, theirs) = (Backstage.BalancesOf(me).Cash, Backstage.BalancesOf(other.PlayerId).Cash);
+        Backstage.ExpireAccess(me);
+
+        ClaimAnswer? answer = null;
+        HR.PostAdvertListened(Guid.NewGuid().ToString(), reply => answer = reply);
+        RunUntil(() => Hub.renewal.Count == 1);
+        Hub.Auth.Logout();
+        Hub.Auth.Login(other.Name, other.Password, _ => { });
+        RunUntil(() => answer is not null && Hub.isUser, maxFrames: 400);
+        Settle();
+
+        Assert.Equal((ClaimRefusal.SignedOut, other.PlayerId), (answer!.Value.Refusal, Hub.playerId));
+        Assert.Equal(other.PlayerId, Await<PlayerSettings>(HR.GetMySettings).id);
+        Assert.Equal((mine, theirs), (Backstage.BalancesOf(me).Cash, Backstage.BalancesOf(other.PlayerId).Cash));
+    }
+
+    // A request turned down after the player signed out asks nobody to sign in: the sign-out was theirs.
+    [Fact]
+    public void NoRenewalAfterSigningOut()
+    {
+        var me = SignInAs(new(AccountStage.Named)).PlayerId;
+        Backstage.ExpireAccess(me);
+        Hub.Auth.Logout();
+
+        Assert.Null(Await<Player?>(HR.GetMyPlayer));
+        Assert.Equal((0, false), (Hub.renewal.Count, Hub.isUser));
+    }
 }

@@ -66,15 +66,19 @@ public partial class ServiceBase(Client client, string url, string? service = nu
         Action? handled = null
     )
     {
-        var (call, sentAt, sentWith) = (Prepare(method, path, data), Time.RealElapsed, token);
+        var (call, sentAt, sentWith, sentBy) = (Prepare(method, path, data), Time.RealElapsed, token, client.playerId);
         call.Timeout = RequestTimeout;
         yield return call.Send();
         if (call.Failed && IsSignInOver(call))
         {
-            // Another request may have signed in again while this one was on its way: then it only goes again.
-            var outcome = RenewalOutcome.Renewed;
-            if (token == sentWith)
+            // Another request may have signed in again while this one was on its way: then it only goes again. It goes
+            // only for the player who sent it, never for one who signed out or for another account signed in since.
+            bool IsSender() => client.isUser && client.playerId == sentBy;
+            var outcome = IsSender() ? RenewalOutcome.Renewed : RenewalOutcome.Overtaken;
+            if (outcome == RenewalOutcome.Renewed && token == sentWith)
                 yield return Wait.For(client.renewal.Renew(how => outcome = how));
+            if (outcome == RenewalOutcome.Renewed && !IsSender())
+                outcome = RenewalOutcome.Overtaken;
             if (outcome == RenewalOutcome.Unreachable)
             {
                 failed(new(call.Text, 0));
