@@ -130,4 +130,17 @@ public class SignInRenewalTests : BackendTest
         Assert.Null(Await<Player?>(HR.GetMyPlayer));
         Assert.Equal((0, false), (Hub.renewal.Count, Hub.isUser));
     }
+
+    // A house's statistics read with a service of its own go on after the sign-in is renewed, with the new game token.
+    [Fact]
+    public void AHouseServiceOfItsOwnTakesTheRenewedToken()
+    {
+        var me = SignInAs(new(AccountStage.InHouse)).PlayerId;
+        var server = Await<Json>(done => Hub.Dir.GetMyHouseServer(done))["server"];
+        var statistics = new GameService(server["apiUrl"].Text, server["id"].Text, Hub);
+        Backstage.ExpireAccess(me);
+
+        Assert.NotNull(Await<Dictionary<int, API.Data.Stats.CycleSummary>>(statistics.GetCycleStatistics));
+        Assert.Equal(1, Hub.renewal.Count);
+    }
 }

@@ -87,6 +87,7 @@ public partial class ServiceBase(Client client, string url, string? service = nu
             }
             if (outcome == RenewalOutcome.Renewed)
             {
+                TakeRenewedToken();
                 (call, sentAt) = (Prepare(method, path, data), Time.RealElapsed);
                 call.Timeout = RequestTimeout;
                 yield return call.Send();
@@ -95,6 +96,12 @@ public partial class ServiceBase(Client client, string url, string? service = nu
         if (call.Failed ? HandleFailure(call, failed) : HandleSuccess(call, sentAt, callback))
             handled?.Invoke();
     }
+
+    /// <summary>
+    /// Takes up the token of a fresh sign-in before a refused request goes again. The sign-in hands the hub's own
+    /// services theirs; a service made for a moment reads its own here.
+    /// </summary>
+    private protected virtual void TakeRenewedToken() { }
 
     // The sign-in's own requests answer for themselves: a refused login is not a token that ran out.
     bool IsSignInOver(HttpCall call) =>
