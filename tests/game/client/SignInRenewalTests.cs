@@ -143,4 +143,20 @@ public class SignInRenewalTests : BackendTest
         Assert.NotNull(Await<Dictionary<int, API.Data.Stats.CycleSummary>>(statistics.GetCycleStatistics));
         Assert.Equal(1, Hub.renewal.Count);
     }
+
+    // A player who left the device's temporary account for their own is never renewed into the temporary one: once
+    // their own login is turned down they are asked to sign in.
+    [Fact]
+    public void TheDevicesTemporaryAccountIsNotAnotherPlayers()
+    {
+        SignIn();
+        var (temporary, mine) = (Hub.playerId, Backstage.AddAccount(new(AccountStage.Named) { Name = "Sasha" }));
+        Hub.Auth.Login(mine.Name, mine.Password, _ => { });
+        RunUntil(() => Hub.playerId == mine.PlayerId);
+        Backstage.ExpireAccess(mine.PlayerId, withLogin: true);
+
+        var answer = Await<ClaimAnswer>(done => HR.PostAdvertListened(Guid.NewGuid().ToString(), done));
+        Assert.Equal((ClaimRefusal.SignedOut, false, mine.PlayerId), (answer.Refusal, Hub.isUser, Hub.playerId));
+        Assert.NotEqual(temporary, Hub.playerId);
+    }
 }

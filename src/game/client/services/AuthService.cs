@@ -131,9 +131,10 @@ public sealed partial class AuthService(Client client) : ServiceBase(client, Add
                 WithDevice(Credentials(name, password)),
                 reply =>
                 {
-                    if (!IsStillSignedIn(player, reply))
+                    // The device may keep a temporary account that a player left for their own: it is not theirs.
+                    if (!IsStillSignedIn(player) || !IsStillSignedIn(player, reply))
                     {
-                        ended(RenewalOutcome.Overtaken);
+                        ended(IsStillSignedIn(player) ? RenewalOutcome.Refused : RenewalOutcome.Overtaken);
                         return;
                     }
                     saveTokens(reply["tokens"]);
