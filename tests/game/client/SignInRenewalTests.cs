@@ -159,4 +159,29 @@ public class SignInRenewalTests : BackendTest
         Assert.Equal((ClaimRefusal.SignedOut, false, mine.PlayerId), (answer.Refusal, Hub.isUser, Hub.playerId));
         Assert.NotEqual(temporary, Hub.playerId);
     }
+
+    // A claim held on its way while the player signs out and another signs in is turned down when it comes back: it
+    // does not go again as the new player's.
+    [Fact]
+    public void ARequestOvertakenOnItsWayGoesNoFurther()
+    {
+        var other = Backstage.AddAccount(new(AccountStage.Named) { Name = "Sasha" });
+        var me = SignInAs(new(AccountStage.Named)).PlayerId;
+        var theirs = Backstage.BalancesOf(other.PlayerId).Cash;
+        Backstage.ExpireAccess(me);
+        Backstage.Faults = new(seed: 1) { Routes = ["/hr/api/adverts"], Delay = TimeSpan.FromSeconds(5) };
+
+        ClaimAnswer? answer = null;
+        HR.PostAdvertListened(Guid.NewGuid().ToString(), reply => answer = reply);
+        RunUntil(() => Backstage.IsHoldingRequests);
+        Hub.Auth.Logout();
+        Hub.Auth.Login(other.Name, other.Password, _ => { });
+        RunUntil(() => Hub.isUser && Hub.playerId == other.PlayerId);
+        Backstage.Faults = null;
+        Clock.Advance(TimeSpan.FromSeconds(10));
+        RunUntil(() => answer is not null, maxFrames: 400);
+
+        Assert.Equal((ClaimRefusal.SignedOut, 0), (answer!.Value.Refusal, Hub.renewal.Count));
+        Assert.Equal(theirs, Backstage.BalancesOf(other.PlayerId).Cash);
+    }
 }
