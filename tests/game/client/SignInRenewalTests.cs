@@ -95,4 +95,93 @@ public class SignInRenewalTests : BackendTest
         SignIn();
         Assert.Equal(me, Hub.playerId);
     }
+
+    // The player signs out, and another signs in, while a renewal for the first is on its way: its answer is dropped,
+    // so neither is the first signed back in nor is their claim paid to anyone.
+    [Fact]
+    public void ARenewalOvertakenBySigningOutIsDropped()
+    {
+        var other = Backstage.AddAccount(new(AccountStage.Named) { Name = "Sasha" });
+        var me = SignInAs(new(AccountStage.Named)).PlayerId;
+        var (mine, theirs) = (Backstage.BalancesOf(me).Cash, Backstage.BalancesOf(other.PlayerId).Cash);
+        Backstage.ExpireAccess(me);
+
+        ClaimAnswer? answer = null;
+        HR.PostAdvertListened(Guid.NewGuid().ToString(), reply => answer = reply);
+        RunUntil(() => Hub.renewal.Count == 1);
+        Hub.Auth.Logout();
+        Hub.Auth.Login(other.Name, other.Password, _ => { });
+        RunUntil(() => answer is not null && Hub.isUser, maxFrames: 400);
+        Settle();
+
+        Assert.Equal((ClaimRefusal.SignedOut, other.PlayerId), (answer!.Value.Refusal, Hub.playerId));
+        Assert.Equal(other.PlayerId, Await<PlayerSettings>(HR.GetMySettings).id);
+        Assert.Equal((mine, theirs), (Backstage.BalancesOf(me).Cash, Backstage.BalancesOf(other.PlayerId).Cash));
+    }
+
+    // A request turned down after the player signed out asks nobody to sign in: the sign-out was theirs.
+    [Fact]
+    public void NoRenewalAfterSigningOut()
+    {
+        var me = SignInAs(new(AccountStage.Named)).PlayerId;
+        Backstage.ExpireAccess(me);
+        Hub.Auth.Logout();
+
+        Assert.Null(Await<Player?>(HR.GetMyPlayer));
+        Assert.Equal((0, false), (Hub.renewal.Count, Hub.isUser));
+    }
+
+    // A house's statistics read with a service of its own go on after the sign-in is renewed, with the new game token.
+    [Fact]
+    public void AHouseServiceOfItsOwnTakesTheRenewedToken()
+    {
+        var me = SignInAs(new(AccountStage.InHouse)).PlayerId;
+        var server = Await<Json>(done => Hub.Dir.GetMyHouseServer(done))["server"];
+        var statistics = new GameService(server["apiUrl"].Text, server["id"].Text, Hub);
+        Backstage.ExpireAccess(me);
+
+        Assert.NotNull(Await<Dictionary<int, API.Data.Stats.CycleSummary>>(statistics.GetCycleStatistics));
+        Assert.Equal(1, Hub.renewal.Count);
+    }
+
+    // A player who left the device's temporary account for their own is never renewed into the temporary one: once
+    // their own login is turned down they are asked to sign in.
+    [Fact]
+    public void TheDevicesTemporaryAccountIsNotAnotherPlayers()
+    {
+        SignIn();
+        var (temporary, mine) = (Hub.playerId, Backstage.AddAccount(new(AccountStage.Named) { Name = "Sasha" }));
+        Hub.Auth.Login(mine.Name, mine.Password, _ => { });
+        RunUntil(() => Hub.playerId == mine.PlayerId);
+        Backstage.ExpireAccess(mine.PlayerId, withLogin: true);
+
+        var answer = Await<ClaimAnswer>(done => HR.PostAdvertListened(Guid.NewGuid().ToString(), done));
+        Assert.Equal((ClaimRefusal.SignedOut, false, mine.PlayerId), (answer.Refusal, Hub.isUser, Hub.playerId));
+        Assert.NotEqual(temporary, Hub.playerId);
+    }
+
+    // A claim held on its way while the player signs out and another signs in is turned down when it comes back: it
+    // does not go again as the new player's.
+    [Fact]
+    public void ARequestOvertakenOnItsWayGoesNoFurther()
+    {
+        var other = Backstage.AddAccount(new(AccountStage.Named) { Name = "Sasha" });
+        var me = SignInAs(new(AccountStage.Named)).PlayerId;
+        var theirs = Backstage.BalancesOf(other.PlayerId).Cash;
+        Backstage.ExpireAccess(me);
+        Backstage.Faults = new(seed: 1) { Routes = ["/hr/api/adverts"], Delay = TimeSpan.FromSeconds(5) };
+
+        ClaimAnswer? answer = null;
+        HR.PostAdvertListened(Guid.NewGuid().ToString(), reply => answer = reply);
+        RunUntil(() => Backstage.IsHoldingRequests);
+        Hub.Auth.Logout();
+        Hub.Auth.Login(other.Name, other.Password, _ => { });
+        RunUntil(() => Hub.isUser && Hub.playerId == other.PlayerId);
+        Backstage.Faults = null;
+        Clock.Advance(TimeSpan.FromSeconds(10));
+        RunUntil(() => answer is not null, maxFrames: 400);
+
+        Assert.Equal((ClaimRefusal.SignedOut, 0), (answer!.Value.Refusal, Hub.renewal.Count));
+        Assert.Equal(theirs, Backstage.BalancesOf(other.PlayerId).Cash);
+    }
 }

@@ -73,9 +73,10 @@ public sealed partial class AuthService(Client client) : ServiceBase(client, Add
     /// </summary>
     public void RenewSignIn(Action<RenewalOutcome> ended)
     {
+        var player = client.playerId;
         if (Identity.authToken == "")
         {
-            WithStoredPassword(ended);
+            WithStoredPassword(player, ended);
             return;
         }
         var body = new Json { ["id"] = Identity.authTokenId, ["token"] = Identity.authToken };
@@ -86,14 +87,20 @@ public sealed partial class AuthService(Client client) : ServiceBase(client, Add
                 body,
                 reply =>
                 {
+                    if (!IsStillSignedIn(player, reply))
+                    {
+                        ended(RenewalOutcome.Overtaken);
+                        return;
+                    }
                     saveTokens(reply["tokens"]);
-                    saveBasicUserInfo(reply["user"]);
                     Renewed(ended);
                 },
                 failure =>
                 {
-                    if (failure.IsRefusal)
-                        WithStoredPassword(ended);
+                    if (!IsStillSignedIn(player))
+                        ended(RenewalOutcome.Overtaken);
+                    else if (failure.IsRefusal)
+                        WithStoredPassword(player, ended);
                     else
                         ended(RenewalOutcome.Unreachable);
                 }
@@ -101,8 +108,13 @@ public sealed partial class AuthService(Client client) : ServiceBase(client, Add
         );
     }
 
+    // A sign-out or another account's sign-in while the renewal was on its way wins: the old account's tokens are
+    // dropped rather than signing the player back in, or in as someone else.
+    bool IsStillSignedIn(string player, Json? reply = null) =>
+        client.isUser && client.playerId == player && (reply is null || reply["user"]["id"].Text == player);
+
     // Only a temporary account's password is ever kept, and only for the account that was made on this device.
-    void WithStoredPassword(Action<RenewalOutcome> ended)
+    void WithStoredPassword(string player, Action<RenewalOutcome> ended)
     {
         var (name, password) = client.isStandalone
             ? (null, null)
@@ -119,12 +131,22 @@ public sealed partial class AuthService(Client client) : ServiceBase(client, Add
                 WithDevice(Credentials(name, password)),
                 reply =>
                 {
+                    // The device may keep a temporary account that a player left for their own: it is not theirs.
+                    if (!IsStillSignedIn(player) || !IsStillSignedIn(player, reply))
+                    {
+                        ended(IsStillSignedIn(player) ? RenewalOutcome.Refused : RenewalOutcome.Overtaken);
+                        return;
+                    }
                     saveTokens(reply["tokens"]);
                     saveAuthToken(reply["authToken"]);
-                    saveBasicUserInfo(reply["user"]);
                     Renewed(ended);
                 },
-                failure => ended(failure.IsRefusal ? RenewalOutcome.Refused : RenewalOutcome.Unreachable)
+                failure =>
+                    ended(
+                        !IsStillSignedIn(player) ? RenewalOutcome.Overtaken
+                        : failure.IsRefusal ? RenewalOutcome.Refused
+                        : RenewalOutcome.Unreachable
+                    )
             )
         );
     }

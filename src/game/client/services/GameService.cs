@@ -11,6 +11,9 @@ public sealed class GameService : ServiceBase
     public GameService(string url, string houseId, Client client)
         : base(client, url, "game") => (this.houseId, token) = (houseId, client.GameToken);
 
+    // Every house server takes the one game token, so a statistics reader of its own goes on with the renewed one.
+    private protected override void TakeRenewedToken() => token = client.GameToken;
+
     string HousePath => Escaped($"/houses/{houseId}");
 
     public void GetHousemateSummaryStatistics(Action<Dictionary<string, Data.Stats.HousemateSummary>>? callback) =>

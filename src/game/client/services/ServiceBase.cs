@@ -66,15 +66,19 @@ public partial class ServiceBase(Client client, string url, string? service = nu
         Action? handled = null
     )
     {
-        var (call, sentAt, sentWith) = (Prepare(method, path, data), Time.RealElapsed, token);
+        var (call, sentAt, sentWith, sentBy) = (Prepare(method, path, data), Time.RealElapsed, token, client.playerId);
         call.Timeout = RequestTimeout;
         yield return call.Send();
         if (call.Failed && IsSignInOver(call))
         {
-            // Another request may have signed in again while this one was on its way: then it only goes again.
-            var outcome = RenewalOutcome.Renewed;
-            if (token == sentWith)
+            // Another request may have signed in again while this one was on its way: then it only goes again. It goes
+            // only for the player who sent it, never for one who signed out or for another account signed in since.
+            bool IsSender() => client.isUser && client.playerId == sentBy;
+            var outcome = IsSender() ? RenewalOutcome.Renewed : RenewalOutcome.Overtaken;
+            if (outcome == RenewalOutcome.Renewed && token == sentWith)
                 yield return Wait.For(client.renewal.Renew(how => outcome = how));
+            if (outcome == RenewalOutcome.Renewed && !IsSender())
+                outcome = RenewalOutcome.Overtaken;
             if (outcome == RenewalOutcome.Unreachable)
             {
                 failed(new(call.Text, 0));
@@ -83,6 +87,7 @@ public partial class ServiceBase(Client client, string url, string? service = nu
             }
             if (outcome == RenewalOutcome.Renewed)
             {
+                TakeRenewedToken();
                 (call, sentAt) = (Prepare(method, path, data), Time.RealElapsed);
                 call.Timeout = RequestTimeout;
                 yield return call.Send();
@@ -91,6 +96,12 @@ public partial class ServiceBase(Client client, string url, string? service = nu
         if (call.Failed ? HandleFailure(call, failed) : HandleSuccess(call, sentAt, callback))
             handled?.Invoke();
     }
+
+    /// <summary>
+    /// Takes up the token of a fresh sign-in before a refused request goes again. The sign-in hands the hub's own
+    /// services theirs; a service made for a moment reads its own here.
+    /// </summary>
+    private protected virtual void TakeRenewedToken() { }
 
     // The sign-in's own requests answer for themselves: a refused login is not a token that ran out.
     bool IsSignInOver(HttpCall call) =>

@@ -11,6 +11,9 @@ public enum RenewalOutcome
 
     /// <summary>The backend could not be reached, so nobody can tell yet.</summary>
     Unreachable,
+
+    /// <summary>The player signed out, or another account signed in, while it ran: its answer was not kept.</summary>
+    Overtaken,
 }
 
 /// <summary>
