@@ -31,7 +31,7 @@ static class ForegroundJourney
         GivenInHouse(Account.InHouse with { Tier = HouseTheme.All.ToList().IndexOf(theme) + 1 });
         var hider = Scenes.FindAll<ForegroundHider>().Single();
         var camera = SimsStyleCamera.instance;
-        var (clearest, mostHidden) = ("", -1);
+        var (clearest, mostHidden, lit) = ("", -1, 0);
         foreach (var room in FloorPlan.Rooms)
         {
             Step($"looking into the {room.Name}");
@@ -63,10 +63,17 @@ static class ForegroundJourney
                     $"{piece.Name} of the {of} to stand across {share:P0} of the {room.Name}'s floor on screen"
                 );
             }
+            foreach (var piece in hider.Hidden.Select(piece => piece.Get<RoomPiece>()).OfType<RoomPiece>())
+                Expect(
+                    !piece.glows.Any(LampGlow.All.Contains),
+                    $"the lamps of {piece.Owner.Name}, which gives way before the {room.Name}, to shed no light"
+                );
+            lit += hider.Hidden.Sum(piece => piece.Get<RoomPiece>()?.glows.Length ?? 0);
             if (hider.Hidden.Count() > mostHidden)
                 (clearest, mostHidden) = (room.Name, hider.Hidden.Count());
         }
         Expect(mostHidden > 0, "some room to be seen past a piece of its neighbour");
+        Expect(lit > 0, "some room to be seen past a lamp of its neighbour");
 
         Step("the room whose view was cleared the most");
         BringIntoView(FloorPlan.Room(clearest).Area.Center);
