@@ -17,6 +17,7 @@ public sealed class ForegroundHider : Component
 
     readonly Dictionary<SceneObject, Parts> pieces = [];
     readonly List<SceneObject> gone = [];
+    readonly HashSet<SceneObject> wanted = [];
     readonly Vector3[] corners = new Vector3[8];
     int sinceRefresh = RefreshFrames;
 
@@ -51,8 +52,30 @@ public sealed class ForegroundHider : Component
     {
         Refresh();
         var shown = ShownRoom(out var camera);
+        if (shown is not null)
+            FindWanted();
         foreach (var (piece, parts) in pieces)
-            Show(parts, shown is null || !piece.Exists() || !StandsInTheWay(parts, shown, camera!));
+            Show(
+                parts,
+                shown is null || !piece.Exists() || wanted.Contains(piece) || !StandsInTheWay(parts, shown, camera!)
+            );
+    }
+
+    /// <summary>
+    /// The pieces that stand whatever they hide: one that a housemate sits or lies on, who would float over nothing,
+    /// and one that a sign stands over, which the player may go to.
+    /// </summary>
+    void FindWanted()
+    {
+        wanted.Clear();
+        foreach (var player in HouseManager.instance.GetPlayers())
+            if (player.Exists() && player.sittingDownFurniture.OrNull() is { } seat)
+                wanted.Add(seat.Owner);
+        if (FurnitureController.instance.OrNull() is not { } furniture)
+            return;
+        foreach (var (_, sign) in furniture.hotSpotDictionary)
+            if (sign.Exists() && sign.IsShown && sign.furnitureItem.OrNull() is { } piece)
+                wanted.Add(piece.Owner);
     }
 
     protected override void OnDisable()
