@@ -27,7 +27,8 @@ public sealed class HouseBuilder(Decor decor)
         var surroundings = HouseGrounds.Surroundings(decor);
         var nightLamps = new SceneObject("Night lamps").Holding(dressing.NightLamps.Select(NightLamp));
         var lamps = nightLamps.Children.ToList();
-        var glows = dressing.Props.Where(prop => prop.Glow is not null).Select(Glow).ToList();
+        var lit = dressing.Props.Where(prop => prop.Glow is not null).Select(prop => (prop, Glow(prop))).ToList();
+        var glows = lit.Select(lamp => lamp.Item2).ToList();
         var evening = new EveningLamps
         {
             lamps = [.. lamps.Select(lamp => lamp.Require<Light>())],
@@ -38,7 +39,10 @@ public sealed class HouseBuilder(Decor decor)
         var root = new SceneObject(decor.Theme.Bundle).Holding(
             Floors(),
             new SceneObject("Walls").With(HouseWalls.Lighting()).Holding(FloorPlan.Walls.Select(walls.Build)),
-            Scenery(walls),
+            Scenery(
+                walls,
+                lit.ToLookup(lamp => ZoneOf(lamp.prop.Position, true), lamp => lamp.Item2.Require<LampGlow>())
+            ),
             HousePool.Build(decor),
             surroundings,
             Blockers(),
@@ -77,7 +81,7 @@ public sealed class HouseBuilder(Decor decor)
             .ToObject($"{name} Floor", finish.Material)
             .With(new MeshCollider());
 
-    SceneObject Scenery(HouseWalls walls) =>
+    SceneObject Scenery(HouseWalls walls, ILookup<Zone, LampGlow> glows) =>
         new SceneObject("Scenery")
             .Holding(
                 ByZone(
@@ -85,7 +89,8 @@ public sealed class HouseBuilder(Decor decor)
                             (prop.Position, prop.Footprint == default ? prop.InPlace : prop.InPlace.Occluded())
                         ),
                         "Dressing",
-                        bySide: true
+                        bySide: true,
+                        glows: glows
                     )
                     // Its own shape, leaf by leaf, tells a close-up's lens whether a plant or a lamp is in the way.
                     .Select(zone => zone.With(new MeshCollider()).OnLayer(GameLayers.Scenery))
@@ -105,23 +110,28 @@ public sealed class HouseBuilder(Decor decor)
         IEnumerable<(Vector3 Position, Shape Shape)> parts,
         string name,
         Material? material = null,
-        bool bySide = false
+        bool bySide = false,
+        ILookup<Zone, LampGlow>? glows = null
     ) =>
         parts
-            .GroupBy(
-                part =>
-                    (
-                        Room: FloorPlan.RoomAt(part.Position).Name,
-                        IsFarOut: part.Position.Z > FloorPlan.Pool.MinZ,
-                        Side: bySide ? SideOf(FloorPlan.RoomAt(part.Position).Area, part.Position) : ""
-                    ),
-                part => part.Shape
-            )
+            .GroupBy(part => ZoneOf(part.Position, bySide), part => part.Shape)
             .Select(zone =>
             {
                 var mesh = Shape.Group(zone).ToObject($"{zone.Key.Room}{zone.Key.Side} {name}", material);
-                return bySide ? mesh.With(new RoomPiece { room = zone.Key.Room }) : mesh;
+                // The lamps among it go out with it, so their light doesn't fall from where nothing stands.
+                return bySide
+                    ? mesh.With(new RoomPiece { room = zone.Key.Room, glows = [.. glows?[zone.Key] ?? []] })
+                    : mesh;
             });
+
+    /// <summary>Which of the house's meshes a part at this place is drawn in.</summary>
+    readonly record struct Zone(string Room, bool IsFarOut, string Side);
+
+    static Zone ZoneOf(Vector3 position, bool bySide)
+    {
+        var room = FloorPlan.RoomAt(position);
+        return new(room.Name, position.Z > FloorPlan.Pool.MinZ, bySide ? SideOf(room.Area, position) : "");
+    }
 
     /// <summary>How far from a wall a prop still stands along it.</summary>
     const float AlongWall = 1.6f;

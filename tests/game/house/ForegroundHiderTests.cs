@@ -29,4 +29,30 @@ public sealed class ForegroundHiderTests : EngineTest
             $"{piece} {(isInTheWay ? "to be" : "not to be")} in the way"
         );
     }
+
+    [Fact]
+    public void APieceGivesWayWithWhatIsSetOnItButLeavesItsSitterInView()
+    {
+        var sofa = SceneObject
+            .Spawn("Sofa")
+            .With(new MeshRenderer(), out var cushions)
+            .With(new BoxCollider(Vector3.One, Vector3.Zero));
+        var seat = new SceneObject("Seat");
+        sofa.Holding(seat);
+        var housemate = new SceneObject("Housemate")
+            .With(new PlayerController())
+            .With(new MeshRenderer(), out var body);
+        var drink = new SceneObject("Drink").With(new MeshRenderer(), out var glass);
+        housemate.Holding(drink);
+        housemate.SetParent(seat);
+        var plate = new SceneObject("Plate").With(new MeshRenderer(), out var dish);
+        plate.SetParent(seat);
+
+        List<Component> taken = [];
+        ForegroundHider.TakeAway(sofa, taken);
+        Assert.Equal(
+            (false, false, false, true, true),
+            (cushions.Enabled, sofa.Get<Collider>()!.Enabled, dish.Enabled, body.Enabled, glass.Enabled)
+        );
+    }
 }

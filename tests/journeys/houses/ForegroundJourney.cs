@@ -12,7 +12,11 @@ static class ForegroundJourney
     const float SmallShare = 0.05f;
 
     [Journey("house-rooms-clear-retro")]
-    static void Retro() => EveryRoomInView(HouseTheme.Retro, "house-rooms-clear-retro");
+    static void Retro()
+    {
+        EveryRoomInView(HouseTheme.Retro, "house-rooms-clear-retro");
+        SatOnWhileInTheWay();
+    }
 
     [Journey("house-rooms-clear-manor")]
     static void Manor() => EveryRoomInView(HouseTheme.Manor, "house-rooms-clear-manor");
@@ -31,7 +35,7 @@ static class ForegroundJourney
         GivenInHouse(Account.InHouse with { Tier = HouseTheme.All.ToList().IndexOf(theme) + 1 });
         var hider = Scenes.FindAll<ForegroundHider>().Single();
         var camera = SimsStyleCamera.instance;
-        var (clearest, mostHidden) = ("", -1);
+        var (clearest, mostHidden, lit) = ("", -1, 0);
         foreach (var room in FloorPlan.Rooms)
         {
             Step($"looking into the {room.Name}");
@@ -52,7 +56,11 @@ static class ForegroundJourney
             Expect(floor.Width * floor.Height > 0, $"the {room.Name}'s floor on screen");
             foreach (var (piece, of) in pieces.Where(piece => piece.Room != room.Name))
             {
-                if (DrawnParts(piece) is not [var first, .. var rest] || !IsNearer(view, piece, room.Area))
+                if (
+                    DrawnParts(piece) is not [var first, .. var rest]
+                    || !IsNearer(view, piece, room.Area)
+                    || IsWanted(piece)
+                )
                     continue;
                 var bounds = rest.Aggregate(first.Bounds, (all, part) => all.Including(part.Bounds));
                 if (ForegroundHider.ScreenBox(view, bounds, new Vector3[8]) is not { } box)
@@ -63,15 +71,70 @@ static class ForegroundJourney
                     $"{piece.Name} of the {of} to stand across {share:P0} of the {room.Name}'s floor on screen"
                 );
             }
+            foreach (var piece in hider.Hidden.Select(piece => piece.Get<RoomPiece>()).OfType<RoomPiece>())
+                Expect(
+                    !piece.glows.Any(LampGlow.All.Contains),
+                    $"the lamps of {piece.Owner.Name}, which gives way before the {room.Name}, to shed no light"
+                );
+            lit += hider.Hidden.Sum(piece => piece.Get<RoomPiece>()?.glows.Length ?? 0);
             if (hider.Hidden.Count() > mostHidden)
                 (clearest, mostHidden) = (room.Name, hider.Hidden.Count());
         }
         Expect(mostHidden > 0, "some room to be seen past a piece of its neighbour");
+        Expect(lit > 0, "some room to be seen past a lamp of its neighbour");
 
         Step("the room whose view was cleared the most");
         BringIntoView(FloorPlan.Room(clearest).Area.Center);
         Linger(1);
         Picture(picture);
+    }
+
+    /// <summary>A piece that a housemate sits on, or that a sign stands over, stands wherever it is.</summary>
+    static bool IsWanted(SceneObject piece) =>
+        piece.Get<FurnitureItem>() is { } item
+        && (
+            FurnitureController.instance.IsAnyPlayerInFurniture(item.furnitureID)
+            || FurnitureController.instance.hotSpotDictionary.Values.Any(sign =>
+                sign.IsShown && sign.furnitureItem == item
+            )
+        );
+
+    /// <summary>A seat that gives way comes back as a housemate sits on it, rather than leave them sitting on air.</summary>
+    static void SatOnWhileInTheWay()
+    {
+        var hider = Scenes.FindAll<ForegroundHider>().Single();
+        FurnitureItem? seat = null;
+        foreach (var room in FloorPlan.Rooms)
+        {
+            BringIntoView(room.Area.Center);
+            Linger(0.5f);
+            seat = FurnitureController
+                .instance.GetFurniture()
+                .FirstOrDefault(piece =>
+                    piece.Exists()
+                    && hider.IsHidden(piece.Owner)
+                    && piece.interactionType == FurnitureItem.InteractionType.Seat
+                    && piece != FurnitureController.instance.GetFurnitureChairDiaryRoom()
+                    && !FurnitureController.instance.IsAnyPlayerInFurniture(piece.furnitureID)
+                );
+            if (seat is not null)
+                break;
+        }
+        Expect(seat is not null, "a seat of a neighbouring room to give way before some room in view");
+        Step($"a housemate sitting on the {seat!.Owner.Name}, which gives way");
+        var mate = Housemates[0];
+        Prompt(mate, "house/interactWithFurniture", new { furnitureId = seat.furnitureID, interactionType = 2 });
+        Until(() => mate.sittingDownFurniture == seat && !mate.IsVanished, seconds: 40, what: "the housemate on it");
+        Linger(0.2f);
+        Expect(
+            !hider.IsHidden(seat.Owner) && DrawnParts(seat.Owner).Count > 0,
+            $"the {seat.Owner.Name} to stand while {mate.Owner.Name} sits on it"
+        );
+        Expect(
+            mate.Owner.GetAllInChildren<Renderer>().Any(part => part.Enabled),
+            $"{mate.Owner.Name} to be drawn on the {seat.Owner.Name}"
+        );
+        Picture("house-rooms-clear-sat-on");
     }
 
     /// <summary>The house's furniture, and its scenery, each with the room it belongs to.</summary>

@@ -17,15 +17,20 @@ public sealed class ForegroundHider : Component
 
     readonly Dictionary<SceneObject, Parts> pieces = [];
     readonly List<SceneObject> gone = [];
+    readonly HashSet<SceneObject> wanted = [];
     readonly Vector3[] corners = new Vector3[8];
     int sinceRefresh = RefreshFrames;
 
-    /// <summary>What a piece is drawn and tapped by, the room it belongs to, and what of it this hider has taken away.</summary>
-    sealed class Parts(string room, Renderer[] renderers, Collider[] colliders)
+    /// <summary>
+    /// A piece, the room it belongs to, what it is drawn by (which says where it stands), the lamps' light that goes out
+    /// with it, and what of it this hider has taken away.
+    /// </summary>
+    sealed class Parts(SceneObject piece, string room, Renderer[] renderers, LampGlow[] glows)
     {
+        public readonly SceneObject piece = piece;
         public readonly string room = room;
         public readonly Renderer[] renderers = renderers;
-        public readonly Collider[] colliders = colliders;
+        public readonly LampGlow[] glows = glows;
         public readonly List<Component> taken = [];
 
         public bool IsHidden => taken.Count > 0;
@@ -40,15 +45,37 @@ public sealed class ForegroundHider : Component
     protected override void OnFirstFrame()
     {
         foreach (var piece in Owner.GetAllInChildren<RoomPiece>(includeInactive: true))
-            pieces[piece.Owner] = PartsOf(piece.Owner, piece.room);
+            pieces[piece.Owner] = PartsOf(piece.Owner, piece.room, piece.glows);
     }
 
     protected override void OnUpdate()
     {
         Refresh();
         var shown = ShownRoom(out var camera);
+        if (shown is not null)
+            FindWanted();
         foreach (var (piece, parts) in pieces)
-            Show(parts, shown is null || !piece.Exists() || !StandsInTheWay(parts, shown, camera!));
+            Show(
+                parts,
+                shown is null || !piece.Exists() || wanted.Contains(piece) || !StandsInTheWay(parts, shown, camera!)
+            );
+    }
+
+    /// <summary>
+    /// The pieces that stand whatever they hide: one that a housemate sits or lies on, who would float over nothing,
+    /// and one that a sign stands over, which the player may go to.
+    /// </summary>
+    void FindWanted()
+    {
+        wanted.Clear();
+        foreach (var player in HouseManager.instance.GetPlayers())
+            if (player.Exists() && player.sittingDownFurniture.OrNull() is { } seat)
+                wanted.Add(seat.Owner);
+        if (FurnitureController.instance.OrNull() is not { } furniture)
+            return;
+        foreach (var (_, sign) in furniture.hotSpotDictionary)
+            if (sign.Exists() && sign.IsShown && sign.furnitureItem.OrNull() is { } piece)
+                wanted.Add(piece.Owner);
     }
 
     protected override void OnDisable()
@@ -164,13 +191,35 @@ public sealed class ForegroundHider : Component
         }
         if (parts.IsHidden)
             return;
-        foreach (var part in parts.renderers.Cast<Component>().Concat(parts.colliders))
-            if (part.Exists() && part.Enabled)
-            {
-                part.Enabled = false;
-                parts.taken.Add(part);
-            }
+        TakeAway(parts.piece, parts.taken);
+        foreach (var glow in parts.glows)
+            Take(glow, parts.taken);
     }
+
+    /// <summary>
+    /// Hides a piece as it is now, whatever was set on it since it was first seen, and stops it taking taps; a housemate
+    /// sat on it, and what they hold, stay in view. What was taken goes into <paramref name="taken"/>, to be given back.
+    /// </summary>
+    public static void TakeAway(SceneObject piece, List<Component> taken)
+    {
+        foreach (var part in piece.GetAllInChildren<Renderer>(true))
+            if (IsOwnPart(part))
+                Take(part, taken);
+        foreach (var part in piece.GetAllInChildren<Collider>(true))
+            if (IsOwnPart(part))
+                Take(part, taken);
+    }
+
+    static void Take(Component part, List<Component> taken)
+    {
+        if (!part.Exists() || !part.Enabled)
+            return;
+        part.Enabled = false;
+        taken.Add(part);
+    }
+
+    /// <summary>Part of the piece itself, or of what stands on it, and not of a housemate who sits on it.</summary>
+    static bool IsOwnPart(Component part) => part.Owner.GetInParents<PlayerController>() is null;
 
     /// <summary>Keeps the list of pieces up with the house's furniture, which is placed, swapped and taken away.</summary>
     void Refresh()
@@ -202,10 +251,10 @@ public sealed class ForegroundHider : Component
                 continue;
             if (parts is not null)
                 Show(parts, true);
-            pieces[piece.Owner] = PartsOf(piece.Owner, piece.room);
+            pieces[piece.Owner] = PartsOf(piece.Owner, piece.room, []);
         }
     }
 
-    static Parts PartsOf(SceneObject piece, string room) =>
-        new(room, [.. piece.GetAllInChildren<Renderer>(true)], [.. piece.GetAllInChildren<Collider>(true)]);
+    static Parts PartsOf(SceneObject piece, string room, LampGlow[] glows) =>
+        new(piece, room, [.. piece.GetAllInChildren<Renderer>(true).Where(IsOwnPart)], glows);
 }

@@ -4,4 +4,7 @@ namespace Halvenor;
 public sealed class RoomPiece : Component
 {
     public string room = "";
+
+    /// <summary>The light of the lamps that stand in it, which goes out while it gives way.</summary>
+    public LampGlow[] glows = [];
 }
