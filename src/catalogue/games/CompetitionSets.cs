@@ -59,20 +59,20 @@ public static class CompetitionSets
         [
             new("Front", new(0, 2.15f, 5.9f), new(0, 1.55f, -1.2f), 46),
             new("Left", new(-4.45f, 1.9f, 5.45f), new(0, 1.65f, -1.2f), 42),
-            new("Above", new(1.2f, 3.4f, 2.2f), new(0, 0.34f, 0), 44),
+            new("Above", new(1.2f, 3.4f, 2.2f), new(0, 0.34f, 0), 44, IsClose: true),
         ],
         [Bar] =
         [
             new("Front", new(0, 2.15f, 5.6f), new(0, 1.6f, -1.2f), 46),
             new("Right", new(4.7f, 2.05f, 5.4f), new(0, 1.65f, -1.2f), 42),
             // Close on the glasses, the television wholly above the shot rather than cut at its edge.
-            new("Glasses", new(-1.2f, 1.7f, 1.9f), new(0, 0.9f, 0), 36),
+            new("Glasses", new(-1.2f, 1.7f, 1.9f), new(0, 0.9f, 0), 36, IsClose: true),
         ],
         [Cauldron] =
         [
             new("Front", new(0, 2.15f, 6.05f), new(0, 1.5f, -1.2f), 46),
             new("Low", new(-3.6f, 0.85f, 5.05f), new(0, 1.65f, -1.2f), 42),
-            new("Above", new(2.03f, 4.28f, 2.32f), new(0, 0.14f, 0), 44),
+            new("Above", new(2.03f, 4.28f, 2.32f), new(0, 0.14f, 0), 44, IsClose: true),
         ],
         // The row's television stands behind the gap after the first tank: every shot keeps its words whole at the
         // picture's left, the sitter to their right, clear of the pins down the picture's right half.

@@ -2,9 +2,10 @@ namespace Halvenor.Catalogue;
 
 /// <summary>
 /// A camera that a set piece carries: where its lens stands and the point it looks at, both measured from the piece,
-/// and its vertical field of view in degrees.
+/// and its vertical field of view in degrees. A close shot runs the piece out of the picture on purpose and leaves the
+/// set's television out of it.
 /// </summary>
-public sealed record SetShot(string Name, Vector3 From, Vector3 At, float FieldOfView)
+public sealed record SetShot(string Name, Vector3 From, Vector3 At, float FieldOfView, bool IsClose = false)
 {
     /// <summary>The widest picture the game is drawn in, as width over height.</summary>
     const float WidestPicture = 16f / 9;

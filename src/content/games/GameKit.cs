@@ -82,7 +82,7 @@ static class GameKit
     const float UprightClock = 44;
 
     /// <summary>The height of one of a card's choices: a finger's in a tall window, when it is made.</summary>
-    public static float ChoiceHeight => Screen.Height > Screen.Width ? 44 : 52;
+    public static float ChoiceHeight => Screen.Height > Screen.Width ? (IsTallEnoughForTheHint ? 44 : 40) : 52;
 
     /// <summary>How far below its top a tall window's screen lies beneath what a wide one has there.</summary>
     public static float Lowered(bool isUpright) => isUpright ? UprightTop - 12 : 0;
@@ -90,17 +90,30 @@ static class GameKit
     /// <summary>How far in from the window's sides a tall window's pieces stand, as the house's own do.</summary>
     public const float Edge = 16;
 
+    /// <summary>A tall window this many units high or more, at its scale, has room for a card's hint as well.</summary>
+    const float RoomForTheHint = 1100;
+
+    static bool IsTallEnoughForTheHint =>
+        Screen.Height * ScaleMenuCanvasForDevice.UprightWidth / Screen.Width >= RoomForTheHint;
+
     /// <summary>
     /// Puts a game's card at the right below the top in a wide window, and across a tall one under the name plate, as
     /// far as the house's tiles; its choices stand one under another in both. Upright, the card is kept short, so that
-    /// it ends above the television's words, which tell the players as much: its hint is left out, its question (given
-    /// as <paramref name="question"/>) takes a heading's size, its clock a finger's and its choices stand closer.
+    /// it ends above the television's words, which tell the players as much: its hint is left out when the window is
+    /// too low for it, its question (given as <paramref name="question"/>) takes a heading's size, its clock a
+    /// finger's and its choices stand closer.
     /// </summary>
     public static void PlaceCard(SceneObject card, float wideWidth, bool isUpright, Label? question = null)
     {
-        card.Find("Hint")?.SetActive(!isUpright);
+        card.Find("Hint")?.SetActive(!isUpright || IsTallEnoughForTheHint);
         question?.FontSize = isUpright ? Theme.LargeText : Theme.TitleText;
-        card.Find("Choices")?.Require<VerticalLayout>().Spacing = isUpright ? 4 : 8;
+        // A window too low for the hint stands the card's rows closer still, so that it ends above the players' heads.
+        var isLow = isUpright && !IsTallEnoughForTheHint;
+        card.Require<VerticalLayout>().Spacing = isLow ? 2 : Theme.Gap;
+        card.Find("Choices")?.Require<VerticalLayout>().Spacing =
+            isLow ? 2
+            : isUpright ? 4
+            : 8;
         var clock = isUpright ? UprightClock : WideClock;
         card.GetInChildren<TimerIcon>(includeInactive: true)?.Owner.Sized(clock, clock);
         if (isUpright)

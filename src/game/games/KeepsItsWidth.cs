@@ -15,7 +15,13 @@ public sealed class KeepsItsWidth : Component
     const float WidestLens = 80;
 
     /// <summary>The share of the height a narrow picture adds that goes below the framing.</summary>
-    const float BelowShare = 0.75f;
+    public float BelowShare = 0.75f;
+
+    /// <summary>
+    /// What a narrow picture turns to keep whole besides the shot's piece, such as a set's television beside it, which a
+    /// wide picture frames as it was built to; the piece itself stays whole as the shot turns.
+    /// </summary>
+    public Func<SceneObject, SceneObject?>? Beside;
 
     /// <summary>
     /// What the shot is about besides its own piece, such as the house's television behind a booth, which in a wide
@@ -50,7 +56,48 @@ public sealed class KeepsItsWidth : Component
         shot.FieldOfView = MathF.Min(2 * MathF.Atan(half) * Maths.Rad2Deg, WidestLens);
         // Half the lens's growth is added above the framing and half below; looking down by a share of it moves that.
         var down = (shot.FieldOfView - framed) / 2 * (2 * BelowShare - 1);
-        Owner.LocalRotation = aim * Quaternion.CreateFromAxisAngle(Vector3.UnitX, down * Maths.Deg2Rad);
+        var aside = TurnToKeepBeside(aspect, shot.FieldOfView);
+        Owner.LocalRotation =
+            aim
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitY, aside)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, down * Maths.Deg2Rad);
+    }
+
+    (float Aspect, Vector3 At, float Turn) turnedAside = (float.NaN, default, 0);
+
+    /// <summary>
+    /// How far, in radians, a narrow picture turns from its framing to bring what stands beside the piece inside its
+    /// edge, no further than keeps the piece whole at the other; measured again only when the shape or place changes.
+    /// </summary>
+    float TurnToKeepBeside(float aspect, float lens)
+    {
+        var at = Owner.Parent?.Position ?? default;
+        if (turnedAside.Aspect == aspect && turnedAside.At == at)
+            return turnedAside.Turn;
+        if (
+            Beside?.Invoke(Owner) is not { } beside
+            || (Owner.GetInParents<FurnitureItem>()?.Owner ?? Owner.Parent) is not { } piece
+        )
+            return 0;
+        var across = MathF.Tan(lens / 2 * Maths.Deg2Rad) * aspect;
+        var (besides, pieces) = (Corners(beside).ToList(), Corners(piece).ToList());
+        if (besides.Count == 0 || pieces.Count == 0)
+            return 0;
+        var facing = (Owner.Parent?.Rotation ?? Quaternion.Identity) * aim;
+        float Angle(Vector3 corner)
+        {
+            var local = Vector3.Transform(corner - Owner.Position, Quaternion.Inverse(facing));
+            return MathF.Atan(local.X / MathF.Max(local.Z, 0.01f));
+        }
+        var edge = MathF.Atan((1 - 2 * Margin) * across);
+        // A turn to the right is positive, and a corner's angle to the right of the new heading falls by as much.
+        var (fromLeft, fromRight) = (besides.Min(Angle) + edge, besides.Max(Angle) - edge);
+        var turn =
+            fromLeft < 0 ? MathF.Max(fromLeft, pieces.Max(Angle) - edge)
+            : fromRight > 0 ? MathF.Min(fromRight, pieces.Min(Angle) + edge)
+            : 0;
+        turnedAside = (aspect, at, turn);
+        return turn;
     }
 
     // Measured again only when the window's shape or the piece's place changes: the pieces stand still meanwhile.

@@ -9,13 +9,20 @@ static class GameScreensUpright
     /// </param>
     /// <param name="Asks">The screen has come to where the player acts.</param>
     /// <param name="Roams">A piece that goes all over the picture, as the game would have it, and is kept off nothing.</param>
-    sealed record Played(string Kind, string[] Pieces, Func<IGame, bool> Asks, string? Roams = null);
+    /// <param name="OnTheTelevision">The house camera faces the house's television, which asks what the card asks.</param>
+    sealed record Played(
+        string Kind,
+        string[] Pieces,
+        Func<IGame, bool> Asks,
+        string? Roams = null,
+        bool OnTheTelevision = false
+    );
 
     static bool isAsked;
 
     static readonly Played[] Games =
     [
-        new("fastestFinger", ["Card/Card"], HasChoices),
+        new("fastestFinger", ["Card/Card"], HasChoices, OnTheTelevision: true),
         new("eliminationQuiz", ["Card/Card"], HasChoices),
         new("boomGoesTheBomb", ["Game banner", "How to play", "Wires"], _ => isAsked),
         new("boomGoesTheBombMix", ["Game banner", "How to play", "Choices"], _ => isAsked),
@@ -83,6 +90,15 @@ static class GameScreensUpright
             );
         }
         TallWindowJourneys.ExpectReadable(screen);
+        // A card's hint, such as "Answer wrong and you're out.", stays where the window is high enough for it.
+        if (
+            screen.DepthFirst("Hint") is { } hint
+            && Screen.Height * ScaleMenuCanvasForDevice.UprightWidth / Screen.Width >= 1100
+        )
+        {
+            Expect(hint.IsActive, "the card's hint on show");
+            ShapeChecks.ExpectWhole(hint, "the card's hint");
+        }
         var house = MyHouseGameFullScreen.instance.Owner;
         var others = HousePieces
             .Select(name => (name, piece: house.DepthFirst(name)))
@@ -96,11 +112,41 @@ static class GameScreensUpright
             Expect(!Meets(a, b), $"the {all[i].Item1} at {a} apart from the {all[j].Item1} at {b}");
         }
         var camera = SimsStyleCamera.instance.SeenCamera;
+        if (played.OnTheTelevision)
+            ExpectTheTelevisionWholeBelow(pieces.Select(each => each.piece));
+        // The set's own television, where it has one, is whole in the shots that show it.
+        if (
+            HouseManager.instance.CurrentHouse!.games.Values.Single() is var record
+            && record.config.furnitureIds.ContainsKey("tv")
+        )
+            CompetitionSteps.ExpectTheTelevisionWordsWhole(record, CompetitionSteps.ShotsOf(record));
         foreach (var (what, seen) in SetInPicture(game, camera))
         foreach (var (name, piece) in pieces.Where(each => each.name != played.Roams))
             Expect(
                 !Meets(seen, Sight.OnScreen(piece)),
                 $"the {name} at {Sight.OnScreen(piece)} off the {what} at {seen}, in the picture of {camera.Owner.Name}"
+            );
+    }
+
+    /// <summary>The house television's words whole in the window, and nothing of the game's screen over them.</summary>
+    static void ExpectTheTelevisionWholeBelow(IEnumerable<SceneObject> pieces)
+    {
+        var monitor = FurnitureController
+            .instance.GetFurnitureTVReveal()!
+            .Owner.Require<BoomGoesTheBombGame_MonitorItem>();
+        Expect(monitor.textParent.IsActive, "the house's television showing words");
+        var words = Sight.OnScreen(monitor.countDownText.Owner.Parent!);
+        Expect(
+            words.Min.X >= 0 && words.Min.Y >= 0 && words.Max.X <= Screen.Width && words.Max.Y <= Screen.Height,
+            $"the television's words whole in the window, not at {words}"
+        );
+        // A tall window lower than 1100 units at its scale, such as 768 by 1024, still has the card's foot over them.
+        if (Screen.Height * ScaleMenuCanvasForDevice.UprightWidth / Screen.Width < 1100)
+            return;
+        foreach (var piece in pieces)
+            Expect(
+                !Meets(words, Sight.OnScreen(piece)),
+                $"the {piece.Name} at {Sight.OnScreen(piece)} to leave the television's words at {words} clear"
             );
     }
 

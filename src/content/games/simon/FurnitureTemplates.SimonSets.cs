@@ -52,9 +52,33 @@ public sealed partial class FurnitureTemplates
                     )
             );
 
-    /// <summary>The cameras the set's kind carries, as the house's catalogue has them.</summary>
+    /// <summary>
+    /// The cameras the set's kind carries, as the house's catalogue has them. In a narrower picture than they are framed
+    /// for, the wide ones keep their width and turn to keep the set's television whole beside the piece; the close
+    /// ones stay as close, the television out of them.
+    /// </summary>
     static SceneObject[] Shots(PieceKind kind) =>
-        [.. CompetitionSets.Shots[kind].Select(shot => Shot(shot.Name, shot.From, shot.At, shot.FieldOfView))];
+        [
+            .. CompetitionSets
+                .Shots[kind]
+                .Select(shot =>
+                    shot.IsClose
+                        ? Shot(shot.Name, shot.From, shot.At, shot.FieldOfView)
+                        : Shot(shot.Name, shot.From, shot.At, shot.FieldOfView)
+                            .With(new KeepsItsWidth { BelowShare = 0.5f, Beside = SetTelevisionNear })
+                ),
+        ];
+
+    /// <summary>The game's own television nearest the shot; the house's own, indoors, is no part of the set.</summary>
+    static SceneObject? SetTelevisionNear(SceneObject shot)
+    {
+        var house = FurnitureController.instance.OrNull()?.GetFurnitureTVReveal()?.Owner;
+        return Scenes
+            .FindAll<BoomGoesTheBombGame_MonitorItem>()
+            .Select(monitor => monitor.Owner)
+            .Where(television => television != house && television.IsActive)
+            .MinBy(television => Vector3.Distance(television.Position, shot.Position));
+    }
 
     /// <summary>Where one player stands behind a set, facing the cameras.</summary>
     SceneObject GamePodium(PieceKind kind)

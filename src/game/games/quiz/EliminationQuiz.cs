@@ -63,7 +63,7 @@ public sealed class EliminationQuiz : MultipleChoiceGame
         if (_localPlayerInGame)
             SimsStyleCamera.instance.ZoomIntoRevealArea(
                 force: true,
-                housemates.Count > 4 ? BesideTheRow : BesideTheCard
+                housemates.Count > 4 && Screen.Width > Screen.Height ? BesideTheRow : BesideTheCard
             );
         else if ((_tvCamera = TelevisionCamera) is { } tvCamera)
             tvCamera.Priority = Live;

@@ -162,8 +162,14 @@ public abstract class MultipleChoiceGame : IGame
 
     protected Vector3 TelevisionPosition => Television is null ? Owner.Position : _tvFurniture!.Owner.Position;
 
-    /// <summary>How far aside of the house's television the house camera aims, so that the card at the right leaves it clear.</summary>
-    protected const float BesideTheCard = 2.4f;
+    /// <summary>
+    /// How far aside of the house's television the house camera aims, so that the card at the right leaves it clear. A
+    /// tall window has the card across its top and too narrow a picture to spare: the television stands in the middle.
+    /// </summary>
+    protected static float BesideTheCard => Screen.Width > Screen.Height ? AsideOfTheCard : 0;
+
+    /// <summary>How far aside a wide window's card has the house camera aim.</summary>
+    protected const float AsideOfTheCard = 2.4f;
 
     /// <summary>The reveal screen's camera, which films the house's television.</summary>
     public static VirtualCamera? TelevisionCamera => RevealScreen.instance.OrNull()?.tvCamera;
