@@ -17,6 +17,9 @@ public sealed class KeepsItsWidth : Component
     /// <summary>The share of the height a narrow picture adds that goes below the framing.</summary>
     public float BelowShare = 0.75f;
 
+    /// <summary>An upright window wider than this for its height, such as 3 by 4, is a low one.</summary>
+    const float LowUpright = 720 / 1100f;
+
     /// <summary>
     /// What a narrow picture turns to keep whole besides the shot's piece, such as a set's television beside it, which a
     /// wide picture frames as it was built to; the piece itself stays whole as the shot turns.
@@ -55,7 +58,10 @@ public sealed class KeepsItsWidth : Component
         var half = MathF.Tan(framed / 2 * Maths.Deg2Rad) * FramedFor / aspect;
         shot.FieldOfView = MathF.Min(2 * MathF.Atan(half) * Maths.Rad2Deg, WidestLens);
         // Half the lens's growth is added above the framing and half below; looking down by a share of it moves that.
-        var down = (shot.FieldOfView - framed) / 2 * (2 * BelowShare - 1);
+        // A window barely taller than wide has little to add, and the game's card stands over the upper part of it:
+        // looking down there would lift the players under the card.
+        var share = aspect > LowUpright ? 0.5f : BelowShare;
+        var down = (shot.FieldOfView - framed) / 2 * (2 * share - 1);
         var aside = TurnToKeepBeside(aspect, shot.FieldOfView);
         Owner.LocalRotation =
             aim
