@@ -30,6 +30,12 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 
     public Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 
+    /// <summary>One of the box's eight corners: bit 0 of the index picks the high x, bit 1 the high y, bit 2 the high z.</summary>
+    public Vector3 Corner(int index) =>
+        new((index & 1) == 0 ? Min.X : Max.X, (index & 2) == 0 ? Min.Y : Max.Y, (index & 4) == 0 ? Min.Z : Max.Z);
+
+    public IEnumerable<Vector3> Corners => Enumerable.Range(0, 8).Select(Corner);
+
     /// <summary>The smallest axis-aligned box round this one after it has been moved.</summary>
     public Bounds Transformed(in Matrix4x4 matrix) =>
         new(

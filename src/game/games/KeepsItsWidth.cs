@@ -150,13 +150,5 @@ public sealed class KeepsItsWidth : Component
             .Where(renderer =>
                 renderer.IsActiveAndEnabled && renderer is not (ParticleEmitter or LightBeam or LensFlare)
             )
-            .SelectMany(renderer =>
-                Enumerable
-                    .Range(0, 8)
-                    .Select(i => new Vector3(
-                        (i & 1) == 0 ? renderer.Bounds.Min.X : renderer.Bounds.Max.X,
-                        (i & 2) == 0 ? renderer.Bounds.Min.Y : renderer.Bounds.Max.Y,
-                        (i & 4) == 0 ? renderer.Bounds.Min.Z : renderer.Bounds.Max.Z
-                    ))
-            );
+            .SelectMany(renderer => renderer.Bounds.Corners);
 }

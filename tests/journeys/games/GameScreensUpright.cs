@@ -185,15 +185,7 @@ static class GameScreensUpright
         foreach (var (what, boxes) in players.Concat(television).Concat(played))
         {
             var corners = boxes
-                .SelectMany(box =>
-                    Enumerable
-                        .Range(0, 8)
-                        .Select(i => new Vector3(
-                            (i & 1) == 0 ? box.Min.X : box.Max.X,
-                            (i & 2) == 0 ? box.Min.Y : box.Max.Y,
-                            (i & 4) == 0 ? box.Min.Z : box.Max.Z
-                        ))
-                )
+                .SelectMany(box => Bounds.Between(box.Min, box.Max).Corners)
                 .Select(corner => camera.WorldToScreenPoint(corner))
                 .Where(point => point.Z > 0)
                 .Select(point => point.XY)

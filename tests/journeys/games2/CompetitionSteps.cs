@@ -368,15 +368,7 @@ static class CompetitionSteps
         var corners = thing
             .GetAllInChildren<Renderer>()
             .Where(renderer => renderer.IsActiveAndEnabled && !IsHousemateWithin(renderer.Owner, thing))
-            .SelectMany(renderer =>
-                Enumerable
-                    .Range(0, 8)
-                    .Select(i => new Vector3(
-                        (i & 1) == 0 ? renderer.Bounds.Min.X : renderer.Bounds.Max.X,
-                        (i & 2) == 0 ? renderer.Bounds.Min.Y : renderer.Bounds.Max.Y,
-                        (i & 4) == 0 ? renderer.Bounds.Min.Z : renderer.Bounds.Max.Z
-                    ))
-            )
+            .SelectMany(renderer => renderer.Bounds.Corners)
             .Select(corner => camera.WorldToScreenPoint(corner).XY)
             .ToArray();
         return corners.Length == 0
@@ -471,15 +463,7 @@ static class CompetitionSteps
     static Rect SeenThrough(VirtualCamera shot, IEnumerable<(Vector3 Min, Vector3 Max)> boxes)
     {
         var corners = boxes
-            .SelectMany(box =>
-                Enumerable
-                    .Range(0, 8)
-                    .Select(i => new Vector3(
-                        (i & 1) == 0 ? box.Min.X : box.Max.X,
-                        (i & 2) == 0 ? box.Min.Y : box.Max.Y,
-                        (i & 4) == 0 ? box.Min.Z : box.Max.Z
-                    ))
-            )
+            .SelectMany(box => Bounds.Between(box.Min, box.Max).Corners)
             .Select(corner => Through(shot, corner).At)
             .ToArray();
         return corners.Length == 0
@@ -731,14 +715,8 @@ static class CompetitionSteps
         {
             if (drawn is not { } body)
                 continue;
-            var (min, max) = (body.Min, body.Max);
-            var seen = Enumerable
-                .Range(0, 8)
-                .Select(i =>
-                    camera.WorldToScreenPoint(
-                        new((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z)
-                    )
-                )
+            var seen = body
+                .Corners.Select(corner => camera.WorldToScreenPoint(corner))
                 .Where(corner => corner.Z > 0 && corner.Z < depth)
                 .Select(corner => new Vector2(corner.X, corner.Y))
                 .ToArray();

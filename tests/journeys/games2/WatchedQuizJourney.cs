@@ -20,14 +20,8 @@ static class WatchedQuizJourney
         var camera = Camera.Main!;
         foreach (var renderer in sign.GetAllInChildren<Renderer>())
         {
-            var (min, max) = (renderer.Bounds.Min, renderer.Bounds.Max);
-            for (var i = 0; i < 8; i++)
+            foreach (var corner in renderer.Bounds.Corners)
             {
-                var corner = new Vector3(
-                    (i & 1) == 0 ? min.X : max.X,
-                    (i & 2) == 0 ? min.Y : max.Y,
-                    (i & 4) == 0 ? min.Z : max.Z
-                );
                 var at = camera.WorldToViewportPoint(corner);
                 Expect(
                     at.Z > 0 && at.X is >= 0 and <= 1 && at.Y is >= 0 and <= 1,

@@ -161,7 +161,7 @@ static class GameCameras
             var corners = booth
                 .Owner.GetAllInChildren<Renderer>()
                 .Where(renderer => renderer.Owner.GetInParents<PlayerController>() is null)
-                .SelectMany(renderer => Corners(renderer.Bounds))
+                .SelectMany(renderer => renderer.Bounds.Corners)
                 .Select(corner => camera.WorldToViewportPoint(corner))
                 .ToList();
             Expect(corners.TrueForAll(corner => corner.Z > 0), $"{id}'s booth in front of {live.Owner.Path}, {when}");
@@ -180,15 +180,6 @@ static class GameCameras
             );
         }
     }
-
-    static IEnumerable<Vector3> Corners(Bounds bounds) =>
-        Enumerable
-            .Range(0, 8)
-            .Select(i => new Vector3(
-                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
-            ));
 
     static SceneObject? TileOf(VirtualCamera camera) =>
         Scenes

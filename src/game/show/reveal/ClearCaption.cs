@@ -97,11 +97,7 @@ public sealed class ClearCaption : Component
             var between = false;
             for (var i = 0; i < 8; i++)
             {
-                var corner = new Vector3(
-                    (i & 1) == 0 ? body.Min.X : body.Max.X,
-                    (i & 2) == 0 ? body.Min.Y : body.Max.Y,
-                    (i & 4) == 0 ? body.Min.Z : body.Max.Z
-                );
+                var corner = body.Corner(i);
                 // Only what stands between the eye and the words can hide them: project it on to the words' plane.
                 var height = Vector3.Dot(corner - origin, normal);
                 if (height * eyeHeight <= 0 || MathF.Abs(height) >= MathF.Abs(eyeHeight))
