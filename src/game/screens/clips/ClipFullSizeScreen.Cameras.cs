@@ -199,11 +199,7 @@ public sealed partial class ClipFullSizeScreen
                     yield return Wait.Frame;
                 }
             else
-            {
-                // A reveal that begins cuts at once to a shot of the TV, rather than opening on the last shot's room.
-                var (waited, wasRevealing) = (0f, IsRevealInProgress);
-                yield return Wait.Until(() => (waited += Time.Delta) >= delay || IsRevealInProgress && !wasRevealing);
-            }
+                yield return Wait.Seconds(delay);
             if (!autoCamRenewOn)
                 yield break;
             RefreshCameraList();
