@@ -94,7 +94,7 @@ static partial class Steps
         }
     }
 
-    static bool IsOnScreen(Vector3 point) =>
+    internal static bool IsOnScreen(Vector3 point) =>
         HouseView.WorldToScreenPoint(point) is { Z: > 0 } pixel
         && new Rect(Vector2.Zero, Screen.Size).Contains(pixel.XY);
 
