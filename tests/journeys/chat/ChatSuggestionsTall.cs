@@ -15,11 +15,16 @@ static class ChatSuggestionsTall
         GivenInHouse();
         var chat = House.chatView!;
         var chrome = House.Owner.DepthFirst("Chat chrome")!;
-        Step("two quiet minutes");
+        // Offered while the window stands upright, and then turned wide and back.
+        Step("two quiet minutes upright");
+        ResizeWindow(720, 1280);
         FastForward(125);
         Until(() => Offers(chat).Count == 2, what: "two suggested lines");
 
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (600, 900), (900, 1600), (1280, 720)])
+        foreach (
+            var (width, height) in (ReadOnlySpan<(int, int)>)
+                [(720, 1280), (600, 900), (900, 1600), (1280, 720), (720, 1280)]
+        )
         {
             Step($"the suggestions at {width}x{height}");
             ResizeWindow(width, height);
@@ -57,8 +62,6 @@ static class ChatSuggestionsTall
         }
 
         Step("a two-line suggestion tapped upright");
-        ResizeWindow(720, 1280);
-        Until(() => CanvasGroup.StateOf(chrome).Alpha > 0.95f, what: "the chat open upright");
         var longest = Offers(chat).First(offer => offer.GetInChildren<Label>()!.LineCount == 2);
         var line = longest.GetInChildren<Label>()!.PlainText;
         Click(longest);
