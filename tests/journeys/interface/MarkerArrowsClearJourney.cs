@@ -3,8 +3,8 @@ using Halvenor.Catalogue;
 namespace Halvenor.Journeys;
 
 // The arrows that point from the screen's edge at markers out of view, round the house in every shape of window: each
-// one shown lies clear of the house's controls (the chat and its buttons, the rooms' switcher, the name plate, the
-// purse and the tools), where it can be seen and tapped.
+// one shown is at the window's scale and lies clear of the house's controls (the chat and its buttons, the rooms'
+// switcher, the name plate, the purse and the tools), where it can be seen and tapped.
 static class MarkerArrowsClearJourney
 {
     static readonly string[] Controls =
@@ -81,6 +81,12 @@ static class MarkerArrowsClearJourney
                     !at.Overlaps(Sight.OnScreen(control)),
                     $"the arrow {arrow.image.Sprite?.Name} at {at} clear of {control.Name} at {Sight.OnScreen(control)} in {shape}"
                 );
+            // At the window's scale, as the house's interface is: a finger's size in a tall window.
+            var size = arrow.image.Owner.Rect.Height * arrow.Owner.LocalScale.Y * ShapeChecks.PopupScale;
+            Expect(
+                Math.Abs(at.Height - size) < 0.02f * size,
+                $"the arrow {arrow.image.Sprite?.Name} {size:0} pixels across in {shape}, not {at.Height:0}"
+            );
             Expect(
                 Pointer.TopAt(at.Center)?.Owner.IsUnder(arrow.Owner) == true,
                 $"the arrow {arrow.image.Sprite?.Name} at {at.Center:0} in reach of a tap in {shape}, not under {Pointer.TopAt(at.Center)?.Owner.Path}"
