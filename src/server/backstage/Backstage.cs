@@ -76,6 +76,9 @@ public sealed class Backstage
                 world.Grants.Revoke(playerId, name);
         });
 
+    /// <summary>Login and access tokens, and any other rights, that the backend holds for the player.</summary>
+    public int GrantsOf(string playerId) => world.Grants.HeldBy(playerId);
+
     public string IdOf(string playerName) => (world.Players.Named(playerName) ?? throw Refusal.NotFound("player")).Id;
 
     /// <summary>Whether the player's account is verified, and whether they have won a season.</summary>
