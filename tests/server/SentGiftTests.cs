@@ -151,7 +151,6 @@ public sealed class SentGiftTests : BackendTest
     [InlineData("\"madeAt\": -1")]
     [InlineData("\"madeAt\": 1e300")]
     [InlineData("\"madeAt\": \"NOW\"")]
-    [InlineData("\"attempt\": 1")]
     public async Task A_gift_request_whose_attempt_or_moment_is_malformed_is_refused(string stamp)
     {
         var robin = await SignIn();
@@ -163,6 +162,26 @@ public sealed class SentGiftTests : BackendTest
         Assert.Equal(400, await robin.StatusOf("hr/store/gift_cash", gift));
         Assert.Equal(Catalogue.Prices.StartingCash, Cash(robin));
         await robin.Post("hr/store/gift_cash", CashGift("stamped", sam.Id));
+        Assert.Equal(Catalogue.Prices.StartingCash - 100, Cash(robin));
+    }
+
+    // A client from before sends were stamped names its request but not when it was made: the send is taken as made
+    // now, goes once however often it comes, and one under a request given up is still turned down.
+    [Fact]
+    public async Task A_gift_request_without_its_moment_is_taken_as_made_now()
+    {
+        var robin = await SignIn();
+        var sam = await SignIn("Sam");
+        string Unstamped(string id) =>
+            $"{{\"id\": \"{id}\", \"toPlayerId\": \"{sam.Id}\", \"amount\": 100, \"secret\": false, \"message\": \"\"}}";
+
+        Assert.Equal(200, await robin.StatusOf("hr/store/gift_cash", Unstamped("older client")));
+        Assert.Equal(200, await robin.StatusOf("hr/store/gift_cash", Unstamped("older client")));
+        Assert.Equal(Catalogue.Prices.StartingCash - 100, Cash(robin));
+        Assert.Single(await sam.ListAll("hr/store/gifts?", "gifts"));
+
+        Assert.Null((await robin.Get("hr/store/sent_gifts/looked up")).Text("gift"));
+        Assert.Equal(409, await robin.StatusOf("hr/store/gift_cash", Unstamped("looked up")));
         Assert.Equal(Catalogue.Prices.StartingCash - 100, Cash(robin));
     }
 }

@@ -93,9 +93,12 @@ sealed class GiftRoutes(World world)
     void RefuseGivenUp(Body body, string id)
     {
         var attempt = body.Has("attempt") ? body.Int("attempt", 1, MostAttempts) : 1;
-        var madeAt = DateTimeOffset.FromUnixTimeMilliseconds(
-            body.Long("madeAt", 0, DateTimeOffset.MaxValue.ToUnixTimeMilliseconds())
-        );
+        // A client from before requests were stamped sends its request as soon as it is made.
+        var madeAt = body.Has("madeAt")
+            ? DateTimeOffset.FromUnixTimeMilliseconds(
+                body.Long("madeAt", 0, DateTimeOffset.MaxValue.ToUnixTimeMilliseconds())
+            )
+            : world.Now;
         if (madeAt > world.Now + ClockLead)
             throw Refusal.Malformed("\"madeAt\" is later than now.");
         ForgetLongGivenUp();
