@@ -184,4 +184,33 @@ public sealed class SentGiftTests : BackendTest
         Assert.Equal(409, await robin.StatusOf("hr/store/gift_cash", Unstamped("looked up")));
         Assert.Equal(Catalogue.Prices.StartingCash - 100, Cash(robin));
     }
+
+    // A sender whose lookups give up request after request is remembered for only so many at once: past that, a
+    // lookup can't tell, and its send, should it come, goes once. Every request given up is still kept to, until its
+    // memory runs out, oldest first; and one sender's count is nobody else's.
+    [Fact]
+    public async Task A_senders_given_up_requests_are_few()
+    {
+        var robin = await SignIn();
+        var sam = await SignIn("Sam");
+        var most = GiftRoutes.MostGivenUpPerSender;
+        for (var i = 0; i < most; i++)
+            Assert.Null((await robin.Get($"hr/store/sent_gifts/spam {i}")).Text("gift"));
+        Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Null((await robin.Get("hr/store/sent_gifts/spam 0?attempt=2")).Text("gift"));
+
+        Assert.Equal(429, await robin.StatusOf("hr/store/sent_gifts/one more"));
+        Assert.Equal(most, World.Db.Table<GivenUpGift>().Count(Sql.True));
+        Assert.Null((await sam.Get("hr/store/sent_gifts/one more")).Text("gift"));
+        Assert.Equal(409, await robin.StatusOf("hr/store/gift_cash", CashGift($"spam {most - 1}", sam.Id)));
+        await robin.Post("hr/store/gift_cash", CashGift("one more", sam.Id));
+        await robin.Post("hr/store/gift_cash", CashGift("one more", sam.Id));
+        Assert.Equal(Catalogue.Prices.StartingCash - 100, Cash(robin));
+
+        // Two days on, all of Robin's but the one looked up again an hour later are forgotten, and new ones are given up again.
+        Clock.Advance(TimeSpan.FromDays(2) - TimeSpan.FromMinutes(30));
+        Assert.Null((await robin.Get("hr/store/sent_gifts/after a while")).Text("gift"));
+        Assert.Equal(409, await robin.StatusOf("hr/store/gift_cash", CashGift("after a while", sam.Id)));
+        Assert.Equal(3, World.Db.Table<GivenUpGift>().Count(Sql.True));
+    }
 }
