@@ -113,6 +113,10 @@ public sealed class Backstage
         return new(wallet.Cash, wallet.Tokens, wallet.Whispers);
     }
 
+    /// <summary>The player spends ZO Veza elsewhere, as in another window, unknown to the client on show.</summary>
+    public void Spend(string playerId, int cash) =>
+        world.Db.Transact(() => world.Wallets.Debit(playerId, Currency.Cash, cash));
+
     public int CountOwned(string playerId, Goods goods, string key) => world.Inventory.CountOf(playerId, goods, key);
 
     /// <summary>Nobody pays for it. Without a sender it comes from the game.</summary>
