@@ -29,10 +29,16 @@ static class GiftRefused
         Click("Cash popup/Close");
 
         Step("a housemate whose place a newcomer took has left the game: the gift can't reach them");
+        // Quiet, so that no part the show hands out meanwhile changes whom the newcomer replaces.
+        Backend.Houses.IsQuiet = true;
         var leaver = HouseManager.instance.GetPlayerForID(Backend.Backstage.NextToLeave(Me.HouseId!))!;
         var name = leaver.playerName;
         GiftJourneys.OpenGifting(leaver);
-        Backend.Backstage.AddAccount(new(Server.AccountStage.InHouse) { Name = "Quinn" });
+        var newcomer = Backend.Backstage.AddAccount(new(Server.AccountStage.InHouse) { Name = "Quinn" });
+        Expect(
+            newcomer.HouseId == Me.HouseId && !Backend.Backstage.HousematesOf(Me.PlayerId).Contains(leaver.playerID),
+            $"{name}'s place taken by the newcomer"
+        );
         Click("50 ZO Veza");
         SeeNotice(GiftingUIItem.NotSentTitle, $"{name} has left the game, so there is nobody to give it to.");
         Linger(0.5f);
