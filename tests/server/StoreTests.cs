@@ -45,6 +45,10 @@ public class StoreTests : BackendTest
         var robin = await SignIn(new AccountSeed(AccountStage.Named) { Cash = 450 });
         var sam = await SignIn("Sam");
         var before = Backstage.BalancesOf(robin.Id);
+        // A bot whose place a newcomer takes leaves the game.
+        var houseId = Backstage.AddAccount(new(AccountStage.InHouse) { Name = "Quinn" }).HouseId!;
+        var gone = Backstage.NextToLeave(houseId);
+        Assert.Equal(houseId, Backstage.AddAccount(new(AccountStage.InHouse) { Name = "Newcomer" }).HouseId);
         (string Path, object Body, int Status)[] refusals =
         [
             ("power_objects/buy", new { key = "immunity", quantity = 1 }, 409),
@@ -54,6 +58,7 @@ public class StoreTests : BackendTest
             ("gift_cash", GiftOf(-5, sam.Id), 400),
             ("gift_cash", GiftOf(451, sam.Id), 409),
             ("gift_tokens", GiftOf(1, "nobody"), 404),
+            ("gift_cash", GiftOf(10, gone), 410),
             (
                 "iap/redeem",
                 new

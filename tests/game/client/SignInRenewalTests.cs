@@ -154,10 +154,13 @@ public class SignInRenewalTests : BackendTest
         Hub.Auth.Login(mine.Name, mine.Password, _ => { });
         RunUntil(() => Hub.playerId == mine.PlayerId);
         Backstage.ExpireAccess(mine.PlayerId, withLogin: true);
+        var temporaryGrants = Backstage.GrantsOf(temporary);
 
         var answer = Await<ClaimAnswer>(done => HR.PostAdvertListened(Guid.NewGuid().ToString(), done));
         Assert.Equal((ClaimRefusal.SignedOut, false, mine.PlayerId), (answer.Refusal, Hub.isUser, Hub.playerId));
         Assert.NotEqual(temporary, Hub.playerId);
+        // Nor is the temporary account signed in on the way, its tokens made only to be thrown away.
+        Assert.Equal(temporaryGrants, Backstage.GrantsOf(temporary));
     }
 
     // A claim held on its way while the player signs out and another signs in is turned down when it comes back: it

@@ -1,0 +1,40 @@
+namespace Halvenor.Journeys;
+
+/// <summary>
+/// Requests turned down because the sign-in ran out go again once the player is signed in again, by itself: a read
+/// (a housemate's profile, behind the gift menu) and a gift, which goes once and is paid once.
+/// </summary>
+static class GiftAfterSignInRanOut
+{
+    const int Savings = 2000;
+
+    [Journey("gift-after-sign-in-ran-out")]
+    static void SentOnce()
+    {
+        GivenInHouse(Account.InHouse with { Cash = Savings });
+        UntilEveryoneIsIn();
+        var renewals = Client.instance.renewal.Count;
+
+        Step("the sign-in runs out: the housemate's profile is still read, and the gift menu opens");
+        Backend.Backstage.ExpireAccess(Me.PlayerId);
+        GiftJourneys.OpenGifting(Housemates[0]);
+        Expect(Client.instance.renewal.Count == renewals + 1, "signed in again, once, by itself");
+
+        Step("it runs out again with the menu open: the gift goes, once, and is paid once");
+        Click("100 ZO Veza");
+        Backend.Backstage.ExpireAccess(Me.PlayerId);
+        Click("Send gift");
+        See("Gift sent");
+        Expect(Dialogs.Current is null, "nothing to tell the player but that the gift went");
+        Until(() => SettingsManager.instance.GetCash() == Savings - 100, what: "the balance shown charged once");
+        Linger(0.5f);
+        Picture("gift-after-sign-in-ran-out");
+        FastForward(20);
+        var charged = Savings - Backend.Backstage.BalancesOf(Me.PlayerId).Cash;
+        Expect(charged == 100 && SettingsManager.instance.GetCash() == Savings - 100, $"paid once, not {charged}");
+        Expect(
+            Client.instance.renewal.Count == renewals + 2 && Client.instance.isUser,
+            "signed in again for the gift, once"
+        );
+    }
+}
