@@ -8,7 +8,10 @@ enum Part
     /// <summary>Plays a game, or is called to the diary room: the show goes on with those still there.</summary>
     Extra,
 
-    /// <summary>Head of house, a nominee, the veto's holder, or a secret mission's agent or target.</summary>
+    /// <summary>
+    /// Head of house, a nominee, the veto's holder, or a secret mission's agent (from the moment they are chosen, while
+    /// they are briefed) or target.
+    /// </summary>
     Lead,
 }
 
@@ -70,10 +73,25 @@ sealed class Billing(OpenHouse house) : HouseFeature
             .ToDictionary(cast => cast.Id, cast => cast.Part);
 
     Part PartOf(Resident resident) =>
-        resident.HeadOfHouse || resident.Nominated || resident.PowerOfVeto || missions!.Involved.Contains(resident)
-            ? Part.Lead
+        HasAStanding(resident) || missions!.Involved.Contains(resident) || diaryRoom!.IsBriefing(resident) ? Part.Lead
         : competitions!.Current?.Players.Contains(resident) == true || diaryRoom!.IsBusy(resident) ? Part.Extra
         : Part.None;
+
+    /// <summary>The parts that a house saves, and so keeps across a restart of the backend.</summary>
+    static bool HasAStanding(Resident resident) => resident.HeadOfHouse || resident.Nominated || resident.PowerOfVeto;
+
+    /// <summary>
+    /// Who has a part in a house that hasn't opened since the backend started, by what it saved last: its head, nominees
+    /// and the veto's holder. Games, diary-room calls and missions end with the backend. Any thread.
+    /// </summary>
+    public static Casting Stored(World world, string houseId) =>
+        new(
+            OpenHouse
+                .StoredResidents(world, houseId)
+                .Where(resident => !resident.Evicted && HasAStanding(resident))
+                .ToDictionary(resident => resident.Id, _ => Part.Lead),
+            OpenHouse.Stored<PartsPlayed>(world, houseId).LastInAPart
+        );
 
     sealed class PartsPlayed
     {

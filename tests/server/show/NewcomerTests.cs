@@ -45,42 +45,82 @@ public sealed class NewcomerTests : HouseTest
         Assert.DoesNotContain(gone, cast);
     }
 
-    [Fact]
-    public async Task WhenEveryBotHasAPartOneWhoOnlyPlaysAGameLeavesRatherThanTheHeadOrANominee()
+    /// <summary>Parts that the show can't do without, each given to the bot who would leave were nobody cast.</summary>
+    static readonly Dictionary<string, Func<NewcomerTests, string, Task>> Leads = new()
+    {
+        ["a head and nominees named"] = (t, spare) => t.Cue("nominations", new { @for = spare }),
+        // Chosen, and called or briefed in the diary room: the mission itself has yet to be handed out.
+        ["a secret mission's agent chosen"] = (t, spare) => t.Cue("secretMission", new { @for = spare }),
+    };
+
+    public static TheoryData<string> LeadNames => [.. Leads.Keys];
+
+    [Theory]
+    [MemberData(nameof(LeadNames))]
+    public async Task WhenEveryBotHasAPartOneWhoOnlyPlaysAGameLeavesRatherThanALead(string lead)
     {
         await MoveIn();
-        // The head is the bot who would leave were nobody cast.
-        await Cue("nominations", new { @for = World.Houses.NextToLeave(HouseId).PlayerId });
+        var spare = World.Houses.NextToLeave(HouseId).PlayerId;
+        await Leads[lead](this, spare);
         var everybody = await Backend.Houses.Visit(HouseId, house => house.Present.Select(r => r.Id).ToArray());
         await Cue("competition", new { players = everybody });
         for (var second = 0; second < 30 && await Players() is []; second++)
             Pass(1);
-        var (bots, standings) = (Bots(), await Standings());
+        var bots = Bots();
+        HashSet<string> leads = [.. await Standings(), spare];
         var players = await Players();
         Assert.All(bots, bot => Assert.Contains(bot, players));
+        Assert.Empty(await Backend.Houses.Visit(HouseId, house => house.Feature<SecretMissions>().Involved.ToList()));
 
         await SignIn(new(AccountStage.InHouse) { Name = "Sam" });
 
         var gone = Assert.Single(bots.Except(Bots()));
-        Assert.DoesNotContain(gone, standings);
+        Assert.DoesNotContain(gone, leads);
     }
 
-    [Fact]
-    public async Task OfTheBotsWithNoPartTheOneLongestWithoutOneLeaves()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task OfTheBotsWithNoPartTheOneLongestWithoutOneLeaves(bool restarted)
     {
         await MoveIn();
         var bots = Bots();
-        var spare = bots[^1];
+        // Not the one whose place would go first were nothing known of the parts played.
+        var spare = bots.Last(bot => bot != World.Houses.NextToLeave(HouseId).PlayerId);
         // Every bot but one is up for eviction for a moment, and then nobody is.
-        await Nominate(bots.SkipLast(1));
+        await Nominate(bots.Where(bot => bot != spare));
         Pass(2);
         await Nominate([]);
         Pass(2);
         Assert.Empty(await Cast());
+        if (restarted)
+            await Restart();
 
         await SignIn(new(AccountStage.InHouse) { Name = "Sam" });
 
         Assert.Equal([spare], bots.Except(Bots()));
+    }
+
+    [Fact]
+    public async Task AVetoHeldBeforeARestartStaysWithItsHolderWhenANewcomerComesBeforeTheHouseOpens()
+    {
+        await MoveIn();
+        var holder = World.Houses.NextToLeave(HouseId).PlayerId;
+        await Cue("veto", new { @for = holder });
+        var bots = Bots();
+        Assert.Contains(holder, await Cast());
+
+        await Restart();
+        await SignIn(new(AccountStage.InHouse) { Name = "Sam" });
+
+        var gone = Assert.Single(bots.Except(Bots()));
+        Assert.NotEqual(holder, gone);
+        Assert.Equal(
+            holder,
+            Assert
+                .Single(await Backend.Houses.Visit(HouseId, house => house.Present.Where(r => r.PowerOfVeto).ToList()))
+                .Id
+        );
     }
 
     /// <summary>The head of house and the nominees.</summary>

@@ -25,6 +25,10 @@ sealed class DiaryRoom(OpenHouse house) : HouseFeature
 
     public bool IsBusy(Resident resident) => visits.Exists(visit => visit.Summons.Who == resident);
 
+    /// <summary>Whether the show has chosen them for a secret mission and is calling or briefing them.</summary>
+    public bool IsBriefing(Resident agent) =>
+        visits.Exists(visit => visit.Summons.Who == agent && visit.Summons.Type == SecretMission);
+
     public override void Open()
     {
         house.On("house/interactWithActivity", Answer);
