@@ -9,8 +9,7 @@ enum Part
     Extra,
 
     /// <summary>
-    /// Head of house, a nominee, the veto's holder, or a secret mission's agent (from the moment they are chosen, while
-    /// they are briefed) or target.
+    /// Head of house, a nominee, the veto's holder, or a secret mission's agent or target, from the moment each is chosen.
     /// </summary>
     Lead,
 }
@@ -73,7 +72,8 @@ sealed class Billing(OpenHouse house) : HouseFeature
             .ToDictionary(cast => cast.Id, cast => cast.Part);
 
     Part PartOf(Resident resident) =>
-        HasAStanding(resident) || missions!.Involved.Contains(resident) || diaryRoom!.IsBriefing(resident) ? Part.Lead
+        HasAStanding(resident) || missions!.Involved.Contains(resident) || diaryRoom!.IsCastInAMission(resident)
+            ? Part.Lead
         : competitions!.Current?.Players.Contains(resident) == true || diaryRoom!.IsBusy(resident) ? Part.Extra
         : Part.None;
 

@@ -45,12 +45,17 @@ public sealed class NewcomerTests : HouseTest
         Assert.DoesNotContain(gone, cast);
     }
 
-    /// <summary>Parts that the show can't do without, each given to the bot who would leave were nobody cast.</summary>
+    /// <summary>
+    /// Parts that the show can't do without, given while every bot plays a game, each to the bot who would leave were
+    /// no more said.
+    /// </summary>
     static readonly Dictionary<string, Func<NewcomerTests, string, Task>> Leads = new()
     {
-        ["a head and nominees named"] = (t, spare) => t.Cue("nominations", new { @for = spare }),
-        // Chosen, and called or briefed in the diary room: the mission itself has yet to be handed out.
+        ["a head named"] = (t, spare) => t.Cue("nominations", new { @for = spare }),
+        ["a head and nominees named, and the veto's holder"] = (t, spare) => t.Cue("veto", new { @for = spare }),
+        // Called or briefed in the diary room: the mission itself has yet to be handed out.
         ["a secret mission's agent chosen"] = (t, spare) => t.Cue("secretMission", new { @for = spare }),
+        ["a secret mission's target named by its agent"] = (t, spare) => t.NameInAMission(spare),
     };
 
     public static TheoryData<string> LeadNames => [.. Leads.Keys];
@@ -59,23 +64,43 @@ public sealed class NewcomerTests : HouseTest
     [MemberData(nameof(LeadNames))]
     public async Task WhenEveryBotHasAPartOneWhoOnlyPlaysAGameLeavesRatherThanALead(string lead)
     {
-        await MoveIn();
-        var spare = World.Houses.NextToLeave(HouseId).PlayerId;
-        await Leads[lead](this, spare);
-        var everybody = await Backend.Houses.Visit(HouseId, house => house.Present.Select(r => r.Id).ToArray());
-        await Cue("competition", new { players = everybody });
+        (player, socket) = await MoveIn();
+        var bots = Bots();
+        await Cue("competition", new { players = bots });
         for (var second = 0; second < 30 && await Players() is []; second++)
             Pass(1);
-        var bots = Bots();
-        HashSet<string> leads = [.. await Standings(), spare];
         var players = await Players();
         Assert.All(bots, bot => Assert.Contains(bot, players));
+        var spare = World.Houses.NextToLeave(HouseId).PlayerId;
+        await Leads[lead](this, spare);
+        HashSet<string> leads = [.. await Standings(), spare];
         Assert.Empty(await Backend.Houses.Visit(HouseId, house => house.Feature<SecretMissions>().Involved.ToList()));
 
         await SignIn(new(AccountStage.InHouse) { Name = "Sam" });
 
         var gone = Assert.Single(bots.Except(Bots()));
         Assert.DoesNotContain(gone, leads);
+    }
+
+    Caller? player;
+    HouseSocket? socket;
+
+    /// <summary>The player, sent on a secret mission, names its target in the diary room.</summary>
+    async Task NameInAMission(string target)
+    {
+        await Cue("secretMission", new { @for = player!.Id });
+        var hotspot = socket!.Take().DataOf("createdHotspot").Single();
+        await socket.Send("house/interactWithHotspot", new { hotspotId = hotspot.Text("hotspot.id"), optionIndex = 0 });
+        Pass(10);
+        var question = socket
+            .Take()
+            .DataOf("activityUpdate")
+            .Single(update => update.Text("updateType") == "askQuestion");
+        var answered = await socket.Send(
+            "house/interactWithActivity",
+            new { activityId = question.Text("activityId"), toActivity = new { answer = target } }
+        );
+        Assert.Contains(answered.DataOf("activityUpdate"), update => update.Text("updateType") == "answerReceived");
     }
 
     [Theory]
