@@ -82,7 +82,7 @@ sealed class Billing(OpenHouse house) : HouseFeature
 
     /// <summary>
     /// Who has a part in a house that hasn't opened since the backend started, by what it saved last: its head, nominees
-    /// and the veto's holder. Games, diary-room calls and missions end with the backend. Any thread.
+    /// and the veto's holder. Its games, diary-room calls and missions ended when it last closed. Any thread.
     /// </summary>
     public static Casting Stored(World world, string houseId) =>
         new(

@@ -2,7 +2,7 @@ using Halvenor.Server;
 
 namespace Halvenor.Tests;
 
-/// <summary>A house whose week was cut short by a restart of the backend takes its show up again.</summary>
+/// <summary>A house whose week was cut short, here by a restart of the backend, takes its show up again.</summary>
 public sealed class ReopenedSeasonTests : HouseTest
 {
     [Fact]

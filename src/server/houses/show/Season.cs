@@ -267,7 +267,7 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         if ((winner is { IsPresent: true } ? winner : StillHere(players) ?? StillHere(Present)) is not { } holder)
             yield break;
         winner = holder;
-        // One left holding it from a week that a restart cut short gives it up.
+        // One left holding it from a week cut short, when the house closed or the backend stopped, gives it up.
         foreach (var earlier in Present.Where(resident => resident.PowerOfVeto && resident != winner))
         {
             earlier.PowerOfVeto = false;
