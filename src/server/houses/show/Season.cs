@@ -267,6 +267,12 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         if ((winner is { IsPresent: true } ? winner : StillHere(players) ?? StillHere(Present)) is not { } holder)
             yield break;
         winner = holder;
+        // One left holding it from a week cut short, when the house closed or the backend stopped, gives it up.
+        foreach (var earlier in Present.Where(resident => resident.PowerOfVeto && resident != winner))
+        {
+            earlier.PowerOfVeto = false;
+            house.TellOf(earlier);
+        }
         winner.PowerOfVeto = true;
         house.TellOf(winner);
         Log("powerOfVeto", winner, $"{winner.Name} won the Power of Veto.");
