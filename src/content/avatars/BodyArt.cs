@@ -109,22 +109,25 @@ public sealed class BodyArt : IContentPack
             name,
             t =>
             {
-                const int Count = 9;
-                const float Reach = 0.106f;
-                var ring = Shape.Torus(Reach - 0.004f, 0.0045f, 20).In(Vine);
+                // It sits round the crown of the head, holding the hair down a little as a hat does.
+                const int Count = 10;
+                const float Height = 0.075f;
+                const float Reach = 0.118f;
+                t.HatLine = Height;
+                var ring = Shape.Torus(Reach - 0.003f, 0.005f, 24).In(Vine);
                 var blooms = Enumerable
                     .Range(0, Count)
                     .Select(i =>
                         Shape
                             .Group(
-                                Flower(0.017f, new Paint(flowers[i % flowers.Count], 0.15f)),
-                                Shape.Sphere(0.006f, 5).Scaled(1.6f, 0.7f, 0.5f).At(0.021f, -0.006f, -0.004f).In(Vine)
+                                Flower(0.02f, new Paint(flowers[i % flowers.Count], 0.15f)),
+                                Shape.Sphere(0.007f, 5).Scaled(1.6f, 0.7f, 0.5f).At(0.024f, -0.008f, -0.004f).In(Vine)
                             )
-                            .Turned(pitch: -18)
+                            .Turned(pitch: -20)
                             .At(0, 0.004f, Reach)
                             .Turned(yaw: 360f * i / Count)
                     );
-                t.OnHead(Shape.Group([ring, .. blooms]).At(0, 0.105f, -0.004f).Turned(pitch: -10));
+                t.OnHead(Shape.Group([ring, .. blooms]).Turned(pitch: -12).At(0, Height, -0.004f));
             }
         );
 
