@@ -70,8 +70,9 @@ public sealed class LateJoinTests : HouseTest
         var closing = Assert.Single(Messages(socket.Take())).Text("messages.0");
         Assert.EndsWith("so the public vote is closed.", closing);
 
+        // The closing still has the TV: the joiner takes it up as a reveal, where the house is in it.
         var duringTheClosing = await ComeToWatch("Viewer");
-        Assert.Equal([closing], Messages(duringTheClosing).Select(said => said.Text("messages.0")));
+        Assert.Equal([closing], duringTheClosing.DataOf("reveal").Select(said => said.Text("reveal.messages.0")));
 
         Pass(120);
         Assert.Single(socket.Take().DataOf("removedActivity"));

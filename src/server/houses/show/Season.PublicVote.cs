@@ -135,11 +135,12 @@ sealed partial class Season
             Reveals.SecondsForAMessage,
             () =>
             {
+                (vote.LastWords, vote.SaidAt) = (message(), house.Clock.Now);
                 vote.LastSaid = new
                 {
                     activityId = vote.Id,
                     updateType = "showMessages",
-                    messages = new[] { message() },
+                    messages = new[] { vote.LastWords },
                     timings = new[] { Reveals.MillisecondsAMessage },
                     delayBetweenMessages = 0,
                     duration = Reveals.MillisecondsAMessage,
@@ -151,11 +152,36 @@ sealed partial class Season
     /// <summary>
     /// One who comes in while the public votes hears what the show last said of it on their own TV, so that a housemate
     /// or a spectator who missed the announcement still learns that the public is voting; a reveal on the TV meanwhile,
-    /// or about to be, comes first, and is all they are shown.
+    /// or about to be, comes first, and is all they are shown. One who comes in while the message still has the house's
+    /// TV takes it up where the house is in it, as a reveal begun when the message was, rather than hearing its jingle
+    /// again from the start: a reveal is joined late, a vote's message always played whole.
     /// </summary>
     void RetellTheVote(Visitor visitor)
     {
-        if (runningPublicVote is { LastSaid: { } said } && !Reveals.IsRevealing)
+        if (runningPublicVote is not { LastSaid: { } said } vote || Reveals.IsRevealing)
+            return;
+        var seconds = Reveals.SecondsForAMessage;
+        if (vote.SaidAt is { } at && house.Clock.Now < at.AddSeconds(seconds))
+            house.TellVisitor(
+                visitor,
+                "reveal",
+                new
+                {
+                    reveal = new
+                    {
+                        id = vote.Id,
+                        startTime = at,
+                        duration = (int)(seconds * 1000),
+                        delayBetweenMessages = 0,
+                        delayBeforeReveal = 0,
+                        messages = new[] { vote.LastWords },
+                        timings = new[] { Reveals.MillisecondsAMessage },
+                        evictedIds = Array.Empty<string>(),
+                        winnerIds = Array.Empty<string>(),
+                    },
+                }
+            );
+        else
             house.TellVisitor(visitor, "activityUpdate", said);
     }
 
@@ -165,6 +191,11 @@ sealed partial class Season
 
         /// <summary>The vote's latest message on the TV, none until its announcement is made.</summary>
         public object? LastSaid { get; set; }
+
+        /// <summary>The words of that message, and when the TV began it.</summary>
+        public string? LastWords { get; set; }
+
+        public DateTimeOffset? SaidAt { get; set; }
     }
 
     RunningVote? runningPublicVote;
