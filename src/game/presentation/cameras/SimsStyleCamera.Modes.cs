@@ -34,6 +34,14 @@ public sealed partial class SimsStyleCamera
     const float UprightPieceStepBack = 1.5f;
     const float UprightPieceHeight = 0;
 
+    // The TV's caption stands above the chat along the foot of a tall window, where the wide framing has the TV's lower
+    // edge: the reveal looks at a point lower down, which lifts the TV over the caption and brings the floor in front of
+    // it, where the housemates gather, into the picture.
+    const float UprightRevealDrop = 0.6f;
+
+    /// <summary>How far the reveal's aim is moved to the viewer's left in a wide window.</summary>
+    const float RevealClearOfTheChat = 0.7f;
+
     /// <summary>The whole house's view, framed for a window held upright. The idle orbit frames itself.</summary>
     bool IsUprightHouseView => _viewMode == ViewMode.HouseMode && !isBandicootCamOn && IsUpright;
 

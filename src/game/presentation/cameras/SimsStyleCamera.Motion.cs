@@ -86,6 +86,9 @@ public sealed partial class SimsStyleCamera
         {
             ViewMode.OusideMode => LocalHousemate?.Owner.Position ?? cameraTarget_target,
             ViewMode.FurnitureMode or ViewMode.FurnitureModeCloseUp => PieceInView,
+            // The chat stands along a wide window's left: the TV of a reveal is set a little right of the middle, clear of it.
+            ViewMode.RevealMode when !IsUpright && HouseMoment.IsReveal => _furnitureItemPosition
+                - cameraRoot.Right * RevealClearOfTheChat,
             ViewMode.RevealMode or ViewMode.FurnitureModeLoose or ViewMode.FurnitureModeMemoryWall =>
                 _furnitureItemPosition,
             _ => cameraTarget_target,
@@ -146,6 +149,8 @@ public sealed partial class SimsStyleCamera
                 UprightDistance,
                 UprightHeight
             );
+        else if (_viewMode == ViewMode.RevealMode && IsUpright && HouseMoment.IsReveal)
+            cameraTarget_target.Y -= UprightRevealDrop;
         else if (_viewMode == ViewMode.FurnitureMode && IsUpright)
             (xAngle_target, reach, cameraTarget_target.Y) = (
                 xAngle_target + UprightPieceTilt,
