@@ -315,7 +315,7 @@ public sealed class GiftingUIItem : UIItem
             dialog.DoHide();
             return;
         }
-        NotSent(NotSentTitle, ReasonOf(failure));
+        NotSent(NotSentTitle, failure.ReasonForPlayer ?? CouldNotSendText);
         HR.GetMySettings(settings =>
         {
             Settings.SettingsUpdate(settings);
@@ -323,12 +323,6 @@ public sealed class GiftingUIItem : UIItem
                 shortfall.OpenShop();
         });
     }
-
-    // The backend's reasons are written for the player; a reply without one reads as any other failure.
-    static string ReasonOf(API.ServiceFailure failure) =>
-        Json.TryParse(failure.Text, out var reply) && reply["error"]["message"].Text is { Length: > 0 } reason
-            ? reason
-            : CouldNotSendText;
 
     // The player may simply choose again: the balances are fetched afresh, and a gift whose answer was lost goes once.
     void NotSent(string title, string text)
