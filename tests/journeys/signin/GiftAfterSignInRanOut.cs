@@ -47,6 +47,12 @@ static class GiftAfterSignInRanOut
         Expect(BackendCash == Savings - 100, "nothing paid while signed out");
         Click("OK");
         Until(() => CanClick("Let me in"), what: "the login popup");
+        Expect(
+            GiftingUIItem.instance!.sendButton.Owner.GetInChildren<Label>()?.Text == GiftingUIItem.SendingText,
+            "the gift waiting to go"
+        );
+        Linger(0.5f);
+        Picture("gift-waits-for-sign-in");
         Fill("Your account/Name", Me.Name);
         Fill("Your account/Password", Me.Password);
         Click("Let me in");
