@@ -119,10 +119,7 @@ public sealed class SentGiftTests : BackendTest
             CashGift("held", sam.Id, age: Clock.GetUtcNow() - madeAt)
         );
         Assert.Equal(409, (int)held.StatusCode);
-        Assert.Contains(
-            "more than a day old",
-            await held.Content.ReadAsStringAsync(TestContext.Current.CancellationToken)
-        );
+        Assert.Contains("more than a day", await held.Content.ReadAsStringAsync(TestContext.Current.CancellationToken));
         Assert.Equal(Catalogue.Prices.StartingCash, Cash(robin));
         Assert.Empty(await sam.ListAll("hr/store/gifts?", "gifts"));
     }

@@ -125,9 +125,15 @@ sealed class GiftRoutes(World world)
             throw Refusal.Malformed("\"madeAt\" is later than now.");
         ForgetLongGivenUp();
         if (world.Now - madeAt > RequestLife)
-            throw Refusal.Conflict("This gift's request is more than a day old. Send it afresh.");
+            throw Refusal.ForPlayer(
+                StatusCodes.Status409Conflict,
+                "This gift was held up for more than a day, so it wasn't sent. You can send it again."
+            );
         if (GivenUp.Find(id) is { } givenUp && attempt <= givenUp.Attempt)
-            throw Refusal.Conflict("This gift was given up as not sent. Send it afresh.");
+            throw Refusal.ForPlayer(
+                StatusCodes.Status409Conflict,
+                "You were told this gift didn't go, so it wasn't sent now. You can send it again."
+            );
     }
 
     object SendArticle(Call call, Shelf shelf, string key) =>

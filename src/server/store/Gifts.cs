@@ -83,10 +83,11 @@ sealed class Gifts(World world)
         world.Players.Rows.Find(id) switch
         {
             null => throw Refusal.NotFound("player to give it to"),
-            { IsBot: true, HouseId: null } bot when world.Houses.HistoryOf(bot.Id).Count == 0 => throw new Refusal(
-                StatusCodes.Status410Gone,
-                $"{bot.Name} has left the game, so there is nobody to give it to."
-            ),
+            { IsBot: true, HouseId: null } bot when world.Houses.HistoryOf(bot.Id).Count == 0 =>
+                throw Refusal.ForPlayer(
+                    StatusCodes.Status410Gone,
+                    $"{bot.Name} has left the game, so there is nobody to give it to."
+                ),
             var player => player,
         };
 

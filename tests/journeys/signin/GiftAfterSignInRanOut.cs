@@ -2,7 +2,8 @@ namespace Halvenor.Journeys;
 
 /// <summary>
 /// Requests turned down because the sign-in ran out go again once the player is signed in again, by itself: a read
-/// (a housemate's profile, behind the gift menu) and a gift, which goes once and is paid once.
+/// (a housemate's profile, behind the gift menu) and a gift, which goes once and is paid once; and a gift sent when the
+/// player has to sign in themselves waits for them.
 /// </summary>
 static class GiftAfterSignInRanOut
 {
@@ -36,5 +37,30 @@ static class GiftAfterSignInRanOut
             Client.instance.renewal.Count == renewals + 2 && Client.instance.isUser,
             "signed in again for the gift, once"
         );
+        Click("Gift sent/OK");
+
+        Step("the stored login has run out too: the player is asked to sign in, and the gift waits for them");
+        Click("100 ZO Veza");
+        Backend.Backstage.ExpireAccess(Me.PlayerId, withLogin: true);
+        Click("Send gift");
+        Until(() => Dialogs.Current is MessagePrompt { Title: "Sign in again" }, what: "the player to be asked");
+        Expect(BackendCash == Savings - 100, "nothing paid while signed out");
+        Click("OK");
+        Until(() => CanClick("Let me in"), what: "the login popup");
+        Expect(
+            GiftingUIItem.instance!.sendButton.Owner.GetInChildren<Label>()?.Text == GiftingUIItem.SendingText,
+            "the gift waiting to go"
+        );
+        Linger(0.5f);
+        Picture("gift-waits-for-sign-in");
+        Fill("Your account/Name", Me.Name);
+        Fill("Your account/Password", Me.Password);
+        Click("Let me in");
+        See("Gift sent");
+        Until(() => SettingsManager.instance.GetCash() == Savings - 200, what: "the balance shown charged once more");
+        FastForward(20);
+        Expect(BackendCash == Savings - 200, $"paid once more, not {Savings - 100 - BackendCash}");
     }
+
+    static int BackendCash => Backend.Backstage.BalancesOf(Me.PlayerId).Cash;
 }

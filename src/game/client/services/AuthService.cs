@@ -150,7 +150,10 @@ public sealed partial class AuthService(Client client) : ServiceBase(client, Add
                         !IsStillSignedIn(player) ? RenewalOutcome.Overtaken
                         : failure.IsRefusal ? RenewalOutcome.Refused
                         : RenewalOutcome.Unreachable
-                    )
+                    ),
+                // The player typed nothing: a kept password changed elsewhere since is no mistake of theirs to be shown,
+                // and they are asked to sign in instead.
+                toPlayer: false
             )
         );
     }

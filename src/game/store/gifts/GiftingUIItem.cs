@@ -226,6 +226,7 @@ public sealed class GiftingUIItem : UIItem
                     Attempt = earlier.Request.Attempt + 1,
                 }
                 : new API.GiftRequest(Guid.NewGuid().ToString());
+        var to = receiverId;
         sendButton.Clicked = () =>
         {
             sendButton.Clicked = null;
@@ -233,22 +234,27 @@ public sealed class GiftingUIItem : UIItem
                 return;
             SetSending(true);
             unanswered = (gift, request);
+            Go(messageinput.Text);
+        };
+
+        void Go(string message) =>
             send(
-                messageinput.Text,
+                message,
                 request,
                 () => Sent(delivered),
                 failure =>
                 {
-                    if (failure.IsRefusal)
-                    {
+                    if (failure.Status == (int)System.Net.HttpStatusCode.Unauthorized && !Client.instance.isUser)
+                        Routine.Start(AfterSigningIn(to, () => Go(message)));
+                    else if (failure.IsRefusal)
                         Refused(failure, shortfall);
-                        return;
+                    else
+                    {
+                        HVLogger.DebugWarning($"A gift got no answer: {failure.Text}");
+                        Routine.Start(FindOut(request, delivered));
                     }
-                    HVLogger.DebugWarning($"A gift got no answer: {failure.Text}");
-                    Routine.Start(FindOut(request, delivered));
                 }
             );
-        };
         if (!confirm)
         {
             sendButton.Click();
@@ -303,19 +309,30 @@ public sealed class GiftingUIItem : UIItem
         }
     }
 
+    // Turned down for a sign-in that ran out, nothing went and the player is being asked to sign in: the gift waits for
+    // them, as they sent it, and goes once they are back. Someone else signed in, or the menu turned to another
+    // receiver meanwhile, and it is dropped, for the player to choose again.
+    IEnumerator<Wait> AfterSigningIn(string to, Action resend)
+    {
+        var sender = Client.instance.playerId;
+        dialog.DoHide();
+        yield return Wait.Until(() => Client.instance.isUser);
+        if (Client.instance.playerId == sender && receiverId == to)
+        {
+            resend();
+            yield break;
+        }
+        unanswered = null;
+        SetSending(false);
+    }
+
     // The backend considered the gift and turned it down, so nothing went and nothing was paid: the player is told why.
     // A balance spent meanwhile elsewhere is found short once the fresh one comes, and its shop opens, as it would
-    // have before sending. Turned down for a sign-in that ran out, the player is being asked to sign in already.
+    // have before sending.
     void Refused(API.ServiceFailure failure, Shortfall shortfall)
     {
         unanswered = null;
-        if (failure.Status == (int)System.Net.HttpStatusCode.Unauthorized)
-        {
-            SetSending(false);
-            dialog.DoHide();
-            return;
-        }
-        NotSent(NotSentTitle, ReasonOf(failure));
+        NotSent(NotSentTitle, failure.ReasonForPlayer ?? CouldNotSendText);
         HR.GetMySettings(settings =>
         {
             Settings.SettingsUpdate(settings);
@@ -323,12 +340,6 @@ public sealed class GiftingUIItem : UIItem
                 shortfall.OpenShop();
         });
     }
-
-    // The backend's reasons are written for the player; a reply without one reads as any other failure.
-    static string ReasonOf(API.ServiceFailure failure) =>
-        Json.TryParse(failure.Text, out var reply) && reply["error"]["message"].Text is { Length: > 0 } reason
-            ? reason
-            : CouldNotSendText;
 
     // The player may simply choose again: the balances are fetched afresh, and a gift whose answer was lost goes once.
     void NotSent(string title, string text)
