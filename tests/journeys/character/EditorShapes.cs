@@ -15,6 +15,7 @@ static class EditorShapes
         (900, 1600),
         (1024, 576),
         (600, 900),
+        (800, 1000),
     ];
 
     /// <summary>A phone's shape, and one too low for the rail above the sheet.</summary>
@@ -173,7 +174,7 @@ static class EditorShapes
         CharacterJourneys.OpenEditor();
         Until(() => CanClick("Categories/Clothes"), what: "the editor's menu");
         Linger(1);
-        ExpectAvatarFramed(Sight.OnScreen(See("Quick looks")), chestShown: true);
+        ExpectAvatarFramed(Sight.OnScreen(See("Quick looks")), chestShown: true, hipsShown: true);
         ExpectRoomDrawnWhole();
         Click("Leave");
         if (Screen.Shows("No"))
@@ -215,7 +216,7 @@ static class EditorShapes
                 !Sight.OnScreen(See("Skin tones")).Overlaps(Sight.OnScreen(quickLooks)),
                 "the skin shelf clear of the quick looks' card"
             );
-            ExpectAvatarFramed(Sight.OnScreen(quickLooks), chestShown: true);
+            ExpectAvatarFramed(Sight.OnScreen(quickLooks), chestShown: true, hipsShown: true);
             ExpectRoomDrawnWhole();
             Picture($"editor-menu-{width}x{height}");
         }
@@ -300,7 +301,7 @@ static class EditorShapes
     /// The head, as the camera draws it, clear of the edges and of the card, and no bigger than a wide window of the same
     /// short side shows it: a window that stands tall must not bring the face up to fill it.
     /// </summary>
-    static void ExpectAvatarFramed(Rect card, bool chestShown)
+    static void ExpectAvatarFramed(Rect card, bool chestShown, bool hipsShown = false)
     {
         const float HeadWidth = 0.2f;
         var camera = MouseOrbit.Instance.MainCamera;
@@ -337,5 +338,23 @@ static class EditorShapes
                 && !card.Contains(chest.XY),
             $"the chest at {chest.XY} in the window, clear of the card"
         );
+        if (!hipsShown)
+            return;
+        // Big enough to see: the head down to the hips clear of the card, and standing tall enough to be told apart.
+        var hips = camera.WorldToScreenPoint(avatar.Owner.Find(HipsBone)!.Position);
+        var span = MathF.Abs(centre.Y - hips.Y) / shortSide;
+        Expect(
+            hips.Z > 0 && new Rect(Vector2.Zero, Screen.Size).Contains(hips.XY) && !card.Contains(hips.XY),
+            $"the hips at {hips.XY} in the window, clear of the card at {card}"
+        );
+        Expect(span >= LeastAvatarSpan, $"the avatar from head to hips {span:P0} of the window's short side");
     }
+
+    const string HipsBone = "Root/Global/Position/Hips";
+
+    /// <summary>
+    /// The least share of the window's short side the avatar takes from its head down to its hips: a wide window gives
+    /// it more than twice this, and a low upright window, the shortest room, no less.
+    /// </summary>
+    const float LeastAvatarSpan = 0.18f;
 }
