@@ -227,12 +227,9 @@ sealed class UprightStation
         var sheetTop = SheetFoot + SheetHeight;
         var isLow = IsLow;
         // Low, the rail keeps the window's height beside the sheet; otherwise it stands above it, beside the avatar.
+        var railFoot = WholeRows((isLow ? LowViewControlsFoot + ViewControlsHeight : sheetTop) + 8);
         foreach (var rail in rails)
-            rail.Docked(
-                Alignment.Left,
-                StationItems.RailWidth + 10,
-                new(Theme.Margin, 92, 0, (isLow ? LowViewControlsFoot + ViewControlsHeight : sheetTop) + 8)
-            );
+            rail.Docked(Alignment.Left, StationItems.RailWidth + 10, new(Theme.Margin, RailTop, 0, railFoot));
         // The rail needs the height it has beside the avatar, so the view's sliders stand beside the skin shelf; low, the
         // rail has the window's height, and they stand under it.
         if (isLow)
@@ -272,6 +269,19 @@ sealed class UprightStation
                 sheet.Docked(Alignment.Bottom, SheetHeight, new(sheetLeft, 0, Theme.Margin, SheetFoot));
             else
                 sheet.Pinned(Alignment.BottomRight, Theme.Margin, SheetFoot).Sized(across);
+    }
+
+    const float RailTop = 92;
+
+    /// <summary>
+    /// The foot of a rail that would stand down to this height, raised so that the rail holds a whole number of its
+    /// buttons: its last button in view is never cut, and a longer rail scrolls to bring its last whole into view.
+    /// </summary>
+    static float WholeRows(float foot)
+    {
+        const float Pitch = StationItems.RailButtonHeight + StationPanel.RailGap;
+        var rows = MathF.Floor((Height - RailTop - foot + StationPanel.RailGap) / Pitch);
+        return Height - RailTop - (rows * Pitch - StationPanel.RailGap);
     }
 
     /// <summary>Too low for the rail above the sheet, so the sheet stands beside it.</summary>

@@ -75,6 +75,7 @@ static class EditorShapes
             ExpectAllInView(See("Skin tones/Tones/Content"), "skin tone");
             Picture($"editor-shaping-{width}x{height}");
         }
+        ExpectRailsEndWithAWholeRow();
         ResizeWindow(1024, 576);
 
         Step("a short rail's card ends under its garments");
@@ -225,6 +226,55 @@ static class EditorShapes
     }
 
     static void ExpectReadable(SceneObject root) => TallWindowJourneys.ExpectReadable(root);
+
+    /// <summary>
+    /// The long rails, the clothes' ten sections and the emotes' eight, in every shape: each button is whole in the rail's
+    /// window or wholly out of it, never cut at its foot, and scrolled to its end the rail shows its last button whole.
+    /// </summary>
+    static void ExpectRailsEndWithAWholeRow()
+    {
+        foreach (var category in (string[])["Clothes", "Emotes"])
+        {
+            Click("Station/Back");
+            Click($"Categories/{category}");
+            var content = See("Subsections/Content");
+            foreach (var (width, height) in Shapes)
+            {
+                Step($"the {category}' rail at {width}x{height}");
+                ResizeWindow(width, height);
+                Until(() => Screen.Width == width && Sight.IsInView(content), what: $"the {category}' rail");
+                Linger(1);
+                ExpectRowsWholeOrOut(content, $"{category} at {width}x{height}");
+                Scroll("Subsections", -20);
+                Linger(1.5f);
+                ExpectRowsWholeOrOut(content, $"{category} at {width}x{height}, scrolled down");
+                var last = content.Children.Last(row => row.ActiveSelf);
+                var view = Sight.OnScreen(content.Parent!);
+                var shown = Sight.OnScreen(last);
+                Expect(
+                    shown.Y >= view.Y - 1 && shown.Max.Y <= view.Max.Y + 1,
+                    $"the {category}' last section whole at the rail's end at {width}x{height}, not {shown} in {view}"
+                );
+                Scroll("Subsections", 20);
+                Linger(1.5f);
+            }
+        }
+    }
+
+    /// <summary>Every row of a rail inside its window or outside it, none across its edge.</summary>
+    static void ExpectRowsWholeOrOut(SceneObject content, string what)
+    {
+        var view = Sight.OnScreen(content.Parent!);
+        foreach (var row in content.Children.Where(row => row.ActiveSelf))
+        {
+            var shown = Sight.OnScreen(row);
+            var (inside, outside) = (
+                shown.Y >= view.Y - 1 && shown.Max.Y <= view.Max.Y + 1,
+                shown.Max.Y <= view.Y + 1 || shown.Y >= view.Max.Y - 1
+            );
+            Expect(inside || outside, $"the rail's {row.Name} whole or out of view, {what}, not {shown} across {view}");
+        }
+    }
 
     /// <summary>The booth's frame round the middle of the photo, the avatar's head inside it and the rail and card outside.</summary>
     static void ExpectFramedForThePhoto()
