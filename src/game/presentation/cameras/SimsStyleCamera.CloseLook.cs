@@ -70,7 +70,7 @@ public sealed partial class SimsStyleCamera
     {
         _closeLookWindow = Screen.Size;
         _closeLook = null;
-        if (_closeLookPiece is null)
+        if (!_closeLookPiece.Exists())
             return;
         var box = _closeLookBox;
         var room = roomRects.Find(room => room.Holds(box.Center));
