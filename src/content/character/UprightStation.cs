@@ -46,9 +46,6 @@ sealed class UprightStation
 
     const float FooterHeight = 60;
 
-    /// <summary>How much deeper than a low window's room the wide room is set, its foot under the sheet.</summary>
-    const float LowOverhang = 1.2f;
-
     /// <summary>Where a wide window leaves the avatar its room: right of the rail, left of the card, above the footer.</summary>
     static readonly Rect WideRoom = new(
         RoomLeft,
@@ -300,10 +297,18 @@ sealed class UprightStation
         // The guide moves the skin shelf along its bar for a wide window.
         if (skinBar.Rect.AnchoredPosition != new Vector2(ShelfLeft, 0))
             skinBar.Rect.AnchoredPosition = new(ShelfLeft, 0);
-        foreach (var sheet in sheets.Where(IsScreen))
+        var (top, isCardOnly) = (float.MinValue, guide?.IsActive != true);
+        foreach (var sheet in sheets)
         {
+            if (!IsScreen(sheet))
+            {
+                isCardOnly &= !sheet.IsActive;
+                continue;
+            }
             var empty = sheet.Find(UIAvatarScreenItem.ItemsList)?.Rect.OffsetMin.Y ?? 0;
             var foot = SheetFoot - empty;
+            if (sheet.IsActive)
+                top = MathF.Max(top, foot + SheetHeight);
             if (MathF.Abs(sheet.Rect.OffsetMin.Y - foot) >= 1)
                 sheet.Rect.SetOffsets(
                     sheet.Rect.OffsetMin with
@@ -316,6 +321,20 @@ sealed class UprightStation
                     }
                 );
         }
+        if (!IsLow)
+            LowerTheRails(isCardOnly && top > float.MinValue ? top : SheetFoot + SheetHeight);
+    }
+
+    /// <summary>
+    /// Upright, the rail comes down to just above the card's top, whole buttons only: a short card lets it down with
+    /// itself, and the rail shows more of its buttons.
+    /// </summary>
+    void LowerTheRails(float cardTop)
+    {
+        var foot = WholeRows(cardTop + 8);
+        foreach (var rail in rails)
+            if (MathF.Abs(rail.Rect.OffsetMin.Y - foot) >= 1)
+                rail.Rect.SetOffsets(rail.Rect.OffsetMin with { Y = foot }, rail.Rect.OffsetMax);
     }
 
     static bool IsScreen(SceneObject sheet) => sheet.Get<UIAvatarScreenItem>() is not null;
@@ -326,19 +345,11 @@ sealed class UprightStation
     /// leaves. The framings were made for that room, so each keeps its bones in view, and the picture carries on past it
     /// to the window's edges behind the station.
     /// </summary>
-    /// <remarks>
-    /// A low window's room is short and wide, and would shrink the picture to its height: there the wide room's foot,
-    /// where the framings keep only legs, may go under the top of the sheet by <see cref="LowOverhang"/>, and the picture
-    /// keeps to the room's top.
-    /// </remarks>
     public Rect Lens()
     {
         var room = Room();
-        var overhang = IsLow ? LowOverhang : 1;
-        var scale = MathF.Min(room.Width / WideRoom.Width, room.Height * overhang / WideRoom.Height);
-        var origin = new Vector2(room.Center.X - WideRoom.Center.X * scale, room.Max.Y - WideRoom.Max.Y * scale);
-        if (!IsLow)
-            origin = room.Center - WideRoom.Center * scale;
+        var scale = MathF.Min(room.Width / WideRoom.Width, room.Height / WideRoom.Height);
+        var origin = room.Center - WideRoom.Center * scale;
         var size = Theme.ScreenSize * scale;
         var canvas = new Vector2(Width, Height);
         return new(origin / canvas, size / canvas);

@@ -245,6 +245,7 @@ static class EditorShapes
                 Until(() => Screen.Width == width && Sight.IsInView(content), what: $"the {category}' rail");
                 Linger(1);
                 ExpectRowsWholeOrOut(content, $"{category} at {width}x{height}");
+                Picture($"editor-rail-{category.ToLowerInvariant()}-{width}x{height}");
                 Scroll("Subsections", -20);
                 Linger(1.5f);
                 ExpectRowsWholeOrOut(content, $"{category} at {width}x{height}, scrolled down");
@@ -404,7 +405,7 @@ static class EditorShapes
 
     /// <summary>
     /// The least share of the window's short side the avatar takes from its head down to its hips: a wide window gives
-    /// it more than twice this, and a low upright window, the shortest room, no less.
+    /// it more than twice this, a phone's upright window nearly twice, and a low upright window, the shortest room, no less.
     /// </summary>
-    const float LeastAvatarSpan = 0.18f;
+    const float LeastAvatarSpan = 1 / 6f;
 }
