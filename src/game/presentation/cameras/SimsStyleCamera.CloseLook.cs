@@ -30,8 +30,6 @@ public sealed partial class SimsStyleCamera
     /// <summary>What can stand between a close look's lens and its piece: furniture, the dressing and the walls.</summary>
     static int CloseLookInTheWay => Layers.Mask(GameLayers.Furniture, GameLayers.Scenery, GameLayers.Walls);
 
-    static readonly List<Collider> closeLookInTheWay = [];
-
     /// <summary>The piece a close look is of, and the box round what is drawn of it.</summary>
     SceneObject? _closeLookPiece;
     Bounds _closeLookBox;
@@ -70,6 +68,7 @@ public sealed partial class SimsStyleCamera
     {
         _closeLookWindow = Screen.Size;
         _closeLook = null;
+        closeLookSurfaces.Clear();
         if (!_closeLookPiece.Exists())
             return;
         var box = _closeLookBox;
@@ -93,6 +92,7 @@ public sealed partial class SimsStyleCamera
             if (eye.Y > ceilingHeight - CloseLookHeadroom || eye.Y < CloseLookHeadroom)
                 continue;
             GatherInTheWay(eye, box);
+            // The fine lines, which cost the most, only for a framing that the coarse ones find clear.
             var (seen, of) = LinesClear(framing, box, tanHalf, aspect, SightsAcross, SightsDown);
             if (seen == of && LinesClear(framing, box, tanHalf, aspect, 0, 0) is var (clear, lines) && clear == lines)
             {
@@ -169,7 +169,7 @@ public sealed partial class SimsStyleCamera
     // then, for one that passes it, one a few pixels apart, near enough together to meet a lamp's stem or a candle's.
     const int SightsAcross = 12;
     const int SightsDown = 16;
-    const float FineSightPixels = 8;
+    const float FineSightPixels = 6;
 
     /// <summary>How many of the lines of sight across the piece's place in the picture meet the piece before anything.</summary>
     /// A grid of none across is the fine one.
@@ -194,6 +194,7 @@ public sealed partial class SimsStyleCamera
             return (0, 1);
         if (across == 0)
             (across, down) = FineSights(max - min);
+        FacesBefore(eye, Quaternion.Inverse(turn), min, max, tanHalf, aspect);
         var clear = 0;
         for (var column = 0; column < across; column++)
         for (var row = 0; row < down; row++)
@@ -201,7 +202,7 @@ public sealed partial class SimsStyleCamera
             var seen = Vector2.Lerp(min, max, new Vector2((column + 0.5f) / across, (row + 0.5f) / down));
             var through = (seen - new Vector2(0.5f)) * 2 * new Vector2(tanHalf * aspect, tanHalf);
             var ray = new Ray(eye, turn * new Vector3(through, 1));
-            if (!box.IntersectRay(ray, out var entry) || IsInSight(ray, entry))
+            if (!box.IntersectRay(ray, out var entry) || IsInSight(ray, entry, closeLookFacesBefore))
                 clear++;
         }
         return (clear, across * down);
@@ -215,27 +216,112 @@ public sealed partial class SimsStyleCamera
         );
 
     /// <summary>Whether a line from the eye meets nothing in the way before it enters the piece's box.</summary>
-    static bool IsInSight(Ray ray, float entry)
+    static bool IsInSight(Ray ray, float entry, List<Face> faces)
     {
-        foreach (var collider in closeLookInTheWay)
-            if (collider.Raycast(ray, out _, entry))
+        foreach (var solid in closeLookSolids)
+            if (solid.Raycast(ray, out _, entry))
+                return false;
+        foreach (var face in faces)
+            if (face.IsHit(ray, entry))
                 return false;
         return true;
     }
 
-    /// <summary>What could stand between this eye and the piece: what lies in the box round them both.</summary>
-    void GatherInTheWay(Vector3 eye, Bounds box)
+    /// <summary>A triangle of a surface in the way, in the world; hit from either side.</summary>
+    readonly record struct Face(Vector3 A, Vector3 B, Vector3 C)
     {
-        closeLookInTheWay.Clear();
-        var between = box.Including(eye);
+        public Bounds Bounds => Bounds.Between(Vector3.Min(A, Vector3.Min(B, C)), Vector3.Max(A, Vector3.Max(B, C)));
+
+        public bool IsHit(Ray ray, float within)
+        {
+            var (along, across) = (B - A, C - A);
+            var normal = Vector3.Cross(ray.Direction, across);
+            var facing = Vector3.Dot(along, normal);
+            if (MathF.Abs(facing) < 1e-9f)
+                return false;
+            var offset = ray.Origin - A;
+            var u = Vector3.Dot(offset, normal) / facing;
+            if (u is < 0 or > 1)
+                return false;
+            var up = Vector3.Cross(offset, along);
+            var v = Vector3.Dot(ray.Direction, up) / facing;
+            if (v < 0 || u + v > 1)
+                return false;
+            var distance = Vector3.Dot(across, up) / facing;
+            return distance > 0 && distance < within;
+        }
+    }
+
+    /// <summary>What could stand between this eye and the piece: what lies in the box round them both.</summary>
+    void GatherInTheWay(Vector3 eye, Bounds box) => Gather(box.Including(eye));
+
+    // Lines of sight are many, and a surface of the house's dressing is one mesh to a wall's side: each close look reads
+    // the meshes in the way once, into the world, and each framing tests its lines against the triangles near it only.
+    static readonly List<Collider> closeLookSolids = [];
+    static readonly List<Face> closeLookFaces = [];
+    static readonly List<Face> closeLookFacesBefore = [];
+    static readonly Dictionary<MeshCollider, Face[]> closeLookSurfaces = [];
+
+    void Gather(Bounds around)
+    {
+        closeLookSolids.Clear();
+        closeLookFaces.Clear();
         foreach (var collider in Physics.Colliders)
+        {
             if (
-                !collider.IsTrigger
-                && Layers.Includes(CloseLookInTheWay, collider.Owner.Layer)
-                && (_closeLookPiece is null || !collider.Owner.IsUnder(_closeLookPiece))
-                && collider.Bounds.Intersects(between)
+                collider.IsTrigger
+                || !Layers.Includes(CloseLookInTheWay, collider.Owner.Layer)
+                || (_closeLookPiece is not null && collider.Owner.IsUnder(_closeLookPiece))
+                || !collider.Bounds.Intersects(around)
             )
-                closeLookInTheWay.Add(collider);
+                continue;
+            if (collider is not MeshCollider surface)
+            {
+                closeLookSolids.Add(collider);
+                continue;
+            }
+            foreach (var face in FacesOf(surface))
+                if (face.Bounds.Intersects(around))
+                    closeLookFaces.Add(face);
+        }
+    }
+
+    /// <summary>The triangles in the way whose place in the picture overlaps the piece's, or that reach behind the eye.</summary>
+    static void FacesBefore(Vector3 eye, Quaternion unturn, Vector2 min, Vector2 max, float tanHalf, float aspect)
+    {
+        closeLookFacesBefore.Clear();
+        var scale = new Vector2(tanHalf * aspect, tanHalf) * 2;
+        foreach (var face in closeLookFaces)
+        {
+            var (low, high, isBehind) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), false);
+            foreach (var corner in (ReadOnlySpan<Vector3>)[face.A, face.B, face.C])
+            {
+                var local = unturn * (corner - eye);
+                if (local.Z <= 0.01f)
+                {
+                    isBehind = true;
+                    break;
+                }
+                var seen = new Vector2(0.5f) + new Vector2(local.X, local.Y) / (local.Z * scale);
+                (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
+            }
+            if (isBehind || (low.X <= max.X && high.X >= min.X && low.Y <= max.Y && high.Y >= min.Y))
+                closeLookFacesBefore.Add(face);
+        }
+    }
+
+    static Face[] FacesOf(MeshCollider surface)
+    {
+        if (closeLookSurfaces.TryGetValue(surface, out var faces))
+            return faces;
+        if (surface.Mesh is not { } mesh)
+            return [];
+        var toWorld = surface.Owner.LocalToWorld;
+        Vector3 Corner(int index) => Vector3.Transform(mesh.Vertices[mesh.Indices[index]].Position, toWorld);
+        faces = new Face[mesh.IndexCount / 3];
+        for (var i = 0; i < faces.Length; i++)
+            faces[i] = new(Corner(3 * i), Corner(3 * i + 1), Corner(3 * i + 2));
+        return closeLookSurfaces[surface] = faces;
     }
 
     static Rect Inset(Rect rect, float by) => Rect.Between(rect.Min + new Vector2(by), rect.Max - new Vector2(by));
