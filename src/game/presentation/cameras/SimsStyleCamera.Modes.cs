@@ -86,7 +86,7 @@ public sealed partial class SimsStyleCamera
     float TargetHeight =>
         _viewMode switch
         {
-            ViewMode.FurnitureModeCloseUp => cameraHeightCloseUp3,
+            ViewMode.FurnitureModeCloseUp => _closeLook?.Aim.Y ?? cameraHeightCloseUp3,
             ViewMode.FurnitureModeMemoryWall => cameraHeightMemoryWall2,
             ViewMode.FurnitureMode => cameraHeightFurniture,
             ViewMode.RevealMode => cameraHeightReveal3,
@@ -149,6 +149,8 @@ public sealed partial class SimsStyleCamera
                 model.Bounds.Center + item.Right * offsetScale,
                 item.Right * offsetScale
             );
+        if (closeUp)
+            RememberCloseLookPiece(item);
         SetViewMode(
             reveal ? ViewMode.RevealMode
             : memoryWall ? ViewMode.FurnitureModeMemoryWall
@@ -224,8 +226,20 @@ public sealed partial class SimsStyleCamera
                 FixYaw(HouseYaw);
                 break;
             case ViewMode.FurnitureModeCloseUp:
-                LimitZoom(CloseUpNearest, CloseUpFarthest, nearPitch: CloseUpPitch, pitchSpan: 2);
-                FixYaw(CloseUpYaw());
+                FrameCloseLook();
+                if (_closeLook is { } framing)
+                {
+                    // Zooming in comes nearer the piece and a little more level, down to its own nearest.
+                    var nearest = MathF.Max(CloseLookNearest, framing.Distance * 0.6f);
+                    LimitZoom(MathF.Min(nearest, framing.Distance - 0.5f), framing.Distance, framing.Pitch - 2, 2);
+                    FixYaw(framing.Yaw);
+                    cameraDistance_target = framing.Distance;
+                }
+                else
+                {
+                    LimitZoom(CloseUpNearest, CloseUpFarthest, nearPitch: CloseUpPitch, pitchSpan: 2);
+                    FixYaw(CloseUpYaw());
+                }
                 break;
         }
     }
