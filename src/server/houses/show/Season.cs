@@ -460,7 +460,8 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                     },
                     answer =>
                     {
-                        if (!answer[0].IsPresent)
+                        // The diary room hands on the voter's leanings even when they have left meanwhile.
+                        if (!voter.IsPresent || !answer[0].IsPresent)
                             return;
                         tally[answer[0]]++;
                         Feel(answer[0], voter, -1);
