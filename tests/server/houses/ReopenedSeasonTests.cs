@@ -2,7 +2,7 @@ using Halvenor.Server;
 
 namespace Halvenor.Tests;
 
-/// <summary>A house whose week was cut short, here by a restart of the backend, takes its show up again.</summary>
+/// <summary>A house whose week was cut short, when it closed or the backend stopped, takes its show up again.</summary>
 public sealed class ReopenedSeasonTests : HouseTest
 {
     [Fact]
@@ -15,7 +15,7 @@ public sealed class ReopenedSeasonTests : HouseTest
         await Restart();
         Backend.Houses.IsQuiet = true;
         // Somebody watching keeps the house open.
-        await Watch();
+        await Watch("Watcher");
         await Backend.Houses.Start(HouseId, "vetoCompetition");
         for (var second = 0; second < 300 && Won() is null; second++)
             Pass(1);
@@ -28,6 +28,75 @@ public sealed class ReopenedSeasonTests : HouseTest
         );
         Assert.Equal([winner], holders);
     }
+
+    /// <summary>Ways that a house stops in the middle of its week.</summary>
+    static readonly Dictionary<string, Func<ReopenedSeasonTests, Caller, HouseSocket, Task>> Stops = new()
+    {
+        ["the backend restarts"] = (t, _, _) => t.Restart(),
+        ["nobody visits for a minute"] = async (t, player, socket) =>
+        {
+            await socket.Close();
+            Assert.True(SpinWait.SpinUntil(() => !t.World.Houses.StayOf(player.Id)!.Online, TimeSpan.FromSeconds(10)));
+            await t.Backend.Houses.Visit(t.HouseId, _ => { });
+            t.Pass(65);
+        },
+    };
+
+    public static TheoryData<string> StopNames => [.. Stops.Keys];
+
+    [Theory]
+    [MemberData(nameof(StopNames))]
+    public async Task AWeekCutShortLeavesNoStandingsAndNothingOfItOnTheSchedule(string stop)
+    {
+        var (player, socket) = await MoveIn();
+        await Backend.Houses.Start(HouseId, "cycle", new { @public = "true" });
+        var vote = World.Schedule.Rows.First($"HouseId = {HouseId} AND SubType = 'publicVote'")!;
+        // Into the public vote, which takes ballots by now.
+        for (var second = 0; second < 900 && !IsOpen(vote); second++)
+            Pass(1);
+        Assert.True(IsOpen(vote), "the public vote to open");
+        Assert.NotEmpty(Standing(member => member.Nominated));
+        Assert.NotEmpty(Listed());
+        var viewer = await SignIn("Viewer");
+        var ballot =
+            $"realestate/houses/{HouseId}/public_votes/{vote.Id}/vote/{Standing(member => member.Nominated)[0]}";
+        Assert.Equal(200, await viewer.StatusOf(ballot, new { }));
+
+        await Stops[stop](this, player, socket);
+
+        // As the house left things, before anything opens it again.
+        Assert.Empty(Standing(member => member.HeadOfHouse || member.Nominated || !member.Have));
+        Assert.Empty(Listed());
+        Assert.Empty(Backstage.CastOf(HouseId));
+        Assert.NotEqual(200, await viewer.StatusOf(ballot, new { }));
+
+        // The house opens again showing nobody as head, nominee, have-not or veto holder.
+        Backend.Houses.IsQuiet = true;
+        await Watch("Watcher");
+        Assert.Empty(
+            await Backend.Houses.Visit(
+                HouseId,
+                house =>
+                    house
+                        .Present.Where(resident =>
+                            resident.HeadOfHouse || resident.Nominated || resident.PowerOfVeto || !resident.Have
+                        )
+                        .Select(resident => resident.Id)
+                        .ToList()
+            )
+        );
+    }
+
+    List<string> Standing(Func<Member, bool> holds) =>
+        [.. World.Houses.ResidentsOf(HouseId).Where(holds).Select(member => member.PlayerId)];
+
+    List<ScheduledEvent> Listed() =>
+        World.Schedule.Rows.Where($"HouseId = {HouseId} AND EndTime > {Clock.GetUtcNow()}");
+
+    bool IsOpen(ScheduledEvent vote) =>
+        Clock.GetUtcNow() > vote.StartTime.AddSeconds(5)
+        && Clock.GetUtcNow() < vote.EndTime
+        && World.Chronicle.Logs.Any($"HouseId = {HouseId} AND Type = 'nominated'");
 
     string? Won() => World.Chronicle.Logs.First($"HouseId = {HouseId} AND Type = 'powerOfVeto'")?.HousemateId;
 }
