@@ -40,6 +40,15 @@ public sealed class ReopenedSeasonTests : HouseTest
             await t.Backend.Houses.Visit(t.HouseId, _ => { });
             t.Pass(65);
         },
+        // Nothing closes the house: it opens on what it last saved, and only then finds its week cut short.
+        ["the backend stops without closing the house"] = async (t, _, _) =>
+        {
+            await t.Backend.Houses.Visit(t.HouseId, house => house.Save());
+            var left = Directory.CreateDirectory(Path.Combine(t.Folder, "left")).FullName;
+            t.World.Db.Execute($"VACUUM INTO {Path.Combine(left, "halvenor.db")}");
+            await t.Restart(options => options with { DataFolder = left });
+            await t.Backend.Houses.Visit(t.HouseId, _ => { });
+        },
     };
 
     public static TheoryData<string> StopNames => [.. Stops.Keys];
