@@ -40,15 +40,7 @@ public sealed class ReopenedSeasonTests : HouseTest
             await t.Backend.Houses.Visit(t.HouseId, _ => { });
             t.Pass(65);
         },
-        // Nothing closes the house: it opens on what it last saved, and only then finds its week cut short.
-        ["the backend stops without closing the house"] = async (t, _, _) =>
-        {
-            await t.Backend.Houses.Visit(t.HouseId, house => house.Save());
-            var left = Directory.CreateDirectory(Path.Combine(t.Folder, "left")).FullName;
-            t.World.Db.Execute($"VACUUM INTO {Path.Combine(left, "halvenor.db")}");
-            await t.Restart(options => options with { DataFolder = left });
-            await t.Backend.Houses.Visit(t.HouseId, _ => { });
-        },
+        ["the backend stops without closing the house"] = (t, _, _) => t.StopWithoutClosing(),
     };
 
     public static TheoryData<string> StopNames => [.. Stops.Keys];
@@ -94,6 +86,31 @@ public sealed class ReopenedSeasonTests : HouseTest
                         .ToList()
             )
         );
+    }
+
+    [Fact]
+    public async Task ACycleThatHadJustBegunWhenTheBackendStoppedLeavesNothingOnTheSchedule()
+    {
+        await MoveIn();
+        await Backend.Houses.Start(HouseId, "cycle");
+        Pass(1);
+        Assert.NotEmpty(Listed());
+
+        await StopWithoutClosing();
+
+        Assert.Empty(Listed());
+    }
+
+    /// <summary>
+    /// The backend stops as if it had crashed, the house never closed: it starts again on what was stored, and the house
+    /// opens on what it last saved.
+    /// </summary>
+    async Task StopWithoutClosing()
+    {
+        var left = Directory.CreateDirectory(Path.Combine(Folder, "left")).FullName;
+        World.Db.Execute($"VACUUM INTO {Path.Combine(left, "halvenor.db")}");
+        await Restart(options => options with { DataFolder = left });
+        await Backend.Houses.Visit(HouseId, _ => { });
     }
 
     List<string> Standing(Func<Member, bool> holds) =>

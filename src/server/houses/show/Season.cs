@@ -129,6 +129,8 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         var interludes = Enumerable.Range(0, Beats - 1).Select(_ => house.Chance.Pick(Interludes)).ToArray();
         var (publicVoteId, listed) = Schedule(start, interludes, isPublic);
         cyclePublicVote = publicVoteId;
+        // The schedule is stored at once: a backend that stops before the next save must still find the week begun.
+        house.Save();
         Resident? evictee = null;
 
         yield return Beat(start, 0, HeadOfHouseCompetition(), interludes[0], listed[0]);
