@@ -46,6 +46,12 @@ sealed class Billing(OpenHouse house) : HouseFeature
             house.Feature<DiaryRoom>()
         );
         Note(Cast());
+        // Games, diary-room calls and missions end with the house: whoever had a part had it until now.
+        house.Closing += () =>
+        {
+            foreach (var id in told.Keys)
+                ledger.LastInAPart[id] = house.Clock.Now;
+        };
         // Only once the house has saved itself, so that the bots' agency never reads a standing it has since dropped.
         house.Closed += () => house.World.Bots.ForgetCasting(house.Id);
         // Every piece of the house's work may give a part or end one.
