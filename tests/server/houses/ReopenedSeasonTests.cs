@@ -71,20 +71,21 @@ public sealed class ReopenedSeasonTests : HouseTest
         Assert.Empty(Backstage.CastOf(HouseId));
         Assert.NotEqual(200, await viewer.StatusOf(ballot, new { }));
 
-        // The house opens again showing nobody as head, nominee, have-not or veto holder.
+        // A spectator who opens the house again is shown nobody as head, nominee, have-not or veto holder.
         Backend.Houses.IsQuiet = true;
-        await Watch("Watcher");
-        Assert.Empty(
-            await Backend.Houses.Visit(
-                HouseId,
-                house =>
-                    house
-                        .Present.Where(resident =>
-                            resident.HeadOfHouse || resident.Nominated || resident.PowerOfVeto || !resident.Have
-                        )
-                        .Select(resident => resident.Id)
-                        .ToList()
-            )
+        var watcher = await HouseSocket.Open(Backend, await SignIn("Watcher"), HouseId);
+        var shown = (await watcher.Send("spectator/watchHouse"))
+            .DataOf("completeHouseState")
+            .Single()
+            .List("house.housemates");
+        Assert.Equal(8, shown.Count);
+        Assert.DoesNotContain(
+            shown,
+            housemate =>
+                housemate.Text("headOfHouse") == "true"
+                || housemate.Text("nominated") == "true"
+                || housemate.Text("powerOfVeto") == "true"
+                || housemate.Text("have") == "false"
         );
     }
 
