@@ -13,9 +13,12 @@ sealed class Bots(World world)
     /// <summary>An open house tells who has a part in its show now. Any thread.</summary>
     public void NoteCasting(string houseId, Casting casting) => castings[houseId] = casting;
 
+    /// <summary>A house has closed: its games, diary-room calls and missions are over, and what it saved stands. Any thread.</summary>
+    public void ForgetCasting(string houseId) => castings.TryRemove(houseId, out _);
+
     /// <summary>
-    /// Who has a part in the house's show, as the house last told, or by what it saved if it hasn't opened since the
-    /// backend started. Any thread.
+    /// Who has a part in the house's show, as the house last told while open, or by what it saved if it is closed. Any
+    /// thread.
     /// </summary>
     public IReadOnlySet<string> InAPart(string houseId) => CastingOf(houseId).InAPart;
 
@@ -36,7 +39,7 @@ sealed class Bots(World world)
             .First();
     }
 
-    // A house that hasn't opened since the backend started has told nothing yet.
+    // A house that hasn't opened since the backend started, or has closed since, tells nothing.
     Casting CastingOf(string houseId) => castings.GetValueOrDefault(houseId) ?? Billing.Stored(world, houseId);
 
     public List<Player> Recruit(int count, int tier)

@@ -46,6 +46,14 @@ sealed class Billing(OpenHouse house) : HouseFeature
             house.Feature<DiaryRoom>()
         );
         Note(Cast());
+        // Games, diary-room calls and missions end with the house: whoever had a part had it until now.
+        house.Closing += () =>
+        {
+            foreach (var id in told.Keys)
+                ledger.LastInAPart[id] = house.Clock.Now;
+        };
+        // Only once the house has saved itself, so that the bots' agency never reads a standing it has since dropped.
+        house.Closed += () => house.World.Bots.ForgetCasting(house.Id);
         // Every piece of the house's work may give a part or end one.
         house.WorkDone += () =>
         {
@@ -81,8 +89,8 @@ sealed class Billing(OpenHouse house) : HouseFeature
     static bool HasAStanding(Resident resident) => resident.HeadOfHouse || resident.Nominated || resident.PowerOfVeto;
 
     /// <summary>
-    /// Who has a part in a house that hasn't opened since the backend started, by what it saved last: its head, nominees
-    /// and the veto's holder. Its games, diary-room calls and missions ended when it last closed. Any thread.
+    /// Who has a part in a house that is closed, by what it saved last: its head, nominees and the veto's holder. Its
+    /// games, diary-room calls and missions ended when it closed. Any thread.
     /// </summary>
     public static Casting Stored(World world, string houseId) =>
         new(

@@ -108,11 +108,19 @@ sealed partial class OpenHouse
         Interiors.Save(new() { Id = Id, State = JsonSerializer.Serialize(saved, HouseJson.Options) });
     }
 
+    /// <summary>The house is about to close, and save what it leaves behind; whatever runs in it stops here.</summary>
+    public event Action? Closing;
+
+    /// <summary>The house has closed and saved itself: what others knew of it while open is now only what it saved.</summary>
+    public event Action? Closed;
+
     public void Close()
     {
+        Closing?.Invoke();
         foreach (var visitor in visitors.ToArray())
             SeeOut(visitor);
         Save();
+        Closed?.Invoke();
     }
 
     HouseFeature Create(Type type) => (HouseFeature)Activator.CreateInstance(type, this)!;

@@ -127,6 +127,28 @@ public sealed class NewcomerTests : HouseTest
     }
 
     [Fact]
+    public async Task APartThatEndsWithTheHouseCountsAsHeldUntilItClosed()
+    {
+        await MoveIn();
+        var bots = Bots();
+        var spare = bots[^1];
+        // The spare's part ends while the others play a game, which ends only with the house.
+        await Nominate([spare]);
+        Pass(2);
+        await Cue("competition", new { players = bots.Where(bot => bot != spare).ToArray() });
+        for (var second = 0; second < 30 && await Players() is []; second++)
+            Pass(1);
+        await Nominate([]);
+        Pass(2);
+        Assert.Equal(bots.Where(bot => bot != spare).Order(), (await Cast()).Order());
+
+        await Restart();
+        await SignIn(new(AccountStage.InHouse) { Name = "Sam" });
+
+        Assert.Equal([spare], bots.Except(Bots()));
+    }
+
+    [Fact]
     public async Task AVetoHeldBeforeARestartStaysWithItsHolderWhenANewcomerComesBeforeTheHouseOpens()
     {
         await MoveIn();
