@@ -1,7 +1,16 @@
 namespace Halvenor.Avatars;
 
-/// <summary>One person made flesh: their measurements, their dressed body and the painter of their face.</summary>
-public sealed record Composition(Figure Figure, Mesh Body, FacePainter Face)
+/// <summary>
+/// One person made flesh: their measurements, their dressed body, the painter of their face, and the slots and overlays
+/// that went into them (stand-ins among them while the real ones are on their way).
+/// </summary>
+public sealed record Composition(
+    Figure Figure,
+    Mesh Body,
+    FacePainter Face,
+    IReadOnlyList<SlotAsset> Slots,
+    IReadOnlyList<OverlayAsset> Overlays
+)
 {
     /// <summary>The race, slots and overlays are the library's; any that are on their way are built as their stand-ins.</summary>
     public static Composition Of(
@@ -16,12 +25,23 @@ public sealed record Composition(Figure Figure, Mesh Body, FacePainter Face)
         var female = library.RaceLibrary.Get(race)?.IsFemale ?? race == Races.Female;
         var figure = new Figure(female, dna, visible.Sum(recipe => recipe.heelHeight));
         var tailor = new Tailor(figure, colors);
+        List<SlotAsset> slots = [];
         foreach (var recipe in visible)
-            tailor.Make(recipe, recipe.SlotAssets.Select(library.SlotLibrary.Get).OfType<SlotAsset>());
-        foreach (var overlay in visible.SelectMany(recipe => recipe.OverlayAssets).Distinct())
-            library.OverlayLibrary.Get(overlay)?.Lay?.Invoke(tailor);
+        {
+            var pieces = recipe.SlotAssets.Select(library.SlotLibrary.Get).OfType<SlotAsset>().ToList();
+            tailor.Make(recipe, pieces);
+            slots.AddRange(pieces);
+        }
+        var overlays = visible
+            .SelectMany(recipe => recipe.OverlayAssets)
+            .Distinct()
+            .Select(library.OverlayLibrary.Get)
+            .OfType<OverlayAsset>()
+            .ToList();
+        foreach (var overlay in overlays)
+            overlay.Lay?.Invoke(tailor);
         BareBody.AddTo(tailor);
-        return new(figure, tailor.ToMesh(), new(figure.Head, tailor.Face));
+        return new(figure, tailor.ToMesh(), new(figure.Head, tailor.Face), slots, overlays);
     }
 
     // A recipe that is itself suppressed suppresses nothing: a hidden dress must not hide the underwear.

@@ -34,6 +34,11 @@ public sealed partial class DynamicAvatar
     public bool IsBuilding => BuildEnabled && IsActiveAndEnabled && (needsBuild || composed is not null);
     public bool IsBuilt => Body.Mesh is not null;
 
+    /// <summary>The slots and overlays of the body as it is drawn now; none before the first build.</summary>
+    public IReadOnlyList<SlotAsset> DrawnSlots { get; private set; } = [];
+
+    public IReadOnlyList<OverlayAsset> DrawnOverlays { get; private set; } = [];
+
     /// <summary>A hidden avatar is built and animated as usual, but not drawn.</summary>
     public bool Hide
     {
@@ -108,6 +113,7 @@ public sealed partial class DynamicAvatar
         Skeleton.Fit(composition.Figure);
         facePainter = composition.Face;
         (Body.Mesh, Face.Mesh) = (composition.Body, facePainter.Mesh);
+        (DrawnSlots, DrawnOverlays) = (composition.Slots, composition.Overlays);
         Body.BindPoses = Face.BindPoses = Skeleton.BindPoses(composition.Figure);
         UpdateFace();
         CharacterUpdated?.Invoke();

@@ -324,6 +324,53 @@ public sealed class DynamicAvatarTests : EngineTest
         Assert.True(system.SlotLibrary.Holds("Tails") && system.OverlayLibrary.Holds("Ink"));
     }
 
+    // Builds ask for a name that nothing holds only once, until new content is announced or the piece itself is added.
+    [Fact]
+    public void ANameThatNothingHoldsIsNotAskedForAgainUntilNewContentIsAnnounced()
+    {
+        Dictionary<string, int> asked = [];
+        SlotAsset? onOffer = null;
+        system.SlotLibrary.FetchMissing = (name, _) =>
+        {
+            asked[name] = asked.GetValueOrDefault(name) + 1;
+            return onOffer;
+        };
+        system.OverlayLibrary.FetchMissing = (name, _) =>
+        {
+            asked[name] = asked.GetValueOrDefault(name) + 1;
+            return null;
+        };
+        system.AddRecipe(
+            new("Tailcoat")
+            {
+                wardrobeSlot = "Chest",
+                compatibleRaces = [Races.Female],
+                SlotAssets = ["Tails"],
+                OverlayAssets = ["Ink"],
+            }
+        );
+        Wear("Tailcoat");
+        for (var build = 0; build < 3; build++)
+            avatar.BuildNow();
+        Assert.Equal((1, 1), (asked["Tails"], asked["Ink"]));
+        Assert.True(system.SlotLibrary.IsMissing("Tails"));
+
+        // A new index may list it: the next build asks again, and keeps what it is given.
+        onOffer = new("Tails", t => t.Cloth(t.Torso, 0.95f, 1.4f, 0.01f, Cloth));
+        system.ForgetMissingPieces();
+        avatar.BuildNow();
+        avatar.BuildNow();
+        Assert.Equal((2, 2), (asked["Tails"], asked["Ink"]));
+        Assert.Contains(avatar.Body.Mesh!.Vertices, vertex => vertex.Color == Cloth);
+        Assert.Equal(["Tails"], avatar.DrawnSlots.Select(slot => slot.Name));
+
+        // Added by hand, a name once missing is held at once.
+        system.OverlayLibrary.Add(new("Ink"));
+        avatar.BuildNow();
+        Assert.Equal((false, 2), (system.OverlayLibrary.IsMissing("Ink"), asked["Ink"]));
+        Assert.Equal(["Ink"], avatar.DrawnOverlays.Select(overlay => overlay.Name));
+    }
+
     [Fact]
     public void ARaceOnItsWayIsBuiltAsItsStandInAndKeptByNameUntilItComes()
     {

@@ -233,6 +233,52 @@ public class BundleDeliveryTests : EngineTest
         Assert.Equal(1, Downloads("morfa/pieces"));
     }
 
+    // A piece that no bundle holds is searched for once, not at every build, until a new index may list it.
+    [Fact]
+    public void APieceThatNoBundleHoldsIsLookedForAgainOnlyOnceANewIndexArrives()
+    {
+        var system = new Avatars.CharacterSystem();
+        var loader = SceneObject.Spawn("Loader").Add(new DynamicAssetLoader { characterSystem = system });
+        system.AddRecipe(
+            new("Cape")
+            {
+                wardrobeSlot = "Chest",
+                compatibleRaces = [Races.Female],
+                SlotAssets = ["Wings"],
+            }
+        );
+        var avatar = DynamicAvatar.AddTo(SceneObject.Spawn("Avatar"), system);
+        List<string> searchedInVain = [];
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.Contains("could not load Wings"))
+                searchedInVain.Add(entry.Message);
+        }
+        Logbook.Written += Note;
+        avatar.Import(new() { Race = Races.Female, WardrobeSet = [new("Chest", "Cape")] });
+        for (var build = 0; build < 3; build++)
+            avatar.BuildNow();
+        Logbook.Written -= Note;
+        Assert.Single(searchedInVain);
+        Assert.True(system.SlotLibrary.IsMissing("Wings"));
+
+        var wings = Color.Hex(0xFF00FF);
+        ContentLibrary
+            .Current.Bundle("morfa/wings")
+            .Asset("Wings", () => new SlotAsset("Wings", t => t.Cloth(t.Torso, 0.95f, 1.4f, 0.01f, wings)));
+        File.Delete(Path.Combine(HostFolder, Utility.VersionFolder, Utility.GetPlatformName(), "stamp"));
+        _ = new BundleBaker(HostFolder).Bake(ContentLibrary.Current).Count();
+        AssetBundleManager.Initialize(useJsonIndex: true, DynamicAssetLoader.remoteServerIndexURL);
+        RunUntil(AssetBundleManager.IsReady);
+        Assert.False(system.SlotLibrary.IsMissing("Wings"));
+        avatar.BuildCharacter();
+        RunUntil(() => loader.downloadingAssetsContains("Wings"));
+        RunUntil(() => !loader.assetBundlesDownloading);
+        RunFrames(5);
+        Assert.Contains(avatar.Body.Mesh!.Vertices, vertex => vertex.Color == wings);
+        Assert.Equal(1, Downloads("morfa/wings"));
+    }
+
     // A saved avatar keeps what it wears though the bundle that holds it can't be had, however often it is loaded.
     [Fact]
     public void ARecipeWhoseBundleFailsIsKeptByEveryAvatarThatWearsIt()

@@ -25,7 +25,8 @@ public sealed class WardrobeTests : EngineTest
     [InlineData(Genders.Female)]
     public void EverythingOnSaleCanBeWornAndChangesTheLook(Genders gender)
     {
-        People.Avatar("Avatar", out var avatar, Characters.Pack(new(gender)));
+        // The workshop holds the pieces that the game itself fetches, so body art is drawn as it is sold.
+        People.Avatar("Avatar", out var avatar, Characters.Pack(new(gender)), WardrobeRecipes.Workshop);
         avatar.SetColor(Dyes.Eyes.Name, Color.Green);
         avatar.SetColor(Dyes.Eyelashes.Name, Color.Blue);
         List<Vertex[]> looks = [LookOf(avatar)];
@@ -69,6 +70,49 @@ public sealed class WardrobeTests : EngineTest
             original.SharedColors.Select(colour => (colour.Name, colour.Color)),
             arrived.SharedColors.Select(colour => (colour.Name, colour.Color))
         );
+    }
+
+    // A face paint or crown fetched later draws the body the workshop draws with the piece it was baked from.
+    [Theory]
+    [InlineData(BodyArt.TigerStripes, WardrobeSlots.CheekMakeup)]
+    [InlineData(BodyArt.FlowerCrown, WardrobeSlots.Hat)]
+    public void BodyArtComesOutOfItsBundleAsItWentIn(string key, string slot)
+    {
+        BodyArt.AddCodecs();
+        var baked = WardrobeRecipes.Workshop;
+        var overlay = baked.OverlayLibrary.Get(key);
+        var piece = baked.SlotLibrary.Get(key);
+        var bytes = new AssetBundle(
+            BodyArt.Bundle,
+            [
+                .. new object?[] { overlay, piece }
+                    .OfType<object>()
+                    .Select(asset => new BundledAsset(
+                        key,
+                        asset.GetType().FullName!,
+                        AssetCodec.For(asset.GetType().FullName!)!.Encode(asset)
+                    )),
+            ]
+        ).Write();
+        var arrived = AssetBundle.Read(bytes)!;
+        CharacterSystem fetched = new();
+        foreach (var recipe in baked.Recipes)
+            fetched.AddRecipe(recipe);
+        if (arrived.Load<OverlayAsset>(key) is { } paint)
+            fetched.OverlayLibrary.Add(paint);
+        if (arrived.Load<SlotAsset>(key) is { } crown)
+            fetched.SlotLibrary.Add(crown);
+
+        Vertex[] Drawn(CharacterSystem system)
+        {
+            People.Avatar("Avatar", out var avatar, wardrobe: system);
+            avatar.SetSlot(system.GetRecipe(key));
+            return LookOf(avatar);
+        }
+        Assert.Equal(slot, baked.GetRecipe(key)!.wardrobeSlot);
+        Assert.True(Drawn(baked).AsSpan().SequenceEqual(Drawn(fetched), SameVertex));
+        // The game's own wardrobe holds no body art of its own, so without the bundle nothing of it is drawn.
+        Assert.False(Drawn(fetched).AsSpan().SequenceEqual(Drawn(WardrobeRecipes.System), SameVertex));
     }
 
     // Text from the content host that isn't a recipe the game can cut is turned away, leaving the stand-in worn.

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Halvenor.Catalogue;
 using Halvenor.Server;
 
@@ -6,6 +7,7 @@ namespace Halvenor.Tests;
 public class FileTests : BackendTest
 {
     static readonly byte[] Picture = [1, 2, 3];
+    static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
 
     [Fact]
     public async Task An_uploaded_portrait_is_its_owners_alone_to_claim_and_is_served_as_the_latest()
@@ -58,6 +60,69 @@ public class FileTests : BackendTest
                 $"realestate/houses/{World.Houses.Rows.First(Sql.True)!.Id}/images/houseScreenshot/upload_url"
             )
         );
+    }
+
+    /// <summary>
+    /// A post that is not a whole upload form is refused as malformed, saying what is wrong, and costs the permit nothing:
+    /// the same form stores its file afterwards.
+    /// </summary>
+    [Fact]
+    public async Task A_post_that_is_not_a_whole_form_is_refused_and_leaves_the_permit_good()
+    {
+        var robin = await SignIn();
+        var form = (await robin.Get("hr/my/images/portrait/upload_url"))["formData"]!;
+        var (key, permit) = (form.Text("fields.key")!, form.Text("fields.permit")!);
+        (string? Key, string? Permit, bool HasFile, string Said)[] forms =
+        [
+            (key, permit, false, "The form has no file."),
+            (null, permit, true, "The form must have one key."),
+            (key, null, true, "The form must have one permit."),
+            ("", permit, true, "The form must have one key."),
+        ];
+        foreach (var (formKey, formPermit, hasFile, said) in forms)
+        {
+            using var content = new MultipartFormDataContent();
+            if (formKey is not null)
+                content.Add(new StringContent(formKey), "key");
+            if (formPermit is not null)
+                content.Add(new StringContent(formPermit), "permit");
+            if (hasFile)
+                content.Add(new ByteArrayContent(Picture), "file", "file.png");
+            Assert.Equal((400, said), await Post(content));
+        }
+        using (var twice = new MultipartFormDataContent { { new StringContent(key), "key" } })
+        {
+            twice.Add(new StringContent("elsewhere.png"), "key");
+            twice.Add(new StringContent(permit), "permit");
+            twice.Add(new ByteArrayContent(Picture), "file", "file.png");
+            Assert.Equal((400, "The form must have one key."), await Post(twice));
+        }
+        string[][] bodies =
+        [
+            ["text/plain", "key=a"],
+            [
+                "multipart/form-data; boundary=b",
+                "--b\r\nContent-Disposition: form-data; name=\"file\"; filename=\"a\"\r\n\r\nhal",
+            ],
+            ["multipart/form-data; boundary=b", "--b\r\n\r\nno disposition\r\n--b--\r\n"],
+        ];
+        foreach (var (type, body) in bodies.Select(pair => (pair[0], pair[1])))
+        {
+            var content = new StringContent(body);
+            content.Headers.Remove("Content-Type");
+            content.Headers.TryAddWithoutValidation("Content-Type", type);
+            Assert.Equal(400, (await Post(content)).Status);
+        }
+
+        Assert.Equal(200, await robin.Upload(form, Picture));
+        Assert.Equal(Picture, await Bytes($"storage/{key}"));
+    }
+
+    async Task<(int Status, string? Said)> Post(HttpContent content)
+    {
+        var reply = await Http.PostAsync($"{Backend.Address}storage", content, TestContext.Current.CancellationToken);
+        var said = JsonNode.Parse(await reply.Content.ReadAsStringAsync(TestContext.Current.CancellationToken));
+        return ((int)reply.StatusCode, said?.Text("error.message"));
     }
 
     [Fact]

@@ -119,10 +119,7 @@ public sealed class SentGiftTests : BackendTest
             CashGift("held", sam.Id, age: Clock.GetUtcNow() - madeAt)
         );
         Assert.Equal(409, (int)held.StatusCode);
-        Assert.Contains(
-            "more than a day old",
-            await held.Content.ReadAsStringAsync(TestContext.Current.CancellationToken)
-        );
+        Assert.Contains("more than a day", await held.Content.ReadAsStringAsync(TestContext.Current.CancellationToken));
         Assert.Equal(Catalogue.Prices.StartingCash, Cash(robin));
         Assert.Empty(await sam.ListAll("hr/store/gifts?", "gifts"));
     }
@@ -151,7 +148,6 @@ public sealed class SentGiftTests : BackendTest
     [InlineData("\"madeAt\": -1")]
     [InlineData("\"madeAt\": 1e300")]
     [InlineData("\"madeAt\": \"NOW\"")]
-    [InlineData("\"attempt\": 1")]
     public async Task A_gift_request_whose_attempt_or_moment_is_malformed_is_refused(string stamp)
     {
         var robin = await SignIn();
@@ -164,5 +160,54 @@ public sealed class SentGiftTests : BackendTest
         Assert.Equal(Catalogue.Prices.StartingCash, Cash(robin));
         await robin.Post("hr/store/gift_cash", CashGift("stamped", sam.Id));
         Assert.Equal(Catalogue.Prices.StartingCash - 100, Cash(robin));
+    }
+
+    // A client from before sends were stamped names its request but not when it was made: the send is taken as made
+    // now, goes once however often it comes, and one under a request given up is still turned down.
+    [Fact]
+    public async Task A_gift_request_without_its_moment_is_taken_as_made_now()
+    {
+        var robin = await SignIn();
+        var sam = await SignIn("Sam");
+        string Unstamped(string id) =>
+            $"{{\"id\": \"{id}\", \"toPlayerId\": \"{sam.Id}\", \"amount\": 100, \"secret\": false, \"message\": \"\"}}";
+
+        Assert.Equal(200, await robin.StatusOf("hr/store/gift_cash", Unstamped("older client")));
+        Assert.Equal(200, await robin.StatusOf("hr/store/gift_cash", Unstamped("older client")));
+        Assert.Equal(Catalogue.Prices.StartingCash - 100, Cash(robin));
+        Assert.Single(await sam.ListAll("hr/store/gifts?", "gifts"));
+
+        Assert.Null((await robin.Get("hr/store/sent_gifts/looked up")).Text("gift"));
+        Assert.Equal(409, await robin.StatusOf("hr/store/gift_cash", Unstamped("looked up")));
+        Assert.Equal(Catalogue.Prices.StartingCash - 100, Cash(robin));
+    }
+
+    // A sender whose lookups give up request after request is remembered for only so many at once: past that, a
+    // lookup can't tell, and its send, should it come, goes once. Every request given up is still kept to, until its
+    // memory runs out, oldest first; and one sender's count is nobody else's.
+    [Fact]
+    public async Task A_senders_given_up_requests_are_few()
+    {
+        var robin = await SignIn();
+        var sam = await SignIn("Sam");
+        var most = GiftRoutes.MostGivenUpPerSender;
+        for (var i = 0; i < most; i++)
+            Assert.Null((await robin.Get($"hr/store/sent_gifts/spam {i}")).Text("gift"));
+        Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Null((await robin.Get("hr/store/sent_gifts/spam 0?attempt=2")).Text("gift"));
+
+        Assert.Equal(429, await robin.StatusOf("hr/store/sent_gifts/one more"));
+        Assert.Equal(most, World.Db.Table<GivenUpGift>().Count(Sql.True));
+        Assert.Null((await sam.Get("hr/store/sent_gifts/one more")).Text("gift"));
+        Assert.Equal(409, await robin.StatusOf("hr/store/gift_cash", CashGift($"spam {most - 1}", sam.Id)));
+        await robin.Post("hr/store/gift_cash", CashGift("one more", sam.Id));
+        await robin.Post("hr/store/gift_cash", CashGift("one more", sam.Id));
+        Assert.Equal(Catalogue.Prices.StartingCash - 100, Cash(robin));
+
+        // Two days on, all of Robin's but the one looked up again an hour later are forgotten, and new ones are given up again.
+        Clock.Advance(TimeSpan.FromDays(2) - TimeSpan.FromMinutes(30));
+        Assert.Null((await robin.Get("hr/store/sent_gifts/after a while")).Text("gift"));
+        Assert.Equal(409, await robin.StatusOf("hr/store/gift_cash", CashGift("after a while", sam.Id)));
+        Assert.Equal(3, World.Db.Table<GivenUpGift>().Count(Sql.True));
     }
 }

@@ -39,21 +39,27 @@ public class StoreTests : BackendTest
         Assert.Equal(key, (await robin.Get($"hr/store/{shelf}/{list}")).Text(listed));
     }
 
+    // Each says why only when the reason is one the player can act on; a request the client got wrong is not theirs.
     [Fact]
     public async Task A_refused_purchase_or_gift_moves_nothing()
     {
         var robin = await SignIn(new AccountSeed(AccountStage.Named) { Cash = 450 });
         var sam = await SignIn("Sam");
         var before = Backstage.BalancesOf(robin.Id);
-        (string Path, object Body, int Status)[] refusals =
+        // A bot whose place a newcomer takes leaves the game.
+        var houseId = Backstage.AddAccount(new(AccountStage.InHouse) { Name = "Quinn" }).HouseId!;
+        var gone = Backstage.NextToLeave(houseId);
+        Assert.Equal(houseId, Backstage.AddAccount(new(AccountStage.InHouse) { Name = "Newcomer" }).HouseId);
+        (string Path, object Body, int Status, bool ToldWhy)[] refusals =
         [
-            ("power_objects/buy", new { key = "immunity", quantity = 1 }, 409),
-            ("power_objects/buy", new { key = "doOver", quantity = -1 }, 400),
-            ("clothing/buy", new { key = Products.ComingClothes[0], quantity = 1 }, 409),
-            ("clothing/buy", new { key = "Emperor's Robe", quantity = 1 }, 404),
-            ("gift_cash", GiftOf(-5, sam.Id), 400),
-            ("gift_cash", GiftOf(451, sam.Id), 409),
-            ("gift_tokens", GiftOf(1, "nobody"), 404),
+            ("power_objects/buy", new { key = "immunity", quantity = 1 }, 409, true),
+            ("power_objects/buy", new { key = "doOver", quantity = -1 }, 400, false),
+            ("clothing/buy", new { key = Products.ComingClothes[0], quantity = 1 }, 409, true),
+            ("clothing/buy", new { key = "Emperor's Robe", quantity = 1 }, 404, false),
+            ("gift_cash", GiftOf(-5, sam.Id), 400, false),
+            ("gift_cash", GiftOf(451, sam.Id), 409, true),
+            ("gift_tokens", GiftOf(1, "nobody"), 404, false),
+            ("gift_cash", GiftOf(10, gone), 410, true),
             (
                 "iap/redeem",
                 new
@@ -65,7 +71,8 @@ public class StoreTests : BackendTest
                         quantity = 100,
                     },
                 },
-                400
+                400,
+                false
             ),
             (
                 "iap/redeem",
@@ -79,14 +86,27 @@ public class StoreTests : BackendTest
                         storeReceipt = "r",
                     },
                 },
-                400
+                400,
+                false
             ),
         ];
-        foreach (var (path, body, status) in refusals)
-            Assert.Equal((path, status), (path, await robin.StatusOf($"hr/store/{path}", body)));
+        foreach (var (path, body, status, toldWhy) in refusals)
+        {
+            var reply = await robin.Send(HttpMethod.Post, $"hr/store/{path}", body);
+            var reason = await reply.Content.ReadAsStringAsync(TestContext.Current.CancellationToken);
+            Assert.Equal(
+                (path, status, toldWhy),
+                (path, (int)reply.StatusCode, reason.Contains("\"showToUser\":true"))
+            );
+        }
 
         Assert.Equal(before, Backstage.BalancesOf(robin.Id));
         Assert.Empty((await sam.Get("hr/store/gifts?lastId=")).List("gifts"));
+
+        // An evicted bot is still in the game, as an evicted player is: only one whose place was taken has left it.
+        var evicted = Backstage.NextToLeave(houseId);
+        Backstage.Evict(houseId, evicted);
+        Assert.Equal(200, await robin.StatusOf("hr/store/gift_cash", GiftOf(10, evicted)));
     }
 
     [Fact]

@@ -34,13 +34,15 @@ public sealed class OverlayAsset(string name, Action<Tailor>? lay = null)
 
 /// <summary>
 /// The avatar's building blocks of one kind, by name. One that it lacks is asked for, and what comes back may be a
-/// stand-in: that is held under the name asked for, so it is asked for once, until the real one takes its place.
+/// stand-in: that is held under the name asked for, so it is asked for once, until the real one takes its place. A name
+/// that nothing could give is remembered as missing, so builds don't ask again, until <see cref="ForgetMissing"/>.
 /// </summary>
 public sealed class AvatarLibrary<T>(Func<T, string> nameOf)
     where T : class
 {
     readonly Dictionary<string, T> held = [];
     readonly HashSet<string> standIns = [];
+    readonly HashSet<string> missing = [];
 
     /// <summary>Where one that the library lacks is asked for: it gives it, a stand-in for now, or none.</summary>
     public Func<string, Action<T>, T?>? FetchMissing { get; set; }
@@ -53,12 +55,23 @@ public sealed class AvatarLibrary<T>(Func<T, string> nameOf)
 
     public bool HoldsStandInFor(string name) => standIns.Contains(name);
 
+    /// <summary>Whether the name was asked for and nothing could give it.</summary>
+    public bool IsMissing(string name) => missing.Contains(name);
+
+    /// <summary>The names it holds, real or stood in for.</summary>
+    public IEnumerable<string> Names => held.Keys;
+
     public T? Get(string name)
     {
         if (held.TryGetValue(name, out var known))
             return known;
-        if (name == "" || FetchMissing?.Invoke(name, Add) is not { } fetched)
+        if (name == "" || missing.Contains(name))
             return null;
+        if (FetchMissing?.Invoke(name, Add) is not { } fetched)
+        {
+            missing.Add(name);
+            return null;
+        }
         if (nameOf(fetched) != name)
             standIns.Add(name);
         return held[name] = fetched;
@@ -69,7 +82,21 @@ public sealed class AvatarLibrary<T>(Func<T, string> nameOf)
     {
         var name = nameOf(asset);
         held[name] = asset;
+        missing.Remove(name);
         if (standIns.Remove(name))
             Arrived?.Invoke(name);
     }
+
+    /// <summary>Holds a stand-in under a name until the real one is added; one already held is kept.</summary>
+    public void AddStandIn(string name, T standIn)
+    {
+        if (held.ContainsKey(name))
+            return;
+        held[name] = standIn;
+        standIns.Add(name);
+        missing.Remove(name);
+    }
+
+    /// <summary>Lets names that nothing could give be asked for again, as when new content has been announced.</summary>
+    public void ForgetMissing() => missing.Clear();
 }

@@ -25,6 +25,14 @@ public sealed class CharacterSystem
         RaceLibrary.Add(new(Races.Male, female: false));
     }
 
+    /// <summary>Races, slots and overlays that nothing could give may be asked for again: new content was announced.</summary>
+    public void ForgetMissingPieces()
+    {
+        RaceLibrary.ForgetMissing();
+        SlotLibrary.ForgetMissing();
+        OverlayLibrary.ForgetMissing();
+    }
+
     /// <summary>How many recipes the library holds, which grows as bundles of them arrive.</summary>
     public int RecipeCount => recipes.Count;
 

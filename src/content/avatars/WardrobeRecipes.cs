@@ -79,8 +79,14 @@ public static class WardrobeRecipes
     /// <summary>Every recipe that the game is shipped with, by its key in the catalogue.</summary>
     public static CharacterSystem System { get; } = Gather(Wardrobe.Items.Where(item => !NewSeason.Contains(item.Key)));
 
-    /// <summary>Every recipe there is, for the pictures that are baked into bundles.</summary>
-    public static CharacterSystem Workshop { get; } = Gather(Wardrobe.Items);
+    /// <summary>Every recipe there is, and every piece they are made of, for the pictures that are baked into bundles.</summary>
+    public static CharacterSystem Workshop { get; } = WithBodyArt(Gather(Wardrobe.Items));
+
+    static CharacterSystem WithBodyArt(CharacterSystem system)
+    {
+        BodyArt.AddTo(system);
+        return system;
+    }
 
     static CharacterSystem Gather(IEnumerable<WardrobeItem> items)
     {
@@ -119,7 +125,10 @@ public static class WardrobeRecipes
             SharedColors = Rules[layer].Dye is { } dye ? [new(dye.Name, Color.Hex(dye.Swatches[0]))] : [],
             SuppressedSlots = Rules[layer].Suppresses ?? [],
             Layer = layer,
-            Cut = Patterns[item.Key],
+            // What comes in a bundle of body art is drawn by its slot or overlay, not by a pattern of the recipe's own.
+            Cut = BodyArt.Delivers(item.Key) ? null : Patterns[item.Key],
+            SlotAssets = BodyArt.SlotsOf(item.Key),
+            OverlayAssets = BodyArt.OverlaysOf(item.Key),
         };
     }
 

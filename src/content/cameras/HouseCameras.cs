@@ -50,6 +50,7 @@ public static class HouseCameras
                         FloorPlan.Grounds.Depth
                     ),
                     cameraHeightReveal3 = 1.7f,
+                    ceilingHeight = FloorPlan.WallHeight,
 
                     // Keeps the floor under the pointer as it is dragged.
                     touch_to_TargetPosition_conversion = 0.04f,

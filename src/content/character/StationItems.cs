@@ -6,7 +6,7 @@ namespace Halvenor.Content;
 static class StationItems
 {
     public const float RailWidth = 192;
-    const float RailButtonHeight = 46;
+    internal const float RailButtonHeight = 46;
 
     public static readonly Vector2 TileSize = new(92, 118);
 

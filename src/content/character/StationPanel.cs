@@ -352,12 +352,15 @@ public sealed class StationPanel
 
     static SceneObject List(SceneObject list, out ScrollView view) => list.Stretched().Out(out view).Inactive();
 
+    /// <summary>Between the buttons of a rail.</summary>
+    internal const float RailGap = 6;
+
     static SceneObject Rail(string name, out SceneObject buttons)
     {
         var rail = ScrollList(name, out buttons)
             // Clear of the view controls under it.
             .Docked(Alignment.Left, StationItems.RailWidth + 10, new(Theme.Margin, 92, 0, FooterHeight + 16));
-        buttons.Spaced(6);
+        buttons.Spaced(RailGap);
         return rail;
     }
 

@@ -29,8 +29,22 @@ sealed class UprightStation
     /// <summary>The sheet's share of the window's height.</summary>
     const float SheetShare = 0.48f;
 
-    /// <summary>Beside the rail, which no longer needs the height above it, the sheet is deep enough for a face's sliders.</summary>
-    const float LowSheetShare = 0.56f;
+    /// <summary>
+    /// Low, the sheet is as deep as a face's presets and all its sliders need, and no deeper: what the window has above it
+    /// is the avatar's room, which the station keeps at least <see cref="LeastLowRoom"/> of the window's height.
+    /// </summary>
+    const float LowSheetHeight = 544;
+
+    /// <summary>The least share of a low window's height that the avatar's room above the sheet is given.</summary>
+    public const float LeastLowRoom = 0.25f;
+
+    /// <summary>Low, the skin shelf and the buy panel stand at the window's foot under the sheet.</summary>
+    const float LowShelfFoot = FooterFoot;
+
+    /// <summary>Low, the way on stands under the rail, as wide as its column, with the view's sliders above it.</summary>
+    const float LowFooterWidth = StationItems.RailWidth + 10;
+
+    const float FooterHeight = 60;
 
     /// <summary>Where a wide window leaves the avatar its room: right of the rail, left of the card, above the footer.</summary>
     static readonly Rect WideRoom = new(
@@ -93,12 +107,40 @@ sealed class UprightStation
     /// rail and the sheet comes down to the shelf, or the buy panel in its place, a little deeper, so that a face's
     /// sliders are all in view.
     /// </summary>
-    static float SheetFoot => ShelfFoot + (IsLow ? BuyPanelHeight : ViewControlsHeight) + 8;
+    float SheetFoot =>
+        IsFooterAside ? LowShelfFoot + BuyPanelHeight + 8
+        : IsLow ? ShelfFoot + BuyPanelHeight + 8
+        : ShelfFoot + ViewControlsHeight + 8;
+
+    /// <summary>Low, the view's sliders stand under the rail: above the way on when it stands there too.</summary>
+    float LowViewControlsFoot => IsFooterAside ? FooterFoot + FooterHeight + 8 : SheetFoot;
+
+    /// <summary>Low, the skin shelf and the buy panel stand at the window's foot when the way on stands under the rail.</summary>
+    float FootOfTheShelf => IsFooterAside ? LowShelfFoot : ShelfFoot;
+
+    /// <summary>
+    /// Low, a way on of one button stands under the rail, in its column, and leaves the foot under the sheet to the skin
+    /// shelf; a row of several (a guide's Previous and Next, the gift's Done and Send) keeps the window's width.
+    /// </summary>
+    bool IsFooterAside => IsLow && footerAside;
+
+    bool footerAside;
+
+    bool EveryFooterIsOneButton =>
+        ((SceneObject[])[footer, .. footers])
+            .Where(each => each.ActiveSelf)
+            .All(each => each.Children.Count(child => child.ActiveSelf) <= 1);
 
     /// <summary>The panel of a garment tried on for sale, which stands where the skin shelf does.</summary>
     const float BuyPanelHeight = 64;
 
-    static float SheetHeight => MathF.Round(Height * (IsLow ? LowSheetShare : SheetShare));
+    float SheetHeight => IsLow ? MathF.Min(LowSheetHeight, LowSheetRoom) : MathF.Round(Height * SheetShare);
+
+    /// <summary>The most a low sheet may take and still leave the avatar its least room above it.</summary>
+    float LowSheetRoom => Height * (1 - LeastLowRoom) - RoomHeadroom - SheetFoot - 8;
+
+    /// <summary>How far under the window's top the avatar's room reaches: low, up between the title and the balance.</summary>
+    static float RoomHeadroom => IsLow ? 30 : HeaderDepth;
 
     /// <summary>Where the skin shelf begins: under the sheet.</summary>
     static float ShelfLeft => IsLow ? LowSheetLeft : Theme.Margin;
@@ -178,30 +220,33 @@ sealed class UprightStation
             return;
         }
 
+        footerAside = EveryFooterIsOneButton;
         var sheetTop = SheetFoot + SheetHeight;
         var isLow = IsLow;
         // Low, the rail keeps the window's height beside the sheet; otherwise it stands above it, beside the avatar.
+        var railFoot = WholeRows((isLow ? LowViewControlsFoot + ViewControlsHeight : sheetTop) + 8);
         foreach (var rail in rails)
-            rail.Docked(
-                Alignment.Left,
-                StationItems.RailWidth + 10,
-                new(Theme.Margin, 92, 0, (isLow ? SheetFoot + ViewControlsHeight : sheetTop) + 8)
-            );
+            rail.Docked(Alignment.Left, StationItems.RailWidth + 10, new(Theme.Margin, RailTop, 0, railFoot));
         // The rail needs the height it has beside the avatar, so the view's sliders stand beside the skin shelf; low, the
         // rail has the window's height, and they stand under it.
         if (isLow)
-            viewControls.Pinned(Alignment.BottomLeft, Theme.Margin, SheetFoot);
+            viewControls.Pinned(Alignment.BottomLeft, Theme.Margin, LowViewControlsFoot);
         else
             viewControls.Pinned(Alignment.BottomRight, Theme.Margin, ShelfFoot);
         balance.Pinned(Alignment.TopRight, Theme.Margin, 28);
-        shelf.Docked(Alignment.Bottom, ShelfHeight, new(0, 0, 0, ShelfFoot));
+        shelf.Docked(Alignment.Bottom, ShelfHeight, new(0, 0, 0, FootOfTheShelf));
         skinBar
             .Pinned(Alignment.BottomLeft, ShelfLeft, 0)
             .Sized(isLow ? UIAvatarScreenItem.LowListWidth : SheetWidth - viewControls.Rect.Width - 8);
         // Under the sheet, which stands right of the middle when low.
-        buyPanel.OutsideLayout().Anchored(Alignment.Bottom, isLow ? (LowSheetLeft - Theme.Margin) / 2 : 0, ShelfFoot);
+        buyPanel
+            .OutsideLayout()
+            .Anchored(Alignment.Bottom, isLow ? (LowSheetLeft - Theme.Margin) / 2 : 0, FootOfTheShelf);
         foreach (var each in (SceneObject[])[footer, .. footers])
-            each.Pinned(Alignment.Bottom, 0, FooterFoot).Sized(SheetWidth);
+            if (IsFooterAside)
+                each.Pinned(Alignment.BottomLeft, Theme.Margin, FooterFoot).Sized(LowFooterWidth);
+            else
+                each.Pinned(Alignment.Bottom, 0, FooterFoot).Sized(SheetWidth);
         var (across, sheetLeft) = isLow ? (UIAvatarScreenItem.LowListWidth, LowSheetLeft) : (SheetWidth, Theme.Margin);
         guide?.Pinned(Alignment.BottomRight, Theme.Margin, sheetTop - GuideGap + 8).Sized(across);
         // Low, the welcome card takes the rail's place, which the rail leaves it until the guide's first step.
@@ -223,6 +268,19 @@ sealed class UprightStation
                 sheet.Pinned(Alignment.BottomRight, Theme.Margin, SheetFoot).Sized(across);
     }
 
+    const float RailTop = 92;
+
+    /// <summary>
+    /// The foot of a rail that would stand down to this height, raised so that the rail holds a whole number of its
+    /// buttons: its last button in view is never cut, and a longer rail scrolls to bring its last whole into view.
+    /// </summary>
+    static float WholeRows(float foot)
+    {
+        const float Pitch = StationItems.RailButtonHeight + StationPanel.RailGap;
+        var rows = MathF.Floor((Height - RailTop - foot + StationPanel.RailGap) / Pitch);
+        return Height - RailTop - (rows * Pitch - StationPanel.RailGap);
+    }
+
     /// <summary>Too low for the rail above the sheet, so the sheet stands beside it.</summary>
     static bool IsLow => UIAvatarScreenItem.IsLowUpright(Screen.Size);
 
@@ -234,13 +292,23 @@ sealed class UprightStation
     {
         if (!IsUpright)
             return;
+        if (IsLow && footerAside != EveryFooterIsOneButton)
+            Place(true);
         // The guide moves the skin shelf along its bar for a wide window.
         if (skinBar.Rect.AnchoredPosition != new Vector2(ShelfLeft, 0))
             skinBar.Rect.AnchoredPosition = new(ShelfLeft, 0);
-        foreach (var sheet in sheets.Where(IsScreen))
+        var (top, isCardOnly) = (float.MinValue, guide?.IsActive != true);
+        foreach (var sheet in sheets)
         {
+            if (!IsScreen(sheet))
+            {
+                isCardOnly &= !sheet.IsActive;
+                continue;
+            }
             var empty = sheet.Find(UIAvatarScreenItem.ItemsList)?.Rect.OffsetMin.Y ?? 0;
             var foot = SheetFoot - empty;
+            if (sheet.IsActive)
+                top = MathF.Max(top, foot + SheetHeight);
             if (MathF.Abs(sheet.Rect.OffsetMin.Y - foot) >= 1)
                 sheet.Rect.SetOffsets(
                     sheet.Rect.OffsetMin with
@@ -253,6 +321,20 @@ sealed class UprightStation
                     }
                 );
         }
+        if (!IsLow)
+            LowerTheRails(isCardOnly && top > float.MinValue ? top : SheetFoot + SheetHeight);
+    }
+
+    /// <summary>
+    /// Upright, the rail comes down to just above the card's top, whole buttons only: a short card lets it down with
+    /// itself, and the rail shows more of its buttons.
+    /// </summary>
+    void LowerTheRails(float cardTop)
+    {
+        var foot = WholeRows(cardTop + 8);
+        foreach (var rail in rails)
+            if (MathF.Abs(rail.Rect.OffsetMin.Y - foot) >= 1)
+                rail.Rect.SetOffsets(rail.Rect.OffsetMin with { Y = foot }, rail.Rect.OffsetMax);
     }
 
     static bool IsScreen(SceneObject sheet) => sheet.Get<UIAvatarScreenItem>() is not null;
@@ -263,7 +345,7 @@ sealed class UprightStation
     /// leaves. The framings were made for that room, so each keeps its bones in view, and the picture carries on past it
     /// to the window's edges behind the station.
     /// </summary>
-    public static Rect Lens()
+    public Rect Lens()
     {
         var room = Room();
         var scale = MathF.Min(room.Width / WideRoom.Width, room.Height / WideRoom.Height);
@@ -274,10 +356,10 @@ sealed class UprightStation
     }
 
     /// <summary>The room the upright station leaves the avatar, in units: right of the rail, between sheet and title.</summary>
-    static Rect Room()
+    Rect Room()
     {
         var foot = SheetFoot + SheetHeight + 8;
-        return new(RoomLeft, foot, Width - Theme.Margin - RoomLeft, Height - HeaderDepth - foot);
+        return new(RoomLeft, foot, Width - Theme.Margin - RoomLeft, Height - RoomHeadroom - foot);
     }
 
     void Remember(SceneObject each) => wide.Add((each.Rect, Placed.Of(each.Rect)));
@@ -313,7 +395,7 @@ sealed class AvatarInItsRoom : Component
     protected override void OnLateUpdate()
     {
         station.KeepToTheFoot();
-        Aim(station.IsUpright ? UprightStation.Lens() : Rect.Unit);
+        Aim(station.IsUpright ? station.Lens() : Rect.Unit);
     }
 
     protected override void OnDisable() => Aim(Rect.Unit);

@@ -42,7 +42,13 @@ sealed partial class MainScene
                 .With(new DataController()),
             PlayerState.Owner,
             new SceneObject("Connection check").With(new ConnectionCheck()),
-            new SceneObject("Avatar assets").With(new DynamicAssetLoader { characterSystem = WardrobeRecipes.System }),
+            new SceneObject("Avatar assets").With(
+                new DynamicAssetLoader
+                {
+                    characterSystem = WardrobeRecipes.System,
+                    avatarBundlesToAdd = [BodyArt.Bundle],
+                }
+            ),
             MenuCamera.Owner
         );
 

@@ -41,6 +41,8 @@ public sealed partial class FurnitureTemplates
                     TVOffImage = testCard,
                     particleEffects = TelevisionConfetti(piece),
                     tvCamera = tvCamera,
+                    screen = screen,
+                    screenSize = FurnitureModels.TelevisionSize,
                     messageText = words,
                     messageTextObject = message,
                     tvCanvas = caption,

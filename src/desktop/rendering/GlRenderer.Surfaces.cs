@@ -18,10 +18,12 @@ public sealed partial class GlRenderer
     void DrawSurface(in DrawItem item, in Pass pass)
     {
         var material = item.Renderer.SharedMaterial;
-        var blend = material.Shader.Blend;
+        var opacity = item.Renderer.Opacity;
+        var blend = opacity < 1 && material.Shader.Blend == Blend.Opaque ? Blend.Alpha : material.Shader.Blend;
         Switch(GLEnum.Blend, blend != Blend.Opaque);
         Switch(GLEnum.DepthTest, !material.IsAlwaysOnTop);
-        gl.DepthMask(blend == Blend.Opaque);
+        // A solid surface faded still hides what is drawn after it from behind, so a faded piece shows its nearest face.
+        gl.DepthMask(material.Shader.Blend == Blend.Opaque);
 
         var features = TextureFeatures(material);
         var lightmap = material.Shader.IsLit ? Lightmaps.At(item.Renderer.LightmapIndex) : null;
@@ -30,7 +32,7 @@ public sealed partial class GlRenderer
         var program = material.Shader.IsLit
             ? PrepareLit(item, features, pass)
             : Prepare(item, features, pass.ViewProjection);
-        program.Set(Uniform.Color, material.Color);
+        program.Set(Uniform.Color, opacity < 1 ? material.Color.WithAlpha(material.Color.A * opacity) : material.Color);
         program.Set(Uniform.Emission, material.Emission.WithAlpha(material.Saturation));
         program.Set(Uniform.Alpha, new Vector4(blend == Blend.Opaque ? 1 : 0, blend == Blend.Additive ? 0 : 1, 0, 0));
         if (features != Features.None)

@@ -62,8 +62,8 @@ public sealed partial class GlRenderer
         foreach (var renderer in Graphics.Renderers)
         {
             var material = renderer.SharedMaterial;
-            var isOpaque = material.Shader.Blend == Blend.Opaque;
-            if (!Layers.Includes(camera.CullingMask, renderer.Owner.Layer))
+            var isOpaque = !renderer.IsSeeThrough;
+            if (!Layers.Includes(camera.CullingMask, renderer.Owner.Layer) || renderer.Opacity <= 0)
                 continue;
             if (castersOnly && !(renderer.CastsShadows && isOpaque))
                 continue;
@@ -76,11 +76,17 @@ public sealed partial class GlRenderer
             if (isFrugal && !castersOnly && mesh.Skin is not null && PixelsTall(camera, bounds) < DistantPixels)
                 mesh = MeshSimplifier.Clustered(mesh, DistantCell);
             items.Add(
-                new(renderer, mesh, bounds, (material.Queue, renderer.SortingOrder, isOpaque ? distance : -distance))
+                new(renderer, mesh, bounds, (QueueOf(renderer), renderer.SortingOrder, isOpaque ? distance : -distance))
             );
         }
         CollectionsMarshal.AsSpan(items).Sort();
     }
+
+    /// <summary>A surface faded by its renderer goes with the transparent ones, over what stands behind it.</summary>
+    static int QueueOf(Renderer renderer) =>
+        renderer.Opacity < 1
+            ? Math.Max(renderer.SharedMaterial.Queue, Halvenor.Engine.Shader.TransparentQueue)
+            : renderer.SharedMaterial.Queue;
 
     /// <summary>How many rows of pixels a box spans in the middle of the view at its distance.</summary>
     static float PixelsTall(Camera camera, Bounds bounds)

@@ -2,8 +2,11 @@ using System.Text;
 
 namespace Halvenor.Engine;
 
-/// <summary>How one kind of asset is baked into a bundle and read back. Other kinds travel as their names only.</summary>
-public sealed record AssetCodec(Type Type, Func<object, byte[]> Encode, Func<string, byte[], object?> Decode)
+/// <summary>
+/// How one kind of asset is baked into a bundle and read back. Other kinds, and any asset that the codec encodes as
+/// none, travel as their names only.
+/// </summary>
+public sealed record AssetCodec(Type Type, Func<object, byte[]?> Encode, Func<string, byte[], object?> Decode)
 {
     static readonly List<AssetCodec> All =
     [

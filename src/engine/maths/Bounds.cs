@@ -36,6 +36,14 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 
     public IEnumerable<Vector3> Corners => Enumerable.Range(0, 8).Select(Corner);
 
+    /// <summary>Whether the ray meets the box, and how far along it it enters; a ray from inside enters at once.</summary>
+    public bool IntersectRay(Ray ray, out float distance)
+    {
+        var hits = Intersections.Box(ray.Origin, ray.Direction, this, out distance, out _);
+        distance = MathF.Max(distance, 0);
+        return hits;
+    }
+
     /// <summary>The smallest axis-aligned box round this one after it has been moved.</summary>
     public Bounds Transformed(in Matrix4x4 matrix) =>
         new(

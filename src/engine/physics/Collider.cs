@@ -9,6 +9,12 @@ public abstract class Collider : Component
     /// <summary>Something that moves about, and so sets off a <see cref="TriggerVolume"/>.</summary>
     public bool IsBody { get; set; }
 
+    /// <summary>
+    /// Rays pass through it while set, as through something that has given way before the view; it stays solid for
+    /// everything else.
+    /// </summary>
+    public bool LetsRaysThrough { get; set; }
+
     /// <summary>In the world.</summary>
     public abstract Bounds Bounds { get; }
 

@@ -17,7 +17,7 @@ public static class Physics
     {
         hit = default;
         foreach (var collider in Colliders)
-            if (Layers.Includes(mask, collider.Owner.Layer) && collider.Raycast(ray, out var nearer, maxDistance))
+            if (IsAskedOf(collider, mask) && collider.Raycast(ray, out var nearer, maxDistance))
                 (hit, maxDistance) = (nearer, nearer.Distance);
         return hit.Collider is not null;
     }
@@ -32,11 +32,14 @@ public static class Physics
     {
         (hits ??= []).Clear();
         foreach (var collider in Colliders)
-            if (Layers.Includes(mask, collider.Owner.Layer) && collider.Raycast(ray, out var hit, maxDistance))
+            if (IsAskedOf(collider, mask) && collider.Raycast(ray, out var hit, maxDistance))
                 hits.Add(hit);
         hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         return hits;
     }
+
+    static bool IsAskedOf(Collider collider, int mask) =>
+        !collider.LetsRaysThrough && Layers.Includes(mask, collider.Owner.Layer);
 
     public static bool Linecast(Vector3 from, Vector3 to, int mask = DefaultMask) => Linecast(from, to, out _, mask);
 

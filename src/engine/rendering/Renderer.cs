@@ -30,6 +30,15 @@ public abstract class Renderer(Material material) : Component
     /// <summary>Where on its light map this lies: the texture coordinates' scale (x, y) and offset (z, w).</summary>
     public Vector4 LightmapScaleOffset { get; set; } = new(1, 1, 0, 0);
 
+    /// <summary>
+    /// How solid it is drawn, from not at all (0) to fully (1), whatever its material: an opaque surface drawn at less
+    /// is blended over what stands behind it, after everything opaque, and casts no shadow.
+    /// </summary>
+    public float Opacity { get; set; } = 1;
+
+    /// <summary>Drawn blended over what is behind it, by its material or its <see cref="Opacity"/>.</summary>
+    public bool IsSeeThrough => Opacity < 1 || current.Shader.Blend != Blend.Opaque;
+
     /// <summary>Among transparent surfaces of one queue, higher orders are drawn later whatever their distance.</summary>
     public int SortingOrder { get; set; }
 

@@ -17,7 +17,7 @@ static class AuthRoutes
         auth.Post("/device/register", _ => sessions.RegisterDevice());
         auth.Post("/device/connect", call => sessions.ConnectDevice(call.Body.Text("deviceId")));
         auth.Post("/token_login", call => sessions.Resume(call.Body.Text("id"), call.Body.Text("token")));
-        auth.Post("/login", call => sessions.SignIn(Authenticate(world, call)));
+        auth.Post("/login", call => sessions.SignIn(AsAsked(Authenticate(world, call), call.Body)));
         auth.Post(
             "/signup",
             call => sessions.SignIn(world.Accounts.SignUp(call.Body.Text("username"), call.Body.Text("password")))
@@ -75,6 +75,13 @@ static class AuthRoutes
             return new { message = "Your password has been changed." };
         }
     }
+
+    // A client signing in again for the player it already has names them: details that the device keeps for another
+    // account then sign nobody in, and no token is made that the client would only throw away.
+    static Player AsAsked(Player player, Body body) =>
+        body.OptionalText("playerId") is { } asked && asked != player.Id
+            ? throw Refusal.Forbidden("That name and password are another account's.")
+            : player;
 
     static Player Authenticate(World world, Call call) =>
         world.Accounts.Authenticate(call.Body.Text("username"), call.Body.Text("password"));

@@ -56,5 +56,8 @@ sealed class Grants(World world)
 
     public void RevokeAll(string playerId) => Rows.Delete($"PlayerId = {playerId}");
 
+    /// <summary>How many rights the player holds, of every kind.</summary>
+    public int HeldBy(string playerId) => Rows.Count($"PlayerId = {playerId}");
+
     public void ForgetExpired() => Rows.Delete($"ExpiresAt <= {world.Now}");
 }

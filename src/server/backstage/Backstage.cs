@@ -76,6 +76,9 @@ public sealed class Backstage
                 world.Grants.Revoke(playerId, name);
         });
 
+    /// <summary>Login and access tokens, and any other rights, that the backend holds for the player.</summary>
+    public int GrantsOf(string playerId) => world.Grants.HeldBy(playerId);
+
     public string IdOf(string playerName) => (world.Players.Named(playerName) ?? throw Refusal.NotFound("player")).Id;
 
     /// <summary>Whether the player's account is verified, and whether they have won a season.</summary>
@@ -109,6 +112,10 @@ public sealed class Backstage
         var wallet = world.Wallets.Rows.Get(playerId);
         return new(wallet.Cash, wallet.Tokens, wallet.Whispers);
     }
+
+    /// <summary>The player spends ZO Veza elsewhere, as in another window, unknown to the client on show.</summary>
+    public void Spend(string playerId, int cash) =>
+        world.Db.Transact(() => world.Wallets.Debit(playerId, Currency.Cash, cash));
 
     public int CountOwned(string playerId, Goods goods, string key) => world.Inventory.CountOf(playerId, goods, key);
 

@@ -13,9 +13,14 @@ sealed class Bots(World world)
     /// <summary>An open house tells who has a part in its show now. Any thread.</summary>
     public void NoteCasting(string houseId, Casting casting) => castings[houseId] = casting;
 
-    /// <summary>Who the house last told has a part in its show. Any thread.</summary>
-    public IReadOnlySet<string> InAPart(string houseId) =>
-        castings.GetValueOrDefault(houseId)?.InAPart ?? new HashSet<string>();
+    /// <summary>A house has closed: its games, diary-room calls and missions are over, and what it saved stands. Any thread.</summary>
+    public void ForgetCasting(string houseId) => castings.TryRemove(houseId, out _);
+
+    /// <summary>
+    /// Who has a part in the house's show, as the house last told while open, or by what it saved if it is closed. Any
+    /// thread.
+    /// </summary>
+    public IReadOnlySet<string> InAPart(string houseId) => CastingOf(houseId).InAPart;
 
     /// <summary>
     /// The bot whose leaving the show would miss least: one with no part now, and of those the one whose last part is
@@ -24,16 +29,18 @@ sealed class Bots(World world)
     /// </summary>
     public Member WhoLeaves(string houseId, IReadOnlyList<Member> bots)
     {
-        // A house that hasn't opened since the backend started has told nothing; what its members' records say stands.
-        var casting = castings.GetValueOrDefault(houseId);
-        Part PartOf(Member bot) =>
-            bot.HeadOfHouse || bot.Nominated ? Part.Lead : casting?.PartOf(bot.PlayerId) ?? Part.None;
+        var casting = CastingOf(houseId);
+        // A member's record has a new head or nominee at once, the house's saved state only as of its last save.
+        Part PartOf(Member bot) => bot.HeadOfHouse || bot.Nominated ? Part.Lead : casting.PartOf(bot.PlayerId);
         return bots.OrderBy(PartOf)
-            .ThenBy(bot => casting?.LastInAPart.GetValueOrDefault(bot.PlayerId) ?? default)
+            .ThenBy(bot => casting.LastInAPart.GetValueOrDefault(bot.PlayerId))
             .ThenBy(bot => bot.EnteredAt)
             .ThenBy(bot => bot.PlayerId, StringComparer.Ordinal)
             .First();
     }
+
+    // A house that hasn't opened since the backend started, or has closed since, tells nothing.
+    Casting CastingOf(string houseId) => castings.GetValueOrDefault(houseId) ?? Billing.Stored(world, houseId);
 
     public List<Player> Recruit(int count, int tier)
     {

@@ -8,7 +8,9 @@ enum Part
     /// <summary>Plays a game, or is called to the diary room: the show goes on with those still there.</summary>
     Extra,
 
-    /// <summary>Head of house, a nominee, the veto's holder, or a secret mission's agent or target.</summary>
+    /// <summary>
+    /// Head of house, a nominee, the veto's holder, or a secret mission's agent or target, from the moment each is chosen.
+    /// </summary>
     Lead,
 }
 
@@ -44,6 +46,14 @@ sealed class Billing(OpenHouse house) : HouseFeature
             house.Feature<DiaryRoom>()
         );
         Note(Cast());
+        // Games, diary-room calls and missions end with the house: whoever had a part had it until now.
+        house.Closing += () =>
+        {
+            foreach (var id in told.Keys)
+                ledger.LastInAPart[id] = house.Clock.Now;
+        };
+        // Only once the house has saved itself, so that the bots' agency never reads a standing it has since dropped.
+        house.Closed += () => house.World.Bots.ForgetCasting(house.Id);
         // Every piece of the house's work may give a part or end one.
         house.WorkDone += () =>
         {
@@ -70,10 +80,26 @@ sealed class Billing(OpenHouse house) : HouseFeature
             .ToDictionary(cast => cast.Id, cast => cast.Part);
 
     Part PartOf(Resident resident) =>
-        resident.HeadOfHouse || resident.Nominated || resident.PowerOfVeto || missions!.Involved.Contains(resident)
+        HasAStanding(resident) || missions!.Involved.Contains(resident) || diaryRoom!.IsCastInAMission(resident)
             ? Part.Lead
         : competitions!.Current?.Players.Contains(resident) == true || diaryRoom!.IsBusy(resident) ? Part.Extra
         : Part.None;
+
+    /// <summary>The parts that a house saves, and so keeps across a restart of the backend.</summary>
+    static bool HasAStanding(Resident resident) => resident.HeadOfHouse || resident.Nominated || resident.PowerOfVeto;
+
+    /// <summary>
+    /// Who has a part in a house that is closed, by what it saved last: its head, nominees and the veto's holder. Its
+    /// games, diary-room calls and missions ended when it closed. Any thread.
+    /// </summary>
+    public static Casting Stored(World world, string houseId) =>
+        new(
+            OpenHouse
+                .StoredResidents(world, houseId)
+                .Where(resident => !resident.Evicted && HasAStanding(resident))
+                .ToDictionary(resident => resident.Id, _ => Part.Lead),
+            OpenHouse.Stored<PartsPlayed>(world, houseId).LastInAPart
+        );
 
     sealed class PartsPlayed
     {

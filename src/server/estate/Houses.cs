@@ -103,6 +103,20 @@ sealed class Houses(World world)
             }
         });
 
+    /// <summary>A cycle cut short: nobody is head or nominated any more, and nobody survived anything.</summary>
+    public void ClearStandings(string houseId) =>
+        world.Db.Transact(() =>
+        {
+            foreach (
+                var member in ResidentsOf(houseId)
+                    .Where(member => member.HeadOfHouse || member.Nominated || !member.Have)
+            )
+            {
+                (member.HeadOfHouse, member.Nominated, member.Have) = (false, false, true);
+                Members.Save(member);
+            }
+        });
+
     public void Evict(string houseId, string playerId, DateTimeOffset? at = null) =>
         world.Db.Transact(() => MoveOut(houseId, playerId, Outcome.Lost, at ?? world.Now));
 

@@ -79,6 +79,23 @@ sealed partial class OpenHouse
         return state;
     }
 
+    /// <summary>
+    /// What a house saved of its one <typeparamref name="T"/> when it last saved itself, or a new one if it never has: for
+    /// a house that isn't open. Any thread.
+    /// </summary>
+    public static T Stored<T>(World world, string id)
+        where T : class, new() =>
+        world.Db.Table<Interior>().Find(id) is { } interior
+        && JsonSerializer
+            .Deserialize<Dictionary<string, JsonElement>>(interior.State)!
+            .TryGetValue(typeof(T).Name, out var stored)
+            ? stored.Deserialize<T>(HouseJson.Options)!
+            : new();
+
+    /// <summary>Everybody a house had when it last saved itself, with their standing then. Any thread.</summary>
+    public static IReadOnlyList<Resident> StoredResidents(World world, string id) =>
+        Stored<Ledger>(world, id).Residents;
+
     /// <summary>An id that no house has used before. A later one sorts after an earlier one.</summary>
     public string NewId() => $"{Id}{++ledger.LastNumber:x8}";
 
@@ -91,11 +108,19 @@ sealed partial class OpenHouse
         Interiors.Save(new() { Id = Id, State = JsonSerializer.Serialize(saved, HouseJson.Options) });
     }
 
+    /// <summary>The house is about to close, and save what it leaves behind; whatever runs in it stops here.</summary>
+    public event Action? Closing;
+
+    /// <summary>The house has closed and saved itself: what others knew of it while open is now only what it saved.</summary>
+    public event Action? Closed;
+
     public void Close()
     {
+        Closing?.Invoke();
         foreach (var visitor in visitors.ToArray())
             SeeOut(visitor);
         Save();
+        Closed?.Invoke();
     }
 
     HouseFeature Create(Type type) => (HouseFeature)Activator.CreateInstance(type, this)!;

@@ -21,5 +21,8 @@ sealed class Refusal(int status, string reason) : Exception(reason)
     public static Refusal TooLarge(string reason) => new(Status413PayloadTooLarge, reason);
 
     /// <summary>A mistake of the player's, which the client shows in a popup.</summary>
-    public static Refusal ForPlayer(string reason) => new(Status400BadRequest, reason) { ShowToUser = true };
+    public static Refusal ForPlayer(string reason) => ForPlayer(Status400BadRequest, reason);
+
+    /// <summary>Turned down for a reason written for the player, which the client may show as it stands.</summary>
+    public static Refusal ForPlayer(int status, string reason) => new(status, reason) { ShowToUser = true };
 }

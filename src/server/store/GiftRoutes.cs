@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Http;
+
 namespace Halvenor.Server;
 
 /// <summary>
@@ -8,6 +10,10 @@ sealed class GivenUpGift : Row
 {
     public int Attempt { get; set; }
 
+    /// <summary>Whose request it was; empty for one kept before senders were counted.</summary>
+    [Indexed]
+    public string SenderId { get; set; } = "";
+
     [Indexed]
     public DateTimeOffset At { get; set; }
 }
@@ -17,6 +23,9 @@ sealed class GiftRoutes(World world)
     const int LongestMessage = 500;
     const int LongestRequestId = 64;
     const int MostAttempts = 1000;
+
+    /// <summary>How many of one sender's requests are remembered as given up at once.</summary>
+    public const int MostGivenUpPerSender = 50;
 
     // A request is stamped with the server's time as its sender knows it. One older than its life is refused, so that a
     // given-up request need be remembered only as long as any of its sends could still be believed: once forgotten, a
@@ -76,16 +85,29 @@ sealed class GiftRoutes(World world)
             return Reply(sent);
         ForgetLongGivenUp();
         var givenUp = GivenUp.Find(id);
+        if (givenUp is null && GivenUp.Count($"SenderId = {call.Me}") >= MostGivenUpPerSender)
+            throw TooManyGivenUp;
         GivenUp.Save(
             new()
             {
                 Id = id,
                 Attempt = Math.Max(attempt, givenUp?.Attempt ?? 0),
+                SenderId = call.Me,
                 At = world.Now,
             }
         );
         return new { gift = (object?)null };
     }
+
+    // Each sender's given-up requests are few, so that sends spammed without answers can't grow the store. They go
+    // oldest first, as their memory runs out, and never sooner: one still remembered may yet be sent, held up on its
+    // way, and must not go then. A sender with as many as that is told nothing more is given up: the look-up can't tell,
+    // and a send it stands for goes at most once, as the player is then told.
+    static Refusal TooManyGivenUp =>
+        new(
+            StatusCodes.Status429TooManyRequests,
+            "Too many of your gifts are waiting to be accounted for. Ask again later."
+        );
 
     // Rows kept before they were dated are forgotten too: no send under them can still be on its way.
     void ForgetLongGivenUp() => GivenUp.Delete($"At IS NULL OR At < {world.Now - GivenUpMemory}");
@@ -93,16 +115,25 @@ sealed class GiftRoutes(World world)
     void RefuseGivenUp(Body body, string id)
     {
         var attempt = body.Has("attempt") ? body.Int("attempt", 1, MostAttempts) : 1;
-        var madeAt = DateTimeOffset.FromUnixTimeMilliseconds(
-            body.Long("madeAt", 0, DateTimeOffset.MaxValue.ToUnixTimeMilliseconds())
-        );
+        // A client from before requests were stamped sends its request as soon as it is made.
+        var madeAt = body.Has("madeAt")
+            ? DateTimeOffset.FromUnixTimeMilliseconds(
+                body.Long("madeAt", 0, DateTimeOffset.MaxValue.ToUnixTimeMilliseconds())
+            )
+            : world.Now;
         if (madeAt > world.Now + ClockLead)
             throw Refusal.Malformed("\"madeAt\" is later than now.");
         ForgetLongGivenUp();
         if (world.Now - madeAt > RequestLife)
-            throw Refusal.Conflict("This gift's request is more than a day old. Send it afresh.");
+            throw Refusal.ForPlayer(
+                StatusCodes.Status409Conflict,
+                "This gift was held up for more than a day, so it wasn't sent. You can send it again."
+            );
         if (GivenUp.Find(id) is { } givenUp && attempt <= givenUp.Attempt)
-            throw Refusal.Conflict("This gift was given up as not sent. Send it afresh.");
+            throw Refusal.ForPlayer(
+                StatusCodes.Status409Conflict,
+                "You were told this gift didn't go, so it wasn't sent now. You can send it again."
+            );
     }
 
     object SendArticle(Call call, Shelf shelf, string key) =>

@@ -1,4 +1,5 @@
 using Halvenor.Catalogue;
+using Microsoft.AspNetCore.Http;
 
 namespace Halvenor.Server;
 
@@ -54,7 +55,7 @@ sealed class Gifts(World world)
 
     public void Send(Gift gift)
     {
-        var receiver = world.Players.Rows.Get(gift.ToId);
+        var receiver = Receiver(gift.ToId);
         if (gift.Present.Goods == Goods.Tokens)
             world.Wallets.Debit(gift.FromId, Currency.Tokens, gift.Present.Amount);
         world.Wallets.Debit(gift.FromId, Currency.Cash, gift.Worth);
@@ -76,6 +77,19 @@ sealed class Gifts(World world)
         if (!gift.Secret)
             ThankOnce(receiver.Id, gift.FromId);
     }
+
+    // A bot whose place a newcomer took has left the game for good: nobody would ever open what it was sent.
+    Player Receiver(string id) =>
+        world.Players.Rows.Find(id) switch
+        {
+            null => throw Refusal.NotFound("player to give it to"),
+            { IsBot: true, HouseId: null } bot when world.Houses.HistoryOf(bot.Id).Count == 0 =>
+                throw Refusal.ForPlayer(
+                    StatusCodes.Status410Gone,
+                    $"{bot.Name} has left the game, so there is nobody to give it to."
+                ),
+            var player => player,
+        };
 
     /// <summary>Opening it again changes nothing.</summary>
     public Gift Open(Gift gift)

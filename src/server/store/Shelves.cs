@@ -1,4 +1,5 @@
 using Halvenor.Catalogue;
+using Microsoft.AspNetCore.Http;
 
 namespace Halvenor.Server;
 
@@ -30,7 +31,7 @@ sealed record Shelf(Goods Goods, string Path, string ListKey, IReadOnlyList<Arti
 
     public Article OnSale(string key) =>
         Goods == Goods.Clothing && Products.ComingClothes.Contains(key)
-            ? throw Refusal.Conflict("That isn't on sale yet.")
+            ? throw Refusal.ForPlayer(StatusCodes.Status409Conflict, "That isn't on sale yet.")
             : Articles.FirstOrDefault(article => article.Key == key) ?? throw Refusal.NotFound("article");
 
     public object View(Article article) =>

@@ -1,4 +1,5 @@
 using Halvenor.Catalogue;
+using Microsoft.AspNetCore.Http;
 
 namespace Halvenor.Server;
 
@@ -46,8 +47,17 @@ sealed class Wallets(World world)
     public void Debit(string playerId, Currency currency, int amount)
     {
         if (!TryDebit(playerId, currency, amount))
-            throw Refusal.Conflict($"You don't have enough {Json.NameOf(currency)}.");
+            throw Refusal.ForPlayer(StatusCodes.Status409Conflict, $"You don't have enough {NameOf(currency)}.");
     }
+
+    // As the game calls them.
+    static string NameOf(Currency currency) =>
+        currency switch
+        {
+            Currency.Cash => "ZO Veza",
+            Currency.Tokens => "Entry Tokens",
+            _ => Json.NameOf(currency),
+        };
 
     static Sql Column(Currency currency) => Sql.Raw(currency.ToString());
 }

@@ -42,6 +42,20 @@ public class PhysicsTests : EngineTest
         Assert.Empty(Physics.RaycastAll(ray, mask: Layers.Mask("No such layer")));
     }
 
+    [Theory]
+    [InlineData(0, 0, -5, true, 4)]
+    [InlineData(0, 0, 0, true, 0)]
+    [InlineData(2, 0, -5, false, 0)]
+    [InlineData(0, 0, 5, false, 0)]
+    public void ARayEntersABoxWhereItsFaceStands(float x, float y, float z, bool hits, float distance)
+    {
+        var box = new Bounds(Vector3.Zero, new Vector3(2));
+
+        Assert.Equal(hits, box.IntersectRay(new(new(x, y, z), Vector3.Forward), out var entry));
+        if (hits)
+            Assert.Equal(distance, entry, 0.001f);
+    }
+
     [Fact]
     public void ATriggerFiresOncePerVisitOfABody()
     {

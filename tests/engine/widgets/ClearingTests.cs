@@ -45,4 +45,26 @@ public sealed class ClearingTests : WidgetTest
         image.Clearings.Clear();
         Assert.Equal(0.8f, Painted(image)(new(-50, 0)), 0.02f);
     }
+
+    [Fact]
+    public void OverlappingClearingsClearNoFurtherThanTheLeastTheColourKeeps()
+    {
+        var image = Box().Place().Require<Image>();
+        image.Color = Color.Black.WithAlpha(0.8f);
+        image.LeastRemains = 0.4f;
+        image.Clearings.Add(new(Vector2.Zero, 40, 0.2f));
+        // A clearing's heart keeps its share of what lies above the least.
+        var one = Painted(image)(Vector2.Zero);
+        Assert.Equal(0.8f * (0.4f + 0.2f * 0.6f), one, 0.02f);
+
+        for (var i = 0; i < 3; i++)
+            image.Clearings.Add(new(Vector2.Zero, 40, 0.2f));
+        var four = Painted(image)(Vector2.Zero);
+        Assert.InRange(four, 0.8f * 0.4f - 0.02f, one - 0.03f);
+        Assert.Equal(0.8f, Painted(image)(new(-90, 90)), 0.02f);
+
+        // Unbounded, the same four clear the colour all but away.
+        image.LeastRemains = 0;
+        Assert.InRange(Painted(image)(Vector2.Zero), 0, 0.02f);
+    }
 }

@@ -154,10 +154,36 @@ public class SignInRenewalTests : BackendTest
         Hub.Auth.Login(mine.Name, mine.Password, _ => { });
         RunUntil(() => Hub.playerId == mine.PlayerId);
         Backstage.ExpireAccess(mine.PlayerId, withLogin: true);
+        var temporaryGrants = Backstage.GrantsOf(temporary);
 
         var answer = Await<ClaimAnswer>(done => HR.PostAdvertListened(Guid.NewGuid().ToString(), done));
         Assert.Equal((ClaimRefusal.SignedOut, false, mine.PlayerId), (answer.Refusal, Hub.isUser, Hub.playerId));
         Assert.NotEqual(temporary, Hub.playerId);
+        // Nor is the temporary account signed in on the way, its tokens made only to be thrown away.
+        Assert.Equal(temporaryGrants, Backstage.GrantsOf(temporary));
+    }
+
+    // The device keeps the temporary account's password, which was changed elsewhere since: signing in again behind
+    // the player's back with it is turned down without a word of its own, and the player is asked to sign in, only that.
+    [Fact]
+    public void AKeptPasswordChangedElsewhereOnlyAsksThePlayerToSignIn()
+    {
+        SignIn();
+        var (name, password) = (DataManager.instance.GetTempPlayerName()!, DataManager.instance.GetTempPassword()!);
+        Await<Json>(done => Hub.Auth.ChangePassword(name, password, "changed elsewhere", done));
+        RunUntil(() => Hub.isUser);
+        List<string> shown = [];
+        Hub.Auth.errorToShowToUserCallback = (error, then) =>
+        {
+            shown.Add(error["message"].Text);
+            then?.Invoke("");
+        };
+        Backstage.ExpireAccess(Hub.playerId, withLogin: true);
+
+        var answer = Await<ClaimAnswer>(done => HR.PostAdvertListened(Guid.NewGuid().ToString(), done));
+        Assert.Equal((ClaimRefusal.SignedOut, false), (answer.Refusal, Hub.isUser));
+        Assert.Empty(shown);
+        Assert.Equal(password, DataManager.instance.GetTempPassword());
     }
 
     // A claim held on its way while the player signs out and another signs in is turned down when it comes back: it

@@ -31,12 +31,12 @@ public sealed class ForegroundHiderTests : EngineTest
     }
 
     [Fact]
-    public void APieceGivesWayWithWhatIsSetOnItButLeavesItsSitterInView()
+    public void APieceFadesWithWhatIsSetOnItAndGivesBackOnlyWhatItChanged()
     {
         var sofa = SceneObject
             .Spawn("Sofa")
             .With(new MeshRenderer(), out var cushions)
-            .With(new BoxCollider(Vector3.One, Vector3.Zero));
+            .With(new BoxCollider(Vector3.One, Vector3.Zero), out var box);
         var seat = new SceneObject("Seat");
         sofa.Holding(seat);
         var housemate = new SceneObject("Housemate")
@@ -47,12 +47,25 @@ public sealed class ForegroundHiderTests : EngineTest
         housemate.SetParent(seat);
         var plate = new SceneObject("Plate").With(new MeshRenderer(), out var dish);
         plate.SetParent(seat);
+        var piece = new ForegroundHider.Piece(sofa, "Lounge", []);
+        var ray = new Ray(new(0, 0, -5), Vector3.Forward);
 
-        List<Component> taken = [];
-        ForegroundHider.TakeAway(sofa, taken);
+        piece.Step(isInTheWay: true, ForegroundHider.FadeSeconds / 2);
+        Assert.InRange(cushions.Opacity, ForegroundHider.GhostOpacity + 0.1f, 0.9f);
+        piece.Step(isInTheWay: true, ForegroundHider.FadeSeconds);
         Assert.Equal(
-            (false, false, false, true, true),
-            (cushions.Enabled, sofa.Get<Collider>()!.Enabled, dish.Enabled, body.Enabled, glass.Enabled)
+            (ForegroundHider.GhostOpacity, ForegroundHider.GhostOpacity, 1f, 1f),
+            (cushions.Opacity, dish.Opacity, body.Opacity, glass.Opacity)
         );
+        Assert.True(cushions.Enabled && dish.Enabled && box.Enabled, "faded, not switched off");
+        Assert.False(Physics.Raycast(ray, out _), "a tap passes through a piece that gives way");
+
+        // While it is faded, the game puts the plate away and stops the sofa taking taps.
+        (dish.Enabled, box.Enabled) = (false, false);
+        piece.Step(isInTheWay: false, ForegroundHider.FadeSeconds);
+        Assert.Equal((1f, 1f), (cushions.Opacity, dish.Opacity));
+        Assert.Equal((false, false, false), (dish.Enabled, box.Enabled, box.LetsRaysThrough));
+        box.Enabled = true;
+        Assert.True(Physics.Raycast(ray, out _), "the sofa takes taps again once it stands whole");
     }
 }

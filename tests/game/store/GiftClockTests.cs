@@ -30,7 +30,7 @@ public sealed class GiftClockTests : BackendTest
                 () => done(true),
                 error =>
                 {
-                    refused = error;
+                    refused = error.Text;
                     done(false);
                 },
                 new API.GiftRequest(Guid.NewGuid().ToString())

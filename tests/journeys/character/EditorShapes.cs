@@ -15,6 +15,7 @@ static class EditorShapes
         (900, 1600),
         (1024, 576),
         (600, 900),
+        (800, 1000),
     ];
 
     /// <summary>A phone's shape, and one too low for the rail above the sheet.</summary>
@@ -74,6 +75,7 @@ static class EditorShapes
             ExpectAllInView(See("Skin tones/Tones/Content"), "skin tone");
             Picture($"editor-shaping-{width}x{height}");
         }
+        ExpectRailsEndWithAWholeRow();
         ResizeWindow(1024, 576);
 
         Step("a short rail's card ends under its garments");
@@ -173,7 +175,7 @@ static class EditorShapes
         CharacterJourneys.OpenEditor();
         Until(() => CanClick("Categories/Clothes"), what: "the editor's menu");
         Linger(1);
-        ExpectAvatarFramed(Sight.OnScreen(See("Quick looks")), chestShown: true);
+        ExpectAvatarFramed(Sight.OnScreen(See("Quick looks")), chestShown: true, hipsShown: true);
         ExpectRoomDrawnWhole();
         Click("Leave");
         if (Screen.Shows("No"))
@@ -215,7 +217,7 @@ static class EditorShapes
                 !Sight.OnScreen(See("Skin tones")).Overlaps(Sight.OnScreen(quickLooks)),
                 "the skin shelf clear of the quick looks' card"
             );
-            ExpectAvatarFramed(Sight.OnScreen(quickLooks), chestShown: true);
+            ExpectAvatarFramed(Sight.OnScreen(quickLooks), chestShown: true, hipsShown: true);
             ExpectRoomDrawnWhole();
             Picture($"editor-menu-{width}x{height}");
         }
@@ -224,6 +226,56 @@ static class EditorShapes
     }
 
     static void ExpectReadable(SceneObject root) => TallWindowJourneys.ExpectReadable(root);
+
+    /// <summary>
+    /// The long rails, the clothes' ten sections and the emotes' eight, in every shape: each button is whole in the rail's
+    /// window or wholly out of it, never cut at its foot, and scrolled to its end the rail shows its last button whole.
+    /// </summary>
+    static void ExpectRailsEndWithAWholeRow()
+    {
+        foreach (var category in (string[])["Clothes", "Emotes"])
+        {
+            Click("Station/Back");
+            Click($"Categories/{category}");
+            var content = See("Subsections/Content");
+            foreach (var (width, height) in Shapes)
+            {
+                Step($"the {category}' rail at {width}x{height}");
+                ResizeWindow(width, height);
+                Until(() => Screen.Width == width && Sight.IsInView(content), what: $"the {category}' rail");
+                Linger(1);
+                ExpectRowsWholeOrOut(content, $"{category} at {width}x{height}");
+                Picture($"editor-rail-{category.ToLowerInvariant()}-{width}x{height}");
+                Scroll("Subsections", -20);
+                Linger(1.5f);
+                ExpectRowsWholeOrOut(content, $"{category} at {width}x{height}, scrolled down");
+                var last = content.Children.Last(row => row.ActiveSelf);
+                var view = Sight.OnScreen(content.Parent!);
+                var shown = Sight.OnScreen(last);
+                Expect(
+                    shown.Y >= view.Y - 1 && shown.Max.Y <= view.Max.Y + 1,
+                    $"the {category}' last section whole at the rail's end at {width}x{height}, not {shown} in {view}"
+                );
+                Scroll("Subsections", 20);
+                Linger(1.5f);
+            }
+        }
+    }
+
+    /// <summary>Every row of a rail inside its window or outside it, none across its edge.</summary>
+    static void ExpectRowsWholeOrOut(SceneObject content, string what)
+    {
+        var view = Sight.OnScreen(content.Parent!);
+        foreach (var row in content.Children.Where(row => row.ActiveSelf))
+        {
+            var shown = Sight.OnScreen(row);
+            var (inside, outside) = (
+                shown.Y >= view.Y - 1 && shown.Max.Y <= view.Max.Y + 1,
+                shown.Max.Y <= view.Y + 1 || shown.Y >= view.Max.Y - 1
+            );
+            Expect(inside || outside, $"the rail's {row.Name} whole or out of view, {what}, not {shown} across {view}");
+        }
+    }
 
     /// <summary>The booth's frame round the middle of the photo, the avatar's head inside it and the rail and card outside.</summary>
     static void ExpectFramedForThePhoto()
@@ -300,7 +352,7 @@ static class EditorShapes
     /// The head, as the camera draws it, clear of the edges and of the card, and no bigger than a wide window of the same
     /// short side shows it: a window that stands tall must not bring the face up to fill it.
     /// </summary>
-    static void ExpectAvatarFramed(Rect card, bool chestShown)
+    static void ExpectAvatarFramed(Rect card, bool chestShown, bool hipsShown = false)
     {
         const float HeadWidth = 0.2f;
         var camera = MouseOrbit.Instance.MainCamera;
@@ -337,5 +389,23 @@ static class EditorShapes
                 && !card.Contains(chest.XY),
             $"the chest at {chest.XY} in the window, clear of the card"
         );
+        if (!hipsShown)
+            return;
+        // Big enough to see: the head down to the hips clear of the card, and standing tall enough to be told apart.
+        var hips = camera.WorldToScreenPoint(avatar.Owner.Find(HipsBone)!.Position);
+        var span = MathF.Abs(centre.Y - hips.Y) / shortSide;
+        Expect(
+            hips.Z > 0 && new Rect(Vector2.Zero, Screen.Size).Contains(hips.XY) && !card.Contains(hips.XY),
+            $"the hips at {hips.XY} in the window, clear of the card at {card}"
+        );
+        Expect(span >= LeastAvatarSpan, $"the avatar from head to hips {span:P0} of the window's short side");
     }
+
+    const string HipsBone = "Root/Global/Position/Hips";
+
+    /// <summary>
+    /// The least share of the window's short side the avatar takes from its head down to its hips: a wide window gives
+    /// it more than twice this, a phone's upright window nearly twice, and a low upright window, the shortest room, no less.
+    /// </summary>
+    const float LeastAvatarSpan = 1 / 6f;
 }

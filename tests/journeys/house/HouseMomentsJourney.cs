@@ -110,6 +110,31 @@ static class HouseMomentsJourney
             towards < ahead - 20,
             $"the head to turn to the one it watches: it looked {towards:0} degrees off, where the body faces {ahead:0}"
         );
+
+        // The bathroom's wall to the lounge has no door: 2.8 m apart across it, neither sees the other, and the one in
+        // the lounge turns to a third housemate there instead.
+        Step("a wall between two housemates");
+        var third = Housemates[2];
+        first.WarpTo(new(8.5f, 0, 2.6f), Quaternion.Identity, 0, null);
+        second.WarpTo(new(8.5f, 0, 5.4f), Quaternion.Identity, 0, null);
+        third.WarpTo(new(10.2f, 0, 8.6f), Quaternion.Identity, 0, null);
+        var throughTheWall = "";
+        bool LookedThroughTheWall()
+        {
+            if (eyes.gazeTransform?.IsUnder(second.Owner) == true)
+                throughTheWall = $"{first.playerName} turned to {second.playerName}";
+            if (otherEyes.gazeTransform?.IsUnder(first.Owner) == true)
+                throughTheWall = $"{second.playerName} turned to {first.playerName}";
+            return throughTheWall != "";
+        }
+        Until(
+            () => LookedThroughTheWall() || otherEyes.gazeTransform?.IsUnder(third.Owner) == true,
+            seconds: 40,
+            what: $"{second.playerName} to look at {third.playerName}, who stands 4 m off in the same room"
+        );
+        for (var seconds = 0f; seconds < 30 && !LookedThroughTheWall(); seconds += 0.25f)
+            Linger(0.25f);
+        Expect(throughTheWall == "", $"no head turned to someone behind a wall, but {throughTheWall}");
     }
 
     /// <summary>The head as the chest carries it, with the way the body faces and a point, all in the chest's frame.</summary>

@@ -4,7 +4,8 @@ namespace Halvenor.Journeys;
 
 /// <summary>
 /// The house camera looks at each room in turn over the cut-away walls; nothing of a neighbouring room may stand
-/// across the room's floor on screen, and nothing of the room itself may go missing.
+/// solid across the room's floor on screen, what gives way is drawn as a ghost of itself rather than gone, and nothing
+/// of the room itself may go missing or fade.
 /// </summary>
 static class ForegroundJourney
 {
@@ -49,7 +50,7 @@ static class ForegroundJourney
             var pieces = Pieces();
             foreach (var (piece, _) in pieces.Where(piece => piece.Room == room.Name))
                 Expect(
-                    !hider.IsHidden(piece) && DrawnParts(piece).Count > 0,
+                    !hider.IsGivingWay(piece) && SolidParts(piece).Count > 0,
                     $"{piece.Name} to be drawn while its own room, the {room.Name}, is shown"
                 );
             var floor = FloorOnScreen(view, room.Area);
@@ -57,7 +58,7 @@ static class ForegroundJourney
             foreach (var (piece, of) in pieces.Where(piece => piece.Room != room.Name))
             {
                 if (
-                    DrawnParts(piece) is not [var first, .. var rest]
+                    SolidParts(piece) is not [var first, .. var rest]
                     || !IsNearer(view, piece, room.Area)
                     || IsWanted(piece)
                 )
@@ -71,14 +72,19 @@ static class ForegroundJourney
                     $"{piece.Name} of the {of} to stand across {share:P0} of the {room.Name}'s floor on screen"
                 );
             }
-            foreach (var piece in hider.Hidden.Select(piece => piece.Get<RoomPiece>()).OfType<RoomPiece>())
+            foreach (var piece in hider.GivingWay)
+                Expect(
+                    DrawnParts(piece).Any(part => part.Opacity == ForegroundHider.GhostOpacity),
+                    $"{piece.Name}, which gives way before the {room.Name}, drawn faded rather than gone"
+                );
+            foreach (var piece in hider.GivingWay.Select(piece => piece.Get<RoomPiece>()).OfType<RoomPiece>())
                 Expect(
                     !piece.glows.Any(LampGlow.All.Contains),
                     $"the lamps of {piece.Owner.Name}, which gives way before the {room.Name}, to shed no light"
                 );
-            lit += hider.Hidden.Sum(piece => piece.Get<RoomPiece>()?.glows.Length ?? 0);
-            if (hider.Hidden.Count() > mostHidden)
-                (clearest, mostHidden) = (room.Name, hider.Hidden.Count());
+            lit += hider.GivingWay.Sum(piece => piece.Get<RoomPiece>()?.glows.Length ?? 0);
+            if (hider.GivingWay.Count() > mostHidden)
+                (clearest, mostHidden) = (room.Name, hider.GivingWay.Count());
         }
         Expect(mostHidden > 0, "some room to be seen past a piece of its neighbour");
         Expect(lit > 0, "some room to be seen past a lamp of its neighbour");
@@ -112,7 +118,7 @@ static class ForegroundJourney
                 .instance.GetFurniture()
                 .FirstOrDefault(piece =>
                     piece.Exists()
-                    && hider.IsHidden(piece.Owner)
+                    && hider.IsGivingWay(piece.Owner)
                     && piece.interactionType == FurnitureItem.InteractionType.Seat
                     && piece != FurnitureController.instance.GetFurnitureChairDiaryRoom()
                     && !FurnitureController.instance.IsAnyPlayerInFurniture(piece.furnitureID)
@@ -127,7 +133,7 @@ static class ForegroundJourney
         Until(() => mate.sittingDownFurniture == seat && !mate.IsVanished, seconds: 40, what: "the housemate on it");
         Linger(0.2f);
         Expect(
-            !hider.IsHidden(seat.Owner) && DrawnParts(seat.Owner).Count > 0,
+            !hider.IsGivingWay(seat.Owner) && SolidParts(seat.Owner).Count > 0,
             $"the {seat.Owner.Name} to stand while {mate.Owner.Name} sits on it"
         );
         Expect(
@@ -148,7 +154,10 @@ static class ForegroundJourney
         ];
 
     static List<Renderer> DrawnParts(SceneObject piece) =>
-        [.. piece.GetAllInChildren<Renderer>().Where(part => part.Enabled)];
+        [.. piece.GetAllInChildren<Renderer>().Where(part => part.Enabled && part.Opacity > 0)];
+
+    /// <summary>What of a piece is drawn as it stands, not faded to let the room behind it show through.</summary>
+    static List<Renderer> SolidParts(SceneObject piece) => [.. DrawnParts(piece).Where(part => part.Opacity == 1)];
 
     /// <summary>
     /// Its middle is nearer the camera than any of the room's floor, so it stands before the room, not behind. Scenery

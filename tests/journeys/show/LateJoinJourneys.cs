@@ -51,6 +51,34 @@ static class LateJoinJourneys
         UntilTheRevealShows(VoteAnnouncement, "public-vote-rejoined");
     }
 
+    [Journey("public-vote-after-a-reveal")]
+    static void ASpectatorBackDuringARevealHearsOfTheVoteOnceItIsOver()
+    {
+        Given(Account.Named);
+        var houseId = WatchALiveHouse().HouseData!.id;
+        Step("the public vote opens and is announced while I watch");
+        ShowJourneys.Cue(houseId, "vote", new { @public = "true" });
+        UntilTheRevealShows(VoteAnnouncement, "public-vote-before-a-reveal");
+        Until(() => !RevealScreen.instance.isRevealInProgress(), seconds: 30, what: "the announcement to end");
+
+        Step("away as the house is warned of news on the TV, and back once its reveal has begun");
+        const string News = "The garden's new pool opens tomorrow.";
+        ComeBackAfterTheConnectionDrops(meanwhile: () =>
+        {
+            ShowJourneys.Cue(houseId, "reveal", new { text = News });
+            Linger(12);
+        });
+        Expect(ActivityManager.instance.GetAllPublicVotes().Count == 1, "the public vote among the house's activities");
+        UntilTheRevealShows(News, "reveal-rejoined-mid-vote");
+
+        Step("once the reveal is over, the vote's announcement on the TV");
+        Until(() => !RevealScreen.instance.isRevealInProgress(), seconds: 60, what: "the news to end");
+        UntilTheRevealShows(VoteAnnouncement, "public-vote-after-a-reveal");
+        VoteNowOnceOpen("the public vote under way");
+        BallotWithBothCards("both nominees' cards on the ballot");
+        Picture("public-vote-after-a-reveal-ballot");
+    }
+
     [Journey("reveal-warning-rejoined")]
     static void AHousemateBackDuringARevealsWarningIsWarnedOfItToo()
     {

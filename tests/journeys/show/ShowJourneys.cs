@@ -761,9 +761,11 @@ static class ShowJourneys
         Picture("show-panels-answered");
     }
 
-    internal static void Cue(string cue, object? details = null)
+    internal static void Cue(string cue, object? details = null) => Cue(Me.HouseId!, cue, details);
+
+    internal static void Cue(string houseId, string cue, object? details)
     {
-        var started = Backend.Houses.Start(Me.HouseId!, cue, details);
+        var started = Backend.Houses.Start(houseId, cue, details);
         Until(() => started.IsCompleted);
         Expect(started.IsCompletedSuccessfully, $"the house to start {cue}");
     }

@@ -142,6 +142,28 @@ public sealed class DepartureTests : HouseTest
             t => t.NomineeLeavesBeforeTheVote(isPublic: false),
             (t, gone) => t.ExpectTheOtherEvictedUnopposed(gone[0])
         ),
+        // The player is the first voter called; the rest are bots.
+        ["a voter, while called to the diary room to vote"] = new(
+            async t =>
+            {
+                await t.Cue("vote", new { @public = "false" });
+                await t.Until(
+                    () => t.Heard("createdActivity").Exists(data => data.Text("activity.type") == "vote"),
+                    what: "the player to be called to vote"
+                );
+                return await t.Leave(t.Robin);
+            },
+            async (t, gone) =>
+            {
+                var voters = t.Present().Count(id => id != t.Head() && !t.Nominees().Contains(id));
+                await t.Until(() => t.Logged("vote").Count > 0, what: "the votes to be counted");
+                var tally = Assert.Single(t.Logged("vote")).Description;
+                var counted = System
+                    .Text.RegularExpressions.Regex.Matches(tally, @" (\d+)[,.]")
+                    .Sum(match => int.Parse(match.Groups[1].Value));
+                Assert.True(voters == counted, $"{voters} voters still in the house, but \"{tally}\"");
+            }
+        ),
         ["a nominee, while the public votes"] = new(
             async t =>
             {

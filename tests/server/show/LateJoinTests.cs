@@ -70,8 +70,9 @@ public sealed class LateJoinTests : HouseTest
         var closing = Assert.Single(Messages(socket.Take())).Text("messages.0");
         Assert.EndsWith("so the public vote is closed.", closing);
 
+        // The closing still has the TV: the joiner takes it up as a reveal, where the house is in it.
         var duringTheClosing = await ComeToWatch("Viewer");
-        Assert.Equal([closing], Messages(duringTheClosing).Select(said => said.Text("messages.0")));
+        Assert.Equal([closing], duringTheClosing.DataOf("reveal").Select(said => said.Text("reveal.messages.0")));
 
         Pass(120);
         Assert.Single(socket.Take().DataOf("removedActivity"));
@@ -79,6 +80,47 @@ public sealed class LateJoinTests : HouseTest
         Assert.Empty(Messages(afterwards));
         var activities = afterwards.DataOf("completeHouseState").Single().At("house.activities") as JsonArray ?? [];
         Assert.DoesNotContain(activities, activity => activity!.Text("type") == "publicVote");
+    }
+
+    /// <summary>
+    /// One who comes in while a reveal has the TV, or is about to, during a public vote, a spectator or a housemate back on
+    /// a new connection, hears the vote's latest message once the reveal is over, as everyone who stayed heard it; and
+    /// when the show says more of the vote after the reveal, they hear that with everyone, and not the older word too.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public async Task OneWhoComesInDuringARevealHearsOfTheVoteOnceItIsOver(bool isHousemate, bool aNomineeLeaves)
+    {
+        var (player, socket) = await MoveIn();
+        await Backend.Houses.Start(HouseId, "vote", new { @public = "true" });
+        Pass(20);
+        var vote = socket.Take().DataOf("createdActivity").Single();
+        await Backend.Houses.Visit(HouseId, house => house.Clock.Run(house.Feature<Reveals>().Announce(["News"])));
+        Pass(4);
+        var joiner = isHousemate
+            ? await HouseSocket.Open(Backend, player)
+            : await HouseSocket.Open(Backend, await SignIn("Viewer"), HouseId);
+        if (!isHousemate)
+            await joiner.Send("spectator/watchHouse");
+        Assert.Empty(Messages(joiner.Take()));
+        if (aNomineeLeaves)
+        {
+            var leaver = vote.List("activity.config.playingHousemateIds")[0]!.ToString();
+            await Backend.Houses.Start(HouseId, "leave", new { who = leaver });
+        }
+
+        // The warning's ten seconds and the reveal's own, less a second.
+        Pass(6 + (int)Reveals.SecondsForAMessage - 1);
+        Assert.Empty(Messages(joiner.Take()));
+        Pass(2);
+        var stayed = Messages(socket.Take()).Select(said => said.Text("messages.0"));
+        var heard = Messages(joiner.Take()).Select(said => said.Text("messages.0"));
+        Assert.Equal(aNomineeLeaves ? stayed : [Announcement], heard);
+        Assert.Single(heard);
+        Pass(30);
+        Assert.Empty(Messages(joiner.Take()));
     }
 
     async Task<List<JsonNode>> ComeToWatch(string name) =>

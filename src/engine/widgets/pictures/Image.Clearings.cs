@@ -17,6 +17,21 @@ public partial class Image
     /// <summary>Where the colour shows less, as light through a darkening; a sprite ignores them.</summary>
     public List<Clearing> Clearings { get; } = [];
 
+    /// <summary>
+    /// The share of its alpha that the colour keeps however many clearings overlap, as a room keeps its night however
+    /// many lamps burn in it: each clearing's <see cref="Clearing.Remains"/> is then a share of what lies above this.
+    /// </summary>
+    public float LeastRemains
+    {
+        get;
+        set
+        {
+            if (field != value)
+                ForgetClearings();
+            field = value;
+        }
+    }
+
     /// <summary>One ramp's colours, filled afresh for each clearing: a gradient keeps its own copy.</summary>
     SKColor[]? ramp;
 
@@ -77,7 +92,13 @@ public partial class Image
                 shader = both;
             }
         }
-        return shader ?? SKShader.CreateColor(SKColors.White);
+        if (shader is null || LeastRemains <= 0)
+            return shader ?? SKShader.CreateColor(SKColors.White);
+        // Drawn over the clearings, a colour of this alpha lifts every one of them to at least as much.
+        using var floor = SKShader.CreateColor(Color.White.WithAlpha(LeastRemains));
+        var bounded = SKShader.CreateCompose(shader, floor, SKBlendMode.SrcOver);
+        shader.Dispose();
+        return bounded;
     }
 
     void PaintWithClearings(SKCanvas canvas, in Brush brush, Rect bounds, float radius)

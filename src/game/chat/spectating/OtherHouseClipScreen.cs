@@ -78,7 +78,12 @@ public sealed partial class OtherHouseClipScreen : Component
         {
             var chosen = housemates.GetRandomElement();
             chosen.SetPlayerCameraTarget();
-            if (chosen.playerCameraStraightOn is { } closeUp && chosen.Exists())
+            // A close-up during a reveal is of one watching the TV, with the TV in the shot, in a house that has one.
+            if (
+                chosen.playerCameraStraightOn is { } closeUp
+                && chosen.Exists()
+                && (RevealScreen.instance.OrNull() is null || ShowsTheTelevisionWhole(closeUp))
+            )
             {
                 closeUp.Owner.SetActive(true);
                 AddCloseUp(scores, closeUp, chosen);
@@ -167,16 +172,33 @@ public sealed partial class OtherHouseClipScreen : Component
             if (body.Owner.GetInChildren<SkinnedMeshRenderer>() is { } skin && skin.IsVisibleFrom(camera))
                 sum += EvaluateCamera(camera, housemate);
         }
-        if (
-            television?.GetInChildren<MeshRenderer>() is { } screen
-            && screen.IsVisibleFrom(camera)
-            && !Physics.Linecast(television.Position, camera.Owner.Position, WallMask)
-        )
+        camera.FieldOfView = ViewingFieldOfView;
+        if (television is not null && ShowsTheTelevisionWhole(camera))
             sum += TelevisionInView;
         if (recentChosenCameras.Contains(camera))
             sum -= penalty;
-        camera.FieldOfView = ViewingFieldOfView;
         return sum;
+    }
+
+    /// <summary>
+    /// The whole of the TV's picture in the shot as it is shown, with no piece of furniture before any of it: a camera
+    /// that has the TV at the edge of its frame, or behind the back of an armchair, does not show the reveal.
+    /// </summary>
+    static bool ShowsTheTelevisionWhole(VirtualCamera camera)
+    {
+        if (RevealScreen.instance.OrNull() is not { } television)
+            return false;
+        var frustum = RendererExtensions.CalculateFrustum(
+            camera.Owner.Position,
+            camera.Owner.Forward,
+            camera.FieldOfView * MathF.PI / 180,
+            RendererExtensions.Aspect,
+            camera.Far
+        );
+        return television.IsWholeInViewFrom(
+            camera.Owner.Position,
+            point => frustum.Touches(new Bounds(point, default))
+        );
     }
 
     VirtualCamera? Choose(List<(VirtualCamera Camera, int Score)> scores)

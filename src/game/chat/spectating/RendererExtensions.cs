@@ -4,7 +4,7 @@ namespace Halvenor;
 public static class RendererExtensions
 {
     const float NearDistance = 0.3f;
-    const float Aspect = 16f / 9;
+    public const float Aspect = 16f / 9;
 
     public static bool IsVisibleFrom(this Renderer renderer, Camera camera) => camera.Frustum.Touches(renderer.Bounds);
 

@@ -124,11 +124,15 @@ public sealed partial class AuthService(Client client) : ServiceBase(client, Add
             ended(RenewalOutcome.Refused);
             return;
         }
+        // Naming the player it signs in for, so that the backend turns down a temporary account that isn't theirs
+        // rather than making it tokens that would only be thrown away.
+        var body = WithDevice(Credentials(name, password));
+        body["playerId"] = player;
         client.StartRoutine(
             Exchange(
                 "POST",
                 "/login",
-                WithDevice(Credentials(name, password)),
+                body,
                 reply =>
                 {
                     // The device may keep a temporary account that a player left for their own: it is not theirs.
@@ -146,7 +150,10 @@ public sealed partial class AuthService(Client client) : ServiceBase(client, Add
                         !IsStillSignedIn(player) ? RenewalOutcome.Overtaken
                         : failure.IsRefusal ? RenewalOutcome.Refused
                         : RenewalOutcome.Unreachable
-                    )
+                    ),
+                // The player typed nothing: a kept password changed elsewhere since is no mistake of theirs to be shown,
+                // and they are asked to sign in instead.
+                toPlayer: false
             )
         );
     }

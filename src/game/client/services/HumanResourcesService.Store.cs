@@ -66,7 +66,7 @@ public sealed partial class HumanResourcesService
         bool secret,
         string message,
         Action? callback = null,
-        Action<string>? failed = null,
+        Action<ServiceFailure>? failed = null,
         GiftRequest? request = null
     ) => GiftAmount("/store/gift_tokens", amount, toPlayerId, secret, message, callback, failed, request);
 
@@ -76,7 +76,7 @@ public sealed partial class HumanResourcesService
         bool secret,
         string message,
         Action? callback = null,
-        Action<string>? failed = null,
+        Action<ServiceFailure>? failed = null,
         GiftRequest? request = null
     ) => GiftAmount("/store/gift_cash", amount, toPlayerId, secret, message, callback, failed, request);
 
@@ -85,7 +85,7 @@ public sealed partial class HumanResourcesService
         bool secret,
         string message,
         Action? callback = null,
-        Action<string>? failed = null,
+        Action<ServiceFailure>? failed = null,
         GiftRequest? request = null
     ) => GiftAmount("/store/gift_powerObject/immunity", 1, toPlayerId, secret, message, callback, failed, request);
 
@@ -94,7 +94,7 @@ public sealed partial class HumanResourcesService
         bool secret,
         string message,
         Action? callback = null,
-        Action<string>? failed = null,
+        Action<ServiceFailure>? failed = null,
         GiftRequest? request = null
     ) => GiftAmount("/store/gift_powerObject/doOver", 1, toPlayerId, secret, message, callback, failed, request);
 
@@ -118,7 +118,7 @@ public sealed partial class HumanResourcesService
         bool secret,
         string message,
         Action? callback = null,
-        Action<string>? failed = null,
+        Action<ServiceFailure>? failed = null,
         GiftRequest? request = null
     ) => GiftItem("/store/clothing/gift", key, toPlayerId, secret, message, callback, failed, request);
 
@@ -128,7 +128,7 @@ public sealed partial class HumanResourcesService
         bool secret,
         string message,
         Action? callback = null,
-        Action<string>? failed = null,
+        Action<ServiceFailure>? failed = null,
         GiftRequest? request = null
     ) => GiftItem("/store/emotes/gift", key, toPlayerId, secret, message, callback, failed, request);
 
@@ -154,10 +154,10 @@ public sealed partial class HumanResourcesService
         bool secret,
         string message,
         Action? callback,
-        Action<string>? failed,
+        Action<ServiceFailure>? failed,
         GiftRequest? request
     ) =>
-        Submit(
+        SendGift(
             path,
             Identified(
                 new()
@@ -180,10 +180,10 @@ public sealed partial class HumanResourcesService
         bool secret,
         string message,
         Action? callback,
-        Action<string>? failed,
+        Action<ServiceFailure>? failed,
         GiftRequest? request
     ) =>
-        Submit(
+        SendGift(
             path,
             Identified(
                 new()
@@ -199,6 +199,10 @@ public sealed partial class HumanResourcesService
             callback,
             failed
         );
+
+    // A failed send says why, so that a gift turned down for a reason is told apart from one that got no answer.
+    void SendGift(string path, Json body, Action? callback, Action<ServiceFailure>? failed) =>
+        client.StartRoutine(Exchange("POST", path, body, _ => callback?.Invoke(), failure => failed?.Invoke(failure)));
 
     // A gift sent again under the same request id, as after a lost reply, is sent only once. Each send says when it
     // was made, by the server's clock, so that one held up for too long on its way is turned down.

@@ -63,7 +63,8 @@ public partial class ServiceBase(Client client, string url, string? service = nu
         Json? data,
         Action<Json> callback,
         Action<ServiceFailure> failed,
-        Action? handled = null
+        Action? handled = null,
+        bool toPlayer = true
     )
     {
         var (call, sentAt, sentWith, sentBy) = (Prepare(method, path, data), Time.RealElapsed, token, client.playerId);
@@ -93,7 +94,7 @@ public partial class ServiceBase(Client client, string url, string? service = nu
                 yield return call.Send();
             }
         }
-        if (call.Failed ? HandleFailure(call, failed) : HandleSuccess(call, sentAt, callback))
+        if (call.Failed ? HandleFailure(call, failed, toPlayer) : HandleSuccess(call, sentAt, callback))
             handled?.Invoke();
     }
 
@@ -152,14 +153,16 @@ public partial class ServiceBase(Client client, string url, string? service = nu
         return true;
     }
 
-    bool HandleFailure(HttpCall call, Action<ServiceFailure> failed)
+    // A request the player didn't make themselves (`toPlayer` false) raises the notices, but keeps its reasons to itself.
+    bool HandleFailure(HttpCall call, Action<ServiceFailure> failed, bool toPlayer)
     {
         var failure = new ServiceFailure(call.Text, call.Status);
         if (call.Method == "POST")
         {
             RaiseNotices(failure);
             if (
-                errorToShowToUserCallback is { } showToUser
+                toPlayer
+                && errorToShowToUserCallback is { } showToUser
                 && !IsQuizShowing
                 && failure.Text.TrimStart() is ['{' or '[', ..]
             )

@@ -2,50 +2,155 @@ namespace Halvenor;
 
 /// <summary>
 /// Takes the pieces of other rooms out of the house camera's way, as the walls between them give way: a piece that
-/// stands between the camera and the room it shows, over that room's floor on screen, is hidden and can't be tapped,
-/// and comes back as soon as it no longer stands there. A piece of the room shown is never hidden, nor one hung on a
-/// wall, which goes with its wall. While every wall is wanted (a reveal, a room's own camera, a watched house) every
-/// piece stands.
+/// stands between the camera and the room it shows, over that room's floor on screen, fades to a ghost of itself and
+/// lets taps through to the room, and fills in again as soon as it no longer stands there. A piece of the room shown
+/// never gives way, nor one hung on a wall, which goes with its wall. While every wall is wanted (a reveal, a room's
+/// own camera, a watched house) every piece stands. It changes nothing but how solid a piece is drawn and whether rays
+/// pass through it, so what the game shows, hides or switches off on a piece meanwhile is kept when it fills in again.
 /// </summary>
 public sealed class ForegroundHider : Component
 {
     /// <summary>A piece covering less of the room's floor on screen than this share of it is left standing.</summary>
     public const float SmallShare = 0.01f;
 
+    /// <summary>How solid a piece that gives way is drawn: enough to tell what it is and where, not to hide the room.</summary>
+    public const float GhostOpacity = 0.3f;
+
+    /// <summary>How long a piece takes to fade as it comes into the way, or to fill in again.</summary>
+    public const float FadeSeconds = 0.3f;
+
     /// <summary>How many frames a piece's renderers and colliders are kept before they are looked up again.</summary>
     const int RefreshFrames = 30;
 
-    readonly Dictionary<SceneObject, Parts> pieces = [];
+    readonly Dictionary<SceneObject, Piece> pieces = [];
     readonly List<SceneObject> gone = [];
     readonly HashSet<SceneObject> wanted = [];
     readonly Vector3[] corners = new Vector3[8];
     int sinceRefresh = RefreshFrames;
 
     /// <summary>
-    /// A piece, the room it belongs to, what it is drawn by (which says where it stands), the lamps' light that goes out
-    /// with it, and what of it this hider has taken away.
+    /// A piece as the hider handles it: the room it belongs to, what it is drawn by (which says where it stands) and
+    /// tapped by, the lamps' light that goes out with it, and what of it the hider has changed, to give back.
     /// </summary>
-    sealed class Parts(SceneObject piece, string room, Renderer[] renderers, LampGlow[] glows)
+    public sealed class Piece(SceneObject owner, string room, LampGlow[] glows)
     {
-        public readonly SceneObject piece = piece;
+        public readonly SceneObject owner = owner;
         public readonly string room = room;
-        public readonly Renderer[] renderers = renderers;
         public readonly LampGlow[] glows = glows;
-        public readonly List<Component> taken = [];
+        public Renderer[] renderers = OwnParts<Renderer>(owner);
+        Collider[] colliders = OwnParts<Collider>(owner);
+        readonly List<Renderer> faded = [];
+        readonly List<Collider> passed = [];
+        readonly List<LampGlow> dimmed = [];
 
-        public bool IsHidden => taken.Count > 0;
+        /// <summary>Whether it stands in the way now, and so fades or has faded.</summary>
+        public bool IsGivingWay { get; private set; }
+
+        /// <summary>How solid it is drawn, from <see cref="GhostOpacity"/> to 1.</summary>
+        public float Opacity { get; private set; } = 1;
+
+        /// <summary>Gives way or fills in again, a frame's worth of the fade.</summary>
+        public void Step(bool isInTheWay, float delta)
+        {
+            if (isInTheWay && !IsGivingWay)
+                TakeAway();
+            else if (!isInTheWay && IsGivingWay)
+                LetBack();
+            IsGivingWay = isInTheWay;
+            var goal = isInTheWay ? GhostOpacity : 1;
+            if (Opacity == goal)
+                return;
+            Opacity = Maths.MoveTowards(Opacity, goal, delta * (1 - GhostOpacity) / FadeSeconds);
+            Draw();
+        }
+
+        /// <summary>Stands whole again at once, with all that the hider changed given back.</summary>
+        public void GiveBack()
+        {
+            if (IsGivingWay)
+                LetBack();
+            (IsGivingWay, Opacity) = (false, 1);
+            Draw();
+        }
+
+        /// <summary>Looks its parts up again, for what was set on it or taken off it since.</summary>
+        public void Recollect()
+        {
+            renderers = OwnParts<Renderer>(owner);
+            colliders = OwnParts<Collider>(owner);
+            if (IsGivingWay)
+                PassRays();
+            if (Opacity < 1)
+                Draw();
+        }
+
+        void TakeAway()
+        {
+            PassRays();
+            foreach (var glow in glows)
+                if (glow.Exists() && glow.Enabled)
+                {
+                    glow.Enabled = false;
+                    dimmed.Add(glow);
+                }
+        }
+
+        void PassRays()
+        {
+            foreach (var part in colliders)
+                if (part.Exists() && !part.LetsRaysThrough)
+                {
+                    part.LetsRaysThrough = true;
+                    passed.Add(part);
+                }
+        }
+
+        void LetBack()
+        {
+            foreach (var part in passed)
+                if (part.Exists())
+                    part.LetsRaysThrough = false;
+            passed.Clear();
+            foreach (var glow in dimmed)
+                if (glow.Exists())
+                    glow.Enabled = true;
+            dimmed.Clear();
+        }
+
+        void Draw()
+        {
+            foreach (var part in renderers)
+                if (part.Exists() && part.Opacity != Opacity)
+                {
+                    if (part.Opacity == 1)
+                        faded.Add(part);
+                    part.Opacity = Opacity;
+                }
+            if (Opacity < 1)
+                return;
+            // What was set down on it since it faded, and has gone again, is drawn whole too.
+            foreach (var part in faded)
+                if (part.Exists())
+                    part.Opacity = 1;
+            faded.Clear();
+        }
+
+        /// <summary>Parts of the piece itself, or of what stands on it, and not of a housemate who sits on it.</summary>
+        static T[] OwnParts<T>(SceneObject piece)
+            where T : Component =>
+            [.. piece.GetAllInChildren<T>(true).Where(part => part.Owner.GetInParents<PlayerController>() is null)];
     }
 
-    /// <summary>Whether this hider has taken a piece, furniture or scenery, out of the way.</summary>
-    public bool IsHidden(SceneObject piece) => pieces.TryGetValue(piece, out var parts) && parts.IsHidden;
+    /// <summary>Whether a piece, furniture or scenery, gives way before the room on show.</summary>
+    public bool IsGivingWay(SceneObject piece) => pieces.TryGetValue(piece, out var parts) && parts.IsGivingWay;
 
-    /// <summary>The pieces taken out of the way now.</summary>
-    public IEnumerable<SceneObject> Hidden => pieces.Where(pair => pair.Value.IsHidden).Select(pair => pair.Key);
+    /// <summary>The pieces giving way now.</summary>
+    public IEnumerable<SceneObject> GivingWay => pieces.Where(pair => pair.Value.IsGivingWay).Select(pair => pair.Key);
 
     protected override void OnFirstFrame()
     {
         foreach (var piece in Owner.GetAllInChildren<RoomPiece>(includeInactive: true))
-            pieces[piece.Owner] = PartsOf(piece.Owner, piece.room, piece.glows);
+            pieces[piece.Owner] = new(piece.Owner, piece.room, piece.glows);
     }
 
     protected override void OnUpdate()
@@ -55,9 +160,9 @@ public sealed class ForegroundHider : Component
         if (shown is not null)
             FindWanted();
         foreach (var (piece, parts) in pieces)
-            Show(
-                parts,
-                shown is null || !piece.Exists() || wanted.Contains(piece) || !StandsInTheWay(parts, shown, camera!)
+            parts.Step(
+                shown is not null && piece.Exists() && !wanted.Contains(piece) && StandsInTheWay(parts, shown, camera!),
+                Time.Delta
             );
     }
 
@@ -81,7 +186,7 @@ public sealed class ForegroundHider : Component
     protected override void OnDisable()
     {
         foreach (var parts in pieces.Values)
-            Show(parts, true);
+            parts.GiveBack();
     }
 
     /// <summary>The room the house camera shows, when its pieces may be in the way of it.</summary>
@@ -100,7 +205,7 @@ public sealed class ForegroundHider : Component
         return null;
     }
 
-    bool StandsInTheWay(Parts parts, SimsStyleCamera.RoomRect shown, Camera camera)
+    bool StandsInTheWay(Piece parts, SimsStyleCamera.RoomRect shown, Camera camera)
     {
         if (parts.room == shown.roomName || parts.renderers.Length == 0)
             return false;
@@ -179,48 +284,6 @@ public sealed class ForegroundHider : Component
         return Rect.Between(min, max);
     }
 
-    static void Show(Parts parts, bool show)
-    {
-        if (show)
-        {
-            foreach (var part in parts.taken)
-                if (part.Exists())
-                    part.Enabled = true;
-            parts.taken.Clear();
-            return;
-        }
-        if (parts.IsHidden)
-            return;
-        TakeAway(parts.piece, parts.taken);
-        foreach (var glow in parts.glows)
-            Take(glow, parts.taken);
-    }
-
-    /// <summary>
-    /// Hides a piece as it is now, whatever was set on it since it was first seen, and stops it taking taps; a housemate
-    /// sat on it, and what they hold, stay in view. What was taken goes into <paramref name="taken"/>, to be given back.
-    /// </summary>
-    public static void TakeAway(SceneObject piece, List<Component> taken)
-    {
-        foreach (var part in piece.GetAllInChildren<Renderer>(true))
-            if (IsOwnPart(part))
-                Take(part, taken);
-        foreach (var part in piece.GetAllInChildren<Collider>(true))
-            if (IsOwnPart(part))
-                Take(part, taken);
-    }
-
-    static void Take(Component part, List<Component> taken)
-    {
-        if (!part.Exists() || !part.Enabled)
-            return;
-        part.Enabled = false;
-        taken.Add(part);
-    }
-
-    /// <summary>Part of the piece itself, or of what stands on it, and not of a housemate who sits on it.</summary>
-    static bool IsOwnPart(Component part) => part.Owner.GetInParents<PlayerController>() is null;
-
     /// <summary>Keeps the list of pieces up with the house's furniture, which is placed, swapped and taken away.</summary>
     void Refresh()
     {
@@ -234,9 +297,11 @@ public sealed class ForegroundHider : Component
                 || piece.Get<FurnitureItem>() is { } item && !furniture.furnitureDictionary.ContainsValue(item)
             )
             {
-                Show(parts, true);
+                parts.GiveBack();
                 gone.Add(piece);
             }
+            else if (parts.IsGivingWay)
+                parts.Recollect();
         foreach (var piece in gone)
             pieces.Remove(piece);
         foreach (var piece in furniture.GetFurniture())
@@ -249,12 +314,8 @@ public sealed class ForegroundHider : Component
                 && parts.renderers.All(renderer => renderer.Exists())
             )
                 continue;
-            if (parts is not null)
-                Show(parts, true);
-            pieces[piece.Owner] = PartsOf(piece.Owner, piece.room, []);
+            parts?.GiveBack();
+            pieces[piece.Owner] = new(piece.Owner, piece.room, []);
         }
     }
-
-    static Parts PartsOf(SceneObject piece, string room, LampGlow[] glows) =>
-        new(piece, room, [.. piece.GetAllInChildren<Renderer>(true).Where(IsOwnPart)], glows);
 }

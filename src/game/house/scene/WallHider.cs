@@ -36,6 +36,25 @@ public sealed class WallHider : Component
 
     public static bool IsInside(Collider collider, Vector3 point) => collider.Contains(point);
 
+    static readonly List<WallHider> walls = [];
+
+    /// <summary>
+    /// Whether a wall of the house stands between two points, as it does whether the camera has it out of the way or
+    /// not; a doorway lets the line through.
+    /// </summary>
+    public static bool AnyBetween(Vector3 from, Vector3 to)
+    {
+        var (line, length) = (new Ray(from, to - from), Vector3.Distance(from, to));
+        foreach (var wall in walls)
+            if ((wall.collider ?? wall.Get<Collider>()) is { } solid && solid.Raycast(line, out _, length))
+                return true;
+        return false;
+    }
+
+    protected override void OnEnable() => walls.Add(this);
+
+    protected override void OnDisable() => walls.Remove(this);
+
     public void Show(bool show, float alpha)
     {
         collider?.Enabled = show && alpha > SolidAbove;

@@ -34,6 +34,14 @@ public sealed partial class SimsStyleCamera
     const float UprightPieceStepBack = 1.5f;
     const float UprightPieceHeight = 0;
 
+    // The TV's caption stands above the chat along the foot of a tall window, where the wide framing has the TV's lower
+    // edge: the reveal looks at a point lower down, which lifts the TV over the caption and brings the floor in front of
+    // it, where the housemates gather, into the picture.
+    const float UprightRevealDrop = 0.6f;
+
+    /// <summary>How far the reveal's aim is moved to the viewer's left in a wide window.</summary>
+    const float RevealClearOfTheChat = 0.7f;
+
     /// <summary>The whole house's view, framed for a window held upright. The idle orbit frames itself.</summary>
     bool IsUprightHouseView => _viewMode == ViewMode.HouseMode && !isBandicootCamOn && IsUpright;
 
@@ -83,7 +91,7 @@ public sealed partial class SimsStyleCamera
     float TargetHeight =>
         _viewMode switch
         {
-            ViewMode.FurnitureModeCloseUp => cameraHeightCloseUp3,
+            ViewMode.FurnitureModeCloseUp => _closeLook?.Aim.Y ?? cameraHeightCloseUp3,
             ViewMode.FurnitureModeMemoryWall => cameraHeightMemoryWall2,
             ViewMode.FurnitureMode => cameraHeightFurniture,
             ViewMode.RevealMode => cameraHeightReveal3,
@@ -146,6 +154,8 @@ public sealed partial class SimsStyleCamera
                 model.Bounds.Center + item.Right * offsetScale,
                 item.Right * offsetScale
             );
+        if (closeUp)
+            RememberCloseLookPiece(item);
         SetViewMode(
             reveal ? ViewMode.RevealMode
             : memoryWall ? ViewMode.FurnitureModeMemoryWall
@@ -221,8 +231,20 @@ public sealed partial class SimsStyleCamera
                 FixYaw(HouseYaw);
                 break;
             case ViewMode.FurnitureModeCloseUp:
-                LimitZoom(CloseUpNearest, CloseUpFarthest, nearPitch: CloseUpPitch, pitchSpan: 2);
-                FixYaw(CloseUpYaw());
+                FrameCloseLook();
+                if (_closeLook is { } framing)
+                {
+                    // Zooming in comes nearer the piece and a little more level, down to its own nearest.
+                    var nearest = MathF.Max(CloseLookNearest, framing.Distance * 0.6f);
+                    LimitZoom(MathF.Min(nearest, framing.Distance - 0.5f), framing.Distance, framing.Pitch - 2, 2);
+                    FixYaw(framing.Yaw);
+                    cameraDistance_target = framing.Distance;
+                }
+                else
+                {
+                    LimitZoom(CloseUpNearest, CloseUpFarthest, nearPitch: CloseUpPitch, pitchSpan: 2);
+                    FixYaw(CloseUpYaw());
+                }
                 break;
         }
     }

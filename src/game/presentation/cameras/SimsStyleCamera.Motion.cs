@@ -52,6 +52,9 @@ public sealed partial class SimsStyleCamera
             if (uiLock)
                 return;
         }
+        // A window turned or resized during a close look frames the piece afresh for its new shape.
+        if (_viewMode == ViewMode.FurnitureModeCloseUp && _closeLookWindow != Screen.Size)
+            SetLimitsFor(ViewMode.FurnitureModeCloseUp);
         FocusForMode();
         TrackRoom();
         if (
@@ -85,7 +88,11 @@ public sealed partial class SimsStyleCamera
         cameraTarget_target = _viewMode switch
         {
             ViewMode.OusideMode => LocalHousemate?.Owner.Position ?? cameraTarget_target,
-            ViewMode.FurnitureMode or ViewMode.FurnitureModeCloseUp => PieceInView,
+            ViewMode.FurnitureModeCloseUp => _closeLook?.Aim ?? PieceInView,
+            ViewMode.FurnitureMode => PieceInView,
+            // The chat stands along a wide window's left: the TV of a reveal is set a little right of the middle, clear of it.
+            ViewMode.RevealMode when !IsUpright && HouseMoment.IsReveal => _furnitureItemPosition
+                - cameraRoot.Right * RevealClearOfTheChat,
             ViewMode.RevealMode or ViewMode.FurnitureModeLoose or ViewMode.FurnitureModeMemoryWall =>
                 _furnitureItemPosition,
             _ => cameraTarget_target,
@@ -146,6 +153,8 @@ public sealed partial class SimsStyleCamera
                 UprightDistance,
                 UprightHeight
             );
+        else if (_viewMode == ViewMode.RevealMode && IsUpright && HouseMoment.IsReveal)
+            cameraTarget_target.Y -= UprightRevealDrop;
         else if (_viewMode == ViewMode.FurnitureMode && IsUpright)
             (xAngle_target, reach, cameraTarget_target.Y) = (
                 xAngle_target + UprightPieceTilt,

@@ -9,7 +9,10 @@ public sealed class LampClearings : Component
     /// <summary>Each one costs a little of every pixel of the darkening; past these, the smallest go without.</summary>
     const int MostClearings = 8;
 
-    /// <summary>How much of the darkening a lamp at its brightest takes away at the heart of its light.</summary>
+    /// <summary>
+    /// How much of the darkening the lamps take away at the heart of their light, one lamp or several together: their
+    /// clearings overlap without adding up past this, so a room with many lamps reads as lamp-lit night, not as day.
+    /// </summary>
     const float Clearest = 0.85f;
 
     static readonly int WallMask = Layers.Mask(GameLayers.Walls);
@@ -22,6 +25,7 @@ public sealed class LampClearings : Component
     protected override void OnLateUpdate()
     {
         image.Clearings.Clear();
+        image.LeastRemains = 1 - Clearest;
         if (!image.Owner.IsActive || SimsStyleCamera.instance.OrNull()?.SeenCamera is not { Enabled: true } camera)
             return;
         found.Clear();
@@ -48,6 +52,6 @@ public sealed class LampClearings : Component
         var rect = image.Owner.Rect;
         var local = rect.ScreenToLocal(centre.XY);
         var localReach = Vector2.Distance(local, rect.ScreenToLocal(centre.XY + new Vector2(reach, 0)));
-        return new Clearing(local, localReach, 1 - Clearest * glow.Brightness);
+        return new Clearing(local, localReach, 1 - glow.Brightness);
     }
 }

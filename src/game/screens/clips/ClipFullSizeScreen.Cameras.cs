@@ -199,7 +199,17 @@ public sealed partial class ClipFullSizeScreen
                     yield return Wait.Frame;
                 }
             else
-                yield return Wait.Seconds(delay);
+            {
+                // A reveal that begins cuts at once to a shot of the TV, rather than opening on the last shot's room; and a
+                // shot whose camera has gone, a close-up of one who left or of the house as it was before the connection
+                // dropped and the house was built again, is cut away from at once.
+                var (waited, wasRevealing) = (0f, IsRevealInProgress);
+                yield return Wait.Until(() =>
+                    (waited += Time.Delta) >= delay || IsRevealInProgress && !wasRevealing || IsShotGone
+                );
+                if (!HouseCamera.Exists() || Runtime.CurrentHouse is null)
+                    yield return Wait.Until(() => HouseCamera.Exists() && Runtime.CurrentHouse is not null);
+            }
             if (!autoCamRenewOn)
                 yield break;
             RefreshCameraList();
@@ -222,6 +232,8 @@ public sealed partial class ClipFullSizeScreen
             games.GetGamesInProgress().Values.Any(game => game.GetGameCams().Any(IsFilming))
             || RevealScreen.instance.OrNull()?.tvCamera is { } television && IsFilming(television)
         );
+
+    bool IsShotGone => currentHouseCamera is not null && !currentHouseCamera.Exists();
 
     static bool IsFilming(VirtualCamera camera) => camera.Exists() && camera.Priority != SetAside;
 

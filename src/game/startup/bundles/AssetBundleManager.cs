@@ -26,7 +26,19 @@ public sealed partial class AssetBundleManager : Component
 
     /// <summary>Empty while bundles are not encrypted.</summary>
     public static string BundleEncryptionKey { get; set; } = "";
-    public static AssetBundleIndex? AssetBundleIndexObject { get; internal set; }
+    public static AssetBundleIndex? AssetBundleIndexObject
+    {
+        get;
+        internal set
+        {
+            field = value;
+            if (value is not null)
+                IndexArrived?.Invoke();
+        }
+    }
+
+    /// <summary>Raised when a bundle index has been read, which may list assets that the last one didn't.</summary>
+    public static event Action? IndexArrived;
 
     static string IndexBundleName => $"{Utility.GetPlatformName().ToLowerInvariant()}index";
 

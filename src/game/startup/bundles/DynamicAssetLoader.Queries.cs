@@ -37,27 +37,60 @@ public sealed partial class DynamicAssetLoader
         downloadingAssets.downloadingItems.Exists(item => assetNames.Contains(item.requiredAssetName));
 
     /// <summary>
-    /// Hands the matches to the callback. One that is still to be downloaded is a placeholder for now, and the callback
-    /// is called again with the real asset.
+    /// Puts the matches in their library and hands them to the callback. One that is still to be downloaded is held
+    /// there as a placeholder for now, and the real asset takes its place, and goes to the callback, when it arrives.
     /// </summary>
     public bool AddAssets<T>(AssetQuery query, Action<IReadOnlyList<T>>? callback)
         where T : class
     {
         var found = Search(query, callback);
+        if (characterSystem is { } system)
+            foreach (var (name, asset) in found)
+                Shelve(system, name, asset);
         if (found.Count > 0)
-            callback?.Invoke(found);
+            callback?.Invoke([.. found.Select(match => match.Asset)]);
         return found.Count > 0;
     }
 
     public T? GetAsset<T>(AssetQuery query, Action<IReadOnlyList<T>>? callback = null)
-        where T : class => Search(query, callback).FirstOrDefault();
+        where T : class => Search(query, callback).Select(match => match.Asset).FirstOrDefault();
+
+    // A placeholder goes in under the name of the asset it stands for.
+    static void Shelve<T>(Halvenor.Avatars.CharacterSystem system, string name, T asset)
+        where T : class
+    {
+        switch (asset)
+        {
+            case RaceAsset race:
+                Shelve(system.RaceLibrary, name, race, race.Name);
+                break;
+            case SlotAsset slot:
+                Shelve(system.SlotLibrary, name, slot, slot.Name);
+                break;
+            case OverlayAsset overlay:
+                Shelve(system.OverlayLibrary, name, overlay, overlay.Name);
+                break;
+            case MorfaTextRecipe recipe when recipe.Name == name:
+                system.AddRecipe(recipe);
+                break;
+        }
+    }
+
+    static void Shelve<T>(Halvenor.Avatars.AvatarLibrary<T> library, string name, T asset, string ownName)
+        where T : class
+    {
+        if (ownName == name)
+            library.Add(asset);
+        else
+            library.AddStandIn(name, asset);
+    }
 
     static string[] Split(string list) =>
         list.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries) is [_, ..] parts
             ? parts
             : [""];
 
-    List<T> Search<T>(AssetQuery query, Action<IReadOnlyList<T>>? callback)
+    List<(string Name, T Asset)> Search<T>(AssetQuery query, Action<IReadOnlyList<T>>? callback)
         where T : class
     {
         if (!isInitialized && query is { searchBundles: true, downloadAssetsEnabled: true })
@@ -65,7 +98,7 @@ public sealed partial class DynamicAssetLoader
                 $"[DynamicAssetLoader] had not finished initializing when {typeof(T)} assets were requested. Please be sure wait for 'DynamicAssetLoader.Instance.isInitialized' to be true before requesting dynamically addedd assets from the libraries."
             );
 
-        List<T> found = query.searchResources ? [.. SearchResources<T>(query)] : [];
+        List<(string, T)> found = query.searchResources ? [.. SearchResources<T>(query)] : [];
         if (
             query.searchBundles
             && (found.Count == 0 || query.IsForAll)
@@ -75,7 +108,7 @@ public sealed partial class DynamicAssetLoader
         return found;
     }
 
-    static IEnumerable<T> SearchResources<T>(AssetQuery query)
+    static IEnumerable<(string, T)> SearchResources<T>(AssetQuery query)
         where T : class
     {
         var placeholder = $"{typeof(T).Name}Placeholder";
@@ -84,7 +117,7 @@ public sealed partial class DynamicAssetLoader
             && (name == placeholder || name == $"{placeholder}_Slot")
             && GetPlaceholderAsset<T>(name) is { } packed
         )
-            return [packed];
+            return [(name, packed)];
 
         var folders = Split(query.resourcesFolderPath);
         return from entry in ContentLibrary.Current.BuiltIn.Entries
@@ -92,11 +125,12 @@ public sealed partial class DynamicAssetLoader
                 entry.Type.IsAssignableTo(typeof(T))
                 && folders.Any(entry.Name.StartsWith)
                 && !entry.Name.StartsWith("PlaceholderAssets/")
-            where query.Matches(Path.GetFileName(entry.Name))
-            select (T)entry.Value;
+            let file = Path.GetFileName(entry.Name)
+            where query.Matches(file)
+            select (file, (T)entry.Value);
     }
 
-    List<T> SearchBundles<T>(AssetBundleIndex index, AssetQuery query, Action<IReadOnlyList<T>>? callback)
+    List<(string, T)> SearchBundles<T>(AssetBundleIndex index, AssetQuery query, Action<IReadOnlyList<T>>? callback)
         where T : class
     {
         var wanted = Split(query.bundlesToSearch);
@@ -111,7 +145,13 @@ public sealed partial class DynamicAssetLoader
             WarnNotFound(index, typeof(T), name);
 
         var mayDownload = query.downloadAssetsEnabled && (query.forceDownloadAll || !query.IsForAll);
-        return [.. chosen.Select(match => Obtain(match.Bundle, match.Asset, mayDownload, query, callback)).OfType<T>()];
+        return
+        [
+            .. from match in chosen
+            let obtained = Obtain(match.Bundle, match.Asset, mayDownload, query, callback)
+            where obtained is not null
+            select (match.Asset.Name, obtained),
+        ];
     }
 
     T? Obtain<T>(

@@ -43,6 +43,17 @@ public sealed partial class DynamicAssetLoader : Component
     public string pictureUnpackingMessage = "Unpacking pictures...";
     public string pictureLoadedMessage = "The pictures are in!";
 
+    /// <summary>What the loading indicator says while any other bundle of the avatar's comes in.</summary>
+    public string pieceLoadingMessage = "Fetching new looks...";
+    public string pieceUnpackingMessage = "Unpacking new looks...";
+    public string pieceLoadedMessage = "The new looks are in!";
+
+    /// <summary>
+    /// Bundles whose races, slots and overlays go into their libraries once the bundle index is in: held as placeholders
+    /// while the bundles download, then as themselves. Read again whenever a new index arrives (scene value).
+    /// </summary>
+    public List<string> avatarBundlesToAdd = [];
+
     public static DynamicAssetLoader Instance =>
         (registered = registered.OrNull() ?? Scenes.Find<DynamicAssetLoader>())!;
 
@@ -89,8 +100,44 @@ public sealed partial class DynamicAssetLoader : Component
             library.SlotLibrary.FetchMissing = FetchPiece;
             library.OverlayLibrary.FetchMissing = FetchPiece;
         }
+        AssetBundleManager.IndexArrived += IndexArrived;
         StartRoutine(EnsureInitialized());
+        StartRoutine(AddAvatarBundlesOnceIndexed());
     }
+
+    protected override void OnDestroy() => AssetBundleManager.IndexArrived -= IndexArrived;
+
+    // A new index may list what the last one lacked, so names that no bundle held may now be found.
+    void IndexArrived()
+    {
+        characterSystem?.ForgetMissingPieces();
+        if (isInitialized)
+            AddAvatarBundles();
+    }
+
+    IEnumerator<Wait> AddAvatarBundlesOnceIndexed()
+    {
+        yield return Wait.Until(() => isInitialized && AssetBundleManager.IsReady());
+        AddAvatarBundles();
+    }
+
+    void AddAvatarBundles()
+    {
+        if (avatarBundlesToAdd.Count == 0 || characterSystem is null)
+            return;
+        var bundles = string.Join(",", avatarBundlesToAdd);
+        AddAssets<RaceAsset>(Everything(bundles), null);
+        AddAssets<SlotAsset>(Everything(bundles), null);
+        AddAssets<OverlayAsset>(Everything(bundles), null);
+    }
+
+    static AssetQuery Everything(string bundles) =>
+        new()
+        {
+            searchResources = false,
+            bundlesToSearch = bundles,
+            forceDownloadAll = true,
+        };
 
     protected override void OnUpdate()
     {
@@ -166,6 +213,8 @@ public sealed partial class DynamicAssetLoader : Component
             ? (pictureLoadingMessage, pictureUnpackingMessage, pictureLoadedMessage)
         : bundle == RecipeBundles || bundle.StartsWith($"{RecipeBundles}/", StringComparison.Ordinal)
             ? (recipeLoadingMessage, recipeUnpackingMessage, recipeLoadedMessage)
+        : bundle.StartsWith(AvatarBundles, StringComparison.Ordinal)
+            ? (pieceLoadingMessage, pieceUnpackingMessage, pieceLoadedMessage)
         : ("", "", "");
 
     IEnumerator<Wait> LoadBundle(string bundle)

@@ -19,6 +19,12 @@ public sealed class GiftingUIItem : UIItem
     /// <summary>What the send button reads while a gift is on its way, or while the backend is asked whether it went.</summary>
     public const string SendingText = "Sending…";
 
+    /// <summary>The title of what the player is told when a gift didn't go.</summary>
+    public const string NotSentTitle = "Gift not sent";
+
+    /// <summary>Why a gift didn't go, when there is nothing more to say.</summary>
+    public const string CouldNotSendText = "The gift could not be sent just now. Please try again.";
+
     public required Button sendButton;
     public required TextField messageinput;
     public required Label titleText;
@@ -64,7 +70,8 @@ public sealed class GiftingUIItem : UIItem
             $"You are about to gift {amount} ZO Veza.",
             amount >= SmallestConfirmedGift,
             (message, id, sent, failed) => HR.GiftCash(amount, receiverId, false, message, sent, failed, id),
-            Close
+            Close,
+            ShortOfCash(amount)
         );
     }
 
@@ -93,7 +100,8 @@ public sealed class GiftingUIItem : UIItem
             {
                 DataController.instance.SetLastTokenTimeGift();
                 Close();
-            }
+            },
+            new(() => Settings.GetTokens() < amount, () => BuyTokensScreen.instance.Open())
         );
     }
 
@@ -174,7 +182,7 @@ public sealed class GiftingUIItem : UIItem
     void OpenPowerGift(
         string key,
         string titleStart,
-        Action<string, bool, string, Action?, Action<string>?, API.GiftRequest?> gift
+        Action<string, bool, string, Action?, Action<API.ServiceFailure>?, API.GiftRequest?> gift
     )
     {
         messageinput.Text = "";
@@ -192,7 +200,8 @@ public sealed class GiftingUIItem : UIItem
             {
                 Close();
                 Settings.RefreshPowerObjectCount();
-            }
+            },
+            ShortOfCash(price)
         );
     }
 
@@ -201,13 +210,13 @@ public sealed class GiftingUIItem : UIItem
         if (Settings.GetCash() < price)
             IAP_Popup.Instance.DoShow();
         else
-            Offer(title, price >= SmallestConfirmedGift, send, AfterItem);
+            Offer(title, price >= SmallestConfirmedGift, send, AfterItem, ShortOfCash(price));
     }
 
     // The send replaces whatever was pending: a dialog dismissed without sending leaves nothing behind. The same gift
     // to the same player, offered again after nobody could say whether it went, is the next attempt of the same
     // request: if the first did arrive it is not sent twice, and if it didn't this one goes.
-    void Offer(string title, bool confirm, Send send, Action delivered)
+    void Offer(string title, bool confirm, Send send, Action delivered, Shortfall shortfall)
     {
         var gift = $"{receiverId}\n{title}";
         var request =
@@ -217,6 +226,7 @@ public sealed class GiftingUIItem : UIItem
                     Attempt = earlier.Request.Attempt + 1,
                 }
                 : new API.GiftRequest(Guid.NewGuid().ToString());
+        var to = receiverId;
         sendButton.Clicked = () =>
         {
             sendButton.Clicked = null;
@@ -224,17 +234,27 @@ public sealed class GiftingUIItem : UIItem
                 return;
             SetSending(true);
             unanswered = (gift, request);
+            Go(messageinput.Text);
+        };
+
+        void Go(string message) =>
             send(
-                messageinput.Text,
+                message,
                 request,
                 () => Sent(delivered),
-                error =>
+                failure =>
                 {
-                    HVLogger.DebugWarning($"A gift got no answer: {error}");
-                    Routine.Start(FindOut(request, delivered));
+                    if (failure.Status == (int)System.Net.HttpStatusCode.Unauthorized && !Client.instance.isUser)
+                        Routine.Start(AfterSigningIn(to, () => Go(message)));
+                    else if (failure.IsRefusal)
+                        Refused(failure, shortfall);
+                    else
+                    {
+                        HVLogger.DebugWarning($"A gift got no answer: {failure.Text}");
+                        Routine.Start(FindOut(request, delivered));
+                    }
                 }
             );
-        };
         if (!confirm)
         {
             sendButton.Click();
@@ -273,7 +293,7 @@ public sealed class GiftingUIItem : UIItem
             {
                 // The backend has given that request up, so the next try goes under a new one.
                 unanswered = null;
-                NotSent("Gift not sent", "The gift could not be sent just now. Please try again.");
+                NotSent(NotSentTitle, CouldNotSendText);
             }
             else if (attempt == FindingOutAttempts)
                 NotSent(
@@ -287,6 +307,38 @@ public sealed class GiftingUIItem : UIItem
             }
             yield break;
         }
+    }
+
+    // Turned down for a sign-in that ran out, nothing went and the player is being asked to sign in: the gift waits for
+    // them, as they sent it, and goes once they are back. Someone else signed in, or the menu turned to another
+    // receiver meanwhile, and it is dropped, for the player to choose again.
+    IEnumerator<Wait> AfterSigningIn(string to, Action resend)
+    {
+        var sender = Client.instance.playerId;
+        dialog.DoHide();
+        yield return Wait.Until(() => Client.instance.isUser);
+        if (Client.instance.playerId == sender && receiverId == to)
+        {
+            resend();
+            yield break;
+        }
+        unanswered = null;
+        SetSending(false);
+    }
+
+    // The backend considered the gift and turned it down, so nothing went and nothing was paid: the player is told why.
+    // A balance spent meanwhile elsewhere is found short once the fresh one comes, and its shop opens, as it would
+    // have before sending.
+    void Refused(API.ServiceFailure failure, Shortfall shortfall)
+    {
+        unanswered = null;
+        NotSent(NotSentTitle, failure.ReasonForPlayer ?? CouldNotSendText);
+        HR.GetMySettings(settings =>
+        {
+            Settings.SettingsUpdate(settings);
+            if (shortfall.IsShort())
+                shortfall.OpenShop();
+        });
     }
 
     // The player may simply choose again: the balances are fetched afresh, and a gift whose answer was lost goes once.
@@ -317,7 +369,12 @@ public sealed class GiftingUIItem : UIItem
     }
 
     /// <summary>Sends a gift with the message and request id, calling one of the two back.</summary>
-    delegate void Send(string message, API.GiftRequest request, Action sent, Action<string> failed);
+    delegate void Send(string message, API.GiftRequest request, Action sent, Action<API.ServiceFailure> failed);
+
+    /// <summary>Whether the balance that pays for a gift is short of it, and the shop that sells more.</summary>
+    readonly record struct Shortfall(Func<bool> IsShort, Action OpenShop);
+
+    static Shortfall ShortOfCash(int price) => new(() => Settings.GetCash() < price, () => IAP_Popup.Instance.DoShow());
 
     static int PriceOf(string key) =>
         Settings.powerObjectsAvailable.FindLast(item => item.key == key)?.price ?? PriceWithoutCatalogue;

@@ -25,6 +25,16 @@ sealed class DiaryRoom(OpenHouse house) : HouseFeature
 
     public bool IsBusy(Resident resident) => visits.Exists(visit => visit.Summons.Who == resident);
 
+    /// <summary>
+    /// Whether the show is handing them a part in a secret mission: as the agent it has chosen and is calling or
+    /// briefing, or as the target whom the agent has named.
+    /// </summary>
+    public bool IsCastInAMission(Resident resident) =>
+        visits.Exists(visit =>
+            visit.Summons.Type == SecretMission
+            && (visit.Summons.Who == resident || visit.Answer?.Contains(resident) == true)
+        );
+
     public override void Open()
     {
         house.On("house/interactWithActivity", Answer);

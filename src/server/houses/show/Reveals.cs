@@ -38,7 +38,11 @@ sealed class Reveals(OpenHouse house) : HouseFeature
 
     bool IsWarning => warnedOf is { } start && start > house.Clock.Now;
 
-    public override void Open() => house.StateSent += Resend;
+    public override void Open()
+    {
+        house.StateSent += Resend;
+        house.OnCue("reveal", details => house.Clock.Run(Announce([details.Text("text")])));
+    }
 
     /// <summary>What a reveal says, and whom it sends out or crowns at its end.</summary>
     public sealed record Announcement(

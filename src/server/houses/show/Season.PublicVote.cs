@@ -130,16 +130,20 @@ sealed partial class Season
     }
 
     /// <summary>One message of the vote's on the house TV, put into words once the TV is free.</summary>
-    IEnumerable<Pause> Say(RunningVote vote, Func<string> message) =>
-        Reveals.Occupy(
+    IEnumerable<Pause> Say(RunningVote vote, Func<string> message)
+    {
+        vote.IsAboutToSayMore = true;
+        return Reveals.Occupy(
             Reveals.SecondsForAMessage,
             () =>
             {
+                vote.IsAboutToSayMore = false;
+                (vote.LastWords, vote.SaidAt) = (message(), house.Clock.Now);
                 vote.LastSaid = new
                 {
                     activityId = vote.Id,
                     updateType = "showMessages",
-                    messages = new[] { message() },
+                    messages = new[] { vote.LastWords },
                     timings = new[] { Reveals.MillisecondsAMessage },
                     delayBetweenMessages = 0,
                     duration = Reveals.MillisecondsAMessage,
@@ -147,16 +151,56 @@ sealed partial class Season
                 house.Tell("activityUpdate", vote.LastSaid);
             }
         );
+    }
 
     /// <summary>
     /// One who comes in while the public votes hears what the show last said of it on their own TV, so that a housemate
     /// or a spectator who missed the announcement still learns that the public is voting; a reveal on the TV meanwhile,
-    /// or about to be, comes first, and is all they are shown.
+    /// or about to be, comes first, and they hear of the vote once it is over, unless the show has said more of the vote
+    /// since, which they heard with everyone. One who comes in while the message still has the house's TV takes it up
+    /// where the house is in it, as a reveal begun when the message was, rather than hearing its jingle again from the
+    /// start: a reveal is joined late, a vote's message always played whole.
     /// </summary>
     void RetellTheVote(Visitor visitor)
     {
-        if (runningPublicVote is { LastSaid: { } said } && !Reveals.IsRevealing)
+        if (runningPublicVote is not { LastSaid: { } said } vote)
+            return;
+        if (Reveals.IsRevealing)
+        {
+            house.Clock.Run(RetellOnceTheRevealIsOver(visitor, vote, vote.SaidAt));
+            return;
+        }
+        var seconds = Reveals.SecondsForAMessage;
+        if (vote.SaidAt is { } at && house.Clock.Now < at.AddSeconds(seconds))
+            house.TellVisitor(
+                visitor,
+                "reveal",
+                new
+                {
+                    reveal = new
+                    {
+                        id = vote.Id,
+                        startTime = at,
+                        duration = (int)(seconds * 1000),
+                        delayBetweenMessages = 0,
+                        delayBeforeReveal = 0,
+                        messages = new[] { vote.LastWords },
+                        timings = new[] { Reveals.MillisecondsAMessage },
+                        evictedIds = Array.Empty<string>(),
+                        winnerIds = Array.Empty<string>(),
+                    },
+                }
+            );
+        else
             house.TellVisitor(visitor, "activityUpdate", said);
+    }
+
+    IEnumerable<Pause> RetellOnceTheRevealIsOver(Visitor visitor, RunningVote vote, DateTimeOffset? missed)
+    {
+        yield return Pause.Until(() => !Reveals.IsRevealing || runningPublicVote != vote || visitor.IsDismissed);
+        // Whatever the show says of the vote after the reveal, everyone hears, the joiner too.
+        if (runningPublicVote == vote && vote.SaidAt == missed && !vote.IsAboutToSayMore && !visitor.IsDismissed)
+            RetellTheVote(visitor);
     }
 
     sealed record RunningVote(string Id, string VoteId, DateTimeOffset EndTime, IReadOnlyList<Resident> Nominees)
@@ -165,6 +209,14 @@ sealed partial class Season
 
         /// <summary>The vote's latest message on the TV, none until its announcement is made.</summary>
         public object? LastSaid { get; set; }
+
+        /// <summary>The words of that message, and when the TV began it.</summary>
+        public string? LastWords { get; set; }
+
+        public DateTimeOffset? SaidAt { get; set; }
+
+        /// <summary>A message of the vote's waits for the TV.</summary>
+        public bool IsAboutToSayMore { get; set; }
     }
 
     RunningVote? runningPublicVote;

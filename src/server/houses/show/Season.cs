@@ -50,8 +50,42 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         house.OnCue("leave", details => house.Evict(house.ResidentNamed(details.Text("who"))));
         house.Replaced += LeftDuringAVote;
         house.StateSent += RetellTheVote;
+        house.Closing += CutTheWeekShort;
+        // A backend that stopped without closing the house leaves the week as it was last saved.
+        CutTheWeekShort();
         if (!house.IsQuiet)
             Begin();
+    }
+
+    /// <summary>
+    /// A cycle dies with the house that closes on it, and the show begins afresh with a new one when the house opens:
+    /// the week's head, nominees and veto stand no more, and what it had yet to do is taken off the schedule, its public
+    /// vote closed to ballots that nobody would count.
+    /// </summary>
+    void CutTheWeekShort()
+    {
+        if (!book.IsMidCycle)
+            return;
+        book.IsMidCycle = false;
+        var schedule = house.World.Schedule.Rows;
+        var now = house.Clock.Now;
+        schedule.Delete($"HouseId = {house.Id} AND StartTime > {now}");
+        foreach (var under in schedule.Where($"HouseId = {house.Id} AND EndTime > {now}"))
+            schedule.Change(under.Id, entry => entry.EndTime = now);
+        house.World.Houses.ClearStandings(house.Id);
+        foreach (var resident in Present)
+        {
+            var changed = resident.HeadOfHouse || resident.Nominated || resident.PowerOfVeto || !resident.Have;
+            (resident.HeadOfHouse, resident.Nominated, resident.Have, resident.PowerOfVeto) = (
+                false,
+                false,
+                true,
+                false
+            );
+            if (changed)
+                house.TellOf(resident);
+        }
+        cyclePublicVote = null;
     }
 
     void Begin()
@@ -89,11 +123,14 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     IEnumerable<Pause> Cycle(bool? publicVote = null)
     {
         book.Cycle++;
+        book.IsMidCycle = true;
         var start = house.Clock.Now;
         var isPublic = publicVote ?? (house.Chance.OneIn(3) && house.Present.Count() > 3);
         var interludes = Enumerable.Range(0, Beats - 1).Select(_ => house.Chance.Pick(Interludes)).ToArray();
         var (publicVoteId, listed) = Schedule(start, interludes, isPublic);
         cyclePublicVote = publicVoteId;
+        // The schedule is stored at once: a backend that stops before the next save must still find the week begun.
+        house.Save();
         Resident? evictee = null;
 
         yield return Beat(start, 0, HeadOfHouseCompetition(), interludes[0], listed[0]);
@@ -267,6 +304,12 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         if ((winner is { IsPresent: true } ? winner : StillHere(players) ?? StillHere(Present)) is not { } holder)
             yield break;
         winner = holder;
+        // One left holding it from a week cut short, when the house closed or the backend stopped, gives it up.
+        foreach (var earlier in Present.Where(resident => resident.PowerOfVeto && resident != winner))
+        {
+            earlier.PowerOfVeto = false;
+            house.TellOf(earlier);
+        }
         winner.PowerOfVeto = true;
         house.TellOf(winner);
         Log("powerOfVeto", winner, $"{winner.Name} won the Power of Veto.");
@@ -454,7 +497,8 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                     },
                     answer =>
                     {
-                        if (!answer[0].IsPresent)
+                        // The diary room hands on the voter's leanings even when they have left meanwhile.
+                        if (!voter.IsPresent || !answer[0].IsPresent)
                             return;
                         tally[answer[0]]++;
                         Feel(answer[0], voter, -1);
@@ -676,6 +720,7 @@ sealed partial class Season(OpenHouse house) : HouseFeature
 
     void NewDay()
     {
+        book.IsMidCycle = false;
         house.World.Houses.NextDay(house.Id);
         foreach (var resident in Present)
         {
