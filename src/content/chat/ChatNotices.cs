@@ -66,17 +66,25 @@ static class ChatNotices
         return face;
     }
 
+    /// <summary>A pointer's height for a suggestion, and a finger's in a tall window.</summary>
+    const float SuggestionHeight = 36;
+    const float FingerHeight = 44;
+
     /// <summary>
     /// Arrivals and suggested lines, stacked beside the input over the rooms. The suggestions wait while a game's set
-    /// stands, as they would rise over its players.
+    /// stands, as they would rise over its players. A wide window gives the column what its words ask; a tall one holds
+    /// it to the rooms' width beside the chat, where a long suggestion takes two lines, and each is a finger's height.
     /// </summary>
-    public static SceneObject Strip(ChatViewController panel, SceneObject rooms)
+    public static SceneObject Strip(
+        ChatViewController panel,
+        SceneObject rooms,
+        float uprightWidth,
+        out Action<bool> reshape
+    )
     {
-        panel.chatSuggestionPrefab = new(
-            "Suggestion",
-            () => Button("", null, Tone.Glass, Icons.Sparkles, ButtonSize.Small)
-        );
-        return Column(
+        var height = SuggestionHeight;
+        panel.chatSuggestionPrefab = new("Suggestion", () => Suggestion(height));
+        var strip = Column(
                 Notice(
                         ChatLines
                             .HousemateFace(28)
@@ -86,8 +94,8 @@ static class ChatNotices
                     .With(panel.PlayerCameOnlineItem = new() { Fade = true }),
                 Notice(
                         SpritePortrait(out panel.newPlayerInRoomImage, 28),
-                        Text("", out panel.newPlayerInRoomName).Bold(),
-                        Caption("came in")
+                        Text("", out panel.newPlayerInRoomName).Bold().OneLine(),
+                        Caption("came in").OneLine()
                     )
                     .As(out panel.newPlayerInRoomObject),
                 Column().Spaced(4).As(out panel.chatSuggestionParent),
@@ -96,7 +104,24 @@ static class ChatNotices
             .Spaced(4)
             .Fitted(width: true)
             .With(new AsideDuringGames { piece = panel.chatSuggestionParent });
+        var (offers, width) = (panel.chatSuggestionParent, strip.GetOrAdd<LayoutElement>());
+        reshape = isUpright =>
+        {
+            width.PreferredWidth = isUpright ? uprightWidth : -1;
+            height = isUpright ? FingerHeight : SuggestionHeight;
+            foreach (var offer in offers.Children)
+                offer.AtLeast(height: height);
+        };
+        return strip;
     }
+
+    /// <summary>A suggested line: its words wrap rather than shrink, and it grows to hold them.</summary>
+    static SceneObject Suggestion(float height) =>
+        Button("", null, Tone.Glass, Icons.Sparkles, ButtonSize.Small)
+            .Tuned<Label>(label => (label.Wraps, label.MinFontSize) = (true, null))
+            .Fitted()
+            .Padded(new(15, 5))
+            .AtLeast(height: height);
 
     static SceneObject Notice(params SceneObject[] parts) =>
         Row(parts).Spaced(6).Padded(new(6, 6, 14, 6)).Filled(Theme.Glass, Image.Round).ClickThrough().Inactive();

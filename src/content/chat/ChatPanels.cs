@@ -162,7 +162,7 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             .Sized(Width, BarHeight)
             .Anchored(Alignment.BottomLeft, Inset, Inset);
         var strip = ChatNotices
-            .Strip(panel, RoomSwitcher(panel))
+            .Strip(panel, RoomSwitcher(panel), UprightRoomsWidth, out var reshapeStrip)
             .Anchored(Alignment.BottomLeft, Inset + Width + Theme.Gap, Inset);
 
         // Wider in a tall window, with the rooms and suggestions kept to its right along the bottom edge.
@@ -175,6 +175,7 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
                 strip.Anchored(Alignment.BottomRight, -Inset, Inset);
             else
                 strip.Anchored(Alignment.BottomLeft, Inset + Width + Theme.Gap, Inset);
+            reshapeStrip(isUpright);
             // The sizer aims at the frame's own width, so it hears of the new one now rather than easing back.
             sizer.OnOrientationChange(DeviceChange.GetOrientationNow());
         };

@@ -19,7 +19,8 @@ sealed partial class MainScene
         var radar = new SceneObject("Radar canvas")
             .Stretched()
             .Holding(new SceneObject("Radar layout").Stretched().With(new CanvasGroup()));
-        Overlay("Furniture canvas", SortOrder.Markers, blurs, radar);
+        // Held upright as the house's interface is, so the arrows keep a finger's size in a tall window.
+        Overlay("Furniture canvas", SortOrder.Markers, blurs, radar).With(new UprightScaling());
         var markers = new SceneObject("Markers");
         return new SceneObject("Furniture")
             .Holding(markers)

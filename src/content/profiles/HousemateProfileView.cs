@@ -5,6 +5,9 @@ static class HousemateProfileView
 {
     const float CardWidth = 700;
 
+    /// <summary>The share of a tall window's height that the card takes, under the avatar.</summary>
+    internal const float UprightCardShare = 0.62f;
+
     static readonly string[] Tabs = ["About", "Badges", "Quizzes", "Gallery", "Stats"];
 
     public static HouseMateProfileScreen Build(ProfileEditUIItem editor, AudioController audio, Action gift)
@@ -143,8 +146,7 @@ static class HousemateProfileView
                 "Avatar side",
                 overlay,
                 CloseButton(() => screen.Close()).Named("Back").Pinned(Alignment.TopRight, Theme.Margin, Theme.Margin),
-                Button("Reset view", () => screen.ResetCharacterPosition(), Tone.Glass, Icons.Refresh)
-                    .Pinned(Alignment.BottomRight, Theme.Margin, Theme.Margin)
+                Button("Reset view", () => screen.ResetCharacterPosition(), Tone.Glass, Icons.Refresh).As(out var reset)
             )
             .Stretched()
             // Clear but solid, behind the card: a drag turns the avatar round and never also taps the house behind.
@@ -155,7 +157,9 @@ static class HousemateProfileView
                 Enumerable.Range(0, 4).Select(i => Caption("").Named("Data_" + i).Inactive())
             )
             .Inactive();
-        var root = Overlay("Housemate profile", SortOrder.Sheets, stage, card, dataPanels, large);
+        var root = Overlay("Housemate profile", SortOrder.Sheets, stage, card, dataPanels, large)
+            .With(new UprightScaling { ShapeChanged = isUpright => Place(card, reset, isUpright) });
+        root.Add(new AvatarAboveTheCard());
 
         (icon.tierImage, icon.tierSprites) = (tier, TierBadges.ByTier);
         return screen = root.Add(
@@ -239,6 +243,24 @@ static class HousemateProfileView
         );
     }
 
+    /// <summary>
+    /// Beside the avatar in a wide window; in a tall one, held 720 units across as a phone upright, a sheet across the
+    /// window's lower part, with the avatar above it and the view's reset in the corner that the tips leave free.
+    /// </summary>
+    static void Place(SceneObject card, SceneObject reset, bool isUpright)
+    {
+        if (isUpright)
+        {
+            card.Spanning(Vector2.Zero, new(1, UprightCardShare), new(Theme.Margin, 0, Theme.Margin, Theme.Margin));
+            reset.Pinned(Alignment.TopLeft, Theme.Margin, Theme.Margin);
+        }
+        else
+        {
+            card.Docked(Alignment.Left, CardWidth, new(Theme.Margin, Theme.Margin, 0, Theme.Margin));
+            reset.Pinned(Alignment.BottomRight, Theme.Margin, Theme.Margin);
+        }
+    }
+
     static SceneObject Panel(string name, SceneObject body) => Area(name, body.Stretched()).Inactive();
 
     static SceneObject Answer(string title, Dictionary<string, Label> answers)
@@ -276,5 +298,52 @@ static class HousemateProfileView
         var root = HomeKit.PopupCanvas("Large picture", () => popup.DoHide(), card);
         view = popup = root.Add(new UIItem { isPopup = true });
         return root;
+    }
+}
+
+/// <summary>
+/// In a tall window the avatar's camera sets the wide window's picture, shrunk, on the room above the card, so the avatar
+/// stands where it stood beside the card, framed as it was. A screen drawn over the profile (the gift's dressing room)
+/// aims the camera itself meanwhile.
+/// </summary>
+sealed class AvatarAboveTheCard : Component
+{
+    /// <summary>Where the avatar stands in a wide window: right of the card.</summary>
+    static readonly Rect WideRoom = new(716, 0, 1280 - 716, 720);
+
+    /// <summary>Under the tips and the way back along the top.</summary>
+    const float UnderTheTop = 72;
+
+    bool isAiming;
+
+    protected override void OnLateUpdate()
+    {
+        var isDrawn = Owner.Get<Canvas>() is { Enabled: true };
+        var size = Owner.Rect.Size;
+        if (!isDrawn || MouseOrbit.Instance.OrNull()?.MainCamera is not { } camera)
+        {
+            isAiming = false;
+            return;
+        }
+        var lens = size.Y > size.X ? Lens(size) : Rect.Unit;
+        if (camera.Lens != lens)
+            camera.Lens = lens;
+        isAiming = true;
+    }
+
+    protected override void OnDisable()
+    {
+        if (isAiming && MouseOrbit.Instance.OrNull()?.MainCamera is { } camera)
+            camera.Lens = Rect.Unit;
+        isAiming = false;
+    }
+
+    static Rect Lens(Vector2 canvas)
+    {
+        var foot = canvas.Y * HousemateProfileView.UprightCardShare;
+        var room = new Rect(0, foot, canvas.X, canvas.Y - UnderTheTop - foot);
+        var scale = MathF.Min(room.Width / WideRoom.Width, room.Height / WideRoom.Height);
+        var origin = room.Center - WideRoom.Center * scale;
+        return new(origin / canvas, Theme.ScreenSize * scale / canvas);
     }
 }

@@ -64,6 +64,12 @@ static class TallBedJourney
             {
                 var shown = Sight.OnScreen(piece);
                 Expect(!face.Overlaps(shown), $"the player's face at {face} clear of {piece.Name} at {shown}");
+                // Beside the open chat, the face stands well into the picture rather than at the chat's edge.
+                if (piece.Name == "Chat chrome")
+                    Expect(
+                        face.X - shown.Max.X >= face.Width,
+                        $"the player's face at {face} a face's width clear of the open chat at {shown}"
+                    );
                 if (piece != getUp)
                     Expect(!Sight.OnScreen(getUp).Overlaps(shown), $"Get up clear of {piece.Name} at {shown}");
             }

@@ -79,8 +79,10 @@ public sealed class HotspotRadarItem : Component
         // An arrow lying on its own marker in the picture (the top quarter counts as out of view) stays there, where
         // a tap on the marker finds it; only arrows held at the edge make way for one another.
         var isOnItsMarker = !isWalledOff && Vector2.Distance(held, point) < 0.5f;
-        held = ClearOfPanels(held, size);
-        Owner.Rect.AnchoredPosition = point = isOnItsMarker ? held : ClearOfTheOthers(held, size);
+        var clear = ClearSpot(held, size, makesWay: !isOnItsMarker);
+        // With no spot along its edge clear of the panels, it would lie under one: it is neither seen nor tapped.
+        ShowPictures(clear is not null);
+        Owner.Rect.AnchoredPosition = point = clear ?? held;
         if (!rotate)
             return;
         var inwards = size / 2 - point;
@@ -92,71 +94,66 @@ public sealed class HotspotRadarItem : Component
         new(Maths.Clamp(point.X, distLeft, size.X - distRight), Maths.Clamp(point.Y, distTop, size.Y - distBottom));
 
     /// <summary>
-    /// Markers that lie the same way, such as the signs of one room beyond the walls, would pile their arrows on one
-    /// spot: each steps along its edge, toward the edge's middle, past the arrows before it, so that every one can be
-    /// seen and tapped.
+    /// The nearest spot along the arrow's edge, stepping either way, that no panel of another canvas covers (the chat's
+    /// card and buttons along the foot, the rooms' switcher, the tools at the side), and, for an arrow that
+    /// <paramref name="makesWay"/>, that no arrow before it holds: markers that lie the same way, such as the signs of one
+    /// room beyond the walls, would pile their arrows on one spot. Null when the whole edge is covered.
     /// </summary>
-    Vector2 ClearOfTheOthers(Vector2 point, Vector2 size)
+    Vector2? ClearSpot(Vector2 point, Vector2 size, bool makesWay)
     {
-        const int MostSteps = 8;
+        var isOnASide = point.X <= distLeft + 0.5f || point.X >= size.X - distRight - 0.5f;
+        var along = isOnASide ? Vector2.UnitY : Vector2.UnitX;
+        var step = MathF.Max(Reach / 2, 1);
+        var steps = (int)MathF.Ceiling(Vector2.Dot(size, along) / step);
+        for (var i = 0; i <= steps; i++)
+            foreach (var way in (ReadOnlySpan<float>)[1, -1])
+            {
+                var moved = WithinMargins(point + along * (way * i * step), size);
+                if (!IsUnderAPanel(moved, size) && !(makesWay && IsNearAnother(moved)))
+                    return moved;
+            }
+        return null;
+    }
+
+    /// <summary>Whether an arrow before this one, among its siblings, lies where this one would overlap it.</summary>
+    bool IsNearAnother(Vector2 point)
+    {
         const float Gap = 8;
         if (Owner.Parent is not { } group)
-            return point;
-        var isOnASide = point.X <= distLeft + 0.5f || point.X >= size.X - distRight - 0.5f;
-        var along = isOnASide ? Vector2.UnitY : Vector2.UnitX;
-        var inwards = Vector2.Dot(size / 2 - point, along) >= 0 ? along : -along;
-        for (var step = 0; step < MostSteps && InTheWay(point) is var (there, spacing); step++)
-            point = WithinMargins(point + inwards * (Vector2.Dot(there - point, inwards) + spacing), size);
-        return point;
-
-        (Vector2 There, float Spacing)? InTheWay(Vector2 point)
+            return false;
+        // By index, since this runs for every arrow in every frame.
+        for (var i = 0; i < group.Children.Count; i++)
         {
-            // By index, since this runs for every arrow in every frame.
-            for (var i = 0; i < group.Children.Count; i++)
-            {
-                var other = group.Children[i];
-                if (other == Owner)
-                    break;
-                if (other.Get<HotspotRadarItem>() is { Enabled: true } arrow && other.IsActive)
-                {
-                    var spacing = (Reach + arrow.Reach) / 2 + Gap;
-                    if (Vector2.Distance(point, other.Rect.AnchoredPosition) < spacing)
-                        return (other.Rect.AnchoredPosition, spacing);
-                }
-            }
-            return null;
+            var other = group.Children[i];
+            if (other == Owner)
+                break;
+            if (
+                other.Get<HotspotRadarItem>() is { Enabled: true, image.Enabled: true } arrow
+                && other.IsActive
+                && Vector2.Distance(point, other.Rect.AnchoredPosition) < (Reach + arrow.Reach) / 2 + Gap
+            )
+                return true;
         }
+        return false;
     }
 
     /// <summary>
-    /// An arrow under a panel, such as the chat's card along the left edge, can be neither seen nor tapped: it steps
-    /// along its edge, the nearer way, until it is clear.
+    /// What a tap would reach first, at the arrow's middle or at any side of its disc, is something of another canvas,
+    /// drawn over the arrows.
     /// </summary>
-    Vector2 ClearOfPanels(Vector2 point, Vector2 size)
+    bool IsUnderAPanel(Vector2 point, Vector2 size)
     {
-        const int MostSteps = 16;
-        var isOnASide = point.X <= distLeft + 0.5f || point.X >= size.X - distRight - 0.5f;
-        var along = isOnASide ? Vector2.UnitY : Vector2.UnitX;
-        if (!IsUnderAPanel(point, along, size))
-            return point;
-        for (var step = 1; step <= MostSteps; step++)
-            foreach (var way in (ReadOnlySpan<float>)[1, -1])
-                if (
-                    WithinMargins(point + along * (way * step * Reach / 2), size) is var moved
-                    && !IsUnderAPanel(moved, along, size)
-                )
-                    return moved;
-        return point;
-    }
-
-    /// <summary>
-    /// What a tap would reach first, at the arrow's middle or at either end of it along its edge, is something of
-    /// another canvas, drawn over the arrows.
-    /// </summary>
-    bool IsUnderAPanel(Vector2 point, Vector2 along, Vector2 size)
-    {
-        var end = along * (Reach / 2);
-        foreach (var spot in (ReadOnlySpan<Vector2>)[point, point + end, point - end])
+        var reach = Reach / 2;
+        foreach (
+            var spot in (ReadOnlySpan<Vector2>)
+                [
+                    point,
+                    point + new Vector2(reach, 0),
+                    point - new Vector2(reach, 0),
+                    point + new Vector2(0, reach),
+                    point - new Vector2(0, reach),
+                ]
+        )
             if (
                 Pointer.TopAt(spot * Screen.Size / size) is { } top
                 && top.Owner.GetInParents<Canvas>()?.Owner != canvasParentRect.Owner

@@ -78,10 +78,15 @@ public sealed partial class SimsStyleCamera
     Vector3 _furnitureItemRotation;
 
     /// <summary>
-    /// Where a piece's own view and its close look aim. A window held upright is too narrow for the room set aside
-    /// beside the piece, and the piece takes its middle.
+    /// Where a piece's own view and its close look aim. A wide window sets the piece aside, to the left of the middle,
+    /// while the furniture-change strip stands at the right; otherwise the piece takes the middle: a window held upright
+    /// is too narrow for the room set aside, and in a wide one the bed one lies in would bring the face to the chat down
+    /// the left.
     /// </summary>
-    Vector3 PieceInView => IsUpright ? _furnitureItemPosition - _furnitureItemAside : _furnitureItemPosition;
+    Vector3 PieceInView =>
+        IsUpright || (_viewMode == ViewMode.FurnitureMode && ChangeFurnitureScreen.instance.OrNull()?.IsOpen() != true)
+            ? _furnitureItemPosition - _furnitureItemAside
+            : _furnitureItemPosition;
 
     float TargetHeight =>
         _viewMode switch
