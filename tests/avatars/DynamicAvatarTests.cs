@@ -371,6 +371,40 @@ public sealed class DynamicAvatarTests : EngineTest
         Assert.Equal(["Ink"], avatar.DrawnOverlays.Select(overlay => overlay.Name));
     }
 
+    // An avatar built without a piece that nothing held draws it by itself, however the piece comes later: added as
+    // another bundle brings it, or found once new content is announced.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnAvatarBuiltWithoutAMissingPieceIsRebuiltWhenItMayBeHad(bool addedByAnotherWay)
+    {
+        SlotAsset tails = new("Tails", t => t.Cloth(t.Torso, 0.95f, 1.4f, 0.01f, Cloth));
+        SlotAsset? onOffer = null;
+        system.SlotLibrary.FetchMissing = (_, _) => onOffer;
+        system.AddRecipe(
+            new("Tailcoat")
+            {
+                wardrobeSlot = "Chest",
+                compatibleRaces = [Races.Female],
+                SlotAssets = ["Tails"],
+            }
+        );
+        Wear("Tailcoat");
+        RunFrames(5);
+        Assert.False(ShowsShirt);
+
+        if (addedByAnotherWay)
+            system.SlotLibrary.Add(tails);
+        else
+        {
+            onOffer = tails;
+            system.ForgetMissingPieces();
+        }
+        RunFrames(5);
+        Assert.True(ShowsShirt);
+        Assert.Equal(["Tails"], avatar.DrawnSlots.Select(slot => slot.Name));
+    }
+
     [Fact]
     public void ARaceOnItsWayIsBuiltAsItsStandInAndKeptByNameUntilItComes()
     {
