@@ -115,6 +115,25 @@ public sealed class WardrobeTests : EngineTest
         Assert.False(Drawn(fetched).AsSpan().SequenceEqual(Drawn(WardrobeRecipes.System), SameVertex));
     }
 
+    // A flower crown is a band round the head: what a hairstyle raises above it (buns, a knot, a crest) keeps its height.
+    [Fact]
+    public void AFlowerCrownLeavesWhatRisesAboveItAsItIs()
+    {
+        People.Avatar("Avatar", out var avatar, wardrobe: WardrobeRecipes.Workshop);
+        float Top() => LookOf(avatar).Max(vertex => vertex.Position.Y);
+        Assert.All(
+            Wardrobe.For(WardrobeSlots.Hair, Genders.Female),
+            hair =>
+            {
+                avatar.ClearSlot(WardrobeSlots.Hat);
+                avatar.SetSlot(WardrobeRecipes.Workshop.GetRecipe(hair.Key));
+                var bare = Top();
+                avatar.SetSlot(WardrobeRecipes.Workshop.GetRecipe(BodyArt.FlowerCrown));
+                Assert.True(Top() > bare - 0.01f, $"{hair.Key} lowered from {bare} to {Top()} under the crown");
+            }
+        );
+    }
+
     // Text from the content host that isn't a recipe the game can cut is turned away, leaving the stand-in worn.
     [Theory]
     [InlineData("Tracksuit", "not a recipe", "not a JSON object")]
