@@ -225,7 +225,9 @@ public sealed class BodyArt : IContentPack
             : throw new FormatException($"its \"{key}\" is not a number.");
 
     static Vector2 Pair(Json json, string key) =>
-        List(json, key) is var pair && pair.Count() == 2 && pair.All(part => part.IsNumber)
+        List(json, key) is var pair
+        && pair.Count() == 2
+        && pair.All(part => part.IsNumber && float.IsFinite(part.Float))
             ? new(pair.First().Float, pair.Last().Float)
             : throw new FormatException($"its \"{key}\" is not two numbers.");
 
