@@ -116,13 +116,15 @@ public sealed class WardrobeTests : EngineTest
     }
 
     // A flower crown is a band round the head: what a hairstyle raises above it (buns, a knot, a crest) keeps its height.
-    [Fact]
-    public void AFlowerCrownLeavesWhatRisesAboveItAsItIs()
+    [Theory]
+    [InlineData(Genders.Male)]
+    [InlineData(Genders.Female)]
+    public void AFlowerCrownLeavesWhatRisesAboveItAsItIs(Genders gender)
     {
-        People.Avatar("Avatar", out var avatar, wardrobe: WardrobeRecipes.Workshop);
+        People.Avatar("Avatar", out var avatar, Characters.Pack(new(gender)), WardrobeRecipes.Workshop);
         float Top() => LookOf(avatar).Max(vertex => vertex.Position.Y);
         Assert.All(
-            Wardrobe.For(WardrobeSlots.Hair, Genders.Female),
+            Wardrobe.For(WardrobeSlots.Hair, gender),
             hair =>
             {
                 avatar.ClearSlot(WardrobeSlots.Hat);

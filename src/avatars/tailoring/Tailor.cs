@@ -97,7 +97,9 @@ public sealed partial class Tailor : SkinnedMeshBuilder
         const float Tilt = 0.22f;
         var bulge = (point / HeadShape.Radii).Length();
         var below = HatLine!.Value + point.Z * Tilt - point.Y;
-        var hold = HatBand is { } reach ? Falloff.Step(reach, 0, MathF.Abs(below)) : Falloff.Step(0.06f, 0, below);
+        var hold = HatBand is { } reach
+            ? Falloff.Step(reach, reach / 2, MathF.Abs(below))
+            : Falloff.Step(0.06f, 0, below);
         return bulge < Snug ? point : point * float.Lerp(1, Snug / bulge, hold);
     }
 
