@@ -372,15 +372,17 @@ public sealed class DynamicAvatarTests : EngineTest
     }
 
     // An avatar built without a piece that nothing held draws it by itself, however the piece comes later: added as
-    // another bundle brings it, or found once new content is announced.
+    // another bundle brings it, found once new content is announced, or found where the library is told to look.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AnAvatarBuiltWithoutAMissingPieceIsRebuiltWhenItMayBeHad(bool addedByAnotherWay)
+    [InlineData("added")]
+    [InlineData("announced")]
+    [InlineData("looked for")]
+    public void AnAvatarBuiltWithoutAMissingPieceIsRebuiltWhenItMayBeHad(string how)
     {
         SlotAsset tails = new("Tails", t => t.Cloth(t.Torso, 0.95f, 1.4f, 0.01f, Cloth));
         SlotAsset? onOffer = null;
-        system.SlotLibrary.FetchMissing = (_, _) => onOffer;
+        if (how != "looked for")
+            system.SlotLibrary.FetchMissing = (_, _) => onOffer;
         system.AddRecipe(
             new("Tailcoat")
             {
@@ -393,13 +395,13 @@ public sealed class DynamicAvatarTests : EngineTest
         RunFrames(5);
         Assert.False(ShowsShirt);
 
-        if (addedByAnotherWay)
+        onOffer = tails;
+        if (how == "added")
             system.SlotLibrary.Add(tails);
-        else
-        {
-            onOffer = tails;
+        else if (how == "announced")
             system.ForgetMissingPieces();
-        }
+        else
+            system.SlotLibrary.FetchMissing = (_, _) => onOffer;
         RunFrames(5);
         Assert.True(ShowsShirt);
         Assert.Equal(["Tails"], avatar.DrawnSlots.Select(slot => slot.Name));

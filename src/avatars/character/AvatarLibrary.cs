@@ -44,8 +44,19 @@ public sealed class AvatarLibrary<T>(Func<T, string> nameOf)
     readonly HashSet<string> standIns = [];
     readonly HashSet<string> missing = [];
 
-    /// <summary>Where one that the library lacks is asked for: it gives it, a stand-in for now, or none.</summary>
-    public Func<string, Action<T>, T?>? FetchMissing { get; set; }
+    /// <summary>
+    /// Where one that the library lacks is asked for: it gives it, a stand-in for now, or none. Names that nothing
+    /// could give before are asked for again once it is set.
+    /// </summary>
+    public Func<string, Action<T>, T?>? FetchMissing
+    {
+        get;
+        set
+        {
+            field = value;
+            ForgetMissing();
+        }
+    }
 
     /// <summary>
     /// Raised with the name of one that builds may now get otherwise than they did: the real one took its stand-in's
