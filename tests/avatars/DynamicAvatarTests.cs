@@ -324,6 +324,46 @@ public sealed class DynamicAvatarTests : EngineTest
         Assert.True(system.SlotLibrary.Holds("Tails") && system.OverlayLibrary.Holds("Ink"));
     }
 
+    // Every avatar wearing a stand-in takes the real piece: one on screen at once, and one put away meanwhile (an editor
+    // closed, a house left) as soon as it is shown again.
+    [Fact]
+    public void EveryAvatarWearingAStandInTakesTheRealPieceShownOrPutAway()
+    {
+        Action<SlotAsset>? deliver = null;
+        system.SlotLibrary.FetchMissing = (_, arrived) =>
+        {
+            deliver = arrived;
+            return new SlotAsset("Stand-in");
+        };
+        system.AddRecipe(
+            new("Tailcoat")
+            {
+                wardrobeSlot = "Chest",
+                compatibleRaces = [Races.Female],
+                SlotAssets = ["Tails"],
+            }
+        );
+        var away = DynamicAvatar.AddTo(SceneObject.Spawn("Put away"), system);
+        foreach (var each in (DynamicAvatar[])[avatar, away])
+        {
+            each.SetSlot(system.GetRecipe("Tailcoat"));
+            each.BuildCharacter();
+        }
+        RunFrames(5);
+        Assert.All(
+            (DynamicAvatar[])[avatar, away],
+            each => Assert.Equal(["Stand-in"], each.DrawnSlots.Select(slot => slot.Name))
+        );
+
+        away.Owner.SetActive(false);
+        deliver!(new("Tails", t => t.Cloth(t.Torso, 0.95f, 1.4f, 0.01f, Cloth)));
+        RunFrames(5);
+        Assert.True(ShowsShirt);
+        away.Owner.SetActive(true);
+        RunFrames(5);
+        Assert.Equal(["Tails"], away.DrawnSlots.Select(slot => slot.Name));
+    }
+
     // Builds ask for a name that nothing holds only once, until new content is announced or the piece itself is added.
     [Fact]
     public void ANameThatNothingHoldsIsNotAskedForAgainUntilNewContentIsAnnounced()
