@@ -93,7 +93,7 @@ public sealed partial class DynamicAvatar
 
     Composition Compose() => Composition.Of(Context, Race, dna, worn.Values, colors);
 
-    // Built with its stand-in, the avatar is built again once the race, slot or overlay itself is in.
+    // Built with a stand-in, or without one that nothing held, the avatar is built again once it may be had.
     void RebuildWith(string arrived)
     {
         if (arrived == Race || worn.Values.Any(recipe => recipe.Uses(arrived)))

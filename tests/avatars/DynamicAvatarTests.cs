@@ -324,6 +324,46 @@ public sealed class DynamicAvatarTests : EngineTest
         Assert.True(system.SlotLibrary.Holds("Tails") && system.OverlayLibrary.Holds("Ink"));
     }
 
+    // Every avatar wearing a stand-in takes the real piece: one on screen at once, and one put away meanwhile (an editor
+    // closed, a house left) as soon as it is shown again.
+    [Fact]
+    public void EveryAvatarWearingAStandInTakesTheRealPieceShownOrPutAway()
+    {
+        Action<SlotAsset>? deliver = null;
+        system.SlotLibrary.FetchMissing = (_, arrived) =>
+        {
+            deliver = arrived;
+            return new SlotAsset("Stand-in");
+        };
+        system.AddRecipe(
+            new("Tailcoat")
+            {
+                wardrobeSlot = "Chest",
+                compatibleRaces = [Races.Female],
+                SlotAssets = ["Tails"],
+            }
+        );
+        var away = DynamicAvatar.AddTo(SceneObject.Spawn("Put away"), system);
+        foreach (var each in (DynamicAvatar[])[avatar, away])
+        {
+            each.SetSlot(system.GetRecipe("Tailcoat"));
+            each.BuildCharacter();
+        }
+        RunFrames(5);
+        Assert.All(
+            (DynamicAvatar[])[avatar, away],
+            each => Assert.Equal(["Stand-in"], each.DrawnSlots.Select(slot => slot.Name))
+        );
+
+        away.Owner.SetActive(false);
+        deliver!(new("Tails", t => t.Cloth(t.Torso, 0.95f, 1.4f, 0.01f, Cloth)));
+        RunFrames(5);
+        Assert.True(ShowsShirt);
+        away.Owner.SetActive(true);
+        RunFrames(5);
+        Assert.Equal(["Tails"], away.DrawnSlots.Select(slot => slot.Name));
+    }
+
     // Builds ask for a name that nothing holds only once, until new content is announced or the piece itself is added.
     [Fact]
     public void ANameThatNothingHoldsIsNotAskedForAgainUntilNewContentIsAnnounced()
@@ -369,6 +409,42 @@ public sealed class DynamicAvatarTests : EngineTest
         avatar.BuildNow();
         Assert.Equal((false, 2), (system.OverlayLibrary.IsMissing("Ink"), asked["Ink"]));
         Assert.Equal(["Ink"], avatar.DrawnOverlays.Select(overlay => overlay.Name));
+    }
+
+    // An avatar built without a piece that nothing held draws it by itself, however the piece comes later: added as
+    // another bundle brings it, found once new content is announced, or found where the library is told to look.
+    [Theory]
+    [InlineData("added")]
+    [InlineData("announced")]
+    [InlineData("looked for")]
+    public void AnAvatarBuiltWithoutAMissingPieceIsRebuiltWhenItMayBeHad(string how)
+    {
+        SlotAsset tails = new("Tails", t => t.Cloth(t.Torso, 0.95f, 1.4f, 0.01f, Cloth));
+        SlotAsset? onOffer = null;
+        if (how != "looked for")
+            system.SlotLibrary.FetchMissing = (_, _) => onOffer;
+        system.AddRecipe(
+            new("Tailcoat")
+            {
+                wardrobeSlot = "Chest",
+                compatibleRaces = [Races.Female],
+                SlotAssets = ["Tails"],
+            }
+        );
+        Wear("Tailcoat");
+        RunFrames(5);
+        Assert.False(ShowsShirt);
+
+        onOffer = tails;
+        if (how == "added")
+            system.SlotLibrary.Add(tails);
+        else if (how == "announced")
+            system.ForgetMissingPieces();
+        else
+            system.SlotLibrary.FetchMissing = (_, _) => onOffer;
+        RunFrames(5);
+        Assert.True(ShowsShirt);
+        Assert.Equal(["Tails"], avatar.DrawnSlots.Select(slot => slot.Name));
     }
 
     [Fact]

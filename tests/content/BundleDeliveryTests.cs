@@ -271,7 +271,7 @@ public class BundleDeliveryTests : EngineTest
         AssetBundleManager.Initialize(useJsonIndex: true, DynamicAssetLoader.remoteServerIndexURL);
         RunUntil(AssetBundleManager.IsReady);
         Assert.False(system.SlotLibrary.IsMissing("Wings"));
-        avatar.BuildCharacter();
+        // The avatar that went without asks again by itself, and is drawn with the piece once its bundle is in.
         RunUntil(() => loader.downloadingAssetsContains("Wings"));
         RunUntil(() => !loader.assetBundlesDownloading);
         RunFrames(5);

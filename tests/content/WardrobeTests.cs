@@ -115,6 +115,27 @@ public sealed class WardrobeTests : EngineTest
         Assert.False(Drawn(fetched).AsSpan().SequenceEqual(Drawn(WardrobeRecipes.System), SameVertex));
     }
 
+    // A flower crown is a band round the head: what a hairstyle raises above it (buns, a knot, a crest) keeps its height.
+    [Theory]
+    [InlineData(Genders.Male)]
+    [InlineData(Genders.Female)]
+    public void AFlowerCrownLeavesWhatRisesAboveItAsItIs(Genders gender)
+    {
+        People.Avatar("Avatar", out var avatar, Characters.Pack(new(gender)), WardrobeRecipes.Workshop);
+        float Top() => LookOf(avatar).Max(vertex => vertex.Position.Y);
+        Assert.All(
+            Wardrobe.For(WardrobeSlots.Hair, gender),
+            hair =>
+            {
+                avatar.ClearSlot(WardrobeSlots.Hat);
+                avatar.SetSlot(WardrobeRecipes.Workshop.GetRecipe(hair.Key));
+                var bare = Top();
+                avatar.SetSlot(WardrobeRecipes.Workshop.GetRecipe(BodyArt.FlowerCrown));
+                Assert.True(Top() > bare - 0.01f, $"{hair.Key} lowered from {bare} to {Top()} under the crown");
+            }
+        );
+    }
+
     // Text from the content host that isn't a recipe the game can cut is turned away, leaving the stand-in worn.
     [Theory]
     [InlineData("Tracksuit", "not a recipe", "not a JSON object")]
@@ -157,6 +178,46 @@ public sealed class WardrobeTests : EngineTest
         try
         {
             Assert.Null(RecipeText.Codec.Decode(key, System.Text.Encoding.UTF8.GetBytes(text)));
+        }
+        finally
+        {
+            Logbook.Written -= Heard;
+        }
+        Assert.Contains(warnings, warning => warning.Contains($"\"{key}\"") && warning.Contains(reason));
+    }
+
+    // A face paint or crown from the content host that the game can't draw is turned away, leaving the stand-in worn.
+    [Theory]
+    [InlineData(BodyArt.TigerStripes, "paint", "not a JSON object")]
+    [InlineData(BodyArt.TigerStripes, """{"kind":"flower crown","flowers":["FF0000"]}""", "not a face paint")]
+    [InlineData(BodyArt.TigerStripes, """{"kind":"face paint","marks":[]}""", "marks are none")]
+    [InlineData(
+        BodyArt.TigerStripes,
+        """{"kind":"face paint","marks":[{"at":[0.08,0],"size":[0.02,0],"roll":0,"rgb":"F28A1D"}]}""",
+        "no size"
+    )]
+    [InlineData(
+        BodyArt.TigerStripes,
+        """{"kind":"face paint","marks":[{"at":[0.08,0],"size":[1e300,0.01],"roll":0,"rgb":"F28A1D"}]}""",
+        "\"size\" is not two numbers"
+    )]
+    [InlineData(
+        BodyArt.TigerStripes,
+        """{"kind":"face paint","marks":[{"at":[0.08],"size":[0.02,0.01],"roll":0,"rgb":"F28A1D"}]}""",
+        "\"at\" is not two numbers"
+    )]
+    [InlineData(BodyArt.FlowerCrown, """{"kind":"flower crown","flowers":[]}""", "no flowers")]
+    [InlineData(BodyArt.FlowerCrown, """{"kind":"flower crown","flowers":["pink"]}""", "six hexadecimal digits")]
+    public void BodyArtThatCantBeDrawnIsTurnedAwayWithItsReason(string key, string text, string reason)
+    {
+        BodyArt.AddCodecs();
+        var type = key == BodyArt.FlowerCrown ? typeof(SlotAsset) : typeof(OverlayAsset);
+        var warnings = new List<string>();
+        void Heard(LogEntry entry) => warnings.Add(entry.Message);
+        Logbook.Written += Heard;
+        try
+        {
+            Assert.Null(AssetCodec.For(type.FullName!)!.Decode(key, System.Text.Encoding.UTF8.GetBytes(text)));
         }
         finally
         {

@@ -44,10 +44,24 @@ public sealed class AvatarLibrary<T>(Func<T, string> nameOf)
     readonly HashSet<string> standIns = [];
     readonly HashSet<string> missing = [];
 
-    /// <summary>Where one that the library lacks is asked for: it gives it, a stand-in for now, or none.</summary>
-    public Func<string, Action<T>, T?>? FetchMissing { get; set; }
+    /// <summary>
+    /// Where one that the library lacks is asked for: it gives it, a stand-in for now, or none. Names that nothing
+    /// could give before are asked for again once it is set.
+    /// </summary>
+    public Func<string, Action<T>, T?>? FetchMissing
+    {
+        get;
+        set
+        {
+            field = value;
+            ForgetMissing();
+        }
+    }
 
-    /// <summary>Raised with the name of one that has taken the place of its stand-in.</summary>
+    /// <summary>
+    /// Raised with the name of one that builds may now get otherwise than they did: the real one took its stand-in's
+    /// place, one that nothing could give was added, or one that nothing could give may now be found.
+    /// </summary>
     public event Action<string>? Arrived;
 
     /// <summary>Whether the library holds it itself, and not a stand-in for it.</summary>
@@ -82,8 +96,8 @@ public sealed class AvatarLibrary<T>(Func<T, string> nameOf)
     {
         var name = nameOf(asset);
         held[name] = asset;
-        missing.Remove(name);
-        if (standIns.Remove(name))
+        // An avatar built while it was missing lacks it as much as one built with its stand-in.
+        if (standIns.Remove(name) | missing.Remove(name))
             Arrived?.Invoke(name);
     }
 
@@ -97,6 +111,15 @@ public sealed class AvatarLibrary<T>(Func<T, string> nameOf)
         missing.Remove(name);
     }
 
-    /// <summary>Lets names that nothing could give be asked for again, as when new content has been announced.</summary>
-    public void ForgetMissing() => missing.Clear();
+    /// <summary>
+    /// Lets names that nothing could give be asked for again, as when new content has been announced, and tells the
+    /// builds that went without them.
+    /// </summary>
+    public void ForgetMissing()
+    {
+        string[] forgotten = [.. missing];
+        missing.Clear();
+        foreach (var name in forgotten)
+            Arrived?.Invoke(name);
+    }
 }

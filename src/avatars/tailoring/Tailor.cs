@@ -42,6 +42,12 @@ public sealed partial class Tailor : SkinnedMeshBuilder
     /// <summary>The height, in the head's space, above which a hat holds the hair flat.</summary>
     public float? HatLine { get; set; }
 
+    /// <summary>
+    /// Set for a band worn round the head rather than a hat: it holds the hair in only this far above and below the hat
+    /// line, and whatever rises higher (buns, a knot, a crest of curls) stands as it is.
+    /// </summary>
+    public float? HatBand { get; set; }
+
     /// <summary>The elevation, by azimuth, above which hair hides the scalp.</summary>
     public Contour Hairline { get; set; } = float.MaxValue;
 
@@ -91,7 +97,10 @@ public sealed partial class Tailor : SkinnedMeshBuilder
         const float Tilt = 0.22f;
         var bulge = (point / HeadShape.Radii).Length();
         var below = HatLine!.Value + point.Z * Tilt - point.Y;
-        return bulge < Snug ? point : point * float.Lerp(1, Snug / bulge, Falloff.Step(0.06f, 0, below));
+        var hold = HatBand is { } reach
+            ? Falloff.Step(reach, reach / 2, MathF.Abs(below))
+            : Falloff.Step(0.06f, 0, below);
+        return bulge < Snug ? point : point * float.Lerp(1, Snug / bulge, hold);
     }
 
     Color? ColorNamed(string name) =>

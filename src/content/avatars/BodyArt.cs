@@ -109,11 +109,12 @@ public sealed class BodyArt : IContentPack
             name,
             t =>
             {
-                // It sits round the crown of the head, holding the hair down a little as a hat does.
+                // It sits round the crown of the head and holds the hair in where it passes, as a band does, so a full
+                // head of curls bulges over it and buns or a knot stand above it.
                 const int Count = 10;
                 const float Height = 0.075f;
                 const float Reach = 0.118f;
-                t.HatLine = Height;
+                (t.HatLine, t.HatBand) = (Height, 0.055f);
                 var ring = Shape.Torus(Reach - 0.003f, 0.005f, 24).In(Vine);
                 var blooms = Enumerable
                     .Range(0, Count)
@@ -224,7 +225,9 @@ public sealed class BodyArt : IContentPack
             : throw new FormatException($"its \"{key}\" is not a number.");
 
     static Vector2 Pair(Json json, string key) =>
-        List(json, key) is var pair && pair.Count() == 2 && pair.All(part => part.IsNumber)
+        List(json, key) is var pair
+        && pair.Count() == 2
+        && pair.All(part => part.IsNumber && float.IsFinite(part.Float))
             ? new(pair.First().Float, pair.Last().Float)
             : throw new FormatException($"its \"{key}\" is not two numbers.");
 
