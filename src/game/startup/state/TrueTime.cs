@@ -50,10 +50,12 @@ public sealed class TrueTime : Component
     // A keeper may be made before the hub of its scene is.
     void FollowHub()
     {
-        if (hub == Client.instance)
+        // A hub destroyed with its scene tells of a clock that is no longer anyone's.
+        var current = Client.instance.OrNull();
+        if (hub == current)
             return;
         hub?.onSyncTime -= SyncTime;
-        hub = Client.instance;
+        hub = current;
         // A keeper made after the replies began takes the clock they told of, rather than the device's own.
         if (hub?.serverClockLead is { } lead)
             offset = lead;
