@@ -20,22 +20,7 @@ static class VoteAnnouncementRejoinJourney
         Linger(3);
 
         Step("the connection drops 3 s into the announcement, and comes back");
-        var before = HouseManager.instance.CurrentHouse;
-        Backend.Houses.DropConnections();
-        Until(
-            () =>
-            {
-                if (HouseManager.instance.ConnectionLost!.IsActiveAndEnabled && CanClick("Reconnect"))
-                    Click("Reconnect");
-                return HouseManager.instance.CurrentHouse is { } house
-                    && house != before
-                    && !LoadingScreenOpaque.instance.Owner.IsActive
-                    && !HouseManager.instance.ConnectionLost!.IsActiveAndEnabled
-                    && !HouseManager.instance.isCompleteHouseStateInProgress;
-            },
-            seconds: 60,
-            "the house to be back"
-        );
+        ReconnectAtOnce();
 
         Step("the announcement goes on where the house is in it");
         const string words = "The public are voting to evict.";
