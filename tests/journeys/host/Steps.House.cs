@@ -190,15 +190,16 @@ static partial class Steps
     /// <summary>
     /// Drops the connection in the middle of what the house is showing and reconnects as soon as the game offers to,
     /// with no pause between: waits for a house other than the one lost to be open, its complete state applied and
-    /// nothing over it, and gives it.
+    /// nothing over it, and gives it. What the player sees meanwhile can be watched at every look.
     /// </summary>
-    public static House ReconnectAtOnce()
+    public static House ReconnectAtOnce(Action? everyLook = null)
     {
         var before = HouseManager.instance.CurrentHouse;
         CutConnection();
         Until(
             () =>
             {
+                everyLook?.Invoke();
                 if (HouseManager.instance.ConnectionLost!.IsActiveAndEnabled && CanClick("Reconnect"))
                     Click("Reconnect");
                 return HouseManager.instance.CurrentHouse is { isReady: true } house

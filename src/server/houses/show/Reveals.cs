@@ -11,6 +11,13 @@ sealed class Reveals(OpenHouse house) : HouseFeature
 
     public const int MillisecondsAMessage = 4500;
 
+    /// <summary>
+    /// The furthest into a reveal that one who comes in late is taken: the client shows only the messages it comes to
+    /// before their words begin, which is as its jingle ends, so a joiner after that is given the words from the jingle's
+    /// closing bars rather than a TV that says nothing.
+    /// </summary>
+    public const double LatestJoin = JingleSeconds - 2;
+
     const double SecondsOfWarning = 10;
 
     // What the client adds after the last message, before and after blanking the screen.

@@ -99,6 +99,8 @@ sealed partial class Season
 
     static DateTimeOffset Min(DateTimeOffset a, DateTimeOffset b) => a < b ? a : b;
 
+    static DateTimeOffset Max(DateTimeOffset a, DateTimeOffset b) => a > b ? a : b;
+
     /// <summary>
     /// A script that runs until the vote's scheduled end, or until fewer than two are left to choose between: then the
     /// show says on the TV that the vote is closed, and why.
@@ -159,7 +161,8 @@ sealed partial class Season
     /// or about to be, comes first, and they hear of the vote once it is over, unless the show has said more of the vote
     /// since, which they heard with everyone. One who comes in while the message still has the house's TV takes it up
     /// where the house is in it, as a reveal begun when the message was, rather than hearing its jingle again from the
-    /// start: a reveal is joined late, a vote's message always played whole.
+    /// start: a reveal is joined late, a vote's message always played whole. Once the words are on the TV, or gone from
+    /// it, a reveal joined that late would show nothing, so the joiner is given them from the jingle's closing bars.
     /// </summary>
     void RetellTheVote(Visitor visitor)
     {
@@ -180,7 +183,7 @@ sealed partial class Season
                     reveal = new
                     {
                         id = vote.Id,
-                        startTime = at,
+                        startTime = Max(at, house.Clock.Now.AddSeconds(-Reveals.LatestJoin)),
                         duration = (int)(seconds * 1000),
                         delayBetweenMessages = 0,
                         delayBeforeReveal = 0,
