@@ -51,6 +51,72 @@ static class TelevisionInSightJourneys
         InEachShape("watched-reveal-in-sight", See("Monitor"), settle: 1);
     }
 
+    /// <summary>
+    /// A house whose TV no room's camera sees whole, here for a post of the house's standing before a corner of its
+    /// picture: the reveal is still filmed by the cameras that see the TV, never by one that has none of it.
+    /// </summary>
+    [Journey("watched-reveal-tv-partly-hidden")]
+    static void InAWatchedHouseWhoseTelevisionNoCameraSeesWhole()
+    {
+        Given(Account.Named);
+        var houseId = WatchALiveHouse().HouseData!.id;
+        var evictee = HouseManager.instance.GetPlayers().First(player => player.Avatar is not null);
+        Step("a post before a corner of the TV's picture, and a reveal");
+        var tv = RevealScreen.instance;
+        var corner = tv.FacePoints().First();
+        var post = SceneObject
+            .Spawn("Post")
+            .At(corner + tv.screen!.Forward * 0.1f)
+            .Add(new BoxCollider(Vector3.One * 0.1f));
+        post.Owner.Layer = GameLayers.Furniture;
+        var cued = Backend.Houses.Start(houseId, "eviction", new { evictee = evictee.playerID });
+        Until(() => cued.IsCompleted);
+        Expect(cued.IsCompletedSuccessfully, "the house to start the eviction");
+        Until(() => tv.isRevealInProgress(), seconds: 60, what: "the reveal");
+
+        Step("the reveal's shots");
+        var chooser = OtherHouseClipScreen.instance;
+        chooser.ReloadCameras();
+        var cameras = chooser.cameras.ToList();
+        Expect(
+            cameras.All(camera => !tv.IsWholeInViewFrom(camera.Owner.Position, _ => true)),
+            "no camera to see it whole"
+        );
+        var seeing = cameras.Where(camera => HasTheTelevision(camera, tv)).Select(camera => camera.Owner.Parent!.Name);
+        Expect(seeing.Any(), "a room's camera to see some of the TV");
+        // One pick after another: the last pick's penalty never sends the reveal to a room without the TV.
+        for (var pick = 0; pick < 4; pick++)
+        {
+            var chosen = chooser.GetBusiestRevealCamera()!;
+            Expect(
+                HasTheTelevision(chosen, tv),
+                $"pick {pick + 1}, {chosen.Owner.Path}, to have the TV in its shot, as {string.Join(", ", seeing)} do"
+            );
+        }
+        Until(
+            () => HasTheTelevision(SimsStyleCamera.instance.cameraBrain.Live!, tv),
+            seconds: 8,
+            what: "the TV in the shot"
+        );
+        Picture("watched-reveal-tv-partly-hidden");
+        post.Owner.Destroy();
+    }
+
+    /// <summary>The middle of the TV's picture in the camera's frame, with no wall between.</summary>
+    static bool HasTheTelevision(VirtualCamera camera, RevealScreen tv)
+    {
+        var middle = tv.screen!.Position;
+        var frustum = RendererExtensions.CalculateFrustum(
+            camera.Owner.Position,
+            camera.Owner.Forward,
+            camera.FieldOfView * MathF.PI / 180,
+            RendererExtensions.Aspect,
+            camera.Far
+        );
+        return frustum.Touches(new Bounds(middle, default))
+            && !Physics.Linecast(camera.Owner.Position, middle, Layers.Mask(GameLayers.Walls));
+    }
+
     /// <param name="settle">How long the camera may take to come to the TV.</param>
     static void InEachShape(string picture, SceneObject? monitor, float settle)
     {
