@@ -14,6 +14,9 @@ static class TelevisionInSightJourneys
     /// <summary>How long the TV must stay in sight in each shape: through more than one of a spectator's cuts.</summary>
     const float HeldSeconds = 5;
 
+    /// <summary>How far down a tall window the TV's picture may begin in the house's own view.</summary>
+    const float HighestBand = 0.25f;
+
     [Journey("reveal-in-sight-retro")]
     static void InTheRetroHouse() => InOwnHouse(HouseTheme.Retro);
 
@@ -170,6 +173,10 @@ static class TelevisionInSightJourneys
             pixels.Add(pixel.XY);
         }
         var box = Rect.Between(pixels.Aggregate(Vector2.Min), pixels.Aggregate(Vector2.Max));
+        // Held upright, the house's own view has the TV high, not under a tall band of bare ceiling.
+        var fromTheTop = (window.Height - box.Max.Y) / window.Height;
+        if (monitor is null && window.Height > window.Width && fromTheTop > HighestBand)
+            return $"the TV's picture {fromTheTop:P0} down the window, under bare ceiling";
         foreach (var widget in Sight.Widgets.Where(widget => Covers(widget, monitor)))
         {
             var at = Sight.OnScreen(widget);
