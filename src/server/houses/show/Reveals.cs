@@ -40,6 +40,12 @@ sealed class Reveals(OpenHouse house) : HouseFeature
 
     public bool IsBusy => isBusy;
 
+    /// <summary>How many of the show's announcements wait for the TV.</summary>
+    int waiting;
+
+    /// <summary>The TV is in use, or something of the show's waits for it.</summary>
+    public bool IsClaimed => isBusy || waiting > 0;
+
     /// <summary>A reveal is on the TV, or the house has been warned of one, rather than another of the show's messages.</summary>
     public bool IsRevealing => running is not null || IsWarning;
 
@@ -73,8 +79,9 @@ sealed class Reveals(OpenHouse house) : HouseFeature
     /// </summary>
     public IEnumerable<Pause> Announce(Func<Announcement> compose)
     {
+        waiting++;
         yield return Pause.Until(() => !isBusy);
-        isBusy = true;
+        (waiting, isBusy) = (waiting - 1, true);
         warnedOf = house.Clock.In(SecondsOfWarning);
         house.Tell("revealStartingSoon", new { endTime = warnedOf });
         yield return Pause.For(SecondsOfWarning);
@@ -111,8 +118,9 @@ sealed class Reveals(OpenHouse house) : HouseFeature
     /// <summary>Keeps the TV for something else that plays on it, such as a public vote's announcement.</summary>
     public IEnumerable<Pause> Occupy(double seconds, Action start)
     {
+        waiting++;
         yield return Pause.Until(() => !isBusy);
-        isBusy = true;
+        (waiting, isBusy) = (waiting - 1, true);
         start();
         yield return Pause.For(seconds);
         isBusy = false;
