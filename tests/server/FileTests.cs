@@ -47,7 +47,9 @@ public class FileTests : BackendTest
         forged["fields"]!["key"] = "../halvenor.db";
 
         Assert.Equal(403, await robin.Upload(forged, Picture));
+        // Past the bucket's limit, whether or not the body's own limit stops it first; neither spends the form.
         Assert.Equal(413, await robin.Upload(form, new byte[Bucket.LargestObject * 2]));
+        Assert.Equal(413, await robin.Upload(form, new byte[Bucket.LargestObject + 1]));
         Assert.Equal(
             (200, 403),
             (await robin.Upload(form, new byte[Bucket.LargestObject]), await robin.Upload(form, Picture))

@@ -187,6 +187,33 @@ static partial class Steps
         );
     }
 
+    /// <summary>
+    /// Drops the connection in the middle of what the house is showing and reconnects as soon as the game offers to,
+    /// with no pause between: waits for a house other than the one lost to be open, its complete state applied and
+    /// nothing over it, and gives it. What the player sees meanwhile can be watched at every look.
+    /// </summary>
+    public static House ReconnectAtOnce(Action? everyLook = null)
+    {
+        var before = HouseManager.instance.CurrentHouse;
+        CutConnection();
+        Until(
+            () =>
+            {
+                everyLook?.Invoke();
+                if (HouseManager.instance.ConnectionLost!.IsActiveAndEnabled && CanClick("Reconnect"))
+                    Click("Reconnect");
+                return HouseManager.instance.CurrentHouse is { isReady: true } house
+                    && house != before
+                    && !LoadingScreenOpaque.instance.Owner.IsActive
+                    && !HouseManager.instance.ConnectionLost!.IsActiveAndEnabled
+                    && !HouseManager.instance.isCompleteHouseStateInProgress;
+            },
+            seconds: 60,
+            "the house to be open again"
+        );
+        return HouseManager.instance.CurrentHouse!;
+    }
+
     /// <summary>Has a bot of the house on screen, the player's own or a watched one, issue a command such as "chat/say".</summary>
     public static void Prompt(PlayerController bot, string command, object? data = null)
     {

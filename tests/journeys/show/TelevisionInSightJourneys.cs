@@ -14,6 +14,9 @@ static class TelevisionInSightJourneys
     /// <summary>How long the TV must stay in sight in each shape: through more than one of a spectator's cuts.</summary>
     const float HeldSeconds = 5;
 
+    /// <summary>How far down a tall window the TV's picture may begin in the house's own view.</summary>
+    const float HighestBand = 0.25f;
+
     [Journey("reveal-in-sight-retro")]
     static void InTheRetroHouse() => InOwnHouse(HouseTheme.Retro);
 
@@ -49,6 +52,72 @@ static class TelevisionInSightJourneys
         Expect(cued.IsCompletedSuccessfully, "the house to start the eviction");
         // A spectator's camera cuts: the reveal's first shot already shows the TV.
         InEachShape("watched-reveal-in-sight", See("Monitor"), settle: 1);
+    }
+
+    /// <summary>
+    /// A house whose TV no room's camera sees whole, here for a post of the house's standing before a corner of its
+    /// picture: the reveal is still filmed by the cameras that see the TV, never by one that has none of it.
+    /// </summary>
+    [Journey("watched-reveal-tv-partly-hidden")]
+    static void InAWatchedHouseWhoseTelevisionNoCameraSeesWhole()
+    {
+        Given(Account.Named);
+        var houseId = WatchALiveHouse().HouseData!.id;
+        var evictee = HouseManager.instance.GetPlayers().First(player => player.Avatar is not null);
+        Step("a post before a corner of the TV's picture, and a reveal");
+        var tv = RevealScreen.instance;
+        var corner = tv.FacePoints().First();
+        var post = SceneObject
+            .Spawn("Post")
+            .At(corner + tv.screen!.Forward * 0.1f)
+            .Add(new BoxCollider(Vector3.One * 0.1f));
+        post.Owner.Layer = GameLayers.Furniture;
+        var cued = Backend.Houses.Start(houseId, "eviction", new { evictee = evictee.playerID });
+        Until(() => cued.IsCompleted);
+        Expect(cued.IsCompletedSuccessfully, "the house to start the eviction");
+        Until(() => tv.isRevealInProgress(), seconds: 60, what: "the reveal");
+
+        Step("the reveal's shots");
+        var chooser = OtherHouseClipScreen.instance;
+        chooser.ReloadCameras();
+        var cameras = chooser.cameras.ToList();
+        Expect(
+            cameras.All(camera => !tv.IsWholeInViewFrom(camera.Owner.Position, _ => true)),
+            "no camera to see it whole"
+        );
+        var seeing = cameras.Where(camera => HasTheTelevision(camera, tv)).Select(camera => camera.Owner.Parent!.Name);
+        Expect(seeing.Any(), "a room's camera to see some of the TV");
+        // One pick after another: the last pick's penalty never sends the reveal to a room without the TV.
+        for (var pick = 0; pick < 4; pick++)
+        {
+            var chosen = chooser.GetBusiestRevealCamera()!;
+            Expect(
+                HasTheTelevision(chosen, tv),
+                $"pick {pick + 1}, {chosen.Owner.Path}, to have the TV in its shot, as {string.Join(", ", seeing)} do"
+            );
+        }
+        Until(
+            () => HasTheTelevision(SimsStyleCamera.instance.cameraBrain.Live!, tv),
+            seconds: 8,
+            what: "the TV in the shot"
+        );
+        Picture("watched-reveal-tv-partly-hidden");
+        post.Owner.Destroy();
+    }
+
+    /// <summary>The middle of the TV's picture in the camera's frame, with no wall between.</summary>
+    static bool HasTheTelevision(VirtualCamera camera, RevealScreen tv)
+    {
+        var middle = tv.screen!.Position;
+        var frustum = RendererExtensions.CalculateFrustum(
+            camera.Owner.Position,
+            camera.Owner.Forward,
+            camera.FieldOfView * MathF.PI / 180,
+            RendererExtensions.Aspect,
+            camera.Far
+        );
+        return frustum.Touches(new Bounds(middle, default))
+            && !Physics.Linecast(camera.Owner.Position, middle, Layers.Mask(GameLayers.Walls));
     }
 
     /// <param name="settle">How long the camera may take to come to the TV.</param>
@@ -104,6 +173,10 @@ static class TelevisionInSightJourneys
             pixels.Add(pixel.XY);
         }
         var box = Rect.Between(pixels.Aggregate(Vector2.Min), pixels.Aggregate(Vector2.Max));
+        // Held upright, the house's own view has the TV high, not under a tall band of bare ceiling.
+        var fromTheTop = (window.Height - box.Max.Y) / window.Height;
+        if (monitor is null && window.Height > window.Width && fromTheTop > HighestBand)
+            return $"the TV's picture {fromTheTop:P0} down the window, under bare ceiling";
         foreach (var widget in Sight.Widgets.Where(widget => Covers(widget, monitor)))
         {
             var at = Sight.OnScreen(widget);

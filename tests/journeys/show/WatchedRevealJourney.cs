@@ -23,22 +23,9 @@ static class WatchedRevealJourney
         ExpectNothingOverThePicture("with the TV's caption up");
 
         Step("watching again in the middle of it");
-        var before = HouseManager.instance.CurrentHouse;
-        Backend.Houses.DropConnections();
-        Until(
-            () =>
-            {
-                if (HouseManager.instance.ConnectionLost!.IsActiveAndEnabled && CanClick("Reconnect"))
-                    Click("Reconnect");
-                return HouseManager.instance.CurrentHouse is WatchingHouse { isReady: true } watched
-                    && watched.id == houseId
-                    && watched != before
-                    && !LoadingScreenOpaque.instance.Owner.IsActive
-                    && !HouseManager.instance.ConnectionLost!.IsActiveAndEnabled
-                    && !HouseManager.instance.isCompleteHouseStateInProgress;
-            },
-            seconds: 60,
-            "the house to be watched again"
+        Expect(
+            ReconnectAtOnce() is WatchingHouse watched && watched.id == houseId,
+            "the same house watched again, not another"
         );
         var tv = RevealScreen.instance;
         Until(() => tv.isRevealInProgress() && Shown() is not null, seconds: 10, what: "the reveal to go on");

@@ -123,6 +123,36 @@ public sealed class LateJoinTests : HouseTest
         Assert.Empty(Messages(joiner.Take()));
     }
 
+    /// <summary>
+    /// A second reveal that waits for the TV behind the one on it when a spectator comes in: the vote's word for them
+    /// waits for both, rather than playing on their TV into the second's warning and over its start.
+    /// </summary>
+    [Fact]
+    public async Task TheVotesWordWaitsForEveryRevealQueuedForTheTelevision()
+    {
+        var (_, socket) = await MoveIn();
+        await Backend.Houses.Start(HouseId, "vote", new { @public = "true" });
+        Pass(20);
+        socket.Take();
+        await Backend.Houses.Visit(HouseId, house => house.Clock.Run(house.Feature<Reveals>().Announce(["First"])));
+        Pass(4);
+        var joiner = await HouseSocket.Open(Backend, await SignIn("Viewer"), HouseId);
+        await joiner.Send("spectator/watchHouse");
+        Pass(2);
+        await Backend.Houses.Visit(HouseId, house => house.Clock.Run(house.Feature<Reveals>().Announce(["Second"])));
+        joiner.Take();
+
+        // What is left of the first's warning, its reveal, then the second's warning and reveal.
+        var untilTheSecondIsOver = 4 + Reveals.SecondsForAMessage + 10 + Reveals.SecondsForAMessage;
+        for (var second = 0; second < untilTheSecondIsOver - 1; second++)
+        {
+            Pass(1);
+            Assert.Empty(Messages(joiner.Take()));
+        }
+        Pass(3);
+        Assert.Equal([Announcement], Messages(joiner.Take()).Select(said => said.Text("messages.0")));
+    }
+
     async Task<List<JsonNode>> ComeToWatch(string name) =>
         await (await HouseSocket.Open(Backend, await SignIn(name), HouseId)).Send("spectator/watchHouse");
 

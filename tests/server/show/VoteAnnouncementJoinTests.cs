@@ -8,10 +8,16 @@ public sealed class VoteAnnouncementJoinTests : HouseTest
     /// <summary>
     /// One who comes back a few seconds into the public vote's announcement takes it up where the house is: they are
     /// sent it as a reveal begun when the house's TV began it, which the client joins late, past the jingle's start; the
-    /// message played whole, jingle first, is only for one who comes in once the TV is done with it.
+    /// message played whole, jingle first, is only for one who comes in once the TV is done with it. The client shows
+    /// only the messages it comes to before their words begin: one who comes in once the words are up, or gone, is
+    /// taken in no further than the jingle's closing bars, and sees them.
     /// </summary>
-    [Fact]
-    public async Task OneWhoComesBackMidAnnouncementJoinsItWhereTheHouseIs()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(7)]
+    [InlineData(11)]
+    public async Task OneWhoComesBackMidAnnouncementJoinsItWhereTheHouseIs(int after)
     {
         var (player, socket) = await MoveIn();
         await Backend.Houses.Start(HouseId, "vote", new { @public = "true" });
@@ -22,8 +28,8 @@ public sealed class VoteAnnouncementJoinTests : HouseTest
             said = Messages(socket.Take());
         }
         var announcement = Assert.Single(said);
-        var begun = await Backend.Houses.Visit(HouseId, house => house.Clock.Now);
-        Pass(3);
+        Pass(after);
+        var joined = await Backend.Houses.Visit(HouseId, house => house.Clock.Now);
 
         var back = (await HouseSocket.Open(Backend, player)).Take();
         Assert.Empty(Messages(back));
@@ -33,7 +39,9 @@ public sealed class VoteAnnouncementJoinTests : HouseTest
             (reveal.Text("id"), reveal.Text("messages.0"))
         );
         var startTime = DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(reveal.Text("startTime")!));
-        Assert.InRange((begun - startTime).TotalSeconds, 0, 1.5);
+        // The announcement was found at most a second after the TV began it.
+        var (soonest, latest) = (Math.Min(after, Reveals.LatestJoin), Math.Min(after + 1, Reveals.LatestJoin));
+        Assert.InRange((joined - startTime).TotalSeconds, soonest, latest);
         Assert.Empty(reveal.List("evictedIds"));
         Assert.Empty(reveal.List("winnerIds"));
 

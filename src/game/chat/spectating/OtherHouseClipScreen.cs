@@ -62,7 +62,7 @@ public sealed partial class OtherHouseClipScreen : Component
         }
         if (scores.Count == 0)
             foreach (var camera in cameras)
-                scores.Add((camera, ScoreRoom(camera, housemates, RecentPenalty, television: null)));
+                scores.Add((camera, ScoreRoom(camera, housemates, RecentPenalty, showsTheTelevision: null)));
         return Choose(scores);
     }
 
@@ -90,9 +90,29 @@ public sealed partial class OtherHouseClipScreen : Component
             }
         }
         if (scores.Count == 0)
+        {
+            // The cameras that see the most of the TV's picture, whole where any does: a house whose TV no room's camera
+            // sees whole still has the reveal filmed by those that see it best.
+            Func<VirtualCamera, bool>? showsTheTelevision = null;
+            if (television is not null && RevealScreen.instance.OrNull() is not null)
+            {
+                var seen = cameras.ToDictionary(camera => camera, PointsOfTheTelevisionSeen);
+                var most = seen.Values.DefaultIfEmpty().Max();
+                showsTheTelevision = camera => most > 0 && seen[camera] == most;
+            }
             foreach (var camera in cameras)
-                scores.Add((camera, ScoreRoom(camera, housemates, RecentRevealPenalty, television?.Owner)));
+                scores.Add((camera, ScoreRoom(camera, housemates, RecentRevealPenalty, showsTheTelevision)));
+        }
         return Choose(scores);
+    }
+
+    /// <summary>How many of the points of the TV's picture a room's camera sees as it is shown.</summary>
+    static int PointsOfTheTelevisionSeen(VirtualCamera camera)
+    {
+        camera.FieldOfView = ViewingFieldOfView;
+        return RevealScreen.instance.OrNull() is { } television
+            ? television.PointsInViewFrom(camera.Owner.Position, InTheShotOf(camera))
+            : 0;
     }
 
     /// <summary>
@@ -161,7 +181,12 @@ public sealed partial class OtherHouseClipScreen : Component
         canvasGroup ??= Owner.Get<CanvasGroup>();
     }
 
-    int ScoreRoom(VirtualCamera camera, List<PlayerController> housemates, int penalty, SceneObject? television)
+    int ScoreRoom(
+        VirtualCamera camera,
+        List<PlayerController> housemates,
+        int penalty,
+        Func<VirtualCamera, bool>? showsTheTelevision
+    )
     {
         camera.FieldOfView = ScoringFieldOfView;
         var sum = 0;
@@ -173,7 +198,7 @@ public sealed partial class OtherHouseClipScreen : Component
                 sum += EvaluateCamera(camera, housemate);
         }
         camera.FieldOfView = ViewingFieldOfView;
-        if (television is not null && ShowsTheTelevisionWhole(camera))
+        if (showsTheTelevision?.Invoke(camera) == true)
             sum += TelevisionInView;
         if (recentChosenCameras.Contains(camera))
             sum -= penalty;
@@ -188,6 +213,11 @@ public sealed partial class OtherHouseClipScreen : Component
     {
         if (RevealScreen.instance.OrNull() is not { } television)
             return false;
+        return television.IsWholeInViewFrom(camera.Owner.Position, InTheShotOf(camera));
+    }
+
+    static Func<Vector3, bool> InTheShotOf(VirtualCamera camera)
+    {
         var frustum = RendererExtensions.CalculateFrustum(
             camera.Owner.Position,
             camera.Owner.Forward,
@@ -195,10 +225,7 @@ public sealed partial class OtherHouseClipScreen : Component
             RendererExtensions.Aspect,
             camera.Far
         );
-        return television.IsWholeInViewFrom(
-            camera.Owner.Position,
-            point => frustum.Touches(new Bounds(point, default))
-        );
+        return point => frustum.Touches(new Bounds(point, default));
     }
 
     VirtualCamera? Choose(List<(VirtualCamera Camera, int Score)> scores)

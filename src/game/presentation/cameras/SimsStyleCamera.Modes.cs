@@ -39,6 +39,14 @@ public sealed partial class SimsStyleCamera
     // it, where the housemates gather, into the picture.
     const float UprightRevealDrop = 0.6f;
 
+    // Held upright, a TV that fills the window's width leaves a tall band of bare ceiling above it: the reveal looks a
+    // little further down from where the camera stands, through a wider lens, so that the TV sits higher, clear of the
+    // controls beside it, with the floor before it, where the housemates gather, between it and the caption.
+    const float UprightRevealTilt = 14;
+    const float UprightRevealFieldOfView = 78;
+
+    bool IsUprightRevealView => _viewMode == ViewMode.RevealMode && IsUpright && HouseMoment.IsReveal;
+
     /// <summary>How far the reveal's aim is moved to the viewer's left in a wide window.</summary>
     const float RevealClearOfTheChat = 0.7f;
 

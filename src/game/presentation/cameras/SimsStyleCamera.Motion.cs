@@ -153,8 +153,16 @@ public sealed partial class SimsStyleCamera
                 UprightDistance,
                 UprightHeight
             );
-        else if (_viewMode == ViewMode.RevealMode && IsUpright && HouseMoment.IsReveal)
-            cameraTarget_target.Y -= UprightRevealDrop;
+        else if (IsUprightRevealView)
+        {
+            // Turned about the camera, not the aim: the camera stays where the wide framing puts it.
+            var (from, to) = (
+                float.DegreesToRadians(xAngle_target),
+                float.DegreesToRadians(xAngle_target + UprightRevealTilt)
+            );
+            cameraTarget_target.Y -= UprightRevealDrop + reach * (MathF.Sin(to) - MathF.Sin(from));
+            xAngle_target += UprightRevealTilt;
+        }
         else if (_viewMode == ViewMode.FurnitureMode && IsUpright)
             (xAngle_target, reach, cameraTarget_target.Y) = (
                 xAngle_target + UprightPieceTilt,

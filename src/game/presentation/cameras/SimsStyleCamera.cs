@@ -200,7 +200,9 @@ public sealed partial class SimsStyleCamera : Component
         houseVirtualCamera.Enabled = CurrentHouse is not WatchingHouse;
         if (!houseVirtualCamera.Enabled)
             return;
-        houseVirtualCamera.FieldOfView = Maths.Clamp(60f * Screen.Height / Screen.Width, 40, 60);
+        houseVirtualCamera.FieldOfView = IsUprightRevealView
+            ? UprightRevealFieldOfView
+            : Maths.Clamp(60f * Screen.Height / Screen.Width, 40, 60);
         // On the way back in from outside the view still stands far off for a while, and reaches as deep as it is far.
         var ground = GroundDepth(houseVirtualCamera.Owner, houseVirtualCamera.FieldOfView);
         houseVirtualCamera.Far =

@@ -30,21 +30,29 @@ public sealed partial class RevealScreen
     /// line from the eye to it meets, of the furniture, the scenery and the walls, is the TV itself. Housemates standing
     /// before it hide nothing that counts: they are what the reveal is for.
     /// </summary>
-    public bool IsWholeInViewFrom(Vector3 eye, Func<Vector3, bool> inView)
+    public bool IsWholeInViewFrom(Vector3 eye, Func<Vector3, bool> inView) =>
+        screen is not null && PointsInViewFrom(eye, inView, stopAtTheFirstUnseen: true) == FacePointCount;
+
+    /// <summary>How many of the picture's points are seen from the eye, as the whole picture's are.</summary>
+    public int PointsInViewFrom(Vector3 eye, Func<Vector3, bool> inView, bool stopAtTheFirstUnseen = false)
     {
-        var any = false;
+        var seen = 0;
         foreach (var point in FacePoints())
         {
-            any = true;
-            if (!inView(point))
-                return false;
             var along = point - eye;
             if (
-                Physics.Raycast(new Ray(eye, along.Normalized), out var hit, along.Length() + 0.1f, InTheWay)
-                && !hit.Object.IsUnder(Owner)
+                inView(point)
+                && !(
+                    Physics.Raycast(new Ray(eye, along.Normalized), out var hit, along.Length() + 0.1f, InTheWay)
+                    && !hit.Object.IsUnder(Owner)
+                )
             )
-                return false;
+                seen++;
+            else if (stopAtTheFirstUnseen)
+                break;
         }
-        return any;
+        return seen;
     }
+
+    const int FacePointCount = 9;
 }

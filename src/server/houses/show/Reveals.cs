@@ -11,6 +11,13 @@ sealed class Reveals(OpenHouse house) : HouseFeature
 
     public const int MillisecondsAMessage = 4500;
 
+    /// <summary>
+    /// The furthest into a reveal that one who comes in late is taken: the client shows only the messages it comes to
+    /// before their words begin, which is as its jingle ends, so a joiner after that is given the words from the jingle's
+    /// closing bars rather than a TV that says nothing.
+    /// </summary>
+    public const double LatestJoin = JingleSeconds - 2;
+
     const double SecondsOfWarning = 10;
 
     // What the client adds after the last message, before and after blanking the screen.
@@ -32,6 +39,12 @@ sealed class Reveals(OpenHouse house) : HouseFeature
     DateTimeOffset? warnedOf;
 
     public bool IsBusy => isBusy;
+
+    /// <summary>How many of the show's announcements wait for the TV.</summary>
+    int waiting;
+
+    /// <summary>The TV is in use, or something of the show's waits for it.</summary>
+    public bool IsClaimed => isBusy || waiting > 0;
 
     /// <summary>A reveal is on the TV, or the house has been warned of one, rather than another of the show's messages.</summary>
     public bool IsRevealing => running is not null || IsWarning;
@@ -66,8 +79,9 @@ sealed class Reveals(OpenHouse house) : HouseFeature
     /// </summary>
     public IEnumerable<Pause> Announce(Func<Announcement> compose)
     {
+        waiting++;
         yield return Pause.Until(() => !isBusy);
-        isBusy = true;
+        (waiting, isBusy) = (waiting - 1, true);
         warnedOf = house.Clock.In(SecondsOfWarning);
         house.Tell("revealStartingSoon", new { endTime = warnedOf });
         yield return Pause.For(SecondsOfWarning);
@@ -104,8 +118,9 @@ sealed class Reveals(OpenHouse house) : HouseFeature
     /// <summary>Keeps the TV for something else that plays on it, such as a public vote's announcement.</summary>
     public IEnumerable<Pause> Occupy(double seconds, Action start)
     {
+        waiting++;
         yield return Pause.Until(() => !isBusy);
-        isBusy = true;
+        (waiting, isBusy) = (waiting - 1, true);
         start();
         yield return Pause.For(seconds);
         isBusy = false;

@@ -99,6 +99,8 @@ sealed partial class Season
 
     static DateTimeOffset Min(DateTimeOffset a, DateTimeOffset b) => a < b ? a : b;
 
+    static DateTimeOffset Max(DateTimeOffset a, DateTimeOffset b) => a > b ? a : b;
+
     /// <summary>
     /// A script that runs until the vote's scheduled end, or until fewer than two are left to choose between: then the
     /// show says on the TV that the vote is closed, and why.
@@ -156,22 +158,26 @@ sealed partial class Season
     /// <summary>
     /// One who comes in while the public votes hears what the show last said of it on their own TV, so that a housemate
     /// or a spectator who missed the announcement still learns that the public is voting; a reveal on the TV meanwhile,
-    /// or about to be, comes first, and they hear of the vote once it is over, unless the show has said more of the vote
-    /// since, which they heard with everyone. One who comes in while the message still has the house's TV takes it up
+    /// or any of the show's announcements on it or waiting for it, comes first, and they hear of the vote once the TV is
+    /// free, unless the show has said more of the vote since, which they heard with everyone. One who comes in while the message still has the house's TV takes it up
     /// where the house is in it, as a reveal begun when the message was, rather than hearing its jingle again from the
-    /// start: a reveal is joined late, a vote's message always played whole.
+    /// start: a reveal is joined late, a vote's message always played whole. Once the words are on the TV, or gone from
+    /// it, a reveal joined that late would show nothing, so the joiner is given them from the jingle's closing bars.
     /// </summary>
     void RetellTheVote(Visitor visitor)
     {
         if (runningPublicVote is not { LastSaid: { } said } vote)
             return;
-        if (Reveals.IsRevealing)
+        var seconds = Reveals.SecondsForAMessage;
+        var begun = vote.SaidAt ?? default;
+        var isOnTheTelevision = vote.SaidAt is not null && house.Clock.Now < begun.AddSeconds(seconds);
+        // Told now, the vote's word would play on their TV over whatever the house's TV shows next.
+        if (!isOnTheTelevision && Reveals.IsClaimed)
         {
-            house.Clock.Run(RetellOnceTheRevealIsOver(visitor, vote, vote.SaidAt));
+            house.Clock.Run(RetellOnceTheTelevisionIsFree(visitor, vote, vote.SaidAt));
             return;
         }
-        var seconds = Reveals.SecondsForAMessage;
-        if (vote.SaidAt is { } at && house.Clock.Now < at.AddSeconds(seconds))
+        if (isOnTheTelevision)
             house.TellVisitor(
                 visitor,
                 "reveal",
@@ -180,7 +186,7 @@ sealed partial class Season
                     reveal = new
                     {
                         id = vote.Id,
-                        startTime = at,
+                        startTime = Max(begun, house.Clock.Now.AddSeconds(-Reveals.LatestJoin)),
                         duration = (int)(seconds * 1000),
                         delayBetweenMessages = 0,
                         delayBeforeReveal = 0,
@@ -195,10 +201,10 @@ sealed partial class Season
             house.TellVisitor(visitor, "activityUpdate", said);
     }
 
-    IEnumerable<Pause> RetellOnceTheRevealIsOver(Visitor visitor, RunningVote vote, DateTimeOffset? missed)
+    IEnumerable<Pause> RetellOnceTheTelevisionIsFree(Visitor visitor, RunningVote vote, DateTimeOffset? missed)
     {
-        yield return Pause.Until(() => !Reveals.IsRevealing || runningPublicVote != vote || visitor.IsDismissed);
-        // Whatever the show says of the vote after the reveal, everyone hears, the joiner too.
+        yield return Pause.Until(() => !Reveals.IsClaimed || runningPublicVote != vote || visitor.IsDismissed);
+        // Whatever the show says of the vote meanwhile, everyone hears, the joiner too.
         if (runningPublicVote == vote && vote.SaidAt == missed && !vote.IsAboutToSayMore && !visitor.IsDismissed)
             RetellTheVote(visitor);
     }
