@@ -262,7 +262,9 @@ public sealed class HouseBuilder(Decor decor)
         var bounds = lamp.InPlace.Bounds;
         return new SceneObject("Lamp glow")
             .At(new Vector3(bounds.Center.X, bounds.Max.Y * HeartOfTheLight, bounds.Center.Z))
-            .With(new LampGlow { radius = MathF.Max(LeastReach, bounds.Max.Y) });
+            .With(
+                new LampGlow { radius = MathF.Max(LeastReach, bounds.Max.Y), color = lamp.Glow ?? new LampGlow().color }
+            );
     }
 
     /// <summary>The sky that glossy surfaces give back, where the quality level has reflections at all.</summary>

@@ -28,9 +28,10 @@ sealed partial class MainScene
     static SceneObject NightShade()
     {
         var shade = new SceneObject("Night").With(new Image { BlocksPointer = false }, out var image).Stretched();
+        shade.Holding(new SceneObject("Lamplight").With(new LampLight(), out var light).Stretched());
         return Kit.Overlay("Night canvas", SortOrder.Markers - 1, shade)
             .With(new DayNightScreen { image = image, color = Theme.BackdropBottom })
-            .With(new LampClearings { image = image })
+            .With(new LampClearings { image = image, light = light })
             .With(new HouseConnectedDependantActivation { showWhenHouseIsConnected = true });
     }
 }

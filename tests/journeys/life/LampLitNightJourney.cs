@@ -3,14 +3,11 @@ using Halvenor.Catalogue;
 namespace Halvenor.Journeys;
 
 /// <summary>
-/// At eleven at night the lounge, however many of its lamps' lights overlap, reads as a room lit by lamps at night:
-/// brighter than with its lamps out, and well short of the room by day.
+/// At eleven at night the lounge reads as a room lit by lamps at night: bright warm pools round its lamps, and the room
+/// away from them well darker than by day.
 /// </summary>
 static class LampLitNightJourney
 {
-    /// <summary>How far from the night's darkness towards the day's brightness the lamps may take the room.</summary>
-    const float MostOfTheDay = 0.5f;
-
     [Journey("lamp-lit-night-retro")]
     static void Retro() => LoungeAtEleven(HouseTheme.Retro, "lamp-lit-night-retro");
 
@@ -40,10 +37,17 @@ static class LampLitNightJourney
         Step("the lounge by day");
         BringIntoView(lounge.Area.Center);
         Linger(1);
-        var day = RoomBrightness(lounge, $"{picture}-day");
+        var day = Look();
+        Picture($"{picture}-day", day);
+        var (poolsByDay, farByDay) = (RoundTheLamps(glows, day), FarFromTheLamps(lounge, glows, day));
+
+        Step("eight in the evening");
+        Stage.Current.Settle(8 * 3600);
+        Linger(6);
+        Picture($"{picture}-evening");
 
         Step("eleven at night");
-        Stage.Current.Settle(11 * 3600);
+        Stage.Current.Settle(3 * 3600);
         Until(
             () => shade.Owner.IsActive && shade.Color.A > 0.4f && glows.TrueForAll(glow => glow.Brightness == 1),
             seconds: 12,
@@ -51,48 +55,92 @@ static class LampLitNightJourney
         );
         BringIntoView(lounge.Area.Center);
         Linger(1);
-        var lit = RoomBrightness(lounge, picture);
+        var night = Look();
+        Picture(picture, night);
+        var (pools, far) = (RoundTheLamps(glows, night), FarFromTheLamps(lounge, glows, night));
 
-        Step("the lamps out");
-        evening.Enabled = false;
-        foreach (var glow in evening.glows)
-            glow.Brightness = 0;
-        foreach (var lamp in evening.lamps)
-            lamp.Enabled = false;
-        foreach (var beam in evening.beams)
-            beam.Enabled = false;
-        Linger(0.5f);
-        var dark = RoomBrightness(lounge, $"{picture}-out");
-        evening.Enabled = true;
-
-        Step($"the lounge {lit:0.000} lit, {dark:0.000} with its lamps out, {day:0.000} by day");
-        Expect(lit > dark * 1.05f + 0.005f, "the lamps to light the lounge at night");
-        Expect(lit < dark + MostOfTheDay * (day - dark), "the lamp-lit lounge to read as night, not as day");
+        Step(
+            $"round the lamps {pools:0.000}, far from them {far:0.000}, by day {poolsByDay:0.000} and {farByDay:0.000}"
+        );
+        Expect(
+            pools > far * PoolOverRoom,
+            $"the lamps' pools at least {PoolOverRoom}x as bright as the room far from them"
+        );
+        Expect(
+            pools / far > poolsByDay / farByDay * ContrastOverDay,
+            $"the lamps standing out from the room at night at least {ContrastOverDay}x as much as by day"
+        );
+        Expect(
+            far < farByDay * NightOverDay,
+            $"the room far from its lamps at most {NightOverDay}x as bright as by day"
+        );
     }
 
-    /// <summary>
-    /// The mean brightness, 0 to 1, of the picture where it shows the lounge: every few pixels of the box round its
-    /// floor on screen, inside the window and under no panel.
-    /// </summary>
-    static float RoomBrightness(RoomPlan room, string picture)
+    /// <summary>How much brighter than the room's far parts the heart of a lamp's light reads at night.</summary>
+    const float PoolOverRoom = 1.8f;
+
+    /// <summary>How much more a lamp and its pool stand out from the room at night than by day, when they're unlit.</summary>
+    const float ContrastOverDay = 1.5f;
+
+    /// <summary>How much of its daylight the room keeps where no lamp's light reaches.</summary>
+    const float NightOverDay = 0.7f;
+
+    /// <summary>Where the room's floor is this far from every lamp, no lamp's light falls on it.</summary>
+    const float FarFromLamps = 2.2f;
+
+    /// <summary>The mean brightness of the picture over the heart of each lamp's light: the lamp and what it stands on.</summary>
+    static float RoundTheLamps(List<LampGlow> glows, Bitmap frame)
     {
-        const int Step = 6;
         var camera = SimsStyleCamera.instance.SeenCamera;
-        var frame = Look();
-        Picture(picture, frame);
-        var area = new Rect(new(room.Area.MinX, room.Area.MinZ), new(room.Area.Width, room.Area.Depth));
-        var box = ForegroundHider.FloorOnScreen(camera, area, new Vector3[4]) ?? default;
-        var (min, max) = (Vector2.Max(box.Min, Vector2.Zero), Vector2.Min(box.Max, Screen.Size - Vector2.One));
         var (sum, count) = (0f, 0);
-        for (var y = min.Y; y < max.Y; y += Step)
-        for (var x = min.X; x < max.X; x += Step)
+        foreach (var glow in glows)
         {
-            if (MovementControllerDemoLocal.IsPanelAt(new(x, y)))
-                continue;
-            var colour = frame.GetPixel((int)x, (int)y);
-            (sum, count) = (sum + 0.299f * colour.R + 0.587f * colour.G + 0.114f * colour.B, count + 1);
+            var at = camera.WorldToScreenPoint(glow.Owner.Position);
+            var reach = Vector2.Distance(
+                at.XY,
+                camera.WorldToScreenPoint(glow.Owner.Position + camera.Owner.Right * 0.3f).XY
+            );
+            for (var y = -reach; y <= reach; y += 3)
+            for (var x = -reach; x <= reach; x += 3)
+                if (x * x + y * y <= reach * reach && Seen(at.XY + new Vector2(x, y), frame) is { } brightness)
+                    (sum, count) = (sum + brightness, count + 1);
         }
-        Expect(count > 500, $"the lounge in the picture, not {count} pixels of it");
+        Expect(count > 100, $"the lamps' lights in the picture, not {count} pixels of them");
         return sum / count;
+    }
+
+    /// <summary>The mean brightness of the picture over the room's floor where no lamp stands near.</summary>
+    static float FarFromTheLamps(RoomPlan room, List<LampGlow> glows, Bitmap frame)
+    {
+        const float Step = 0.2f;
+        var camera = SimsStyleCamera.instance.SeenCamera;
+        var (sum, count) = (0f, 0);
+        for (var z = room.Area.MinZ + Step; z < room.Area.MinZ + room.Area.Depth; z += Step)
+        for (var x = room.Area.MinX + Step; x < room.Area.MinX + room.Area.Width; x += Step)
+        {
+            var floor = new Vector3(x, 0, z);
+            if (
+                glows.Any(glow =>
+                    Vector2.Distance(new(x, z), new(glow.Owner.Position.X, glow.Owner.Position.Z)) < FarFromLamps
+                )
+            )
+                continue;
+            var at = camera.WorldToScreenPoint(floor);
+            if (at.Z > 0 && Seen(at.XY, frame) is { } brightness)
+                (sum, count) = (sum + brightness, count + 1);
+        }
+        Expect(count > 20, $"the room's far parts in the picture, not {count} points of them");
+        return sum / count;
+    }
+
+    /// <summary>The brightness, 0 to 1, of the picture at a point of the screen, if it is in the window and under no panel.</summary>
+    static float? Seen(Vector2 point, Bitmap frame)
+    {
+        if (point.X < 0 || point.Y < 0 || point.X >= Screen.Size.X - 1 || point.Y >= Screen.Size.Y - 1)
+            return null;
+        if (MovementControllerDemoLocal.IsPanelAt(point))
+            return null;
+        var colour = frame.GetPixel((int)point.X, (int)point.Y);
+        return 0.299f * colour.R + 0.587f * colour.G + 0.114f * colour.B;
     }
 }

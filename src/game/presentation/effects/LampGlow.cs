@@ -11,6 +11,9 @@ public sealed class LampGlow : Component
     /// <summary>How far round the lamp its light reaches, in metres.</summary>
     public float radius = 1.5f;
 
+    /// <summary>The colour of its light, laid warm over the darkening round it.</summary>
+    public Color color = new(1, 0.78f, 0.48f);
+
     /// <summary>0 while the lamp is out, 1 once it burns fully.</summary>
     public float Brightness { get; set; }
 
