@@ -10,6 +10,9 @@ static class CloseLookFramingJourney
 {
     static readonly (int Width, int Height)[] Shapes = [(720, 1280), (1280, 720)];
 
+    /// <summary>In milliseconds, what choosing a close look may take in one frame without being spread over others.</summary>
+    const double OneFrame = 16;
+
     /// <summary>What may stand before the piece: other furniture, the lamps and plants of the dressing, the walls.</summary>
     static readonly int InTheWay = Layers.Mask(GameLayers.Furniture, GameLayers.Scenery, GameLayers.Walls);
 
@@ -47,6 +50,19 @@ static class CloseLookFramingJourney
             ClickAt(box.Center, view.GetActiveCamera());
             Click("Look Closer");
             Until(() => view.GetViewMode() == SimsStyleCamera.ViewMode.FurnitureModeCloseUp, what: "the close look");
+            Until(() => !view.IsChoosingCloseLook, what: "the close look's framing chosen");
+            // Choosing is spread over frames: no frame the player sees waits on all of it. How long a share of it takes
+            // is the machine's affair (a busy one stretches each), so only the spreading is held to.
+            var (longest, spent, frames) = (
+                view.CloseLookLongestSlice,
+                view.CloseLookSearchMilliseconds,
+                view.CloseLookSearchFrames
+            );
+            Expect(
+                frames > 1 || spent < OneFrame,
+                $"the close look's framing chosen over several frames, {shape}, not {spent:0.0} ms in {frames}, "
+                    + $"the longest {longest:0.0} ms"
+            );
             Linger(3);
             var camera = view.SeenCamera;
 

@@ -226,20 +226,10 @@ public sealed partial class SimsStyleCamera
                 FixYaw(HouseYaw);
                 break;
             case ViewMode.FurnitureModeCloseUp:
+                // Until a framing that fits is found, and with none that fits, the plain close-up's limits hold.
+                LimitZoom(CloseUpNearest, CloseUpFarthest, nearPitch: CloseUpPitch, pitchSpan: 2);
+                FixYaw(CloseUpYaw());
                 FrameCloseLook();
-                if (_closeLook is { } framing)
-                {
-                    // Zooming in comes nearer the piece and a little more level, down to its own nearest.
-                    var nearest = MathF.Max(CloseLookNearest, framing.Distance * 0.6f);
-                    LimitZoom(MathF.Min(nearest, framing.Distance - 0.5f), framing.Distance, framing.Pitch - 2, 2);
-                    FixYaw(framing.Yaw);
-                    cameraDistance_target = framing.Distance;
-                }
-                else
-                {
-                    LimitZoom(CloseUpNearest, CloseUpFarthest, nearPitch: CloseUpPitch, pitchSpan: 2);
-                    FixYaw(CloseUpYaw());
-                }
                 break;
         }
     }
