@@ -51,6 +51,8 @@ static class EditorShapes
             ExpectAvatarFramed(onScreen, chestShown: true);
             ExpectRoomDrawnWhole();
             ExpectReadable(See("Editor controls"));
+            if (UIAvatarScreenItem.IsLowUpright(Screen.Size))
+                ExpectNoBandUnder(card);
             Picture($"editor-shape-{width}x{height}");
         }
 
@@ -260,6 +262,22 @@ static class EditorShapes
                 Linger(1.5f);
             }
         }
+    }
+
+    /// <summary>
+    /// Low, with neither the skin shelf nor a buy panel under it, the card comes down to what stands under it, the
+    /// window's foot or a footer across it, leaving no empty band between.
+    /// </summary>
+    static void ExpectNoBandUnder(SceneObject card)
+    {
+        var shown = Sight.OnScreen(card);
+        var footer = Sight.OnScreen(See("Footer"));
+        var under = footer.Max.X > shown.X && footer.X < shown.Max.X ? footer.Max.Y : 0;
+        var band = (shown.Y - under) * 720 / Screen.Width;
+        Expect(
+            band <= 32,
+            $"the card at {shown} down to what stands under it at {under:0}, not {band:0} units above it"
+        );
     }
 
     /// <summary>Every row of a rail inside its window or outside it, none across its edge.</summary>
