@@ -18,6 +18,9 @@ static class EditorShapes
         (800, 1000),
     ];
 
+    /// <summary>With a tablet's 10 by 16, upright yet just tall enough for the rail above the sheet, where it is shortest.</summary>
+    static readonly (int Width, int Height)[] RailShapes = [.. Shapes, (800, 1280)];
+
     /// <summary>A phone's shape, and one too low for the rail above the sheet.</summary>
     static readonly (int Width, int Height)[] TallShapes = [(720, 1280), (768, 1024)];
 
@@ -235,19 +238,30 @@ static class EditorShapes
     /// </summary>
     static void ExpectRailsEndWithAWholeRow()
     {
-        foreach (var category in (string[])["Clothes", "Emotes"])
+        var isEverCut = false;
+        // The hair's long list of styles fills its card, which leaves its rail the least room.
+        foreach (
+            var (category, section) in (ReadOnlySpan<(string, string?)>)
+                [("Clothes", null), ("Emotes", null), ("Hair & Face", "Hair")]
+        )
         {
             Click("Station/Back");
             Click($"Categories/{category}");
+            if (section is not null)
+                Click($"Subsections/{section}");
             var content = See("Subsections/Content");
-            foreach (var (width, height) in Shapes)
+            foreach (var (width, height) in RailShapes)
             {
                 Step($"the {category}' rail at {width}x{height}");
                 ResizeWindow(width, height);
                 Until(() => Screen.Width == width && Sight.IsInView(content), what: $"the {category}' rail");
                 Linger(1);
                 ExpectRowsWholeOrOut(content, $"{category} at {width}x{height}");
-                Picture($"editor-rail-{category.ToLowerInvariant()}-{width}x{height}");
+                var window = Sight.OnScreen(content.Parent!);
+                isEverCut |= content.Children.Any(row =>
+                    row.ActiveSelf && Sight.OnScreen(row) is var shown && shown.Y < window.Y - 1
+                );
+                Picture($"editor-rail-{category.ToLowerInvariant().Replace(" & ", "-")}-{width}x{height}");
                 Scroll("Subsections", -20);
                 Linger(1.5f);
                 ExpectRowsWholeOrOut(content, $"{category} at {width}x{height}, scrolled down");
@@ -262,6 +276,7 @@ static class EditorShapes
                 Linger(1.5f);
             }
         }
+        Expect(isEverCut, "a rail too long for its window in some shape, to be brought to its end");
     }
 
     /// <summary>
