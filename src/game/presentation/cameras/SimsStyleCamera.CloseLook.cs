@@ -71,7 +71,8 @@ public sealed partial class SimsStyleCamera
     void FrameCloseLook()
     {
         _closeLookWindow = Screen.Size;
-        _closeLook = null;
+        if (!_closeLookPiece.Exists())
+            _closeLook = null;
         closeLookSurfaces.Clear();
         (CloseLookSearchMilliseconds, CloseLookLongestSlice, CloseLookSearchFrames) = (0, 0, 0);
         _closeLookSearch = _closeLookPiece.Exists() ? ChooseCloseLook().GetEnumerator() : null;
@@ -179,6 +180,8 @@ public sealed partial class SimsStyleCamera
         }
         if (best is { } most)
             TakeCloseLook(most.Framing);
+        else
+            TakePlainCloseUp();
     }
 
     /// <summary>Stands the close look where this framing says, within the limits it leaves the player's zoom.</summary>

@@ -226,12 +226,21 @@ public sealed partial class SimsStyleCamera
                 FixYaw(HouseYaw);
                 break;
             case ViewMode.FurnitureModeCloseUp:
-                // Until a framing that fits is found, and with none that fits, the plain close-up's limits hold.
-                LimitZoom(CloseUpNearest, CloseUpFarthest, nearPitch: CloseUpPitch, pitchSpan: 2);
-                FixYaw(CloseUpYaw());
+                // A window reshaped during a close look keeps its framing until one that fits the new shape is found;
+                // a new close look takes the plain close-up's limits till then.
+                if (_viewMode != ViewMode.FurnitureModeCloseUp || _closeLook is null)
+                    TakePlainCloseUp();
                 FrameCloseLook();
                 break;
         }
+    }
+
+    /// <summary>The close-up's own limits, for a piece that no framing of its own fits.</summary>
+    void TakePlainCloseUp()
+    {
+        _closeLook = null;
+        LimitZoom(CloseUpNearest, CloseUpFarthest, nearPitch: CloseUpPitch, pitchSpan: 2);
+        FixYaw(CloseUpYaw());
     }
 
     /// <summary>The yaw that looks at the front of the piece in view.</summary>
