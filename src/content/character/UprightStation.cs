@@ -108,9 +108,18 @@ sealed class UprightStation
     /// sliders are all in view.
     /// </summary>
     float SheetFoot =>
-        IsFooterAside ? LowShelfFoot + BuyPanelHeight + 8
+        IsLow && !isAnythingUnderTheSheet ? (IsFooterAside ? FooterFoot : FooterFoot + FooterHeight + 8)
+        : IsFooterAside ? LowShelfFoot + BuyPanelHeight + 8
         : IsLow ? ShelfFoot + BuyPanelHeight + 8
         : ShelfFoot + ViewControlsHeight + 8;
+
+    /// <summary>
+    /// Low, whether the skin shelf or a garment's buy panel stands under the sheet, as placed: with neither, the sheet
+    /// comes down to the window's foot, or to just above a footer of several buttons, rather than leave a band empty.
+    /// </summary>
+    bool isAnythingUnderTheSheet = true;
+
+    bool IsAnythingUnderTheSheet => shelf.ActiveSelf || buyPanel.ActiveSelf;
 
     /// <summary>Low, the view's sliders stand under the rail: above the way on when it stands there too.</summary>
     float LowViewControlsFoot => IsFooterAside ? FooterFoot + FooterHeight + 8 : SheetFoot;
@@ -221,6 +230,7 @@ sealed class UprightStation
         }
 
         footerAside = EveryFooterIsOneButton;
+        isAnythingUnderTheSheet = IsAnythingUnderTheSheet;
         var sheetTop = SheetFoot + SheetHeight;
         var isLow = IsLow;
         // Low, the rail keeps the window's height beside the sheet; otherwise it stands above it, beside the avatar.
@@ -292,7 +302,7 @@ sealed class UprightStation
     {
         if (!IsUpright)
             return;
-        if (IsLow && footerAside != EveryFooterIsOneButton)
+        if (IsLow && (footerAside != EveryFooterIsOneButton || isAnythingUnderTheSheet != IsAnythingUnderTheSheet))
             Place(true);
         // The guide moves the skin shelf along its bar for a wide window.
         if (skinBar.Rect.AnchoredPosition != new Vector2(ShelfLeft, 0))

@@ -18,6 +18,9 @@ static class EditorShapes
         (800, 1000),
     ];
 
+    /// <summary>With a tablet's 10 by 16, upright yet just tall enough for the rail above the sheet, where it is shortest.</summary>
+    static readonly (int Width, int Height)[] RailShapes = [.. Shapes, (800, 1280)];
+
     /// <summary>A phone's shape, and one too low for the rail above the sheet.</summary>
     static readonly (int Width, int Height)[] TallShapes = [(720, 1280), (768, 1024)];
 
@@ -51,6 +54,8 @@ static class EditorShapes
             ExpectAvatarFramed(onScreen, chestShown: true);
             ExpectRoomDrawnWhole();
             ExpectReadable(See("Editor controls"));
+            if (UIAvatarScreenItem.IsLowUpright(Screen.Size))
+                ExpectNoBandUnder(card);
             Picture($"editor-shape-{width}x{height}");
         }
 
@@ -233,19 +238,30 @@ static class EditorShapes
     /// </summary>
     static void ExpectRailsEndWithAWholeRow()
     {
-        foreach (var category in (string[])["Clothes", "Emotes"])
+        var isEverCut = false;
+        // The hair's long list of styles fills its card, which leaves its rail the least room.
+        foreach (
+            var (category, section) in (ReadOnlySpan<(string, string?)>)
+                [("Clothes", null), ("Emotes", null), ("Hair & Face", "Hair")]
+        )
         {
             Click("Station/Back");
             Click($"Categories/{category}");
+            if (section is not null)
+                Click($"Subsections/{section}");
             var content = See("Subsections/Content");
-            foreach (var (width, height) in Shapes)
+            foreach (var (width, height) in RailShapes)
             {
                 Step($"the {category}' rail at {width}x{height}");
                 ResizeWindow(width, height);
                 Until(() => Screen.Width == width && Sight.IsInView(content), what: $"the {category}' rail");
                 Linger(1);
                 ExpectRowsWholeOrOut(content, $"{category} at {width}x{height}");
-                Picture($"editor-rail-{category.ToLowerInvariant()}-{width}x{height}");
+                var window = Sight.OnScreen(content.Parent!);
+                isEverCut |= content.Children.Any(row =>
+                    row.ActiveSelf && Sight.OnScreen(row) is var shown && shown.Y < window.Y - 1
+                );
+                Picture($"editor-rail-{category.ToLowerInvariant().Replace(" & ", "-")}-{width}x{height}");
                 Scroll("Subsections", -20);
                 Linger(1.5f);
                 ExpectRowsWholeOrOut(content, $"{category} at {width}x{height}, scrolled down");
@@ -260,6 +276,23 @@ static class EditorShapes
                 Linger(1.5f);
             }
         }
+        Expect(isEverCut, "a rail too long for its window in some shape, to be brought to its end");
+    }
+
+    /// <summary>
+    /// Low, with neither the skin shelf nor a buy panel under it, the card comes down to what stands under it, the
+    /// window's foot or a footer across it, leaving no empty band between.
+    /// </summary>
+    static void ExpectNoBandUnder(SceneObject card)
+    {
+        var shown = Sight.OnScreen(card);
+        var footer = Sight.OnScreen(See("Footer"));
+        var under = footer.Max.X > shown.X && footer.X < shown.Max.X ? footer.Max.Y : 0;
+        var band = (shown.Y - under) * 720 / Screen.Width;
+        Expect(
+            band <= 32,
+            $"the card at {shown} down to what stands under it at {under:0}, not {band:0} units above it"
+        );
     }
 
     /// <summary>Every row of a rail inside its window or outside it, none across its edge.</summary>

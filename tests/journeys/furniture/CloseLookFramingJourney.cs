@@ -10,6 +10,9 @@ static class CloseLookFramingJourney
 {
     static readonly (int Width, int Height)[] Shapes = [(720, 1280), (1280, 720)];
 
+    /// <summary>In milliseconds, what choosing a close look may take in one frame without being spread over others.</summary>
+    const double OneFrame = 16;
+
     /// <summary>What may stand before the piece: other furniture, the lamps and plants of the dressing, the walls.</summary>
     static readonly int InTheWay = Layers.Mask(GameLayers.Furniture, GameLayers.Scenery, GameLayers.Walls);
 
@@ -47,46 +50,79 @@ static class CloseLookFramingJourney
             ClickAt(box.Center, view.GetActiveCamera());
             Click("Look Closer");
             Until(() => view.GetViewMode() == SimsStyleCamera.ViewMode.FurnitureModeCloseUp, what: "the close look");
-            Linger(3);
-            var camera = view.SeenCamera;
-
-            // Every corner of the box round what is drawn of the piece lies inside the picture, and the box on
-            // screen is clear of the way back.
-            var screen = new Rect(Vector2.Zero, Screen.Size);
-            foreach (var corner in box.Corners)
-            {
-                var seen = camera.WorldToScreenPoint(corner);
-                Expect(
-                    seen.Z > camera.Near && screen.Contains(seen.XY),
-                    $"the showpiece whole in the picture, {shape}, not its corner {corner} at {seen.XY}"
-                );
-            }
-            var onScreen = ForegroundHider.ScreenBox(camera, box, new Vector3[8])!.Value;
-            var back = Sight.OnScreen(See("Back to the house"));
-            Expect(
-                ForegroundHider.Overlap(onScreen, back) == 0,
-                $"the showpiece at {onScreen} clear of the way back at {back}, {shape}"
+            Until(() => !view.IsChoosingCloseLook, what: "the close look's framing chosen");
+            // Choosing is spread over frames: no frame the player sees waits on all of it. How long a share of it takes
+            // is the machine's affair (a busy one stretches each), so only the spreading is held to.
+            var (longest, spent, frames) = (
+                view.CloseLookLongestSlice,
+                view.CloseLookSearchMilliseconds,
+                view.CloseLookSearchFrames
             );
-
-            // Every line from the lens through a grid over the piece's box on screen, a few pixels apart, that enters the
-            // box meets the piece before anything else.
-            for (var x = onScreen.X + 2; x < onScreen.Max.X; x += 6)
-            for (var y = onScreen.Y + 2; y < onScreen.Max.Y; y += 6)
-            {
-                var ray = camera.ScreenPointToRay(new(x, y));
-                if (!box.IntersectRay(ray, out var entry))
-                    continue;
-                var first = Physics
-                    .RaycastAll(ray, entry + 0.05f, InTheWay)
-                    .FirstOrDefault(hit => !hit.Collider.IsTrigger);
-                Expect(
-                    first.Collider is null || first.Collider.Owner.IsUnder(piece),
-                    $"nothing before the showpiece, {shape}, not {first.Collider?.Owner.Name} at {first.Point}"
-                );
-            }
+            Expect(
+                frames > 1 || spent < OneFrame,
+                $"the close look's framing chosen over several frames, {shape}, not {spent:0.0} ms in {frames}, "
+                    + $"the longest {longest:0.0} ms"
+            );
+            Linger(3);
+            ExpectSeenWhole(piece, box, shape);
             Picture($"close-look-whole-{theme.Bundle}-{width}x{height}");
+            // Turned while looking, the window gets the piece framed afresh for its new shape.
+            if (width < height)
+            {
+                Step($"the window turned during a close look, {theme.Title}");
+                ResizeWindow(height, width);
+                Until(() => Screen.Width == height, what: "the window turned");
+                Frames(2);
+                Until(() => !view.IsChoosingCloseLook, what: "the close look's framing chosen again");
+                Linger(3);
+                ExpectSeenWhole(piece, box, $"{theme.Title} turned to {height}x{width}");
+                ResizeWindow(width, height);
+                Until(() => !view.IsChoosingCloseLook && Screen.Width == width, what: "the window upright again");
+            }
             Click("Back to the house");
             Until(() => view.GetViewMode() == SimsStyleCamera.ViewMode.HouseMode, what: "the house's view");
+        }
+    }
+
+    /// <summary>
+    /// Every corner of the box round what is drawn of the piece lies inside the picture, clear of the way back, and nothing
+    /// of the house stands between the lens and any part of it.
+    /// </summary>
+    static void ExpectSeenWhole(SceneObject piece, Bounds box, string shape)
+    {
+        var camera = SimsStyleCamera.instance.SeenCamera;
+
+        // Every corner of the box round what is drawn of the piece lies inside the picture, and the box on
+        // screen is clear of the way back.
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var corner in box.Corners)
+        {
+            var seen = camera.WorldToScreenPoint(corner);
+            Expect(
+                seen.Z > camera.Near && screen.Contains(seen.XY),
+                $"the showpiece whole in the picture, {shape}, not its corner {corner} at {seen.XY}"
+            );
+        }
+        var onScreen = ForegroundHider.ScreenBox(camera, box, new Vector3[8])!.Value;
+        var back = Sight.OnScreen(See("Back to the house"));
+        Expect(
+            ForegroundHider.Overlap(onScreen, back) == 0,
+            $"the showpiece at {onScreen} clear of the way back at {back}, {shape}"
+        );
+
+        // Every line from the lens through a grid over the piece's box on screen, a few pixels apart, that enters the
+        // box meets the piece before anything else.
+        for (var x = onScreen.X + 2; x < onScreen.Max.X; x += 6)
+        for (var y = onScreen.Y + 2; y < onScreen.Max.Y; y += 6)
+        {
+            var ray = camera.ScreenPointToRay(new(x, y));
+            if (!box.IntersectRay(ray, out var entry))
+                continue;
+            var first = Physics.RaycastAll(ray, entry + 0.05f, InTheWay).FirstOrDefault(hit => !hit.Collider.IsTrigger);
+            Expect(
+                first.Collider is null || first.Collider.Owner.IsUnder(piece),
+                $"nothing before the showpiece, {shape}, not {first.Collider?.Owner.Name} at {first.Point}"
+            );
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Halvenor;
 
 public sealed partial class SimsStyleCamera
@@ -63,14 +65,61 @@ public sealed partial class SimsStyleCamera
     /// either way, and of the pitches, least first, from which the whole piece fits the picture clear of the way back,
     /// the eye stays in the piece's room under its ceiling, and every line from the eye to the piece meets the piece
     /// before any other piece, lamp, plant or wall. With none wholly clear, the one that sees the most of the piece.
+    /// The lines of sight are many, so the choice is made a few milliseconds a frame: meanwhile the view moves toward the
+    /// first framing that fits, and it takes the chosen one once the choice is made.
     /// </summary>
     void FrameCloseLook()
     {
         _closeLookWindow = Screen.Size;
-        _closeLook = null;
-        closeLookSurfaces.Clear();
         if (!_closeLookPiece.Exists())
+            _closeLook = null;
+        closeLookSurfaces.Clear();
+        (CloseLookSearchMilliseconds, CloseLookLongestSlice, CloseLookSearchFrames) = (0, 0, 0);
+        _closeLookSearch = _closeLookPiece.Exists() ? ChooseCloseLook().GetEnumerator() : null;
+        SearchCloseLook();
+    }
+
+    /// <summary>How long a frame may spend choosing a close look's framing.</summary>
+    const double CloseLookSliceMilliseconds = 4;
+
+    /// <summary>The choice of a close look's framing, part made, or nothing once it is made.</summary>
+    IEnumerator<bool>? _closeLookSearch;
+
+    /// <summary>Whether a close look's framing is still being chosen.</summary>
+    public bool IsChoosingCloseLook => _closeLookSearch is not null;
+
+    /// <summary>How long the last close look's choice took in all, the most it took in one frame, and over how many.</summary>
+    public double CloseLookSearchMilliseconds { get; private set; }
+
+    public double CloseLookLongestSlice { get; private set; }
+
+    public int CloseLookSearchFrames { get; private set; }
+
+    /// <summary>Goes on choosing the close look's framing for this frame's share of time.</summary>
+    void SearchCloseLook()
+    {
+        if (_closeLookSearch is null)
             return;
+        if ((_viewMode != ViewMode.FurnitureModeCloseUp && CloseLookSearchFrames > 0) || !_closeLookPiece.Exists())
+        {
+            _closeLookSearch = null;
+            return;
+        }
+        var started = Stopwatch.GetTimestamp();
+        var isMade = false;
+        while (!isMade && Stopwatch.GetElapsedTime(started).TotalMilliseconds < CloseLookSliceMilliseconds)
+            isMade = !_closeLookSearch.MoveNext();
+        var spent = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        CloseLookSearchMilliseconds += spent;
+        CloseLookLongestSlice = Math.Max(CloseLookLongestSlice, spent);
+        CloseLookSearchFrames++;
+        if (isMade)
+            _closeLookSearch = null;
+    }
+
+    /// <summary>The choice itself, which yields whenever it may stop for the frame, each time it sets a better framing.</summary>
+    IEnumerable<bool> ChooseCloseLook()
+    {
         var box = _closeLookBox;
         var room = roomRects.Find(room => room.Holds(box.Center));
         var (front, back) = (FrontOfItem, (FrontOfItem + 180) % 360);
@@ -79,6 +128,7 @@ public sealed partial class SimsStyleCamera
         var tanHalf = MathF.Tan(float.DegreesToRadians(HouseFieldOfView / 2));
         var aspect = Screen.Width / MathF.Max(Screen.Height, 1f);
         (CloseLookFraming Framing, int Seen)? best = null;
+        var isMoving = false;
         foreach (var side in sides)
         foreach (var swing in CloseLookSwings)
         foreach (var pitch in CloseLookPitches)
@@ -91,18 +141,58 @@ public sealed partial class SimsStyleCamera
                 continue;
             if (eye.Y > ceilingHeight - CloseLookHeadroom || eye.Y < CloseLookHeadroom)
                 continue;
-            GatherInTheWay(eye, box);
-            // The fine lines, which cost the most, only for a framing that the coarse ones find clear.
-            var (seen, of) = LinesClear(framing, box, tanHalf, aspect, SightsAcross, SightsDown);
-            if (seen == of && LinesClear(framing, box, tanHalf, aspect, 0, 0) is var (clear, lines) && clear == lines)
+            // The view sets off toward the first framing that fits while the lines of sight are tested.
+            if (!isMoving)
             {
-                _closeLook = framing;
-                return;
+                TakeCloseLook(framing);
+                isMoving = true;
+            }
+            foreach (var _ in Gather(box.Including(eye)))
+                yield return true;
+            // The coarse grid first, then, for a framing that it finds clear, the fine one, which costs the most; a column
+            // of lines at a time.
+            var (seen, of) = (0, 1);
+            if (SightsOf(framing, box, tanHalf, aspect, SightsAcross, SightsDown) is { } coarse)
+            {
+                (seen, of) = (0, coarse.Across * coarse.Down);
+                for (var column = 0; column < coarse.Across; column++)
+                {
+                    seen += ClearIn(coarse, box, column);
+                    yield return true;
+                }
+            }
+            if (seen == of && SightsOf(framing, box, tanHalf, aspect, 0, 0) is { } fine)
+            {
+                var isClear = true;
+                for (var column = 0; isClear && column < fine.Across; column++)
+                {
+                    isClear = ClearIn(fine, box, column) == fine.Down;
+                    yield return true;
+                }
+                if (isClear)
+                {
+                    TakeCloseLook(framing);
+                    yield break;
+                }
             }
             if (best is null || seen > best.Value.Seen)
                 best = (framing, seen);
         }
-        _closeLook = best?.Framing;
+        if (best is { } most)
+            TakeCloseLook(most.Framing);
+        else
+            TakePlainCloseUp();
+    }
+
+    /// <summary>Stands the close look where this framing says, within the limits it leaves the player's zoom.</summary>
+    void TakeCloseLook(CloseLookFraming framing)
+    {
+        _closeLook = framing;
+        // Zooming in comes nearer the piece and a little more level, down to its own nearest.
+        var nearest = MathF.Max(CloseLookNearest, framing.Distance * 0.6f);
+        LimitZoom(MathF.Min(nearest, framing.Distance - 0.5f), framing.Distance, framing.Pitch - 2, 2);
+        FixYaw(framing.Yaw);
+        cameraDistance_target = framing.Distance;
     }
 
     /// <summary>The nearest framing along this turn and pitch that holds the whole box in the close look's share.</summary>
@@ -171,16 +261,22 @@ public sealed partial class SimsStyleCamera
     const int SightsDown = 16;
     const float FineSightPixels = 6;
 
-    /// <summary>How many of the lines of sight across the piece's place in the picture meet the piece before anything.</summary>
-    /// A grid of none across is the fine one.
-    (int Clear, int Of) LinesClear(
-        CloseLookFraming framing,
-        Bounds box,
-        float tanHalf,
-        float aspect,
-        int across,
-        int down
-    )
+    /// <summary>A grid of lines of sight from the eye through the piece's place in the picture.</summary>
+    readonly record struct Sights(
+        Vector3 Eye,
+        Quaternion Turn,
+        Vector2 Min,
+        Vector2 Max,
+        Vector2 Spread,
+        int Across,
+        int Down
+    );
+
+    /// <summary>
+    /// The grid of lines across the piece's place in this framing's picture, a grid of none across being the fine one,
+    /// with the triangles in the way that could meet them gathered; nothing if a corner of the piece is behind the eye.
+    /// </summary>
+    static Sights? SightsOf(CloseLookFraming framing, Bounds box, float tanHalf, float aspect, int across, int down)
     {
         var turn = Quaternion.Euler(framing.Pitch, framing.Yaw, 0);
         var eye = EyeOf(framing);
@@ -191,21 +287,26 @@ public sealed partial class SimsStyleCamera
             Extent(corners, framing.Aim, turn, Quaternion.Inverse(turn), framing.Distance, tanHalf, aspect)
             is not var (min, max)
         )
-            return (0, 1);
+            return null;
         if (across == 0)
             (across, down) = FineSights(max - min);
         FacesBefore(eye, Quaternion.Inverse(turn), min, max, tanHalf, aspect);
+        return new(eye, turn, min, max, 2 * new Vector2(tanHalf * aspect, tanHalf), across, down);
+    }
+
+    /// <summary>How many of one column's lines of sight meet the piece before anything.</summary>
+    static int ClearIn(Sights sights, Bounds box, int column)
+    {
         var clear = 0;
-        for (var column = 0; column < across; column++)
-        for (var row = 0; row < down; row++)
+        for (var row = 0; row < sights.Down; row++)
         {
-            var seen = Vector2.Lerp(min, max, new Vector2((column + 0.5f) / across, (row + 0.5f) / down));
-            var through = (seen - new Vector2(0.5f)) * 2 * new Vector2(tanHalf * aspect, tanHalf);
-            var ray = new Ray(eye, turn * new Vector3(through, 1));
+            var cell = new Vector2((column + 0.5f) / sights.Across, (row + 0.5f) / sights.Down);
+            var through = (Vector2.Lerp(sights.Min, sights.Max, cell) - new Vector2(0.5f)) * sights.Spread;
+            var ray = new Ray(sights.Eye, sights.Turn * new Vector3(through, 1));
             if (!box.IntersectRay(ray, out var entry) || IsInSight(ray, entry, closeLookFacesBefore))
                 clear++;
         }
-        return (clear, across * down);
+        return clear;
     }
 
     /// <summary>How many lines across and down, a few pixels apart, a fine grid over this share of the picture takes.</summary>
@@ -252,37 +353,44 @@ public sealed partial class SimsStyleCamera
         }
     }
 
-    /// <summary>What could stand between this eye and the piece: what lies in the box round them both.</summary>
-    void GatherInTheWay(Vector3 eye, Bounds box) => Gather(box.Including(eye));
-
     // Lines of sight are many, and a surface of the house's dressing is one mesh to a wall's side: each close look reads
     // the meshes in the way once, into the world, and each framing tests its lines against the triangles near it only.
     static readonly List<Collider> closeLookSolids = [];
+    static readonly List<Collider> closeLookNear = [];
     static readonly List<Face> closeLookFaces = [];
     static readonly List<Face> closeLookFacesBefore = [];
     static readonly Dictionary<MeshCollider, Face[]> closeLookSurfaces = [];
 
-    void Gather(Bounds around)
+    /// <summary>
+    /// Gathers what could stand between an eye and the piece, what lies in the box round them both; it yields after
+    /// each surface read for the first time, which takes the longest.
+    /// </summary>
+    IEnumerable<bool> Gather(Bounds around)
     {
         closeLookSolids.Clear();
         closeLookFaces.Clear();
+        closeLookNear.Clear();
         foreach (var collider in Physics.Colliders)
-        {
             if (
-                collider.IsTrigger
-                || !Layers.Includes(CloseLookInTheWay, collider.Owner.Layer)
-                || (_closeLookPiece is not null && collider.Owner.IsUnder(_closeLookPiece))
-                || !collider.Bounds.Intersects(around)
+                !collider.IsTrigger
+                && Layers.Includes(CloseLookInTheWay, collider.Owner.Layer)
+                && !(_closeLookPiece is not null && collider.Owner.IsUnder(_closeLookPiece))
+                && collider.Bounds.Intersects(around)
             )
-                continue;
+                closeLookNear.Add(collider);
+        foreach (var collider in closeLookNear)
+        {
             if (collider is not MeshCollider surface)
             {
                 closeLookSolids.Add(collider);
                 continue;
             }
+            var isRead = closeLookSurfaces.ContainsKey(surface);
             foreach (var face in FacesOf(surface))
                 if (face.Bounds.Intersects(around))
                     closeLookFaces.Add(face);
+            if (!isRead)
+                yield return true;
         }
     }
 

@@ -239,22 +239,21 @@ public sealed partial class SimsStyleCamera
                 FixYaw(HouseYaw);
                 break;
             case ViewMode.FurnitureModeCloseUp:
+                // A window reshaped during a close look keeps its framing until one that fits the new shape is found;
+                // a new close look takes the plain close-up's limits till then.
+                if (_viewMode != ViewMode.FurnitureModeCloseUp || _closeLook is null)
+                    TakePlainCloseUp();
                 FrameCloseLook();
-                if (_closeLook is { } framing)
-                {
-                    // Zooming in comes nearer the piece and a little more level, down to its own nearest.
-                    var nearest = MathF.Max(CloseLookNearest, framing.Distance * 0.6f);
-                    LimitZoom(MathF.Min(nearest, framing.Distance - 0.5f), framing.Distance, framing.Pitch - 2, 2);
-                    FixYaw(framing.Yaw);
-                    cameraDistance_target = framing.Distance;
-                }
-                else
-                {
-                    LimitZoom(CloseUpNearest, CloseUpFarthest, nearPitch: CloseUpPitch, pitchSpan: 2);
-                    FixYaw(CloseUpYaw());
-                }
                 break;
         }
+    }
+
+    /// <summary>The close-up's own limits, for a piece that no framing of its own fits.</summary>
+    void TakePlainCloseUp()
+    {
+        _closeLook = null;
+        LimitZoom(CloseUpNearest, CloseUpFarthest, nearPitch: CloseUpPitch, pitchSpan: 2);
+        FixYaw(CloseUpYaw());
     }
 
     /// <summary>The yaw that looks at the front of the piece in view.</summary>

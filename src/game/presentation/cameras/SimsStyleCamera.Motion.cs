@@ -46,6 +46,7 @@ public sealed partial class SimsStyleCamera
 
     void UpdateCameraTarget()
     {
+        SearchCloseLook();
         if (!isCameraMotionDisabled)
         {
             Pan();
