@@ -58,7 +58,8 @@ public static class Markers
                     .Clickable(() => arrow.RadarItemClicked())
             );
         root.Rect.Pivot = new(0.5f);
-        // The margins keep it clear of the bars and tools of the house's overlay.
+        // The margins keep it clear of the bars along the top and foot of the house's overlay; at a side it stands near
+        // the edge and steps along it past whatever the overlay keeps there (the chat, the tools).
         return root.With(
             arrow = new()
             {
@@ -66,7 +67,7 @@ public static class Markers
                 pointer = pointer,
                 sprites = [.. Kinds.Select(kind => HouseHudView.IconOf(kind).OnDisc(ColorOf(kind)))],
                 distLeft = 56,
-                distRight = 156,
+                distRight = 56,
                 distTop = 116,
                 distBottom = 130,
             }

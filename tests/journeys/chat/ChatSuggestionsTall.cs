@@ -51,18 +51,20 @@ static class ChatSuggestionsTall
                         $"\"{words.PlainText}\" a finger's height upright, not {shown.Height:0}"
                     );
             }
-            // Upright, the longer line wraps in the rooms' width rather than reaching over the chat.
+            // Upright, a line longer than the rooms' width beside the chat wraps onto a second line rather than
+            // reaching over the chat, and a shorter one keeps to one; whichever lines the backend happened to offer.
             if (isUpright)
-                Expect(
-                    offers.Any(offer => offer.GetInChildren<Label>()!.LineCount == 2),
-                    "a suggestion longer than the column beside the chat, on two lines"
-                );
+                foreach (var words in offers.Select(offer => offer.GetInChildren<Label>()!))
+                    Expect(
+                        words.LineCount == (words.PreferredWidth > words.Rectangle.Width ? 2 : 1),
+                        $"\"{words.PlainText}\" ({words.PreferredWidth:0} units long) on {words.LineCount} lines in a column {words.Rectangle.Width:0} wide at {width}x{height}"
+                    );
             TallWindowJourneys.ExpectReadable(chat.chatSuggestionParent!);
             Picture($"chat-suggestions-{width}x{height}");
         }
 
-        Step("a two-line suggestion tapped upright");
-        var longest = Offers(chat).First(offer => offer.GetInChildren<Label>()!.LineCount == 2);
+        Step("the longest suggestion tapped upright");
+        var longest = Offers(chat).MaxBy(offer => offer.GetInChildren<Label>()!.PreferredWidth)!;
         var line = longest.GetInChildren<Label>()!.PlainText;
         Click(longest);
         Until(() => Offers(chat).Count == 0, what: "the suggestions gone once one is sent");

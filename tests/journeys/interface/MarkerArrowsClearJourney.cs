@@ -87,6 +87,13 @@ static class MarkerArrowsClearJourney
                 Math.Abs(at.Height - size) < 0.02f * size,
                 $"the arrow {arrow.image.Sprite?.Name} {size:0} pixels across in {shape}, not {at.Height:0}"
             );
+            // One held at the right edge stands as near it as one at the left stands to that edge, not a band in.
+            var canvas = arrow.Owner.GetInParents<Canvas>()!.Owner.Rect.Size;
+            if (arrow.Owner.Rect.AnchoredPosition.X >= canvas.X - arrow.distRight - 0.5f)
+                Expect(
+                    Screen.Width - at.Max.X <= arrow.distLeft * Screen.Width / canvas.X,
+                    $"the arrow {arrow.image.Sprite?.Name} at the right edge {Screen.Width - at.Max.X:0} pixels in from it in {shape}"
+                );
             Expect(
                 Pointer.TopAt(at.Center)?.Owner.IsUnder(arrow.Owner) == true,
                 $"the arrow {arrow.image.Sprite?.Name} at {at.Center:0} in reach of a tap in {shape}, not under {Pointer.TopAt(at.Center)?.Owner.Path}"

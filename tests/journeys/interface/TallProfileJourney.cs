@@ -18,6 +18,13 @@ static class TallProfileJourney
             ResizeWindow(width, height);
             Tap(mate);
             Click("Gift");
+            // The house's signs are drawn over everything: one still fading out would stand over the profile.
+            Frames(2);
+            var signs = Scenes.FindAll<HotSpotItem>().Where(sign => sign.IsShown).Select(sign => sign.title).ToList();
+            Expect(
+                signs.Count == 0,
+                $"no house sign over the profile in {width}x{height}, not {string.Join(", ", signs)}"
+            );
             See("Gifting/Send a gift");
             var card = See("Profile card");
             Linger(1);

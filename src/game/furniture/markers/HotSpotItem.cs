@@ -170,12 +170,20 @@ public sealed partial class HotSpotItem : Component, IInteractable
             return;
         var isBusy = IsBusy;
         ShowIcon(isBusy);
-        // A sign is drawn over everything, so in a close-up it would sit on the face: it goes at once.
-        alpha = PlayerController.IsCloseUpShown
-            ? 0
-            : Maths.Clamp(alpha + (IsUnwanted ? -Time.Delta : Time.Delta), 0, 1);
+        // A sign is drawn over everything, so in a close-up it would sit on the face, and over a screen that hides the
+        // house (another player's profile) it would stand on that screen: it goes at once.
+        alpha =
+            PlayerController.IsCloseUpShown || IsHouseHidden
+                ? 0
+                : Maths.Clamp(alpha + (IsUnwanted ? -Time.Delta : Time.Delta), 0, 1);
         Show(alpha > 0 && !(isBusy && HidesWhenBusy), alpha);
     }
+
+    /// <summary>
+    /// Another player's profile covers the house from the moment it opens, while the house is still drawn beneath it as
+    /// it comes in.
+    /// </summary>
+    static bool IsHouseHidden => HouseMateProfileScreen.instance.OrNull()?.IsOpen() == true;
 
     static bool IsInUse(FurnitureItem piece) => FurnitureController.instance.IsAnyPlayerInFurniture(piece.furnitureID);
 

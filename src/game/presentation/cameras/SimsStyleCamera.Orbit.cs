@@ -106,7 +106,10 @@ public sealed partial class SimsStyleCamera
             return;
         }
 
-        if (_viewMode == ViewMode.HouseMode && LocalHousemate is { Initialized: true } housemate)
+        // Behind a room's own camera no one sees the house camera orbit, and an orbit hides the markers and their arrows.
+        if (RoomCamera.IsAnyShowing)
+            CancelBandicootCam();
+        else if (_viewMode == ViewMode.HouseMode && LocalHousemate is { Initialized: true } housemate)
             CountIdleTime(housemate);
         else
             (bandicootCamTimer, isBandicootCamOn) = (0, false);
