@@ -65,9 +65,32 @@ public sealed partial class FurnitureTemplates
                     shot.IsClose
                         ? Shot(shot.Name, shot.From, shot.At, shot.FieldOfView)
                         : Shot(shot.Name, shot.From, shot.At, shot.FieldOfView)
-                            .With(new KeepsItsWidth { BelowShare = 0.5f, Beside = SetTelevisionNear })
+                            .With(WideShotKeepingItsWidth(kind, shot))
                 ),
         ];
+
+    /// <summary>
+    /// A wide shot in a narrower picture. Upright, a row of dunk tanks' shot climbs, to above the planks' height for the
+    /// low one, and stands the tank, its sitter and the television high in what the game's screen leaves between what
+    /// to do and the pins: from higher, the next tank's plank drops under the television's words rather than across
+    /// them, and the lawn before the set takes the room that sky would.
+    /// </summary>
+    static KeepsItsWidth WideShotKeepingItsWidth(PieceKind kind, SetShot shot) =>
+        kind == CompetitionSets.DunkTank
+            ? new()
+            {
+                BelowShare = 0.5f,
+                Beside = SetTelevisionNear,
+                Rise = shot.From.Y < LowShot ? LowShotRise : TankShotRise,
+                Clear = () => GameKit.ClearBetween("How to play", "Pins"),
+                Toward = TowardTheTop,
+            }
+            : new() { BelowShare = 0.5f, Beside = SetTelevisionNear };
+
+    const float TankShotRise = 0.6f;
+    const float LowShot = 1.5f;
+    const float LowShotRise = 1.4f;
+    const float TowardTheTop = 0.85f;
 
     /// <summary>The game's own television nearest the shot; the house's own, indoors, is no part of the set.</summary>
     static SceneObject? SetTelevisionNear(SceneObject shot)
