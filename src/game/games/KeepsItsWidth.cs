@@ -24,7 +24,7 @@ public sealed class KeepsItsWidth : Component
     /// What a narrow picture turns to keep whole besides the shot's piece, such as a set's television beside it, which a
     /// wide picture frames as it was built to; the piece itself stays whole as the shot turns.
     /// </summary>
-    public Func<SceneObject, SceneObject?>? Beside;
+    public Func<SceneObject, IEnumerable<SceneObject>>? Beside;
 
     /// <summary>
     /// What the shot is about besides its own piece, such as the house's television behind a booth, which in a wide
@@ -54,6 +54,12 @@ public sealed class KeepsItsWidth : Component
     /// </summary>
     public float Rise;
 
+    /// <summary>
+    /// How far a tall window's shot steps back along the level of its aim, for a set wider than the widest lens takes in
+    /// from where the shot was framed, such as a row of tanks with a player on each.
+    /// </summary>
+    public float Back;
+
     float framed = float.NaN;
     Quaternion aim;
     Vector3 stands;
@@ -66,7 +72,7 @@ public sealed class KeepsItsWidth : Component
         var aspect = Camera.Main.OrNull()?.Aspect ?? FramedFor;
         var isWatched = HouseManager.instance.OrNull()?.CurrentHouse is WatchingHouse or ClipHouse;
         var isUpright = !isWatched && aspect < 1;
-        Owner.LocalPosition = isUpright ? stands + Vector3.UnitY * Rise : stands;
+        Owner.LocalPosition = isUpright ? stands + Vector3.UnitY * Rise - Level(aim) * Back : stands;
         if (isWatched || aspect >= FramedFor)
         {
             shot.FieldOfView = framed;
@@ -90,6 +96,14 @@ public sealed class KeepsItsWidth : Component
             * Quaternion.CreateFromAxisAngle(Vector3.UnitX, down);
     }
 
+    /// <summary>The way the aim looks, along the ground.</summary>
+    static Vector3 Level(Quaternion aim) =>
+        Vector3.Transform(Vector3.UnitZ, aim) is var ahead
+        && ahead with { Y = 0 } is var level
+        && level.LengthSquared() > 0
+            ? Vector3.Normalize(level)
+            : Vector3.UnitZ;
+
     (float Aspect, Vector3 At, (float, float) Band, float Down) pitched = (float.NaN, default, default, 0);
 
     /// <summary>
@@ -101,12 +115,12 @@ public sealed class KeepsItsWidth : Component
         var at = Owner.Parent?.Position ?? default;
         if (pitched.Aspect == aspect && pitched.At == at && pitched.Band == band)
             return pitched.Down;
-        var things = new[]
-        {
+        SceneObject?[] things =
+        [
             Owner.GetInParents<FurnitureItem>()?.Owner ?? Owner.Parent,
             Subject?.Invoke(),
-            Beside?.Invoke(Owner),
-        };
+            .. Beside?.Invoke(Owner) ?? [],
+        ];
         var corners = things.OfType<SceneObject>().Distinct().SelectMany(Corners).ToList();
         if (corners.Count == 0)
             return null;
@@ -147,7 +161,7 @@ public sealed class KeepsItsWidth : Component
         )
             return 0;
         var across = MathF.Tan(lens / 2 * Maths.Deg2Rad) * aspect;
-        var (besides, pieces) = (Corners(beside).ToList(), Corners(piece).ToList());
+        var (besides, pieces) = (beside.SelectMany(Corners).ToList(), Corners(piece).ToList());
         if (besides.Count == 0 || pieces.Count == 0)
             return 0;
         var facing = (Owner.Parent?.Rotation ?? Quaternion.Identity) * aim;

@@ -43,13 +43,14 @@ static class GameScreensUpright
             "Hold button"
         ),
         new(
-            "holdFastSingle",
+            "holdFastSingleSingularity",
             ["Game banner", "How to play", "Hold button"],
             _ => Screen.Has("Hold button"),
-            "Hold button"
+            "Hold button",
+            Alone: true
         ),
         new(
-            "holdFastSingleSingularity",
+            "holdFastSingle",
             ["Game banner", "How to play", "Hold button"],
             _ => Screen.Has("Hold button"),
             "Hold button",
@@ -153,7 +154,7 @@ static class GameScreensUpright
             CompetitionSteps.ExpectTheTelevisionWordsWhole(record, CompetitionSteps.ShotsOf(record));
             // A row of dunk tanks stands its television behind the gap after the first: no tank's plank crosses its words.
             if (record.skin == "Shark")
-                CompetitionSteps.ExpectNothingOfTheSetHidesTheWords(record, CompetitionSteps.ShotsOf(record));
+                ExpectTheTanksFramed(record, screen);
         }
         foreach (var (what, seen) in SetInPicture(game, camera))
         foreach (var (name, piece) in pieces.Where(each => each.name != played.Roams))
@@ -162,6 +163,36 @@ static class GameScreensUpright
                 $"the {name} at {Sight.OnScreen(piece)} off the {what} at {seen}, in the picture of {camera.Owner.Name}"
             );
     }
+
+    /// <summary>
+    /// Every shot of a row of dunk tanks has each sitter whole and under none of the interface, no tank's plank across the
+    /// television's words, and little sky between what to do and the top of the set.
+    /// </summary>
+    static void ExpectTheTanksFramed(Game record, SceneObject screen)
+    {
+        var shots = CompetitionSteps.ShotsOf(record);
+        var sitters = HouseManager
+            .instance.GetPlayers()
+            .Where(player => record.config.playingHousemateIds.Contains(player.playerID))
+            .Select(FromTheKnees)
+            .ToList();
+        CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(shots, sitters, whole: true);
+        CompetitionSteps.ExpectNothingOfTheSetHidesTheWords(record, shots);
+        var under = Sight.OnScreen(screen.DepthFirst("How to play")!).Min.Y;
+        foreach (var shot in shots)
+        {
+            var top = sitters
+                .Append(CompetitionSteps.WordsOf(record))
+                .Max(each => CompetitionSteps.Seen(shot, each.Boxes).Max.Y);
+            Expect(
+                under - top <= MostSky * Screen.Height,
+                $"at most {MostSky:P0} of the picture between what to do and the set in the \"{shot.Owner.Name}\" shot, not {(under - top) / Screen.Height:P0}"
+            );
+        }
+    }
+
+    /// <summary>How much of an upright picture a tank's shot may give to the sky over the set.</summary>
+    const float MostSky = 0.15f;
 
     /// <summary>The house television's words whole in the window, and nothing of the game's screen over them.</summary>
     static void ExpectTheTelevisionWholeBelow(IEnumerable<SceneObject> pieces)
