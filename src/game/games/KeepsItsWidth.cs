@@ -62,17 +62,20 @@ public sealed class KeepsItsWidth : Component
 
     float framed = float.NaN;
     Quaternion aim;
-    Vector3 stands;
+    Vector3 moved;
 
     protected override void OnLateUpdate()
     {
         var shot = Owner.Require<VirtualCamera>();
         if (float.IsNaN(framed))
-            (framed, aim, stands) = (shot.FieldOfView, Owner.LocalRotation, Owner.LocalPosition);
+            (framed, aim) = (shot.FieldOfView, Owner.LocalRotation);
         var aspect = Camera.Main.OrNull()?.Aspect ?? FramedFor;
         var isWatched = HouseManager.instance.OrNull()?.CurrentHouse is WatchingHouse or ClipHouse;
         var isUpright = !isWatched && aspect < 1;
-        Owner.LocalPosition = isUpright ? stands + Vector3.UnitY * Rise - Level(aim) * Back : stands;
+        // Moved by the difference from last frame's move, so that what the game moves the shot by itself it keeps.
+        var move = isUpright ? Vector3.UnitY * Rise - Level(aim) * Back : Vector3.Zero;
+        Owner.LocalPosition += move - moved;
+        moved = move;
         if (isWatched || aspect >= FramedFor)
         {
             shot.FieldOfView = framed;
