@@ -46,14 +46,16 @@ public sealed partial class FurnitureTemplates
             .With(new ToiletInteractable { _audioFX = flush });
     }
 
-    // The show seats people here; a tap on the chair does nothing. Its cameras keep the sitter left of the show's card.
+    // The show seats people here; a tap on the chair does nothing. Its cameras keep the sitter left of the show's card,
+    // and in a tall window keep their width, the chair and its sitter standing under the card.
     SceneObject DiaryChair(PieceKind kind)
     {
         static SceneObject Shot(string name, Vector3 from, float fieldOfView) =>
             new SceneObject(name)
                 .At(from)
                 .Facing(new(-0.75f, 1.1f, 0))
-                .With(new VirtualCamera { FieldOfView = fieldOfView, Priority = -1 });
+                .With(new VirtualCamera { FieldOfView = fieldOfView, Priority = -1 })
+                .With(new KeepsItsWidth { Clear = () => GameKit.ClearBetween("Card/Card", null) });
 
         return WithSeat(Piece(kind, models.DiaryChair, out _), kind, new(0, HipHeight, 0.16f))
             .Holding(

@@ -100,12 +100,16 @@ static class GameKit
     /// Puts a game's card at the right below the top in a wide window, and across a tall one under the name plate, as
     /// far as the house's tiles; its choices stand one under another in both. Upright, the card is kept short, so that
     /// it ends above the television's words, which tell the players as much: its hint is left out when the window is
-    /// too low for it, its question (given as <paramref name="question"/>) takes a heading's size, its clock a
-    /// finger's and its choices stand closer.
+    /// too low for it, where it goes under the title, its question (given as <paramref name="question"/>) takes a
+    /// heading's size, its clock a finger's and its choices stand closer, the ones on show as well as those to come.
     /// </summary>
     public static void PlaceCard(SceneObject card, float wideWidth, bool isUpright, Label? question = null)
     {
+        // A window too low for the hint under the choices has it under the card's title instead.
         card.Find("Hint")?.SetActive(!isUpright || IsTallEnoughForTheHint);
+        card.DepthFirst("Heading hint")?.SetActive(isUpright && !IsTallEnoughForTheHint);
+        foreach (var choice in card.Find("Choices")?.Children ?? [])
+            choice.AtLeast(height: ChoiceHeight);
         question?.FontSize = isUpright ? Theme.LargeText : Theme.TitleText;
         // A window too low for the hint stands the card's rows closer still, so that it ends above the players' heads.
         var isLow = isUpright && !IsTallEnoughForTheHint;
@@ -121,6 +125,101 @@ static class GameKit
                 .Pinned(Alignment.TopLeft, Edge, UprightTop);
         else
             card.Sized(wideWidth).Pinned(Alignment.TopRight, ClearOfTheTiles, WideCardTop);
+    }
+
+    /// <summary>What a game's card holds besides its heading: its choices, its clock and the line that says what to do.</summary>
+    public sealed record CardParts(SceneObject Card, SceneObject Choices, TimerIcon Timer);
+
+    /// <summary>
+    /// A game's card, its emblem, title and clock above <paramref name="body"/>, its choices and the hint, on a screen of
+    /// its own at the window's scale that lays the card out again at each change of shape. Where the card asks a
+    /// <paramref name="question"/>, it shows only while there is a question or a message on it, and the diary room's
+    /// panel opens with it; the outer group is the player's.
+    /// </summary>
+    public static SceneObject CardScreen(
+        string name,
+        (Sprite Icon, Color Colour, string Title) heading,
+        SceneObject body,
+        string hint,
+        float wideWidth,
+        out CanvasGroup group,
+        out CardParts parts,
+        Label? question = null
+    )
+    {
+        var clock = ProgressRing(out var ring, Theme.Main, size: 56).Holding(Heading("", out var seconds).Centered());
+        var card = GlassCard(
+                Row(
+                        Emblem(heading.Icon, heading.Colour, 40),
+                        Column(
+                                Heading(heading.Title).OneLine(),
+                                Caption(hint).Tinted(Theme.Quiet).OneLine().Named("Heading hint").Inactive()
+                            )
+                            .Spaced(0)
+                            .Wide(),
+                        clock
+                    )
+                    .Spaced(Theme.Gap),
+                body,
+                Column().Named("Choices").Spaced(8).As(out var choices),
+                Caption(hint).Tinted(Theme.Quiet).Named("Hint")
+            )
+            .Spaced(Theme.Gap);
+        parts = new(card, choices, clock.Add(new TimerIcon { radialImage = ring, numberText = seconds }));
+        CanvasGroup? shown = null;
+        var screen = AtTheWindowsScale(
+            Overlay(
+                name,
+                SortOrder.Games,
+                question is null
+                    ? Area("Card", card).Grouped(out group)
+                    : Area("Quiz", Area("Card", card).Grouped(out shown)).Grouped(out group)
+            ),
+            isUpright => PlaceCard(card, wideWidth, isUpright, question)
+        );
+        return question is null ? screen : screen.With(new DiaryRoomPanel.OpenWith(question.Owner, shown!));
+    }
+
+    /// <summary>
+    /// In a tall window, the band of the picture that the local player's game screen leaves clear, as shares of the
+    /// window's height from its foot: from the top of its piece at <paramref name="under"/>, or the chat's bar, to the
+    /// foot of its piece at <paramref name="over"/>, or the house's name plate. A piece is found by its name under the
+    /// screen, then by the rest of its path. A card is measured while it is on show and remembered for the window's
+    /// size, so that a shot keeps still as the card comes and goes between questions.
+    /// </summary>
+    public static (float Foot, float Top)? ClearBetween(string? over, string? under)
+    {
+        if (Screen.Height <= Screen.Width || GameManager.instance.OrNull()?.GetPlayingGame()?.gameUI is not { } ui)
+            return null;
+        var units = Screen.Width / ScaleMenuCanvasForDevice.UprightWidth;
+        var top = EdgeOf(ui.Owner, over, rect => rect.Min.Y) ?? Screen.Height - UprightTop * units;
+        var foot = EdgeOf(ui.Owner, under, rect => rect.Max.Y) ?? OverTheChatBar * units;
+        return (foot / Screen.Height, top / Screen.Height);
+    }
+
+    static readonly Dictionary<(Vector2 Size, string Path), float> measured = [];
+
+    static float? EdgeOf(SceneObject screen, string? path, Func<Rect, float> edge)
+    {
+        if (path is null)
+            return null;
+        var key = (Screen.Size, path);
+        var piece = path.Split('/', 2) is [var first, var rest]
+            ? screen.DepthFirst(first)?.Find(rest)
+            : screen.DepthFirst(path);
+        if (
+            piece is { IsActive: true }
+            && CanvasGroup.StateOf(piece).Alpha > 0.99f
+            && Canvas.RootOf(piece) is { } canvas
+        )
+        {
+            var (a, b) = (
+                canvas.WorldToScreen(piece.Rect.WorldPoint(Vector2.Zero)),
+                canvas.WorldToScreen(piece.Rect.WorldPoint(Vector2.One))
+            );
+            measured[key] = edge(Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b)));
+        }
+        return measured.TryGetValue(key, out var seen) ? seen : null;
     }
 
     /// <summary>What to do, on glass so that it reads over the house; for a layout of its own.</summary>

@@ -24,7 +24,7 @@ public sealed class KeepsItsWidth : Component
     /// What a narrow picture turns to keep whole besides the shot's piece, such as a set's television beside it, which a
     /// wide picture frames as it was built to; the piece itself stays whole as the shot turns.
     /// </summary>
-    public Func<SceneObject, SceneObject?>? Beside;
+    public Func<SceneObject, IEnumerable<SceneObject>>? Beside;
 
     /// <summary>
     /// What the shot is about besides its own piece, such as the house's television behind a booth, which in a wide
@@ -38,8 +38,31 @@ public sealed class KeepsItsWidth : Component
     /// <summary>The share of the picture's width that the shot's piece keeps from the left edge as the shot turns.</summary>
     const float Margin = 0.03f;
 
+    /// <summary>
+    /// In a tall window, the band of the picture that the game's screen leaves clear, as shares of its height from the
+    /// foot: the shot looks up or down to stand its piece, its subject and what it keeps beside in it (where
+    /// <see cref="Toward"/> says), or under its top where they are taller than the band. Without one the shot looks down by <see cref="BelowShare"/>.
+    /// </summary>
+    public Func<(float Foot, float Top)?>? Clear;
+
+    /// <summary>Where in the band what the shot is about stands: 0 on its foot, 1 under its top, 0.5 in its middle.</summary>
+    public float Toward = 0.5f;
+
+    /// <summary>
+    /// How far a tall window's shot climbs, still aimed where the band wants it, so that what stands nearest the lens
+    /// drops below what stands behind it, such as a plank before a television's words.
+    /// </summary>
+    public float Rise;
+
+    /// <summary>
+    /// How far a tall window's shot steps back along the level of its aim, for a set wider than the widest lens takes in
+    /// from where the shot was framed, such as a row of tanks with a player on each.
+    /// </summary>
+    public float Back;
+
     float framed = float.NaN;
     Quaternion aim;
+    Vector3 moved;
 
     protected override void OnLateUpdate()
     {
@@ -48,6 +71,11 @@ public sealed class KeepsItsWidth : Component
             (framed, aim) = (shot.FieldOfView, Owner.LocalRotation);
         var aspect = Camera.Main.OrNull()?.Aspect ?? FramedFor;
         var isWatched = HouseManager.instance.OrNull()?.CurrentHouse is WatchingHouse or ClipHouse;
+        var isUpright = !isWatched && aspect < 1;
+        // Moved by the difference from last frame's move, so that what the game moves the shot by itself it keeps.
+        var move = isUpright ? Vector3.UnitY * Rise - Level(aim) * Back : Vector3.Zero;
+        Owner.LocalPosition += move - moved;
+        moved = move;
         if (isWatched || aspect >= FramedFor)
         {
             shot.FieldOfView = framed;
@@ -61,12 +89,62 @@ public sealed class KeepsItsWidth : Component
         // A window barely taller than wide has little to add, and the game's card stands over the upper part of it:
         // looking down there would lift the players under the card.
         var share = aspect > LowUpright ? 0.5f : BelowShare;
-        var down = (shot.FieldOfView - framed) / 2 * (2 * share - 1);
+        var down = (shot.FieldOfView - framed) / 2 * (2 * share - 1) * Maths.Deg2Rad;
         var aside = TurnToKeepBeside(aspect, shot.FieldOfView);
+        if (isUpright && Clear?.Invoke() is { } band)
+            down = DownToStandIn(band, aspect, shot.FieldOfView, aside) ?? down;
         Owner.LocalRotation =
             aim
             * Quaternion.CreateFromAxisAngle(Vector3.UnitY, aside)
-            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, down * Maths.Deg2Rad);
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, down);
+    }
+
+    /// <summary>The way the aim looks, along the ground.</summary>
+    static Vector3 Level(Quaternion aim) =>
+        Vector3.Transform(Vector3.UnitZ, aim) is var ahead
+        && ahead with { Y = 0 } is var level
+        && level.LengthSquared() > 0
+            ? Vector3.Normalize(level)
+            : Vector3.UnitZ;
+
+    (float Aspect, Vector3 At, (float, float) Band, float Down) pitched = (float.NaN, default, default, 0);
+
+    /// <summary>
+    /// How far, in radians, the shot looks down from its framing to stand what it is about in the band, or with its top
+    /// at the band's top where it is taller; measured again only when the shape, place or band changes.
+    /// </summary>
+    float? DownToStandIn((float Foot, float Top) band, float aspect, float lens, float aside)
+    {
+        var at = Owner.Parent?.Position ?? default;
+        if (pitched.Aspect == aspect && pitched.At == at && pitched.Band == band)
+            return pitched.Down;
+        SceneObject?[] things =
+        [
+            Owner.GetInParents<FurnitureItem>()?.Owner ?? Owner.Parent,
+            Subject?.Invoke(),
+            .. Beside?.Invoke(Owner) ?? [],
+        ];
+        var corners = things.OfType<SceneObject>().Distinct().SelectMany(Corners).ToList();
+        if (corners.Count == 0)
+            return null;
+        var facing =
+            (Owner.Parent?.Rotation ?? Quaternion.Identity)
+            * aim
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitY, aside);
+        // Each corner's height above the lens's axis, as an angle; looking down raises every one by as much.
+        float Rising(Vector3 corner)
+        {
+            var local = Vector3.Transform(corner - Owner.Position, Quaternion.Inverse(facing));
+            return MathF.Atan(local.Y / MathF.Max(local.Z, 0.01f));
+        }
+        var (lowest, highest) = (corners.Min(Rising), corners.Max(Rising));
+        var half = MathF.Tan(lens / 2 * Maths.Deg2Rad);
+        float Angle(float share) => MathF.Atan((2 * share - 1) * half);
+        var (foot, top) = (Angle(band.Foot), Angle(band.Top));
+        var spare = top - foot - (highest - lowest);
+        var down = spare < 0 ? top - highest : foot + spare * Toward - lowest;
+        pitched = (aspect, at, band, down);
+        return down;
     }
 
     (float Aspect, Vector3 At, float Turn) turnedAside = (float.NaN, default, 0);
@@ -86,7 +164,7 @@ public sealed class KeepsItsWidth : Component
         )
             return 0;
         var across = MathF.Tan(lens / 2 * Maths.Deg2Rad) * aspect;
-        var (besides, pieces) = (Corners(beside).ToList(), Corners(piece).ToList());
+        var (besides, pieces) = (beside.SelectMany(Corners).ToList(), Corners(piece).ToList());
         if (besides.Count == 0 || pieces.Count == 0)
             return 0;
         var facing = (Owner.Parent?.Rotation ?? Quaternion.Identity) * aim;

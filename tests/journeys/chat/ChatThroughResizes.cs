@@ -28,8 +28,7 @@ static class ChatThroughResizes
         foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 576), (1280, 720)])
         {
             ResizeWindow(width, height);
-            Linger(0.5f);
-            Expect(!IsOpen(chrome) && CanClick("Open chat"), $"the chat still folded at {width}x{height}");
+            StaysFolded(chrome, $"the chat still folded at {width}x{height}");
         }
         Picture("chat-folded-resized");
 
@@ -44,6 +43,24 @@ static class ChatThroughResizes
             Until(() => !IsOpen(chrome), what: "the chat folded again");
         }
         Until(() => !AsideDuringGames.IsGameOn, seconds: 300, what: "the game to end");
+    }
+
+    /// <summary>How long after a resize the chat is watched, frame by frame, for a late reopening.</summary>
+    const float Watched = 2;
+
+    static void StaysFolded(SceneObject chrome, string what)
+    {
+        var watched = 0f;
+        Until(
+            () =>
+            {
+                Expect(!IsOpen(chrome) && CanClick("Open chat"), $"{what}, {watched:0.00} s after the resize");
+                watched += Time.RealDelta;
+                return watched >= Watched;
+            },
+            seconds: Watched + 5,
+            what
+        );
     }
 
     static bool IsOpen(SceneObject chrome) => CanvasGroup.StateOf(chrome).Alpha > 0.95f;

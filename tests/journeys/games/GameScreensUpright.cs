@@ -10,12 +10,14 @@ static class GameScreensUpright
     /// <param name="Asks">The screen has come to where the player acts.</param>
     /// <param name="Roams">A piece that goes all over the picture, as the game would have it, and is kept off nothing.</param>
     /// <param name="OnTheTelevision">The house camera faces the house's television, which asks what the card asks.</param>
+    /// <param name="Alone">The player plays it alone, as in the diary room's chair.</param>
     sealed record Played(
         string Kind,
         string[] Pieces,
         Func<IGame, bool> Asks,
         string? Roams = null,
-        bool OnTheTelevision = false
+        bool OnTheTelevision = false,
+        bool Alone = false
     );
 
     static bool isAsked;
@@ -34,9 +36,36 @@ static class GameScreensUpright
             _ => Screen.Has("Hold button"),
             "Hold button"
         ),
+        new(
+            "holdFastSingularity",
+            ["Game banner", "How to play", "RemainingPlayers", "Hold button"],
+            _ => Screen.Has("Hold button"),
+            "Hold button"
+        ),
+        new(
+            "holdFastSingleSingularity",
+            ["Game banner", "How to play", "Hold button"],
+            _ => Screen.Has("Hold button"),
+            "Hold button",
+            Alone: true
+        ),
+        new(
+            "holdFastSingle",
+            ["Game banner", "How to play", "Hold button"],
+            _ => Screen.Has("Hold button"),
+            "Hold button",
+            Alone: true
+        ),
         new("treasureHunt", ["Card", "Hunt hint"], game => ((TreasureHunt)game).itemsParent!.Children.Count > 0),
-        new("danceDanceRevolutionDisco", ["Dance banner", "Pad"], game => ((DanceDanceGame)game).inputPad!.ActiveSelf),
+        new("danceDanceRevolutionDisco", ["Dance banner", "Pad"], IsDancing),
+        new("danceDanceRevolution", ["Dance banner", "Pad"], IsDancing),
+        new("danceDanceRevolutionHeadofhula", ["Dance banner", "Pad"], IsDancing),
+        new("danceDanceRevolutionWorship", ["Dance banner", "Pad"], IsDancing),
+        new("diaryRoomQuiz", ["Card/Card"], HasChoices, Alone: true),
+        new("prizeDraw", ["Card/Card"], HasChoices, Alone: true),
     ];
+
+    static bool IsDancing(IGame game) => ((DanceDanceGame)game).inputPad!.ActiveSelf;
 
     static bool HasChoices(IGame game) => ((MultipleChoiceGame)game).choiceParent!.Children.Count > 0;
 
@@ -56,7 +85,8 @@ static class GameScreensUpright
             CompetitionSteps.JoinCompetition<IGame>(
                 played.Kind,
                 botSkill: 1,
-                $"upright-{played.Kind}-marker-{width}x{height}"
+                $"upright-{played.Kind}-marker-{width}x{height}",
+                alone: played.Alone
             );
             var game = GameManager.instance.GetPlayingGame()!;
             isAsked = false;
@@ -90,14 +120,15 @@ static class GameScreensUpright
             );
         }
         TallWindowJourneys.ExpectReadable(screen);
-        // A card's hint, such as "Answer wrong and you're out.", stays where the window is high enough for it.
-        if (
-            screen.DepthFirst("Hint") is { } hint
-            && Screen.Height * ScaleMenuCanvasForDevice.UprightWidth / Screen.Width >= 1100
-        )
+        // A card's hint, such as "Answer wrong and you're out.", stays in every shape: under the choices where the window
+        // is high enough for it, under the card's title where it is not.
+        if (screen.DepthFirst("Hint") is { } hint)
         {
-            Expect(hint.IsActive, "the card's hint on show");
-            ShapeChecks.ExpectWhole(hint, "the card's hint");
+            var shown = new[] { hint, screen.DepthFirst("Heading hint")! }.Where(each => each.IsActive).ToList();
+            Expect(shown.Count == 1, $"the card's hint on show once, not {shown.Count} times");
+            ShapeChecks.ExpectWhole(shown[0], "the card's hint");
+            var words = shown[0].Get<Label>() ?? shown[0].GetInChildren<Label>()!;
+            Expect(!words.IsTruncated, $"the card's hint \"{words.Text}\" whole, not cut short");
         }
         var house = MyHouseGameFullScreen.instance.Owner;
         var others = HousePieces
@@ -119,7 +150,12 @@ static class GameScreensUpright
             HouseManager.instance.CurrentHouse!.games.Values.Single() is var record
             && record.config.furnitureIds.ContainsKey("tv")
         )
+        {
             CompetitionSteps.ExpectTheTelevisionWordsWhole(record, CompetitionSteps.ShotsOf(record));
+            // A row of dunk tanks stands its television behind the gap after the first: no tank's plank crosses its words.
+            if (record.skin == "Shark")
+                ExpectTheTanksFramed(record, screen);
+        }
         foreach (var (what, seen) in SetInPicture(game, camera))
         foreach (var (name, piece) in pieces.Where(each => each.name != played.Roams))
             Expect(
@@ -127,6 +163,36 @@ static class GameScreensUpright
                 $"the {name} at {Sight.OnScreen(piece)} off the {what} at {seen}, in the picture of {camera.Owner.Name}"
             );
     }
+
+    /// <summary>
+    /// Every shot of a row of dunk tanks has each sitter whole and under none of the interface, no tank's plank across the
+    /// television's words, and little sky between what to do and the top of the set.
+    /// </summary>
+    static void ExpectTheTanksFramed(Game record, SceneObject screen)
+    {
+        var shots = CompetitionSteps.ShotsOf(record);
+        var sitters = HouseManager
+            .instance.GetPlayers()
+            .Where(player => record.config.playingHousemateIds.Contains(player.playerID))
+            .Select(FromTheKnees)
+            .ToList();
+        CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(shots, sitters, whole: true);
+        CompetitionSteps.ExpectNothingOfTheSetHidesTheWords(record, shots);
+        var under = Sight.OnScreen(screen.DepthFirst("How to play")!).Min.Y;
+        foreach (var shot in shots)
+        {
+            var top = sitters
+                .Append(CompetitionSteps.WordsOf(record))
+                .Max(each => CompetitionSteps.Seen(shot, each.Boxes).Max.Y);
+            Expect(
+                under - top <= MostSky * Screen.Height,
+                $"at most {MostSky:P0} of the picture between what to do and the set in the \"{shot.Owner.Name}\" shot, not {(under - top) / Screen.Height:P0}"
+            );
+        }
+    }
+
+    /// <summary>How much of an upright picture a tank's shot may give to the sky over the set.</summary>
+    const float MostSky = 0.15f;
 
     /// <summary>The house television's words whole in the window, and nothing of the game's screen over them.</summary>
     static void ExpectTheTelevisionWholeBelow(IEnumerable<SceneObject> pieces)

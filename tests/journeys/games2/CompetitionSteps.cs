@@ -683,6 +683,99 @@ static class CompetitionSteps
         }
     }
 
+    /// <summary>
+    /// No other piece of the set stands between a shot's lens and the set's television words, hiding any of them: each
+    /// triangle of the pieces' models nearer the lens than the words is drawn over none of a fine grid across them.
+    /// </summary>
+    public static void ExpectNothingOfTheSetHidesTheWords(Game game, IReadOnlyList<VirtualCamera> shots)
+    {
+        var tv = FurnitureController.instance.GetFurnitureItem(game.config.furnitureIds["tv"][0])!;
+        var words = tv.Owner.GetInChildren<BoomGoesTheBombGame_MonitorItem>()!.countDownText.Owner.Parent!.Rect;
+        var pieces = game
+            .config.furnitureIds.Where(entry => entry.Key != "tv")
+            .SelectMany(entry => entry.Value)
+            .Select(id => FurnitureController.instance.GetFurnitureItem(id))
+            .OfType<FurnitureItem>()
+            .ToList();
+        List<string> faults = [];
+        foreach (var shot in shots)
+        {
+            var corners = new Vector2[] { new(0, 0), new(1, 0), new(0, 1), new(1, 1) }
+                .Select(corner => Through(shot, words.WorldPoint(corner)))
+                .ToArray();
+            var depth = corners.Min(corner => corner.Depth);
+            // The words' panel runs a little past the words; a shot that runs them out of the picture is about
+            // something else.
+            const float Inset = 6;
+            var seen = Rect.Between(
+                corners.Select(c => c.At).Aggregate(Vector2.Min) + new Vector2(Inset),
+                corners.Select(c => c.At).Aggregate(Vector2.Max) - new Vector2(Inset)
+            );
+            if (
+                depth <= 0
+                || seen.Min.X < 0
+                || seen.Min.Y < 0
+                || seen.Max.X > Screen.Width
+                || seen.Max.Y > Screen.Height
+            )
+                continue;
+            const float Step = 4;
+            foreach (var piece in pieces)
+            foreach (var renderer in piece.Owner.GetAllInChildren<MeshRenderer>())
+            {
+                if (
+                    !renderer.IsActiveAndEnabled
+                    || renderer.Mesh is not { } mesh
+                    || IsHousemateWithin(renderer.Owner, piece.Owner)
+                )
+                    continue;
+                var pose = renderer.Owner.LocalToWorld;
+                var drawn = mesh
+                    .Vertices.Select(vertex => Through(shot, Vector3.Transform(vertex.Position, pose)))
+                    .ToArray();
+                var over = FirstOver(mesh, drawn);
+                if (over is { } at)
+                {
+                    faults.Add(
+                        $"the {piece.humanName} {piece.furnitureID} to leave the television's words at {Span(seen)} clear in the \"{shot.Owner.Name}\" shot, not over them at {at}"
+                    );
+                    break;
+                }
+            }
+
+            Vector2? FirstOver(Mesh mesh, (Vector2 At, float Depth)[] drawn)
+            {
+                for (var i = 0; i + 2 < mesh.IndexCount; i += 3)
+                {
+                    var (a, b, c) = (drawn[mesh.Indices[i]], drawn[mesh.Indices[i + 1]], drawn[mesh.Indices[i + 2]]);
+                    if (
+                        Math.Min(a.Depth, Math.Min(b.Depth, c.Depth)) <= 0
+                        || Math.Max(a.Depth, Math.Max(b.Depth, c.Depth)) >= depth
+                    )
+                        continue;
+                    var (from, to) = (
+                        Vector2.Max(Vector2.Min(a.At, Vector2.Min(b.At, c.At)), seen.Min),
+                        Vector2.Min(Vector2.Max(a.At, Vector2.Max(b.At, c.At)), seen.Max)
+                    );
+                    for (var x = MathF.Ceiling(from.X / Step) * Step; x <= to.X; x += Step)
+                    for (var y = MathF.Ceiling(from.Y / Step) * Step; y <= to.Y; y += Step)
+                        if (IsWithin(new(x, y), a.At, b.At, c.At))
+                            return new(x, y);
+                }
+                return null;
+            }
+        }
+        Expect(faults.Count == 0, string.Join("; ", faults));
+    }
+
+    static bool IsWithin(Vector2 point, Vector2 a, Vector2 b, Vector2 c)
+    {
+        static float Side(Vector2 p, Vector2 from, Vector2 to) =>
+            (to.X - from.X) * (p.Y - from.Y) - (to.Y - from.Y) * (p.X - from.X);
+        var (ab, bc, ca) = (Side(point, a, b), Side(point, b, c), Side(point, c, a));
+        return (ab >= 0 && bc >= 0 && ca >= 0) || (ab <= 0 && bc <= 0 && ca <= 0);
+    }
+
     /// <summary>No housemate stands between the camera and the house television's words, hiding any of them.</summary>
     public static void ExpectNobodyHidesTheTelevision()
     {

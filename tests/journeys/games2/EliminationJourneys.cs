@@ -47,7 +47,10 @@ static class EliminationJourneys
 
     /// <summary>
     /// In each shape of window the game is played in, every booth's camera has the house's television whole behind its
-    /// booth and player, its words whole, and none of them under the house's interface.
+    /// booth and player, its words whole, and none of them under the house's interface nor under the game's card, which
+    /// asks its question over the shot. Upright, the shot spends little of what the card and the chat's bar leave on the
+    /// wall over the television or the floor before the booth. The player answers each question right, which keeps the
+    /// quiz going from shape to shape, the window turned while a question is up.
     /// </summary>
     [Journey("elimination-booth-shapes")]
     static void TheBoothsShotsInEveryShape()
@@ -64,9 +67,12 @@ static class EliminationJourneys
         var frame = new Vector3(FramesWidth);
         (Vector3, Vector3) framed = (screen.Min - frame, screen.Max + frame);
         var brain = SimsStyleCamera.instance.cameraBrain;
-        foreach (var (width, height) in new[] { (1280, 720), (1024, 576), (720, 1280) })
+        var card = quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0];
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 576), (720, 1280), (768, 1024), (900, 1600) })
         {
             Step($"at {width}x{height}");
+            // Turned while a question is up, so that the choices on show were made for the shape before.
+            Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
             ResizeWindow(width, height);
             Linger(0.5f);
             // A new shape of window opens the chat as a phone's turn does; the player folds it again.
@@ -75,50 +81,91 @@ static class EliminationJourneys
                 Click("Fold chat");
                 Linger(0.5f);
             }
-            // The player's own booth, held against the quiz's turns for the picture.
+            // The player's own booth, held against the quiz's turns for the picture, while a question is up.
             Until(
                 () =>
                 {
                     foreach (var other in quiz.Booths.Values.SelectMany(booth => booth.cameras))
                         other.Priority = other == mine ? int.MaxValue : IGame.Dropped;
-                    return brain.Live == mine && !brain.IsBlending;
+                    return brain.Live == mine
+                        && !brain.IsBlending
+                        && quiz.choiceParent!.Children.Count > 0
+                        && CanvasGroup.StateOf(card).Alpha > 0.99f;
                 },
-                what: "the camera on the player's booth"
+                seconds: 60,
+                what: "the camera on the player's booth, and a question"
             );
+            Linger(0.3f);
             Picture($"elimination-booth-{width}x{height}");
-            // Whatever the window's shape, the player's shot spends little of it on the ceiling over the television.
-            var above = Screen.Size.Y - CompetitionSteps.Seen(mine, [framed]).Max.Y;
-            Expect(
-                above <= Screen.Size.Y * MostCeiling,
-                $"at most {MostCeiling:P0} of the picture over the television, not {above / Screen.Size.Y:P0}"
-            );
+            // The choices laid out again for the new shape: a finger's height upright, taller in a wide window.
+            foreach (var choice in quiz.choiceParent!.Children)
+                Expect(
+                    width > height
+                        ? MathF.Abs(choice.Rect.Height - WideChoice) < 1
+                        : choice.Rect.Height < WideChoice - 4,
+                    $"the choice \"{choice.GetInChildren<Label>()?.Text}\" {choice.Rect.Height:0} units high at {width}x{height}"
+                );
+            var onCard = Sight.OnScreen(card);
+            var seenTelevision = CompetitionSteps.Seen(mine, [framed]);
+            if (width > height)
+            {
+                // The player's shot spends little of the picture on the ceiling over the television.
+                var above = Screen.Size.Y - seenTelevision.Max.Y;
+                Expect(
+                    above <= Screen.Size.Y * MostCeiling,
+                    $"at most {MostCeiling:P0} of the picture over the television, not {above / Screen.Size.Y:P0}"
+                );
+            }
+            else
+            {
+                var overTheTelevision = onCard.Min.Y - seenTelevision.Max.Y;
+                var booth = CompetitionSteps.Seen(
+                    mine,
+                    CompetitionSteps.Drawn("booth", quiz.Booths[Myself.playerID].Owner).Boxes
+                );
+                var chatBar = Sight.OnScreen(MyHouseGameFullScreen.instance.Owner.DepthFirst("Chat bar")!);
+                var underTheBooth = booth.Min.Y - chatBar.Max.Y;
+                Expect(
+                    overTheTelevision <= Screen.Size.Y * MostUprightMargin
+                        && underTheBooth <= Screen.Size.Y * MostUprightMargin,
+                    $"at most {MostUprightMargin:P0} of the picture between the card and the television and under the booth, not {overTheTelevision / Screen.Size.Y:P0} and {underTheBooth / Screen.Size.Y:P0}"
+                );
+            }
             foreach (var (id, booth) in quiz.Booths)
             {
                 var player = HouseManager.instance.GetPlayerForID(id)!;
-                CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(
-                    booth.cameras,
-                    [
-                        ("television", [framed]),
-                        CompetitionSteps.Drawn($"{player.playerName}'s booth", booth.Owner),
-                        CompetitionSteps.Upright(player),
-                    ],
-                    whole: true
-                );
+                (string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes)[] shown =
+                [
+                    ("television", [framed]),
+                    CompetitionSteps.Drawn($"{player.playerName}'s booth", booth.Owner),
+                    CompetitionSteps.Upright(player),
+                ];
+                CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(booth.cameras, shown, whole: true);
                 CompetitionSteps.ExpectTheTelevisionWordsWhole(monitor, booth.cameras, everyShot: true);
-                // Beside the game's card in a wide window, not under it.
-                if (width > height && quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0] is { IsActive: true } card)
-                    foreach (var shot in booth.cameras)
-                        Expect(
-                            !CompetitionSteps.Seen(shot, [framed]).Overlaps(Sight.OnScreen(card)),
-                            $"the television in {player.playerName}'s shot at {CompetitionSteps.Seen(shot, [framed])} clear of the game's card at {Sight.OnScreen(card)}"
-                        );
+                // Beside the game's card in a wide window, under it in a tall one, and never behind it.
+                foreach (var shot in booth.cameras)
+                foreach (var (what, boxes) in shown.Where(each => each.What != $"{player.playerName}'s booth"))
+                    Expect(
+                        !CompetitionSteps.Seen(shot, boxes).Overlaps(onCard),
+                        $"the {what} in {player.playerName}'s shot at {CompetitionSteps.Seen(shot, boxes)} clear of the game's card at {onCard}"
+                    );
             }
+            Answer(quiz, right: true);
         }
         ResizeWindow(1280, 720);
     }
 
+    /// <summary>How high a choice stands on a wide window's card.</summary>
+    const float WideChoice = 52;
+
     /// <summary>How much of the picture a booth's shot may give to what stands over the television.</summary>
     const float MostCeiling = 0.28f;
+
+    /// <summary>
+    /// Upright, how much of the picture a booth's shot may give to the wall between the card and the television, and to
+    /// the floor between the booth and the chat's bar.
+    /// </summary>
+    const float MostUprightMargin = 0.2f;
 
     /// <summary>How far the television's lit frame reaches beyond its picture.</summary>
     const float FramesWidth = 0.16f;

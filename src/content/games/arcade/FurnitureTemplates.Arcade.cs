@@ -21,7 +21,9 @@ sealed partial class FurnitureTemplates
         piece.Holding(
             ArcadeScoreboard.Build(out var rows).At(ScoreboardAt),
             controls,
-            ArcadeShot("Arcade camera", from: new(0, 1.44f, 0.98f), at: FurnitureModels.ArcadeScreen, out var close),
+            // In a tall window the close-up keeps the screen's width and looks down, leaving the controls the deck below.
+            ArcadeShot("Arcade camera", from: new(0, 1.44f, 0.98f), at: FurnitureModels.ArcadeScreen, out var close)
+                .With(new KeepsItsWidth()),
             ArcadeShot("Scores camera", from: new(0, 2.2f, 1.45f), at: ScoreboardMiddle, out var scores)
         );
         game = canvas.Add(

@@ -112,11 +112,27 @@ sealed partial class FurnitureTemplates
     static Shape Candle(Color flame) =>
         Shape.Group(Post(0.035f, 0.22f, Color.Hex(0xF4EEDC)), Ball(0.03f, flame).At(0, 0.26f, 0).Glowing());
 
+    /// <summary>
+    /// A stage's shot, which in a narrower picture keeps its width, and upright steps back and turns to keep a show's
+    /// television whole beside the stage, standing them between the banner and what to do over the pad.
+    /// </summary>
     static SceneObject Shot(string name, Vector3 from, Vector3 at) =>
         new SceneObject(name)
             .At(from)
             .Facing(at)
-            .With(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 42 });
+            .With(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 42 })
+            .With(
+                new KeepsItsWidth
+                {
+                    BelowShare = 0.5f,
+                    Beside = SetTelevisionNear,
+                    Back = UprightStepBack,
+                    Clear = () => GameKit.ClearBetween("Dance banner", "How to play"),
+                }
+            );
+
+    /// <summary>How far a tall window's stage shot stands further back, for the stage and a television beside it.</summary>
+    const float UprightStepBack = 3.2f;
 
     static Shape PadModel()
     {

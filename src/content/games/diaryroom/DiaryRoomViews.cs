@@ -22,33 +22,23 @@ sealed class DiaryRoomViews : IContentPack
 
     static SceneObject Build(string title, Sprite icon, string hint, DiaryRoomGame game)
     {
-        var clock = ProgressRing(out var ring, Theme.Main, size: 56).Holding(Heading("", out var seconds).Centered());
-        var card = GlassCard(
-                Row(Emblem(icon, Theme.Gold, 40), Heading(title).Wide(), clock).Spaced(Theme.Gap),
-                ScrollBanner(88, 26, out var banner),
-                Column().Named("Choices").Spaced(8).As(out var choices),
-                Caption(hint).Tinted(Theme.Quiet).Named("Hint")
-            )
-            .Spaced(Theme.Gap);
-        var root = new SceneObject(title)
-            .With(Mixers.InterfacePlayer(), out var audio)
-            .Holding(
-                GameKit.AtTheWindowsScale(
-                    Overlay("Diary Screen", SortOrder.Games, Area("Diary", card).Grouped(out var group)),
-                    isUpright => GameKit.PlaceCard(card, CardWidth, isUpright)
-                )
-            );
+        var screen = GameKit.CardScreen(
+            "Diary Screen",
+            (icon, Theme.Gold, title),
+            ScrollBanner(88, 26, out var banner),
+            hint,
+            CardWidth,
+            out var group,
+            out var parts
+        );
+        var root = new SceneObject(title).With(Mixers.InterfacePlayer(), out var audio).Holding(screen);
         (game.gameUI, game.banner, game.choiceParent, game.choicePrefab) = (
             group,
             banner,
-            choices,
+            parts.Choices,
             new("Choice", () => QuizViews.Choice("Name"))
         );
-        (game.timer, game._audioController, game._music) = (
-            clock.Add(new TimerIcon { radialImage = ring, numberText = seconds }),
-            audio,
-            DiaryMusic
-        );
+        (game.timer, game._audioController, game._music) = (parts.Timer, audio, DiaryMusic);
         (game.rightAnswer, game.wrongAnswer, game._selectAnswer) = (Sounds.Success, Sounds.Failure, Sounds.Click);
         (game.gameSnapshot, game.completeSnapshot) = (Mixers.ShowSnapshot, Mixers.AfterShowSnapshot);
         root.Add(game);

@@ -29,40 +29,31 @@ sealed class EliminationViews : IContentPack
 
     static SceneObject Build()
     {
-        var clock = ProgressRing(out var ring, Theme.Main, size: 56).Holding(Heading("", out var seconds).Centered());
-        var card = GlassCard(
-                Row(Emblem(Icons.Exit, Theme.Danger, 40), Heading("Elimination Quiz").Wide(), clock).Spaced(Theme.Gap),
-                Title("", out var question).Inactive(),
-                Column().Named("Choices").Spaced(8).As(out var choices),
-                Caption("Answer wrong and you're out.").Tinted(Theme.Quiet).Named("Hint")
-            )
-            .Spaced(Theme.Gap);
+        var question = Title("", out var asked).Inactive();
+        var screen = GameKit.CardScreen(
+            "Elimination Screen",
+            (Icons.Exit, Theme.Danger, "Elimination Quiz"),
+            question,
+            "Answer wrong and you're out.",
+            CardWidth,
+            out var group,
+            out var parts,
+            asked
+        );
         var bench = new SceneObject("Bench camera")
             .At(QuizSet.Middle + new Vector3(-6, 2.4f, 2.2f))
             .Facing(QuizSet.Middle + new Vector3(0, 1.2f, 0))
             .With(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 45 }, out var benchCamera);
         var root = new SceneObject("Elimination Quiz")
             .With(Mixers.InterfacePlayer(), out var audio)
-            .Holding(
-                GameKit
-                    .AtTheWindowsScale(
-                        Overlay(
-                            "Elimination Screen",
-                            SortOrder.Games,
-                            Area("Quiz", Area("Card", card).Grouped(out var shown)).Grouped(out var group)
-                        ),
-                        isUpright => GameKit.PlaceCard(card, CardWidth, isUpright, question)
-                    )
-                    .With(new DiaryRoomPanel.OpenWith(question.Owner, shown)),
-                bench
-            );
+            .Holding(screen, bench);
         root.Add(
             new EliminationQuiz
             {
                 gameUI = group,
-                questionText = question,
-                timer = clock.Add(new TimerIcon { radialImage = ring, numberText = seconds }),
-                choiceParent = choices,
+                questionText = asked,
+                timer = parts.Timer,
+                choiceParent = parts.Choices,
                 choicePrefab = new("Choice", () => QuizViews.Choice("Name")),
                 _audioController = audio,
                 rightAnswer = Sounds.Success,

@@ -74,11 +74,13 @@ sealed partial class FurnitureTemplates
             .At(BoothShotAside, 1.9f, BoothShotBack)
             .Facing(new(BoothShotAside, 1.9f - BoothShotBack * MathF.Tan(BoothShotPitch * Maths.Deg2Rad), 0));
         front.Add(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 50 });
-        // In a wide window the game's card takes the right of the picture: the television keeps to its left.
+        // In a wide window the game's card takes the right of the picture: the television keeps to its left. In a tall
+        // one the card lies across the top: the television and the booth stand in what it leaves above the chat's bar.
         front.Add(
             new KeepsItsWidth
             {
                 Subject = () => FurnitureController.instance.OrNull()?.GetFurnitureTVReveal()?.Owner.Find("Screen"),
+                Clear = () => GameKit.ClearBetween("Card/Card", null),
             }
         );
         (answers.PlayerName, answers.cameras) = (name, [front.Require<VirtualCamera>()]);

@@ -75,28 +75,19 @@ static class QuizViews
         SceneObject? cameras = null
     )
     {
-        var clock = ProgressRing(out var ring, Theme.Main, size: 56).Holding(Heading("", out var seconds).Centered());
-        var card = GlassCard(
-                Row(Emblem(icon, Theme.Gold, 40), Heading(title).Wide(), clock).Spaced(Theme.Gap),
-                Title("", out var question).Inactive(),
-                Column().Named("Choices").Spaced(8).As(out var choices),
-                Caption(hint).Tinted(Theme.Quiet).Named("Hint")
-            )
-            .Spaced(Theme.Gap);
         // The outer group is the player's; the card within shows only while there is a question or a message on it.
-        var screen = GameKit
-            .AtTheWindowsScale(
-                Overlay(
-                    "Quiz Screen",
-                    SortOrder.Games,
-                    Area("Quiz", Area("Card", card).Grouped(out var shown)).Grouped(out var group)
-                ),
-                isUpright => GameKit.PlaceCard(card, CardWidth, isUpright, question)
-            )
-            .With(new DiaryRoomPanel.OpenWith(question.Owner, shown));
-        var timer = clock.Add(new TimerIcon { radialImage = ring, numberText = seconds });
+        var screen = GameKit.CardScreen(
+            "Quiz Screen",
+            (icon, Theme.Gold, title),
+            Title("", out var question).Inactive(),
+            hint,
+            CardWidth,
+            out var group,
+            out var parts,
+            question
+        );
         var root = new SceneObject(title).With(Mixers.InterfacePlayer(), out var audio).Holding(screen, cameras);
-        root.Add(game(new(group, question, timer, choices, new("Choice", () => Choice(label))), audio));
+        root.Add(game(new(group, question, parts.Timer, parts.Choices, new("Choice", () => Choice(label))), audio));
         return root;
     }
 

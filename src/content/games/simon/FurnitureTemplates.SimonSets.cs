@@ -65,19 +65,57 @@ public sealed partial class FurnitureTemplates
                     shot.IsClose
                         ? Shot(shot.Name, shot.From, shot.At, shot.FieldOfView)
                         : Shot(shot.Name, shot.From, shot.At, shot.FieldOfView)
-                            .With(new KeepsItsWidth { BelowShare = 0.5f, Beside = SetTelevisionNear })
+                            .With(WideShotKeepingItsWidth(kind, shot))
                 ),
         ];
 
+    /// <summary>
+    /// A wide shot in a narrower picture. Upright, a row of dunk tanks' shot steps back, to have a player on each tank
+    /// whole, and climbs, to above the planks' height for the low one, and stands the tank, its sitter and the television high in what the game's screen leaves between what
+    /// to do and the pins: from higher, the next tank's plank drops under the television's words rather than across
+    /// them, and the lawn before the set takes the room that sky would.
+    /// </summary>
+    static KeepsItsWidth WideShotKeepingItsWidth(PieceKind kind, SetShot shot) =>
+        kind == CompetitionSets.DunkTank
+            ? new()
+            {
+                BelowShare = 0.5f,
+                Beside = shot => [.. SetTelevisionNear(shot), .. OtherTanks(shot)],
+                Rise = MathF.Max(TankShotRise, UprightTankShot - shot.From.Y),
+                Back = TankShotBack,
+                Clear = () => GameKit.ClearBetween("How to play", "Pins"),
+                Toward = TowardTheTop,
+            }
+            : new() { BelowShare = 0.5f, Beside = SetTelevisionNear };
+
+    const float TankShotRise = 0.6f;
+    const float TankShotBack = 1.5f;
+
+    /// <summary>How high a tall window's tank shot films from at the least: a low one climbs to it.</summary>
+    const float UprightTankShot = 2.8f;
+
+    const float TowardTheTop = 0.65f;
+
     /// <summary>The game's own television nearest the shot; the house's own, indoors, is no part of the set.</summary>
-    static SceneObject? SetTelevisionNear(SceneObject shot)
+    static IEnumerable<SceneObject> SetTelevisionNear(SceneObject shot)
     {
         var house = FurnitureController.instance.OrNull()?.GetFurnitureTVReveal()?.Owner;
-        return Scenes
+        var nearest = Scenes
             .FindAll<BoomGoesTheBombGame_MonitorItem>()
             .Select(monitor => monitor.Owner)
             .Where(television => television != house && television.IsActive)
             .MinBy(television => Vector3.Distance(television.Position, shot.Position));
+        return nearest is null ? [] : [nearest];
+    }
+
+    /// <summary>The row's other dunk tanks, each with a player on its plank.</summary>
+    static IEnumerable<SceneObject> OtherTanks(SceneObject shot)
+    {
+        var own = shot.GetInParents<FurnitureItem>();
+        return Scenes
+            .FindAll<FurnitureItem>()
+            .Where(tank => tank != own && tank.seatType == FurnitureItem.SeatType.shark && tank.Owner.IsActive)
+            .Select(tank => tank.Owner);
     }
 
     /// <summary>Where one player stands behind a set, facing the cameras.</summary>
