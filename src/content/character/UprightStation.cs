@@ -152,8 +152,15 @@ sealed class UprightStation
     float SheetHeight => IsLow ? MathF.Min(LowSheetHeight, LowSheetRoom) : MathF.Round(Height * SheetShare);
 
     /// <summary>The most a low sheet may take and still leave the avatar its least room above it.</summary>
-    float LowSheetRoom =>
-        Height - MathF.Max(Height * LeastLowRoom, Width * LeastRoomAcross) - RoomHeadroom - SheetFoot - 8;
+    float LowSheetRoom => Height - LeastRoom - RoomHeadroom - SheetFoot - 8;
+
+    /// <summary>
+    /// The least depth of a low window's room for the avatar. The creation guide's steps take the top of the sheet, and
+    /// it frames the whole body anyway, so while they stand there the room keeps only its quarter of the height and the
+    /// sheet keeps what depth it can for them and the card beneath.
+    /// </summary>
+    float LeastRoom =>
+        guide?.IsActive == true ? Height * LeastLowRoom : MathF.Max(Height * LeastLowRoom, Width * LeastRoomAcross);
 
     /// <summary>
     /// Low and so near square that the sheet is shallower than a face's sliders need in one column: its cards set their
