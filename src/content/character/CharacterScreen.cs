@@ -216,7 +216,7 @@ sealed partial class CharacterScreen
                         ),
                     Heading("Make an entrance")
                 ),
-                Caption("Drag to turn, and scroll to zoom."),
+                Caption("Drag to turn, and scroll to zoom.").As(out var hint),
                 bodies,
                 Column(
                         Eyebrow("Features"),
@@ -232,6 +232,14 @@ sealed partial class CharacterScreen
             .Sized(StationPanel.EditorWidth)
             .Pinned(Alignment.BottomRight, Theme.Margin, StationPanel.FooterHeight);
         Panel.Upright!.AddSheet(card);
+        // Near square, the card keeps the avatar its room by setting its rows closer and leaving out the hint, which the
+        // view's sliders beside it stand in for.
+        var spacing = card.Get<VerticalLayout>()!.Spacing;
+        Panel.Upright.WhileSquare(isSquare =>
+        {
+            hint.SetActive(!isSquare);
+            card.Get<VerticalLayout>()!.Spacing = isSquare ? Theme.Gap : spacing;
+        });
         photoSlot = photo;
         station.Navigated += open =>
         {

@@ -125,13 +125,28 @@ static class StationItems
         return tile;
     }
 
+    internal const float SliderHeight = 34;
+
+    /// <summary>How wide a slider's name is: narrower while the sliders stand in two columns, to leave each its track.</summary>
+    internal static float SliderNameWidth { get; private set; } = WideSliderName;
+
+    const float WideSliderName = 124;
+
+    /// <summary>Sets the sliders' names to the width for one column or two, those already shown and those to come.</summary>
+    internal static void NameSlidersFor(int columns, SceneObject rows)
+    {
+        SliderNameWidth = columns > 1 ? 100 : WideSliderName;
+        foreach (var row in rows.Children)
+            row.Children.FirstOrDefault()?.Sized(SliderNameWidth);
+    }
+
     public static SceneObject DnaSlider()
     {
         var row = Row(
-                Caption("", out var name).Bold().Tinted(Theme.Text).OneLine().BestFit().Sized(124),
+                Caption("", out var name).Bold().Tinted(Theme.Text).OneLine().BestFit().Sized(SliderNameWidth),
                 Slider("Slider", out var slider).Wide()
             )
-            .Sized(height: 34);
+            .Sized(height: SliderHeight);
         slider.Changed = row.Add(new UISliderItem { slider = slider, sliderName = name }).ValueChanged;
         return row;
     }

@@ -74,9 +74,11 @@ public sealed class StationPanel
                 .Flexible(1, 0)
                 .Sized(height: StationItems.TileSize.Y + 12),
             Eyebrow("Fine-tune"),
-            ScrollList("Sliders", out var sliderRows).Out(out ScrollView sliders)
+            // One column of sliders, or two where a near-square window leaves the sheet too little depth for one.
+            Scroll("Sliders", Grid(new Vector2(SliderColumnWidth, StationItems.SliderHeight)).As(out var sliderRows))
+                .Out(out ScrollView sliders)
         );
-        sliderRows.Spaced(2);
+        sliderRows.Get<GridLayout>()!.Spacing = new(Theme.Gap * 3, 2);
         shaping.Add(new CardFitsItsRows { lists = [sliders] });
         editor.Add(
             new CardFitsItsRows { lists = [recipes, emotes, .. booth?.Lists ?? []], forms = booth?.Forms ?? [] }
@@ -182,6 +184,12 @@ public sealed class StationPanel
         );
         Upright.AddSheet(editorScreen);
         Upright.AddSheet(shapingScreen);
+        Upright.WhileSquare(isSquare =>
+        {
+            var columns = isSquare ? 2 : 1;
+            sliderRows.Get<GridLayout>()!.Columns = columns;
+            StationItems.NameSlidersFor(columns, sliderRows);
+        });
         if (booth is not null)
             Upright.AddViewfinder(booth.Viewfinder);
 
@@ -354,6 +362,9 @@ public sealed class StationPanel
 
     /// <summary>Between the buttons of a rail.</summary>
     internal const float RailGap = 6;
+
+    /// <summary>The least width of a slider's row: two of them side by side fit a low sheet.</summary>
+    const float SliderColumnWidth = 180;
 
     static SceneObject Rail(string name, out SceneObject buttons)
     {

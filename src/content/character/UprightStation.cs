@@ -38,6 +38,12 @@ sealed class UprightStation
     /// <summary>The least share of a low window's height that the avatar's room above the sheet is given.</summary>
     public const float LeastLowRoom = 0.25f;
 
+    /// <summary>
+    /// The least depth of a low window's room for the avatar, as a share of its width: the avatar's size follows the
+    /// window's short side, so a window near square keeps it this deep even where a quarter of its height is less.
+    /// </summary>
+    const float LeastRoomAcross = 0.35f;
+
     /// <summary>Low, the skin shelf and the buy panel stand at the window's foot under the sheet.</summary>
     const float LowShelfFoot = FooterFoot;
 
@@ -146,7 +152,41 @@ sealed class UprightStation
     float SheetHeight => IsLow ? MathF.Min(LowSheetHeight, LowSheetRoom) : MathF.Round(Height * SheetShare);
 
     /// <summary>The most a low sheet may take and still leave the avatar its least room above it.</summary>
-    float LowSheetRoom => Height * (1 - LeastLowRoom) - RoomHeadroom - SheetFoot - 8;
+    float LowSheetRoom => Height - LeastRoom - RoomHeadroom - SheetFoot - 8;
+
+    /// <summary>
+    /// The least depth of a low window's room for the avatar. The creation guide's steps take the top of the sheet, and
+    /// it frames the whole body anyway, so while they stand there the room keeps only its quarter of the height and the
+    /// sheet keeps what depth it can for them and the card beneath.
+    /// </summary>
+    float LeastRoom =>
+        guide?.IsActive == true ? Height * LeastLowRoom : MathF.Max(Height * LeastLowRoom, Width * LeastRoomAcross);
+
+    /// <summary>
+    /// Low and so near square that the sheet is shallower than a face's sliders need in one column: its cards set their
+    /// rows closer, the sliders in two columns and the quick looks without their hint.
+    /// </summary>
+    bool IsSquare => IsUpright && IsLow && LowSheetRoom < LowSheetHeight;
+
+    readonly List<Action<bool>> squareFits = [];
+    bool? wasSquare;
+
+    /// <summary>A way a card fits itself to a window near square, told whenever the station is placed.</summary>
+    public void WhileSquare(Action<bool> fit)
+    {
+        squareFits.Add(fit);
+        fit(IsSquare);
+    }
+
+    void TellSquareness()
+    {
+        var isSquare = IsSquare;
+        if (wasSquare == isSquare)
+            return;
+        wasSquare = isSquare;
+        foreach (var fit in squareFits)
+            fit(isSquare);
+    }
 
     /// <summary>How far under the window's top the avatar's room reaches: low, up between the title and the balance.</summary>
     static float RoomHeadroom => IsLow ? 30 : HeaderDepth;
@@ -216,6 +256,7 @@ sealed class UprightStation
             placed.Restore(rect);
         if (!upright)
         {
+            TellSquareness();
             balance.Pinned(Alignment.TopRight, StationPanel.EditorWidth + 40, 28);
             welcome?.Pinned(Alignment.TopLeft, Theme.Margin, 92).Sized(welcomeWidth);
             welcomeTitle?.FontSize = Theme.TitleText;
@@ -231,6 +272,7 @@ sealed class UprightStation
 
         footerAside = EveryFooterIsOneButton;
         isAnythingUnderTheSheet = IsAnythingUnderTheSheet;
+        TellSquareness();
         var sheetTop = SheetFoot + SheetHeight;
         var isLow = IsLow;
         // Low, the rail keeps the window's height beside the sheet; otherwise it stands above it, beside the avatar.

@@ -16,6 +16,7 @@ static class EditorShapes
         (1024, 576),
         (600, 900),
         (800, 1000),
+        (900, 1000),
     ];
 
     /// <summary>With a tablet's 10 by 16, upright yet just tall enough for the rail above the sheet, where it is shortest.</summary>
