@@ -111,18 +111,15 @@ static class ProfileRows
     static SceneObject HousemateRow()
     {
         var icon = HomeKit.PlayerIcon(out var face, 48);
-        face.flagImage = Icon(null, out var flag, 18)
-            .Pinned(Alignment.BottomLeft, -2, -2)
-            .Inactive()
-            .Out(out Image _)
-            .Require<Image>();
-        icon.Holding(flag.Owner);
+        // Beside the name: the portrait's corners hold the player's marks.
+        var flag = Icon(null, out face.flagImage, 18).Named("Flag").Inactive();
         return ListRow(
                 Area("BG").Filled(Color.Clear).ClickThrough().OutsideLayout().Stretched(),
                 icon,
                 Column(
                         Row(
                             Text("", out face.textName).Bold().OneLine().Named("Name"),
+                            flag,
                             Caption("", out face.textOnlineStatus).Tinted(Theme.Quiet).OneLine().Named("Last online")
                         ),
                         Row(

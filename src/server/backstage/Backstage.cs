@@ -87,6 +87,11 @@ public sealed class Backstage
             ? (player.Verified, player.Alumni)
             : throw Refusal.NotFound("player");
 
+    public int TierOf(string playerId) => (world.Players.Rows.Find(playerId) ?? throw Refusal.NotFound("player")).Tier;
+
+    public void Mark(string playerId, bool verified, bool alumni) =>
+        world.Players.Rows.Change(playerId, player => (player.Verified, player.Alumni) = (verified, alumni));
+
     /// <summary>The house's head of house and nominees, as its members' records stand.</summary>
     public (string? Head, List<string> Nominees) StandingsOf(string houseId)
     {

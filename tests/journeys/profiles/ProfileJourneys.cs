@@ -109,6 +109,34 @@ static class ProfileJourneys
         Click("Fold chat");
     }
 
+    /// <summary>Every row in sight wears its player's tier, and a verified or former contestant's mark exactly when the
+    /// backend's record says so.</summary>
+    static void ExpectMarksAsRecorded(string rows)
+    {
+        var icons = Sight
+            .Matching(rows)
+            .Where(Sight.IsInView)
+            .Select(row => row.GetInChildren<ProfileImageIcon>()!)
+            .ToList();
+        Until(
+            () =>
+                icons.Count >= 4
+                && icons.TrueForAll(icon =>
+                    Backend.Backstage.MarksOf(icon.playerId!) is var (verified, alumni)
+                    && icon.verifiedImage!.IsActive == verified
+                    && icon.alumniImage!.IsActive == alumni
+                    && icon.tierImage is { Owner.IsActive: true } tier
+                    && tier.Sprite == icon.tierSprites[Backend.Backstage.TierOf(icon.playerId!)]
+                ),
+            seconds: 3,
+            $"the tier, verified and former contestant's marks on each of {rows} as the records have them"
+        );
+        Expect(
+            icons.Exists(icon => icon.verifiedImage!.IsActive) && icons.Exists(icon => icon.alumniImage!.IsActive),
+            "some rows in sight marked verified and some as former contestants"
+        );
+    }
+
     [Journey("profiles")]
     static void MeetTheHousemates()
     {
@@ -117,6 +145,10 @@ static class ProfileJourneys
         var away = Backend.Backstage.HousematesOf(Me.PlayerId)[0];
         var awayName = HouseManager.instance.GetPlayerForID(away)!.playerName;
         Backend.Houses.SendAway(Me.HouseId!, away, TimeSpan.FromHours(3)).Wait();
+        var housemates = Backend.Backstage.HousematesOf(Me.PlayerId);
+        Backend.Backstage.Mark(housemates[1], verified: true, alumni: false);
+        Backend.Backstage.Mark(housemates[2], verified: true, alumni: true);
+        Backend.Backstage.Mark(housemates[3], verified: false, alumni: true);
         Click("Leave");
         See("Enter the house");
         Click("Small buttons/Housemates");
@@ -159,6 +191,7 @@ static class ProfileJourneys
             what: "the last time online on the rows"
         );
         Linger(2);
+        ExpectMarksAsRecorded("Housemate list/Housemate row");
         Picture("profiles-housemates");
         Click("See them all");
         Until(
@@ -175,6 +208,7 @@ static class ProfileJourneys
                     .All(card => card.DepthFirst("Flag") is { } flag && Sight.IsInView(flag) && HasPicture(flag)),
             "a flag shown on every housemate card"
         );
+        ExpectMarksAsRecorded("Housemates panel/Housemate card");
         Picture("profiles-housemates-all");
         Click("Housemates panel/Close");
 

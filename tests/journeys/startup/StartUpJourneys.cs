@@ -89,16 +89,26 @@ static class StartUpJourneys
         Expect(AssetBundleDownloadFromWebOperation.getTotalSizeOfODRAssets() == 0, "no bundle to be downloaded again");
     }
 
+    /// <summary>
+    /// The cover a player meets on opening a house to watch carries the sponsor's card, holds whole through its smile,
+    /// and stays when a load asks for it again during that smile.
+    /// </summary>
     [Journey("cover-asked-again")]
     static void CoverAskedForAgainWhileItSmiles()
     {
         Given(Account.Named);
         var cover = LoadingScreenOpaque.instance;
-        cover.DoShow("Loading");
-        Linger(1);
+        Step("opening a house to watch");
+        Click("Watch tab");
+        var row = HouseListing.instance.categoryScrollers.Find(row => row.type == "Tier1Live")!;
+        Until(() => row.housesActive.Count > 0, what: "a house to watch");
+        Click(row.housesActive[0].Owner.Find("Watch")!);
+        Until(() => cover.Owner.IsActive && cover.group.Alpha == 1, seconds: 5, "the cover over the house's load");
+        Expect(cover.messageText.Text == "LOADING", $"the cover saying it loads, read \"{cover.messageText.Text}\"");
+        Until(() => Screen.Has("Loading screen/Sponsor card"), seconds: 5, what: "the sponsor's card on the cover");
         Expect(
             See("Loading screen/Sponsor card").Require<Providers.ChannelAdvert>().IsShowing,
-            "the sponsor's card on the whole cover"
+            "the sponsor's card showing on the whole cover"
         );
         var signingIn = cover.Owner.Branch().First(part => part.Name == "Signing in");
         Expect(
@@ -106,10 +116,12 @@ static class StartUpJourneys
             "no word of signing in once the server knows the player"
         );
         Picture("loading-sponsor");
-        cover.DoHide(hideImmediate: false);
-        Linger(1);
+
+        Step("the house is in, and the cover smiles before it goes");
+        Until(() => cover.LEDScreenAnimator.GetBool("Done"), seconds: 90, "the cover's smile once the house is in");
         Expect(cover.IsLoading() && !cover.IsAboutToHide(), "the cover still whole while it shows its smile");
-        cover.DoShow("Loading");
+        // A load that begins during the smile asks for the cover as every load does.
+        cover.DoShow("LOADING");
         Linger(5);
         Expect(cover.Owner.IsActive && !cover.IsAboutToHide(), "a cover asked for again stays until it is let go");
         cover.DoHide(hideImmediate: false);
@@ -117,7 +129,8 @@ static class StartUpJourneys
         Frames(1);
         Expect(!Screen.Has("Sponsor card"), "no advert on a cover that fades");
         Until(() => !cover.Owner.IsActive, what: "the cover gone once let go");
-        Click("House tab");
+        Until(() => OtherHouseFullScreen.Instance.Owner.IsActive, what: "the watched house behind it");
+        Click("Back to listings");
     }
 
     [Journey("settings", act: 1)]

@@ -28,6 +28,9 @@ public sealed partial class ProfileImageIcon : Component
 
     Housemate? followed;
 
+    // A housemate's summary carries no tier or marks: they come with the player's record, which the loader fetches.
+    bool marksAwaited;
+
     public void Setup(
         string playerId,
         string playerName,
@@ -38,19 +41,14 @@ public sealed partial class ProfileImageIcon : Component
     )
     {
         this.playerId = playerId;
-        verifiedImage?.SetActive(verified);
-        alumniImage?.SetActive(alumni);
+        marksAwaited = false;
+        ShowMarks(tier, verified, alumni);
         ShowName(playerName);
         if (images.TryGetValue("portrait", out var imageId))
             HouseManager.instance.StartRoutine(
                 Client.instance.S3.getPlayerImage(playerId, "portrait", imageId, Arrived)
             );
         offlineImage?.Owner.SetActive(true);
-        var hasTier = tier >= 0 && tier < tierSprites.Length;
-        if (hasTier)
-            tierImage?.Sprite = tierSprites[tier];
-        tierImage?.Owner.SetActive(hasTier || tierImage.Sprite is not null);
-        tierNumber?.Text = tier.ToString();
 
         void Arrived(Bitmap? picture)
         {
@@ -62,6 +60,7 @@ public sealed partial class ProfileImageIcon : Component
     public void Setup(string playerId, HousemateSummary summary, HousemateImageLoader? loader)
     {
         (this.playerId, housemateImageLoader) = (playerId, loader);
+        marksAwaited = true;
         TryToGetPlayerController();
         ShowName(summary.name);
         if (followed is null)
@@ -106,6 +105,7 @@ public sealed partial class ProfileImageIcon : Component
 
     public void Clear()
     {
+        marksAwaited = false;
         ClearUp();
         (playerId, controller) = (null, null);
         ShowPortrait(null);
@@ -146,6 +146,7 @@ public sealed partial class ProfileImageIcon : Component
         if (controller.OrNull()?.playerProfilePict is { } portrait && portrait != (profileImage ?? playerImage).Sprite)
             ShowPortrait(portrait);
         ShowLastOnline();
+        ShowMarksOnceKnown();
     }
 
     protected override void OnDestroy()
@@ -154,6 +155,25 @@ public sealed partial class ProfileImageIcon : Component
             return;
         ClearUp();
         Owner.SetActive(false);
+    }
+
+    void ShowMarks(int tier, bool verified, bool alumni)
+    {
+        verifiedImage?.SetActive(verified);
+        alumniImage?.SetActive(alumni);
+        var hasTier = tier >= 0 && tier < tierSprites.Length;
+        if (hasTier)
+            tierImage?.Sprite = tierSprites[tier];
+        tierImage?.Owner.SetActive(hasTier || tierImage.Sprite is not null);
+        tierNumber?.Text = tier.ToString();
+    }
+
+    void ShowMarksOnceKnown()
+    {
+        if (!marksAwaited || housemateImageLoader.OrNull()?.GetPlayer(playerId) is not { } player)
+            return;
+        marksAwaited = false;
+        ShowMarks(player.tier, player.verified, player.alumni);
     }
 
     static void Show(Image? image, Sprite? sprite)

@@ -20,7 +20,8 @@ sealed class Presence(OpenHouse house) : HouseFeature
         TallyTimeOnline();
         house.Clock.Every(SecondsBetweenTallies, TallyTimeOnline);
 
-        // These serve push messages and analytics, which the local backend doesn't send.
+        // A player away from the house is pushed to through the device they registered (Pushes), whatever the
+        // house's client asked for here; the backend keeps no analytics.
         house.On("settings/setNotifyee", _ => { });
         house.On("house/recordEvent", _ => { });
     }
