@@ -79,7 +79,7 @@ public sealed class HotspotRadarItem : Component
         // An arrow lying on its own marker in the picture (the top quarter counts as out of view) stays there, where
         // a tap on the marker finds it; only arrows held at the edge make way for one another.
         var isOnItsMarker = !isWalledOff && Vector2.Distance(held, point) < 0.5f;
-        var clear = ClearSpot(held, size, makesWay: !isOnItsMarker);
+        var clear = KeptOrClearSpot(held, size, makesWay: !isOnItsMarker);
         // With no spot along its edge clear of the panels, it would lie under one: it is neither seen nor tapped.
         ShowPictures(clear is not null);
         Owner.Rect.AnchoredPosition = point = clear ?? held;
@@ -92,6 +92,36 @@ public sealed class HotspotRadarItem : Component
 
     Vector2 WithinMargins(Vector2 point, Vector2 size) =>
         new(Maths.Clamp(point.X, distLeft, size.X - distRight), Maths.Clamp(point.Y, distTop, size.Y - distBottom));
+
+    // The search along the edge asks the interface what lies under up to hundreds of spots, for every arrow: an arrow
+    // keeps the spot it found while its mark holds still, makes sure a few times a second that nothing has come over
+    // it, and looks afresh now and then, so that a spot freed by a panel going is taken soon after.
+    const float SearchEvery = 0.25f;
+    const float LookAgainEvery = 0.05f;
+    (Vector2 Held, Vector2 Size, bool MakesWay, Vector2? Clear, float At)? lastSearch;
+    float lookedAt;
+
+    Vector2? KeptOrClearSpot(Vector2 held, Vector2 size, bool makesWay)
+    {
+        var now = Time.RealElapsed;
+        if (
+            lastSearch is var (lastHeld, lastSize, lastMakesWay, lastClear, at)
+            && now - at < SearchEvery
+            && lastSize == size
+            && lastMakesWay == makesWay
+            && Vector2.Distance(lastHeld, held) < 1
+        )
+        {
+            if (now - lookedAt < LookAgainEvery)
+                return lastClear;
+            lookedAt = now;
+            if (lastClear is not { } spot || !IsUnderAPanel(spot, size) && !(makesWay && IsNearAnother(spot)))
+                return lastClear;
+        }
+        var clear = ClearSpot(held, size, makesWay);
+        lastSearch = (held, size, makesWay, clear, lookedAt = now);
+        return clear;
+    }
 
     /// <summary>
     /// The nearest spot along the arrow's edge, stepping either way, that no panel of another canvas covers (the chat's
