@@ -667,6 +667,7 @@ static class ShowJourneys
         UntilTheRevealShows(Myself.playerName, "victory-reveal");
         Until(() => HouseManager.instance.IsVictoryPlaying(), seconds: 90, what: "the victory show");
         Linger(3.5f);
+        CrowdReactions.ExpectTheCrowd(AnimationType.Cheer);
         Picture("victory-stage");
         Linger(4);
         Picture("victory-close");
