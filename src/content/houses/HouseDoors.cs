@@ -12,6 +12,7 @@ public static class HouseDoors
     public const float WidestDoorway = 2;
     public const float OpenAngle = 100;
     const float Thickness = 0.05f;
+    const float Rim = 0.035f;
     const float SwingSeconds = 0.55f;
 
     /// <summary>How far either side of the wall a housemate sets the doors swinging.</summary>
@@ -45,7 +46,9 @@ public static class HouseDoors
         var colors = decor.Palette;
         var panel = Decal(decor.Crest(width - 0.2f, height * 0.34f), colors.Panel.Lighter(0.12f));
         return Shape.Group(
-            Block(width, height, Thickness, colors.Panel),
+            // A darker rim, so that an open leaf seen edge-on still reads against the wall behind it.
+            Block(width, height, Thickness, colors.Panel.Darker(0.45f)),
+            Block(width - Rim * 2, height - Rim * 2, Thickness + 0.006f, colors.Panel).At(0, Rim, 0),
             panel.At(0, 0.22f, Thickness / 2 + Relief).MirroredZ(),
             panel.At(0, height * 0.5f, Thickness / 2 + Relief).MirroredZ(),
             Ball(0.04f, colors.Metal).At(width / 2 - 0.1f, 1.05f, Thickness / 2 + 0.03f).MirroredZ()

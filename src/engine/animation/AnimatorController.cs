@@ -60,7 +60,8 @@ public sealed class AnimatorController(string name)
             overrides[clipName] = replacement;
     }
 
-    internal AnimationClip Resolve(AnimationClip clip) => overrides.GetValueOrDefault(clip.Name, clip);
+    /// <summary>The clip that plays where this one was authored.</summary>
+    public AnimationClip Resolve(AnimationClip clip) => overrides.GetValueOrDefault(clip.Name, clip);
 }
 
 /// <summary>One state machine. Whatever its clips don't key shows through from the layers below.</summary>

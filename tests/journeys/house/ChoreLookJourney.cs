@@ -37,10 +37,33 @@ static class ChoreLookJourney
         Picture("chore-look-begun");
 
         Step("the chore ends");
+        var card = Myself.plumbob!.Owner.DepthFirst("Event")!;
+        var (widest, settled, tucked) = (0f, false, false);
+        var watch = HouseManager.instance.StartRoutine(WatchTheCard());
         FastForward(sweeping.duration - 1.5f);
         Until(() => Myself.GetChore() is null, what: "the chore to end");
         Sample("ending");
         Picture("chore-look-ended");
+        // The marker's card springs out a little past its size, settles, and tucks back into the star.
+        Until(
+            () => tucked,
+            seconds: 4,
+            what: $"the card to spring out, settle and tuck away, but it sprang to {widest:0.00}{(settled ? " and settled" : "")}"
+        );
+        watch.Stop();
+        Expect(widest < 1.25f, $"the card to spring a little past its size, not to {widest:0.00}");
+
+        IEnumerator<Wait> WatchTheCard()
+        {
+            while (true)
+            {
+                var scale = card.IsActive ? card.LocalScale.X : 0;
+                widest = MathF.Max(widest, scale);
+                settled |= widest > 1.08f && MathF.Abs(scale - 1) < 0.02f;
+                tucked |= settled && scale < 0.05f;
+                yield return Wait.Frame;
+            }
+        }
     }
 
     /// <summary>

@@ -32,13 +32,20 @@ static class HouseMomentsJourney
         );
         Expect(bot.houseMate.furnitureId == $"{armchair.Id}");
 
+        // Other than the defaults, so that a look left as it was cannot pass.
         Step("a look that changes");
-        var emotes = """{"Emotes":{"Dance":"emote_dance_hiphop1","Idle":"emote_idle_bored"}}""";
-        Prompt(bot, "settings/setEmote", new { emote = emotes });
-        Until(() => bot.houseMate.emotes == emotes, what: "the bot's new emotes to reach this client");
-
-        Step("a housemate's own animation");
         var dancer = Housemates[1];
+        var emotes = """{"Emotes":{"Dance":"emote_dance_robot","Idle":"emote_idle_confident"}}""";
+        Prompt(dancer, "settings/setEmote", new { emote = emotes });
+        Until(() => dancer.houseMate.emotes == emotes, what: "the housemate's new emotes to reach this client");
+
+        Step("a housemate's own animation, in the new look");
+        var (robot, confident) = (EmoteClip(dancer, "emote_dance_robot"), EmoteClip(dancer, "emote_idle_confident"));
+        Until(
+            () => Plays(dancer, "Dance") == robot && Plays(dancer, "Idle") == confident,
+            seconds: 10,
+            what: "the housemate's avatar to take up the dance and the idle of its new emotes"
+        );
         Prompt(dancer, "house/playAnimation", Animation(dancer, "Dance"));
         Until(() => dancer.currentAnimation == "Dance", seconds: 3, what: "the housemate to dance");
         Until(() => dancer.animator!.GetCurrentState().IsName("Dance"), seconds: 3, what: "the dance to be seen");
@@ -53,10 +60,18 @@ static class HouseMomentsJourney
         );
         Picture("house-moments-back");
 
+        // The reset itself leaves the avatar as it is: the house's lock that comes with it holds the housemate where it
+        // sits until the game takes it, without standing it up inside the armchair.
         Step("being called away to a game");
         var resets = 0;
         UntilEveryoneIsIn();
         bot = HouseManager.instance.GetPlayerForID(bot.playerID)!;
+        Until(
+            () => bot is { Initialized: true, isSittingDown: true },
+            seconds: 10,
+            what: "the bot back in its armchair"
+        );
+        var seat = bot.Owner.Position;
         bot.houseMate.onReset += () => resets++;
         _ = Backend.Houses.Start(
             Me.HouseId!,
@@ -64,12 +79,32 @@ static class HouseMomentsJourney
             new { kind = "fastestFinger", players = new[] { bot.playerID, Housemates[1].playerID } }
         );
         Until(() => resets > 0, seconds: 30, what: "the house to reset the housemate it called away");
+        Until(() => bot.IsLockedInTask(), seconds: 5, what: "the called-away housemate to be held in its task");
+        Expect(
+            bot.isSittingDown && Vector3.Distance(bot.Owner.Position, seat) < 0.05f,
+            $"the reset to leave the housemate seated where it sat, but it is {(bot.isSittingDown ? "seated" : "up")} {Vector3.Distance(bot.Owner.Position, seat):0.00} m off"
+        );
         Until(
             () => House.games.Values.Any(game => game.config.playingHousemateIds.Contains(bot.playerID)),
             seconds: 60,
             what: "the house to tell everyone who has taken a place in the game"
         );
     }
+
+    static AnimationClip? EmoteClip(PlayerController who, string key)
+    {
+        EmoteAsset? asset = null;
+        CharacterSetupController.instance.GetEmoteAsset(key, loaded => asset = loaded);
+        Until(() => asset is not null, seconds: 10, what: $"the emote {key} to load");
+        return asset!.ClipFor(isFemale: !who.IsCurrentRaceMale());
+    }
+
+    /// <summary>The clip an avatar plays where its controller was authored with the one of that name.</summary>
+    static AnimationClip? Plays(PlayerController who, string authored) =>
+        who.animator?.Controller is { } controller
+        && controller.Clips.FirstOrDefault(clip => clip.Name == authored) is { } clip
+            ? controller.Resolve(clip)
+            : null;
 
     [Journey("house-gaze")]
     static void HousematesNearbyTurnTheirHeadsToEachOther()

@@ -602,7 +602,10 @@ static class ShowJourneys
             what: "the house to tell that the player is due to leave"
         );
         Until(() => HouseManager.instance.IsEvictionPlaying(), seconds: 90, what: "the eviction show");
-        Linger(4);
+        Linger(1.5f);
+        CrowdReactions.ExpectTheCrowd(AnimationType.Shock);
+        Linger(2.5f);
+        CrowdReactions.ExpectTheCrowd(AnimationType.Cheer);
         Picture("evicted-wave");
         Linger(5);
         Picture("evicted-walk");
@@ -667,6 +670,7 @@ static class ShowJourneys
         UntilTheRevealShows(Myself.playerName, "victory-reveal");
         Until(() => HouseManager.instance.IsVictoryPlaying(), seconds: 90, what: "the victory show");
         Linger(3.5f);
+        CrowdReactions.ExpectTheCrowd(AnimationType.Cheer);
         Picture("victory-stage");
         Linger(4);
         Picture("victory-close");

@@ -65,6 +65,8 @@ public sealed class UIColorFixedList : Component
             ColorOptionsPanel.Children.Skip(1).FirstOrDefault(child => !child.ActiveSelf)
             ?? GameObjectCache.ObjectCache.OrNull()?.Pop(ColorOptionItem, ColorOptionsPanel)
             ?? ColorOptionItem.Instantiate(ColorOptionsPanel);
+        // A copy from the cache still sits, hidden, among its idle kin.
+        option.Place(ColorOptionsPanel);
         option.Require<UIListColorOptionItem>().Setup(colorName, ocd, null, this);
     }
 
