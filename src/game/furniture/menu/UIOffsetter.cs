@@ -20,6 +20,7 @@ public sealed class UIOffsetter : Component
     public Vector2 PositionTuner;
 
     float growth = 1;
+    SceneObject? placedFor;
 
     /// <summary>Pixels to a unit of the interface: by the width alone in a tall window, 1280 by 720 fitted in a wide.</summary>
     public static float Scale =>
@@ -34,16 +35,29 @@ public sealed class UIOffsetter : Component
     protected override void OnBeforeDraw()
     {
         if (!objectTarget.Exists())
+        {
+            placedFor = null;
             return;
+        }
         var scale = Scale;
+        Owner.LocalScale = new(growth * UnitsPerPixel * scale);
+        // A housemate walks on under their menu: the menu holds still while the pointer rests on one of its buttons,
+        // so that the press lands on the button that was aimed at.
+        if (placedFor == objectTarget && IsPointingAtAButton())
+            return;
+        placedFor = objectTarget;
         var pixel = SimsStyleCamera.instance.SeenCamera.WorldToScreenPoint(objectTarget.Position).XY;
         var fromCentre = pixel + new Vector2(-(Screen.Width / 2), LiftPixels * scale - Screen.Height / 2);
         fromCentre += PositionTuner / UnitsPerPixel;
         var reach = RingReach();
         fromCentre = Inside(fromCentre, new(reach.Min * scale, reach.Size * scale));
         Owner.Rect.AnchoredPosition = (fromCentre - PositionTuner / UnitsPerPixel) * UnitsPerPixel;
-        Owner.LocalScale = new(growth * UnitsPerPixel * scale);
     }
+
+    bool IsPointingAtAButton() =>
+        Pointer.Target is { } pointedAt
+        && pointedAt.IsUnder(Owner)
+        && pointedAt.GetInParents<InteractionButton>() is not null;
 
     /// <summary>The menu's middle moved the least way that keeps a box of the given half size inside the clear part
     /// of the window; measured from the window's middle, upwards, in pixels.</summary>
