@@ -24,6 +24,15 @@ static class LeaveDuringAGame
             $"the notice at {box} whole, below the plate at {plate}"
         );
         Picture("leave-during-a-game");
+        ResizeWindow(720, 1280);
+        Click("House name/Leave");
+        (box, plate) = (Sight.OnScreen(notice), Sight.OnScreen(See("House name")));
+        Expect(
+            Sight.IsInView(notice) && !box.Overlaps(plate),
+            $"upright, the notice at {box} whole, below the plate at {plate}"
+        );
+        Picture("leave-during-a-game-upright");
+        ResizeWindow(1280, 720);
         Expect(MyHouseGameFullScreen.instance.Owner.IsActive, "still in the house");
         Until(() => !notice.IsActive, seconds: 8, what: "the notice to go");
     }

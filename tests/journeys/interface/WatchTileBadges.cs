@@ -12,22 +12,27 @@ static class WatchTileBadges
         Given(Account.Named);
         Click("Watch tab");
         Until(() => Tiles().Any(), seconds: 30, what: "the houses listed");
-        Linger(1);
-        Picture("watch-tile-badges");
-        foreach (var tile in Tiles())
+        foreach (var (width, height) in new[] { (1280, 720), (720, 1280) })
         {
-            var badge = tile.GetAllInChildren<Image>()
-                .Select(image => image.Owner)
-                .First(part => part.Name == "Tier badge");
-            var (at, whole) = (Sight.OnScreen(badge), Sight.OnScreen(tile));
-            Expect(
-                badge.Require<Image>().Sprite is not null && whole.Contains(at.Min) && whole.Contains(at.Max),
-                $"{tile.Path}'s medal at {at} whole within the tile at {whole}"
-            );
-            var figures = tile.GetAllInChildren<Label>()
-                .Where(label => label.Owner.IsActive && int.TryParse(label.Text, out _));
-            Expect(!figures.Any(), $"{tile.Path} with no bare tier figure beside its medal");
+            ResizeWindow(width, height);
+            Linger(1);
+            Picture($"watch-tile-badges-{width}x{height}");
+            foreach (var tile in Tiles())
+            {
+                var badge = tile.GetAllInChildren<Image>()
+                    .Select(image => image.Owner)
+                    .First(part => part.Name == "Tier badge");
+                var (at, whole) = (Sight.OnScreen(badge), Sight.OnScreen(tile));
+                Expect(
+                    badge.Require<Image>().Sprite is not null && whole.Contains(at.Min) && whole.Contains(at.Max),
+                    $"{tile.Path}'s medal at {at} whole within the tile at {whole}"
+                );
+                var figures = tile.GetAllInChildren<Label>()
+                    .Where(label => label.Owner.IsActive && int.TryParse(label.Text, out _));
+                Expect(!figures.Any(), $"{tile.Path} with no bare tier figure beside its medal");
+            }
         }
+        ResizeWindow(1280, 720);
     }
 
     static IEnumerable<SceneObject> Tiles() =>
