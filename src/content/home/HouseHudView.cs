@@ -232,16 +232,59 @@ sealed class HouseHudView
         return controller;
     }
 
-    SceneObject HousePlate(out Label houseName) =>
-        Row(
-                IconButton("Leave", Icons.Back, () => Screen.CloseClipFullScreen(), size: 40),
+    SceneObject HousePlate(out Label houseName)
+    {
+        var held = Row(Icon(Icons.Clock, 18, Theme.Gold), Caption("", out var why).Bold().Lines(2))
+            .Named("Held in the house")
+            .Spaced(8)
+            .Padded(new(12, 8))
+            .Filled(Theme.Raised, Image.Round)
+            .Bordered(Theme.Gold.WithAlpha(0.6f), 1.5f)
+            .Sized(300)
+            .OutsideLayout()
+            .Pinned(Alignment.BottomLeft, 0, -60)
+            .ClickThrough()
+            .Inactive();
+        var notice = new HeldNotice { box = held, text = why };
+        return Row(
+                IconButton("Leave", Icons.Back, () => Leave(notice), size: 40),
                 Heading("", out houseName).OneLine(),
-                Badge("LIVE", Tone.Live, Icons.Live)
+                Badge("LIVE", Tone.Live, Icons.Live),
+                held
             )
             .Named("House name")
             .Padded(new(6, 6, 16, 6))
             .Filled(Theme.Glass, Image.Round)
-            .Bordered(Theme.Hairline);
+            .Bordered(Theme.Hairline)
+            .With(notice);
+    }
+
+    // While a game, a tour or a reveal holds the player in the house, the way out says so rather than doing nothing.
+    void Leave(HeldNotice notice)
+    {
+        if (MyHouseGameFullScreen.WhyHeldInHouse is { } why)
+            notice.Say(why);
+        else
+            Screen.CloseClipFullScreen();
+    }
+
+    sealed class HeldNotice : Component
+    {
+        const float Seconds = 4;
+
+        public required SceneObject box;
+        public required Label text;
+
+        Routine? hiding;
+
+        public void Say(string why)
+        {
+            text.Text = why;
+            box.SetActive(true);
+            hiding?.Stop();
+            hiding = After(Seconds, () => box.SetActive(false));
+        }
+    }
 
     static SceneObject Purse(Action openSettings)
     {

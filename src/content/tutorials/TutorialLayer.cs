@@ -96,7 +96,7 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
                     .Pinned(Alignment.BottomRight, 20, 16)
                     .Inactive(),
                 Emblem(Icons.Eye, Theme.Main).Pinned(Alignment.TopLeft, 22, 22).ClickThrough(),
-                LinkButton("Skip tour", sequencer.Abort)
+                LinkButton("Skip tour", sequencer.Skip)
                     .FontSize(14)
                     .Tinted(Theme.Quiet)
                     .Pinned(Alignment.BottomLeft, 96, 24)

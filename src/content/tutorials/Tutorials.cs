@@ -9,9 +9,10 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
     public const string TelevisionTag = "Television";
 
     static readonly Vector2 Middle = new(0, 0);
-    static readonly Vector2 BesideAvatar = new(200, 0);
     static readonly Vector2 UnderFace = new(-20, -160);
-    static readonly Vector2 OverTabs = new(0, -110);
+
+    // On the profile, high on the page: the house's name, the way in and the clocks below stay in sight.
+    static readonly Vector2 OverProfile = new(0, 150);
     static readonly Vector2 Low = new(250, -264);
 
     readonly TutorialLayer layer = new(audio, spotlight);
@@ -39,12 +40,13 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
             new HighlightUIAndAvatarTextTutorial
             {
                 message = "Looking good! This is your profile, where your road to the house begins.",
-                canvasPosition = BesideAvatar,
+                canvasPosition = OverProfile,
             },
             new ContestantDependantTextTutorial
             {
                 showIfWaitingForAHouse = true,
                 message = "We're finding you some housemates. You'll hear from us as soon as your house is ready.",
+                canvasPosition = OverProfile,
             },
             new HighlightLayoutItemByName
             {
@@ -53,7 +55,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
                 arrowAlignment = Up,
                 finishTextBeforeContinue = true,
                 message = "Once you have a house, this tab takes you straight home.",
-                canvasPosition = OverTabs,
+                canvasPosition = OverProfile,
             },
             new HighlightLayoutItemTextTutorial
             {
@@ -61,7 +63,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
                 highlightedObjectIndex = BottomBarUI.WatchTab,
                 arrowAlignment = Up,
                 message = "Every house is live, all day. Click Watch to see how the others play.",
-                canvasPosition = OverTabs,
+                canvasPosition = OverProfile,
             }
         );
 
@@ -70,7 +72,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
         layer.Build(
             "Tutorial Start-up",
             new TutorialDelay { delay = 0.6f },
-            Say("Your house is ready, and your housemates can't wait to meet you!", Middle),
+            Say("Your house is ready, and your housemates can't wait to meet you!", OverProfile),
             // The house may have become ready just as the tour before this one sent the player to Watch.
             new CallFunctionTutorial
             {
@@ -83,7 +85,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
                 arrowAlignment = Up,
                 endsOnItsButton = false,
                 message = "You can leave whenever you like and come back here. Your place in the house is kept.",
-                canvasPosition = OverTabs,
+                canvasPosition = OverProfile,
             },
             new HighlightUITextTutorial
             {
@@ -92,7 +94,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
                 arrowAlignment = Left,
                 delayAtEnd = 0,
                 message = "Deep breath. Click here to make your entrance!",
-                canvasPosition = new(110, -60),
+                canvasPosition = OverProfile,
             }
         );
 

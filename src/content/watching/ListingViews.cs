@@ -243,11 +243,8 @@ static class ListingViews
                 Icon(Icons.Fire.OnDisc(Color.White), out var fire, 34)
                     .Pinned(Alignment.TopRight, 10, 10)
                     .As(out var hot),
-                Row(Icon(null, out var tierBadge, 22), Caption("", out var tier).Bold())
-                    .Spaced(4)
-                    .Padded(new(6, 3, 10, 3))
-                    .Filled(Theme.Glass, Image.Round)
-                    .Pinned(Alignment.TopRight, 52, 12),
+                // The medal carries its tier's number, so no figure goes beside it.
+                Icon(null, out var tierBadge, 34).Named("Tier badge").Pinned(Alignment.TopRight, 52, 10),
                 IconButton("Watch", Icons.Play, null, out var watch, Tone.Main, 44)
                     .Pinned(Alignment.BottomRight, 12, 12)
                     .As(out var watchControl)
@@ -267,7 +264,6 @@ static class ListingViews
                 image = picture,
                 TierImage = tierBadge,
                 TierSprites = TierBadges.ByTier,
-                TierText = tier,
                 liveSymbol = live,
                 fireSymbol = hot,
                 fireSymbolImage = fire,

@@ -18,6 +18,10 @@ sealed class SpectatorPanel
     const float ThumbnailWidth = 196;
     const float ThumbnailHeight = 138;
     const float HousemateButtonHeight = 96;
+    const float HousemateListHeight = 420;
+
+    /// <summary>Loads the watched house's housemates into the Housemates tab's list.</summary>
+    public HousemateImageLoader HousemateLoader { get; }
 
     /// <summary>Each thumbnail is told which camera's texture is its own once it is listed.</summary>
     const QualityController.RenderTextureTarget FirstPreview = QualityController.RenderTextureTarget.OtherHouse0;
@@ -75,7 +79,18 @@ sealed class SpectatorPanel
                 ),
             }
         );
-        var mates = Scroll("Housemates tab", Column(votes, HomeInfoView.Panel()).Spaced(Theme.Gap));
+        // Who lives in the watched house, under how the house stands; the screen opening the house fills the list.
+        var loader = new HousemateImageLoader();
+        var residents = HousemateLists.Compact(
+            loader,
+            audio,
+            () => HousematesUIItem.instance.ShowHousematesView(loader)
+        );
+        var mates = Scroll(
+            "Housemates tab",
+            Column(votes, HomeInfoView.Panel(), residents.Sized(height: HousemateListHeight)).Spaced(Theme.Gap)
+        );
+        HousemateLoader = mates.Add(loader);
         var cameras = CameraTab(out var cameraList);
 
         var header = Row(

@@ -170,7 +170,7 @@ sealed class WatchedHouseView
                 fullHouseView = frame,
                 bottomBox = bottomBox,
                 videoPanel = monitor.Rect,
-                housematesViewer = loading.Add(new HousemateImageLoader()),
+                housematesViewer = panel.HousemateLoader,
                 houseSnapshots = [.. Mixers.HouseSnapshots],
                 menuSnapshots = [.. Mixers.MenuSnapshots],
             }

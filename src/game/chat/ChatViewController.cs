@@ -292,10 +292,13 @@ public sealed partial class ChatViewController : Component
         mover.MoveToRoom(room);
     }
 
+    // The label names the room on show: the one the house camera looks into, which follows the player after a walk
+    // or a step to the next room and turns wherever a tour points it; the player's own room until the camera has one.
     // The name is worked out afresh only when the room or the house changes, since this runs every frame.
     void ShowRoom()
     {
-        if (roomNameText is null || Mover is not { room: not "" and var room })
+        var room = SimsStyleCamera.instance.OrNull()?.GetCurrentRoom() is { Length: > 0 } shown ? shown : Mover?.room;
+        if (roomNameText is null || string.IsNullOrEmpty(room))
             return;
         var house = Runtime.currentHouse;
         if (room == namedRoom && house == namedRoomHouse)

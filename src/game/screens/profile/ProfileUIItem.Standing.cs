@@ -49,6 +49,15 @@ public sealed partial class ProfileUIItem
         AssetBundleManager.LoadAssetBundle("housegame");
     }
 
+    // The profile looks for a tour to start every frame, so the one for moving in would follow a skipped one at once.
+    // Turning down one of the profile's tours turns down both (and, the stages being counted in order, the watched
+    // house's tour between them); the house's own tour still plays at the entrance.
+    void SkipProfileTours()
+    {
+        if (!Settings.GetTutorialStageCompleted(PlayerStage))
+            Settings.SetTutorialStageCompleted(PlayerStage + 1);
+    }
+
     public void CheckAndStartQuizes(bool includeEvictionQuiz)
     {
         if (IsLoading || IsShowing(LoadingScreenTransparent.instance) || IsShowing(QuizPopoup.Instance))

@@ -97,6 +97,8 @@ public sealed partial class ProfileUIItem : Component
     protected override void OnFirstFrame()
     {
         Local.onHouseIDChange += housemateImageLoader.Construct;
+        foreach (var tour in new[] { spectateTutorial, startupTutorialSequencer }.OfType<TutorialSequencer>())
+            tour.Skipped += SkipProfileTours;
         StartRoutine(BringAvatarOn());
     }
 

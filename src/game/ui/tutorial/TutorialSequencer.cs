@@ -17,6 +17,9 @@ public sealed class TutorialSequencer : Component
 
     public bool Playing { get; private set; }
 
+    /// <summary>Raised when the player ends the tour with "Skip tour", after it has stopped.</summary>
+    public event Action? Skipped;
+
     /// <summary>What the step in hand has lifted over the layer, if anything.</summary>
     public SceneObject? Spotlit { get; internal set; }
 
@@ -68,6 +71,15 @@ public sealed class TutorialSequencer : Component
             return;
         CloseStep();
         WrapUp();
+    }
+
+    /// <summary>The player's own way out: stops, and lets whoever started the tour know it was turned down.</summary>
+    public void Skip()
+    {
+        if (!Playing)
+            return;
+        Abort();
+        Skipped?.Invoke();
     }
 
     // Its waits die with its object, which would leave the game blocked for good.
