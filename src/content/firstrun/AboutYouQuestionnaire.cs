@@ -28,6 +28,7 @@ public sealed class AboutYouQuestionnaire
     readonly Label[] review = new Label[Questions.Length];
     readonly SceneObject[] parts;
     readonly Animator animator;
+    readonly SceneObject putOff;
     Action? then;
 
     public AboutYouQuestionnaire()
@@ -77,12 +78,8 @@ public sealed class AboutYouQuestionnaire
             )
             .Named("Pages")
             .With(new Animator(controller), out animator);
-        Root = Overlay(
-                "About you",
-                SortOrder.Sheets + 40,
-                Modal(Title, null, Width, pages, Row(Spacer(), LinkButton("Not now", Close)).Named("Put off"))
-            )
-            .Inactive();
+        putOff = Row(Spacer(), LinkButton("Not now", Close)).Named("Put off");
+        Root = Overlay("About you", SortOrder.Sheets + 40, Modal(Title, null, Width, pages, putOff)).Inactive();
     }
 
     public SceneObject Root { get; }
@@ -173,13 +170,15 @@ public sealed class AboutYouQuestionnaire
     static SceneObject Part(string name, params IEnumerable<SceneObject?> contents) =>
         Column([Heading(name), .. contents]).Named(name).Spaced(Theme.Gap);
 
-    static AnimationClip OnlyShowing(string shown) =>
+    /// <summary>Once the answers are kept there is nothing left to put off.</summary>
+    AnimationClip OnlyShowing(string shown) =>
         new AnimationClip(shown, 1).Event(
             0,
             (Animator pages) =>
             {
                 foreach (var step in pages.Owner.Children)
                     step.SetActive(step.Name == shown);
+                putOff.SetActive(shown == Steps[0]);
             }
         );
 

@@ -59,6 +59,7 @@ static class AboutYouJourneys
 
         var thanks = See("About you/Pages/Thanks");
         Expect(!pages[10].ActiveSelf && !See("About you/Pages").Children[0].ActiveSelf, "the questions gone");
+        Expect(!CanClick("Put off/Not now"), "nothing left to put off once the answers are kept");
         Picture("about-you-thanks");
         Click("Thanks/Continue");
         Until(() => QuizPopoup.Instance.Owner.IsActive, what: "the application quiz after the questions");
