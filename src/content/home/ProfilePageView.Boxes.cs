@@ -40,6 +40,9 @@ sealed partial class ProfilePageView
     /// <summary>The account's rows, to which others may add an <see cref="AccountRow"/>.</summary>
     public SceneObject AccountRows { get; } = Grid(columns: 2, cellHeight: 84);
 
+    /// <summary>Below the application's answers: a place for the player's own words about themselves.</summary>
+    public SceneObject AboutYou { get; } = Column().Named("About you").Spaced(Theme.Gap);
+
     public static SceneObject AccountRow(string caption, Sprite icon, Action click, Color? color = null) =>
         ListRow(Emblem(icon, color ?? Theme.Violet, 44), Text(caption).Bold().Wide()).Named(caption).Clickable(click);
 
@@ -155,12 +158,17 @@ sealed partial class ProfilePageView
         return Box("Clips", list);
     }
 
-    static SceneObject AboutMeBox(Action<string> edit) =>
+    SceneObject AboutMeBox(Action<string> edit) =>
         Box(
             "About me",
             Scroll(
                 "Answers",
-                Grid(columns: 2, cellHeight: 64, Questions.Select(title => Answer(title, edit))).Spaced(Theme.Gap)
+                Column(
+                        Grid(columns: 2, cellHeight: 64, Questions.Select(title => Answer(title, edit)))
+                            .Spaced(Theme.Gap),
+                        AboutYou
+                    )
+                    .Spaced(Theme.Gap * 2)
             )
         );
 

@@ -34,6 +34,7 @@ sealed partial class MainScene : IContentPack
             () => AddGifts(),
             () => AddNotifications(),
             () => AddTutorials(),
+            () => AddFirstRun(),
             () => Add(Settings),
             () => AddDeveloperTools(),
         ];
@@ -76,6 +77,8 @@ sealed partial class MainScene : IContentPack
     partial void AddNotifications();
 
     partial void AddTutorials();
+
+    partial void AddFirstRun();
 
     partial void AddDeveloperTools();
 

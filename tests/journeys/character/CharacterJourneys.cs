@@ -91,6 +91,7 @@ static class CharacterJourneys
         );
 
         Click("Save");
+        Click("Put off/Not now");
         Until(() => QuizPopoup.Instance.Owner.IsActive, what: "the application quiz");
         var lens = Morfa.Examples.MouseOrbitImproved.instance;
         Expect(

@@ -74,6 +74,7 @@ static class Newcomer
         Linger(2);
         Snap("look");
         Click("Save");
+        Click("Put off/Not now");
     }
 
     static void WatchTeaser()

@@ -48,13 +48,16 @@ public sealed partial class DataController
             HouseManager.instance.CurrentHouse?.interactions?.setImageId("portrait", imageId);
     }
 
-    /// <summary>Leaves the character creator: a temporary account goes on to its application quiz.</summary>
+    /// <summary>
+    /// Leaves the character creator: a temporary account goes on to its application quiz, by way of the questionnaire
+    /// the first time.
+    /// </summary>
     public void GoToGameScene()
     {
         if (DataManager.instance.HasTemporaryAccount())
         {
             SettingsManager.instance.questionnaireAnswered = false;
-            QuizPopoup.Instance.StartQuiz(AnsweredQuiz.initialQuizID, null, null);
+            OfferQuestionaireOnce(() => QuizPopoup.Instance.StartQuiz(AnsweredQuiz.initialQuizID, null, null));
             Creator.ShowCharacterbackdrop();
         }
         else

@@ -1,9 +1,15 @@
 namespace Halvenor;
 
-// The handlers of the older first-run panel. Only a scene that has the panel sets its controls.
+// The first-run questionnaire's handlers. The scene that shows the questionnaire sets its pages and inputs.
 public sealed partial class DataController
 {
     const int LastQuestionairePart = 10;
+
+    /// <summary>Set once the questionnaire has been offered, whether it was answered or put off.</summary>
+    public static string questionaireOfferedKey = "questionaireOffered";
+
+    /// <summary>Opens the questionnaire and runs its argument once it is finished or put off; set by the scene.</summary>
+    public static Action<Action>? OpenQuestionaire;
 
     public TextField textName = null!;
     public Animator menuAnimator = null!;
@@ -47,6 +53,22 @@ public sealed partial class DataController
             (playerProfileKeyBest, inputQuestionsBest.Text),
             (playerProfileKeyWorst, inputQuestionsWorst.Text)
         );
+    }
+
+    /// <summary>
+    /// Offers the questionnaire the first time an avatar is made on this device, then goes on with
+    /// <paramref name="then"/>; any later time it goes straight on.
+    /// </summary>
+    public void OfferQuestionaireOnce(Action then)
+    {
+        if (OpenQuestionaire is not { } open || Stored.Values.GetInt(questionaireOfferedKey) == 1)
+        {
+            then();
+            return;
+        }
+        Stored.Values.SetInt(questionaireOfferedKey, 1);
+        Stored.Values.Save();
+        open(then);
     }
 
     public string GetplayerProfileKeyMovies() => Stored.Values.GetString(playerProfileKeyMovies);
