@@ -7,9 +7,20 @@ namespace Halvenor;
 /// </summary>
 public sealed class SetBlocker : Component
 {
-    protected override void OnEnable() => StartRoutine(OnceInPlace());
+    /// <summary>Off for a piece whose game rebuilds the house's navigation itself as it comes and goes.</summary>
+    public bool rebuilds = true;
 
-    protected override void OnDisable() => Rebuild();
+    protected override void OnEnable()
+    {
+        if (rebuilds)
+            StartRoutine(OnceInPlace());
+    }
+
+    protected override void OnDisable()
+    {
+        if (rebuilds)
+            Rebuild();
+    }
 
     static IEnumerator<Wait> OnceInPlace()
     {

@@ -8,13 +8,25 @@ static class DanceJourneys
     {
         GivenInHouse();
         var winners = CompetitionSteps.JoinCompetition<DanceDanceGame>("danceDanceRevolutionDisco", 0, "dance-marker");
-        var music = ((DanceDanceGame)GameManager.instance.GetPlayingGame()!).AudioController!.musicSource;
+        var game = (DanceDanceGame)GameManager.instance.GetPlayingGame()!;
+        var music = game.AudioController!.musicSource;
         Expect(
-            music.Output is not null
-                && music.Output == ((DanceDanceGame)GameManager.instance.GetPlayingGame()!).playTimeMixerGroup,
+            music.Output is not null && music.Output == game.playTimeMixerGroup,
             $"the set music to play through its group once the game starts, not {music.Output?.Name ?? "none"}"
         );
-        DanceEveryRound(right: true, "dance-sequence", "dance-pad");
+        // The second round is danced upright, where the turn opens the chat over the foot of the window.
+        DanceEveryRound(
+            right: true,
+            "dance-sequence",
+            "dance-pad",
+            afterFirst: () => ResizeWindow(720, 1280),
+            beforeSteps: round =>
+            {
+                if (round == 2)
+                    ThePadClearOfTheChatUpright(game);
+            }
+        );
+        ResizeWindow(1280, 720);
         Linger(1);
         Picture("dance-won");
         CompetitionSteps.UntilOverAndWalking();
@@ -148,7 +160,13 @@ static class DanceJourneys
     static string GetSetId(this DanceDanceGame game) =>
         HouseManager.instance.CurrentHouse!.getGame(game.ID)!.config.furnitureIds["set"][0];
 
-    static void DanceEveryRound(bool right, string? sequencePicture, string? padPicture, Action? afterFirst = null)
+    static void DanceEveryRound(
+        bool right,
+        string? sequencePicture,
+        string? padPicture,
+        Action? afterFirst = null,
+        Action<int>? beforeSteps = null
+    )
     {
         var game = (DanceDanceGame)GameManager.instance.GetPlayingGame()!;
         for (var round = 1; round <= game.Rounds; round++)
@@ -163,6 +181,7 @@ static class DanceJourneys
             Until(() => game.inputPad!.ActiveSelf, seconds: 60, what: $"the pad to open for round {round}");
             Step($"dancing round {round}");
             var moves = game.Sequence.ToList();
+            beforeSteps?.Invoke(round);
             for (var i = 0; i < moves.Count; i++)
             {
                 if (i == 0 && round == 1)
@@ -191,6 +210,36 @@ static class DanceJourneys
                 !Sight.OnScreen(button.Owner).Overlaps(Sight.OnScreen(part)),
                 $"the pad's {button.Owner.Name} at {Sight.OnScreen(button.Owner)} clear of {part.Name} at {Sight.OnScreen(part)}"
             );
+    }
+
+    /// <summary>
+    /// Upright, the pad's moves and what to do with them stand whole above the chat while it is open, and come back down
+    /// over the chat's bar once the player folds it.
+    /// </summary>
+    static void ThePadClearOfTheChatUpright(DanceDanceGame game)
+    {
+        // The chat's chrome takes in its header as well as its lines.
+        var chrome = MyHouseGameFullScreen.instance.Owner.DepthFirst("Chat frame")!.Find("Chat chrome")!;
+        if (CanvasGroup.StateOf(chrome).Alpha < 0.5f)
+            Click("Open chat");
+        Until(() => CanvasGroup.StateOf(chrome).Alpha > 0.99f, what: "the chat open");
+        Frames(2);
+        var pad = game.inputPad!;
+        SceneObject[] parts = [pad.DepthFirst("How to play")!, .. pad.GetAllInChildren<Button>().Select(b => b.Owner)];
+        foreach (var part in parts)
+        {
+            ShapeChecks.ExpectWhole(part, $"the pad's {part.Name}");
+            Expect(
+                !Sight.OnScreen(part).Overlaps(Sight.OnScreen(chrome)),
+                $"the pad's {part.Name} at {Sight.OnScreen(part)} clear of the open chat at {Sight.OnScreen(chrome)}"
+            );
+        }
+        Picture("dance-pad-upright-chat-open");
+        Click("Fold chat");
+        Until(() => CanvasGroup.StateOf(chrome).Alpha < 0.01f, what: "the chat folded");
+        Frames(2);
+        ThePadClearOfTheBar(game);
+        Picture("dance-pad-upright");
     }
 
     /// <summary>Each move scrolls into the banner for a moment; a picture waits until the last has come to rest.</summary>

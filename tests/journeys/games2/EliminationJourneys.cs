@@ -35,6 +35,7 @@ static class EliminationJourneys
         );
         CompetitionSteps.ExpectNobodyHidesTheTelevision();
         Picture("elimination-rules");
+        var desks = UntilTheDesksAreOffThePaths(quiz);
         var seenAtMyBooth = false;
         for (var question = 1; question <= quiz.Rounds && IsPlaying; question++)
             if (!Answer(quiz, right: true, () => seenAtMyBooth = seenAtMyBooth || SeenAtMyBooth(quiz)))
@@ -43,6 +44,33 @@ static class EliminationJourneys
         CompetitionSteps.UntilOverAndWalking();
         Expect(winners.Exists(winner => winner.id == Myself.playerID), "the player to win");
         Expect(wall.ActiveSelf, "the memory wall back once the booths are gone");
+        // The floor the desks stood on is open to the housemates' paths again.
+        Until(
+            () => desks.TrueForAll(desk => Navigation.Mesh!.IsWalkable(desk)),
+            seconds: 10,
+            what: $"the floor under the booths' desks at {string.Join(", ", desks)} walkable again"
+        );
+    }
+
+    /// <summary>
+    /// While the booths stand, the housemates' paths go round their desks: the house's navigation holds no floor where a
+    /// desk stands. Gives back where the desks stood.
+    /// </summary>
+    static List<Vector3> UntilTheDesksAreOffThePaths(EliminationQuiz quiz)
+    {
+        Until(() => quiz.Booths.Count == 2, seconds: 60, what: "both booths to be taken");
+        List<Vector3> desks =
+        [
+            .. quiz.Booths.Values.Select(booth =>
+                booth.Owner.DepthFirst("Blocker")!.Require<BoxCollider>().Bounds.Center
+            ),
+        ];
+        Until(
+            () => desks.TrueForAll(desk => !Navigation.Mesh!.IsWalkable(desk)),
+            seconds: 10,
+            what: $"the house's paths to go round the booths' desks at {string.Join(", ", desks)}"
+        );
+        return desks;
     }
 
     /// <summary>

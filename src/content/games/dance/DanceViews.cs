@@ -46,6 +46,7 @@ static class DanceViews
             .Centered()
             // Above the bottom bar's chat and room names, whose top stands 64 units up.
             .Pinned(Alignment.Bottom, 0, 80)
+            .With(new AboveTheOpenChat())
             .Named("Pad")
             .Inactive();
         var root = new SceneObject("Dance-off")

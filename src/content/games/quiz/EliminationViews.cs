@@ -23,9 +23,10 @@ sealed class EliminationViews : IContentPack
         );
     }
 
-    // Only the booth's desk: its player stands inside the rest.
+    // Only the booth's desk: its player stands inside the rest. The quiz rebuilds the house's paths round the booths
+    // as it starts and ends.
     static SceneObject BoothBlocker() =>
-        FurnitureTemplates.QuizBlocker(new(BoothSet.Width, 0.2f), FurnitureTemplates.BoothDesk);
+        FurnitureTemplates.QuizBlocker(new(BoothSet.Width, 0.2f), FurnitureTemplates.BoothDesk, rebuilds: false);
 
     static SceneObject Build()
     {

@@ -20,10 +20,11 @@ sealed partial class FurnitureTemplates
     /// The floor a quiz's piece keeps off the housemates' paths while it stands, on the walk layer, which a piece put on
     /// the furniture layer as a whole must take last.
     /// </summary>
-    public static SceneObject QuizBlocker(Vector2 size, float z = 0) =>
+    /// <param name="rebuilds">Off where the piece's game rebuilds the house's navigation itself.</param>
+    public static SceneObject QuizBlocker(Vector2 size, float z = 0, bool rebuilds = true) =>
         new SceneObject("Blocker")
             .With(new BoxCollider(new Vector3(size.X, BlockerHeight, size.Y), new(0, BlockerHeight / 2, z)))
-            .With(new SetBlocker())
+            .With(new SetBlocker { rebuilds = rebuilds })
             .OnLayer(GameLayers.WalkCollider);
 
     const float BlockerHeight = 0.7f;
