@@ -8,6 +8,9 @@ public sealed class StationPanel
     public const float EditorWidth = 360;
     public const float FooterHeight = 96;
 
+    /// <summary>How far below the window's top the download notice stands, clear of the balance.</summary>
+    const float NoticeTop = 84;
+
     /// <param name="booth">None for the gifting station, which has no photo booth or profile.</param>
     internal StationPanel(AudioController? audio, PhotoBoothPanels? booth)
     {
@@ -24,7 +27,6 @@ public sealed class StationPanel
                     ),
                     out var recipes
                 ),
-                DownloadIndicator(StationPanel.EditorWidth - 48, hideDelay: 1.5f, out var recipeDownloads),
                 List(ScrollList("Emote list", out _), out var emotes),
                 List(
                     ScrollList(
@@ -81,9 +83,6 @@ public sealed class StationPanel
         editor.Add(
             new CardFitsItsRows { lists = [recipes, emotes, .. booth?.Lists ?? []], forms = booth?.Forms ?? [] }
         );
-        lists.Add(
-            new ListsClearTheNotice { lists = [recipes, emotes, pages, gallery], notice = recipeDownloads.panel }
-        );
         (RecipeRect, PresetRect) = (editor.Rect, shaping.Rect);
         // The two cards are sub-screens, one giving way to the other, and each narrows its card in a tall window.
         var (editorScreen, shapingScreen) = (editor, shaping);
@@ -123,6 +122,9 @@ public sealed class StationPanel
             Balance("Cash", out var cash, getMore: () => IAP_Popup.Instance.DoShow())
                 .Pinned(Alignment.TopRight, EditorWidth + 40, 28)
                 .As(out var balance),
+            // A download's notice lies over the top of the avatar's room, under the balance, where it hides no tile of
+            // the rail being chosen from and comes and goes without moving the card.
+            DownloadIndicator(EditorWidth - 48, hideDelay: 1.5f, out var recipeDownloads),
             editorScreen,
             shapingScreen,
             Column(
@@ -168,6 +170,7 @@ public sealed class StationPanel
                 )
                 .As(out var footer)
         );
+        recipeDownloads.panel.Pinned(Alignment.Top, y: NoticeTop);
         cash.Owner.Add(new CashNumber());
         (Header, MenuGroup, SkinRect, SaveRow, Answers) = (header, menuGroup, skinBar.Rect, footer, answers);
         SubsectionBar = tabBar;
@@ -453,22 +456,5 @@ sealed class ShownWhile : Component
     {
         if (holds() != shown.ActiveSelf)
             shown.SetActive(!shown.ActiveSelf);
-    }
-}
-
-/// <summary>
-/// While the download notice shows at the foot of the lists, their windows end above it, so that no row runs under it.
-/// </summary>
-sealed class ListsClearTheNotice : Component
-{
-    public required ScrollView[] lists;
-    public required SceneObject notice;
-
-    protected override void OnLateUpdate()
-    {
-        var foot = notice.IsActive ? notice.Rect.Height + 2 * Theme.Margin : 0;
-        foreach (var list in lists)
-            if (MathF.Abs(list.Owner.Rect.OffsetMin.Y - foot) >= 1)
-                list.Owner.Rect.OffsetMin = list.Owner.Rect.OffsetMin with { Y = foot };
     }
 }
