@@ -140,7 +140,8 @@ public sealed class StationPanel
                 .Padded(new(12, 4))
                 .Filled(Theme.Glass, 20)
                 .Sized(150, 88)
-                .Pinned(Alignment.BottomLeft)
+                // Low enough to leave a gap under the longest rail, whose foot is the footer's height up.
+                .Pinned(Alignment.BottomLeft, y: 12)
                 .As(out var viewControls),
             Area("Skin shelf", SkinTones(out var skin).As(out var skinBar))
                 .Sized(Theme.ScreenSize.X, FooterHeight)
