@@ -14,6 +14,8 @@ static class ClothesFraming
         ("Shoes", CharacterCameraStyle.Feet, ["LeftFoot", "RightFoot", "LeftToeBase", "RightToeBase"]),
     ];
 
+    const float Gap = 8;
+
     [Journey("clothes-framed-after-a-close-up")]
     static void Run()
     {
@@ -37,10 +39,12 @@ static class ClothesFraming
                 Click("Categories/Clothes");
                 Click($"Subsections/{subsection}");
                 EditorFramings.ExpectInView(See("Editor/Items Scroll View"), style, bones);
+                // A rail that merely touches the box reads as running into it: a small gap is kept.
                 var (rail, controls) = (Sight.OnScreen(See("Subsections")), Sight.OnScreen(See("View controls")));
+                var apart = Rect.Between(controls.Min - new Vector2(Gap), controls.Max + new Vector2(Gap));
                 Expect(
-                    !rail.Overlaps(controls),
-                    $"the sections' rail at {rail} clear of the view controls at {controls}"
+                    !rail.Overlaps(apart),
+                    $"the sections' rail at {rail} {Gap} apart from the view controls at {controls}"
                 );
                 Picture($"clothes-framed-{subsection.ToLowerInvariant()}-{width}x{height}");
             }
