@@ -11,6 +11,9 @@ public sealed class StationPanel
     /// <summary>How far below the window's top the download notice stands, clear of the balance.</summary>
     const float NoticeTop = 84;
 
+    /// <summary>Narrow enough to sit between the rail and the balance in a window held upright.</summary>
+    const float NoticeWidth = 260;
+
     /// <param name="booth">None for the gifting station, which has no photo booth or profile.</param>
     internal StationPanel(AudioController? audio, PhotoBoothPanels? booth)
     {
@@ -124,7 +127,7 @@ public sealed class StationPanel
                 .As(out var balance),
             // A download's notice lies over the top of the avatar's room, under the balance, where it hides no tile of
             // the rail being chosen from and comes and goes without moving the card.
-            DownloadIndicator(EditorWidth - 48, hideDelay: 1.5f, out var recipeDownloads),
+            DownloadIndicator(NoticeWidth, hideDelay: 1.5f, out var recipeDownloads),
             editorScreen,
             shapingScreen,
             Column(
