@@ -32,14 +32,15 @@ public sealed record Composition(
             tailor.Make(recipe, pieces);
             slots.AddRange(pieces);
         }
-        var overlays = visible
-            .SelectMany(recipe => recipe.OverlayAssets)
-            .Distinct()
-            .Select(library.OverlayLibrary.Get)
-            .OfType<OverlayAsset>()
-            .ToList();
-        foreach (var overlay in overlays)
-            overlay.Lay?.Invoke(tailor);
+        // Each overlay is laid in the colour of the first recipe naming it, as a slot is cut in its recipe's.
+        List<OverlayAsset> overlays = [];
+        foreach (var recipe in visible)
+        foreach (var overlay in recipe.OverlayAssets.Select(library.OverlayLibrary.Get).OfType<OverlayAsset>())
+            if (!overlays.Exists(laid => laid.Name == overlay.Name))
+            {
+                tailor.Lay(recipe, overlay);
+                overlays.Add(overlay);
+            }
         BareBody.AddTo(tailor);
         return new(figure, tailor.ToMesh(), new(figure.Head, tailor.Face), slots, overlays);
     }

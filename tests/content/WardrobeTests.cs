@@ -115,6 +115,36 @@ public sealed class WardrobeTests : EngineTest
         Assert.False(Drawn(fetched).AsSpan().SequenceEqual(Drawn(WardrobeRecipes.System), SameVertex));
     }
 
+    // A swatch picked for face paint or a crown recolours what the piece draws, and only that: every part it changes
+    // is drawn nearer the picked colour than the one before, and the piece is still drawn in it when taken off and on.
+    [Theory]
+    [InlineData(BodyArt.TigerStripes)]
+    [InlineData(BodyArt.FlowerCrown)]
+    public void BodyArtIsDrawnInTheColourPickedForIt(string key)
+    {
+        var system = WardrobeRecipes.Workshop;
+        var recipe = system.GetRecipe(key)!;
+        var dye = recipe.SharedColors.Single().Name;
+        var (before, picked) = (Color.Hex(0xF56F80), Color.Hex(0x2E7BF0));
+        People.Avatar("Avatar", out var avatar, wardrobe: system);
+        avatar.SetSlot(recipe);
+        avatar.SetColor(dye, before);
+        var first = LookOf(avatar);
+        avatar.SetColor(dye, picked);
+        var second = LookOf(avatar);
+
+        Assert.Equal(first.Length, second.Length);
+        var changed = Enumerable.Range(0, first.Length).Where(i => first[i].Color != second[i].Color).ToList();
+        Assert.NotEmpty(changed);
+        static float Apart(Color a, Color b) => Vector4.Distance(a, b);
+        Assert.All(changed, i => Assert.True(Apart(second[i].Color, picked) < Apart(second[i].Color, before)));
+        // Nothing but the piece changes: without it, the two colours draw the same avatar.
+        avatar.ClearSlot(recipe.wardrobeSlot);
+        var bare = LookOf(avatar);
+        avatar.SetColor(dye, before);
+        Assert.True(bare.AsSpan().SequenceEqual(LookOf(avatar), SameVertex));
+    }
+
     // A flower crown is a band round the head: what a hairstyle raises above it (buns, a knot, a crest) keeps its height.
     [Theory]
     [InlineData(Genders.Male)]

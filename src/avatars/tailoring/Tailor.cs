@@ -54,12 +54,24 @@ public sealed partial class Tailor : SkinnedMeshBuilder
     /// <summary>Cuts the recipe with the pieces that it is made of, as one layer.</summary>
     public void Make(MorfaTextRecipe recipe, IEnumerable<SlotAsset>? pieces = null)
     {
-        if (recipe.SharedColors is [.., var own])
-            Makeup = ColorNamed(own.Name) ?? own.Color;
+        TakeColourOf(recipe);
         recipe.Cut?.Invoke(this);
         foreach (var piece in pieces ?? [])
             piece.Cut?.Invoke(this);
         CloseLayer();
+    }
+
+    /// <summary>Lays an overlay in the colour that the recipe naming it is worn in.</summary>
+    public void Lay(MorfaTextRecipe recipe, OverlayAsset overlay)
+    {
+        TakeColourOf(recipe);
+        overlay.Lay?.Invoke(this);
+    }
+
+    void TakeColourOf(MorfaTextRecipe recipe)
+    {
+        if (recipe.SharedColors is [.., var own])
+            Makeup = ColorNamed(own.Name) ?? own.Color;
     }
 
     /// <summary>From here on, what has been cut so far hides what lies under it.</summary>

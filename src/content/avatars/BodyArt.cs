@@ -5,8 +5,11 @@ using static Halvenor.Content.Haberdashery;
 
 namespace Halvenor.Content;
 
-/// <summary>A mark of face paint: an oval on the face's right side, mirrored on the left.</summary>
-public readonly record struct PaintMark(Vector2 At, Vector2 Size, float Roll, Color Color);
+/// <summary>
+/// A mark of face paint: an oval on the face's right side, mirrored on the left. A dyed mark is drawn in the colour the
+/// paint is worn in, and its own colour stands only where it is drawn without one.
+/// </summary>
+public readonly record struct PaintMark(Vector2 At, Vector2 Size, float Roll, Color Color, bool Dyed = false);
 
 /// <summary>
 /// Face paints and flower crowns are not packed with the game: they come in their own bundle, as descriptions that the
@@ -29,16 +32,19 @@ public sealed class BodyArt : IContentPack
         {
             [TigerStripes] =
             [
-                new(new(0.083f, -0.026f), new(0.024f, 0.0046f), -12, Amber),
-                new(new(0.088f, -0.046f), new(0.028f, 0.0052f), 0, Amber),
-                new(new(0.083f, -0.066f), new(0.024f, 0.0046f), 12, Amber),
+                new(new(0.083f, -0.026f), new(0.024f, 0.0046f), -12, Amber, Dyed: true),
+                new(new(0.088f, -0.046f), new(0.028f, 0.0052f), 0, Amber, Dyed: true),
+                new(new(0.083f, -0.066f), new(0.024f, 0.0046f), 12, Amber, Dyed: true),
                 new(new(0.092f, -0.036f), new(0.017f, 0.0022f), -6, Soot),
                 new(new(0.092f, -0.056f), new(0.017f, 0.0022f), 6, Soot),
-                new(new(0.022f, 0.068f), new(0.0045f, 0.02f), 8, Amber),
+                new(new(0.022f, 0.068f), new(0.0045f, 0.02f), 8, Amber, Dyed: true),
             ],
         };
 
-    /// <summary>By name, the flowers of each crown, round the head in turn.</summary>
+    /// <summary>
+    /// By name, the flowers of each crown, round the head in turn. Each bloom is drawn in the colour the crown is worn
+    /// in, touched with its own so that neighbours differ.
+    /// </summary>
     public static IReadOnlyDictionary<string, IReadOnlyList<Color>> Crowns { get; } =
         new Dictionary<string, IReadOnlyList<Color>>
         {
@@ -46,6 +52,9 @@ public sealed class BodyArt : IContentPack
         };
 
     static readonly Color Vine = Color.Hex(0x4E9A47);
+
+    /// <summary>How much of a bloom's own colour shows through the colour the crown is worn in.</summary>
+    public const float OwnTouch = 0.2f;
 
     /// <summary>The overlays that a wardrobe item's recipe names.</summary>
     public static IReadOnlyList<string> OverlaysOf(string key) => FacePaints.ContainsKey(key) ? [key] : [];
@@ -95,7 +104,7 @@ public sealed class BodyArt : IContentPack
                             .Polygon(Outline.Circle(1, 14))
                             .Scaled(mark.Size.X, mark.Size.Y, 1)
                             .Turned(roll: mark.Roll)
-                            .In(new Paint(mark.Color, 0.25f, FaceStyle.SkinGlow));
+                            .In(new Paint(mark.Dyed ? t.Makeup : mark.Color, 0.25f, FaceStyle.SkinGlow));
                         var (point, normal) = t.Head.Front(mark.At);
                         t.OnHead(
                             oval.Turned(Quaternion.LookRotation(normal)).At(point + normal * (0.0007f + i * 0.0002f))
@@ -121,7 +130,10 @@ public sealed class BodyArt : IContentPack
                     .Select(i =>
                         Shape
                             .Group(
-                                Flower(0.02f, new Paint(flowers[i % flowers.Count], 0.15f)),
+                                Flower(
+                                    0.02f,
+                                    new Paint(Color.Lerp(t.Makeup, flowers[i % flowers.Count], OwnTouch), 0.15f)
+                                ),
                                 Shape.Sphere(0.007f, 5).Scaled(1.6f, 0.7f, 0.5f).At(0.024f, -0.008f, -0.004f).In(Vine)
                             )
                             .Turned(pitch: -20)
@@ -162,6 +174,7 @@ public sealed class BodyArt : IContentPack
                     ["size"] = Json.Array(mark.Size.X, mark.Size.Y),
                     ["roll"] = mark.Roll,
                     ["rgb"] = mark.Color.ToHex(),
+                    ["dyed"] = mark.Dyed,
                 }
             ),
         };
@@ -196,7 +209,13 @@ public sealed class BodyArt : IContentPack
                 Pair(mark, "at"),
                 Pair(mark, "size"),
                 Number(mark, "roll"),
-                Colour(mark["rgb"])
+                Colour(mark["rgb"]),
+                mark["dyed"] switch
+                {
+                    { IsPresent: false } => false,
+                    { Kind: JsonKind.Bool } dyed => dyed.Bool,
+                    var other => throw new FormatException($"its \"dyed\" is {other}, not true or false."),
+                }
             ));
         if (marks.Count == 0 || marks.Exists(mark => mark.Size.X <= 0 || mark.Size.Y <= 0))
             throw new FormatException("its marks are none, or have no size.");

@@ -8,6 +8,12 @@ public sealed class StationPanel
     public const float EditorWidth = 360;
     public const float FooterHeight = 96;
 
+    /// <summary>How far below the window's top the download notice stands, clear of the balance.</summary>
+    const float NoticeTop = 84;
+
+    /// <summary>Narrow enough to sit between the rail and the balance in a window held upright.</summary>
+    const float NoticeWidth = 260;
+
     /// <param name="booth">None for the gifting station, which has no photo booth or profile.</param>
     internal StationPanel(AudioController? audio, PhotoBoothPanels? booth)
     {
@@ -24,7 +30,6 @@ public sealed class StationPanel
                     ),
                     out var recipes
                 ),
-                DownloadIndicator(StationPanel.EditorWidth - 48, hideDelay: 1.5f, out var recipeDownloads),
                 List(ScrollList("Emote list", out _), out var emotes),
                 List(
                     ScrollList(
@@ -83,9 +88,6 @@ public sealed class StationPanel
         editor.Add(
             new CardFitsItsRows { lists = [recipes, emotes, .. booth?.Lists ?? []], forms = booth?.Forms ?? [] }
         );
-        lists.Add(
-            new ListsClearTheNotice { lists = [recipes, emotes, pages, gallery], notice = recipeDownloads.panel }
-        );
         (RecipeRect, PresetRect) = (editor.Rect, shaping.Rect);
         // The two cards are sub-screens, one giving way to the other, and each narrows its card in a tall window.
         var (editorScreen, shapingScreen) = (editor, shaping);
@@ -125,6 +127,9 @@ public sealed class StationPanel
             Balance("Cash", out var cash, getMore: () => IAP_Popup.Instance.DoShow())
                 .Pinned(Alignment.TopRight, EditorWidth + 40, 28)
                 .As(out var balance),
+            // A download's notice lies over the top of the avatar's room, under the balance, where it hides no tile of
+            // the rail being chosen from and comes and goes without moving the card.
+            DownloadIndicator(NoticeWidth, hideDelay: 1.5f, out var recipeDownloads),
             editorScreen,
             shapingScreen,
             Column(
@@ -140,7 +145,8 @@ public sealed class StationPanel
                 .Padded(new(12, 4))
                 .Filled(Theme.Glass, 20)
                 .Sized(150, 88)
-                .Pinned(Alignment.BottomLeft)
+                // Low enough to leave a gap under the longest rail, whose foot is the footer's height up.
+                .Pinned(Alignment.BottomLeft, y: 12)
                 .As(out var viewControls),
             Area("Skin shelf", SkinTones(out var skin).As(out var skinBar))
                 .Sized(Theme.ScreenSize.X, FooterHeight)
@@ -170,6 +176,7 @@ public sealed class StationPanel
                 )
                 .As(out var footer)
         );
+        recipeDownloads.panel.Pinned(Alignment.Top, y: NoticeTop);
         cash.Owner.Add(new CashNumber());
         (Header, MenuGroup, SkinRect, SaveRow, Answers) = (header, menuGroup, skinBar.Rect, footer, answers);
         SubsectionBar = tabBar;
@@ -464,22 +471,5 @@ sealed class ShownWhile : Component
     {
         if (holds() != shown.ActiveSelf)
             shown.SetActive(!shown.ActiveSelf);
-    }
-}
-
-/// <summary>
-/// While the download notice shows at the foot of the lists, their windows end above it, so that no row runs under it.
-/// </summary>
-sealed class ListsClearTheNotice : Component
-{
-    public required ScrollView[] lists;
-    public required SceneObject notice;
-
-    protected override void OnLateUpdate()
-    {
-        var foot = notice.IsActive ? notice.Rect.Height + 2 * Theme.Margin : 0;
-        foreach (var list in lists)
-            if (MathF.Abs(list.Owner.Rect.OffsetMin.Y - foot) >= 1)
-                list.Owner.Rect.OffsetMin = list.Owner.Rect.OffsetMin with { Y = foot };
     }
 }

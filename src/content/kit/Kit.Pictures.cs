@@ -84,8 +84,10 @@ public static partial class Kit
     /// </summary>
     public static SceneObject DownloadIndicator(float width, float hideDelay, out AssetBundleLoadingIndicator indicator)
     {
+        // The status line already ends with the figure, so the figure's own label is kept off the card.
         var panel = GlassCard(
-                Row(Text("", out var status).OneLine().Wide(), Text("", out var percent).Bold()).Spaced(Theme.Gap),
+                Text("", out var status).OneLine(),
+                Text("", out var percent).Bold().Inactive(),
                 ProgressBar(out var bar, Theme.Live)
             )
             .Named("Download indicator")

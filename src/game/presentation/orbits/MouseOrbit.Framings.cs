@@ -38,8 +38,10 @@ public sealed partial class MouseOrbit
         Full => new(RootBone, 1, 2.55f, Lift: 1.1f, Pitch: -5, StartsBeyond: 2.55f),
         FullPose => new(LowerBackBone, 1.8f, 2.55f, Lift: 0.3f, Pitch: -5),
         EmoteCC => new(RootBone, 1.9f, 2.4f, Lift: 1, Pitch: -5),
-        Torso => new(RootBone, 0.75f, 2.25f, Lift: 1.2f, Pitch: -5),
-        stockings => new(RootBone, 0.75f, 2.25f, Lift: 0.6f, Pitch: -5),
+        // The tops' and socks' rails back off far enough to show the whole chest or both legs, however near the face's
+        // close-up had come.
+        Torso => new(RootBone, 0.75f, 2.25f, Lift: 1.2f, Pitch: -5, StartsBeyond: 1.6f),
+        stockings => new(RootBone, 0.75f, 2.25f, Lift: 0.6f, Pitch: -5, StartsBeyond: 2.25f),
         bra => new(ChestBone, 0.5f, 1.8f, Pitch: -5),
         Feet => new(PositionBone, 1.4f, 2.2f, Shift: new(0, -0.15f, 0.55f), Pitch: 15, StartsAt: 1.8f),
         Nails => new(RootBone, 0.6f, 0.8f, Lift: 0.7f * HeightOf(body), Shift: new(0, -0.15f, 0)),
