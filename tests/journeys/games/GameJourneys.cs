@@ -94,9 +94,7 @@ static partial class GameJourneys
                 ? FurnitureController.instance.GetHotspotItem(offer.id)
                 : null;
         Until(() => Marker() is not null, seconds: 150, what: "the competition's marker");
-        var marker = Marker()!;
-        BringIntoView(marker.Owner.Position);
-        ClickAt(marker.Owner.Position, SimsStyleCamera.instance.SeenCamera);
+        TapMarker(Marker()!);
         Linger(0.8f);
         if (win)
             Picture($"games-{kind}-invitation");

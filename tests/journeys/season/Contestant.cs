@@ -27,15 +27,7 @@ static class Contestant
         if (GameManager.instance.IsLocalPlayerInGame || Invitation() is not { } marker)
             return GameManager.instance.IsLocalPlayerInGame;
         Step("taking a place in a game");
-        BringIntoView(marker.Owner.Position);
-        // A marker high over a set may stay above the picture's top, where its arrow at the edge stands for it.
-        if (
-            !IsOnScreen(marker.Owner.Position)
-            && FurnitureController.instance.radarItems.TryGetValue(marker.hotSpotId, out var arrow)
-        )
-            Click(arrow.Owner);
-        else
-            ClickAt(marker.Owner.Position, SimsStyleCamera.instance.SeenCamera);
+        TapMarker(marker);
         Linger(0.8f);
         // The diary room's games are played in its chair, which the last player may not have left yet.
         if (CanClick("In Use/OK"))
