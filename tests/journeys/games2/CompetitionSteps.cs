@@ -53,7 +53,7 @@ static class CompetitionSteps
                 break;
         }
         Picture(picture);
-        ClickAt(Marker()!.Owner.Position);
+        TapMarker(Marker()!);
         Click("Options/0");
         var game = HouseManager.instance.CurrentHouse!.games.Values.Single();
         Until(
