@@ -51,7 +51,8 @@ public sealed class BodyArt : IContentPack
             [FlowerCrown] = [Color.Hex(0xF6F1E7), Color.Hex(0xF47FA6), Color.Hex(0xFFC93C), Color.Hex(0xB58BE8)],
         };
 
-    static readonly Color Vine = Color.Hex(0x4E9A47);
+    /// <summary>The crown's green, which keeps its own colour whatever the crown is worn in.</summary>
+    public static readonly Color Vine = Color.Hex(0x4E9A47);
 
     /// <summary>How much of a bloom's own colour shows through the colour the crown is worn in.</summary>
     public const float OwnTouch = 0.2f;

@@ -81,7 +81,42 @@ static class CompetitionSteps
             Scenes.FindAll<VirtualCamera>().TrueForAll(camera => camera.Priority < int.MaxValue),
             "no game camera to stay live"
         );
-        WalkTo(to ?? Myself.Owner.Position + new Vector3(1.5f, 0, -1.5f));
+        WalkTo(to ?? OpenFloorNearby());
+    }
+
+    /// <summary>
+    /// A step or two away on the floor, where no housemate milling about after the game stands between the camera and
+    /// the spot, as a player would pick one.
+    /// </summary>
+    static Vector3 OpenFloorNearby()
+    {
+        var here = Myself.Owner.Position;
+        var spots = (
+            (ReadOnlySpan<Vector3>)
+                [
+                    new(1.5f, 0, -1.5f),
+                    new(-1.5f, 0, -1.5f),
+                    new(1.5f, 0, 1.5f),
+                    new(-1.5f, 0, 1.5f),
+                    new(2, 0, 0),
+                    new(-2, 0, 0),
+                ]
+        )
+            .ToArray()
+            .Select(step => here + step)
+            .Where(spot => Navigation.Mesh?.IsWalkable(spot) != false)
+            .ToList();
+        foreach (var spot in spots)
+        {
+            BringIntoView(spot);
+            var camera = SimsStyleCamera.instance.SeenCamera.Owner.Position;
+            if (
+                !Physics.Linecast(camera, spot, out var hit, Myself.movementController!.DetectionMask)
+                || hit.Object.Layer == GameLayers.Floor
+            )
+                return spot;
+        }
+        return spots.FirstOrDefault(here + new Vector3(1.5f, 0, -1.5f));
     }
 
     /// <summary>

@@ -25,8 +25,10 @@ static class BodyArtJourney
 
     static bool Shows(Color color) => Avatar.Body.Mesh!.Vertices.Any(vertex => vertex.Color == color);
 
-    static Color Petal => BodyArt.Crowns[BodyArt.FlowerCrown][1];
-    static Color Paint => BodyArt.FacePaints[BodyArt.TigerStripes][0].Color;
+    // The blooms and the amber stripes take the colour the piece is worn in; the crown's vine and the dark stripes keep
+    // their own, and so tell that each piece is drawn.
+    static Color Petal => BodyArt.Vine;
+    static Color Paint => BodyArt.FacePaints[BodyArt.TigerStripes].First(mark => !mark.Dyed).Color;
 
     static void Choose(string category, string rack, string key)
     {
