@@ -20,10 +20,11 @@ static class CrowdReactions
             Enumerable.Range(0, 3).Any(variant => figure.GetCurrentState().IsName($"{reaction}{variant}"))
         );
         Expect(playing == figures.Count, $"all {figures.Count} figures to {reaction}, but {playing} do");
-        var posed = figures.Count(figure => Holds(figure, reaction));
-        Expect(
-            posed >= figures.Count * 0.8f,
-            $"the figures' arms as a {reaction} puts them, but {posed} of {figures.Count}"
+        // The last to start are still blending in: they are given a moment to get there.
+        Until(
+            () => figures.Count(figure => Holds(figure, reaction)) >= figures.Count * 0.8f,
+            seconds: 3,
+            what: $"the figures' arms as a {reaction} puts them, in most of {figures.Count}"
         );
     }
 
