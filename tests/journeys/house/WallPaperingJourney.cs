@@ -83,6 +83,16 @@ static class WallPaperingJourney
         Linger(1);
         Expect(wall.Paper == Redecorations.GoldWaves, "the paper to stay once applied");
         Picture("wall-papered-applied");
+
+        // The paper is the house's, not this client's: a client that comes back is told it again.
+        Step("coming back to the papered wall");
+        wall.ChangeTexture(theirs);
+        ComeBackAfterTheConnectionDrops();
+        UntilEveryoneIsIn();
+        Until(
+            () => FurnitureController.instance.getWallHider($"{plan.Id}")?.Paper == Redecorations.GoldWaves,
+            what: "the house to give the wall its chosen paper again"
+        );
     }
 
     /// <summary>

@@ -2,8 +2,15 @@ namespace Halvenor.Journeys;
 
 static class DecorationJourney
 {
-    static RandomChildActivator Balloons =>
-        Scenes.FindAll<RandomChildActivator>().Single(activator => activator.Owner.Name == "Balloons");
+    static RandomChildActivator Balloons
+    {
+        get
+        {
+            var found = Scenes.FindAll<RandomChildActivator>().Where(activator => activator.Owner.Name == "Balloons");
+            Expect(found.Count() == 1, $"one set of balloons chosen by the house, not {found.Count()}");
+            return found.First();
+        }
+    }
 
     /// <summary>
     /// The party corner's balloons are chosen by the house: another house has its own, and the player's own house has
