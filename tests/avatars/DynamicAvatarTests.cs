@@ -289,23 +289,12 @@ public sealed class DynamicAvatarTests : EngineTest
                 arrivals.Add(() => arrived(real(name)));
                 return standIn;
             };
-        system.SlotLibrary.FetchMissing = Later(
-            new SlotAsset("Stand-in"),
-            name => new(name, t => t.Cloth(t.Torso, 0.95f, 1.4f, 0.01f, Cloth))
-        );
+        system.SlotLibrary.FetchMissing = Later(new SlotAsset("Stand-in"), Tails);
         system.OverlayLibrary.FetchMissing = Later(
             new OverlayAsset("Stand-in"),
             name => new(name, t => t.Cloth(t.Leg, t.Leg.Start, 0.3f, 0.002f, ink))
         );
-        system.AddRecipe(
-            new("Tailcoat")
-            {
-                wardrobeSlot = "Chest",
-                compatibleRaces = [Races.Female],
-                SlotAssets = ["Tails"],
-                OverlayAssets = ["Ink"],
-            }
-        );
+        AddTailcoat("Ink");
         bool Shows(Color color) => avatar.Body.Mesh!.Vertices.Any(vertex => vertex.Color == color);
 
         Wear("Tailcoat");
@@ -335,14 +324,7 @@ public sealed class DynamicAvatarTests : EngineTest
             deliver = arrived;
             return new SlotAsset("Stand-in");
         };
-        system.AddRecipe(
-            new("Tailcoat")
-            {
-                wardrobeSlot = "Chest",
-                compatibleRaces = [Races.Female],
-                SlotAssets = ["Tails"],
-            }
-        );
+        AddTailcoat();
         var away = DynamicAvatar.AddTo(SceneObject.Spawn("Put away"), system);
         foreach (var each in (DynamicAvatar[])[avatar, away])
         {
@@ -356,7 +338,7 @@ public sealed class DynamicAvatarTests : EngineTest
         );
 
         away.Owner.SetActive(false);
-        deliver!(new("Tails", t => t.Cloth(t.Torso, 0.95f, 1.4f, 0.01f, Cloth)));
+        deliver!(Tails());
         RunFrames(5);
         Assert.True(ShowsShirt);
         away.Owner.SetActive(true);
@@ -380,15 +362,7 @@ public sealed class DynamicAvatarTests : EngineTest
             asked[name] = asked.GetValueOrDefault(name) + 1;
             return null;
         };
-        system.AddRecipe(
-            new("Tailcoat")
-            {
-                wardrobeSlot = "Chest",
-                compatibleRaces = [Races.Female],
-                SlotAssets = ["Tails"],
-                OverlayAssets = ["Ink"],
-            }
-        );
+        AddTailcoat("Ink");
         Wear("Tailcoat");
         for (var build = 0; build < 3; build++)
             avatar.BuildNow();
@@ -396,7 +370,7 @@ public sealed class DynamicAvatarTests : EngineTest
         Assert.True(system.SlotLibrary.IsMissing("Tails"));
 
         // A new index may list it: the next build asks again, and keeps what it is given.
-        onOffer = new("Tails", t => t.Cloth(t.Torso, 0.95f, 1.4f, 0.01f, Cloth));
+        onOffer = Tails();
         system.ForgetMissingPieces();
         avatar.BuildNow();
         avatar.BuildNow();
@@ -419,18 +393,11 @@ public sealed class DynamicAvatarTests : EngineTest
     [InlineData("looked for")]
     public void AnAvatarBuiltWithoutAMissingPieceIsRebuiltWhenItMayBeHad(string how)
     {
-        SlotAsset tails = new("Tails", t => t.Cloth(t.Torso, 0.95f, 1.4f, 0.01f, Cloth));
+        var tails = Tails();
         SlotAsset? onOffer = null;
         if (how != "looked for")
             system.SlotLibrary.FetchMissing = (_, _) => onOffer;
-        system.AddRecipe(
-            new("Tailcoat")
-            {
-                wardrobeSlot = "Chest",
-                compatibleRaces = [Races.Female],
-                SlotAssets = ["Tails"],
-            }
-        );
+        AddTailcoat();
         Wear("Tailcoat");
         RunFrames(5);
         Assert.False(ShowsShirt);
@@ -541,6 +508,21 @@ public sealed class DynamicAvatarTests : EngineTest
             avatar.SetSlot(system.GetRecipe(name));
         avatar.BuildCharacter();
     }
+
+    /// <summary>A coat for the female body cut from a slot of its own, "Tails", and drawn with the overlays named.</summary>
+    void AddTailcoat(params string[] overlays) =>
+        system.AddRecipe(
+            new("Tailcoat")
+            {
+                wardrobeSlot = "Chest",
+                compatibleRaces = [Races.Female],
+                SlotAssets = ["Tails"],
+                OverlayAssets = overlays,
+            }
+        );
+
+    /// <summary>The tailcoat's own piece, in the shirt's cloth, as it comes once fetched.</summary>
+    static SlotAsset Tails(string name = "Tails") => new(name, t => t.Cloth(t.Torso, 0.95f, 1.4f, 0.01f, Cloth));
 
     void AddRecipe(
         string name,

@@ -88,15 +88,7 @@ public sealed class AboutYouQuestionnaire
     public void Open(Action? after)
     {
         then = after;
-        var data = DataController.instance;
-        (data.menuAnimator, data.QuestionaireParts) = (animator, parts);
-        (data.inputQuestionsMovies, data.inputQuestionsBands, data.inputQuestionsBooks) = (
-            answers[0],
-            answers[1],
-            answers[2]
-        );
-        (data.inputQuestionsBelief, data.inputQuestionsPolitics) = (answers[3], answers[4]);
-        (data.inputQuestionsBest, data.inputQuestionsWorst) = (answers[5], answers[6]);
+        HandTo(DataController.instance, animator, parts, answers);
         foreach (var (field, text) in answers.Zip(Kept()))
             field.Text = text;
         foreach (var (i, part) in parts.Index())
@@ -106,6 +98,22 @@ public sealed class AboutYouQuestionnaire
     }
 
     public void Open() => Open(null);
+
+    /// <summary>
+    /// Gives the first run's state the questionnaire's pages, which it turns a page at a time, and a field for each of
+    /// <see cref="Questions"/>, in their order, from which it keeps the answers.
+    /// </summary>
+    internal static void HandTo(DataController data, Animator animator, SceneObject[] parts, TextField[] answers)
+    {
+        (data.menuAnimator, data.QuestionaireParts) = (animator, parts);
+        (data.inputQuestionsMovies, data.inputQuestionsBands, data.inputQuestionsBooks) = (
+            answers[0],
+            answers[1],
+            answers[2]
+        );
+        (data.inputQuestionsBelief, data.inputQuestionsPolitics) = (answers[3], answers[4]);
+        (data.inputQuestionsBest, data.inputQuestionsWorst) = (answers[5], answers[6]);
+    }
 
     /// <summary>The answers as the player's own profile shows them, with the way back into the questions.</summary>
     public SceneObject ProfileSection()

@@ -171,16 +171,7 @@ public static class WidgetShowroom
     static void ShowFirstRun()
     {
         string[] steps = ["Name", "Selfie", "Body", "Questions", "Thanks"];
-        string[] asked =
-        [
-            "Films you love",
-            "Bands you love",
-            "Books you love",
-            "What you believe in",
-            "Your politics",
-            "The best thing about you",
-            "The worst thing about you",
-        ];
+        var asked = AboutYouQuestionnaire.Questions.Select(each => each.Question).ToArray();
         var data = DataController.instance;
         var answers = new TextField[asked.Length];
         // An opening page, a page for each question, and three to close on: eleven in all.
@@ -220,14 +211,8 @@ public static class WidgetShowroom
             .With(new Animator(controller), out var animator);
         page = Overlay("First run", SortOrder.Sheets + 41, Page("The older first run", () => page.Destroy(), pages))
             .Place();
-        (data.textName, data.menuAnimator, data.QuestionaireParts) = (name, animator, [.. parts]);
-        (data.inputQuestionsMovies, data.inputQuestionsBands, data.inputQuestionsBooks) = (
-            answers[0],
-            answers[1],
-            answers[2]
-        );
-        (data.inputQuestionsBelief, data.inputQuestionsPolitics) = (answers[3], answers[4]);
-        (data.inputQuestionsBest, data.inputQuestionsWorst) = (answers[5], answers[6]);
+        data.textName = name;
+        AboutYouQuestionnaire.HandTo(data, animator, [.. parts], answers);
 
         AnimationClip OnlyShowing(string shown) =>
             steps.Aggregate(new AnimationClip(shown, 1), (clip, step) => clip.Scale(step, (0, step == shown ? 1 : 0)));

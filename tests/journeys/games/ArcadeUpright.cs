@@ -4,8 +4,6 @@ namespace Halvenor.Journeys;
 // from the house's own interface, and off the machine's screen, which is what the player plays on.
 static class ArcadeUpright
 {
-    static readonly string[] HousePieces = ["House name", "Purse", "Tools", "Chat bar", "Rooms"];
-
     [Journey("arcade-upright")]
     static void TheMachinesControlsUpright()
     {
@@ -43,22 +41,7 @@ static class ArcadeUpright
     static void ExpectPlaced(SceneObject controls, ArcadeInteractable arcade, string[] names)
     {
         var pieces = names.Select(name => (name, piece: controls.DepthFirst(name)!)).ToList();
-        foreach (var (name, piece) in pieces)
-        {
-            Expect(piece is { IsActive: true }, $"the {name} on show");
-            ShapeChecks.ExpectWhole(piece, $"the {name}");
-            var scale = Sight.OnScreen(piece).Width / piece.Rect.Width;
-            Expect(
-                Math.Abs(scale - ShapeChecks.PopupScale) < 0.02f * ShapeChecks.PopupScale,
-                $"the {name} at the window's scale {ShapeChecks.PopupScale:0.00}, not {scale:0.00}"
-            );
-        }
-        TallWindowJourneys.ExpectReadable(controls);
-        var house = MyHouseGameFullScreen.instance.Owner;
-        var others = HousePieces
-            .Select(name => (name, piece: house.DepthFirst(name)))
-            .Where(each => each.piece is { IsActive: true } && CanvasGroup.StateOf(each.piece).Alpha > 0)
-            .Select(each => (each.name, each.piece!));
+        var others = ExpectUprightPieces(controls, pieces);
         var screen = TheMachinesScreen(arcade);
         foreach (var (name, piece) in pieces)
         {
@@ -87,7 +70,4 @@ static class ArcadeUpright
         Expect(corners.Length > 0, "the machine's screen in the picture");
         return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
-
-    static bool Meets(Rect a, Rect b) =>
-        Math.Min(a.Max.X, b.Max.X) - Math.Max(a.X, b.X) > 1 && Math.Min(a.Max.Y, b.Max.Y) - Math.Max(a.Y, b.Y) > 1;
 }

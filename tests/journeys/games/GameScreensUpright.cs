@@ -69,9 +69,6 @@ static class GameScreensUpright
 
     static bool HasChoices(IGame game) => ((MultipleChoiceGame)game).choiceParent!.Children.Count > 0;
 
-    /// <summary>The house's own interface that stays on show during a game.</summary>
-    static readonly string[] HousePieces = ["House name", "Purse", "Tools", "Chat bar", "Rooms"];
-
     [Journey("game-screens-upright")]
     static void EachGameScreenUpright()
     {
@@ -109,17 +106,7 @@ static class GameScreensUpright
         var names = played.Pieces;
         var screen = game.gameUI!.Owner;
         var pieces = names.Select(name => (name, piece: Resolve(screen, name)!)).ToList();
-        foreach (var (name, piece) in pieces)
-        {
-            Expect(piece is { IsActive: true }, $"the {name} on show");
-            ShapeChecks.ExpectWhole(piece, $"the {name}");
-            var scale = Sight.OnScreen(piece).Width / piece.Rect.Width;
-            Expect(
-                Math.Abs(scale - ShapeChecks.PopupScale) < 0.02f * ShapeChecks.PopupScale,
-                $"the {name} at the window's scale {ShapeChecks.PopupScale:0.00}, not {scale:0.00}"
-            );
-        }
-        TallWindowJourneys.ExpectReadable(screen);
+        var others = ExpectUprightPieces(screen, pieces);
         // A card's hint, such as "Answer wrong and you're out.", stays in every shape: under the choices where the window
         // is high enough for it, under the card's title where it is not.
         if (screen.DepthFirst("Hint") is { } hint)
@@ -130,11 +117,6 @@ static class GameScreensUpright
             var words = shown[0].Get<Label>() ?? shown[0].GetInChildren<Label>()!;
             Expect(!words.IsTruncated, $"the card's hint \"{words.Text}\" whole, not cut short");
         }
-        var house = MyHouseGameFullScreen.instance.Owner;
-        var others = HousePieces
-            .Select(name => (name, piece: house.DepthFirst(name)))
-            .Where(each => each.piece is { IsActive: true } && CanvasGroup.StateOf(each.piece).Alpha > 0)
-            .Select(each => (each.name, each.piece!));
         var all = pieces.Concat(others).ToList();
         for (var i = 0; i < pieces.Count; i++)
         for (var j = i + 1; j < all.Count; j++)
@@ -297,7 +279,4 @@ static class GameScreensUpright
             MathF.Max(box.Height - 2 * margin, 0)
         );
     }
-
-    static bool Meets(Rect a, Rect b) =>
-        Math.Min(a.Max.X, b.Max.X) - Math.Max(a.X, b.X) > 1 && Math.Min(a.Max.Y, b.Max.Y) - Math.Max(a.Y, b.Y) > 1;
 }

@@ -20,11 +20,11 @@ static class RoomLabelOnShow
 
         Step("the tour turns the camera to a free bed");
         HouseManager.instance.InHouseTutorialSequencer!.StartTutorial();
-        Continue("Welcome home!");
-        Read("Drag to look around");
+        ContinueTour("Welcome home!");
+        ReadTour("Drag to look around");
         Drag(new Vector2(640, 450), new Vector2(740, 470));
-        Continue("Gather here");
-        Read("This one is free");
+        ContinueTour("Gather here");
+        ReadTour("This one is free");
         var bed = FurnitureController.instance.GetFurniture().Single(piece => piece.Owner.Layer == GameLayers.Tutorial);
         var bedroom = FloorPlan.RoomAt(bed.Owner.Position).Name;
         Names(bedroom, "where the tour has turned the camera to the bed");
@@ -40,18 +40,5 @@ static class RoomLabelOnShow
             what: "the player in the next room"
         );
         Names(Myself.room, "the player's new room, on show");
-    }
-
-    static void Read(string words)
-    {
-        Step($"reading \"{words}\"");
-        Until(() => Screen.Shows(words), seconds: 20);
-        Linger(2.5f);
-    }
-
-    static void Continue(string words)
-    {
-        Read(words);
-        Click("Tutorial message/Continue");
     }
 }

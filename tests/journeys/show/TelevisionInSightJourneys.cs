@@ -109,14 +109,7 @@ static class TelevisionInSightJourneys
     static bool HasTheTelevision(VirtualCamera camera, RevealScreen tv)
     {
         var middle = tv.screen!.Position;
-        var frustum = RendererExtensions.CalculateFrustum(
-            camera.Owner.Position,
-            camera.Owner.Forward,
-            camera.FieldOfView * MathF.PI / 180,
-            RendererExtensions.Aspect,
-            camera.Far
-        );
-        return frustum.Touches(new Bounds(middle, default))
+        return OtherHouseClipScreen.InTheShotOf(camera)(middle)
             && !Physics.Linecast(camera.Owner.Position, middle, Layers.Mask(GameLayers.Walls));
     }
 

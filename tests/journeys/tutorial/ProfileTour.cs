@@ -14,9 +14,9 @@ static class ProfileTour
     {
         Stored.OnDevice.ClearExcept("deviceId");
         Given(Account.Arriving with { TutorialStage = 0 });
-        Continue("This is your profile");
-        Continue("takes you straight home");
-        Read("Click Watch");
+        ContinueTour("This is your profile");
+        ContinueTour("takes you straight home");
+        ReadTour("Click Watch");
         ExpectClear("profile-tour-watch");
         Click("Skip tour");
         Until(() => !IsTouring, what: "the tour to stop");
@@ -33,13 +33,13 @@ static class ProfileTour
     static void TheCardsStandClear()
     {
         Given(Account.Arriving with { Name = "Sam", TutorialStage = 2 });
-        Read("Your house is ready");
+        ReadTour("Your house is ready");
         ExpectClear("profile-tour-ready");
         Click("Tutorial message/Continue");
-        Read("come back here");
+        ReadTour("come back here");
         ExpectClear("profile-tour-come-back");
         Click("Tutorial message/Continue");
-        Read("make your entrance");
+        ReadTour("make your entrance");
         ExpectClear("profile-tour-enter");
         Click("Skip tour");
         Until(() => !IsTouring, what: "the tour to stop");
@@ -62,18 +62,5 @@ static class ProfileTour
             var at = Sight.OnScreen(element);
             Expect(Sight.IsInView(element) && !card.Overlaps(at), $"{what} at {at} clear of the tour's card at {card}");
         }
-    }
-
-    static void Read(string words)
-    {
-        Step($"reading \"{words}\"");
-        Until(() => Screen.Shows(words), seconds: 20);
-        Linger(2.5f);
-    }
-
-    static void Continue(string words)
-    {
-        Read(words);
-        Click("Tutorial message/Continue");
     }
 }

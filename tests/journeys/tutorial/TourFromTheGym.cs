@@ -24,25 +24,25 @@ static class TourFromTheGym
 
         Step("the house tour, begun in the gym");
         HouseTour.StartTutorial();
-        Continue("Welcome home!");
-        Read("Drag to look around");
+        ContinueTour("Welcome home!");
+        ReadTour("Drag to look around");
         Expect(!Gym.IsShowing, "the house camera showing, for the player to turn it");
         // The step ends only once the view has been turned, so the next one shows with no press on "Continue".
         Drag(new Vector2(640, 450), new Vector2(760, 470));
-        Read("Gather here");
+        ReadTour("Gather here");
         Expect(!Gym.IsShowing, "the house camera turned to the television, beyond the gym's walls");
         Click("Tutorial message/Continue");
-        Read("This one is free");
+        ReadTour("This one is free");
         var bed = Highlighted();
         Expect(!Gym.IsShowing, "the house camera turned to the bed");
         Picture("tour-from-the-gym-bed");
         ClickAt(bed.Owner.Position + Vector3.Up * 0.4f, SimsStyleCamera.instance.SeenCamera);
-        Read("make it yours");
+        ReadTour("make it yours");
         Click("Claim Bed");
         Until(() => bed.ownerId == Me.PlayerId, what: "the bed claimed");
-        Continue("Claim a wardrobe");
-        Continue("Your schedule");
-        Continue("say hello");
+        ContinueTour("Claim a wardrobe");
+        ContinueTour("Your schedule");
+        ContinueTour("say hello");
 
         Step("a step about a piece of the gym, under its camera");
         Until(() => Screen.Shows("This one is the gym's."), what: "the gym's step");
@@ -61,8 +61,8 @@ static class TourFromTheGym
         Click("Cancel");
         Until(() => !UIInteractionLayer.instance.IsOpen(), what: "the piece's menu closed");
         HouseTour.StartTutorial();
-        Continue("Welcome home!");
-        Read("Drag to look around");
+        ContinueTour("Welcome home!");
+        ReadTour("Drag to look around");
         Expect(!Gym.IsShowing, "the house camera showing for the drag");
         Click("Skip tour");
         Until(
@@ -104,17 +104,4 @@ static class TourFromTheGym
 
     static FurnitureItem Highlighted() =>
         FurnitureController.instance.GetFurniture().Single(piece => piece.Owner.Layer == GameLayers.Tutorial);
-
-    static void Read(string words)
-    {
-        Step($"reading \"{words}\"");
-        Until(() => Screen.Shows(words), seconds: 20);
-        Linger(2.5f);
-    }
-
-    static void Continue(string words)
-    {
-        Read(words);
-        Click("Tutorial message/Continue");
-    }
 }

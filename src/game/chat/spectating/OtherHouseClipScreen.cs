@@ -216,7 +216,8 @@ public sealed partial class OtherHouseClipScreen : Component
         return television.IsWholeInViewFrom(camera.Owner.Position, InTheShotOf(camera));
     }
 
-    static Func<Vector3, bool> InTheShotOf(VirtualCamera camera)
+    /// <summary>Whether a point lies in the room camera's shot as it is framed now, its lens as wide as it is set.</summary>
+    public static Func<Vector3, bool> InTheShotOf(VirtualCamera camera)
     {
         var frustum = RendererExtensions.CalculateFrustum(
             camera.Owner.Position,

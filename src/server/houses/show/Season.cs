@@ -73,18 +73,7 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         foreach (var under in schedule.Where($"HouseId = {house.Id} AND EndTime > {now}"))
             schedule.Change(under.Id, entry => entry.EndTime = now);
         house.World.Houses.ClearStandings(house.Id);
-        foreach (var resident in Present)
-        {
-            var changed = resident.HeadOfHouse || resident.Nominated || resident.PowerOfVeto || !resident.Have;
-            (resident.HeadOfHouse, resident.Nominated, resident.Have, resident.PowerOfVeto) = (
-                false,
-                false,
-                true,
-                false
-            );
-            if (changed)
-                house.TellOf(resident);
-        }
+        StartEveryoneAfresh(headAndNomineesToldAfter: false);
         cyclePublicVote = null;
     }
 
@@ -722,9 +711,24 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     {
         book.IsMidCycle = false;
         house.World.Houses.NextDay(house.Id);
+        StartEveryoneAfresh(headAndNomineesToldAfter: true);
+        house.Tell("newHeadOfHouse", new { housemateId = "" });
+        house.Tell("nominatedHousemates", new { nominees = Array.Empty<string>(), haveNots = Array.Empty<string>() });
+    }
+
+    /// <summary>
+    /// Nobody heads the house, stands nominated or holds the veto any more, and everyone is a have again; each housemate
+    /// whose standing that changes is told of. Where the house is to hear at once, after, that there is no head and no
+    /// nominee, a head's or nominee's mark alone does not count as a change.
+    /// </summary>
+    void StartEveryoneAfresh(bool headAndNomineesToldAfter)
+    {
         foreach (var resident in Present)
         {
-            var changed = resident.PowerOfVeto || !resident.Have;
+            var changed =
+                resident.PowerOfVeto
+                || !resident.Have
+                || !headAndNomineesToldAfter && (resident.HeadOfHouse || resident.Nominated);
             (resident.HeadOfHouse, resident.Nominated, resident.Have, resident.PowerOfVeto) = (
                 false,
                 false,
@@ -734,8 +738,6 @@ sealed partial class Season(OpenHouse house) : HouseFeature
             if (changed)
                 house.TellOf(resident);
         }
-        house.Tell("newHeadOfHouse", new { housemateId = "" });
-        house.Tell("nominatedHousemates", new { nominees = Array.Empty<string>(), haveNots = Array.Empty<string>() });
     }
 
     /// <summary>Nominees are have-nots until the next day.</summary>
