@@ -11,8 +11,8 @@ static class TutorialJourneys
         Click("Accept all");
         var next = Scenes.Find<InitialCreationGuide>()!.nextButton.Owner;
         var (row, place) = (next.Parent!, next.SiblingIndex);
-        Continue("Welcome to Halvenor!");
-        Read("ready for the cameras", "first-screen");
+        ContinueTour("Welcome to Halvenor!");
+        ReadTour("ready for the cameras", "tutorial-first-screen");
         ExpectLifted(next);
         ExpectSpotlit(next);
         Expect(Sight.Aim(next) is null, "Next shown but not yet for clicking");
@@ -28,13 +28,13 @@ static class TutorialJourneys
         Given(Account.Named with { TutorialStage = 0 });
         var (home, watch) = (See("House tab"), See("Watch tab"));
         var (tabs, homePlace, watchPlace) = (watch.Parent!, home.SiblingIndex, watch.SiblingIndex);
-        Continue("This is your profile", "spectate-profile");
-        Read("takes you straight home");
+        ContinueTour("This is your profile", "tutorial-spectate-profile");
+        ReadTour("takes you straight home");
         ExpectLifted(home);
         ExpectSpotlit(home);
         Expect(!CanClick("House tab"), "the House tab shown but not for clicking");
         Click("Tutorial message/Continue");
-        Read("Click Watch", "spectate-watch");
+        ReadTour("Click Watch", "tutorial-spectate-watch");
         ExpectPutBack(home, tabs, homePlace);
         ExpectLifted(watch);
         Expect(!CanClick("Profile tab"));
@@ -73,25 +73,25 @@ static class TutorialJourneys
     {
         Backend.Houses.IsQuiet = true;
         Given(Account.Arriving with { Name = "Sam", TutorialStage = 2 });
-        Continue("Your house is ready");
-        Continue("come back here");
-        Read("make your entrance", "start-up-enter");
+        ContinueTour("Your house is ready");
+        ContinueTour("come back here");
+        ReadTour("make your entrance", "tutorial-start-up-enter");
         ExpectLifted(See("Enter the house"));
         ExpectSpotlit(See("Enter the house"));
         Click("Enter the house");
 
         Until(() => Screen.Shows("Welcome home!"), seconds: 90);
-        Continue("Welcome home!");
-        Read("Drag to look around", "house-look");
+        ContinueTour("Welcome home!");
+        ReadTour("Drag to look around", "tutorial-house-look");
         Drag(new Vector2(640, 450), new Vector2(740, 470));
-        Continue("Gather here", "house-television");
-        Read("This one is free", "house-bed");
+        ContinueTour("Gather here", "tutorial-house-television");
+        ReadTour("This one is free", "tutorial-house-bed");
         var bed = Highlighted();
         ClickAt(bed.Owner.Position + Vector3.Up * 0.4f, SimsStyleCamera.instance.SeenCamera);
-        Read("make it yours", "house-claim");
+        ReadTour("make it yours", "tutorial-house-claim");
         Click("Claim Bed");
         Until(() => bed.ownerId == Me.PlayerId);
-        Read("Claim a wardrobe", "house-wardrobe");
+        ReadTour("Claim a wardrobe", "tutorial-house-wardrobe");
         var room = MobileChatClickTrap.instance.chatViewControllerLandscape.roomNameText!.Owner;
         var (box, label) = (Sight.OnScreen(See("Tutorial message")), Sight.OnScreen(room));
         Expect(
@@ -100,17 +100,17 @@ static class TutorialJourneys
         );
         Click("Tutorial message/Continue");
         ResizeWindow(1920, 1080);
-        Continue("Your schedule", "house-tools-1080");
-        Continue("say hello", "house-chat-1080");
+        ContinueTour("Your schedule", "tutorial-house-tools-1080");
+        ContinueTour("say hello", "tutorial-house-chat-1080");
         ResizeWindow(1280, 720);
         Until(() => !IsTouring);
 
         Step("skipping a tour while it holds the house");
         HouseManager.instance.InHouseTutorialSequencer!.StartTutorial();
-        Continue("Welcome home!");
-        Continue("Drag to look around");
-        Continue("Gather here");
-        Read("This one is free");
+        ContinueTour("Welcome home!");
+        ContinueTour("Drag to look around");
+        ContinueTour("Gather here");
+        ReadTour("This one is free");
         var next = Highlighted();
         Click("Skip tour");
         Expect(!IsTouring && next.Owner.Layer == GameLayers.Furniture);
@@ -120,9 +120,9 @@ static class TutorialJourneys
 
         Step("the spectators' tour");
         HouseManager.instance.spectatorHouseTutorial!.StartTutorial();
-        Continue("You're watching live!");
-        Continue("Drag to look around");
-        Continue("Stay tuned!");
+        ContinueTour("You're watching live!");
+        ContinueTour("Drag to look around");
+        ContinueTour("Stay tuned!");
         Until(() => !IsTouring);
     }
 
@@ -185,19 +185,4 @@ static class TutorialJourneys
 
     static FurnitureItem Highlighted() =>
         FurnitureController.instance.GetFurniture().Single(piece => piece.Owner.Layer == GameLayers.Tutorial);
-
-    static void Read(string words, string? picture = null)
-    {
-        Step($"reading \"{words}\"");
-        Until(() => Screen.Shows(words), seconds: 20);
-        Linger(2.5f);
-        if (picture is not null)
-            Picture("tutorial-" + picture);
-    }
-
-    static void Continue(string words, string? picture = null)
-    {
-        Read(words, picture);
-        Click("Tutorial message/Continue");
-    }
 }
