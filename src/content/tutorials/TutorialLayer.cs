@@ -5,6 +5,9 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
 {
     static readonly Color Shade = Theme.Scrim.WithAlpha(0.62f);
 
+    /// <summary>The height of the host's message box.</summary>
+    public const float BoxHeight = 160;
+
     static readonly AnimationClip Nudge = new AnimationClip("Nudge", 0.8f, loop: true).Move(
         "Head",
         (0, 0, 0, 0),
@@ -73,7 +76,7 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
         };
         var box = new Template("Tutorial message", () => MessageBox(sequencer, shade));
         var root = new SceneObject(name)
-            .Holding(Overlay("Tutorial layer", SortOrder.Tutorial, layer), houseShade)
+            .Holding(Overlay("Tutorial layer", SortOrder.Tutorial, layer).With(new UprightScaling()), houseShade)
             .With(new Lighting(sequencer, darkness, houseShade.Require<Canvas>(), houseSpotlight));
         foreach (var step in steps.OfType<ITutorialSegment>())
         {
@@ -101,7 +104,7 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
                     .Tinted(Theme.Quiet)
                     .Pinned(Alignment.BottomLeft, 96, 24)
             )
-            .Sized(500, 160)
+            .Sized(500, BoxHeight)
             .Rounded(22)
             .Bordered(Theme.Live, 2)
             .Shadowed()
