@@ -110,7 +110,29 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
             .Shadowed()
             .Tuned<Image>(card => card.BlocksPointer = false)
             .With(new CanvasGroup { IgnoreParentGroups = true })
+            .With(new KeptWhole())
             .With(new PopIn());
+
+    /// <summary>
+    /// Keeps the host's box whole inside the layer, a margin in from its edges, wherever its step puts it: the places
+    /// were chosen for a wide window, and a tall one is narrower.
+    /// </summary>
+    sealed class KeptWhole : Component
+    {
+        const float Margin = 16;
+
+        Vector2 wanted;
+        Vector2? kept;
+
+        protected override void OnLateUpdate()
+        {
+            var rect = Owner.Rect;
+            if (kept != rect.AnchoredPosition)
+                wanted = rect.AnchoredPosition;
+            var room = Vector2.Max((Owner.Parent!.Rect.Size - rect.Size) / 2 - new Vector2(Margin), Vector2.Zero);
+            rect.AnchoredPosition = (Vector2)(kept = Vector2.Clamp(wanted, -room, room));
+        }
+    }
 
     static SceneObject Arrow() =>
         new SceneObject("Arrow")

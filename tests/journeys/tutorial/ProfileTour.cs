@@ -67,13 +67,8 @@ static class ProfileTour
     {
         Picture(picture);
         var message = See("Tutorial message");
-        ShapeChecks.ExpectWhole(message, "the tour's card");
+        HouseTourUpright.ExpectWholeAtTheWindowsScale(message);
         var card = Sight.OnScreen(message);
-        var scale = card.Width / message.Rect.Width;
-        Expect(
-            MathF.Abs(scale - ShapeChecks.PopupScale) < 0.02f * ShapeChecks.PopupScale,
-            $"the tour's card at scale {ShapeChecks.PopupScale:0.00}, not {scale:0.00} in {Screen.Width}x{Screen.Height}"
-        );
         Rect? arrow = pointsAt is null ? null : ArrowAt(pointsAt);
         var page = ProfileUIItem.instance;
         foreach (
