@@ -10,14 +10,24 @@ static class ProfileTour
     /// as soon as the first one stops, doesn't follow it, even when the player comes back to the profile.
     /// </summary>
     [Journey("profile-tour", act: 1)]
-    static void SkippingEndsTheTour()
+    static void SkippingEndsTheTourWide() => SkippingEndsTheTour(1280, 720, "Robin");
+
+    /// <summary>Upright, the first tour's cards and its arrows at the tabs stand clear as well.</summary>
+    [Journey("profile-tour", act: 6)]
+    static void SkippingEndsTheTourUpright() => SkippingEndsTheTour(720, 1280, "Max");
+
+    static void SkippingEndsTheTour(int width, int height, string name)
     {
         Stored.OnDevice.ClearExcept("deviceId");
-        Given(Account.Arriving with { TutorialStage = 0 });
+        ResizeWindow(width, height);
+        Given(Account.Arriving with { Name = name, TutorialStage = 0 });
+        var shape = $"{width}x{height}";
         Continue("This is your profile");
-        Continue("takes you straight home");
+        Read("takes you straight home");
+        ExpectClear($"profile-tour-home-{shape}", pointsAt: See("House tab"));
+        Click("Tutorial message/Continue");
         Read("Click Watch");
-        ExpectClear("profile-tour-watch", pointsAt: See("Watch tab"));
+        ExpectClear($"profile-tour-watch-{shape}", pointsAt: See("Watch tab"));
         Click("Skip tour");
         Until(() => !IsTouring, what: "the tour to stop");
         Linger(2);
