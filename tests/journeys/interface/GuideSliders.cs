@@ -48,6 +48,23 @@ static class GuideSliders
                 );
             Picture($"guide-sliders-{width}x{height}");
         }
+
+        // Near square, the steps stand in the rail's column for the whole guide, clear of what stands round them.
+        ResizeWindow(900, 1000);
+        foreach (var title in (string[])["Hair and face", "Get dressed", "Finishing touches"])
+        {
+            Click("Next");
+            Until(() => Screen.Shows(title), what: $"the guide's step \"{title}\"");
+            Linger(1);
+            var steps = Sight.OnScreen(See("Guide"));
+            foreach (var name in (string[])["Subsections", "View controls", "Items Scroll View", "Next"])
+                if (Sight.Matching(name).FirstOrDefault(Sight.IsInView) is { } other)
+                    Expect(
+                        !steps.Overlaps(Sight.OnScreen(other)),
+                        $"the guide's steps at {steps} clear of {name} at {Sight.OnScreen(other)} at \"{title}\""
+                    );
+            Picture($"guide-steps-900x1000-{title.Replace(' ', '-')}");
+        }
         ResizeWindow(1280, 720);
     }
 
