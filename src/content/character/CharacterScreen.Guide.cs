@@ -21,7 +21,7 @@ sealed partial class CharacterScreen
                     "Guide",
                     Row(pips.Select(pip => new SceneObject("Step").With(pip).Sized(height: 6).Wide())).Spaced(6),
                     Spacer(4),
-                    Heading("", out var title).OneLine(),
+                    Heading("", out var title).OneLine().BestFit(16),
                     Caption("", out var hint).OneLine()
                 )
                 .Spaced(4)
@@ -40,11 +40,10 @@ sealed partial class CharacterScreen
             Welcome(out var login, out var welcomeTitle).As(out var welcome)
         );
 
-        Panel.Upright!.AddGuide(progress, guideFooter);
-        Panel.Upright.AddWelcome(welcome, welcomeTitle);
+        Panel.Upright!.AddWelcome(welcome, welcomeTitle);
         // The way on glows, so that a newcomer knows where to go.
         next.Owner.Find("Icon")!.Add(new UIItemHighlighter());
-        return contents.Add(
+        var guide = contents.Add(
             new InitialCreationGuide
             {
                 avatarAlterationStation = station,
@@ -64,6 +63,17 @@ sealed partial class CharacterScreen
                 Stepped = ShowStep,
             }
         );
+        // Beside the card, in the rail's narrow column, the hint takes two lines.
+        Panel.Upright.AddGuide(
+            progress,
+            guideFooter,
+            aside =>
+            {
+                guide.StepsStandAside = aside;
+                hint.Wraps = aside;
+            }
+        );
+        return guide;
 
         void ShowStep(int? position)
         {

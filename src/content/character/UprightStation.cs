@@ -20,6 +20,12 @@ sealed class UprightStation
     /// <summary>How far the creation guide brings the top of the editor's card down, for its steps to stand above it.</summary>
     const float GuideGap = 150;
 
+    /// <summary>
+    /// Low, the creation guide's steps stand in the rail's column over the view's sliders, this deep, so that the card
+    /// beside them keeps its whole depth for its presets and sliders.
+    /// </summary>
+    const float AsideStepsHeight = 136;
+
     /// <summary>Wide enough for the welcome card's title to keep to one line.</summary>
     const float WelcomeWidth = 340;
 
@@ -68,6 +74,8 @@ sealed class UprightStation
     SceneObject? guide,
         welcome,
         notice;
+    Action<bool>? stepsAside;
+    bool wereStepsAside;
     (SceneObject Frame, Placed Wide)? viewfinder;
     float welcomeWidth;
     Label? welcomeTitle;
@@ -164,9 +172,10 @@ sealed class UprightStation
 
     /// <summary>
     /// Low and so near square that the sheet is shallower than a face's sliders need in one column: its cards set their
-    /// rows closer, the sliders in two columns and the quick looks without their hint.
+    /// rows closer, the sliders in two columns and the quick looks without their hint. The creation guide's steps,
+    /// standing aside, leave the card its whole depth, and its sliders their whole length in one column.
     /// </summary>
-    bool IsSquare => IsUpright && IsLow && LowSheetRoom < LowSheetHeight;
+    bool IsSquare => IsUpright && IsLow && LowSheetRoom < LowSheetHeight && !wereStepsAside;
 
     readonly List<Action<bool>> squareFits = [];
     bool? wasSquare;
@@ -209,16 +218,20 @@ sealed class UprightStation
 
     /// <summary>
     /// The creation guide's card of steps, which stands in the gap it opens at the top of the editor's card, and its
-    /// own footer, which stands where the Save button does.
+    /// own footer, which stands where the Save button does. Low, the steps stand aside in the rail's column, and the
+    /// guide is told so, to open no gap.
     /// </summary>
-    public void AddGuide(SceneObject steps, SceneObject footer)
+    public void AddGuide(SceneObject steps, SceneObject footer, Action<bool> standAside)
     {
         Remember(steps);
         Remember(footer);
-        guide = steps;
+        (guide, stepsAside) = (steps, standAside);
         footers.Add(footer);
         Place(IsUpright);
     }
+
+    /// <summary>Whether the guide's steps are on show in a low window, where they stand under the rail.</summary>
+    bool AreStepsAside => IsUpright && IsLow && guide?.ActiveSelf == true;
 
     /// <summary>
     /// The guide's welcome card, which stands where the rail will be, under the title and above the sheet: wider upright,
@@ -254,6 +267,8 @@ sealed class UprightStation
         IsUpright = upright;
         foreach (var (rect, placed) in wide)
             placed.Restore(rect);
+        wereStepsAside = AreStepsAside;
+        stepsAside?.Invoke(wereStepsAside);
         if (!upright)
         {
             TellSquareness();
@@ -276,7 +291,8 @@ sealed class UprightStation
         var sheetTop = SheetFoot + SheetHeight;
         var isLow = IsLow;
         // Low, the rail keeps the window's height beside the sheet; otherwise it stands above it, beside the avatar.
-        var railFoot = WholeRows((isLow ? LowViewControlsFoot + ViewControlsHeight : sheetTop) + 8);
+        var underTheRail = isLow ? LowViewControlsFoot + ViewControlsHeight + 8 : sheetTop;
+        var railFoot = WholeRows(underTheRail + (wereStepsAside ? AsideStepsHeight + 8 : 0) + 8);
         foreach (var rail in rails)
             rail.Docked(Alignment.Left, StationItems.RailWidth + 10, new(Theme.Margin, RailTop, 0, railFoot));
         // The rail needs the height it has beside the avatar, so the view's sliders stand beside the skin shelf; low, the
@@ -300,7 +316,10 @@ sealed class UprightStation
             else
                 each.Pinned(Alignment.Bottom, 0, FooterFoot).Sized(SheetWidth);
         var (across, sheetLeft) = isLow ? (UIAvatarScreenItem.LowListWidth, LowSheetLeft) : (SheetWidth, Theme.Margin);
-        guide?.Pinned(Alignment.BottomRight, Theme.Margin, sheetTop - GuideGap + 8).Sized(across);
+        if (wereStepsAside)
+            guide?.Pinned(Alignment.BottomLeft, Theme.Margin, underTheRail).Sized(LowFooterWidth, AsideStepsHeight);
+        else
+            guide?.Pinned(Alignment.BottomRight, Theme.Margin, sheetTop - GuideGap + 8).Sized(across);
         // Low, the welcome card takes the rail's place, which the rail leaves it until the guide's first step.
         welcome?.Pinned(Alignment.TopLeft, Theme.Margin, 92).Sized(isLow ? StationItems.RailWidth : WelcomeWidth);
         welcomeTitle?.FontSize = isLow ? Theme.LargeText : Theme.TitleText;
@@ -344,7 +363,14 @@ sealed class UprightStation
     {
         if (!IsUpright)
             return;
-        if (IsLow && (footerAside != EveryFooterIsOneButton || isAnythingUnderTheSheet != IsAnythingUnderTheSheet))
+        if (
+            IsLow
+            && (
+                footerAside != EveryFooterIsOneButton
+                || isAnythingUnderTheSheet != IsAnythingUnderTheSheet
+                || wereStepsAside != AreStepsAside
+            )
+        )
             Place(true);
         // The guide moves the skin shelf along its bar for a wide window.
         if (skinBar.Rect.AnchoredPosition != new Vector2(ShelfLeft, 0))

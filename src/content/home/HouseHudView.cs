@@ -240,9 +240,8 @@ sealed class HouseHudView
             .Padded(new(12, 8))
             .Filled(Theme.Raised, Image.Round)
             .Bordered(Theme.Gold.WithAlpha(0.6f), 1.5f)
-            .Sized(300)
             .OutsideLayout()
-            .Pinned(Alignment.BottomLeft, 0, -60)
+            .Docked(Alignment.Left, HeldNotice.LeastWidth, new(HeldNotice.ClearOfTheWayOut, 0, 0, 0))
             .ClickThrough()
             .Inactive();
         var notice = new HeldNotice { box = held, text = why };
@@ -268,9 +267,19 @@ sealed class HouseHudView
             Screen.CloseClipFullScreen();
     }
 
+    /// <summary>
+    /// Stands over the name plate, right of its way out, and as wide as the rest of it: games and their cards keep clear
+    /// of the plate in every shape of window, where under it a game's card may stand.
+    /// </summary>
     sealed class HeldNotice : Component
     {
         const float Seconds = 4;
+
+        /// <summary>As wide as the longest reason needs for two lines.</summary>
+        public const float LeastWidth = 280;
+
+        /// <summary>The plate's padding and its way out, which the notice leaves in sight.</summary>
+        public const float ClearOfTheWayOut = 50;
 
         public required SceneObject box;
         public required Label text;
@@ -280,6 +289,7 @@ sealed class HouseHudView
         public void Say(string why)
         {
             text.Text = why;
+            box.Rect.SetSize(Axis.Horizontal, MathF.Max(Owner.Rect.Width - ClearOfTheWayOut, LeastWidth));
             box.SetActive(true);
             hiding?.Stop();
             hiding = After(Seconds, () => box.SetActive(false));

@@ -5,6 +5,9 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
 {
     static readonly Color Shade = Theme.Scrim.WithAlpha(0.62f);
 
+    /// <summary>The height of the host's message box.</summary>
+    public const float BoxHeight = 160;
+
     static readonly AnimationClip Nudge = new AnimationClip("Nudge", 0.8f, loop: true).Move(
         "Head",
         (0, 0, 0, 0),
@@ -73,7 +76,7 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
         };
         var box = new Template("Tutorial message", () => MessageBox(sequencer, shade));
         var root = new SceneObject(name)
-            .Holding(Overlay("Tutorial layer", SortOrder.Tutorial, layer), houseShade)
+            .Holding(Overlay("Tutorial layer", SortOrder.Tutorial, layer).With(new UprightScaling()), houseShade)
             .With(new Lighting(sequencer, darkness, houseShade.Require<Canvas>(), houseSpotlight));
         foreach (var step in steps.OfType<ITutorialSegment>())
         {
@@ -101,13 +104,35 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
                     .Tinted(Theme.Quiet)
                     .Pinned(Alignment.BottomLeft, 96, 24)
             )
-            .Sized(500, 160)
+            .Sized(500, BoxHeight)
             .Rounded(22)
             .Bordered(Theme.Live, 2)
             .Shadowed()
             .Tuned<Image>(card => card.BlocksPointer = false)
             .With(new CanvasGroup { IgnoreParentGroups = true })
+            .With(new KeptWhole())
             .With(new PopIn());
+
+    /// <summary>
+    /// Keeps the host's box whole inside the layer, a margin in from its edges, wherever its step puts it: the places
+    /// were chosen for a wide window, and a tall one is narrower.
+    /// </summary>
+    sealed class KeptWhole : Component
+    {
+        const float Margin = 16;
+
+        Vector2 wanted;
+        Vector2? kept;
+
+        protected override void OnLateUpdate()
+        {
+            var rect = Owner.Rect;
+            if (kept != rect.AnchoredPosition)
+                wanted = rect.AnchoredPosition;
+            var room = Vector2.Max((Owner.Parent!.Rect.Size - rect.Size) / 2 - new Vector2(Margin), Vector2.Zero);
+            rect.AnchoredPosition = (Vector2)(kept = Vector2.Clamp(wanted, -room, room));
+        }
+    }
 
     static SceneObject Arrow() =>
         new SceneObject("Arrow")

@@ -41,29 +41,35 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
             {
                 message = "Looking good! This is your profile, where your road to the house begins.",
                 canvasPosition = OverProfile,
+                placeBox = OverTheProfile,
             },
             new ContestantDependantTextTutorial
             {
                 showIfWaitingForAHouse = true,
                 message = "We're finding you some housemates. You'll hear from us as soon as your house is ready.",
                 canvasPosition = OverProfile,
+                placeBox = OverTheProfile,
             },
             new HighlightLayoutItemByName
             {
                 layoutGroup = tabs,
                 matchingText = "House tab",
                 arrowAlignment = Up,
+                chooseArrowSide = BesideInTheBar(tabs),
                 finishTextBeforeContinue = true,
                 message = "Once you have a house, this tab takes you straight home.",
                 canvasPosition = OverProfile,
+                placeBox = OverTheProfile,
             },
             new HighlightLayoutItemTextTutorial
             {
                 layoutGroup = tabs,
                 highlightedObjectIndex = BottomBarUI.WatchTab,
                 arrowAlignment = Up,
+                chooseArrowSide = BesideInTheBar(tabs),
                 message = "Every house is live, all day. Click Watch to see how the others play.",
                 canvasPosition = OverProfile,
+                placeBox = OverTheProfile,
             }
         );
 
@@ -72,7 +78,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
         layer.Build(
             "Tutorial Start-up",
             new TutorialDelay { delay = 0.6f },
-            Say("Your house is ready, and your housemates can't wait to meet you!", OverProfile),
+            Say("Your house is ready, and your housemates can't wait to meet you!", OverProfile, OverTheProfile),
             // The house may have become ready just as the tour before this one sent the player to Watch.
             new CallFunctionTutorial
             {
@@ -83,9 +89,11 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
                 layoutGroup = tabs,
                 highlightedObjectIndex = BottomBarUI.ProfileTab,
                 arrowAlignment = Up,
+                chooseArrowSide = BesideInTheBar(tabs),
                 endsOnItsButton = false,
                 message = "You can leave whenever you like and come back here. Your place in the house is kept.",
                 canvasPosition = OverProfile,
+                placeBox = OverTheProfile,
             },
             new HighlightUITextTutorial
             {
@@ -95,6 +103,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
                 delayAtEnd = 0,
                 message = "Deep breath. Click here to make your entrance!",
                 canvasPosition = OverProfile,
+                placeBox = OverTheProfile,
             }
         );
 
@@ -140,7 +149,58 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
             Show(chat, Up, "Everyone in your room hears what you type here. Go on, say hello!")
         );
 
-    static TextTutorial Say(string message, Vector2 place) => new() { message = message, canvasPosition = place };
+    static TextTutorial Say(string message, Vector2 place, Func<Vector2>? placing = null) =>
+        new()
+        {
+            message = message,
+            canvasPosition = place,
+            placeBox = placing,
+        };
+
+    /// <summary>
+    /// High on the profile: in a wide window over the top of the page, and in a tall one, where the page's cards stand
+    /// one above another, just over the house's name, as high as the window lets it stand.
+    /// </summary>
+    static Vector2 OverTheProfile()
+    {
+        if (Screen.Width >= Screen.Height || ProfileUIItem.instance.OrNull()?.HouseName.Owner is not { } name)
+            return OverProfile;
+        const float Gap = 16;
+        var units = Screen.Width / ScaleMenuCanvasForDevice.UprightWidth;
+        var top = (ScreenRect(name).Max.Y - Screen.Height / 2f) / units;
+        var highest = Screen.Height / 2f / units - Gap - TutorialLayer.BoxHeight / 2;
+        return new(0, MathF.Min(top + Gap + TutorialLayer.BoxHeight / 2, highest));
+    }
+
+    /// <summary>
+    /// A tab's arrow stands in the bar beside it, on the side with more room before a neighbour's caption or the
+    /// window's edge: above the bar it would cover what the page shows just over it.
+    /// </summary>
+    static Func<SceneObject, TutorialArrowAlignment> BesideInTheBar(LayoutGroup tabs) =>
+        tab =>
+        {
+            var at = ScreenRect(tab);
+            var (left, right) = (at.X, Screen.Width - at.Max.X);
+            foreach (var caption in tabs.Owner.GetAllInChildren<Label>())
+            {
+                var seen = ScreenRect(caption.Owner);
+                if (seen.Max.X <= at.X)
+                    left = MathF.Min(left, at.X - seen.Max.X);
+                else if (seen.X >= at.Max.X)
+                    right = MathF.Min(right, seen.X - at.Max.X);
+            }
+            return left >= right ? Left : Right;
+        };
+
+    static Rect ScreenRect(SceneObject member)
+    {
+        var canvas = Canvas.RootOf(member)!;
+        var (a, b) = (
+            canvas.WorldToScreen(member.Rect.WorldPoint(Vector2.Zero)),
+            canvas.WorldToScreen(member.Rect.WorldPoint(Vector2.One))
+        );
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
 
     static HighlightTextTutorial Show(Rectangle element, TutorialArrowAlignment side, string message) =>
         new()

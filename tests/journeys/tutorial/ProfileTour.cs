@@ -10,14 +10,24 @@ static class ProfileTour
     /// as soon as the first one stops, doesn't follow it, even when the player comes back to the profile.
     /// </summary>
     [Journey("profile-tour", act: 1)]
-    static void SkippingEndsTheTour()
+    static void SkippingEndsTheTourWide() => SkippingEndsTheTour(1280, 720, "Robin");
+
+    /// <summary>Upright, the first tour's cards and its arrows at the tabs stand clear as well.</summary>
+    [Journey("profile-tour", act: 6)]
+    static void SkippingEndsTheTourUpright() => SkippingEndsTheTour(720, 1280, "Max");
+
+    static void SkippingEndsTheTour(int width, int height, string name)
     {
         Stored.OnDevice.ClearExcept("deviceId");
-        Given(Account.Arriving with { TutorialStage = 0 });
+        ResizeWindow(width, height);
+        Given(Account.Arriving with { Name = name, TutorialStage = 0 });
+        var shape = $"{width}x{height}";
         ContinueTour("This is your profile");
-        ContinueTour("takes you straight home");
+        ReadTour("takes you straight home");
+        ExpectClear($"profile-tour-home-{shape}", pointsAt: See("House tab"));
+        Click("Tutorial message/Continue");
         ReadTour("Click Watch");
-        ExpectClear("profile-tour-watch");
+        ExpectClear($"profile-tour-watch-{shape}", pointsAt: See("Watch tab"));
         Click("Skip tour");
         Until(() => !IsTouring, what: "the tour to stop");
         Linger(2);
@@ -28,27 +38,48 @@ static class ProfileTour
         Expect(!IsTouring, "no tour on coming back to the profile");
     }
 
-    /// <summary>Each card of the tour for moving in leaves the house's name, the way in and the clock in sight.</summary>
+    /// <summary>
+    /// Each card of the tour for moving in, in every shape of window, is at the scale of the profile it stands on and
+    /// leaves the house's name, the way in and the clock in sight; its arrow points at what the step is about, and
+    /// covers none of them either.
+    /// </summary>
     [Journey("profile-tour", act: 2)]
-    static void TheCardsStandClear()
+    static void TheCardsStandClearWide() => TheCardsStandClear(1280, 720, "Sam");
+
+    [Journey("profile-tour", act: 3)]
+    static void TheCardsStandClearUpright() => TheCardsStandClear(720, 1280, "Ada");
+
+    [Journey("profile-tour", act: 4)]
+    static void TheCardsStandClearThreeByFour() => TheCardsStandClear(768, 1024, "Kit");
+
+    [Journey("profile-tour", act: 5)]
+    static void TheCardsStandClearTall() => TheCardsStandClear(900, 1600, "Lou");
+
+    // The acts share the backend's players, so each arrives under a name of its own.
+    static void TheCardsStandClear(int width, int height, string name)
     {
-        Given(Account.Arriving with { Name = "Sam", TutorialStage = 2 });
+        ResizeWindow(width, height);
+        Given(Account.Arriving with { Name = name, TutorialStage = 2 });
+        var shape = $"{width}x{height}";
         ReadTour("Your house is ready");
-        ExpectClear("profile-tour-ready");
+        ExpectClear($"profile-tour-ready-{shape}");
         Click("Tutorial message/Continue");
         ReadTour("come back here");
-        ExpectClear("profile-tour-come-back");
+        ExpectClear($"profile-tour-come-back-{shape}", pointsAt: See("Profile tab"));
         Click("Tutorial message/Continue");
         ReadTour("make your entrance");
-        ExpectClear("profile-tour-enter");
+        ExpectClear($"profile-tour-enter-{shape}", pointsAt: See("Enter the house"));
         Click("Skip tour");
         Until(() => !IsTouring, what: "the tour to stop");
     }
 
-    static void ExpectClear(string picture)
+    static void ExpectClear(string picture, SceneObject? pointsAt = null)
     {
         Picture(picture);
-        var card = Sight.OnScreen(See("Tutorial message"));
+        var message = See("Tutorial message");
+        HouseTourUpright.ExpectWholeAtTheWindowsScale(message);
+        var card = Sight.OnScreen(message);
+        Rect? arrow = pointsAt is null ? null : ArrowAt(pointsAt);
         var page = ProfileUIItem.instance;
         foreach (
             var (what, element) in new[]
@@ -61,6 +92,38 @@ static class ProfileTour
         {
             var at = Sight.OnScreen(element);
             Expect(Sight.IsInView(element) && !card.Overlaps(at), $"{what} at {at} clear of the tour's card at {card}");
+            if (arrow is { } swept)
+                Expect(!swept.Overlaps(at), $"{what} at {at} clear of the tour's arrow, which sweeps {swept}");
         }
+    }
+
+    /// <summary>
+    /// Where the step's arrow is drawn over a whole beat of its nudge, once it is seen to point at the target from
+    /// close by: its tip, carried on, runs into the target's rect.
+    /// </summary>
+    static Rect ArrowAt(SceneObject target)
+    {
+        SceneObject? Shown() =>
+            Scenes.FindAll<TutorialArrowAligner>().FirstOrDefault(arrow => arrow.Owner.IsActive)?.Owner.Find("Head");
+        Until(() => Shown() is not null, what: "the tour's arrow");
+        var head = Shown()!;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var frame = 0; frame < 12; frame++)
+        {
+            var seen = Sight.OnScreen(head);
+            (min, max) = (Vector2.Min(min, seen.Min), Vector2.Max(max, seen.Max));
+            Linger(0.08f);
+        }
+        var swept = Rect.Between(min, max);
+        var canvas = Canvas.RootOf(head)!;
+        var (tail, tip) = (
+            canvas.WorldToScreen(head.Rect.WorldPoint(new(0, 0.5f))),
+            canvas.WorldToScreen(head.Rect.WorldPoint(new(1, 0.5f)))
+        );
+        var (aim, goal) = (Vector2.Normalize(tip - tail), Sight.OnScreen(target));
+        var reach = swept.Size.Length();
+        var hits = Enumerable.Range(0, 9).Any(step => goal.Contains(tip + aim * (reach * step / 8)));
+        Expect(hits, $"the tour's arrow at {swept}, pointing {aim}, points at {target.Name} at {goal}");
+        return swept;
     }
 }

@@ -26,6 +26,21 @@ public sealed class InitialCreationGuide : Component
     /// <summary>Told the position reached, which is -1 at the introduction, and nothing when there is no guide.</summary>
     public Action<int?>? Stepped;
 
+    /// <summary>
+    /// While the guide's steps stand beside the editor's card rather than over its top, the card's lists keep their
+    /// usual depth.
+    /// </summary>
+    public bool StepsStandAside
+    {
+        get => stepsStandAside;
+        set
+        {
+            stepsStandAside = value;
+            LayOutLists(isGuided: Enabled);
+        }
+    }
+
+    bool stepsStandAside;
     int? progressTracker;
     float LastTimeNavigated = float.NegativeInfinity;
 
@@ -130,11 +145,18 @@ public sealed class InitialCreationGuide : Component
         Station.Open(avatar, withSkin: true);
     }
 
+    /// <summary>The editor's lists begin under the card's title, and lower while the guide's steps stand over it.</summary>
+    void LayOutLists(bool isGuided)
+    {
+        var top = isGuided && !stepsStandAside ? -150 : -30;
+        foreach (var list in (Rectangle[])[recipeRect, presetRect])
+            list.OffsetMax = list.OffsetMax with { Y = top };
+    }
+
     void LayOut(bool isGuided)
     {
         CategoryTitle.SetActive(true);
-        foreach (var list in (Rectangle[])[recipeRect, presetRect])
-            list.OffsetMax = list.OffsetMax with { Y = isGuided ? -150 : -30 };
+        LayOutLists(isGuided);
         skinColorRect.AnchoredPosition = new(isGuided ? 175 : 425, 10);
         Station.saveButton.Owner.SetActive(!isGuided);
         foreach (var button in (Button[])[nextButton, previousButton, maleButton, femaleButton, loginButton])

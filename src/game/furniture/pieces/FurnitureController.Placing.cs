@@ -24,7 +24,7 @@ public sealed partial class FurnitureController
     public AssetBundleLoadAssetOperationFull GetFurnitureLoadOP(Furniture furniture)
     {
         furniture.prefab = furniture.prefab.Split('(')[0];
-        return LoadTemplate(furniture.prefab);
+        return Expect(furniture, LoadTemplate(furniture.prefab));
     }
 
     public bool CheckCache(Furniture furniture, bool setUp)
@@ -55,6 +55,7 @@ public sealed partial class FurnitureController
         SwitchLights(item, on: true);
         item.room = furniture.roomId;
         item.LoadFromData(furniture);
+        onTheirWay.Remove(item.furnitureID);
         if (furnitureDictionary.TryAdd(item.furnitureID, item))
             return;
 
@@ -73,12 +74,14 @@ public sealed partial class FurnitureController
         item.hotspotTransform.OrNull()?.SetParent(null);
         SwitchLights(item, on: false);
         item.LoadFromData(furniture);
+        onTheirWay.Remove(item.furnitureID);
         furnitureDictionary[item.furnitureID] = item;
         item.room = roomId;
     }
 
     public void RemoveFurniture(string furnitureId)
     {
+        onTheirWay.Remove(furnitureId);
         if (!furnitureDictionary.Remove(furnitureId, out var item) || !item.Exists())
             return;
         Vacate(item);
@@ -95,6 +98,7 @@ public sealed partial class FurnitureController
         foreach (var item in furnitureDictionary.Values.Where(item => item.Exists()))
             cachedFurnitureItems.CacheFurniture(item.Owner.Name, item);
         furnitureDictionary.Clear();
+        onTheirWay.Clear();
         foreach (var marker in hotSpotDictionary.Values)
             marker.OrNull()?.Owner.Destroy();
         hotSpotDictionary.Clear();
@@ -138,8 +142,11 @@ public sealed partial class FurnitureController
             yield break;
         }
         furniture.prefab = CopyNumber.Replace(furniture.prefab, "");
-        var load = LoadTemplate(furniture.prefab);
+        var load = Expect(furniture, LoadTemplate(furniture.prefab));
         yield return Wait.Until(load.IsDone);
+        // A piece removed while it loaded, or sent again meanwhile, is not this load's to place.
+        if (!Landed(furniture, load))
+            yield break;
         if (load.GetAsset<Template>() is { } template)
             UpdateFurnitureItem(template.Instantiate(Owner), furniture, roomId);
     }

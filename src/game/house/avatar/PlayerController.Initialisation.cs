@@ -100,6 +100,9 @@ public sealed partial class PlayerController
         }
         else
         {
+            // A seat on a piece that is still loading is taken once the piece is in, not given up for standing.
+            if (FurnitureController.instance.IsOnItsWay(houseMate?.furnitureId))
+                yield return UntilArrived(houseMate?.furnitureId);
             if (RecordedSeat() is not null)
                 yield return Wait.Seconds(TransitionSeconds);
             if (RecordedSeat() is { } item)

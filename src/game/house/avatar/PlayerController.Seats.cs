@@ -9,6 +9,14 @@ public sealed partial class PlayerController
 
     static readonly int[] RevealAreaSeats = [1, 4];
 
+    /// <summary>
+    /// How long a place on a piece waits for the piece's model, once the house has been told of it: a game's set is
+    /// announced and its players seated on it at once, while its models are still coming out of their bundle.
+    /// </summary>
+    public const float LongestWaitForPiece = 30;
+
+    Routine? placeOnItsWay;
+
     /// <summary>Seated, lying or in a chore's pose.</summary>
     public bool isSittingDown;
 
@@ -16,6 +24,46 @@ public sealed partial class PlayerController
     public bool isStandingDown;
     public FurnitureItem? sittingDownFurniture;
     public Action<PlayerController>? OnPlayerSitDown;
+
+    /// <summary>
+    /// Takes a place on the piece of that id: at once when it is placed, or when the house knows of no such piece (which
+    /// the place then reports), and otherwise once its model has arrived. It is given up, as for a piece that isn't
+    /// there, when the piece is removed or its model never comes; a later order for the avatar takes over from it.
+    /// </summary>
+    public void TakePlaceOnceArrived(string? furnitureId, Action<FurnitureItem?> takePlace)
+    {
+        ForgetPlaceOnItsWay();
+        var pieces = FurnitureController.instance;
+        if (pieces.GetFurnitureItem(furnitureId) is not null || !pieces.IsOnItsWay(furnitureId))
+            takePlace(pieces.GetFurnitureItem(furnitureId));
+        else
+            placeOnItsWay = StartRoutine(TakePlaceOnArrival(furnitureId!, takePlace));
+    }
+
+    /// <summary>Leaves a place still waiting for its piece, since the avatar has been told to do something else.</summary>
+    public void ForgetPlaceOnItsWay()
+    {
+        placeOnItsWay?.Stop();
+        placeOnItsWay = null;
+    }
+
+    /// <summary>Waits for a piece the house has been told of, at most <see cref="LongestWaitForPiece"/> seconds.</summary>
+    public static Wait UntilArrived(string? furnitureId)
+    {
+        var (pieces, deadline) = (FurnitureController.instance, Time.Elapsed + LongestWaitForPiece);
+        return Wait.Until(() =>
+            pieces.GetFurnitureItem(furnitureId) is not null
+            || !pieces.IsOnItsWay(furnitureId)
+            || Time.Elapsed >= deadline
+        );
+    }
+
+    IEnumerator<Wait> TakePlaceOnArrival(string furnitureId, Action<FurnitureItem?> takePlace)
+    {
+        yield return UntilArrived(furnitureId);
+        placeOnItsWay = null;
+        takePlace(FurnitureController.instance.GetFurnitureItem(furnitureId));
+    }
 
     public void MoveToAndSitDownPlayer(string furnitureId)
     {

@@ -70,6 +70,8 @@ public sealed partial class HouseManager
 
     void GiveWayToReveal(Reveal reveal)
     {
+        if (DirectorManager.IsPublicVoteMessage(reveal))
+            return;
         StopEntrance();
         InHouseTutorialSequencer?.Abort();
     }

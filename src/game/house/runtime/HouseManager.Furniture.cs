@@ -16,6 +16,7 @@ public sealed partial class HouseManager
         foreach (var (load, record) in wrappers)
         {
             yield return Wait.Until(load.IsDone);
+            FurnitureController.instance.Landed(record, load);
             if (load.GetAsset<Template>() is { } template)
                 FurnitureController.instance.SetUpFurniture(template.Instantiate().Require<FurnitureItem>(), record);
         }

@@ -6,6 +6,7 @@ sealed partial class HousemateLink
     {
         if (!IsOnStage || endTime < TrueTime.Instance.HouseNow)
             return;
+        controller.ForgetPlaceOnItsWay();
         controller.SetChoreId(choreId, kind);
         if (controller.IsLocal)
             HandInputToChore(kind);
@@ -43,6 +44,7 @@ sealed partial class HousemateLink
         FurnitureController.instance.ShowHotspot(choreId);
         if (!IsOnStage)
             return;
+        controller.ForgetPlaceOnItsWay();
         if (controller.IsLocal)
             TakeInputBack();
         controller.choreInteraction.OrNull()?.Reset(controller);

@@ -98,6 +98,7 @@ sealed partial class HousemateLink
     {
         if (!IsOnStage)
             return;
+        controller.ForgetPlaceOnItsWay();
         // One already coming back walks on while it does.
         if (!controller.isSittingDown && (!controller.IsVanished || controller.IsComingBack))
         {
@@ -123,6 +124,7 @@ sealed partial class HousemateLink
         }
         if (!IsOnStage)
             return;
+        controller.ForgetPlaceOnItsWay();
         if (controller.isSittingDown)
             controller.GetUpPlayer_Default(false);
         if (piece is { Seats.Count: > 0 } item)
@@ -168,13 +170,20 @@ sealed partial class HousemateLink
 
     void Lie(Move move) => Settle(move, housemate.furnitureId, controller.MoveToAndLayDownPlayer);
 
+    // A piece that the house has just been told of may still be loading: the place on it waits for it.
     void Settle(Move move, string? furnitureId, Action<FurnitureItem?, bool> takePlace)
     {
         if (!IsOnStage)
             return;
         HouseManager.AnnounceRoom(housemate, move, controller, 0);
-        takePlace(FurnitureController.instance.GetFurnitureItem(furnitureId), true);
-        if (controller.IsLocal && move.toRoomId != "" && move.fromRoomId == HouseManager.DiaryRoom)
-            HouseCamera.FocusOntoPlayer(controller.Owner);
+        controller.TakePlaceOnceArrived(
+            furnitureId,
+            item =>
+            {
+                takePlace(item, true);
+                if (controller.IsLocal && move.toRoomId != "" && move.fromRoomId == HouseManager.DiaryRoom)
+                    HouseCamera.FocusOntoPlayer(controller.Owner);
+            }
+        );
     }
 }

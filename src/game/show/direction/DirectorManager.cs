@@ -54,10 +54,12 @@ public sealed class DirectorManager : Component
     public void SetupReveal(Reveal reveal)
     {
         var secondsIn = (float)Math.Max(0, (TrueTime.Instance.HouseNow - reveal.startTime).TotalSeconds);
-        UIInteractionLayer.instance.ClearOptions(keepLock: true);
+        var isVoteMessage = IsPublicVoteMessage(reveal);
+        if (!isVoteMessage)
+            UIInteractionLayer.instance.ClearOptions(keepLock: true);
         if (reveal.messages.Length == 0)
             return;
-        if (HouseManager.instance.CurrentHouse is not ClipHouse)
+        if (HouseManager.instance.CurrentHouse is not ClipHouse && !isVoteMessage)
         {
             SimsStyleCamera.instance.ZoomIntoRevealArea(force: true);
             PlayerController.s_mainPlayer.OrNull()?.movementController?.Enabled = false;
@@ -66,6 +68,17 @@ public sealed class DirectorManager : Component
         foreach (var message in reveal.messages)
             PollyRequests.Instance.PreloadSentence(message);
     }
+
+    /// <summary>
+    /// A public vote's message that was on the house TV when this client came in. The house sends it as a reveal begun
+    /// when the message was, so that it is taken up where the house is in it; it plays as the vote's messages play for
+    /// those who were there, which leave the camera, the player's movement and whatever the player was doing alone.
+    /// </summary>
+    public static bool IsPublicVoteMessage(Reveal reveal) =>
+        HouseManager.instance.OrNull()?.CurrentHouse?.activities.GetValueOrDefault(reveal.id)
+            is { type: PublicVoteType };
+
+    const string PublicVoteType = "publicVote";
 
     public void RemoveReveal(string id) => RevealScreen.instance.OrNull()?.HideMessage();
 

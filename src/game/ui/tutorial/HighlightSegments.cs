@@ -5,6 +5,9 @@ public abstract class LiftingTutorial : TextTutorial
 {
     public TutorialArrowAlignment arrowAlignment;
 
+    /// <summary>Chooses the arrow's side of its target when it is shown, if not <see cref="arrowAlignment"/>.</summary>
+    public Func<SceneObject, TutorialArrowAlignment>? chooseArrowSide;
+
     /// <summary>Puts an element over the layer's first child. The layout that it leaves stands still meanwhile.</summary>
     protected void Lift(SceneObject element)
     {
@@ -35,7 +38,8 @@ public abstract class LiftingTutorial : TextTutorial
         });
     }
 
-    protected void PointAt(SceneObject target) => MakeArrow(target).Align(arrowAlignment);
+    protected void PointAt(SceneObject target) =>
+        MakeArrow(target).Align(chooseArrowSide?.Invoke(target) ?? arrowAlignment);
 
     protected void Lock(IEnumerable<Selectable> controls)
     {

@@ -10,6 +10,9 @@ public abstract class ITutorialSegment : Component
 
     public Vector2 canvasPosition;
 
+    /// <summary>Where the box stands when it is shown, if not at <see cref="canvasPosition"/>.</summary>
+    public Func<Vector2>? placeBox;
+
     /// <summary>Empty for no box.</summary>
     public string message = "";
 
@@ -41,7 +44,7 @@ public abstract class ITutorialSegment : Component
         if (message == "" || textPrefab is null)
             return;
         var box = Borrow(textPrefab.Instantiate(_safeArea));
-        box.Rect.AnchoredPosition = canvasPosition;
+        box.Rect.AnchoredPosition = placeBox?.Invoke() ?? canvasPosition;
         (_text, _continueButton) = (box.GetInChildren<Label>(includeInactive: true)!, box.Children[1]);
         _text.Text = "";
         Undo(() => (_text, _continueButton) = (null, null));
