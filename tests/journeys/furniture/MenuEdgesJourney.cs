@@ -54,10 +54,11 @@ static class MenuEdgesJourney
                 Step($"a piece's menu near the {edge} edge of a {width}x{height} window");
                 MenuNearThe(edge, Pieces, withoutAMenu, $"menu-edges-piece-{edge}-{width}x{height}");
                 Step($"a housemate's menu near the {edge} edge of a {width}x{height} window");
-                MenuNearThe(edge, () => People(), withoutAMenu, $"menu-edges-mate-{edge}-{width}x{height}");
+                MenuNearThe(edge, People, withoutAMenu, $"menu-edges-mate-{edge}-{width}x{height}");
             }
 
-            // Upright, a submenu's list beside the menu's middle reaches past the tools wherever the menu stands.
+            // Upright, a submenu's list beside the menu's middle runs into the band kept for the tools wherever the menu
+            // stands; in a wide window only a menu caught at the edge reaches it, and the camera soon brings that in.
             if (width > height)
                 continue;
             Step($"a housemate's gestures beside the right edge of a {width}x{height} window");
