@@ -93,7 +93,12 @@ static class MenuEdgesJourney
         {
             var target = OpenNear(edge, targets(), withoutAMenu, band);
             thenOpen?.Invoke();
-            var pulled = WatchAsTheCameraFollows(target, edge, picture.ToLowerInvariant());
+            var pulled = WatchAsTheCameraFollows(
+                target,
+                edge,
+                picture.ToLowerInvariant(),
+                isList: thenOpen is not null
+            );
             Close();
             if (pulled)
                 return;
@@ -169,10 +174,10 @@ static class MenuEdgesJourney
 
     /// <summary>
     /// Looks at every frame from the tap until the camera has settled: each button whole and clear of the fixed
-    /// controls, and once grown, every button at the interface's scale. True when the menu had to be pulled in from the
-    /// edge at some moment, so that the edge was tried.
+    /// controls, once grown every button at the interface's scale, and once settled a ring over its target. True when
+    /// the menu had to be pulled in from the edge at some moment, so that the edge was tried.
     /// </summary>
-    static bool WatchAsTheCameraFollows(Target target, Edge edge, string picture)
+    static bool WatchAsTheCameraFollows(Target target, Edge edge, string picture, bool isList)
     {
         var what = $"the menu of {target.Name} near the {edge} edge";
         var offsetter = Menu.Owner.Get<UIOffsetter>()!;
@@ -205,6 +210,14 @@ static class MenuEdgesJourney
                 $"{Label(button)} on {what} at the interface's scale {ShapeChecks.PopupScale:0.00}, not {scale:0.00}"
             );
         }
+        // The camera brings what was tapped in from the edge, and its ring, with room about it by then, stands over it,
+        // not where the tap left it: the pointer resting where it tapped is not the player aiming at a button. A
+        // submenu's list may still be kept in beside it.
+        var (middle, foot) = (Sight.OnScreen(Menu.circleInner.Owner).Center, Foot(target));
+        Expect(
+            isList || (Math.Abs(middle.X - foot.X) <= 3 && middle.Y > foot.Y),
+            $"{what} over {target.Name} once the camera has settled, its middle at {middle}, the foot at {foot}"
+        );
         return pulled > 1;
     }
 
