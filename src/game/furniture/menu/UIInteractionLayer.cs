@@ -63,12 +63,16 @@ public sealed partial class UIInteractionLayer : Component
     /// <param name="keepLock">Leaves the camera where it is, instead of returning it to the house view.</param>
     public void ClearOptions(bool keepLock)
     {
+        // Screens close the menu whenever they come, open or not: only a menu that was on show holds back the taps
+        // that follow, or a tap just after the window turns would be lost.
+        if (IsOpen() || titleBox.ActiveSelf)
+            timeLastOpen = Time.Elapsed;
         _selectedObjectOutliner.OrNull()?.ChangeShader(false);
         FurnitureItem.ItemDeselected();
         titleBox.SetActive(false);
         subTitleBox.SetActive(false);
         bgImage.Owner.SetActive(false);
-        (uiOffsetter.objectTarget, timeLastOpen) = (null, Time.Elapsed);
+        uiOffsetter.objectTarget = null;
         ClearSubmenu();
         if (
             !keepLock
