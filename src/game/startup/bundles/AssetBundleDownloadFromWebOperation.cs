@@ -56,7 +56,7 @@ public sealed class AssetBundleDownloadFromWebOperation : AssetBundleDownloadOpe
             WatchProgress(m_WWW!);
         else if (HasFreeSlot)
         {
-            (m_WWW, holdsSlot) = (new(m_Url, m_hash), true);
+            (m_WWW, holdsSlot) = (new(m_Url, m_hash, assetBundleName), true);
             totalDownloads++;
         }
         return true;
@@ -95,7 +95,7 @@ public sealed class AssetBundleDownloadFromWebOperation : AssetBundleDownloadOpe
         if (zeroDownload != StalledSteps || totalDownloads > maxDownloads2)
             return;
         request.Abort();
-        (m_WWW, zeroDownload) = (new(m_Url, m_hash), 0);
+        (m_WWW, zeroDownload) = (new(m_Url, m_hash, assetBundleName), 0);
     }
 
     void Fail(string reason, string? warning = null)
