@@ -45,7 +45,7 @@ public static class BundleCache
     }
 
     /// <summary>A full disk only costs the next start a download.</summary>
-    internal static void Keep(string name, string hash, byte[] bytes)
+    public static void Keep(string name, string hash, byte[] bytes)
     {
         try
         {
