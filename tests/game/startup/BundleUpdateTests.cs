@@ -15,6 +15,7 @@ public class BundleUpdateTests : EngineTest
     readonly HttpListener host = new();
     readonly ConcurrentDictionary<string, byte[]> served = [];
     readonly ConcurrentQueue<string> requests = [];
+    readonly ConcurrentDictionary<string, ManualResetEventSlim> held = [];
 
     public BundleUpdateTests()
     {
@@ -27,6 +28,8 @@ public class BundleUpdateTests : EngineTest
 
     public override void Dispose()
     {
+        foreach (var hold in held.Values)
+            hold.Set();
         host.Close();
         base.Dispose();
     }
@@ -59,6 +62,46 @@ public class BundleUpdateTests : EngineTest
         LoadAfterAStart();
         Assert.Single(BundleCache.CopiesOf(Bundle));
         Assert.Single(BundleCache.CopiesOf("morfa/other"));
+    }
+
+    // A download that stalls while every slot is taken is tried again once one is free, however long that takes.
+    [Fact]
+    public void ADownloadThatStalledWhileTheSlotsWereFullIsTriedAgainOnceOneIsFree()
+    {
+        string[] others = ["morfa/a", "morfa/b", "morfa/c", "morfa/d"];
+        foreach (var bundle in others)
+            Serve(bundle, bundle);
+        Serve("hello");
+        // One of them in hand, the three others and the word take four slots, one more than a stalled download may.
+        LoadAfterAStart("morfa/a");
+        var othersHeld = new ManualResetEventSlim();
+        foreach (var bundle in others[1..])
+            held[$"/{bundle}"] = othersHeld;
+        var first = held[$"/{Bundle}"] = new ManualResetEventSlim();
+        foreach (var bundle in others[1..])
+            AssetBundleManager.LoadAssetBundle(bundle, priority: 2);
+        var load = AssetBundleManager.LoadAssetAsync(Bundle, "Word", typeof(string), priority: 2);
+        RunWhileHeld(() => requests.Count(path => path.EndsWith(Bundle) || others[1..].Any(path.EndsWith)) == 4);
+        RunFrames(400);
+        Assert.False(load.IsDone());
+
+        // The other downloads end, but the first request for the word never will.
+        held.TryRemove($"/{Bundle}", out _);
+        othersHeld.Set();
+        RunWhileHeld(load.IsDone);
+        Assert.Equal("hello", load.GetAsset<string>());
+        first.Set();
+    }
+
+    // A reply held back keeps the worker busy, so frames go on without waiting for it to be idle.
+    static void RunWhileHeld(Func<bool> condition)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            Assert.True(frame < 3000, "The condition never came to hold.");
+            Thread.Sleep(1);
+            RunFrames();
+        }
     }
 
     // Writes the bundle and an index that lists it with its hash, as a new bake would.
@@ -101,9 +144,16 @@ public class BundleUpdateTests : EngineTest
             var path = exchange.Request.Url!.AbsolutePath;
             requests.Enqueue(path);
             var at = path.IndexOf(Platform, StringComparison.Ordinal);
-            var bytes = at < 0 ? null : served.GetValueOrDefault(path[(at + Platform.Length)..]);
-            exchange.Response.StatusCode = bytes is null ? 404 : 200;
-            exchange.Response.Close(bytes ?? [], willBlock: true);
+            var name = at < 0 ? "" : path[(at + Platform.Length)..];
+            var bytes = served.GetValueOrDefault(name);
+            var hold = held.GetValueOrDefault(name);
+            // Each reply on its own, so that one held back keeps none of the others waiting.
+            _ = Task.Run(() =>
+            {
+                hold?.Wait();
+                exchange.Response.StatusCode = bytes is null ? 404 : 200;
+                exchange.Response.Close(bytes ?? [], willBlock: true);
+            });
         }
     }
 }

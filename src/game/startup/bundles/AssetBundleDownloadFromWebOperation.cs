@@ -92,7 +92,9 @@ public sealed class AssetBundleDownloadFromWebOperation : AssetBundleDownloadOpe
             : Unpacking;
         if (downloadProgress == 0)
             zeroDownload++;
-        if (zeroDownload != StalledSteps || totalDownloads > maxDownloads2)
+        // Once it has stalled long enough it waits for the slots to thin out; were it tried only at the very step that
+        // its count came round, a stall while every slot was taken would hold it for good.
+        if (zeroDownload < StalledSteps || totalDownloads > maxDownloads2)
             return;
         request.Abort();
         (m_WWW, zeroDownload) = (new(m_Url, m_hash, assetBundleName), 0);
