@@ -123,9 +123,9 @@ static class KitPieceJourneys
                     && CanClick("Enlarged picture/Close"),
                 $"the close button {shape} in reach at the popups' scale, not {shown.Width} pixels across"
             );
-            var picture = See("Enlarged picture/Enlarged");
-            ShapeChecks.ExpectWhole(picture, $"the picture {shape}");
-            Expect(!Sight.OnScreen(picture).Overlaps(shown), $"the close button {shape} clear of the picture");
+            var enlarged = See("Enlarged picture/Enlarged");
+            ShapeChecks.ExpectWhole(enlarged, $"the picture {shape}");
+            Expect(!Sight.OnScreen(enlarged).Overlaps(shown), $"the close button {shape} clear of the picture");
         }
     }
 
