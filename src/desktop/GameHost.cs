@@ -93,7 +93,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Brings the served bundles up to date with the content, showing how far it has got.</summary>
     public void BakeBundles()
     {
-        var baker = new BundleBaker(options.ContentFolder, options.QuickBake);
+        var baker = new BundleBaker(options.ContentFolder);
         var wasUpToDate = baker.IsUpToDate;
         var showProgress = Window.IsOffscreen || wasUpToDate ? null : BootScene.ShowBaking();
         var sinceFrame = Stopwatch.StartNew();

@@ -4,9 +4,13 @@ using Halvenor.Catalogue;
 
 namespace Halvenor.Content;
 
-/// <summary>Writes the bundles and their index into the folder that a content host serves, once per content change.</summary>
-/// <param name="reusesAssets">Keeps assets that were baked before even if their code has changed, to save a developer time.</param>
-public sealed class BundleBaker(string hostFolder, bool reusesAssets = false)
+/// <summary>
+/// Writes the bundles and their index into the folder that a content host serves, once per content change. Every asset
+/// is baked afresh then, since any of them may be made by the code that changed; the bake is deterministic, so a bundle
+/// whose assets came out the same keeps its hash, and a player who has it already downloads only the bundles that
+/// changed.
+/// </summary>
+public sealed class BundleBaker(string hostFolder)
 {
     /// <summary>Its pictures are also written as loose files, for the backend to serve as <see cref="StockPictures"/>.</summary>
     public const string StockBundle = "stock";
@@ -17,7 +21,8 @@ public sealed class BundleBaker(string hostFolder, bool reusesAssets = false)
 
     string StampFile => Path.Combine(folder, "stamp");
 
-    // Content is code, so it has changed exactly when one of the assemblies that it is made from has.
+    // Content is code, so it has changed exactly when one of the assemblies that it is made from has; the baker and its
+    // codecs are among them.
     string Stamp
     {
         get
@@ -29,7 +34,7 @@ public sealed class BundleBaker(string hostFolder, bool reusesAssets = false)
                 .Select(Assembly.Load)
                 .Append(content)
                 .Select(assembly => assembly.ManifestModule.ModuleVersionId);
-            return $"{string.Join(' ', builds)} {reusesAssets}";
+            return string.Join(' ', builds);
         }
     }
 
@@ -70,17 +75,10 @@ public sealed class BundleBaker(string hostFolder, bool reusesAssets = false)
         List<Task<Json>> listings = [];
         foreach (var bundle in library.Bundles)
         {
-            var earlier =
-                reusesAssets && File.Exists(PathOf(bundle))
-                    ? AssetBundle.Read(File.ReadAllBytes(PathOf(bundle)))
-                    : null;
             List<Task<BundledAsset>> assets = [];
             foreach (var entry in bundle.Entries)
             {
-                var kept = earlier?.Assets.FirstOrDefault(asset =>
-                    (asset.Name, asset.Type) == (entry.Name, entry.Type.FullName)
-                );
-                assets.Add(kept is null ? Bake(entry) : Task.FromResult(kept));
+                assets.Add(Bake(entry));
                 yield return ++done / total;
             }
             listings.Add(Task.Run(() => Write(library, bundle, assets)));

@@ -22,7 +22,16 @@ sealed class ChatPopups
                 .Pinned(Alignment.TopRight)
                 .With(new ResponsiveButtonRect { alignment = ResponsiveButtonRect.Corner.topRight })
         );
-        Root = Overlay("Chat popups", SortOrder.Popups - 1, viewer.With(Viewer).Inactive(), Whispers.Owner);
+        // In a tall window the popups keep their size, as on a phone held upright, and the close button the margins of one;
+        // a picture on show is fitted again to its frame, once the frame has taken the window's new shape.
+        Root = Overlay("Chat popups", SortOrder.Popups - 1, viewer.With(Viewer).Inactive(), Whispers.Owner)
+            .With(new UprightScaling { ShapeChanged = _ => FitPictureAgain() });
+    }
+
+    void FitPictureAgain()
+    {
+        if (Viewer.IsActiveAndEnabled && ViewerPicture.Texture is not null)
+            Viewer.After(0, () => ViewerPicture.SizeToParent());
     }
 
     public SceneObject Root { get; }

@@ -1,9 +1,15 @@
 namespace Halvenor.Engine;
 
-/// <summary>Downloaded bundles, kept between runs under their content hashes.</summary>
+/// <summary>
+/// Downloaded bundles, kept between runs under their names and content hashes. Only the copy that the content host
+/// served last is kept of each bundle: a newer one takes the place of the one before.
+/// </summary>
 public static class BundleCache
 {
     static readonly TimeSpan ShelfLife = TimeSpan.FromDays(30);
+
+    // Escaped names never hold it, so a file's name says which bundle it is a copy of.
+    const char HashMark = '@';
 
     public static long FreeBytes => new DriveInfo(App.DataFolder).AvailableFreeSpace;
 
@@ -15,13 +21,21 @@ public static class BundleCache
             Directory.Delete(Folder, recursive: true);
     }
 
+    /// <summary>The hashes of the copies kept of a bundle.</summary>
+    public static IEnumerable<string> CopiesOf(string name) =>
+        Directory.Exists(Folder)
+            ? Directory
+                .GetFiles(Folder, $"{Escaped(name)}{HashMark}*.bundle")
+                .Select(file => Path.GetFileNameWithoutExtension(file)[(Escaped(name).Length + 1)..])
+            : [];
+
     /// <summary>Gives none for a bundle that is missing or damaged.</summary>
-    internal static byte[]? Find(string hash)
+    internal static byte[]? Find(string name, string hash)
     {
         try
         {
-            var bytes = File.ReadAllBytes(PathOf(hash));
-            File.SetLastWriteTimeUtc(PathOf(hash), DateTime.UtcNow);
+            var bytes = File.ReadAllBytes(PathOf(name, hash));
+            File.SetLastWriteTimeUtc(PathOf(name, hash), DateTime.UtcNow);
             return AssetBundle.HashOf(bytes) == hash ? bytes : null;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
@@ -31,14 +45,14 @@ public static class BundleCache
     }
 
     /// <summary>A full disk only costs the next start a download.</summary>
-    internal static void Keep(string hash, byte[] bytes)
+    public static void Keep(string name, string hash, byte[] bytes)
     {
         try
         {
             foreach (var file in Directory.CreateDirectory(Folder).GetFiles("*.bundle"))
-                if (DateTime.UtcNow - file.LastWriteTimeUtc > ShelfLife)
+                if (IsOutOfDate(file, name))
                     file.Delete();
-            SafeFile.Write(PathOf(hash), bytes);
+            SafeFile.Write(PathOf(name, hash), bytes);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
@@ -46,5 +60,16 @@ public static class BundleCache
         }
     }
 
-    static string PathOf(string hash) => Path.Combine(Folder, $"{hash}.bundle");
+    // An earlier copy of the bundle is never asked for again, nor is a file that no name leads to, and a bundle that
+    // nobody has asked for in a long while has most likely left the game.
+    static bool IsOutOfDate(FileInfo file, string name)
+    {
+        var stem = Path.GetFileNameWithoutExtension(file.Name);
+        var mark = stem.LastIndexOf(HashMark);
+        return mark < 0 || stem[..mark] == Escaped(name) || DateTime.UtcNow - file.LastWriteTimeUtc > ShelfLife;
+    }
+
+    static string Escaped(string name) => Uri.EscapeDataString(name.ToLowerInvariant());
+
+    static string PathOf(string name, string hash) => Path.Combine(Folder, $"{Escaped(name)}{HashMark}{hash}.bundle");
 }

@@ -1,8 +1,9 @@
 namespace Halvenor.Engine;
 
 /// <summary>
-/// Fetches a bundle, from the cache where it can. With a hash, only bytes that match it are ever used; with none, as
-/// for an index, the reply is taken as it comes and is not cached.
+/// Fetches a bundle, from the cache where it can. With a hash, only bytes that match it are ever used, and they are kept
+/// in the cache under the bundle's name in place of any copy before them; with none, as for an index, the reply is taken
+/// as it comes and is not cached.
 /// </summary>
 public sealed class BundleRequest
 {
@@ -11,8 +12,9 @@ public sealed class BundleRequest
     readonly Routine routine;
     HttpCall? call;
 
-    public BundleRequest(string address, UInt128 hash = default) =>
-        routine = Routine.Start(Run(address, hash == 0 ? null : $"{hash:x32}"));
+    /// <param name="name">What the bundle is cached as; its address when none is given.</param>
+    public BundleRequest(string address, UInt128 hash = default, string? name = null) =>
+        routine = Routine.Start(Run(address, name ?? address, hash == 0 ? null : $"{hash:x32}"));
 
     public bool IsDone => !routine.IsRunning;
     public string? Error { get; private set; }
@@ -25,10 +27,10 @@ public sealed class BundleRequest
 
     public void Abort() => routine.Stop();
 
-    IEnumerator<Wait> Run(string address, string? hash)
+    IEnumerator<Wait> Run(string address, string name, string? hash)
     {
         if (hash is not null)
-            yield return Unpack(() => BundleCache.Find(hash));
+            yield return Unpack(() => BundleCache.Find(name, hash));
 
         for (var attempt = 0; Bundle is null && attempt < Attempts; attempt++)
         {
@@ -36,19 +38,19 @@ public sealed class BundleRequest
             yield return call.Send();
             if ((Error = call.Error) is not null)
                 yield break;
-            yield return Unpack(() => Verify(call.Bytes, hash));
+            yield return Unpack(() => Verify(call.Bytes, name, hash));
             if (hash is null)
                 yield break;
         }
     }
 
-    static byte[]? Verify(byte[] bytes, string? hash)
+    static byte[]? Verify(byte[] bytes, string name, string? hash)
     {
         if (hash is null)
             return bytes;
         if (AssetBundle.HashOf(bytes) != hash)
             return null;
-        BundleCache.Keep(hash, bytes);
+        BundleCache.Keep(name, hash, bytes);
         return bytes;
     }
 

@@ -32,7 +32,6 @@ sealed class Stage : IDisposable
             {
                 Offscreen = !plan.Watched,
                 ContentFolder = Path.GetFullPath("../../../bundles", AppContext.BaseDirectory),
-                QuickBake = Environment.GetEnvironmentVariable("HALVENOR_QUICK_BAKE") == "1",
                 Clock = Clock,
                 Seed = 1,
             }

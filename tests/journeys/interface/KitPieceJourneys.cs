@@ -86,24 +86,47 @@ static class KitPieceJourneys
         Until(() => See("Chat picture").GetInChildren<RawImage>()!.Texture is { Width: > 0 });
         Click("Chat picture");
         var close = See("Enlarged picture/Close");
+        var corner = close.Require<ResponsiveButtonRect>();
         Linger(1);
-        // At 160 dots to the inch a window of this size is a tablet's screen, which keeps 20 and 12 from each edge.
-        Expect(
-            close.Rect.AnchoredPosition == new Vector2(-32, -32),
-            $"the close button at a tablet's margins, not {close.Rect.AnchoredPosition}"
-        );
+        // At 160 dots to the inch a wide window is a tablet's screen, 20 units and 12 more from each edge; a tall one is
+        // held as a phone upright, 16 and 12.
+        ExpectInTheCorner(new(corner.tablet_landscape_android_side, corner.tablet_landscape_android_top), "wide");
         Picture("enlarged-picture-corner");
 
         Step("in a tall window");
-        ResizeWindow(720, 1100);
+        ResizeWindow(720, 1280);
         Linger(0.5f);
-        Expect(
-            close.Rect.AnchoredPosition == new Vector2(-32, -32),
-            $"the same margins upright, not {close.Rect.AnchoredPosition}"
-        );
+        ExpectInTheCorner(new(corner.portrait_android_side, corner.portrait_android_top), "upright");
         Picture("enlarged-picture-corner-tall");
-        Click("Enlarged picture/Close");
+
+        Step("and wide again");
         ResizeWindow(1280, 720);
+        Linger(0.5f);
+        ExpectInTheCorner(new(corner.tablet_landscape_android_side, corner.tablet_landscape_android_top), "wide again");
+        Click("Enlarged picture/Close");
+
+        void ExpectInTheCorner(Vector2 margins, string shape)
+        {
+            var inset = margins + new Vector2(12);
+            Expect(
+                close.Rect.AnchoredPosition == new Vector2(-inset.X, -inset.Y),
+                $"the close button {shape} at ({-inset.X}, {-inset.Y}) from the corner, not {close.Rect.AnchoredPosition}"
+            );
+            var shown = Sight.OnScreen(close);
+            var fromCorner = new Vector2(Screen.Width - shown.Max.X, Screen.Height - shown.Max.Y);
+            Expect(
+                Vector2.Distance(fromCorner, inset * ShapeChecks.PopupScale) < 1.5f,
+                $"the close button {shape} {inset * ShapeChecks.PopupScale} pixels in from the window's corner, not {fromCorner}"
+            );
+            Expect(
+                Math.Abs(shown.Width - close.Rect.Width * ShapeChecks.PopupScale) < 1
+                    && CanClick("Enlarged picture/Close"),
+                $"the close button {shape} in reach at the popups' scale, not {shown.Width} pixels across"
+            );
+            var enlarged = See("Enlarged picture/Enlarged");
+            ShapeChecks.ExpectWhole(enlarged, $"the picture {shape}");
+            Expect(!Sight.OnScreen(enlarged).Overlaps(shown), $"the close button {shape} clear of the picture");
+        }
     }
 
     [Journey("full-picture-plate")]

@@ -91,7 +91,6 @@ static class KillAnywhere
                 ["DISPLAY"] = display,
                 ["SDL_AUDIO_DRIVER"] = sound,
                 [Doing] = doing,
-                ["HALVENOR_QUICK_BAKE"] = "1",
             },
         };
         using var game = Process.Start(start)!;

@@ -56,7 +56,7 @@ public sealed class AssetBundleDownloadFromWebOperation : AssetBundleDownloadOpe
             WatchProgress(m_WWW!);
         else if (HasFreeSlot)
         {
-            (m_WWW, holdsSlot) = (new(m_Url, m_hash), true);
+            (m_WWW, holdsSlot) = (new(m_Url, m_hash, assetBundleName), true);
             totalDownloads++;
         }
         return true;
@@ -92,10 +92,12 @@ public sealed class AssetBundleDownloadFromWebOperation : AssetBundleDownloadOpe
             : Unpacking;
         if (downloadProgress == 0)
             zeroDownload++;
-        if (zeroDownload != StalledSteps || totalDownloads > maxDownloads2)
+        // Once it has stalled long enough it waits for the slots to thin out; were it tried only at the very step that
+        // its count came round, a stall while every slot was taken would hold it for good.
+        if (zeroDownload < StalledSteps || totalDownloads > maxDownloads2)
             return;
         request.Abort();
-        (m_WWW, zeroDownload) = (new(m_Url, m_hash), 0);
+        (m_WWW, zeroDownload) = (new(m_Url, m_hash, assetBundleName), 0);
     }
 
     void Fail(string reason, string? warning = null)

@@ -21,6 +21,13 @@ public abstract class ScreenListener : Component
 
     /// <summary>A square screen has neither shape.</summary>
     protected static bool HasShape(Vector2 size, bool portrait) => portrait ? size.X < size.Y : size.X > size.Y;
+
+    /// <summary>
+    /// Whether to lay out for a tablet. A desktop window always measures as one; upright, it is as narrow as a phone,
+    /// and is laid out as one held upright.
+    /// </summary>
+    protected static bool IsLaidOutAsATablet(bool isPortrait) =>
+        DeviceChange.IsThisATablet() && (DeviceChange.IsPhonePlatform || !isPortrait);
 }
 
 /// <summary>
@@ -35,8 +42,7 @@ public sealed class ScaleMenuCanvasForDevice : ScreenListener
     public void SetUpScaler(ScreenOrientation orientation)
     {
         var isPortrait = orientation == ScreenOrientation.Portrait;
-        // A desktop window always measures as a tablet; upright, it is as narrow as a phone.
-        var isTablet = DeviceChange.IsThisATablet() && (DeviceChange.IsPhonePlatform || !isPortrait);
+        var isTablet = IsLaidOutAsATablet(isPortrait);
         var scaler = Require<CanvasScaler>();
         (scaler.ReferenceSize, scaler.ScaleFactor) = isPortrait
             ? ((Vector2?)null, Screen.Width / UprightWidth)
@@ -67,7 +73,7 @@ public sealed class ScaleOverlayCanvasForDevice : ScreenListener
     }
 }
 
-/// <summary>Keeps a corner button at the margins that suit the device.</summary>
+/// <summary>Keeps a corner button at the margins that suit the device and the way it is held.</summary>
 public sealed class ResponsiveButtonRect : ScreenListener
 {
     public enum Corner
@@ -91,7 +97,7 @@ public sealed class ResponsiveButtonRect : ScreenListener
     public void OrientationChanged(ScreenOrientation orientation)
     {
         var isPortrait = orientation is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
-        var (top, side) = (DeviceChange.IsThisATablet(), isPortrait) switch
+        var (top, side) = (IsLaidOutAsATablet(isPortrait), isPortrait) switch
         {
             (true, true) => (tablet_portrait_android_top, tablet_portrait_android_side),
             (true, false) => (tablet_landscape_android_top, tablet_landscape_android_side),

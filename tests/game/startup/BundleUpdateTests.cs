@@ -1,0 +1,159 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Morfa.AssetBundles;
+using Morfa.CharacterSystem;
+
+namespace Halvenor.Tests;
+
+/// <summary>A bundle kept from an earlier run, and the content host serving it unchanged or anew.</summary>
+public class BundleUpdateTests : EngineTest
+{
+    const string Bundle = "morfa/words";
+
+    readonly HttpListener host = new();
+    readonly ConcurrentDictionary<string, byte[]> served = [];
+    readonly ConcurrentQueue<string> requests = [];
+    readonly ConcurrentDictionary<string, ManualResetEventSlim> held = [];
+
+    public BundleUpdateTests()
+    {
+        var address = new Uri($"http://127.0.0.1:{FreePort()}/");
+        host.Prefixes.Add($"{address}");
+        host.Start();
+        _ = Task.Run(Serve);
+        Addresses.Current = Addresses.Load(App.DataFolder, address);
+    }
+
+    public override void Dispose()
+    {
+        foreach (var hold in held.Values)
+            hold.Set();
+        host.Close();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("hello", "hello", 0)]
+    [InlineData("hello", "hello again", 1)]
+    public void ACachedBundleIsFetchedAgainOnlyWhenTheServedOneHasChanged(string before, string after, int downloads)
+    {
+        var first = Serve(before);
+        Assert.Equal(before, LoadAfterAStart());
+        Assert.Equal([first], BundleCache.CopiesOf(Bundle));
+
+        var second = Serve(after);
+        requests.Clear();
+        Assert.Equal(after, LoadAfterAStart());
+        Assert.Equal(downloads, requests.Count(path => path.EndsWith(Bundle)));
+        // The copy served before is never asked for again, so only the newest is kept.
+        Assert.Equal([second], BundleCache.CopiesOf(Bundle));
+    }
+
+    [Fact]
+    public void AnotherBundlesCopyStaysWhenOneIsReplaced()
+    {
+        Serve("hello");
+        LoadAfterAStart();
+        Serve("cheerio", bundle: "morfa/other");
+        LoadAfterAStart("morfa/other");
+        Serve("hello again");
+        LoadAfterAStart();
+        Assert.Single(BundleCache.CopiesOf(Bundle));
+        Assert.Single(BundleCache.CopiesOf("morfa/other"));
+    }
+
+    // A download that stalls while every slot is taken is tried again once one is free, however long that takes.
+    [Fact]
+    public void ADownloadThatStalledWhileTheSlotsWereFullIsTriedAgainOnceOneIsFree()
+    {
+        string[] others = ["morfa/a", "morfa/b", "morfa/c", "morfa/d"];
+        foreach (var bundle in others)
+            Serve(bundle, bundle);
+        Serve("hello");
+        // One of them in hand, the three others and the word take four slots, one more than a stalled download may.
+        LoadAfterAStart("morfa/a");
+        var othersHeld = new ManualResetEventSlim();
+        foreach (var bundle in others[1..])
+            held[$"/{bundle}"] = othersHeld;
+        var first = held[$"/{Bundle}"] = new ManualResetEventSlim();
+        foreach (var bundle in others[1..])
+            AssetBundleManager.LoadAssetBundle(bundle, priority: 2);
+        var load = AssetBundleManager.LoadAssetAsync(Bundle, "Word", typeof(string), priority: 2);
+        RunWhileHeld(() => requests.Count(path => path.EndsWith(Bundle) || others[1..].Any(path.EndsWith)) == 4);
+        RunFrames(400);
+        Assert.False(load.IsDone());
+
+        // The other downloads end, but the first request for the word never will.
+        held.TryRemove($"/{Bundle}", out _);
+        othersHeld.Set();
+        RunWhileHeld(load.IsDone);
+        Assert.Equal("hello", load.GetAsset<string>());
+        first.Set();
+    }
+
+    // A reply held back keeps the worker busy, so frames go on without waiting for it to be idle.
+    static void RunWhileHeld(Func<bool> condition)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            Assert.True(frame < 3000, "The condition never came to hold.");
+            Thread.Sleep(1);
+            RunFrames();
+        }
+    }
+
+    // Writes the bundle and an index that lists it with its hash, as a new bake would.
+    string Serve(string word, string bundle = Bundle)
+    {
+        var bytes = new AssetBundle(bundle, [new("Word", "System.String", Encoding.UTF8.GetBytes(word))]).Write();
+        served[$"/{bundle}"] = bytes;
+        var listed = served.Select(pair =>
+            $$"""{"n": "{{pair.Key[1..]}}", "b": [{"f": "Word", "a": "Word", "t": "System.String"}], "h": "{{AssetBundle.HashOf(pair.Value)}}"}"""
+        );
+        served["/androidindex.json"] = Encoding.UTF8.GetBytes(
+            $$"""{"bundlesIndex": [{{string.Join(", ", listed)}}]}"""
+        );
+        return AssetBundle.HashOf(bytes);
+    }
+
+    static string? LoadAfterAStart(string bundle = Bundle)
+    {
+        GameLoop.Reset();
+        DynamicAssetLoader.InitializeSourceURL();
+        AssetBundleManager.Initialize(useJsonIndex: true, DynamicAssetLoader.remoteServerIndexURL);
+        RunUntil(AssetBundleManager.IsReady);
+        var load = AssetBundleManager.LoadAssetAsync(bundle, "Word", typeof(string), priority: 1);
+        RunUntil(load.IsDone);
+        return load.GetAsset<string>();
+    }
+
+    static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    async Task Serve()
+    {
+        const string Platform = "/Android";
+        while (await host.GetContextAsync() is var exchange)
+        {
+            var path = exchange.Request.Url!.AbsolutePath;
+            requests.Enqueue(path);
+            var at = path.IndexOf(Platform, StringComparison.Ordinal);
+            var name = at < 0 ? "" : path[(at + Platform.Length)..];
+            var bytes = served.GetValueOrDefault(name);
+            var hold = held.GetValueOrDefault(name);
+            // Each reply on its own, so that one held back keeps none of the others waiting.
+            _ = Task.Run(() =>
+            {
+                hold?.Wait();
+                exchange.Response.StatusCode = bytes is null ? 404 : 200;
+                exchange.Response.Close(bytes ?? [], willBlock: true);
+            });
+        }
+    }
+}
