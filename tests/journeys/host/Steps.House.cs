@@ -146,15 +146,25 @@ static partial class Steps
     {
         Step($"walking to {point}");
         BringIntoView(point);
-        if (
-            Physics.Linecast(HouseView.Owner.Position, point, out var hit, Myself.movementController!.DetectionMask)
-            && hit.Object.Layer != GameLayers.Floor
-        )
-            Fail($"{hit.Object.Path} is in the way of {point}");
+        // A housemate milling about may stand between the camera and the spot for a moment, as a player would wait
+        // for them to pass; a wall or a piece in the way is a fault of the journey's choice of spot.
+        for (var waited = 0f; Blocker(point) is { } blocker; waited += 0.5f)
+        {
+            if (blocker.GetInParents<PlayerController>() is null || waited >= 15)
+                Fail($"{blocker.Path} is in the way of {point}");
+            Linger(0.5f);
+            BringIntoView(point);
+        }
         ClickAt(point, HouseView);
         Until(() => Vector2.Distance(Myself.Owner.Position.XZ, point.XZ) < 0.8f, what: "the player to arrive");
         Linger(0.6f);
     }
+
+    static SceneObject? Blocker(Vector3 point) =>
+        Physics.Linecast(HouseView.Owner.Position, point, out var hit, Myself.movementController!.DetectionMask)
+        && hit.Object.Layer != GameLayers.Floor
+            ? hit.Object
+            : null;
 
     /// <summary>Opens a housemate's menu.</summary>
     public static void Tap(PlayerController housemate)
