@@ -6,6 +6,9 @@ static class QuizPanel
     const float Width = 584;
     const float BannerHeight = 120;
 
+    // The presenter's words are what the player answers, so the banner's pulse never fades them past reading.
+    const float FaintestWords = 0.75f;
+
     static QuizPopoup Popup => QuizPopoup.Instance;
 
     public static QuizPopoup Build(AudioController audio)
@@ -36,7 +39,7 @@ static class QuizPanel
                 Caption("Click or press any key to go on").Centered().Inactive().As(out var skipHint)
             )
             .Named("Response");
-        answer.Submitted = password.Submitted = _ => Continue();
+        answer.Submitted = password.Submitted = _ => Popup.Continue();
 
         var card = Card("Central", header, body, response)
             .Filled(Theme.Glass.WithAlpha(0.96f), radius: 22)
@@ -76,7 +79,7 @@ static class QuizPanel
             );
     }
 
-    static void Continue() => Popup.Continue();
+    static void Continue() => Popup.ContinueByClick();
 
     static SceneObject Progress(out Slider bar) =>
         Panel(Theme.Hairline, Area("Fill").Filled(Theme.Violet, Theme.Main, Image.Round).As(out var fill))
@@ -103,7 +106,7 @@ static class QuizPanel
                 },
                 out var view
             )
-            .With(new JuicyScroll { scrollRect = view }, out banner);
+            .With(new JuicyScroll { scrollRect = view, faintestPulse = FaintestWords }, out banner);
 
         SceneObject Slot() =>
             new SceneObject("Slot")

@@ -134,10 +134,13 @@ public sealed partial class QuizPopoup
         {
             Put(question, index);
             OpenField(answerInput);
-            yield return NextAdvance;
+            var isEmail = question.question.Contains(" email ", StringComparison.OrdinalIgnoreCase);
+            // An address not yet begun is no wrong one: the field waits for it.
+            do yield return NextAdvance;
+            while (isEmail && answerInput.Text.Trim() == "");
 
             var typed = answers[question.id] = CloseField(answerInput);
-            if (!question.question.Contains(" email ", StringComparison.OrdinalIgnoreCase))
+            if (!isEmail)
                 yield break;
             if (IsEmailAddress(typed))
             {
