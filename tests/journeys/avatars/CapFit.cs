@@ -34,9 +34,10 @@ static class CapFit
                 $"the cap's crown resting on {hair.Key} ({gender}), not {gap * 100:0.0} cm "
                     + (gap < 0 ? "under the hair's top" : "over it")
             );
-            pictures.Add((hair.Key, Wearing(gender, hair.Key)));
+            pictures.Add((hair.Key, Wearing(gender, hair.Key, FrontOn, 150)));
         }
         Sheet("cap-on-the-hair", pictures, columns: 12);
+        Picture("cap-on-long-waves", Wearing(Genders.Female, "Long Waves", FrontOn with { Yaw = 24 }, 420));
     }
 
     /// <summary>
@@ -71,12 +72,12 @@ static class CapFit
         return [.. avatar.Body.Mesh!.Vertices, .. avatar.Face.Mesh!.Vertices];
     }
 
-    static Bitmap Wearing(Genders gender, string hair) =>
+    static Bitmap Wearing(Genders gender, string hair, Framing framing, int size) =>
         Portraits.Of(
             Characters.Pack(Portraits.Mannequin(gender)),
-            FrontOn,
-            150,
-            150,
+            framing,
+            size,
+            size,
             avatar =>
             {
                 avatar.SetSlot(WardrobeRecipes.System.GetRecipe(hair));
