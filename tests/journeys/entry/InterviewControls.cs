@@ -79,6 +79,7 @@ static class InterviewControls
         Expect(Banner(EmailQuestion) is not null, $"the email question still up {when}");
         var field = See("Quiz/Answer").Require<TextField>();
         Expect(field.Text == "" && Sight.IsInView(See("Response/Continue")), $"the empty field and Continue {when}");
+        Expect(field.IsFocused, $"the field still taking the address {when}");
     }
 
     /// <summary>Watches the question's words on the banner from the frame they arrive: they are there in a glance,

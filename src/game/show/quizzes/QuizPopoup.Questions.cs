@@ -136,8 +136,12 @@ public sealed partial class QuizPopoup
             OpenField(answerInput);
             var isEmail = question.question.Contains(" email ", StringComparison.OrdinalIgnoreCase);
             // An address not yet begun is no wrong one: the field waits for it.
-            do yield return NextAdvance;
-            while (isEmail && answerInput.Text.Trim() == "");
+            yield return NextAdvance;
+            while (isEmail && answerInput.Text.Trim() == "")
+            {
+                RefocusOpenField();
+                yield return NextAdvance;
+            }
 
             var typed = answers[question.id] = CloseField(answerInput);
             if (!isEmail)

@@ -72,6 +72,16 @@ public sealed partial class QuizPopoup : UIItem
     {
         if (TakesClick())
             Continue();
+        else
+            RefocusOpenField();
+    }
+
+    /// <summary>A press that moved nothing on leaves the player typing where they were.</summary>
+    void RefocusOpenField()
+    {
+        foreach (var field in (TextField[])[answerInput, passwordInput])
+            if (field.Owner.IsActive)
+                field.Focus();
     }
 
     bool TakesClick()
