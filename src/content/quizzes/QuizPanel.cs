@@ -23,6 +23,7 @@ static class QuizPanel
                 Banner(out var banner)
             )
             .Named("Header");
+        banner.faintestPulse = FaintestWords;
         var body = Column(
                 Column().Named("ChoiceBox").Spaced(6),
                 FlagList(out var flags, out var alphabet, out var highlight),
@@ -106,7 +107,7 @@ static class QuizPanel
                 },
                 out var view
             )
-            .With(new JuicyScroll { scrollRect = view, faintestPulse = FaintestWords }, out banner);
+            .With(new JuicyScroll { scrollRect = view }, out banner);
 
         SceneObject Slot() =>
             new SceneObject("Slot")
