@@ -48,6 +48,9 @@ public sealed partial class Tailor : SkinnedMeshBuilder
     /// </summary>
     public float? HatBand { get; set; }
 
+    /// <summary>How far out from the skull, as a share of its radii, a hat lets the hair under it stand.</summary>
+    public float HatRoom { get; set; } = 1.1f;
+
     /// <summary>The elevation, by azimuth, above which hair hides the scalp.</summary>
     public Contour Hairline { get; set; } = float.MaxValue;
 
@@ -105,14 +108,14 @@ public sealed partial class Tailor : SkinnedMeshBuilder
 
     Vector3 PressUnderHat(Vector3 point)
     {
-        const float Snug = 1.1f;
         const float Tilt = 0.22f;
+        var snug = HatRoom;
         var bulge = (point / HeadShape.Radii).Length();
         var below = HatLine!.Value + point.Z * Tilt - point.Y;
         var hold = HatBand is { } reach
             ? Falloff.Step(reach, reach / 2, MathF.Abs(below))
             : Falloff.Step(0.06f, 0, below);
-        return bulge < Snug ? point : point * float.Lerp(1, Snug / bulge, hold);
+        return bulge < snug ? point : point * float.Lerp(1, snug / bulge, hold);
     }
 
     Color? ColorNamed(string name) =>

@@ -6,6 +6,9 @@ static class QuizPanel
     const float Width = 584;
     const float BannerHeight = 120;
 
+    // The presenter's words are what the player answers, so the banner's pulse never fades them past reading.
+    const float FaintestWords = 0.75f;
+
     static QuizPopoup Popup => QuizPopoup.Instance;
 
     public static QuizPopoup Build(AudioController audio)
@@ -20,6 +23,7 @@ static class QuizPanel
                 Banner(out var banner)
             )
             .Named("Header");
+        banner.faintestPulse = FaintestWords;
         var body = Column(
                 Column().Named("ChoiceBox").Spaced(6),
                 FlagList(out var flags, out var alphabet, out var highlight),
@@ -36,7 +40,7 @@ static class QuizPanel
                 Caption("Click or press any key to go on").Centered().Inactive().As(out var skipHint)
             )
             .Named("Response");
-        answer.Submitted = password.Submitted = _ => Continue();
+        answer.Submitted = password.Submitted = _ => Popup.Continue();
 
         var card = Card("Central", header, body, response)
             .Filled(Theme.Glass.WithAlpha(0.96f), radius: 22)
@@ -76,7 +80,7 @@ static class QuizPanel
             );
     }
 
-    static void Continue() => Popup.Continue();
+    static void Continue() => Popup.ContinueByClick();
 
     static SceneObject Progress(out Slider bar) =>
         Panel(Theme.Hairline, Area("Fill").Filled(Theme.Violet, Theme.Main, Image.Round).As(out var fill))

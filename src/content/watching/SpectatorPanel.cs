@@ -303,14 +303,22 @@ sealed class SpectatorPanel
             .Stretched()
             .ClickThrough()
             .Inactive();
+        var picture = new SceneObject("Picture")
+            .With(new RawImage { Fit = PictureFit.Cover, CornerRadius = 12 }, out var raw)
+            .With(new RenderTextureRawImageTarget { renderTextureTarget = FirstPreview })
+            .Stretched();
+        // The house's hour darkens its small pictures as it does the live view, lamps and all.
+        var night = new SceneObject("Night")
+            .With(new Image { BlocksPointer = false, CornerRadius = 12 }, out var shade)
+            .Stretched()
+            .Clipped()
+            .Holding(new SceneObject("Lamplight").With(new LampLight(), out var light).Stretched());
         return Area(
                 "Camera",
                 // Under the picture, and seen while the camera draws nothing, as when the automatic camera is paused.
                 Row(Icon(Icons.Video, 32, Theme.Quiet)).Named("No picture").Centered().Stretched(),
-                new SceneObject("Picture")
-                    .With(new RawImage { Fit = PictureFit.Cover, CornerRadius = 12 })
-                    .With(new RenderTextureRawImageTarget { renderTextureTarget = FirstPreview })
-                    .Stretched(),
+                picture,
+                night,
                 Row(Caption("").Bold().OneLine())
                     .Padded(new(8, 2))
                     .Filled(Theme.Glass, Image.Round)
@@ -320,6 +328,15 @@ sealed class SpectatorPanel
             .Filled(Theme.Well, 12)
             .Clickable(null)
             .Grouped(out var group)
+            .With(new DayNightScreen { image = shade, color = Theme.BackdropBottom })
+            .With(
+                new LampClearings
+                {
+                    image = shade,
+                    light = light,
+                    picture = raw,
+                }
+            )
             .With(new OtherHouseCameraItem { selectedImage = selected, canvasGroup = group });
     }
 }

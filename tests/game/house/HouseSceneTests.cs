@@ -6,6 +6,7 @@ public sealed class HouseSceneTests : EngineTest
     [InlineData(12, 0, 0)]
     [InlineData(20, 0, 0)]
     [InlineData(22, 30, 0.4f)]
+    [InlineData(0, 0, 0.8f)]
     [InlineData(3, 0, 0.8f)]
     [InlineData(6, 0, 0.48f)]
     [InlineData(7, 30, 0.24f)]

@@ -52,14 +52,39 @@ static class Headwear
         t.OnHead(Shape.Group(parts).Scaled(1, 1, 1.05f).Turned(pitch: -12).At(0, BrimHeight, -0.004f));
     }
 
-    static void Cap(Tailor t) =>
-        Don(
-            t,
-            Dome(0.112f).In(t.Dye),
-            Shape.Sphere(0.1f, 12).Scaled(1.12f, 0.08f, 1).Turned(pitch: 24).At(0, 0.002f, 0.12f).In(Against(t.Dye)),
-            Shape.Sphere(0.011f, 6).At(0, 0.112f, 0).In(Against(t.Dye)),
-            Star(0.026f, Against(t.Dye)).Turned(pitch: -30).At(0, 0.05f, 0.1245f)
+    /// <summary>
+    /// A cap fits the head: its crown is the skull's own shape a little out from it, with the hair under it held just
+    /// inside, so that it sits down on every hairstyle rather than riding on a cushion of hair.
+    /// </summary>
+    static void Cap(Tailor t)
+    {
+        const float HairRoom = 1.05f;
+        const float CrownRoom = 1.085f;
+        const float StarElevation = 42;
+        var crown = HeadShape.Radii * CrownRoom;
+        var brim = MathF.Asin(BrimHeight / crown.Y) * Maths.Rad2Deg;
+        (t.HatLine, t.HatRoom) = (BrimHeight, HairRoom);
+        t.OnHead(
+            Shape
+                .Group(
+                    Shape
+                        .Lathe(Outline.Arc(Vector2.Zero, 1, brim, 90, 7), 16)
+                        .Scaled(crown.X, crown.Y, crown.Z)
+                        .In(t.Dye),
+                    Shape
+                        .Sphere(0.1f, 12)
+                        .Scaled(1.12f, 0.08f, 1)
+                        .Turned(pitch: 24)
+                        .At(0, BrimHeight + 0.002f, crown.Z * Maths.CosDeg(brim) - 0.012f)
+                        .In(Against(t.Dye)),
+                    Shape.Sphere(0.011f, 6).At(0, crown.Y, 0).In(Against(t.Dye)),
+                    Star(0.026f, Against(t.Dye))
+                        .Turned(pitch: -StarElevation)
+                        .At(0, crown.Y * Maths.SinDeg(StarElevation), crown.Z * Maths.CosDeg(StarElevation) + 0.0015f)
+                )
+                .Turned(pitch: -12)
         );
+    }
 
     static void Beanie(Tailor t) =>
         Don(

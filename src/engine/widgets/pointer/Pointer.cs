@@ -23,6 +23,9 @@ public static partial class Pointer
     public static bool PressedOnInterface { get; private set; }
     public static bool IsDragging => dragged is not null;
 
+    /// <summary>1 for the latest press, 2 when it was the second of a double click, and so on.</summary>
+    public static int PressCount => clickCount;
+
     /// <summary>The control last pressed, until something else is.</summary>
     public static SceneObject? Selected
     {

@@ -16,7 +16,7 @@ public sealed class DayNightScreen : Component
         * (time.Hour + time.Minute / 60f) switch
         {
             > 20 and var hour => (hour - 20) / TwilightHours,
-            > 0 and < 6 => 1,
+            < 6 => 1,
             >= 6 and < 9 and var hour => (9 - hour) / TwilightHours,
             _ => 0,
         };

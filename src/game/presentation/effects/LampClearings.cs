@@ -19,6 +19,9 @@ public sealed class LampClearings : Component
     /// <summary>How much of a lamp's reach its clearing spans: the light falls off well before the reach's end.</summary>
     const float PoolShare = 0.7f;
 
+    /// <summary>A small picture's camera stands still, so its lamps are looked for now and then, not every frame.</summary>
+    const float PictureLookSeconds = 0.5f;
+
     static readonly int WallMask = Layers.Mask(GameLayers.Walls);
 
     /// <summary>The darkening.</summary>
@@ -27,15 +30,30 @@ public sealed class LampClearings : Component
     /// <summary>The lamps' warm light over the darkening, if the picture has it.</summary>
     public LampLight? light;
 
+    /// <summary>
+    /// For a darkening laid over a camera's small picture rather than over the screen: the picture, which shows the
+    /// texture of the camera whose lamps it opens. Without one the darkening lies over the house camera's view.
+    /// </summary>
+    public RawImage? picture;
+
     readonly List<(Clearing clearing, LampGlow glow)> found = [];
+    Camera? lens;
+    float nextLook;
 
     protected override void OnLateUpdate()
     {
+        if (picture is not null)
+        {
+            if (Time.RealElapsed < nextLook)
+                return;
+            nextLook = Time.RealElapsed + PictureLookSeconds;
+        }
         image.Clearings.Clear();
         light?.Pools.Clear();
         image.LeastRemains = 1 - Clearest;
-        if (!image.Owner.IsActive || SimsStyleCamera.instance.OrNull()?.SeenCamera is not { Enabled: true } camera)
+        if (!image.Owner.IsActive || SeenThrough() is not { } camera)
             return;
+        light?.Picture = SeenPart(camera);
         found.Clear();
         foreach (var glow in LampGlow.All)
             if (glow.Brightness > 0 && ClearingOf(glow, camera) is { } clearing)
@@ -50,23 +68,62 @@ public sealed class LampClearings : Component
         }
     }
 
+    Camera? SeenThrough()
+    {
+        if (picture is null)
+            return SimsStyleCamera.instance.OrNull()?.SeenCamera is { Enabled: true } seen ? seen : null;
+        if (picture.Texture is not { } texture)
+            return null;
+        // Looked for only when the picture's texture changes hands, since this runs every frame.
+        if (lens.OrNull()?.Target != texture)
+            lens = Scenes.FindAll<Camera>().Find(camera => camera.Target == texture);
+        return lens;
+    }
+
     Clearing? ClearingOf(LampGlow glow, Camera camera)
     {
         var at = glow.Owner.Position;
-        var centre = camera.WorldToScreenPoint(at);
-        if (centre.Z <= 0)
-            return null;
-        var reach = Vector2.Distance(
-            centre.XY,
-            camera.WorldToScreenPoint(at + camera.Owner.Right * glow.radius * PoolShare).XY
+        var (centre, edge) = (
+            InPicture(camera, at),
+            InPicture(camera, at + camera.Owner.Right * glow.radius * PoolShare)
         );
-        var picture = new Rect(Vector2.Zero, Screen.Size).Inflated(reach);
-        // A lamp beyond a wall that stands in the way lights nothing that this picture shows.
-        if (!picture.Contains(centre.XY) || Physics.Linecast(camera.Owner.Position, at, WallMask))
+        if (centre is not { } middle || edge is not { } side)
             return null;
+        var reach = Vector2.Distance(middle, side);
+        // A lamp whose light falls outside the camera's picture, as beside a watched house's framed one, or beyond a
+        // wall that stands in the way, lights nothing that this picture shows.
+        if (!SeenPart(camera).Inflated(reach).Contains(middle) || Physics.Linecast(camera.Owner.Position, at, WallMask))
+            return null;
+        return new Clearing(middle, reach, 1 - glow.Brightness);
+    }
+
+    /// <summary>What the darkening covers of the camera's picture, in its own space.</summary>
+    Rect SeenPart(Camera camera)
+    {
         var rect = image.Owner.Rect;
-        var local = rect.ScreenToLocal(centre.XY);
-        var localReach = Vector2.Distance(local, rect.ScreenToLocal(centre.XY + new Vector2(reach, 0)));
-        return new Clearing(local, localReach, 1 - glow.Brightness);
+        if (picture is not null)
+            return rect.Bounds;
+        var (a, b) = (rect.ScreenToLocal(camera.PixelRect.Min), rect.ScreenToLocal(camera.PixelRect.Max));
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>Where the camera shows a point of the world, in the darkening's own space.</summary>
+    Vector2? InPicture(Camera camera, Vector3 world)
+    {
+        var rect = image.Owner.Rect;
+        if (picture is null)
+        {
+            var pixel = camera.WorldToScreenPoint(world);
+            return pixel.Z > 0 ? rect.ScreenToLocal(pixel.XY) : null;
+        }
+        var seen = camera.WorldToViewportPoint(world);
+        if (seen.Z <= 0 || picture.Texture is not { } texture)
+            return null;
+        // The picture covers its box, so it shows the middle of the texture at the box's shape.
+        var (box, size) = (rect.Bounds, texture.Size);
+        var scale = MathF.Max(box.Width / size.X, box.Height / size.Y);
+        var shown = box.Size / scale;
+        var texel = seen.XY * size - (size - shown) / 2;
+        return box.Min + texel * scale;
     }
 }

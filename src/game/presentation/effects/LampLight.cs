@@ -26,10 +26,15 @@ public sealed class LampLight : Graphic
     /// <summary>The lamps' light as it falls this frame.</summary>
     public List<Pool> Pools { get; } = [];
 
+    /// <summary>The part of this graphic that shows the lamps' picture, in its own space; the light stays inside it.</summary>
+    public Rect? Picture { get; set; }
+
     public LampLight() => BlocksPointer = false;
 
     protected override void Paint(SKCanvas canvas, in Brush brush)
     {
+        if (Picture is { } picture)
+            canvas.ClipRect(new SKRect(picture.X, picture.Y, picture.Max.X, picture.Max.Y));
         foreach (var pool in Pools)
         {
             if (pool.Brightness <= 0 || pool.Radius < 1)

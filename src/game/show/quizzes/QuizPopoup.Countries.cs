@@ -65,7 +65,7 @@ public sealed partial class QuizPopoup
     {
         if (entry.Name == textAnswer)
         {
-            Continue();
+            ContinueByClick();
             return;
         }
         textAnswer = entry.Name;

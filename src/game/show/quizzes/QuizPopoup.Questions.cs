@@ -134,10 +134,17 @@ public sealed partial class QuizPopoup
         {
             Put(question, index);
             OpenField(answerInput);
+            var isEmail = question.question.Contains(" email ", StringComparison.OrdinalIgnoreCase);
+            // An address not yet begun is no wrong one: the field waits for it.
             yield return NextAdvance;
+            while (isEmail && answerInput.Text.Trim() == "")
+            {
+                RefocusOpenField();
+                yield return NextAdvance;
+            }
 
             var typed = answers[question.id] = CloseField(answerInput);
-            if (!question.question.Contains(" email ", StringComparison.OrdinalIgnoreCase))
+            if (!isEmail)
                 yield break;
             if (IsEmailAddress(typed))
             {

@@ -11,6 +11,9 @@ public sealed partial class QuizPopoup : UIItem
     const string VoiceChannel = "Halvenor";
     const float SecondsPerCharacter = 0.1f;
 
+    /// <summary>How long after a click moved the interview on its double click's second press still belongs to it.</summary>
+    const float SecondPressSeconds = 1;
+
     static QuizPopoup s_instance = null!;
 
     public required UIItem questionAnimator;
@@ -32,6 +35,7 @@ public sealed partial class QuizPopoup : UIItem
     int questionCount;
     int progressIndex;
     int multipleChoiceAnswer;
+    float movedOnByClickAt = float.MinValue;
 
     public static QuizPopoup Instance => s_instance;
 
@@ -61,6 +65,32 @@ public sealed partial class QuizPopoup : UIItem
     public void Continue() => runningSequence?.Progress();
 
     public void Routine_Finished(bool manual) => Continue();
+
+    /// <summary>Advances as the panel's buttons do: a click that merely ends a double click begun on a control
+    /// that has gone since moves nothing, since the controls now under the pointer were never aimed at.</summary>
+    public void ContinueByClick()
+    {
+        if (TakesClick())
+            Continue();
+        else
+            RefocusOpenField();
+    }
+
+    /// <summary>A press that moved nothing on leaves the player typing where they were.</summary>
+    void RefocusOpenField()
+    {
+        foreach (var field in (TextField[])[answerInput, passwordInput])
+            if (field.Owner.IsActive)
+                field.Focus();
+    }
+
+    bool TakesClick()
+    {
+        if (Pointer.PressCount > 1 && Time.RealElapsed - movedOnByClickAt < SecondPressSeconds)
+            return false;
+        movedOnByClickAt = Time.RealElapsed;
+        return true;
+    }
 
     /// <returns>The time that the line needs to be read.</returns>
     public IEnumerator<Wait> RenderMessage(string message)
@@ -150,7 +180,18 @@ public sealed partial class QuizPopoup : UIItem
         button.Require<Button>().Clicked += clicked;
     }
 
-    void AddChoice(string caption, Action pick) => AddButton(caption, pick + Continue + PlayClick);
+    void AddChoice(string caption, Action pick) =>
+        AddButton(
+            caption,
+            () =>
+            {
+                if (!TakesClick())
+                    return;
+                pick();
+                Continue();
+                PlayClick();
+            }
+        );
 
     // Switched off first, so that the old buttons neither share a frame with the new ones nor take a second click.
     void ClearChoices()

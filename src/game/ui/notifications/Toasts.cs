@@ -14,9 +14,25 @@ public sealed class BadgeNotification : UIItem
     {
         (this.title.Text, this.message.Text, badgeIcon.Sprite) = (title, message, icon ?? badgeIcon.Sprite);
         Owner.Scaled(1).Rect.SpreadAnchor();
+        Layout.Flush();
+        StandingClear.Move(Owner, Owner.Rect.AnchoredPosition, Shifts(), StandingClear.Cards(Owner));
         onHideComplete += Owner.Destroy;
         DoShow();
         After(Seconds, DoHide);
+    }
+
+    // Nearest first, on a fine grid: a toast is wide, and the gap beside a card may be only a little wider.
+    static IEnumerable<Vector2> Shifts()
+    {
+        const float Step = 16;
+        const int Across = 40;
+        const int Down = 36;
+        const int Up = 4;
+        var shifts = new List<Vector2>();
+        for (var x = -Across; x <= Across; x++)
+        for (var y = -Down; y <= Up; y++)
+            shifts.Add(new Vector2(x, y) * Step);
+        return shifts.OrderBy(shift => shift.LengthSquared());
     }
 }
 
@@ -49,43 +65,16 @@ public sealed class OnScreenNotice : Component, ITimedLife
     public void StandClear()
     {
         Layout.Flush();
-        var rect = Owner.Rect;
-        var start = home ??= rect.AnchoredPosition;
-        rect.AnchoredPosition = start;
-        if (Canvas.RootOf(Owner) is not { } canvas)
-            return;
-        var controls = ControlsOnScreen();
-        var here = Owner.OnScreen();
-        var (best, fewest) = (start, int.MaxValue);
-        for (var row = 0; row < Rows && fewest > 0; row++)
-            foreach (var side in Sideways)
-            {
-                var shift = new Vector2(side * 4 * Step, -row * Step);
-                var place = new Rect(here.Min + shift * canvas.ScaleFactor, here.Size);
-                if (place.Min.X < 0 || place.Min.Y < 0 || place.Max.X > Screen.Width || place.Max.Y > Screen.Height)
-                    continue;
-                var covered = controls.Count(control => control.Overlaps(place));
-                if (covered < fewest)
-                    (best, fewest) = (start + shift, covered);
-                if (covered == 0)
-                    break;
-            }
-        rect.AnchoredPosition = best;
+        home ??= Owner.Rect.AnchoredPosition;
+        StandingClear.Move(Owner, home.Value, Shifts(), StandingClear.Controls(Owner));
     }
 
-    // Those beside the notice on its own overlay count too, such as a toast's buttons; only its own don't.
-    List<Rect> ControlsOnScreen() =>
-        [
-            .. Scenes
-                .FindAll<Selectable>()
-                .Where(control =>
-                    control.IsActiveAndEnabled
-                    && control.IsInteractable
-                    && !control.Owner.IsUnder(Owner)
-                    && Canvas.RootOf(control.Owner) is { Mode: CanvasMode.Overlay }
-                )
-                .Select(control => control.Owner.OnScreen()),
-        ];
+    static IEnumerable<Vector2> Shifts()
+    {
+        for (var row = 0; row < Rows; row++)
+            foreach (var side in Sideways)
+                yield return new(side * 4 * Step, -row * Step);
+    }
 
     IEnumerator<Wait> Disappear(float time)
     {

@@ -13,6 +13,9 @@ public sealed class JuicyScroll : Component
     public float offsetText = 100;
     public float timeScaler = 10;
 
+    /// <summary>The alpha at the bottom of the pulse. A banner whose words must be read at any moment keeps it high.</summary>
+    public float faintestPulse = 0.2f;
+
     string currentEmergingText = "";
     Routine? scrollCoroutine;
 
@@ -90,9 +93,10 @@ public sealed class JuicyScroll : Component
         );
         Settle(parts);
         yield return Wait.Seconds(HoldSeconds);
+        var swing = (1 - faintestPulse) / 2;
         for (var clock = 0f; ; clock += Time.Delta)
         {
-            SetAlpha(parts, MathF.Sin(clock) * 0.4f + 0.6f);
+            SetAlpha(parts, MathF.Sin(clock) * swing + 1 - swing);
             yield return Wait.Frame;
         }
     }

@@ -1,0 +1,79 @@
+namespace Halvenor;
+
+/// <summary>Where a piece put over the interface for a moment may stand so as to hide as little of it as it can.</summary>
+static class StandingClear
+{
+    /// <summary>A panel larger than this share of the screen is a backdrop or a sheet, not a card of its own.</summary>
+    const float LargestCard = 0.25f;
+
+    const float Faintest = 0.05f;
+
+    /// <summary>
+    /// Tries the shifts in order, in the canvas's units from where the piece was put, and moves it by the first that
+    /// keeps it whole on screen and overlaps none of the obstacles, or else by the one that overlaps the fewest.
+    /// </summary>
+    public static void Move(SceneObject piece, Vector2 home, IEnumerable<Vector2> shifts, List<Rect> obstacles)
+    {
+        var rect = piece.Rect;
+        rect.AnchoredPosition = home;
+        if (Canvas.RootOf(piece) is not { } canvas)
+            return;
+        var here = piece.OnScreen();
+        var (best, fewest) = (Vector2.Zero, int.MaxValue);
+        foreach (var shift in shifts)
+        {
+            var place = new Rect(here.Min + shift * canvas.ScaleFactor, here.Size);
+            if (place.Min.X < 0 || place.Min.Y < 0 || place.Max.X > Screen.Width || place.Max.Y > Screen.Height)
+                continue;
+            var covered = obstacles.Count(obstacle => obstacle.Overlaps(place));
+            if (covered < fewest)
+                (best, fewest) = (shift, covered);
+            if (covered == 0)
+                break;
+        }
+        rect.AnchoredPosition = home + best;
+    }
+
+    /// <summary>The controls that can be pressed on the screen's overlays, but for the piece's own.</summary>
+    public static List<Rect> Controls(SceneObject piece) =>
+        [
+            .. Shown<Selectable>(piece)
+                .Where(control => control.IsInteractable)
+                .Select(control => control.Owner.OnScreen()),
+        ];
+
+    /// <summary>The cards the player may be reading or using: the smallest panel that holds each text or control on
+    /// show on the overlays.</summary>
+    public static List<Rect> Cards(SceneObject piece)
+    {
+        var screenArea = Screen.Width * Screen.Height;
+        var members = Shown<Label>(piece)
+            .Where(label => label.PlainText.Length > 0 && label.Alpha > Faintest)
+            .Select(label => label.Owner)
+            .Concat(Shown<Selectable>(piece).Select(control => control.Owner));
+        return [.. members.Select(member => PanelOf(member, screenArea)).Distinct()];
+    }
+
+    static Rect PanelOf(SceneObject member, float screenArea)
+    {
+        for (var at = member; at is not null && Canvas.RootOf(at) is not null; at = at.Parent)
+            if (
+                at.Get<Image>() is { Enabled: true }
+                && at.OnScreen() is var panel
+                && panel.Width * panel.Height <= screenArea * LargestCard
+            )
+                return panel;
+        return member.OnScreen();
+    }
+
+    static IEnumerable<T> Shown<T>(SceneObject piece)
+        where T : Component =>
+        Scenes
+            .FindAll<T>()
+            .Where(found =>
+                found.IsActiveAndEnabled
+                && !found.Owner.IsUnder(piece)
+                && Canvas.RootOf(found.Owner) is { Mode: CanvasMode.Overlay, Enabled: true }
+                && CanvasGroup.StateOf(found.Owner).Alpha > Faintest
+            );
+}
