@@ -70,6 +70,48 @@ public sealed class SeatOnArrivalTests : EngineTest
         Assert.Equal([NoPiece], TakeErrors());
     }
 
+    public enum Meanwhile
+    {
+        PieceArrives,
+        HousemateWalksOff,
+    }
+
+    /// <summary>
+    /// An avatar built while its housemate's seat is still loading takes the seat once it is in, or, when the housemate
+    /// walks off meanwhile, goes where the record has it then rather than waiting on for a seat it has left.
+    /// </summary>
+    [Theory]
+    [InlineData(Meanwhile.PieceArrives)]
+    [InlineData(Meanwhile.HousemateWalksOff)]
+    public void AnAvatarBuiltWhileItsSeatLoadsWaitsOnlyAsLongAsTheSeatIsItsOwn(Meanwhile meanwhile)
+    {
+        pieces.Expect(
+            podium,
+            new AssetBundleLoadAssetOperationFull(FurnitureController.Bundle, podium.prefab, typeof(Template))
+        );
+        var housemate = Housemate();
+        var record = housemate.houseMate = new(new Json { ["id"] = "ann", ["furnitureId"] = podium.id });
+        var placing = housemate.StartRoutine(housemate.TakeRecordedPlace(Vector3.Zero));
+        RunSeconds(2);
+        Assert.True(placing.IsRunning);
+        Assert.False(housemate.isSittingDown);
+
+        var elsewhere = new Vector3(3, 0, 4);
+        FurnitureItem? piece = null;
+        if (meanwhile == Meanwhile.PieceArrives)
+            piece = Arrive();
+        else
+            (record.furnitureId, record.position) = (null, elsewhere);
+        RunSeconds(PlayerController.TransitionSeconds + 1);
+
+        Assert.Empty(TakeErrors());
+        Assert.False(placing.IsRunning);
+        Assert.Equal(piece, housemate.sittingDownFurniture);
+        Assert.Equal(piece is not null, housemate.isSittingDown);
+        if (piece is null)
+            Assert.Equal(elsewhere, housemate.Owner.Position);
+    }
+
     FurnitureItem Arrive()
     {
         var seat = new SceneObject("Seat");
@@ -85,6 +127,7 @@ public sealed class SeatOnArrivalTests : EngineTest
     {
         var avatar = new SceneObject("Housemate")
             .With(new AudioController(), out var audio)
+            .With(new NavAgent())
             .With(new PlayerController { playerID = "ann" }, out var player)
             .Holding(new SceneObject("Clipping plane").With(new ClippingPlane(), out var plane))
             .Place();

@@ -47,14 +47,18 @@ public sealed partial class PlayerController
         placeOnItsWay = null;
     }
 
-    /// <summary>Waits for a piece the house has been told of, at most <see cref="LongestWaitForPiece"/> seconds.</summary>
-    public static Wait UntilArrived(string? furnitureId)
+    /// <summary>
+    /// Waits for a piece the house has been told of, at most <see cref="LongestWaitForPiece"/> seconds, and no longer
+    /// than the piece is still wanted.
+    /// </summary>
+    public static Wait UntilArrived(string? furnitureId, Func<bool>? stillWanted = null)
     {
         var (pieces, deadline) = (FurnitureController.instance, Time.Elapsed + LongestWaitForPiece);
         return Wait.Until(() =>
             pieces.GetFurnitureItem(furnitureId) is not null
             || !pieces.IsOnItsWay(furnitureId)
             || Time.Elapsed >= deadline
+            || stillWanted?.Invoke() == false
         );
     }
 
