@@ -14,7 +14,8 @@ public sealed class SeatOnArrivalTests : EngineTest
     {
         PieceArrives,
         PieceRemoved,
-        PieceNeverComes,
+        PieceComesSlowly,
+        LoadEndsWithoutIt,
         HousemateSentElsewhere,
     }
 
@@ -24,11 +25,12 @@ public sealed class SeatOnArrivalTests : EngineTest
     [Theory]
     [InlineData(Then.PieceArrives, true, false)]
     [InlineData(Then.PieceRemoved, false, true)]
-    [InlineData(Then.PieceNeverComes, false, true)]
+    [InlineData(Then.PieceComesSlowly, true, false)]
+    [InlineData(Then.LoadEndsWithoutIt, false, true)]
     [InlineData(Then.HousemateSentElsewhere, false, false)]
     public void ASeatOnAPieceStillLoadingWaitsForIt(Then then, bool seated, bool reported)
     {
-        pieces.Expect(
+        var load = pieces.Expect(
             podium,
             new AssetBundleLoadAssetOperationFull(FurnitureController.Bundle, podium.prefab, typeof(Template))
         );
@@ -44,15 +46,18 @@ public sealed class SeatOnArrivalTests : EngineTest
             case Then.PieceRemoved:
                 pieces.RemoveFurniture(podium.id);
                 break;
-            case Then.PieceNeverComes:
-                RunSeconds(PlayerController.LongestWaitForPiece);
+            case Then.PieceComesSlowly:
+                RunSeconds(PlayerController.LongestWaitForPiece * 2);
+                break;
+            case Then.LoadEndsWithoutIt:
+                pieces.Landed(podium, load);
                 break;
             case Then.HousemateSentElsewhere:
                 housemate.ForgetPlaceOnItsWay();
                 break;
         }
         RunFrames();
-        var piece = then is Then.PieceArrives or Then.HousemateSentElsewhere ? Arrive() : null;
+        var piece = then is Then.PieceArrives or Then.PieceComesSlowly or Then.HousemateSentElsewhere ? Arrive() : null;
         RunSeconds(1);
 
         Assert.Equal(reported ? [NoPiece] : [], TakeErrors());

@@ -111,7 +111,7 @@ public sealed partial class PlayerController
     {
         if (houseMate is { furnitureId: var seat } record && FurnitureController.instance.IsOnItsWay(seat))
         {
-            yield return UntilArrived(seat, stillWanted: () => record.furnitureId == seat);
+            yield return UntilArrived(seat, stillWanted: () => record.furnitureId == seat, LongestWaitForPiece);
             position = record.position;
         }
         if (RecordedSeat() is not null)
