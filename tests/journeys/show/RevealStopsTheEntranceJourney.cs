@@ -29,6 +29,7 @@ static class RevealStopsTheEntranceJourney
         Expect(IsTouring, "the tour still on while the reveal is only announced");
         Until(Tv.isRevealInProgress, seconds: 30, what: "the reveal");
         Until(() => !IsTouring, seconds: 1, what: "the tour to give way to the reveal");
+        Linger(3);
         Picture("reveal-stops-the-tour");
         Until(() => !Tv.isRevealInProgress(), seconds: 60, what: "the reveal to end");
 
@@ -60,6 +61,8 @@ static class RevealStopsTheEntranceJourney
             $"the entrance under way as the reveal began, not at {at:0.0} s of {entrance.Duration:0.0}"
         );
         Expect(!Manager.Entranceplaying(), $"the entrance stopped for the reveal, not at {entrance.Position:0.0} s");
+        Linger(3);
+        Expect(!Manager.Entranceplaying(), "the entrance not to start again during the reveal");
         Picture("reveal-stops-the-entrance");
         Until(() => !Tv.isRevealInProgress(), seconds: 60, what: "the reveal to end");
     }
