@@ -14,7 +14,8 @@ public sealed class SeatOnArrivalTests : EngineTest
     {
         PieceArrives,
         PieceRemoved,
-        PieceNeverComes,
+        PieceComesSlowly,
+        LoadEndsWithoutIt,
         HousemateSentElsewhere,
     }
 
@@ -24,11 +25,12 @@ public sealed class SeatOnArrivalTests : EngineTest
     [Theory]
     [InlineData(Then.PieceArrives, true, false)]
     [InlineData(Then.PieceRemoved, false, true)]
-    [InlineData(Then.PieceNeverComes, false, true)]
+    [InlineData(Then.PieceComesSlowly, true, false)]
+    [InlineData(Then.LoadEndsWithoutIt, false, true)]
     [InlineData(Then.HousemateSentElsewhere, false, false)]
     public void ASeatOnAPieceStillLoadingWaitsForIt(Then then, bool seated, bool reported)
     {
-        pieces.Expect(
+        var load = pieces.Expect(
             podium,
             new AssetBundleLoadAssetOperationFull(FurnitureController.Bundle, podium.prefab, typeof(Template))
         );
@@ -44,15 +46,18 @@ public sealed class SeatOnArrivalTests : EngineTest
             case Then.PieceRemoved:
                 pieces.RemoveFurniture(podium.id);
                 break;
-            case Then.PieceNeverComes:
-                RunSeconds(PlayerController.LongestWaitForPiece);
+            case Then.PieceComesSlowly:
+                RunSeconds(PlayerController.LongestWaitForPiece * 2);
+                break;
+            case Then.LoadEndsWithoutIt:
+                pieces.Landed(podium, load);
                 break;
             case Then.HousemateSentElsewhere:
                 housemate.ForgetPlaceOnItsWay();
                 break;
         }
         RunFrames();
-        var piece = then is Then.PieceArrives or Then.HousemateSentElsewhere ? Arrive() : null;
+        var piece = then is Then.PieceArrives or Then.PieceComesSlowly or Then.HousemateSentElsewhere ? Arrive() : null;
         RunSeconds(1);
 
         Assert.Equal(reported ? [NoPiece] : [], TakeErrors());
@@ -70,6 +75,48 @@ public sealed class SeatOnArrivalTests : EngineTest
         Assert.Equal([NoPiece], TakeErrors());
     }
 
+    public enum Meanwhile
+    {
+        PieceArrives,
+        HousemateWalksOff,
+    }
+
+    /// <summary>
+    /// An avatar built while its housemate's seat is still loading takes the seat once it is in, or, when the housemate
+    /// walks off meanwhile, goes where the record has it then rather than waiting on for a seat it has left.
+    /// </summary>
+    [Theory]
+    [InlineData(Meanwhile.PieceArrives)]
+    [InlineData(Meanwhile.HousemateWalksOff)]
+    public void AnAvatarBuiltWhileItsSeatLoadsWaitsOnlyAsLongAsTheSeatIsItsOwn(Meanwhile meanwhile)
+    {
+        pieces.Expect(
+            podium,
+            new AssetBundleLoadAssetOperationFull(FurnitureController.Bundle, podium.prefab, typeof(Template))
+        );
+        var housemate = Housemate();
+        var record = housemate.houseMate = new(new Json { ["id"] = "ann", ["furnitureId"] = podium.id });
+        var placing = housemate.StartRoutine(housemate.TakeRecordedPlace(Vector3.Zero));
+        RunSeconds(2);
+        Assert.True(placing.IsRunning);
+        Assert.False(housemate.isSittingDown);
+
+        var elsewhere = new Vector3(3, 0, 4);
+        FurnitureItem? piece = null;
+        if (meanwhile == Meanwhile.PieceArrives)
+            piece = Arrive();
+        else
+            (record.furnitureId, record.position) = (null, elsewhere);
+        RunSeconds(PlayerController.TransitionSeconds + 1);
+
+        Assert.Empty(TakeErrors());
+        Assert.False(placing.IsRunning);
+        Assert.Equal(piece, housemate.sittingDownFurniture);
+        Assert.Equal(piece is not null, housemate.isSittingDown);
+        if (piece is null)
+            Assert.Equal(elsewhere, housemate.Owner.Position);
+    }
+
     FurnitureItem Arrive()
     {
         var seat = new SceneObject("Seat");
@@ -85,6 +132,7 @@ public sealed class SeatOnArrivalTests : EngineTest
     {
         var avatar = new SceneObject("Housemate")
             .With(new AudioController(), out var audio)
+            .With(new NavAgent())
             .With(new PlayerController { playerID = "ann" }, out var player)
             .Holding(new SceneObject("Clipping plane").With(new ClippingPlane(), out var plane))
             .Place();

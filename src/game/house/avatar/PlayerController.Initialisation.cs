@@ -99,25 +99,35 @@ public sealed partial class PlayerController
                 manager.PlayEntrance();
         }
         else
+            yield return Wait.For(TakeRecordedPlace(position));
+    }
+
+    /// <summary>
+    /// Puts an avatar just built where its record has it: on its seat, on its walk, or standing at the point. A seat on
+    /// a piece still loading is taken once the piece is in, not given up for standing; while it waits the housemate may
+    /// move on, which ends the wait and sends the avatar where the record has it then.
+    /// </summary>
+    public IEnumerator<Wait> TakeRecordedPlace(Vector3 position)
+    {
+        if (houseMate is { furnitureId: var seat } record && FurnitureController.instance.IsOnItsWay(seat))
         {
-            // A seat on a piece that is still loading is taken once the piece is in, not given up for standing.
-            if (FurnitureController.instance.IsOnItsWay(houseMate?.furnitureId))
-                yield return UntilArrived(houseMate?.furnitureId);
-            if (RecordedSeat() is not null)
-                yield return Wait.Seconds(TransitionSeconds);
-            if (RecordedSeat() is { } item)
-                ResumeSeat(item);
-            else if (houseMate?.walkUnderWay is { startTime: { } began } walk && walk.toPosition == position)
-            {
-                // Built while the walk went on, so it is taken up from wherever it has got to by now.
-                PlayAnimation("Idle");
-                TakeUpWalk(walk.fromPosition, walk.toPosition, began);
-            }
-            else
-            {
-                PlayAnimation("Idle");
-                WarpTo(position, Quaternion.Identity, TransitionSeconds, null);
-            }
+            yield return UntilArrived(seat, stillWanted: () => record.furnitureId == seat, LongestWaitForPiece);
+            position = record.position;
+        }
+        if (RecordedSeat() is not null)
+            yield return Wait.Seconds(TransitionSeconds);
+        if (RecordedSeat() is { } item)
+            ResumeSeat(item);
+        else if (houseMate?.walkUnderWay is { startTime: { } began } walk && walk.toPosition == position)
+        {
+            // Built while the walk went on, so it is taken up from wherever it has got to by now.
+            PlayAnimation("Idle");
+            TakeUpWalk(walk.fromPosition, walk.toPosition, began);
+        }
+        else
+        {
+            PlayAnimation("Idle");
+            WarpTo(position, Quaternion.Identity, TransitionSeconds, null);
         }
     }
 

@@ -10,8 +10,8 @@ public sealed partial class PlayerController
     static readonly int[] RevealAreaSeats = [1, 4];
 
     /// <summary>
-    /// How long a place on a piece waits for the piece's model, once the house has been told of it: a game's set is
-    /// announced and its players seated on it at once, while its models are still coming out of their bundle.
+    /// How long an avatar still being built, and so out of sight, waits for the model of the piece it is to be placed
+    /// on. One on stage waits for as long as the piece is on its way: its load ends, with the piece or without it.
     /// </summary>
     public const float LongestWaitForPiece = 30;
 
@@ -27,8 +27,9 @@ public sealed partial class PlayerController
 
     /// <summary>
     /// Takes a place on the piece of that id: at once when it is placed, or when the house knows of no such piece (which
-    /// the place then reports), and otherwise once its model has arrived. It is given up, as for a piece that isn't
-    /// there, when the piece is removed or its model never comes; a later order for the avatar takes over from it.
+    /// the place then reports), and otherwise once its model has arrived, however slow the line. It is given up, as for
+    /// a piece that isn't there, when the piece is removed or its load ends without it; a later order for the avatar
+    /// takes over from it.
     /// </summary>
     public void TakePlaceOnceArrived(string? furnitureId, Action<FurnitureItem?> takePlace)
     {
@@ -47,14 +48,18 @@ public sealed partial class PlayerController
         placeOnItsWay = null;
     }
 
-    /// <summary>Waits for a piece the house has been told of, at most <see cref="LongestWaitForPiece"/> seconds.</summary>
-    public static Wait UntilArrived(string? furnitureId)
+    /// <summary>
+    /// Waits for a piece the house has been told of, no longer than it is still wanted, nor than
+    /// <paramref name="seconds"/> when they are given.
+    /// </summary>
+    public static Wait UntilArrived(string? furnitureId, Func<bool>? stillWanted = null, float? seconds = null)
     {
-        var (pieces, deadline) = (FurnitureController.instance, Time.Elapsed + LongestWaitForPiece);
+        var (pieces, deadline) = (FurnitureController.instance, Time.Elapsed + (seconds ?? float.PositiveInfinity));
         return Wait.Until(() =>
             pieces.GetFurnitureItem(furnitureId) is not null
             || !pieces.IsOnItsWay(furnitureId)
             || Time.Elapsed >= deadline
+            || stillWanted?.Invoke() == false
         );
     }
 
