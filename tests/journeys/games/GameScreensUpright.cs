@@ -159,7 +159,7 @@ static class GameScreensUpright
         foreach (var (what, seen) in SetInPicture(game, camera))
         foreach (var (name, piece) in pieces.Where(each => each.name != played.Roams))
             Expect(
-                !Meets(Trimmed(seen), Sight.OnScreen(piece)),
+                !Meets(seen, Sight.OnScreen(piece)),
                 $"the {name} at {Sight.OnScreen(piece)} off the {what} at {seen}, in the picture of {camera.Owner.Name}"
             );
     }
@@ -284,19 +284,6 @@ static class GameScreensUpright
             .Owner.GetAllInChildren<Renderer>()
             .Where(renderer => renderer.Owner.GetInParents<PlayerController>() is null)
             .All(renderer => renderer.Bounds.Max.Y - piece.Owner.Position.Y < 0.25f);
-
-    // A body's box stands a little clear of what is drawn of it, above the hair and round the hands: a piece may touch
-    // that margin, up to 2 % of the window's height, without covering the body.
-    static Rect Trimmed(Rect box)
-    {
-        var margin = Screen.Height * 0.02f;
-        return new(
-            box.X + margin,
-            box.Y + margin,
-            MathF.Max(box.Width - 2 * margin, 0),
-            MathF.Max(box.Height - 2 * margin, 0)
-        );
-    }
 
     static bool Meets(Rect a, Rect b) =>
         Math.Min(a.Max.X, b.Max.X) - Math.Max(a.X, b.X) > 1 && Math.Min(a.Max.Y, b.Max.Y) - Math.Max(a.Y, b.Y) > 1;
