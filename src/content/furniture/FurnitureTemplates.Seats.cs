@@ -37,6 +37,12 @@ public sealed partial class FurnitureTemplates
         );
     }
 
+    /// <summary>
+    /// Where the diary chair's shots find who they are about, in the chair's space: one seated in it for the diary, or
+    /// standing before it, head and all, for one of the diary room's games.
+    /// </summary>
+    static readonly (Vector3, Vector3) BeforeTheDiaryChair = (new(-0.5f, 0, -0.2f), new(0.5f, 1.95f, 1.45f));
+
     SceneObject Toilet(PieceKind kind)
     {
         var toilet = WithSeat(Piece(kind, models.Toilet, out var item), kind, new(0, HipHeight, 0.06f));
@@ -47,7 +53,9 @@ public sealed partial class FurnitureTemplates
     }
 
     // The show seats people here; a tap on the chair does nothing. Its cameras keep the sitter left of the show's card,
-    // and in a tall window keep their width, the chair and its sitter standing under the card.
+    // and in a tall window keep their width, the player standing whole under the card: the chair's hood rises well over
+    // a head, and framing all of it would look up at the ceiling and cut the player's feet. The narrower lens steps
+    // back to take in the whole of the player, still inside the room.
     SceneObject DiaryChair(PieceKind kind)
     {
         static SceneObject Shot(string name, Vector3 from, float fieldOfView) =>
@@ -55,7 +63,14 @@ public sealed partial class FurnitureTemplates
                 .At(from)
                 .Facing(new(-0.75f, 1.1f, 0))
                 .With(new VirtualCamera { FieldOfView = fieldOfView, Priority = -1 })
-                .With(new KeepsItsWidth { Clear = () => GameKit.ClearBetween("Card/Card", null) });
+                .With(
+                    new KeepsItsWidth
+                    {
+                        Clear = () => GameKit.ClearBetween("Card/Card", null),
+                        Within = BeforeTheDiaryChair,
+                        Back = 1.5f,
+                    }
+                );
 
         return WithSeat(Piece(kind, models.DiaryChair, out _), kind, new(0, HipHeight, 0.16f))
             .Holding(
