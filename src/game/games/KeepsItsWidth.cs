@@ -70,6 +70,20 @@ public sealed class KeepsItsWidth : Component
     Quaternion aim;
     Vector3 moved;
 
+    /// <summary>
+    /// Puts the shot back as it was framed and forgets that framing, so that where a game then puts it and how it
+    /// aims it become the framing kept from the next frame on.
+    /// </summary>
+    public void Reframe()
+    {
+        Owner.LocalPosition -= moved;
+        if (!float.IsNaN(framed))
+            (Owner.Require<VirtualCamera>().FieldOfView, Owner.LocalRotation) = (framed, aim);
+        (framed, moved) = (float.NaN, Vector3.Zero);
+        turned = turnedAside = (float.NaN, default, 0);
+        pitched = (float.NaN, default, default, 0);
+    }
+
     protected override void OnLateUpdate()
     {
         var shot = Owner.Require<VirtualCamera>();
