@@ -12,7 +12,7 @@ public sealed class KeepsItsWidth : Component
     const float FramedFor = 16 / 9f;
 
     /// <summary>Past this a narrow picture is better cut at its sides than bent out of shape.</summary>
-    const float WidestLens = 80;
+    public const float WidestLens = 80;
 
     /// <summary>The share of the height a narrow picture adds that goes below the framing.</summary>
     public float BelowShare = 0.75f;

@@ -50,9 +50,28 @@ public partial class DanceDanceGame
         lens.LookAt(row);
         var half = MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad) * wanted / reach;
         shot.FieldOfView = MathF.Min(2 * MathF.Atan(half) * Maths.Rad2Deg, WidestLens);
-        // Upright, the shot already stands back over the ground as far as it may.
-        keeps?.Back = 0;
+        if (keeps is null)
+            return;
+        // Upright, the shot already stands back over the ground as far as it may: it climbs instead, as far as the
+        // narrowest window's lens needs to take in the row's width, and keeps the pads with the stage in the band.
+        var across = MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad) * WideShape;
+        var upright = MathF.Tan(KeepsItsWidth.WidestLens / 2 * Maths.Deg2Rad) * NarrowestShape;
+        var higher = reach * MathF.Max(across / upright, 1);
+        keeps.Back = 0;
+        keeps.Rise = MathF.Sqrt(MathF.Max(higher * higher - room.Value * room.Value, 0)) - rise;
+        var beside = keeps.Beside;
+        keeps.Beside = lens => [.. beside?.Invoke(lens) ?? [], .. Pads()];
     }
+
+    /// <summary>The shape of window the stage's shots are framed for, and the narrowest upright one they meet.</summary>
+    const float WideShape = 16 / 9f;
+
+    const float NarrowestShape = 9 / 16f;
+
+    IEnumerable<SceneObject> Pads() =>
+        (_thisGame.config.furnitureIds.GetValueOrDefault("padIds") ?? [])
+            .Select(id => FurnitureController.instance.GetFurnitureItem(id).OrNull()?.Owner)
+            .OfType<SceneObject>();
 
     /// <summary>How far from the aim, along the ground, a lens may stand that way and stay over the ground kept to.</summary>
     float? FarthestOver(Vector3 aim, Vector3 level)
