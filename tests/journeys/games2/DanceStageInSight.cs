@@ -76,7 +76,7 @@ static class DanceStageInSight
             )
             .Select(Surface.Of)
             .ToList();
-        foreach (var (width, height) in new[] { (1280, 720), (720, 1280) })
+        foreach (var (width, height) in new[] { (1280, 720), (720, 1280), (768, 1024) })
         {
             Step($"at {width}x{height}");
             ResizeWindow(width, height);

@@ -53,15 +53,45 @@ public partial class DanceDanceGame
         if (keeps is null)
             return;
         // Upright, the shot already stands back over the ground as far as it may: it climbs instead, as far as the
-        // narrowest window's lens needs to take in the row's width, and keeps the pads with the stage in the band.
-        var across = MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad) * WideShape;
-        var upright = MathF.Tan(KeepsItsWidth.WidestLens / 2 * Maths.Deg2Rad) * NarrowestShape;
+        // narrowest window's lens needs to take in the dancers on the row as this shot sees it across, and keeps the
+        // pads with the stage in the band.
+        var across = AcrossTheRow(lens) ?? MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad) * WideShape;
+        var upright = MathF.Tan(KeepsItsWidth.WidestLens / 2 * Maths.Deg2Rad) * NarrowestShape * (1 - UprightMargin);
         var higher = reach * MathF.Max(across / upright, 1);
         keeps.Back = 0;
         keeps.Rise = MathF.Sqrt(MathF.Max(higher * higher - room.Value * room.Value, 0)) - rise;
         var beside = keeps.Beside;
         keeps.Beside = lens => [.. beside?.Invoke(lens) ?? [], .. Pads()];
     }
+
+    /// <summary>The share of an upright picture's half-width that a dancer keeps from its edge.</summary>
+    const float UprightMargin = 0.06f;
+
+    /// <summary>
+    /// How wide the dancers on their pads stand across the lens, as the greatest slope of one of them from its axis; none
+    /// while the pads are still to come.
+    /// </summary>
+    float? AcrossTheRow(SceneObject lens)
+    {
+        var pads = Pads().ToList();
+        if (pads.Count == 0)
+            return null;
+        var (at, right, ahead) = (lens.Position, lens.Right, lens.Forward);
+        var widest = 0f;
+        foreach (var pad in pads)
+        foreach (var corner in Dancer.Corners)
+        {
+            var offset = pad.Position + corner - at;
+            widest = MathF.Max(
+                widest,
+                MathF.Abs(Vector3.Dot(offset, right)) / MathF.Max(Vector3.Dot(offset, ahead), 0.1f)
+            );
+        }
+        return widest;
+    }
+
+    /// <summary>The room a dancer takes on a pad, as it stands on the pad's middle.</summary>
+    static readonly Bounds Dancer = Bounds.Between(new(-0.4f, 0, -0.4f), new(0.4f, 2, 0.4f));
 
     /// <summary>The shape of window the stage's shots are framed for, and the narrowest upright one they meet.</summary>
     const float WideShape = 16 / 9f;
