@@ -60,6 +60,9 @@ public sealed class KeepsItsWidth : Component
     /// </summary>
     public float Rise;
 
+    /// <summary>How far a tall window's shot climbs for the window's shape, width over height, in place of <see cref="Rise"/>.</summary>
+    public Func<float, float>? RiseFor;
+
     /// <summary>
     /// How far a tall window's shot steps back along the level of its aim, for a set wider than the widest lens takes in
     /// from where the shot was framed, such as a row of tanks with a player on each.
@@ -93,7 +96,7 @@ public sealed class KeepsItsWidth : Component
         var isWatched = HouseManager.instance.OrNull()?.CurrentHouse is WatchingHouse or ClipHouse;
         var isUpright = !isWatched && aspect < 1;
         // Moved by the difference from last frame's move, so that what the game moves the shot by itself it keeps.
-        var move = isUpright ? Vector3.UnitY * Rise - Level(aim) * Back : Vector3.Zero;
+        var move = isUpright ? Vector3.UnitY * (RiseFor?.Invoke(aspect) ?? Rise) - Level(aim) * Back : Vector3.Zero;
         Owner.LocalPosition += move - moved;
         moved = move;
         if (isWatched || aspect >= FramedFor)

@@ -53,13 +53,21 @@ public partial class DanceDanceGame
         if (keeps is null)
             return;
         // Upright, the shot already stands back over the ground as far as it may: it climbs instead, as far as the
-        // narrowest window's lens needs to take in the dancers on the row as this shot sees it across, and keeps the
+        // window's lens needs to take in the dancers on the row as this shot sees it across, and keeps the
         // pads with the stage in the band.
         var across = AcrossTheRow(lens) ?? MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad) * WideShape;
-        var upright = MathF.Tan(KeepsItsWidth.WidestLens / 2 * Maths.Deg2Rad) * NarrowestShape * (1 - UprightMargin);
-        var higher = reach * MathF.Max(across / upright, 1);
+        var (lensHalf, groundSquared) = (MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad), room.Value * room.Value);
         keeps.Back = 0;
-        keeps.Rise = MathF.Sqrt(MathF.Max(higher * higher - room.Value * room.Value, 0)) - rise;
+        keeps.RiseFor = aspect =>
+        {
+            // The lens a window of that shape gets, and how much of the row's width it takes in.
+            var tall = MathF.Min(
+                lensHalf * WideShape / aspect,
+                MathF.Tan(KeepsItsWidth.WidestLens / 2 * Maths.Deg2Rad)
+            );
+            var higher = reach * MathF.Max(across / (tall * aspect * (1 - UprightMargin)), 1);
+            return MathF.Sqrt(MathF.Max(higher * higher - groundSquared, 0)) - rise;
+        };
         var beside = keeps.Beside;
         keeps.Beside = lens => [.. beside?.Invoke(lens) ?? [], .. Pads()];
     }
@@ -93,10 +101,8 @@ public partial class DanceDanceGame
     /// <summary>The room a dancer takes on a pad, as it stands on the pad's middle.</summary>
     static readonly Bounds Dancer = Bounds.Between(new(-0.4f, 0, -0.4f), new(0.4f, 2, 0.4f));
 
-    /// <summary>The shape of window the stage's shots are framed for, and the narrowest upright one they meet.</summary>
+    /// <summary>The shape of window the stage's shots are framed for.</summary>
     const float WideShape = 16 / 9f;
-
-    const float NarrowestShape = 9 / 16f;
 
     IEnumerable<SceneObject> Pads() =>
         (_thisGame.config.furnitureIds.GetValueOrDefault("padIds") ?? [])
