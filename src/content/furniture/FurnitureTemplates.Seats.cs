@@ -58,7 +58,7 @@ public sealed partial class FurnitureTemplates
     // back to take in the whole of the player, still inside the room.
     SceneObject DiaryChair(PieceKind kind)
     {
-        static SceneObject Shot(string name, Vector3 from, float fieldOfView) =>
+        static SceneObject Shot(string name, Vector3 from, float fieldOfView, float back, float rise = 0) =>
             new SceneObject(name)
                 .At(from)
                 .Facing(new(-0.75f, 1.1f, 0))
@@ -68,7 +68,8 @@ public sealed partial class FurnitureTemplates
                     {
                         Clear = () => GameKit.ClearBetween("Card/Card", null),
                         Within = BeforeTheDiaryChair,
-                        Back = 1.5f,
+                        Back = back,
+                        Rise = rise,
                     }
                 );
 
@@ -76,9 +77,10 @@ public sealed partial class FurnitureTemplates
             .Holding(
                 new SceneObject("Diary Director").With(new TimelinePlayer { AtEnd = TimelineEnd.Loop }),
                 new SceneObject("GameCams").Holding(
-                    Shot("Front", new(0, 1.45f, 3.4f), 40),
-                    Shot("Left", new(1.4f, 1.4f, 2.5f), 36),
-                    Shot("High", new(-1.2f, 2.3f, 2.8f), 38)
+                    Shot("Front", new(0, 1.45f, 3.4f), 40, back: 1.5f),
+                    Shot("Left", new(1.4f, 1.4f, 2.5f), 36, back: 1.5f),
+                    // Short of the room's own camera, which stands behind this one: it climbs instead.
+                    Shot("High", new(-1.2f, 2.3f, 2.8f), 38, back: 1.2f, rise: 0.4f)
                 )
             );
     }

@@ -67,7 +67,8 @@ static class DiaryRoomJourneys
 
     /// <summary>
     /// In a tall window each of the diary chair's shots has the player before it whole, head to feet, under the quiz's
-    /// card and clear of the house's interface, and spends little of the picture on the room's ceiling.
+    /// card and clear of the house's interface, no piece of the room close before the lens, and little of the picture
+    /// on the room's ceiling.
     /// </summary>
     [Journey("diary-chair-upright")]
     static void TheChairUpright()
@@ -84,6 +85,7 @@ static class DiaryRoomJourneys
             seconds: 60,
             what: "the player before the diary chair"
         );
+        var house = SightLines.HouseBut([chair.Owner]);
         foreach (var (width, height) in new[] { (720, 1280), (768, 1024), (900, 1600) })
         {
             Step($"at {width}x{height}");
@@ -108,6 +110,11 @@ static class DiaryRoomJourneys
                 Expect(
                     !seen.Overlaps(onCard),
                     $"{Myself.playerName} in the \"{shot.Owner.Name}\" shot at {seen} under the card at {onCard}"
+                );
+                var near = SightLines.NearShare(house, shot, NearTheLens);
+                Expect(
+                    near.Share <= MostNear,
+                    $"at most {MostNear:P0} of the \"{shot.Owner.Name}\" shot filled near its lens, not {near.Share:P0} by {near.By}"
                 );
                 var ceiling = CeilingUnder(shot, onCard.Min.Y);
                 Expect(
@@ -138,6 +145,11 @@ static class DiaryRoomJourneys
         var margin = new Vector3(0.1f, 0.05f, 0.1f);
         return (player.playerName, [(low - margin, Vector3.Max(high + margin, head + Vector3.UnitY * 0.2f))]);
     }
+
+    /// <summary>How near the lens a piece of the room counts as standing before it, and how much of the picture it may take.</summary>
+    const float NearTheLens = 1.5f;
+
+    const float MostNear = 0.03f;
 
     /// <summary>How much of a tall picture a diary chair's shot may give to the ceiling.</summary>
     const float MostCeiling = 0.06f;
