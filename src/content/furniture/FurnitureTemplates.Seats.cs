@@ -37,6 +37,12 @@ public sealed partial class FurnitureTemplates
         );
     }
 
+    /// <summary>
+    /// Where the diary chair's shots find who they are about, in the chair's space: one seated in it for the diary, or
+    /// standing before it, head and all, for one of the diary room's games.
+    /// </summary>
+    static readonly (Vector3, Vector3) BeforeTheDiaryChair = (new(-0.5f, 0, -0.2f), new(0.5f, 1.95f, 1.45f));
+
     SceneObject Toilet(PieceKind kind)
     {
         var toilet = WithSeat(Piece(kind, models.Toilet, out var item), kind, new(0, HipHeight, 0.06f));
@@ -47,23 +53,34 @@ public sealed partial class FurnitureTemplates
     }
 
     // The show seats people here; a tap on the chair does nothing. Its cameras keep the sitter left of the show's card,
-    // and in a tall window keep their width, the chair and its sitter standing under the card.
+    // and in a tall window keep their width, the player standing whole under the card: the chair's hood rises well over
+    // a head, and framing all of it would look up at the ceiling and cut the player's feet. The narrower lens steps
+    // back to take in the whole of the player, still inside the room.
     SceneObject DiaryChair(PieceKind kind)
     {
-        static SceneObject Shot(string name, Vector3 from, float fieldOfView) =>
+        static SceneObject Shot(string name, Vector3 from, float fieldOfView, float back, float rise = 0) =>
             new SceneObject(name)
                 .At(from)
                 .Facing(new(-0.75f, 1.1f, 0))
                 .With(new VirtualCamera { FieldOfView = fieldOfView, Priority = -1 })
-                .With(new KeepsItsWidth { Clear = () => GameKit.ClearBetween("Card/Card", null) });
+                .With(
+                    new KeepsItsWidth
+                    {
+                        Clear = () => GameKit.ClearBetween("Card/Card", null),
+                        Within = BeforeTheDiaryChair,
+                        Back = back,
+                        Rise = rise,
+                    }
+                );
 
         return WithSeat(Piece(kind, models.DiaryChair, out _), kind, new(0, HipHeight, 0.16f))
             .Holding(
                 new SceneObject("Diary Director").With(new TimelinePlayer { AtEnd = TimelineEnd.Loop }),
                 new SceneObject("GameCams").Holding(
-                    Shot("Front", new(0, 1.45f, 3.4f), 40),
-                    Shot("Left", new(1.4f, 1.4f, 2.5f), 36),
-                    Shot("High", new(-1.2f, 2.3f, 2.8f), 38)
+                    Shot("Front", new(0, 1.45f, 3.4f), 40, back: 1.5f),
+                    Shot("Left", new(1.4f, 1.4f, 2.5f), 36, back: 1.5f),
+                    // Short of the room's own camera, which stands behind this one: it climbs instead.
+                    Shot("High", new(-1.2f, 2.3f, 2.8f), 38, back: 1.2f, rise: 0.4f)
                 )
             );
     }

@@ -12,7 +12,7 @@ public sealed class KeepsItsWidth : Component
     const float FramedFor = 16 / 9f;
 
     /// <summary>Past this a narrow picture is better cut at its sides than bent out of shape.</summary>
-    const float WidestLens = 80;
+    public const float WidestLens = 80;
 
     /// <summary>The share of the height a narrow picture adds that goes below the framing.</summary>
     public float BelowShare = 0.75f;
@@ -45,6 +45,12 @@ public sealed class KeepsItsWidth : Component
     /// </summary>
     public Func<(float Foot, float Top)?>? Clear;
 
+    /// <summary>
+    /// Where what the shot is about lies in its piece, as a box in the piece's own space, such as the one who sits in a
+    /// tall chair: the band frames it in place of the whole piece.
+    /// </summary>
+    public (Vector3 Min, Vector3 Max)? Within;
+
     /// <summary>Where in the band what the shot is about stands: 0 on its foot, 1 under its top, 0.5 in its middle.</summary>
     public float Toward = 0.5f;
 
@@ -53,6 +59,9 @@ public sealed class KeepsItsWidth : Component
     /// drops below what stands behind it, such as a plank before a television's words.
     /// </summary>
     public float Rise;
+
+    /// <summary>How far a tall window's shot climbs for the window's shape, width over height, in place of <see cref="Rise"/>.</summary>
+    public Func<float, float>? RiseFor;
 
     /// <summary>
     /// How far a tall window's shot steps back along the level of its aim, for a set wider than the widest lens takes in
@@ -64,6 +73,20 @@ public sealed class KeepsItsWidth : Component
     Quaternion aim;
     Vector3 moved;
 
+    /// <summary>
+    /// Puts the shot back as it was framed and forgets that framing, so that where a game then puts it and how it
+    /// aims it become the framing kept from the next frame on.
+    /// </summary>
+    public void Reframe()
+    {
+        Owner.LocalPosition -= moved;
+        if (!float.IsNaN(framed))
+            (Owner.Require<VirtualCamera>().FieldOfView, Owner.LocalRotation) = (framed, aim);
+        (framed, moved) = (float.NaN, Vector3.Zero);
+        turned = turnedAside = (float.NaN, default, 0);
+        pitched = (float.NaN, default, default, 0);
+    }
+
     protected override void OnLateUpdate()
     {
         var shot = Owner.Require<VirtualCamera>();
@@ -73,7 +96,7 @@ public sealed class KeepsItsWidth : Component
         var isWatched = HouseManager.instance.OrNull()?.CurrentHouse is WatchingHouse or ClipHouse;
         var isUpright = !isWatched && aspect < 1;
         // Moved by the difference from last frame's move, so that what the game moves the shot by itself it keeps.
-        var move = isUpright ? Vector3.UnitY * Rise - Level(aim) * Back : Vector3.Zero;
+        var move = isUpright ? Vector3.UnitY * (RiseFor?.Invoke(aspect) ?? Rise) - Level(aim) * Back : Vector3.Zero;
         Owner.LocalPosition += move - moved;
         moved = move;
         if (isWatched || aspect >= FramedFor)
@@ -118,13 +141,11 @@ public sealed class KeepsItsWidth : Component
         var at = Owner.Parent?.Position ?? default;
         if (pitched.Aspect == aspect && pitched.At == at && pitched.Band == band)
             return pitched.Down;
-        SceneObject?[] things =
-        [
-            Owner.GetInParents<FurnitureItem>()?.Owner ?? Owner.Parent,
-            Subject?.Invoke(),
-            .. Beside?.Invoke(Owner) ?? [],
-        ];
+        var piece = Owner.GetInParents<FurnitureItem>()?.Owner ?? Owner.Parent;
+        SceneObject?[] things = [Within is null ? piece : null, Subject?.Invoke(), .. Beside?.Invoke(Owner) ?? []];
         var corners = things.OfType<SceneObject>().Distinct().SelectMany(Corners).ToList();
+        if (Within is var (min, max) && piece is not null)
+            corners.AddRange(Bounds.Between(min, max).Corners.Select(corner => piece.TransformPoint(corner)));
         if (corners.Count == 0)
             return null;
         var facing =
@@ -139,12 +160,38 @@ public sealed class KeepsItsWidth : Component
         }
         var (lowest, highest) = (corners.Min(Rising), corners.Max(Rising));
         var half = MathF.Tan(lens / 2 * Maths.Deg2Rad);
-        float Angle(float share) => MathF.Atan((2 * share - 1) * half);
-        var (foot, top) = (Angle(band.Foot), Angle(band.Top));
-        var spare = top - foot - (highest - lowest);
-        var down = spare < 0 ? top - highest : foot + spare * Toward - lowest;
+        var (foot, top) = ((2 * band.Foot - 1) * half, (2 * band.Top - 1) * half);
+        var down = SplitTheSpare(lowest, highest, foot, top, Toward) ?? MathF.Atan(top) - highest;
         pitched = (aspect, at, band, down);
         return down;
+    }
+
+    /// <summary>
+    /// How far to look down so that what spans the angles from <paramref name="lowest"/> to <paramref name="highest"/>
+    /// leaves the band's spare height, as drawn, below and above it in the ratio <paramref name="toward"/> to its rest;
+    /// none where it is taller than the band. The band's edges are given as drawn, on a picture one unit from the lens:
+    /// near the edge of a wide lens a degree takes more of the picture than at its middle, so the spare is shared as
+    /// drawn rather than by angle.
+    /// </summary>
+    public static float? SplitTheSpare(float lowest, float highest, float foot, float top, float toward)
+    {
+        const float Edge = MathF.PI / 2 - 0.02f;
+        float Below(float down) => MathF.Tan(lowest + down) - foot;
+        float Above(float down) => top - MathF.Tan(highest + down);
+        // Looking down raises both edges: what is left below grows and what is left above shrinks, so halve the range.
+        var (from, to) = (-Edge - lowest, Edge - highest);
+        if (from >= to)
+            return null;
+        for (var i = 0; i < 40; i++)
+        {
+            var mid = (from + to) / 2;
+            if (Below(mid) < toward * (Below(mid) + Above(mid)))
+                from = mid;
+            else
+                to = mid;
+        }
+        var down = (from + to) / 2;
+        return Below(down) + Above(down) < 0 ? null : down;
     }
 
     (float Aspect, Vector3 At, float Turn) turnedAside = (float.NaN, default, 0);

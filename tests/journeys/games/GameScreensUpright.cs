@@ -138,12 +138,48 @@ static class GameScreensUpright
             if (record.skin == "Shark")
                 ExpectTheTanksFramed(record, screen);
         }
+        ExpectHoldersUnderWhatToDo(screen);
         foreach (var (what, seen) in SetInPicture(game, camera))
         foreach (var (name, piece) in pieces.Where(each => each.name != played.Roams))
             Expect(
-                !Meets(Trimmed(seen), Sight.OnScreen(piece)),
+                !Meets(seen, Sight.OnScreen(piece)),
                 $"the {name} at {Sight.OnScreen(piece)} off the {what} at {seen}, in the picture of {camera.Owner.Name}"
             );
+    }
+
+    /// <summary>
+    /// Every shot of every hold-fast pole, close or wide, keeps its holder from the knees to the top of the head clear of
+    /// what to do, whichever shot the game happens to cut to.
+    /// </summary>
+    static void ExpectHoldersUnderWhatToDo(SceneObject screen)
+    {
+        var record = HouseManager.instance.CurrentHouse!.games.Values.Single();
+        var key = record.config.furnitureIds.ContainsKey("poleIds") ? "poleIds" : "poleId";
+        if (!record.config.furnitureIds.TryGetValue(key, out var poles))
+            return;
+        var chip = Sight.OnScreen(screen.DepthFirst("How to play")!);
+        var holders = HouseManager
+            .instance.GetPlayers()
+            .Where(player => record.config.playingHousemateIds.Contains(player.playerID) && player.Avatar is not null)
+            .ToList();
+        foreach (var pole in poles.Select(PoleOf))
+        {
+            // Whoever stands nearest the pole holds it.
+            var holder = holders.MinBy(player => Vector3.Distance(player.Owner.Position, pole.Position));
+            if (holder is null)
+                continue;
+            var body = FromTheKnees(holder);
+            foreach (var shot in pole.Find("GameCams")!.GetAllInChildren<VirtualCamera>(includeInactive: true))
+            {
+                var seen = CompetitionSteps.Seen(shot, body.Boxes);
+                Expect(
+                    !Meets(seen, chip),
+                    $"{holder.playerName} at {seen} in their pole's \"{shot.Owner.Name}\" shot clear of what to do at {chip}"
+                );
+            }
+        }
+
+        static SceneObject PoleOf(string id) => FurnitureController.instance.GetFurnitureItem(id)!.Owner;
     }
 
     /// <summary>
@@ -266,17 +302,4 @@ static class GameScreensUpright
             .Owner.GetAllInChildren<Renderer>()
             .Where(renderer => renderer.Owner.GetInParents<PlayerController>() is null)
             .All(renderer => renderer.Bounds.Max.Y - piece.Owner.Position.Y < 0.25f);
-
-    // A body's box stands a little clear of what is drawn of it, above the hair and round the hands: a piece may touch
-    // that margin, up to 2 % of the window's height, without covering the body.
-    static Rect Trimmed(Rect box)
-    {
-        var margin = Screen.Height * 0.02f;
-        return new(
-            box.X + margin,
-            box.Y + margin,
-            MathF.Max(box.Width - 2 * margin, 0),
-            MathF.Max(box.Height - 2 * margin, 0)
-        );
-    }
 }

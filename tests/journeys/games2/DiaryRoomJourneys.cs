@@ -1,3 +1,4 @@
+using Halvenor.Catalogue;
 using Halvenor.Server;
 
 namespace Halvenor.Journeys;
@@ -62,6 +63,128 @@ static class DiaryRoomJourneys
         OutOfTheDiaryRoom();
         Picture("prize-draw-walked-out");
         CompetitionSteps.UntilOverAndWalking(to: OutOnTheLawn);
+    }
+
+    /// <summary>
+    /// In a tall window each of the diary chair's shots has the player before it whole, head to feet, under the quiz's
+    /// card and clear of the house's interface, no piece of the room close before the lens, and little of the picture
+    /// on the room's ceiling.
+    /// </summary>
+    [Journey("diary-chair-upright")]
+    static void TheChairUpright()
+    {
+        GivenInHouse();
+        CompetitionSteps.JoinCompetition<DiaryRoomQuiz>("diaryRoomQuiz", 0, "diary-chair-upright-marker", alone: true);
+        var quiz = (DiaryRoomQuiz)GameManager.instance.GetPlayingGame()!;
+        var chair = FurnitureController.instance.GetFurnitureChairDiaryRoom()!;
+        var shots = chair.Owner.Find("GameCams")!.GetAllInChildren<VirtualCamera>().ToList();
+        Until(
+            () =>
+                Vector3.Distance(Myself.Owner.Position, chair.Owner.TransformPoint(PieceKinds.DiaryChair.Approach))
+                < 0.2f,
+            seconds: 60,
+            what: "the player before the diary chair"
+        );
+        var house = SightLines.HouseBut([chair.Owner]);
+        foreach (var (width, height) in new[] { (720, 1280), (768, 1024), (900, 1600) })
+        {
+            Step($"at {width}x{height}");
+            ResizeWindow(width, height);
+            Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
+            var card = quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0];
+            Until(() => CanvasGroup.StateOf(card).Alpha > 0.99f, what: "the card on show");
+            Linger(0.5f);
+            foreach (var shot in shots)
+            {
+                foreach (var other in shots)
+                    other.Priority = other == shot ? int.MaxValue : IGame.Dropped;
+                Linger(0.3f);
+                Picture($"diary-chair-{shot.Owner.Name.ToLowerInvariant()}-{width}x{height}");
+            }
+            var player = Skeleton(Myself);
+            CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(shots, [player], whole: true);
+            var onCard = Sight.OnScreen(card);
+            foreach (var shot in shots)
+            {
+                var seen = CompetitionSteps.Seen(shot, player.Boxes);
+                Expect(
+                    !seen.Overlaps(onCard),
+                    $"{Myself.playerName} in the \"{shot.Owner.Name}\" shot at {seen} under the card at {onCard}"
+                );
+                var near = SightLines.NearShare(house, shot, NearTheLens);
+                Expect(
+                    near.Share <= MostNear,
+                    $"at most {MostNear:P0} of the \"{shot.Owner.Name}\" shot filled near its lens, not {near.Share:P0} by {near.By}"
+                );
+                var ceiling = CeilingUnder(shot, onCard.Min.Y);
+                Expect(
+                    ceiling <= MostCeiling,
+                    $"at most {MostCeiling:P0} of the picture under the card on the ceiling in the \"{shot.Owner.Name}\" shot, not {ceiling:P0}"
+                );
+            }
+        }
+        ResizeWindow(1280, 720);
+    }
+
+    /// <summary>
+    /// A box round a body as it is posed: round its joints, a hand's width out at the sides and feet, and a head's top of
+    /// hair over its head.
+    /// </summary>
+    static (string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes) Skeleton(PlayerController player)
+    {
+        var joints = Enum.GetNames<Avatars.Bone>()
+            .Where(name =>
+                name is not (nameof(Avatars.Bone.Root) or nameof(Avatars.Bone.Global) or nameof(Avatars.Bone.Position))
+            )
+            .Select(name => player.Avatar!.Owner.DepthFirst(name))
+            .OfType<SceneObject>()
+            .Select(joint => joint.Position)
+            .ToList();
+        var head = player.Avatar!.Owner.DepthFirst(nameof(Avatars.Bone.Head))!.Position;
+        var (low, high) = (joints.Aggregate(Vector3.Min), joints.Aggregate(Vector3.Max));
+        var margin = new Vector3(0.1f, 0.05f, 0.1f);
+        return (player.playerName, [(low - margin, Vector3.Max(high + margin, head + Vector3.UnitY * 0.2f))]);
+    }
+
+    /// <summary>How near the lens a piece of the room counts as standing before it, and how much of the picture it may take.</summary>
+    const float NearTheLens = 1.5f;
+
+    const float MostNear = 0.03f;
+
+    /// <summary>How much of a tall picture a diary chair's shot may give to the ceiling.</summary>
+    const float MostCeiling = 0.06f;
+
+    /// <summary>
+    /// The share of the window, under <paramref name="top"/>, through which the shot sees the diary room's ceiling: a
+    /// grid of the picture's points, each followed from the lens until it rises to the ceiling's height, inside the room.
+    /// </summary>
+    static float CeilingUnder(VirtualCamera shot, float top)
+    {
+        var room = FloorPlan.Room(RoomNames.Diary).Area;
+        var lens = shot.Owner;
+        Expect(
+            room.Contains(lens.Position),
+            $"the \"{lens.Name}\" shot's lens inside the diary room, not at {lens.Position}"
+        );
+        var half = MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad);
+        const int Across = 24;
+        const int Down = 96;
+        var seen = 0;
+        for (var i = 0; i < Across; i++)
+        for (var j = 0; j < Down; j++)
+        {
+            var at = new Vector2((i + 0.5f) / Across, (j + 0.5f) / Down) * Screen.Size;
+            if (at.Y >= top)
+                continue;
+            var (x, y) = (at.X / Screen.Width * 2 - 1, at.Y / Screen.Height * 2 - 1);
+            var ray = lens.Forward + lens.Right * (x * half * Screen.Width / Screen.Height) + lens.Up * (y * half);
+            if (ray.Y <= 0)
+                continue;
+            var meets = lens.Position + ray * ((FloorPlan.WallHeight - lens.Position.Y) / ray.Y);
+            if (room.Contains(meets))
+                seen++;
+        }
+        return seen / (float)(Across * Down);
     }
 
     /// <summary>

@@ -193,7 +193,7 @@ static class EliminationJourneys
     /// Upright, how much of the picture a booth's shot may give to the wall between the card and the television, and to
     /// the floor between the booth and the chat's bar.
     /// </summary>
-    const float MostUprightMargin = 0.23f;
+    const float MostUprightMargin = 0.2f;
 
     /// <summary>How far the television's lit frame reaches beyond its picture.</summary>
     const float FramesWidth = 0.16f;

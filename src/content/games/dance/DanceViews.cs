@@ -1,3 +1,5 @@
+using Halvenor.Catalogue;
+
 namespace Halvenor.Content;
 
 /// <summary>
@@ -68,6 +70,8 @@ static class DanceViews
         (game.gameUI, game.messageBox, game.inputPad, game.AudioController) = (group, scroll, pad, audio);
         (game.Music, game.Cheer, game.GoodMove, game.BadMove) = (DanceMusic, Sounds.Applause, GoodStep, BadStep);
         game.inputGraphics = [.. Moves.Select(Picture)];
+        var garden = FloorPlan.Room(RoomNames.Garden).Area;
+        game.shotsKeepOver = (new(garden.MinX, garden.MinZ), new(garden.MaxX, garden.MaxZ));
         (game.gameSnapShot, game.completeSnapshot) = (Mixers.ShowSnapshot, Mixers.AfterShowSnapshot);
         root.Add(game);
         return root;

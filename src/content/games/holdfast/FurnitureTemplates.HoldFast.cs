@@ -22,14 +22,22 @@ public sealed partial class FurnitureTemplates
             kind,
             PoleModel,
             markerHeight: PoleHeight + 0.5f,
-            Shot("Face", new(1.3f, 1.75f, 2.2f), new(0, 1.4f, -0.3f), 36),
-            Shot("Side", new(2.3f, 1.2f, 0.7f), new(0, 1.35f, -0.25f), 40),
-            Shot("High", new(-1.4f, 3.3f, 2), new(0, 1.1f, -0.3f), 44)
+            PoleShot("Face", new(1.3f, 1.75f, 2.2f), new(0, 1.4f, -0.3f), 36),
+            PoleShot("Side", new(2.3f, 1.2f, 0.7f), new(0, 1.35f, -0.25f), 40),
+            PoleShot("High", new(-1.4f, 3.3f, 2), new(0, 1.1f, -0.3f), 44)
         );
         pole.Require<FurnitureItem>().seatType = FurnitureItem.SeatType.PoleHoldFast;
         WithSeat(pole, kind, new(0, 0, -0.34f));
         return pole.Holding(GripPoints());
     }
+
+    /// <summary>
+    /// A shot of one pole and its holder, which in a tall window keeps its width and stands the pole under what to do, so
+    /// that a close shot keeps the holder's head clear of it.
+    /// </summary>
+    static SceneObject PoleShot(string name, Vector3 from, Vector3 at, float fieldOfView) =>
+        Shot(name, from, at, fieldOfView)
+            .With(new KeepsItsWidth { Clear = () => GameKit.ClearBetween("How to play", null) });
 
     /// <summary>"cylinder_top": the hand targets, which the holder's grip lifts as it loosens.</summary>
     static SceneObject GripPoints()

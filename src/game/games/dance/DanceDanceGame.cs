@@ -62,8 +62,9 @@ public partial class DanceDanceGame : IGame
             _loseCam = cameras.Find("LoseCam")?.Get<VirtualCamera>();
             _gameCams = [.. cameras.GetAllInChildren<VirtualCamera>().Where(camera => camera != _loseCam)];
             var back = StandBack(game.config.furnitureIds.GetValueOrDefault("padIds")?.Length ?? 0);
-            foreach (var shot in _gameCams)
-                shot.Owner.GetOrAdd<StandsBack>().By(back);
+            if (back > 0)
+                foreach (var shot in _gameCams)
+                    StandBack(shot, back);
         }
     }
 

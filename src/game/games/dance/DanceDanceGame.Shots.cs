@@ -1,0 +1,129 @@
+namespace Halvenor;
+
+public partial class DanceDanceGame
+{
+    /// <summary>
+    /// The ground the stage's shots keep over, as its least and greatest corners along x and z: the garden inside its
+    /// fence, whose pickets would otherwise stand across the lens.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max)? shotsKeepOver;
+
+    /// <summary>Steeper than this, a shot of the row looks down on the dancers' heads rather than at them.</summary>
+    const float SteepestLook = 45;
+
+    /// <summary>Wider than this, the row's outer dancers are stretched at the picture's sides.</summary>
+    const float WidestLens = 64;
+
+    /// <summary>The middle of the row of dancers, waist high before the stage, in the stage's space.</summary>
+    static readonly Vector3 RowsMiddle = new(0, 1, 2);
+
+    /// <summary>How far inside the ground's edge a lens stays, clear of the fence's rails.</summary>
+    const float InsideTheEdge = 0.6f;
+
+    /// <summary>
+    /// Stands a stage's shot back from the stage for a longer row of pads, seeing the same width as it would from that
+    /// much further along its aim. Where that would take it over the fence, it stops over the ground inside it and
+    /// climbs, looking down at the stage, then widens its lens for what is still missing.
+    /// </summary>
+    void StandBack(VirtualCamera shot, float back)
+    {
+        var lens = shot.Owner;
+        var keeps = lens.Get<KeepsItsWidth>();
+        keeps?.Reframe();
+        var row = _setFurniture!.Owner.TransformPoint(RowsMiddle);
+        var (from, ahead) = (lens.Position, lens.Forward);
+        var aim = from + ahead * MathF.Max(Vector3.Dot(row - from, ahead), 1);
+        var wanted = Vector3.Distance(from, aim) + back;
+        var level = (from - aim) with { Y = 0 };
+        level = level.LengthSquared() > 0 ? Vector3.Normalize(level) : Vector3.UnitZ;
+        var room = FarthestOver(aim, level);
+        var along = from - ahead * back;
+        if (room is null || Vector3.Distance(along with { Y = 0 }, aim with { Y = 0 }) <= room)
+        {
+            lens.Position = along;
+            return;
+        }
+        var steepest = SteepestLook * Maths.Deg2Rad;
+        var reach = MathF.Min(wanted, room.Value / MathF.Cos(steepest));
+        var rise = MathF.Sqrt(MathF.Max(reach * reach - room.Value * room.Value, 0));
+        lens.Position = aim + level * room.Value + Vector3.UnitY * rise;
+        lens.LookAt(row);
+        var half = MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad) * wanted / reach;
+        shot.FieldOfView = MathF.Min(2 * MathF.Atan(half) * Maths.Rad2Deg, WidestLens);
+        if (keeps is null)
+            return;
+        // Upright, the shot already stands back over the ground as far as it may: it climbs instead, as far as the
+        // window's lens needs to take in the dancers on the row as this shot sees it across, and keeps the
+        // pads with the stage in the band.
+        var across = AcrossTheRow(lens) ?? MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad) * WideShape;
+        var (lensHalf, groundSquared) = (MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad), room.Value * room.Value);
+        keeps.Back = 0;
+        keeps.RiseFor = aspect =>
+        {
+            // The lens a window of that shape gets, and how much of the row's width it takes in.
+            var tall = MathF.Min(
+                lensHalf * WideShape / aspect,
+                MathF.Tan(KeepsItsWidth.WidestLens / 2 * Maths.Deg2Rad)
+            );
+            var higher = reach * MathF.Max(across / (tall * aspect * (1 - UprightMargin)), 1);
+            return MathF.Sqrt(MathF.Max(higher * higher - groundSquared, 0)) - rise;
+        };
+        var beside = keeps.Beside;
+        keeps.Beside = lens => [.. beside?.Invoke(lens) ?? [], .. Pads()];
+    }
+
+    /// <summary>The share of an upright picture's half-width that a dancer keeps from its edge.</summary>
+    const float UprightMargin = 0.06f;
+
+    /// <summary>
+    /// How wide the dancers on their pads stand across the lens, as the greatest slope of one of them from its axis; none
+    /// while the pads are still to come.
+    /// </summary>
+    float? AcrossTheRow(SceneObject lens)
+    {
+        var pads = Pads().ToList();
+        if (pads.Count == 0)
+            return null;
+        var (at, right, ahead) = (lens.Position, lens.Right, lens.Forward);
+        var widest = 0f;
+        foreach (var pad in pads)
+        foreach (var corner in Dancer.Corners)
+        {
+            var offset = pad.Position + corner - at;
+            widest = MathF.Max(
+                widest,
+                MathF.Abs(Vector3.Dot(offset, right)) / MathF.Max(Vector3.Dot(offset, ahead), 0.1f)
+            );
+        }
+        return widest;
+    }
+
+    /// <summary>The room a dancer takes on a pad, as it stands on the pad's middle.</summary>
+    static readonly Bounds Dancer = Bounds.Between(new(-0.4f, 0, -0.4f), new(0.4f, 2, 0.4f));
+
+    /// <summary>The shape of window the stage's shots are framed for.</summary>
+    const float WideShape = 16 / 9f;
+
+    IEnumerable<SceneObject> Pads() =>
+        (_thisGame.config.furnitureIds.GetValueOrDefault("padIds") ?? [])
+            .Select(id => FurnitureController.instance.GetFurnitureItem(id).OrNull()?.Owner)
+            .OfType<SceneObject>();
+
+    /// <summary>How far from the aim, along the ground, a lens may stand that way and stay over the ground kept to.</summary>
+    float? FarthestOver(Vector3 aim, Vector3 level)
+    {
+        if (shotsKeepOver is not var (min, max))
+            return null;
+        var (low, high) = (min + new Vector2(InsideTheEdge), max - new Vector2(InsideTheEdge));
+        var most = float.MaxValue;
+        if (level.X > 0)
+            most = MathF.Min(most, (high.X - aim.X) / level.X);
+        else if (level.X < 0)
+            most = MathF.Min(most, (low.X - aim.X) / level.X);
+        if (level.Z > 0)
+            most = MathF.Min(most, (high.Y - aim.Z) / level.Z);
+        else if (level.Z < 0)
+            most = MathF.Min(most, (low.Y - aim.Z) / level.Z);
+        return MathF.Max(most, 0);
+    }
+}

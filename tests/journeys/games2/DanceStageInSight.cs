@@ -1,0 +1,121 @@
+using Halvenor.Avatars;
+using Halvenor.Catalogue;
+
+namespace Halvenor.Journeys;
+
+/// <summary>
+/// A whole house dances on the garden's stage: in a wide window and a tall one, every one of the stage's shots has each
+/// dancer and the stage's television whole in the picture, no piece of the house between the lens and a dancer, and
+/// none of it close before the lens filling the picture, as the garden's fence and the gate's posts once did.
+/// </summary>
+static class DanceStageInSight
+{
+    [Journey("dance-stage-in-sight-retro")]
+    static void InTheRetroGarden() => EveryShotOfAFullStage(HouseTheme.Retro);
+
+    [Journey("dance-stage-in-sight-manor")]
+    static void InTheManorGarden() => EveryShotOfAFullStage(HouseTheme.Manor);
+
+    [Journey("dance-stage-in-sight-villa")]
+    static void InTheVillaGarden() => EveryShotOfAFullStage(HouseTheme.Villa);
+
+    [Journey("dance-stage-in-sight-penthouse")]
+    static void InThePenthouseGarden() => EveryShotOfAFullStage(HouseTheme.Penthouse);
+
+    [Journey("dance-stage-in-sight-keep")]
+    static void InTheKeepGarden() => EveryShotOfAFullStage(HouseTheme.Keep);
+
+    /// <summary>How near the lens a piece of the house counts as standing before it.</summary>
+    const float NearTheLens = 4;
+
+    /// <summary>How much of the picture a piece near the lens may take, at its edges.</summary>
+    const float MostNear = 0.05f;
+
+    /// <summary>The joints whose sight tells whether a dancer is hidden: the feet are left to the lawn's flowers.</summary>
+    static readonly Bone[] Seen =
+    [
+        Bone.Head,
+        Bone.Spine1,
+        Bone.Hips,
+        Bone.LeftHand,
+        Bone.RightHand,
+        Bone.LeftLeg,
+        Bone.RightLeg,
+    ];
+
+    static void EveryShotOfAFullStage(HouseTheme theme)
+    {
+        GivenInHouse(Account.InHouse with { Tier = HouseTheme.All.ToList().IndexOf(theme) + 1 });
+        Expect(Housemates.Count == 7, $"a full house of eight, not {Housemates.Count + 1}");
+        CompetitionSteps.JoinCompetition<HeadOfHula>(
+            "danceDanceRevolutionHeadofhula",
+            0,
+            $"dance-stage-in-sight-{theme.Bundle}-marker",
+            everyone: true
+        );
+        var game = (DanceDanceGame)GameManager.instance.GetPlayingGame()!;
+        Until(() => game.Sequence.Count > 0, seconds: 60, what: "the dancers on their pads");
+        var record = HouseManager.instance.CurrentHouse!.getGame(game.ID)!;
+        var shots = CompetitionSteps.ShotsOf(record);
+        var dancers = HouseManager
+            .instance.GetPlayers()
+            .Where(player => record.config.playingHousemateIds.Contains(player.playerID) && player.Avatar is not null)
+            .ToList();
+        Expect(dancers.Count == 8, $"eight dancers, not {dancers.Count}");
+        var set = record
+            .config.furnitureIds.Values.SelectMany(ids => ids)
+            .Select(id => FurnitureController.instance.GetFurnitureItem(id)!.Owner)
+            .ToList();
+        var house = SightLines.HouseBut(set);
+        foreach (var (width, height) in new[] { (1280, 720), (720, 1280), (768, 1024) })
+        {
+            Step($"at {width}x{height}");
+            ResizeWindow(width, height);
+            Linger(0.5f);
+            // A new shape of window opens the chat as a phone's turn does; the player folds it again.
+            if (CanClick("Fold chat"))
+            {
+                Click("Fold chat");
+                Linger(0.5f);
+            }
+            foreach (var shot in shots)
+            {
+                foreach (var other in shots)
+                    other.Priority = other == shot ? int.MaxValue : IGame.Dropped;
+                Linger(0.3f);
+                Picture($"dance-stage-{theme.Bundle}-{shot.Owner.Name.ToLowerInvariant()}-{width}x{height}");
+            }
+            CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(
+                shots,
+                [CompetitionSteps.WordsOf(record), .. dancers.Select(Body)],
+                whole: true
+            );
+            List<string> faults = [];
+            foreach (var shot in shots)
+            {
+                foreach (var dancer in dancers)
+                foreach (var bone in Seen)
+                {
+                    var joint = dancer.Avatar!.Owner.DepthFirst(bone.ToString())!.Position;
+                    if (SightLines.FirstHit(house, shot.Owner.Position, joint) is { } piece)
+                        faults.Add($"{dancer.playerName}'s {bone} hidden by {piece} in the \"{shot.Owner.Name}\" shot");
+                }
+                var near = SightLines.NearShare(house, shot, NearTheLens);
+                if (near.Share > MostNear)
+                    faults.Add($"{near.Share:P0} of the \"{shot.Owner.Name}\" shot filled by {near.By} near its lens");
+            }
+            Expect(faults.Count == 0, string.Join("; ", faults.Distinct()));
+        }
+        ResizeWindow(1280, 720);
+    }
+
+    /// <summary>A box round a dancer as posed, round the joints, with a head's top of hair.</summary>
+    static (string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes) Body(PlayerController dancer)
+    {
+        var joints = Seen.Select(bone => dancer.Avatar!.Owner.DepthFirst(bone.ToString())!.Position).ToList();
+        var head = dancer.Avatar!.Owner.DepthFirst(nameof(Bone.Head))!.Position;
+        var (low, high) = (joints.Aggregate(Vector3.Min), joints.Aggregate(Vector3.Max));
+        var margin = new Vector3(0.1f, 0, 0.1f);
+        return (dancer.playerName, [(low - margin, Vector3.Max(high + margin, head + Vector3.UnitY * 0.2f))]);
+    }
+}
