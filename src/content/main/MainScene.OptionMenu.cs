@@ -10,22 +10,22 @@ sealed partial class MainScene
     {
         Later(() =>
         {
-            var (hud, chat) = (HouseHud.Owner, OwnChat.Landscape.Owner);
-            var rooms = chat.DepthFirst("Rooms");
-            SceneObject?[] controls =
+            var (hud, small) = (HouseHud.Owner, OwnChat.Landscape);
+            var rooms = small.Owner.DepthFirst("Rooms");
+            SceneObject?[] edges =
             [
                 hud.DepthFirst("House name"),
                 hud.DepthFirst("Purse"),
                 HudTools,
-                chat.DepthFirst("Chat bar"),
+                small.Owner.DepthFirst("Chat bar"),
                 rooms?.GetInParents<AsideDuringGames>()?.Owner ?? rooms,
-                chat.DepthFirst("Chat chrome"),
                 OwnChat.Portrait.Owner,
             ];
-            menuCanvas.GetInChildren<UIOffsetter>(includeInactive: true)!.keptClear =
-            [
-                .. controls.OfType<SceneObject>(),
-            ];
+            var kept = menuCanvas.GetInChildren<UIOffsetter>(includeInactive: true)!.keptClear;
+            kept.AddRange(edges.OfType<SceneObject>().Select(control => new UIOffsetter.Control(control)));
+            // The chat's chrome fades as it folds: a tap that opens a menu folds it, and the menu takes no heed of it.
+            if (small.Owner.DepthFirst("Chat chrome") is { } chrome)
+                kept.Add(new(chrome, () => small.maximiseAnimator?.GetBool("Maximise") == true));
         });
         return menuCanvas;
     }

@@ -30,9 +30,13 @@ public sealed class UIOffsetter : Component
     public SceneObject? objectTarget;
     public Vector2 PositionTuner;
 
-    /// <summary>The controls of the house's interface that a menu keeps clear of while they show, set by the scene:
-    /// the bars and tools along its edges and the chat's panel, which shows only while the chat is open.</summary>
-    public List<SceneObject> keptClear = [];
+    /// <summary>A control that a menu keeps clear of while it shows, and, for one that comes and goes, whether it is
+    /// to be shown: a panel folding away under a new menu no longer counts.</summary>
+    public readonly record struct Control(SceneObject control, Func<bool>? isOn = null);
+
+    /// <summary>The controls of the house's interface that a menu keeps clear of, set by the scene: the bars and tools
+    /// along its edges and the chat's panel while the chat is open.</summary>
+    public List<Control> keptClear = [];
 
     float growth = 1;
     SceneObject? placedFor;
@@ -145,9 +149,10 @@ public sealed class UIOffsetter : Component
     }
 
     /// <summary>A control's box in the window's pixels while a player can see it.</summary>
-    static Rect? Shown(SceneObject control)
+    static Rect? Shown(Control kept)
     {
-        if (!control.IsActive || CanvasGroup.StateOf(control).Alpha < 0.05f)
+        var control = kept.control;
+        if (!control.IsActive || CanvasGroup.StateOf(control).Alpha < 0.05f || kept.isOn?.Invoke() == false)
             return null;
         var box = control.Rect.WorldBounds;
         return box.Width > 0 && box.Height > 0 ? box : null;
