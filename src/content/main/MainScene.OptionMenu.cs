@@ -3,8 +3,9 @@ namespace Halvenor.Content;
 sealed partial class MainScene
 {
     /// <summary>
-    /// The option menu keeps clear of the house's name plate, purse and tools, the chat's bar and the column of rooms and
-    /// suggestions beside it, and the chat's panel while it is open; found once here, their boxes are read as they show.
+    /// The option menu keeps clear of the house's name plate, purse and tools, the chore's and vote's cards, the chat's bar
+    /// and the column of rooms and suggestions beside it, and the chat's panel while it is open; found once here, their
+    /// boxes are read as they show.
     /// </summary>
     SceneObject KeepingClearOfTheHouseControls(SceneObject menuCanvas)
     {
@@ -17,6 +18,9 @@ sealed partial class MainScene
                 hud.DepthFirst("House name"),
                 hud.DepthFirst("Purse"),
                 HudTools,
+                // The chore's and the next vote's cards, under the name plate or between it and the purse, while on show.
+                HouseHud.choreInProgress.Owner,
+                HouseHud.nextEventUIItem.Owner,
                 small.Owner.DepthFirst("Chat bar"),
                 rooms?.GetInParents<AsideDuringGames>()?.Owner ?? rooms,
                 OwnChat.Portrait.Owner,

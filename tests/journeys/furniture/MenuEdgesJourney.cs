@@ -256,12 +256,19 @@ static class MenuEdgesJourney
         SceneObject?[] controls =
         [
             .. FixedControls.Select(name => hud.DepthFirst(name)),
+            // The chore's and the next vote's cards, while on show.
+            MyHouseGameFullScreen.instance.choreInProgress.Owner,
+            MyHouseGameFullScreen.instance.nextEventUIItem.Owner,
             hud.DepthFirst("Rooms")?.GetInParents<AsideDuringGames>()?.Owner,
             OpenChat(),
         ];
+        // A card hidden or faded out, as the chore's between chores, is not in the way.
         return
         [
-            .. controls.OfType<SceneObject>().Where(Sight.IsInView).Select(each => (each.Name, Sight.OnScreen(each))),
+            .. controls
+                .OfType<SceneObject>()
+                .Where(each => each.IsActive && Sight.IsInView(each) && CanvasGroup.StateOf(each).Alpha > 0.05f)
+                .Select(each => (each.Name, Sight.OnScreen(each))),
         ];
     }
 
