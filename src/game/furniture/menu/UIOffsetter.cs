@@ -3,7 +3,7 @@ namespace Halvenor;
 /// <summary>
 /// Keeps the option menu over its target, at the interface's scale, and moves it the least way that keeps every
 /// button whole in the window and clear of the house's controls on show, the open chat among them; never so far that
-/// its target leaves the menu's own box, so that whose menu it is stays plain.
+/// its target is left more than a leash outside the menu's box, so that whose menu it is stays plain.
 /// </summary>
 public sealed class UIOffsetter : Component
 {
