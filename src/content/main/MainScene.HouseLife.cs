@@ -7,7 +7,7 @@ sealed partial class MainScene
 
     partial void AddHouseLife() =>
         Add(
-            OptionMenu.Build(),
+            KeepingClearOfTheHouseControls(OptionMenu.Build()),
             FurnitureShop.Build(),
             new SceneObject("Director").With(new DirectorManager()),
             new SceneObject("Object cache").With(new GameObjectCache { recipeItem = WardrobeTile })

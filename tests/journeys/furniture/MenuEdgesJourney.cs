@@ -4,11 +4,11 @@ namespace Halvenor.Journeys;
 /// The option menu opened over pieces and housemates brought near each edge of the window, in a wide window and a
 /// tall one, and a housemate's gestures beside the right edge: on every frame while the camera follows the tap, every
 /// button is whole in the window and clear of the house's bar, tools, chat bar and rooms' switcher, and once grown it
-/// stands at the interface's scale.
+/// stands at the interface's scale. With the chat open, a housemate's menu over the chat's top stands clear of it.
 /// </summary>
 static class MenuEdgesJourney
 {
-    static readonly string[] FixedControls = ["House name", "Purse", "Tools", "Chat bar", "Rooms"];
+    static readonly string[] FixedControls = ["House name", "Purse", "Tools", "Chat bar"];
 
     /// <summary>How long the camera takes to settle on what was tapped.</summary>
     const float SettleSeconds = 1.5f;
@@ -25,6 +25,9 @@ static class MenuEdgesJourney
         Right,
         Bottom,
         Top,
+
+        /// <summary>The top of the open chat's panel, from above.</summary>
+        OpenChat,
     }
 
     /// <summary>Something a tap opens a menu over, and the heights above its foot that a tap may aim at, best first:
@@ -45,11 +48,14 @@ static class MenuEdgesJourney
     {
         GivenInHouse();
         var withoutAMenu = new HashSet<SceneObject>();
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (720, 1280)])
+        foreach (
+            var (width, height) in (ReadOnlySpan<(int, int)>)
+                [(1280, 720), (720, 1280), (768, 1024), (900, 1600), (1024, 576)]
+        )
         {
             ResizeWindow(width, height);
             Linger(1);
-            foreach (var edge in Enum.GetValues<Edge>())
+            foreach (var edge in (ReadOnlySpan<Edge>)[Edge.Left, Edge.Right, Edge.Bottom, Edge.Top])
             {
                 Step($"a piece's menu near the {edge} edge of a {width}x{height} window");
                 MenuNearThe(edge, Pieces, withoutAMenu, $"menu-edges-piece-{edge}-{width}x{height}");
@@ -57,10 +63,22 @@ static class MenuEdgesJourney
                 MenuNearThe(edge, People, withoutAMenu, $"menu-edges-mate-{edge}-{width}x{height}");
             }
 
-            // Upright, a submenu's list beside the menu's middle runs into the band kept for the tools wherever the menu
-            // stands; in a wide window only a menu caught at the edge reaches it, and the camera soon brings that in.
-            if (width > height)
-                continue;
+            Step($"a housemate's menu over the open chat of a {width}x{height} window");
+            Click("Open chat");
+            Until(() => OpenChat() is not null, what: "the chat open");
+            Linger(0.5f);
+            MenuNearThe(
+                Edge.OpenChat,
+                () => People().Where(person => person.Body != Myself.Owner),
+                withoutAMenu,
+                $"menu-edges-open-chat-{width}x{height}"
+            );
+            Click("Fold chat");
+            Until(() => OpenChat() is null, what: "the chat folded");
+            Linger(0.5f);
+
+            // A submenu's list stands right of the menu's middle, and opens once the camera has brought the housemate in
+            // from the edge: it must be whole and clear wherever it opens, pulled in or not.
             Step($"a housemate's gestures beside the right edge of a {width}x{height} window");
             MenuNearThe(
                 Edge.Right,
@@ -175,24 +193,21 @@ static class MenuEdgesJourney
     /// <summary>
     /// Looks at every frame from the tap until the camera has settled: each button whole and clear of the fixed
     /// controls, once grown every button at the interface's scale, and once settled a ring over its target. True when
-    /// the menu had to be pulled in from the edge at some moment, so that the edge was tried.
+    /// the menu had to be pulled in from the edge at some moment, so that the edge was tried, or when it is a list.
     /// </summary>
     static bool WatchAsTheCameraFollows(Target target, Edge edge, string picture, bool isList)
     {
         var what = $"the menu of {target.Name} near the {edge} edge";
         var offsetter = Menu.Owner.Get<UIOffsetter>()!;
-        var kept = FixedControls
-            .Select(name => MyHouseGameFullScreen.instance.Owner.DepthFirst(name))
-            .OfType<SceneObject>()
-            .Where(Sight.IsInView)
-            .Select(control => (control.Name, Shown: Sight.OnScreen(control)))
-            .ToList();
-        Expect(kept.Count >= 4, $"the house's fixed controls in view, not only {string.Join(", ", kept)}");
+        var kept = KeptControls();
+        Expect(kept.Count >= 5, $"the house's fixed controls in view, not only {string.Join(", ", kept)}");
+
         var pulled = Away(edge, offsetter.PulledBy);
         for (var frame = 0; frame < SettleSeconds * 60; frame++)
         {
             Expect(Menu.IsOpen(), $"{what} still open");
-            ExpectClear(what, kept);
+            // A tap on a piece folds the chat, whose panel fades under the new menu.
+            ExpectClear(what, KeptControls());
             pulled = MathF.Max(pulled, Away(edge, offsetter.PulledBy));
             // Grown, and still near the edge while the camera turns to what was tapped.
             if (frame == GrownFrames)
@@ -200,6 +215,7 @@ static class MenuEdgesJourney
             Frames();
         }
 
+        Expect(edge != Edge.OpenChat || OpenChat() is not null, $"the chat still open under {what}");
         var buttons = Buttons();
         Expect(buttons.Count >= 2, $"{what} to show its options and Cancel, not {buttons.Count} buttons");
         foreach (var button in buttons)
@@ -215,11 +231,53 @@ static class MenuEdgesJourney
         // submenu's list may still be kept in beside it.
         var (middle, foot) = (Sight.OnScreen(Menu.circleInner.Owner).Center, Foot(target));
         Expect(
-            isList || (Math.Abs(middle.X - foot.X) <= 3 && middle.Y > foot.Y),
+            isList || edge == Edge.OpenChat || (Math.Abs(middle.X - foot.X) <= 3 && middle.Y > foot.Y),
             $"{what} over {target.Name} once the camera has settled, its middle at {middle}, the foot at {foot}"
         );
-        return pulled > 1;
+        // Over the open chat the camera leaves the housemate where they are: their menu stays within reach of them,
+        // its ring no further from their feet than a newcomer takes for theirs.
+        var reach =
+            UIOffsetter.Scale * new Vector2(RingReach.X + UIOffsetter.Leash, RingReach.Y + UIOffsetter.LeashBelow);
+        Expect(
+            MathF.Abs(middle.X - foot.X) <= reach.X && middle.Y - foot.Y <= reach.Y && middle.Y > foot.Y - reach.Y,
+            $"{what} within reach of {target.Name}, its middle at {middle}, the foot at {foot}"
+        );
+        return pulled > 1 || isList;
     }
+
+    /// <summary>What a ring of five reaches from its middle either way, in units of the interface.</summary>
+    static readonly Vector2 RingReach = new(202, 160);
+
+    /// <summary>The house's controls in view that a menu keeps clear of: those along the edges, the column of rooms and
+    /// suggestions beside the chat's bar, and the chat's panel while it is open.</summary>
+    static List<(string Name, Rect Shown)> KeptControls()
+    {
+        var hud = MyHouseGameFullScreen.instance.Owner;
+        SceneObject?[] controls =
+        [
+            .. FixedControls.Select(name => hud.DepthFirst(name)),
+            // The chore's and the next vote's cards, while on show.
+            MyHouseGameFullScreen.instance.choreInProgress.Owner,
+            MyHouseGameFullScreen.instance.nextEventUIItem.Owner,
+            hud.DepthFirst("Rooms")?.GetInParents<AsideDuringGames>()?.Owner,
+            OpenChat(),
+        ];
+        // A card hidden or faded out, as the chore's between chores, is not in the way.
+        return
+        [
+            .. controls
+                .OfType<SceneObject>()
+                .Where(each => each.IsActive && Sight.IsInView(each) && CanvasGroup.StateOf(each).Alpha > 0.05f)
+                .Select(each => (each.Name, Sight.OnScreen(each))),
+        ];
+    }
+
+    static SceneObject? OpenChat() =>
+        MyHouseGameFullScreen.instance.Owner.DepthFirst("Chat chrome") is { } chrome
+        && Sight.IsInView(chrome)
+        && CanvasGroup.StateOf(chrome).Alpha > 0.95f
+            ? chrome
+            : null;
 
     static void ExpectClear(string what, List<(string Name, Rect Shown)> kept)
     {
@@ -268,6 +326,7 @@ static class MenuEdgesJourney
             Edge.Left => -Vector2.UnitX,
             Edge.Right => Vector2.UnitX,
             Edge.Bottom => -Vector2.UnitY,
+            Edge.OpenChat => Vector2.Normalize(ChatTopNearest(before) - before),
             _ => Vector2.UnitY,
         };
         Drag(middle, middle + towards * Maths.Clamp(pixels, 40, Screen.Height / 3f));
@@ -286,6 +345,7 @@ static class MenuEdgesJourney
             Edge.Left => pixel.X,
             Edge.Right => Screen.Width - pixel.X,
             Edge.Bottom => pixel.Y,
+            Edge.OpenChat => Vector2.Distance(pixel, ChatTopNearest(pixel)),
             _ => Screen.Height - pixel.Y,
         };
 
@@ -296,6 +356,7 @@ static class MenuEdgesJourney
             Edge.Left => pull.X,
             Edge.Right => -pull.X,
             Edge.Bottom => pull.Y,
+            Edge.OpenChat => pull.Length(),
             _ => -pull.Y,
         };
 
@@ -310,8 +371,16 @@ static class MenuEdgesJourney
             Edge.Left => 190,
             Edge.Right => 270,
             Edge.Bottom => 170,
+            Edge.OpenChat => 90,
             _ => 260,
         };
+
+    /// <summary>The point of the open chat's top edge nearest a pixel, inset a little from its ends.</summary>
+    static Vector2 ChatTopNearest(Vector2 pixel)
+    {
+        var chat = Sight.OnScreen(OpenChat() ?? throw new JourneyFailure("the chat folded"));
+        return new(Maths.Clamp(pixel.X, chat.X + 60, chat.Max.X - 60), chat.Max.Y);
+    }
 
     /// <summary>Where the window shows the foot of a target, over which its menu opens.</summary>
     static Vector2 Foot(Target target) => HouseView.WorldToScreenPoint(target.Body.Position).XY;

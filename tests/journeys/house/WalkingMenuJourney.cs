@@ -54,6 +54,66 @@ static class WalkingMenuJourney
         Picture("walking-housemate-profile");
     }
 
+    /// <summary>
+    /// The player leaves the pointer resting on "Profile" of a housemate's menu while the housemate walks off to another
+    /// room: the menu holds still only while they are within its reach, then goes with them, never left behind over
+    /// the floor where they stood.
+    /// </summary>
+    [Journey("walking-housemate-menu-let-go")]
+    static void AMenuHeldUnderThePointerGoesWithAHousemateWhoWalksOff()
+    {
+        GivenInHouse();
+        var bot = Housemates[0];
+        var here = FloorPlan.RoomAt(Myself.Owner.Position);
+        var near = here.StandingPoints.MinBy(point => Vector3.Distance(point, Myself.Owner.Position));
+        var away = FloorPlan.Rooms.Where(room => room != here).SelectMany(room => room.StandingPoints);
+        var far = away.MinBy(point =>
+            Vector3.Distance(point, near) is var metres && metres > 5 ? metres : float.MaxValue
+        );
+
+        Step($"{bot.playerName} comes over to the {here.Name}");
+        Order(bot, near);
+        Until(() => Vector3.Distance(bot.Owner.Position.Flat, near.Flat) < 0.8f, seconds: 40, what: "the walk over");
+        BringIntoView(bot.Owner.Position);
+        Linger(1);
+
+        Step($"the pointer rests on Profile while {bot.playerName} walks off to {FloorPlan.RoomAt(far).Name}");
+        ClickAt(bot.Owner.Position + Vector3.Up * 1.4f, SimsStyleCamera.instance.SeenCamera);
+        var menu = UIInteractionLayer.instance;
+        Until(() => menu.IsOpen(), seconds: 3, what: $"{bot.playerName}'s menu open");
+        Linger(0.5f);
+        var profile = menu
+            .eyeShapedButtonSlots.Where(slot => slot.IsActive)
+            .Single(slot => slot.GetInChildren<Label>()?.Text == "Profile");
+        MoveTo(Sight.Aim(profile) ?? throw new JourneyFailure("Profile out of reach"));
+        Frames(3);
+        var view = SimsStyleCamera.instance.SeenCamera;
+        var (foot, ring) = (FootOf(bot), Sight.OnScreen(menu.circleInner.Owner).Center);
+        var (heldAt, leftBehind) = (ring, 0f);
+        Order(bot, far);
+        var reach = UIOffsetter.Scale * new Vector2(202 + UIOffsetter.Leash, 160 + UIOffsetter.LeashBelow);
+        for (var frame = 0; frame < 8 * 60 && menu.IsOpen(); frame++)
+        {
+            Frames();
+            (foot, ring) = (FootOf(bot), Sight.OnScreen(menu.circleInner.Owner).Center);
+            leftBehind = MathF.Max(leftBehind, Vector2.Distance(foot, heldAt));
+            // One frame behind at most: the menu is placed before the housemate's step of that frame.
+            Expect(
+                MathF.Abs(ring.X - foot.X) <= reach.X + 8
+                    && ring.Y - foot.Y <= reach.Y + 8
+                    && foot.Y - ring.Y <= reach.Y + 8,
+                $"{bot.playerName}'s menu within reach of them, its middle at {ring}, their feet at {foot}"
+            );
+        }
+        Expect(
+            leftBehind > reach.X,
+            $"{bot.playerName} to walk out of the held menu's reach, not only {leftBehind:0} px from where it was held"
+        );
+        Picture("walking-housemate-menu-let-go");
+
+        Vector2 FootOf(PlayerController mate) => view.WorldToScreenPoint(mate.Owner.Position).XY;
+    }
+
     static void Order(PlayerController bot, Vector3 to)
     {
         var order = Backend.Houses.Perform(
