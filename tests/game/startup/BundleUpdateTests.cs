@@ -64,6 +64,20 @@ public class BundleUpdateTests : EngineTest
         Assert.Single(BundleCache.CopiesOf("morfa/other"));
     }
 
+    // Something standing where the new copy's file goes makes its write fail, as a full disk or a crash would.
+    [Fact]
+    public void TheCopyBeforeStaysUntilTheNewOneIsWhole()
+    {
+        var first = Serve("hello");
+        LoadAfterAStart();
+        var second = Serve("hello again");
+        Directory.CreateDirectory(
+            Path.Combine(App.DataFolder, "cache", $"{Uri.EscapeDataString(Bundle)}@{second}.bundle")
+        );
+        Assert.Equal("hello again", LoadAfterAStart());
+        Assert.Equal([first], BundleCache.CopiesOf(Bundle));
+    }
+
     // A download that stalls while every slot is taken is tried again once one is free, however long that takes.
     [Fact]
     public void ADownloadThatStalledWhileTheSlotsWereFullIsTriedAgainOnceOneIsFree()
