@@ -25,7 +25,12 @@ public sealed class BundleRequest
     /// <summary>What came over the network; nothing for a cached bundle.</summary>
     public long DownloadedBytes => call?.BytesReceived ?? 0;
 
-    public void Abort() => routine.Stop();
+    /// <summary>Stops waiting, and lets go of the connection, which a host that never answers would hold for good.</summary>
+    public void Abort()
+    {
+        routine.Stop();
+        call?.Abort();
+    }
 
     IEnumerator<Wait> Run(string address, string name, string? hash)
     {

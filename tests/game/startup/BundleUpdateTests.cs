@@ -78,6 +78,23 @@ public class BundleUpdateTests : EngineTest
         Assert.Equal([first], BundleCache.CopiesOf(Bundle));
     }
 
+    [Fact]
+    public void AnAbandonedDownloadLetsGoOfItsConnection()
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var request = new BundleRequest($"http://127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}/{Bundle}", 1);
+        RunWhileHeld(silent.Pending);
+        using var connection = silent.AcceptTcpClient();
+        connection.ReceiveTimeout = 10_000;
+        var (stream, buffer) = (connection.GetStream(), new byte[4096]);
+        Assert.True(stream.Read(buffer) > 0);
+
+        // The host never answers; once the request is given up, its end of the connection closes rather than waits.
+        request.Abort();
+        Assert.Equal(0, stream.Read(buffer));
+    }
+
     // A download that stalls while every slot is taken is tried again once one is free, however long that takes.
     [Fact]
     public void ADownloadThatStalledWhileTheSlotsWereFullIsTriedAgainOnceOneIsFree()
