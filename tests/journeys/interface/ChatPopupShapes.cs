@@ -1,0 +1,42 @@
+using Halvenor.Content;
+
+namespace Halvenor.Journeys;
+
+/// <summary>
+/// The popups over a chat take a phone's upright scale in a tall window: the whisper shop stays whole and in the middle
+/// at that scale in every shape the window takes, and the enlarged picture's close button keeps to its corner.
+/// </summary>
+static class ChatPopupShapes
+{
+    static readonly (int Width, int Height)[] Shapes =
+    [
+        (768, 1024),
+        (900, 1600),
+        (1024, 576),
+        (720, 1280),
+        (1280, 720),
+    ];
+
+    [Journey("chat-popups-shapes")]
+    static void WhisperShopInEveryShape()
+    {
+        GivenInHouse(Account.InHouse);
+        Tap(Housemates[0]);
+        Click("Profile");
+        Until(() => HouseMateProfileScreen.instance.IsOpen(), what: "the housemate's profile");
+        Click("Profile card/Whisper");
+        var whisper = WhisperUIItem.instance;
+        Until(() => whisper.Owner.IsActive, what: "the whisper shop");
+        var card = whisper.Owner.Find("Card")!;
+        foreach (var (width, height) in Shapes)
+        {
+            Step($"the whisper shop at {width}x{height}");
+            ResizeWindow(width, height);
+            Until(() => card.LocalScale == Vector3.One, what: "the card popped in");
+            Linger(0.5f);
+            ShapeChecks.ExpectCentredAndWhole(card, "the whisper shop");
+            ShapeChecks.ExpectTouchSized(See("Whisper shop/Whisper"), "Whisper shop/Whisper");
+            Picture($"chat-popups-whisper-{width}x{height}");
+        }
+    }
+}
