@@ -78,6 +78,19 @@ public class BundleUpdateTests : EngineTest
         Assert.Equal([first], BundleCache.CopiesOf(Bundle));
     }
 
+    // The names come from the content host's index, so none of them may lead a copy out of the cache's folder.
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("..\\outside")]
+    [InlineData("morfa/../../outside")]
+    public void AServedNameKeepsItsCopyInTheCache(string name)
+    {
+        BundleCache.Keep(name, "0123", [1, 2, 3]);
+        var kept = Directory.GetFiles(App.DataFolder, "*.bundle", SearchOption.AllDirectories);
+        Assert.Equal([Path.Combine(App.DataFolder, "cache")], kept.Select(Path.GetDirectoryName));
+        Assert.Equal(["0123"], BundleCache.CopiesOf(name));
+    }
+
     [Fact]
     public void AnAbandonedDownloadLetsGoOfItsConnection()
     {
