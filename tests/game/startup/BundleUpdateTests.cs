@@ -16,6 +16,7 @@ public class BundleUpdateTests : EngineTest
     readonly ConcurrentDictionary<string, byte[]> served = [];
     readonly ConcurrentQueue<string> requests = [];
     readonly ConcurrentDictionary<string, ManualResetEventSlim> held = [];
+    readonly ConcurrentDictionary<string, TimeSpan> trickled = [];
 
     public BundleUpdateTests()
     {
@@ -137,6 +138,21 @@ public class BundleUpdateTests : EngineTest
         first.Set();
     }
 
+    [Fact]
+    public void ADownloadOfUntoldLengthIsLeftToFinishWhileItsBytesCome()
+    {
+        Serve("hello");
+        trickled[$"/{Bundle}"] = TimeSpan.FromSeconds(1.5);
+        GameLoop.Reset();
+        DynamicAssetLoader.InitializeSourceURL();
+        AssetBundleManager.Initialize(useJsonIndex: true, DynamicAssetLoader.remoteServerIndexURL);
+        RunUntil(AssetBundleManager.IsReady);
+        var load = AssetBundleManager.LoadAssetAsync(Bundle, "Word", typeof(string), priority: 1);
+        RunWhileHeld(load.IsDone);
+        Assert.Equal("hello", load.GetAsset<string>());
+        Assert.Single(requests, path => path.EndsWith(Bundle));
+    }
+
     // A reply held back keeps the worker busy, so frames go on without waiting for it to be idle.
     static void RunWhileHeld(Func<bool> condition)
     {
@@ -173,6 +189,20 @@ public class BundleUpdateTests : EngineTest
         return load.GetAsset<string>();
     }
 
+    // A little at a time, without saying how much is to come.
+    static void Trickle(HttpListenerResponse response, byte[] bytes, TimeSpan lasting)
+    {
+        const int Pieces = 20;
+        response.SendChunked = true;
+        foreach (var piece in bytes.Chunk(Math.Max(1, bytes.Length / Pieces)))
+        {
+            response.OutputStream.Write(piece);
+            response.OutputStream.Flush();
+            Thread.Sleep(lasting / Pieces);
+        }
+        response.Close();
+    }
+
     static int FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);
@@ -196,7 +226,10 @@ public class BundleUpdateTests : EngineTest
             {
                 hold?.Wait();
                 exchange.Response.StatusCode = bytes is null ? 404 : 200;
-                exchange.Response.Close(bytes ?? [], willBlock: true);
+                if (bytes is not null && trickled.TryGetValue(name, out var lasting))
+                    Trickle(exchange.Response, bytes, lasting);
+                else
+                    exchange.Response.Close(bytes ?? [], willBlock: true);
             });
         }
     }
