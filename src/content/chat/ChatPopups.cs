@@ -18,7 +18,8 @@ sealed class ChatPopups
                         .Holding(GlassCard(Text("")).Sized(560).Pinned(Alignment.Bottom, y: -32))
                 )
                 .Stretched(new(96, 56, 96, 72)),
-            CloseButton(Viewer.DoHide)
+            // Filled, since it stands over the top bar's own corner buttons, which would show through an outline.
+            IconButton("Close", Icons.Close, Viewer.DoHide, Tone.Plain, 40)
                 .Pinned(Alignment.TopRight)
                 .With(new ResponsiveButtonRect { alignment = ResponsiveButtonRect.Corner.topRight })
         );

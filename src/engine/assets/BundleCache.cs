@@ -32,41 +32,57 @@ public static class BundleCache
     /// <summary>Gives none for a bundle that is missing or damaged.</summary>
     internal static byte[]? Find(string name, string hash)
     {
+        byte[] bytes;
         try
         {
-            var bytes = File.ReadAllBytes(PathOf(name, hash));
-            File.SetLastWriteTimeUtc(PathOf(name, hash), DateTime.UtcNow);
-            return AssetBundle.HashOf(bytes) == hash ? bytes : null;
+            bytes = File.ReadAllBytes(PathOf(name, hash));
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             return null;
         }
+        // Bytes in hand are good even when the copy has just been replaced; only the shelf life is lost then.
+        Attempt(() => File.SetLastWriteTimeUtc(PathOf(name, hash), DateTime.UtcNow));
+        return AssetBundle.HashOf(bytes) == hash ? bytes : null;
     }
 
     /// <summary>A full disk only costs the next start a download.</summary>
     public static void Keep(string name, string hash, byte[] bytes)
     {
+        // The earlier copy goes only once the new one is whole, so that a write cut short leaves the old one to use.
         try
         {
-            foreach (var file in Directory.CreateDirectory(Folder).GetFiles("*.bundle"))
-                if (IsOutOfDate(file, name))
-                    file.Delete();
             SafeFile.Write(PathOf(name, hash), bytes);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             Worker.Post(() => Logbook.Warning($"A bundle could not be cached: {fault.Message}"));
+            return;
         }
+        // A copy that another load holds open may refuse to go; the next bundle stored takes it then.
+        foreach (var file in new DirectoryInfo(Folder).GetFiles("*.bundle"))
+            if (IsOutOfDate(file, name, hash))
+                Attempt(file.Delete);
     }
 
     // An earlier copy of the bundle is never asked for again, nor is a file that no name leads to, and a bundle that
     // nobody has asked for in a long while has most likely left the game.
-    static bool IsOutOfDate(FileInfo file, string name)
+    static bool IsOutOfDate(FileInfo file, string name, string hash)
     {
         var stem = Path.GetFileNameWithoutExtension(file.Name);
         var mark = stem.LastIndexOf(HashMark);
-        return mark < 0 || stem[..mark] == Escaped(name) || DateTime.UtcNow - file.LastWriteTimeUtc > ShelfLife;
+        return mark < 0
+            || stem[..mark] == Escaped(name) && stem[(mark + 1)..] != hash
+            || DateTime.UtcNow - file.LastWriteTimeUtc > ShelfLife;
+    }
+
+    static void Attempt(Action change)
+    {
+        try
+        {
+            change();
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException) { }
     }
 
     static string Escaped(string name) => Uri.EscapeDataString(name.ToLowerInvariant());

@@ -25,7 +25,18 @@ public sealed class BundleRequest
     /// <summary>What came over the network; nothing for a cached bundle.</summary>
     public long DownloadedBytes => call?.BytesReceived ?? 0;
 
-    public void Abort() => routine.Stop();
+    /// <summary>
+    /// Waiting on the host, which has sent nothing yet. A reply whose length isn't told makes no progress that can be
+    /// measured while its bytes flow, and reading the cache or unpacking takes no time of the host's.
+    /// </summary>
+    public bool HasStalled => call is { IsDone: false, BytesReceived: 0 };
+
+    /// <summary>Stops waiting, and lets go of the connection, which a host that never answers would hold for good.</summary>
+    public void Abort()
+    {
+        routine.Stop();
+        call?.Abort();
+    }
 
     IEnumerator<Wait> Run(string address, string name, string? hash)
     {

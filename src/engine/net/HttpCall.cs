@@ -13,6 +13,7 @@ public sealed class HttpCall(string method, string address)
 
     long bytesReceived;
     long bytesExpected;
+    readonly CancellationTokenSource abandoned = new();
 
     public string Method => method;
     public string Address => address;
@@ -48,6 +49,9 @@ public sealed class HttpCall(string method, string address)
     public static HttpCall Post(string address, MultipartForm form) =>
         new("POST", address) { Body = form.ToBytes(), Headers = { ["Content-Type"] = form.ContentType } };
 
+    /// <summary>Lets go of the connection of a request that nobody waits for any more; it ends as failed.</summary>
+    public void Abort() => abandoned.Cancel();
+
     /// <summary>Starts the request at once. Yield the result, or watch <see cref="IsDone"/>.</summary>
     public Wait Send()
     {
@@ -66,11 +70,12 @@ public sealed class HttpCall(string method, string address)
     {
         using (deadline)
         {
+            using var either = CancellationTokenSource.CreateLinkedTokenSource(deadline.Token, abandoned.Token);
             using var request = BuildRequest();
             var client = request.RequestUri!.IsLoopback ? Loopback : Remote;
-            using var reply = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            using var reply = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, either.Token);
             Volatile.Write(ref bytesExpected, reply.Content.Headers.ContentLength ?? 0);
-            return (reply.StatusCode, await ReadBody(reply.Content, deadline.Token));
+            return (reply.StatusCode, await ReadBody(reply.Content, either.Token));
         }
     }
 
@@ -107,7 +112,9 @@ public sealed class HttpCall(string method, string address)
 
     void Fail(Exception exception) =>
         (Error, IsDone) = (
-            exception is OperationCanceledException ? "The request timed out." : exception.Message,
+            abandoned.IsCancellationRequested ? "The request was abandoned."
+            : exception is OperationCanceledException ? "The request timed out."
+            : exception.Message,
             true
         );
 }

@@ -16,6 +16,7 @@ public class BundleUpdateTests : EngineTest
     readonly ConcurrentDictionary<string, byte[]> served = [];
     readonly ConcurrentQueue<string> requests = [];
     readonly ConcurrentDictionary<string, ManualResetEventSlim> held = [];
+    readonly ConcurrentDictionary<string, TimeSpan> trickled = [];
 
     public BundleUpdateTests()
     {
@@ -64,6 +65,50 @@ public class BundleUpdateTests : EngineTest
         Assert.Single(BundleCache.CopiesOf("morfa/other"));
     }
 
+    // Something standing where the new copy's file goes makes its write fail, as a full disk or a crash would.
+    [Fact]
+    public void TheCopyBeforeStaysUntilTheNewOneIsWhole()
+    {
+        var first = Serve("hello");
+        LoadAfterAStart();
+        var second = Serve("hello again");
+        Directory.CreateDirectory(
+            Path.Combine(App.DataFolder, "cache", $"{Uri.EscapeDataString(Bundle)}@{second}.bundle")
+        );
+        Assert.Equal("hello again", LoadAfterAStart());
+        Assert.Equal([first], BundleCache.CopiesOf(Bundle));
+    }
+
+    // The names come from the content host's index, so none of them may lead a copy out of the cache's folder.
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("..\\outside")]
+    [InlineData("morfa/../../outside")]
+    public void AServedNameKeepsItsCopyInTheCache(string name)
+    {
+        BundleCache.Keep(name, "0123", [1, 2, 3]);
+        var kept = Directory.GetFiles(App.DataFolder, "*.bundle", SearchOption.AllDirectories);
+        Assert.Equal([Path.Combine(App.DataFolder, "cache")], kept.Select(Path.GetDirectoryName));
+        Assert.Equal(["0123"], BundleCache.CopiesOf(name));
+    }
+
+    [Fact]
+    public void AnAbandonedDownloadLetsGoOfItsConnection()
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var request = new BundleRequest($"http://127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}/{Bundle}", 1);
+        RunWhileHeld(silent.Pending);
+        using var connection = silent.AcceptTcpClient();
+        connection.ReceiveTimeout = 10_000;
+        var (stream, buffer) = (connection.GetStream(), new byte[4096]);
+        Assert.True(stream.Read(buffer) > 0);
+
+        // The host never answers; once the request is given up, its end of the connection closes rather than waits.
+        request.Abort();
+        Assert.Equal(0, stream.Read(buffer));
+    }
+
     // A download that stalls while every slot is taken is tried again once one is free, however long that takes.
     [Fact]
     public void ADownloadThatStalledWhileTheSlotsWereFullIsTriedAgainOnceOneIsFree()
@@ -91,6 +136,21 @@ public class BundleUpdateTests : EngineTest
         RunWhileHeld(load.IsDone);
         Assert.Equal("hello", load.GetAsset<string>());
         first.Set();
+    }
+
+    [Fact]
+    public void ADownloadOfUntoldLengthIsLeftToFinishWhileItsBytesCome()
+    {
+        Serve("hello");
+        trickled[$"/{Bundle}"] = TimeSpan.FromSeconds(1.5);
+        GameLoop.Reset();
+        DynamicAssetLoader.InitializeSourceURL();
+        AssetBundleManager.Initialize(useJsonIndex: true, DynamicAssetLoader.remoteServerIndexURL);
+        RunUntil(AssetBundleManager.IsReady);
+        var load = AssetBundleManager.LoadAssetAsync(Bundle, "Word", typeof(string), priority: 1);
+        RunWhileHeld(load.IsDone);
+        Assert.Equal("hello", load.GetAsset<string>());
+        Assert.Single(requests, path => path.EndsWith(Bundle));
     }
 
     // A reply held back keeps the worker busy, so frames go on without waiting for it to be idle.
@@ -129,6 +189,20 @@ public class BundleUpdateTests : EngineTest
         return load.GetAsset<string>();
     }
 
+    // A little at a time, without saying how much is to come.
+    static void Trickle(HttpListenerResponse response, byte[] bytes, TimeSpan lasting)
+    {
+        const int Pieces = 20;
+        response.SendChunked = true;
+        foreach (var piece in bytes.Chunk(Math.Max(1, bytes.Length / Pieces)))
+        {
+            response.OutputStream.Write(piece);
+            response.OutputStream.Flush();
+            Thread.Sleep(lasting / Pieces);
+        }
+        response.Close();
+    }
+
     static int FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);
@@ -152,7 +226,10 @@ public class BundleUpdateTests : EngineTest
             {
                 hold?.Wait();
                 exchange.Response.StatusCode = bytes is null ? 404 : 200;
-                exchange.Response.Close(bytes ?? [], willBlock: true);
+                if (bytes is not null && trickled.TryGetValue(name, out var lasting))
+                    Trickle(exchange.Response, bytes, lasting);
+                else
+                    exchange.Response.Close(bytes ?? [], willBlock: true);
             });
         }
     }

@@ -93,11 +93,20 @@ static class KitPieceJourneys
         ExpectInTheCorner(new(corner.tablet_landscape_android_side, corner.tablet_landscape_android_top), "wide");
         Picture("enlarged-picture-corner");
 
-        Step("in a tall window");
-        ResizeWindow(720, 1280);
-        Linger(0.5f);
-        ExpectInTheCorner(new(corner.portrait_android_side, corner.portrait_android_top), "upright");
-        Picture("enlarged-picture-corner-tall");
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (768, 1024), (900, 1600), (1024, 576)])
+        {
+            Step($"at {width}x{height}");
+            ResizeWindow(width, height);
+            Linger(0.5f);
+            var upright = height > width;
+            ExpectInTheCorner(
+                upright
+                    ? new(corner.portrait_android_side, corner.portrait_android_top)
+                    : new(corner.tablet_landscape_android_side, corner.tablet_landscape_android_top),
+                $"at {width}x{height}"
+            );
+            Picture($"enlarged-picture-corner-{width}x{height}");
+        }
 
         Step("and wide again");
         ResizeWindow(1280, 720);

@@ -25,6 +25,7 @@ static class BodyArtServedAnew
         Host.BakeBundles();
         var served = Served();
         var earlier = EarlierBake(served);
+        Expect(AssetBundle.HashOf(earlier) != AssetBundle.HashOf(served), "the earlier bake's paint in another colour");
         BundleCache.Keep(BodyArt.Bundle, AssetBundle.HashOf(earlier), earlier);
         Expect(BundleCache.CopiesOf(BodyArt.Bundle).Single() == AssetBundle.HashOf(earlier), "the old copy kept");
 

@@ -90,7 +90,8 @@ public sealed class AssetBundleDownloadFromWebOperation : AssetBundleDownloadOpe
             request.IsDone ? 1
             : request.Progress < 1 ? request.Progress * DownloadedShare
             : Unpacking;
-        if (downloadProgress == 0)
+        // A bar that stands still needn't be a stall: only a host that has sent nothing is waited on afresh.
+        if (request.HasStalled)
             zeroDownload++;
         // Once it has stalled long enough it waits for the slots to thin out; were it tried only at the very step that
         // its count came round, a stall while every slot was taken would hold it for good.
