@@ -251,7 +251,7 @@ static class StationItems
             .Padded(new(4, 2, 8, 2))
             .Filled(Theme.Ink, Image.Round);
 
-    static SceneObject Tick() =>
+    internal static SceneObject Tick() =>
         Panel(Theme.Live, Icon(Icons.Check, 14, Theme.Ink)).Rounded().Sized(22, 22).Pinned(Alignment.TopRight, 5, 5);
 
     static Sprite RailSprite(Color color) =>
