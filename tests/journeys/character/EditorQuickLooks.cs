@@ -71,6 +71,57 @@ static class EditorQuickLooks
         }
     }
 
+    [Journey("editor-none-tile")]
+    static void GoingWithout()
+    {
+        Given(Account.New);
+        if (Screen.Shows("Accept all"))
+            Click("Accept all");
+        Click("Skip tour");
+        Until(() => CanClick("Male"));
+        Click("Male");
+        Until(() => !Creator.IsRandomising && !Avatar.Hide && Avatar.Race == Races.Male, what: "a male look");
+
+        Step("the beard's rail opens on going without, marked while no beard is worn");
+        Click("Next");
+        Linger(0.6f);
+        Click("Next");
+        Click("Subsections/Beard");
+        var rail = Creator.alterationStation.recipeScroll.Content.Owner;
+        Until(() => rail.Children.Count(tile => tile.IsActive) > 1, what: "the beards listed");
+        var none = rail.Children.First(tile => tile.IsActive);
+        Expect(
+            none.Name == "None" && none.Get<UIRecipeNoneItem>() is not null,
+            $"\"None\" the first tile, not {none.Name}"
+        );
+        var beard = rail.GetAllInChildren<UIRecipeItem>().First(item => !item.IsForSale);
+        if (beard.IsWorn)
+            Click(beard.Owner);
+        Until(
+            () => IsMarked(none) && !Avatar.WardrobeRecipes.ContainsKey(Catalogue.WardrobeSlots.Beard),
+            what: "no beard, None marked"
+        );
+
+        Click(beard.Owner);
+        Until(() => beard.IsWorn && !IsMarked(none), what: "the beard on, None unmarked");
+        Picture("editor-none-tile-beard");
+        Click(none);
+        Until(
+            () => IsMarked(none) && !beard.IsWorn && !Avatar.WardrobeRecipes.ContainsKey(Catalogue.WardrobeSlots.Beard),
+            what: "None taking the beard off"
+        );
+
+        Step("a garment's rail has no such tile: clothes come off by a second tap");
+        Linger(0.6f);
+        Click("Next");
+        Until(() => CanClick("Subsections/Tops"), what: "the clothes' rails");
+        Click("Subsections/Tops");
+        Until(() => rail.Children.Any(tile => tile.IsActive), what: "the tops listed");
+        Expect(!rail.Children.Any(tile => tile.Get<UIRecipeNoneItem>() is not null), "no None among the tops");
+    }
+
+    static bool IsMarked(SceneObject tile) => tile.DepthFirst("Outline") is { IsActive: true };
+
     static bool IsMarked(string preset) => See(preset).DepthFirst("Outline") is { IsActive: true };
 
     static void ExpectSwatchesAsTheAvatar(string when)
