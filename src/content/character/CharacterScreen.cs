@@ -212,8 +212,10 @@ sealed partial class CharacterScreen
                                 ImageToChange = genderPicture,
                                 MaleSprite = Icons.Male,
                                 FemaleSprite = Icons.Female,
-                            }
-                        ),
+                            },
+                            out var genderChanger
+                        )
+                        .With(new AfterEachBody(genderChanger)),
                     Heading("Make an entrance")
                 ),
                 Caption("Drag to turn, and scroll to zoom.").As(out var hint),
@@ -235,11 +237,17 @@ sealed partial class CharacterScreen
         // Near square, the card keeps the avatar its room by setting its rows closer and leaving out the hint, which the
         // view's sliders beside it stand in for.
         var spacing = card.Get<VerticalLayout>()!.Spacing;
-        Panel.Upright.WhileSquare(isSquare =>
-        {
-            hint.SetActive(!isSquare);
-            card.Get<VerticalLayout>()!.Spacing = isSquare ? Theme.Gap : spacing;
-        });
+        var fit = card.Add(
+            new StaysInTheWindow
+            {
+                Tighten = isTight =>
+                {
+                    hint.SetActive(!isTight);
+                    card.Get<VerticalLayout>()!.Spacing = isTight ? Theme.Gap : spacing;
+                },
+            }
+        );
+        Panel.Upright.WhileSquare(isSquare => fit.IsSquare = isSquare);
         photoSlot = photo;
         station.Navigated += open =>
         {
@@ -292,11 +300,63 @@ sealed partial class CharacterScreen
             .Named(preset)
             .Tuned<Button>(tile => tile.Clicked = () => Controller.ChangeRacePreset(preset))
             .Tuned<Label>(label => label.Text = preset)
-            .With(new FeaturesPreview(picture, preset));
+            .Holding(StationItems.Outline(Theme.Live).As(out var chosen), StationItems.Tick().As(out var tick))
+            .With(new FeaturesPreview(picture, preset, [chosen, tick]));
 
-    sealed record BodyChoice(Button Button, Image Marker);
+    static readonly string[] FeatureNames = ["Caucasian", "Asian", "Black"];
 
-    sealed class FeaturesPreview(Image picture, string preset) : Component
+    /// <summary>
+    /// Sets the card's rows closer and leaves out its hint, which the view's sliders beside it stand in for, near square
+    /// and whenever the card would otherwise rise past the top of the window, as it does with a colour's shades open.
+    /// </summary>
+    sealed class StaysInTheWindow : Component
+    {
+        public required Action<bool> Tighten;
+
+        bool? isTight;
+        bool isSquare;
+
+        /// <summary>How much taller the card stood before it was last tightened to fit, in pixels.</summary>
+        float saved;
+
+        public bool IsSquare
+        {
+            set
+            {
+                isSquare = value;
+                Fit(value);
+            }
+        }
+
+        protected override void OnLateUpdate()
+        {
+            if (isSquare)
+                return;
+            var margin = Theme.Margin * (Canvas.RootOf(Owner)?.ScaleFactor ?? 1);
+            var top = Screen.Height - Owner.OnScreen().Max.Y;
+            if (isTight != true && top < margin)
+            {
+                var height = Owner.OnScreen().Height;
+                Fit(true);
+                saved = height - Owner.OnScreen().Height;
+            }
+            else if (isTight == true && top - saved >= margin)
+                Fit(false);
+        }
+
+        void Fit(bool tight)
+        {
+            isTight = tight;
+            Tighten(tight);
+            Layout.Flush();
+        }
+    }
+
+    /// <summary>
+    /// Shows the gender's picture again each time the body changes, as the picture takes it only as it is shown: a body
+    /// chosen on the card, or one that came with a loaded look.
+    /// </summary>
+    sealed class AfterEachBody(ImageChangerGender picture) : Component
     {
         string? shownRace;
 
@@ -306,6 +366,49 @@ sealed partial class CharacterScreen
             if (race == shownRace)
                 return;
             shownRace = race;
+            picture.Enabled = false;
+            picture.Enabled = true;
+        }
+    }
+
+    sealed record BodyChoice(Button Button, Image Marker);
+
+    /// <summary>The tile's picture of its preset on the avatar's body, marked while the avatar has its features.</summary>
+    sealed class FeaturesPreview(Image picture, string preset, SceneObject[] marks) : Component
+    {
+        string? shownRace;
+
+        /// <summary>The genes that tell the presets apart, and this one's value of each.</summary>
+        (string Gene, float Value)[] features = [];
+
+        protected override void OnUpdate()
+        {
+            var race = CharacterSetupController.instance.CurrentRace;
+            if (race != shownRace)
+                Reshow(race);
+            var avatar = CharacterSetupController.instance.Avatar;
+            var isWorn = Array.TrueForAll(
+                features,
+                feature => MathF.Abs(avatar.DnaSetters[feature.Gene].Value - feature.Value) < 0.01f
+            );
+            foreach (var mark in marks)
+                if (mark.ActiveSelf != isWorn)
+                    mark.SetActive(isWorn);
+        }
+
+        void Reshow(string race)
+        {
+            shownRace = race;
+            var looks = FeatureNames
+                .Select(name => CharacterString.Unpack(BodyPresets.Ethnicity(race, name).recipeString)!.Dna!)
+                .ToArray();
+            var own = looks[Array.IndexOf(FeatureNames, preset)];
+            features =
+            [
+                .. Enum.GetValues<Gene>()
+                    .Where(gene => looks.Any(dna => dna[gene] != Dna.Average))
+                    .Select(gene => (Dna.Names[(int)gene], own[gene])),
+            ];
             var look = BodyPresets.Ethnicity(race, preset).recipeString;
             var mannequin = Characters.Pack(Portraits.Mannequin(race == Races.Female ? Genders.Female : Genders.Male));
             picture.Sprite = new(

@@ -10,7 +10,19 @@ static class EditorCategories
 {
     public const string Poses = "Pose";
 
-    public static List<Category> All() => [Body(), Head(), Clothes(), Accessories(), Profile(), PhotoBooth(), Moves()];
+    public static List<Category> All() =>
+        [Body(), WithNone(Head()), Clothes(), WithNone(Accessories()), Profile(), PhotoBooth(), Moves()];
+
+    /// <summary>
+    /// A face and its finishing touches may go without any of their pieces, so each such rail offers going without.
+    /// Clothes take one off by tapping it again; the guide says so, and leaving one bare is not the usual choice.
+    /// </summary>
+    static Category WithNone(Category category)
+    {
+        foreach (var subsection in category.subsections)
+            subsection.offersNone = subsection.alterationType == recipe && !subsection.oneItemMinimumRequired;
+        return category;
+    }
 
     /// <summary>The categories with something in them that can be bought for another player.</summary>
     public static List<Category> Gifts() =>

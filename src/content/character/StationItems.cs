@@ -89,6 +89,20 @@ static class StationItems
         return tile;
     }
 
+    /// <summary>Wearing nothing in the slot: a struck-out circle where a garment's picture would be.</summary>
+    public static SceneObject None()
+    {
+        var tile = Tile(out var picture, out var caption, out var button)
+            .Holding(
+                Icon(Icons.Block, 44, Theme.Violet).Anchored(Alignment.Center, 0, 14),
+                Outline(Theme.Live).As(out var worn),
+                Tick().As(out var tick)
+            );
+        (picture.Enabled, caption.Text) = (false, UIRecipeNoneItem.Name);
+        button.Clicked = tile.Add(new UIRecipeNoneItem { activeImages = [worn, tick] }).OnClick;
+        return tile;
+    }
+
     /// <summary>A garment on its way from the content host: its name, a dimmed hanger and a turning ring.</summary>
     public static SceneObject Arriving()
     {
@@ -251,7 +265,7 @@ static class StationItems
             .Padded(new(4, 2, 8, 2))
             .Filled(Theme.Ink, Image.Round);
 
-    static SceneObject Tick() =>
+    internal static SceneObject Tick() =>
         Panel(Theme.Live, Icon(Icons.Check, 14, Theme.Ink)).Rounded().Sized(22, 22).Pinned(Alignment.TopRight, 5, 5);
 
     static Sprite RailSprite(Color color) =>

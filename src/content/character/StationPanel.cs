@@ -213,6 +213,7 @@ public sealed class StationPanel
                 subsectionButton = new("Subsection", StationItems.RailTab),
                 recipeButton = new("Recipe", StationItems.Recipe),
                 recipeButtonUnlockSoon = new("Coming soon", StationItems.UnlockSoon),
+                recipeButtonNone = new("None", StationItems.None),
                 recipeButtonArriving = new("Arriving", StationItems.Arriving),
                 recipeDownloads = recipeDownloads,
                 dnaButton = new("Preset", StationItems.Preset),

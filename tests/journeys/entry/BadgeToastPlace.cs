@@ -23,6 +23,40 @@ static class BadgeToastPlace
         ResizeWindow(1280, 720);
     }
 
+    [Journey("badge-toast-as-the-profile-comes")]
+    static void ClearOfTheCardsComingIn()
+    {
+        Given(Account.Named);
+        See("Identity");
+        Click("Change my look");
+        Linger(1);
+        if (Screen.Has("Station/Back"))
+            Click("Station/Back");
+        Step("a badge arriving as the profile comes back from the editor");
+        Click("Save");
+        Backend.Backstage.Award(Me.PlayerId, Badge.Chatterbox);
+        var toast = See("Badge toast", seconds: 15);
+        Linger(1.5f);
+        var covering = Sight.OnScreen(toast);
+        foreach (var card in (string[])["Identity", "Tell us more"])
+        {
+            var under = Sight.OnScreen(See(card));
+            Expect(!under.Overlaps(covering), $"the toast at {covering} clear of {card} at {under}");
+        }
+        // The player's own face, from the chin to the top of the hair.
+        var camera = MouseOrbit.Instance.MainCamera;
+        var head = CharacterSetupController.instance.Avatar.Owner.DepthFirst("HeadAdjust")!.Position;
+        var (chin, crown) = (
+            camera.WorldToScreenPoint(head - camera.Owner.Up * 0.05f).XY,
+            camera.WorldToScreenPoint(head + camera.Owner.Up * 0.2f).XY
+        );
+        Expect(
+            !(covering.Contains(chin) || covering.Contains(crown) || covering.Contains((chin + crown) / 2)),
+            $"the toast at {covering} clear of the avatar's face from {chin:0} to {crown:0}"
+        );
+        Picture("badge-as-the-profile-comes");
+    }
+
     [Journey("badge-toast-clear-in-the-house")]
     static void ClearOfTheHouseCards()
     {

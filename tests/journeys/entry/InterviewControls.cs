@@ -62,6 +62,22 @@ static class InterviewControls
             Banner("It's your first night in the house. Where are you?") is not null && CanClick("Making everyone tea"),
             "the next question still waiting for its answer"
         );
+
+        Step("answering two questions within a second, each with a click of its own");
+        var first = Sight.Aim(See("Making everyone tea")) ?? throw new JourneyFailure("the first choice out of reach");
+        ClickAt(first);
+        Until(
+            () => Banner("Your closest ally is up for eviction. What do you do?") is not null,
+            seconds: 1,
+            "the next question"
+        );
+        Linger(0.5f);
+        ClickAt(first);
+        Until(
+            () => Banner("How will the viewers remember you?") is not null,
+            seconds: 2,
+            "a quick but deliberate second answer taken"
+        );
     }
 
     /// <summary>Two presses at one spot, as close together as a player's double click.</summary>

@@ -125,6 +125,13 @@ public sealed class UIListOverlayColorFixedItem : Component
         if (CharacterSetupController.instance.Exists())
             Setup();
     }
+
+    // And while it is up, since a look can change under it: a new body's look, a preset's colouring, a surprise.
+    protected override void OnLateUpdate()
+    {
+        if (SharedColours.Avatar.GetColor(fixedSharedColorName) is { } color && color != colorImage.Color)
+            colorImage.Color = color;
+    }
 }
 
 /// <summary>Lists a swatch for each shared colour of a recipe. Each swatch opens a menu of its options.</summary>

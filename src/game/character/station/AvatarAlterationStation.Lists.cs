@@ -11,6 +11,9 @@ public sealed partial class AvatarAlterationStation
     public required SceneObject presetSelection;
     public required Template recipeButton;
     public required Template recipeButtonUnlockSoon;
+
+    /// <summary>The tile that leaves a slot empty, first on a rail whose slot may be.</summary>
+    public Template? recipeButtonNone;
     public required Template dnaSlider;
     public required Template dnaButton;
     public required Template emoteButton;
@@ -55,7 +58,7 @@ public sealed partial class AvatarAlterationStation
         switch (subsection.alterationType)
         {
             case AlterationType.recipe:
-                SetUpRecipe(subsection.recipeName, subsection.oneItemMinimumRequired);
+                SetUpRecipe(subsection.recipeName, subsection.oneItemMinimumRequired, subsection.offersNone);
                 break;
             case AlterationType.preset_slider:
                 SetUpPresets(subsection.recipeName, subsection.dnaSliders);
@@ -102,10 +105,13 @@ public sealed partial class AvatarAlterationStation
         MouseOrbit.Instance.Enabled = true;
     }
 
-    void SetUpRecipe(string recipeName, bool oneItemMinimumRequired)
+    void SetUpRecipe(string recipeName, bool oneItemMinimumRequired, bool offersNone = false)
     {
         recipeScroll.Owner.SetActive(true);
         _oneItemMinimumRequired = oneItemMinimumRequired;
+        // A gift is always something to wear.
+        if (offersNone && !oneItemMinimumRequired && !isThisGiftingAlterationStation && recipeButtonNone is { } none)
+            AddItem<UIRecipeNoneItem>(none, recipeScroll, UIRecipeNoneItem.Name);
         var nextUnlock = DateTime.MaxValue;
         foreach (var clothing in Settings.GetClothingForSlots(recipeName.Split(',')))
         {

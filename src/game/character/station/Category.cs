@@ -47,6 +47,9 @@ public sealed class Subsection
     /// <summary>Worn while the subsection is open, to hide whatever would cover the thing being chosen.</summary>
     public MorfaTextRecipe? utilityRecipe;
     public bool oneItemMinimumRequired;
+
+    /// <summary>The slot may well be left empty, as a face without a beard: its rail opens with a tile for that.</summary>
+    public bool offersNone;
     public Sprite? icon;
     public Sprite? iconMale;
 }

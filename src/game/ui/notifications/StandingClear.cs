@@ -54,6 +54,35 @@ static class StandingClear
         return [.. members.Select(member => PanelOf(member, screenArea)).Distinct()];
     }
 
+    /// <summary>
+    /// Where the avatar shown behind the screens has its face, in pixels, while it stands on show: a piece over it would
+    /// hide the player's own face on the profile.
+    /// </summary>
+    public static Rect? AvatarFace()
+    {
+        // From the head's bone, about the width of the hair either side and from the chin to the top of the hair.
+        const float Side = 0.15f;
+        const float Below = 0.08f;
+        const float Above = 0.24f;
+        if (
+            CharacterSetupController.instance.OrNull() is not { } creator
+            || creator.Avatar.OrNull() is not { Hide: false } avatar
+            || !avatar.Owner.IsActive
+            || MouseOrbit.Instance.OrNull()?.MainCamera is not { Enabled: true, Owner.IsActive: true } camera
+            || avatar.Owner.DepthFirst("HeadAdjust") is not { } head
+        )
+            return null;
+        var (right, up) = (camera.Owner.Right, camera.Owner.Up);
+        var corners =
+            (ReadOnlySpan<Vector3>)
+                [head.Position - right * Side - up * Below, head.Position + right * Side + up * Above];
+        var (a, b) = (camera.WorldToScreenPoint(corners[0]), camera.WorldToScreenPoint(corners[1]));
+        if (a.Z <= 0 || b.Z <= 0)
+            return null;
+        var face = Rect.Between(Vector2.Min(a.XY, b.XY), Vector2.Max(a.XY, b.XY));
+        return face.Overlaps(new Rect(Vector2.Zero, Screen.Size)) ? face : null;
+    }
+
     static Rect PanelOf(SceneObject member, float screenArea)
     {
         for (var at = member; at is not null && Canvas.RootOf(at) is not null; at = at.Parent)

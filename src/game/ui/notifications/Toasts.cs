@@ -15,7 +15,10 @@ public sealed class BadgeNotification : UIItem
         (this.title.Text, this.message.Text, badgeIcon.Sprite) = (title, message, icon ?? badgeIcon.Sprite);
         Owner.Scaled(1).Rect.SpreadAnchor();
         Layout.Flush();
-        StandingClear.Move(Owner, Owner.Rect.AnchoredPosition, Shifts(), StandingClear.Cards(Owner));
+        var obstacles = StandingClear.Cards(Owner);
+        if (StandingClear.AvatarFace() is { } face)
+            obstacles.Add(face);
+        StandingClear.Move(Owner, Owner.Rect.AnchoredPosition, Shifts(), obstacles);
         onHideComplete += Owner.Destroy;
         DoShow();
         After(Seconds, DoHide);
