@@ -55,7 +55,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
                 layoutGroup = tabs,
                 matchingText = "House tab",
                 arrowAlignment = Up,
-                chooseArrowSide = BesideInTheBar(tabs),
+                placeArrow = OverTheTabsEdge(tabs),
                 finishTextBeforeContinue = true,
                 message = "Once you have a house, this tab takes you straight home.",
                 canvasPosition = OverProfile,
@@ -66,7 +66,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
                 layoutGroup = tabs,
                 highlightedObjectIndex = BottomBarUI.WatchTab,
                 arrowAlignment = Up,
-                chooseArrowSide = BesideInTheBar(tabs),
+                placeArrow = OverTheTabsEdge(tabs),
                 message = "Every house is live, all day. Click Watch to see how the others play.",
                 canvasPosition = OverProfile,
                 placeBox = OverTheProfile,
@@ -89,7 +89,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
                 layoutGroup = tabs,
                 highlightedObjectIndex = BottomBarUI.ProfileTab,
                 arrowAlignment = Up,
-                chooseArrowSide = BesideInTheBar(tabs),
+                placeArrow = OverTheTabsEdge(tabs),
                 endsOnItsButton = false,
                 message = "You can leave whenever you like and come back here. Your place in the house is kept.",
                 canvasPosition = OverProfile,
@@ -173,24 +173,57 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
     }
 
     /// <summary>
-    /// A tab's arrow stands in the bar beside it, on the side with more room before a neighbour's caption or the
-    /// window's edge: above the bar it would cover what the page shows just over it.
+    /// A tab's arrow stands in the bar over the tab's edge, on the side with more room between its caption and a
+    /// neighbour's (or the window's edge), its tip just inside the tab: above the bar it would cover what the page shows
+    /// just over it. Where the tabs stand close, it comes further in and, if it must, smaller, so that neither caption
+    /// is covered, however far its nudge draws it back.
     /// </summary>
-    static Func<SceneObject, TutorialArrowAlignment> BesideInTheBar(LayoutGroup tabs) =>
-        tab =>
+    static Action<TutorialArrowAligner, SceneObject> OverTheTabsEdge(LayoutGroup tabs) =>
+        (arrow, tab) =>
         {
+            const float Gap = 4;
             var at = ScreenRect(tab);
-            var (left, right) = (at.X, Screen.Width - at.Max.X);
-            foreach (var caption in tabs.Owner.GetAllInChildren<Label>())
+            var own = tab.GetInChildren<Label>() is { } mine ? TextRect(mine) : at;
+            var (outLeft, outRight) = (at.X, Screen.Width - at.Max.X);
+            foreach (var caption in tabs.Owner.GetAllInChildren<Label>().Where(label => !label.Owner.IsUnder(tab)))
             {
-                var seen = ScreenRect(caption.Owner);
+                var seen = TextRect(caption);
                 if (seen.Max.X <= at.X)
-                    left = MathF.Min(left, at.X - seen.Max.X);
+                    outLeft = MathF.Min(outLeft, at.X - seen.Max.X);
                 else if (seen.X >= at.Max.X)
-                    right = MathF.Min(right, seen.X - at.Max.X);
+                    outRight = MathF.Min(outRight, seen.X - at.Max.X);
             }
-            return left >= right ? Left : Right;
+            var (inLeft, inRight) = (MathF.Max(own.X - at.X, 0), MathF.Max(at.Max.X - own.Max.X, 0));
+            var onLeft = outLeft + inLeft >= outRight + inRight;
+            var (outside, inside) = onLeft ? (outLeft, inLeft) : (outRight, inRight);
+            var units = at.Width / tab.Rect.Width;
+            // The length the arrow sweeps, in units, and how far its tip comes into the tab to clear the neighbour.
+            var reach = TutorialLayer.ArrowSize + TutorialLayer.ArrowNudge;
+            var scale = Math.Clamp((outside + inside - 2 * Gap) / units / reach, 0.5f, 1);
+            var into = Math.Clamp(
+                reach * scale - (outside - Gap) / units,
+                6 * scale,
+                MathF.Max((inside - Gap) / units, 0)
+            );
+            arrow.Align(onLeft ? Left : Right);
+            var rect = arrow.Owner.Rect;
+            arrow.Owner.LocalScale *= scale;
+            rect.AnchoredPosition = new((onLeft ? -1 : 1) * (TutorialLayer.ArrowSize * scale / 2 - into), 0);
         };
+
+    /// <summary>Where a label's words are drawn, on the screen.</summary>
+    static Rect TextRect(Label label)
+    {
+        var canvas = Canvas.RootOf(label.Owner)!;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var line in label.Spans(0, label.Text.Length))
+        foreach (var corner in (Vector2[])[line.Min, line.Max])
+        {
+            var seen = canvas.WorldToScreen(label.Owner.TransformPoint(new(corner, 0)));
+            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+        }
+        return min.X > max.X ? ScreenRect(label.Owner) : Rect.Between(min, max);
+    }
 
     static Rect ScreenRect(SceneObject member)
     {

@@ -95,6 +95,30 @@ static class ProfileTour
             if (arrow is { } swept)
                 Expect(!swept.Overlaps(at), $"{what} at {at} clear of the tour's arrow, which sweeps {swept}");
         }
+        // At a tab, the arrow stands in the bar: it covers none of the tabs' captions, the one it points at included.
+        if (arrow is not { } inTheBar || !pointsAt!.Name.EndsWith(" tab", StringComparison.Ordinal))
+            return;
+        foreach (var tab in (string[])["House tab", "Watch tab", "Profile tab"])
+        {
+            var words = WordsOnScreen(See(tab).GetInChildren<Label>()!);
+            Expect(
+                !inTheBar.Overlaps(words),
+                $"the {tab}'s caption at {words} clear of the tour's arrow at {pointsAt.Name}, which sweeps {inTheBar}"
+            );
+        }
+    }
+
+    /// <summary>Where a label's words are drawn, rather than the whole of its rect.</summary>
+    static Rect WordsOnScreen(Label label)
+    {
+        var canvas = Canvas.RootOf(label.Owner)!;
+        var corners = label
+            .Spans(0, label.Text.Length)
+            .SelectMany(line => (Vector2[])[line.Min, line.Max])
+            .Select(corner => canvas.WorldToScreen(label.Owner.TransformPoint(new(corner, 0))))
+            .ToList();
+        Expect(corners.Count > 0, $"{label.Owner.Path} shows words");
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     /// <summary>

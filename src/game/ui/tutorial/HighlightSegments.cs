@@ -5,8 +5,11 @@ public abstract class LiftingTutorial : TextTutorial
 {
     public TutorialArrowAlignment arrowAlignment;
 
-    /// <summary>Chooses the arrow's side of its target when it is shown, if not <see cref="arrowAlignment"/>.</summary>
-    public Func<SceneObject, TutorialArrowAlignment>? chooseArrowSide;
+    /// <summary>
+    /// Places the arrow by its target when it is shown, where the room around the target decides its side and size;
+    /// else it is aligned by <see cref="arrowAlignment"/>.
+    /// </summary>
+    public Action<TutorialArrowAligner, SceneObject>? placeArrow;
 
     /// <summary>Puts an element over the layer's first child. The layout that it leaves stands still meanwhile.</summary>
     protected void Lift(SceneObject element)
@@ -38,8 +41,14 @@ public abstract class LiftingTutorial : TextTutorial
         });
     }
 
-    protected void PointAt(SceneObject target) =>
-        MakeArrow(target).Align(chooseArrowSide?.Invoke(target) ?? arrowAlignment);
+    protected void PointAt(SceneObject target)
+    {
+        var arrow = MakeArrow(target);
+        if (placeArrow is { } place)
+            place(arrow, target);
+        else
+            arrow.Align(arrowAlignment);
+    }
 
     protected void Lock(IEnumerable<Selectable> controls)
     {
