@@ -55,6 +55,25 @@ static class ProfileTour
     [Journey("profile-tour", act: 5)]
     static void TheCardsStandClearTall() => TheCardsStandClear(900, 1600, "Lou");
 
+    /// <summary>A card on show as the window turns upright, and back, takes its place for the new shape.</summary>
+    [Journey("profile-tour", act: 7)]
+    static void TheCardMovesWithTheWindow()
+    {
+        ResizeWindow(1280, 720);
+        Given(Account.Arriving with { Name = "Bea", TutorialStage = 2 });
+        ReadTour("Your house is ready");
+        ExpectClear("profile-tour-ready-before-turning");
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (1280, 720)])
+        {
+            ResizeWindow(width, height);
+            Until(() => Screen.Width == width, what: $"the window {width} wide");
+            Linger(1);
+            ExpectClear($"profile-tour-ready-turned-{width}x{height}");
+        }
+        Click("Skip tour");
+        Until(() => !IsTouring, what: "the tour to stop");
+    }
+
     // The acts share the backend's players, so each arrives under a name of its own.
     static void TheCardsStandClear(int width, int height, string name)
     {
