@@ -173,10 +173,10 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
     }
 
     /// <summary>
-    /// A tab's arrow stands in the bar over the tab's edge, on the side with more room between its caption and a
-    /// neighbour's (or the window's edge), its tip just inside the tab: above the bar it would cover what the page shows
-    /// just over it. Where the tabs stand close, it comes further in and, if it must, smaller, so that neither caption
-    /// is covered, however far its nudge draws it back.
+    /// A tab's arrow stands in the bar beside the tab, on the side with more room between its caption and a
+    /// neighbour's (or the window's edge): above the bar it would cover what the page shows just over it. Where the tabs
+    /// stand close, it comes in over the tab's own edge and, if it must, smaller, so that neither caption is covered,
+    /// however far its nudge draws it back.
     /// </summary>
     static Action<TutorialArrowAligner, SceneObject> OverTheTabsEdge(LayoutGroup tabs) =>
         (arrow, tab) =>
@@ -200,11 +200,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
             // The length the arrow sweeps, in units, and how far its tip comes into the tab to clear the neighbour.
             var reach = TutorialLayer.ArrowSize + TutorialLayer.ArrowNudge;
             var scale = Math.Clamp((outside + inside - 2 * Gap) / units / reach, 0.5f, 1);
-            var into = Math.Clamp(
-                reach * scale - (outside - Gap) / units,
-                6 * scale,
-                MathF.Max((inside - Gap) / units, 0)
-            );
+            var into = Math.Clamp(reach * scale - (outside - Gap) / units, 0, MathF.Max((inside - Gap) / units, 0));
             arrow.Align(onLeft ? Left : Right);
             var rect = arrow.Owner.Rect;
             arrow.Owner.LocalScale *= scale;
