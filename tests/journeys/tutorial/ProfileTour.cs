@@ -28,6 +28,18 @@ static class ProfileTour
         Click("Tutorial message/Continue");
         ReadTour("Click Watch");
         ExpectClear($"profile-tour-watch-{shape}", pointsAt: See("Watch tab"));
+        // Turned the other way meanwhile, the tab keeps to its place in the bar, and its arrow finds room there again.
+        var (turnedWidth, turnedHeight) = (height, width);
+        ResizeWindow(turnedWidth, turnedHeight);
+        Until(() => Screen.Width == turnedWidth, what: $"the window {turnedWidth} wide");
+        Linger(1.5f);
+        var (watch, profile) = (Sight.OnScreen(See("Watch tab")), Sight.OnScreen(See("Profile tab")));
+        Expect(
+            MathF.Abs(watch.Center.Y - profile.Center.Y) < 2 && profile.X - watch.Max.X is >= 0 and < 20,
+            $"the Watch tab at {watch} in its row beside the Profile tab at {profile}, turned {turnedWidth}x{turnedHeight}"
+        );
+        ExpectClear($"profile-tour-watch-turned-{turnedWidth}x{turnedHeight}", pointsAt: See("Watch tab"));
+        ResizeWindow(width, height);
         Click("Skip tour");
         Until(() => !IsTouring, what: "the tour to stop");
         Linger(2);
