@@ -6,7 +6,7 @@ namespace Halvenor.Content;
 /// In the dressing room and the interview studio, shows the orbit camera's framings through a longer and kinder lens, and glides between them.
 /// The camera is moved only for drawing, so the orbit finds it where it left it.
 /// </summary>
-sealed class PortraitLens : Component
+public sealed class PortraitLens : Component
 {
     public const float WideAngle = 50;
     public const float LongAngle = 30;
@@ -34,6 +34,9 @@ sealed class PortraitLens : Component
     static bool IsProfile => MouseOrbit.CurrentCameraStyle == HeadOpponent;
     bool IsInUse => Studio.IsActive || IsInterview || IsProfile;
 
+    /// <summary>Where the camera stood for the last picture it drew through the lens, if it drew one.</summary>
+    public (Vector3 Position, Quaternion Rotation)? Drawn { get; private set; }
+
     protected override void OnUpdate() => Restore();
 
     protected override void OnDisable() => Restore();
@@ -44,7 +47,7 @@ sealed class PortraitLens : Component
         Require<Camera>().FieldOfView = IsInUse ? LongAngle : WideAngle;
         if (!IsInUse)
         {
-            offset = null;
+            (offset, Drawn) = (null, null);
             return;
         }
 
@@ -54,6 +57,7 @@ sealed class PortraitLens : Component
         offset = Vector3.Lerp(offset ?? goal, goal, step);
         rotation = step == 1 ? Owner.Rotation : Quaternion.Slerp(rotation, Owner.Rotation, step * 1.5f);
         (Owner.Position, Owner.Rotation) = (Avatar.Owner.Position + rotation * offset.Value, rotation);
+        Drawn = (Owner.Position, Owner.Rotation);
     }
 
     /// <summary>Metres further back, and metres higher at the farthest and at the nearest zoom.</summary>

@@ -189,6 +189,16 @@ public sealed class StationPanel
             buyPanel.Owner,
             footer
         );
+        var upright = Upright;
+        recipeDownloads.panel.Add(
+            new ClearOfTheFace
+            {
+                station = Root,
+                room = () => upright.AvatarRoom,
+                standing = () => [upright.Guide, upright.Welcome],
+                text = recipeDownloads.statusText,
+            }
+        );
         Upright.AddSheet(editorScreen);
         Upright.AddSheet(shapingScreen);
         Upright.WhileSquare(isSquare =>

@@ -433,6 +433,14 @@ sealed class UprightStation
         return new(origin / canvas, size / canvas);
     }
 
+    /// <summary>The creation guide's steps and its welcome card, where there is a guide.</summary>
+    public SceneObject? Guide => guide;
+
+    public SceneObject? Welcome => welcome;
+
+    /// <summary>The room the station leaves the avatar in its shape, in units from the foot of its canvas.</summary>
+    public Rect AvatarRoom => IsUpright ? Room() : WideRoom;
+
     /// <summary>The room the upright station leaves the avatar, in units: right of the rail, between sheet and title.</summary>
     Rect Room()
     {

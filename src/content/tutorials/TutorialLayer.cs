@@ -8,10 +8,14 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
     /// <summary>The height of the host's message box.</summary>
     public const float BoxHeight = 160;
 
+    /// <summary>The arrow's size, and how far its nudge draws it back from what it points at.</summary>
+    public const float ArrowSize = 52,
+        ArrowNudge = 12;
+
     static readonly AnimationClip Nudge = new AnimationClip("Nudge", 0.8f, loop: true).Move(
         "Head",
         (0, 0, 0, 0),
-        (0.4f, -12, 0, 0)
+        (0.4f, -ArrowNudge, 0, 0)
     );
 
     /// <summary>
@@ -136,10 +140,10 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
 
     static SceneObject Arrow() =>
         new SceneObject("Arrow")
-            .Sized(52, 52)
+            .Sized(ArrowSize, ArrowSize)
             .OutsideLayout()
             .ClickThrough()
-            .Holding(Emblem(Icons.ArrowRight, Theme.Main, 52).Bordered(Color.White, 3).Named("Head"))
+            .Holding(Emblem(Icons.ArrowRight, Theme.Main, ArrowSize).Bordered(Color.White, 3).Named("Head"))
             .With(new Animator(Nudge))
             .With(new TutorialArrowAligner());
 

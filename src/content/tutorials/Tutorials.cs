@@ -21,14 +21,20 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
         layer.Build(
             "Tutorial First Screen",
             new TutorialDelay { delay = 0.4f },
-            Say("Welcome to Halvenor! I'm your host, and you're about to be on television.", UnderFace),
+            Say(
+                "Welcome to Halvenor! I'm your host, and you're about to be on television.",
+                UnderFace,
+                AboveTheChoices
+            ),
             new HighlightTextTutorial
             {
                 highlightedObject = next,
                 allowInteraction = false,
                 arrowAlignment = Left,
+                placeArrow = BesideOrOverItsEdge(prefer: Left),
                 message = "First, let's get you ready for the cameras. Choose who to be, then click Next.",
                 canvasPosition = UnderFace,
+                placeBox = AboveTheChoices,
             }
         );
 
@@ -55,7 +61,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
                 layoutGroup = tabs,
                 matchingText = "House tab",
                 arrowAlignment = Up,
-                chooseArrowSide = BesideInTheBar(tabs),
+                placeArrow = BesideOrOverItsEdge(tabs),
                 finishTextBeforeContinue = true,
                 message = "Once you have a house, this tab takes you straight home.",
                 canvasPosition = OverProfile,
@@ -66,7 +72,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
                 layoutGroup = tabs,
                 highlightedObjectIndex = BottomBarUI.WatchTab,
                 arrowAlignment = Up,
-                chooseArrowSide = BesideInTheBar(tabs),
+                placeArrow = BesideOrOverItsEdge(tabs),
                 message = "Every house is live, all day. Click Watch to see how the others play.",
                 canvasPosition = OverProfile,
                 placeBox = OverTheProfile,
@@ -89,7 +95,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
                 layoutGroup = tabs,
                 highlightedObjectIndex = BottomBarUI.ProfileTab,
                 arrowAlignment = Up,
-                chooseArrowSide = BesideInTheBar(tabs),
+                placeArrow = BesideOrOverItsEdge(tabs),
                 endsOnItsButton = false,
                 message = "You can leave whenever you like and come back here. Your place in the house is kept.",
                 canvasPosition = OverProfile,
@@ -173,24 +179,82 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
     }
 
     /// <summary>
-    /// A tab's arrow stands in the bar beside it, on the side with more room before a neighbour's caption or the
-    /// window's edge: above the bar it would cover what the page shows just over it.
+    /// Under the avatar's face in a wide window; in a tall one, where the body's choices stand in the card under the
+    /// avatar, just above them and their heading, so that the choices the step speaks of stay in sight.
     /// </summary>
-    static Func<SceneObject, TutorialArrowAlignment> BesideInTheBar(LayoutGroup tabs) =>
-        tab =>
+    static Vector2 AboveTheChoices()
+    {
+        if (
+            Screen.Width >= Screen.Height
+            || Scenes.Find<InitialCreationGuide>()?.maleButton.Owner is not { IsActive: true } choice
+        )
+            return UnderFace;
+        const float Heading = 40;
+        var units = Screen.Width / ScaleMenuCanvasForDevice.UprightWidth;
+        var top = (ScreenRect(choice).Max.Y - Screen.Height / 2f) / units;
+        return new(0, top + Heading + TutorialLayer.BoxHeight / 2);
+    }
+
+    /// <summary>
+    /// An arrow beside what it points at, on the side the step prefers where it fits whole there; else on the side with
+    /// more room between the target's caption and a neighbour's in its row (or the window's edge). A tab's arrow stands
+    /// so in the bar: above it, it would cover what the page shows just over the bar. Where there is too little room
+    /// beside, it comes in over the target's own edge and, if it must, smaller, so that no caption is covered, however
+    /// far its nudge draws it back.
+    /// </summary>
+    static Action<TutorialArrowAligner, SceneObject> BesideOrOverItsEdge(
+        LayoutGroup? row = null,
+        TutorialArrowAlignment prefer = None
+    ) =>
+        (arrow, target) =>
         {
-            var at = ScreenRect(tab);
-            var (left, right) = (at.X, Screen.Width - at.Max.X);
-            foreach (var caption in tabs.Owner.GetAllInChildren<Label>())
+            const float Gap = 4;
+            var at = ScreenRect(target);
+            var own = target.GetInChildren<Label>() is { } mine ? TextRect(mine) : at;
+            var (outLeft, outRight) = (at.X, Screen.Width - at.Max.X);
+            var neighbours = row?.Owner.GetAllInChildren<Label>().Where(label => !label.Owner.IsUnder(target)) ?? [];
+            foreach (var caption in neighbours)
             {
-                var seen = ScreenRect(caption.Owner);
+                var seen = TextRect(caption);
                 if (seen.Max.X <= at.X)
-                    left = MathF.Min(left, at.X - seen.Max.X);
+                    outLeft = MathF.Min(outLeft, at.X - seen.Max.X);
                 else if (seen.X >= at.Max.X)
-                    right = MathF.Min(right, seen.X - at.Max.X);
+                    outRight = MathF.Min(outRight, seen.X - at.Max.X);
             }
-            return left >= right ? Left : Right;
+            var (inLeft, inRight) = (MathF.Max(own.X - at.X, 0), MathF.Max(at.Max.X - own.Max.X, 0));
+            var units = at.Width / target.Rect.Width;
+            // The length the arrow sweeps, in units.
+            var reach = TutorialLayer.ArrowSize + TutorialLayer.ArrowNudge;
+            var fits = reach * units + Gap;
+            var onLeft = prefer switch
+            {
+                Left when outLeft >= fits => true,
+                Right when outRight >= fits => false,
+                _ => outLeft + inLeft >= outRight + inRight,
+            };
+            var (outside, inside) = onLeft ? (outLeft, inLeft) : (outRight, inRight);
+            var scale = Math.Clamp((outside + inside - 2 * Gap) / units / reach, 0.5f, 1);
+            // How far the tip comes in over the target's edge to clear the neighbour or the window's edge.
+            var into = Math.Clamp(reach * scale - (outside - Gap) / units, 0, MathF.Max((inside - Gap) / units, 0));
+            arrow.Align(onLeft ? Left : Right);
+            var rect = arrow.Owner.Rect;
+            arrow.Owner.LocalScale *= scale;
+            rect.AnchoredPosition = new((onLeft ? -1 : 1) * (TutorialLayer.ArrowSize * scale / 2 - into), 0);
         };
+
+    /// <summary>Where a label's words are drawn, on the screen.</summary>
+    static Rect TextRect(Label label)
+    {
+        var canvas = Canvas.RootOf(label.Owner)!;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var line in label.Spans(0, label.Text.Length))
+        foreach (var corner in (Vector2[])[line.Min, line.Max])
+        {
+            var seen = canvas.WorldToScreen(label.Owner.TransformPoint(new(corner, 0)));
+            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+        }
+        return min.X > max.X ? ScreenRect(label.Owner) : Rect.Between(min, max);
+    }
 
     static Rect ScreenRect(SceneObject member)
     {

@@ -145,8 +145,12 @@ static class TutorialJourneys
         var pointing =
             canvas.WorldToScreen(arrow!.Rect.WorldPoint(new(1, 0.5f)))
             - canvas.WorldToScreen(arrow.Rect.WorldPoint(new(0, 0.5f)));
+        // Where the tabs stand close, a tab's arrow may come in over the tab's edge, though never over its caption.
+        var covers = element.Name.EndsWith(" tab", StringComparison.Ordinal)
+            ? Sight.OnScreen(element.GetInChildren<Label>()!.Owner)
+            : target;
         Expect(
-            !at.Overlaps(target)
+            !at.Overlaps(covers)
                 && Vector2.Dot(Vector2.Normalize(pointing), Vector2.Normalize(target.Center - at.Center)) > 0.9f,
             $"the arrow at {at} pointing {pointing} at {element.Name} at {target}"
         );

@@ -28,6 +28,18 @@ static class ProfileTour
         Click("Tutorial message/Continue");
         ReadTour("Click Watch");
         ExpectClear($"profile-tour-watch-{shape}", pointsAt: See("Watch tab"));
+        // Turned the other way meanwhile, the tab keeps to its place in the bar, and its arrow finds room there again.
+        var (turnedWidth, turnedHeight) = (height, width);
+        ResizeWindow(turnedWidth, turnedHeight);
+        Until(() => Screen.Width == turnedWidth, what: $"the window {turnedWidth} wide");
+        Linger(1.5f);
+        var (watch, profile) = (Sight.OnScreen(See("Watch tab")), Sight.OnScreen(See("Profile tab")));
+        Expect(
+            MathF.Abs(watch.Center.Y - profile.Center.Y) < 2 && profile.X - watch.Max.X is >= 0 and < 20,
+            $"the Watch tab at {watch} in its row beside the Profile tab at {profile}, turned {turnedWidth}x{turnedHeight}"
+        );
+        ExpectClear($"profile-tour-watch-turned-{turnedWidth}x{turnedHeight}", pointsAt: See("Watch tab"));
+        ResizeWindow(width, height);
         Click("Skip tour");
         Until(() => !IsTouring, what: "the tour to stop");
         Linger(2);
@@ -54,6 +66,25 @@ static class ProfileTour
 
     [Journey("profile-tour", act: 5)]
     static void TheCardsStandClearTall() => TheCardsStandClear(900, 1600, "Lou");
+
+    /// <summary>A card on show as the window turns upright, and back, takes its place for the new shape.</summary>
+    [Journey("profile-tour", act: 7)]
+    static void TheCardMovesWithTheWindow()
+    {
+        ResizeWindow(1280, 720);
+        Given(Account.Arriving with { Name = "Bea", TutorialStage = 2 });
+        ReadTour("Your house is ready");
+        ExpectClear("profile-tour-ready-before-turning");
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (1280, 720)])
+        {
+            ResizeWindow(width, height);
+            Until(() => Screen.Width == width, what: $"the window {width} wide");
+            Linger(1);
+            ExpectClear($"profile-tour-ready-turned-{width}x{height}");
+        }
+        Click("Skip tour");
+        Until(() => !IsTouring, what: "the tour to stop");
+    }
 
     // The acts share the backend's players, so each arrives under a name of its own.
     static void TheCardsStandClear(int width, int height, string name)
@@ -95,6 +126,30 @@ static class ProfileTour
             if (arrow is { } swept)
                 Expect(!swept.Overlaps(at), $"{what} at {at} clear of the tour's arrow, which sweeps {swept}");
         }
+        // At a tab, the arrow stands in the bar: it covers none of the tabs' captions, the one it points at included.
+        if (arrow is not { } inTheBar || !pointsAt!.Name.EndsWith(" tab", StringComparison.Ordinal))
+            return;
+        foreach (var tab in (string[])["House tab", "Watch tab", "Profile tab"])
+        {
+            var words = WordsOnScreen(See(tab).GetInChildren<Label>()!);
+            Expect(
+                !inTheBar.Overlaps(words),
+                $"the {tab}'s caption at {words} clear of the tour's arrow at {pointsAt.Name}, which sweeps {inTheBar}"
+            );
+        }
+    }
+
+    /// <summary>Where a label's words are drawn, rather than the whole of its rect.</summary>
+    static Rect WordsOnScreen(Label label)
+    {
+        var canvas = Canvas.RootOf(label.Owner)!;
+        var corners = label
+            .Spans(0, label.Text.Length)
+            .SelectMany(line => (Vector2[])[line.Min, line.Max])
+            .Select(corner => canvas.WorldToScreen(label.Owner.TransformPoint(new(corner, 0))))
+            .ToList();
+        Expect(corners.Count > 0, $"{label.Owner.Path} shows words");
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     /// <summary>

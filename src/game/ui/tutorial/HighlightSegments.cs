@@ -5,8 +5,11 @@ public abstract class LiftingTutorial : TextTutorial
 {
     public TutorialArrowAlignment arrowAlignment;
 
-    /// <summary>Chooses the arrow's side of its target when it is shown, if not <see cref="arrowAlignment"/>.</summary>
-    public Func<SceneObject, TutorialArrowAlignment>? chooseArrowSide;
+    /// <summary>
+    /// Places the arrow by its target when it is shown, where the room around the target decides its side and size;
+    /// else it is aligned by <see cref="arrowAlignment"/>.
+    /// </summary>
+    public Action<TutorialArrowAligner, SceneObject>? placeArrow;
 
     /// <summary>Puts an element over the layer's first child. The layout that it leaves stands still meanwhile.</summary>
     protected void Lift(SceneObject element)
@@ -17,11 +20,7 @@ public abstract class LiftingTutorial : TextTutorial
         Suspend(parent.Get<LayoutGroup>());
         Suspend(element.Get<ContentFitter>());
 
-        var (position, size) = (element.Position, rect.Size);
-        element.SetParent(_safeArea);
-        element.SiblingIndex = 1;
-        rect.AnchorMin = rect.AnchorMax = new(0.5f);
-        (rect.SizeDelta, element.Position) = (size, position);
+        LiftOut();
         _tutorialSequencer.Spotlit = element;
         Undo(() =>
         {
@@ -36,10 +35,74 @@ public abstract class LiftingTutorial : TextTutorial
             element.SiblingIndex = index;
             (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.AnchoredPosition, element.LocalScale) = placing;
         });
+        // When the window changes its shape, the element goes back into its place a moment to be laid out with the rest,
+        // and is lifted out again where it now stands, as big as it now is. It stops before the element is put back.
+        var follower = element.Add(new FollowsItsPlace(Relift));
+        Undo(() =>
+        {
+            follower.Enabled = false;
+            follower.Destroy();
+        });
+
+        void LiftOut()
+        {
+            var (position, size) = (element.Position, rect.Size);
+            element.SetParent(_safeArea);
+            element.SiblingIndex = 1;
+            rect.AnchorMin = rect.AnchorMax = new(0.5f);
+            (rect.SizeDelta, element.Position) = (size, position);
+        }
+
+        void Relift()
+        {
+            if (!parent.Exists())
+                return;
+            element.SetParent(parent);
+            element.SiblingIndex = index;
+            (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.AnchoredPosition, element.LocalScale) = placing;
+            var group = parent.Get<LayoutGroup>();
+            var wasOn = group?.Enabled;
+            group?.Enabled = true;
+            Layout.Flush();
+            group?.Enabled = wasOn ?? false;
+            LiftOut();
+        }
     }
 
-    protected void PointAt(SceneObject target) =>
-        MakeArrow(target).Align(chooseArrowSide?.Invoke(target) ?? arrowAlignment);
+    /// <summary>Lays a lifted element out again for a while after each change of the window's shape.</summary>
+    sealed class FollowsItsPlace(Action relift) : Component
+    {
+        const float Settling = 1;
+
+        Vector2 size = Screen.Size;
+        float changedAt = float.NegativeInfinity;
+
+        protected override void OnLateUpdate()
+        {
+            if (size != Screen.Size)
+                (size, changedAt) = (Screen.Size, Time.RealElapsed);
+            if (Time.RealElapsed - changedAt < Settling)
+                relift();
+        }
+    }
+
+    protected void PointAt(SceneObject target)
+    {
+        var arrow = MakeArrow(target);
+        if (placeArrow is not { } place)
+        {
+            arrow.Align(arrowAlignment);
+            return;
+        }
+        place(arrow, target);
+        arrow.Owner.Add(new PlacedAgain(() => place(arrow, target)));
+    }
+
+    /// <summary>Places an arrow again each frame by the room about its target, which changes with the window's shape.</summary>
+    sealed class PlacedAgain(Action place) : Component
+    {
+        protected override void OnLateUpdate() => place();
+    }
 
     protected void Lock(IEnumerable<Selectable> controls)
     {

@@ -22,6 +22,9 @@ public abstract class ITutorialSegment : Component
 
     readonly Stack<Action> undoing = [];
     float _timeStarted;
+
+    /// <summary>The box, where its place is chosen by <see cref="placeBox"/>.</summary>
+    SceneObject? _placed;
     Label? _text;
     SceneObject? _continueButton;
 
@@ -45,9 +48,11 @@ public abstract class ITutorialSegment : Component
             return;
         var box = Borrow(textPrefab.Instantiate(_safeArea));
         box.Rect.AnchoredPosition = placeBox?.Invoke() ?? canvasPosition;
+        if (placeBox is not null)
+            _placed = box;
         (_text, _continueButton) = (box.GetInChildren<Label>(includeInactive: true)!, box.Children[1]);
         _text.Text = "";
-        Undo(() => (_text, _continueButton) = (null, null));
+        Undo(() => (_text, _continueButton, _placed) = (null, null, null));
     }
 
     /// <summary>At the click or event that ends the step.</summary>
@@ -76,6 +81,10 @@ public abstract class ITutorialSegment : Component
 
     protected override void OnUpdate()
     {
+        // A box placed by what is around it follows it: the window may change its shape under it, and the page take
+        // a frame or two to lay itself out again.
+        if (_placed is { } box && box.Exists())
+            box.Rect.AnchoredPosition = placeBox!();
         if (!IsTyping)
             return;
         if (LoadingScreenOpaque.instance.OrNull()?.Owner.IsActive == true)
