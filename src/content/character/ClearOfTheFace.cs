@@ -48,7 +48,7 @@ sealed class ClearOfTheFace : Component
         home ??= (rect.AnchoredPosition, rect.Width);
         if (Face() is not { } face || Canvas.RootOf(Owner) is null)
             return;
-        var (seen, area, units) = (ScreenRect(Owner), ScreenRect(station), station.Rect.Size);
+        var (seen, area, units) = (Owner.OnScreen(), station.OnScreen(), station.Rect.Size);
         if (units.X <= 0 || units.Y <= 0 || seen.Width <= 0 || rect.Width <= 0)
             return;
         var (pixels, scale) = (area.Size / units, seen.Width / rect.Width);
@@ -65,7 +65,11 @@ sealed class ClearOfTheFace : Component
         var (top, foot) = (MathF.Min(homeY, high.Y - margin - seen.Height), low.Y + margin);
         var size = new Vector2(homeWidth * scale, seen.Height);
         var (left, middle, right) = (low.X + margin, (low.X + high.X - size.X) / 2, high.X - margin - size.X);
-        var over = standing().OfType<SceneObject>().Where(each => each.IsActive).Select(ScreenRect).ToList();
+        var over = standing()
+            .OfType<SceneObject>()
+            .Where(each => each.IsActive)
+            .Select(each => each.OnScreen())
+            .ToList();
         foreach (
             var place in (Vector2[])
                 [new(left, top), new(right, top), new(middle, foot), new(left, foot), new(right, foot)]
@@ -122,14 +126,4 @@ sealed class ClearOfTheFace : Component
         (avatar.DepthFirst("LeftEye"), avatar.DepthFirst("RightEye")) is ({ } left, { } right)
             ? (left.Position + right.Position) / 2
             : avatar.Find(MouseOrbit.HeadBone)?.Position;
-
-    static Rect ScreenRect(SceneObject member)
-    {
-        var canvas = Canvas.RootOf(member)!;
-        var (a, b) = (
-            canvas.WorldToScreen(member.Rect.WorldPoint(Vector2.Zero)),
-            canvas.WorldToScreen(member.Rect.WorldPoint(Vector2.One))
-        );
-        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
 }

@@ -173,7 +173,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
             return OverProfile;
         const float Gap = 16;
         var units = Screen.Width / ScaleMenuCanvasForDevice.UprightWidth;
-        var top = (ScreenRect(name).Max.Y - Screen.Height / 2f) / units;
+        var top = (name.OnScreen().Max.Y - Screen.Height / 2f) / units;
         var highest = Screen.Height / 2f / units - Gap - TutorialLayer.BoxHeight / 2;
         return new(0, MathF.Min(top + Gap + TutorialLayer.BoxHeight / 2, highest));
     }
@@ -191,7 +191,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
             return UnderFace;
         const float Heading = 40;
         var units = Screen.Width / ScaleMenuCanvasForDevice.UprightWidth;
-        var top = (ScreenRect(choice).Max.Y - Screen.Height / 2f) / units;
+        var top = (choice.OnScreen().Max.Y - Screen.Height / 2f) / units;
         return new(0, top + Heading + TutorialLayer.BoxHeight / 2);
     }
 
@@ -209,7 +209,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
         (arrow, target) =>
         {
             const float Gap = 4;
-            var at = ScreenRect(target);
+            var at = target.OnScreen();
             var own = target.GetInChildren<Label>() is { } mine ? TextRect(mine) : at;
             var (outLeft, outRight) = (at.X, Screen.Width - at.Max.X);
             var neighbours = row?.Owner.GetAllInChildren<Label>().Where(label => !label.Owner.IsUnder(target)) ?? [];
@@ -253,17 +253,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
             var seen = canvas.WorldToScreen(label.Owner.TransformPoint(new(corner, 0)));
             (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
         }
-        return min.X > max.X ? ScreenRect(label.Owner) : Rect.Between(min, max);
-    }
-
-    static Rect ScreenRect(SceneObject member)
-    {
-        var canvas = Canvas.RootOf(member)!;
-        var (a, b) = (
-            canvas.WorldToScreen(member.Rect.WorldPoint(Vector2.Zero)),
-            canvas.WorldToScreen(member.Rect.WorldPoint(Vector2.One))
-        );
-        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+        return min.X > max.X ? label.Owner.OnScreen() : Rect.Between(min, max);
     }
 
     static HighlightTextTutorial Show(Rectangle element, TutorialArrowAlignment side, string message) =>
