@@ -11,11 +11,7 @@ static class CharacterJourneys
     [Journey("create-avatar", act: 1)]
     static void CreateAvatar()
     {
-        Given(Account.New);
-        if (Screen.Shows("Accept all"))
-            Click("Accept all");
-        Click("Skip tour");
-        Until(() => CanClick("Male"));
+        AtTheEditorsWelcome();
         Linger(1);
         Picture("create-introduction");
 

@@ -14,11 +14,7 @@ static class EditorQuickLooks
     [Journey("editor-quick-looks")]
     static void Run()
     {
-        Given(Account.New);
-        if (Screen.Shows("Accept all"))
-            Click("Accept all");
-        Click("Skip tour");
-        Until(() => CanClick("Male"));
+        AtTheEditorsWelcome();
 
         foreach (
             var (body, race, icon) in new[]
@@ -74,11 +70,7 @@ static class EditorQuickLooks
     [Journey("editor-none-tile")]
     static void GoingWithout()
     {
-        Given(Account.New);
-        if (Screen.Shows("Accept all"))
-            Click("Accept all");
-        Click("Skip tour");
-        Until(() => CanClick("Male"));
+        AtTheEditorsWelcome();
         Click("Male");
         Until(() => !Creator.IsRandomising && !Avatar.Hide && Avatar.Race == Races.Male, what: "a male look");
 

@@ -9,13 +9,7 @@ static class NoticeOverTheGrid
     [Journey("wardrobe-notice-brief")]
     static void NoticeIsBrief()
     {
-        Given(Account.New);
-        if (Screen.Shows("Accept all"))
-            Click("Accept all");
-        Click("Skip tour");
-        Until(() => CanClick("Male"));
-        Click("Next");
-        Until(() => Screen.Shows("Shape yourself"), what: "the guide's first step");
+        AtTheGuidesFirstStep();
         Linger(0.5f);
         var seenAtAll = 0;
         // The guide's steps in turn, as a newcomer takes them, then one back in a window held upright.

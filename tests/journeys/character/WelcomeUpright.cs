@@ -11,11 +11,7 @@ static class WelcomeUpright
     [Journey("editor-welcome-tall")]
     static void Run()
     {
-        Given(Account.New);
-        if (Screen.Shows("Accept all"))
-            Click("Accept all");
-        Click("Skip tour");
-        Until(() => CanClick("Male"));
+        AtTheEditorsWelcome();
         foreach (var (width, height) in new[] { (720, 1280), (768, 1024), (600, 900), (900, 1600) })
         {
             ResizeWindow(width, height);

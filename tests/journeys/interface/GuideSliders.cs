@@ -21,13 +21,7 @@ static class GuideSliders
     [Journey("guide-sliders")]
     static void EverySliderIsUsable()
     {
-        Given(Account.New);
-        if (Screen.Shows("Accept all"))
-            Click("Accept all");
-        Click("Skip tour");
-        Until(() => CanClick("Male"));
-        Click("Next");
-        Until(() => Screen.Shows("Shape yourself"), what: "the guide's first step");
+        AtTheGuidesFirstStep();
         Linger(1);
         var least = Sizes(SlidersOf(Card()))[0];
         Step($"the wide window's sliders {least}");

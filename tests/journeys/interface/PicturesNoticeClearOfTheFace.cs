@@ -20,13 +20,7 @@ static class PicturesNoticeClearOfTheFace
     [Journey("pictures-notice-face")]
     static void TheFaceStaysInSight()
     {
-        Given(Account.New);
-        if (Screen.Shows("Accept all"))
-            Click("Accept all");
-        Click("Skip tour");
-        Until(() => CanClick("Male"));
-        Click("Next");
-        Until(() => Screen.Shows("Shape yourself"), what: "the guide's first step");
+        AtTheGuidesFirstStep();
         ResizeWindow(900, 1000);
         Until(() => Screen.Width == 900, what: "the window 900 wide");
         Linger(1);
