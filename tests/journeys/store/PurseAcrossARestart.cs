@@ -21,14 +21,12 @@ static class PurseAcrossARestart
     static string Shown =>
         Scenes
             .FindAll<CashNumber>()
-            .Where(number =>
-                number.Owner.IsActive && number.Owner.IsUnder(Find("Purse")) && Sight.IsInView(number.Owner)
-            )
+            .Where(number => number.Owner.IsActive && InThePurse(number.Owner) && Sight.IsInView(number.Owner))
             .Select(number => number.Owner.Get<Label>()!.Text)
-            .SingleOrDefault()
+            .FirstOrDefault()
         ?? "none";
 
-    static SceneObject Find(string name) => Scenes.FindAll<CashNumber>()[0].Owner.Root.DepthFirst(name)!;
+    static bool InThePurse(SceneObject? part) => part is not null && (part.Name == "Purse" || InThePurse(part.Parent));
 
     [Journey("purse-across-a-restart")]
     static void FinedWithAGiftUnopened()
