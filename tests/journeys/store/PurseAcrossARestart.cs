@@ -71,5 +71,15 @@ static class PurseAcrossARestart
         Linger(2);
         Expect(BackendCash == Start - Fine + Housewarming, "paid once");
         Picture("purse-gift-opened");
+
+        Step("a badge's reward shows in the purse as its notice comes");
+        var known = NotificationsManager.instance.notifications.Count;
+        Backend.Backstage.Award(Client.instance.playerId, Catalogue.Badge.Chatterbox);
+        Until(() => NotificationsManager.instance.notifications.Count > known, seconds: 15, what: "the badge's notice");
+        Until(
+            () => Shown == $"{Start - Fine + Housewarming + Catalogue.Badge.Chatterbox.Reward}",
+            seconds: 2,
+            what: "the reward in the purse"
+        );
     }
 }
