@@ -59,9 +59,14 @@ static class ChatNotices
         }
     }
 
+    /// <summary>A face opens its housemate's profile, as the Profile of the housemate's own menu does.</summary>
     static SceneObject Resident()
     {
-        var face = HomeKit.PlayerIcon(out var icon, 32).Named("Resident");
+        ProfileImageIcon icon = null!;
+        var face = HomeKit
+            .PlayerIcon(out icon, 32)
+            .Named("Resident")
+            .Clickable(() => icon.controller.OrNull()?.Get<PlayerInteractable>()?.ShowProfileInteraction(false));
         icon.changeOrderIfOnline = true;
         return face;
     }

@@ -157,6 +157,10 @@ public sealed class Backstage
 
     public void Crown(string houseId, string winnerId) => world.Houses.Crown(houseId, winnerId);
 
+    /// <summary>Makes a housemate a Have Not, who owes the house its mandatory chores. Do it before the house opens.</summary>
+    public void MakeHaveNot(string houseId, string playerId) =>
+        world.Houses.Change(houseId, playerId, member => member.Have = false);
+
     public void Award(string playerId, Badge badge) => world.Badges.Award(playerId, badge);
 
     public void Follow(string playerId, string favouriteId) =>

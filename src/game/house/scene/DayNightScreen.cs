@@ -21,17 +21,31 @@ public sealed class DayNightScreen : Component
             _ => 0,
         };
 
+    /// <summary>
+    /// The night is the house's: a screen that puts an avatar before the player in a light of its own (a profile, with
+    /// the house's camera off or the profile over it) shows it as lit, not under the house's darkness.
+    /// </summary>
+    static bool IsHouseInView =>
+        SimsStyleCamera.instance.OrNull()?.GetActiveCamera() is { IsActiveAndEnabled: true }
+        && HouseMateProfileScreen.instance.OrNull()?.IsOpen() != true;
+
     // Hosted on the manager, because the image may be this very object, which is off all day.
     protected override void OnFirstFrame() => HouseManager.instance.StartRoutine(FollowClock());
 
     IEnumerator<Wait> FollowClock()
     {
+        var (darkness, nextReading) = (0f, 0f);
         while (image.Exists())
         {
-            var darkness = HouseManager.instance.currentHouse is null ? 0 : DarknessAt(TrueTime.Instance.HouseNow);
-            image.Color = color.WithAlpha(darkness);
-            image.Owner.SetActive(darkness > FaintestShown);
-            yield return Wait.Seconds(SecondsBetweenUpdates);
+            if (Time.Elapsed >= nextReading)
+            {
+                darkness = HouseManager.instance.currentHouse is null ? 0 : DarknessAt(TrueTime.Instance.HouseNow);
+                image.Color = color.WithAlpha(darkness);
+                nextReading = Time.Elapsed + SecondsBetweenUpdates;
+            }
+            // Each frame, so the house is never seen a moment undarkened as its camera comes back on.
+            image.Owner.SetActive(darkness > FaintestShown && IsHouseInView);
+            yield return Wait.Frame;
         }
     }
 }

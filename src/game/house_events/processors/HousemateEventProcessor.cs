@@ -97,6 +97,10 @@ public static class HousemateEventProcessor
         var transaction = e["data"]["transaction"];
         var housemate = house.HousemateNamed(transaction["housemateId"]);
         housemate.onNewTransaction?.Invoke(transaction["amount"].Int, transaction["description"].Text);
+        // The purse on show is the backend's: a fine or a payment in the player's own house is fetched at once, rather
+        // than at the next reload, so the purse never shows what the player no longer has.
+        if (house is LiveHouse && housemate.id == Client.instance.OrNull()?.playerId)
+            SettingsManager.instance.OrNull()?.RefreshPlayer();
     }
 
     static void startEmote(House house, Json e)

@@ -98,8 +98,31 @@ public sealed partial class SimsStyleCamera
         houseVirtualCamera.Near = NearPlane;
     }
 
+    /// <summary>
+    /// A moment that has the player's eye, however still the camera is: a reveal on the television, their own chore, the
+    /// gifts being unwrapped. The camera isn't idle through it, so the player comes back to the house's own view and
+    /// the orbit waits its whole time after it, rather than coming down on the player's housemate as it ends.
+    /// </summary>
+    static bool IsPlayerTakenUp =>
+        RevealScreen.instance.OrNull()?.isRevealInProgress() == true
+        || LocalHousemate?.GetChore() is not null
+        || GiftingController.Instance.OrNull()?.Owner.IsActive == true;
+
+    void HoldIdle()
+    {
+        bandicootCamTimer = 0;
+        if (!isBandicootCamOn)
+            return;
+        LeaveOrbit(blendSeconds: 2);
+        // The reveal's own view is left as it is; only the orbit's hold on the house's view is let go.
+        if (_viewMode == ViewMode.HouseMode)
+            SetViewMode(ViewMode.HouseMode);
+    }
+
     void UpdateRoofAndOrbit()
     {
+        if (IsPlayerTakenUp)
+            HoldIdle();
         if (NeedsRoof)
         {
             roof.SetActive(true);

@@ -128,6 +128,9 @@ public sealed partial class NotificationsManager : Component
             return;
         var fresh = Store(page);
         fresh.ForEach(next => Panel.AddMessageTop(next.message, next.title, next.timeCreated, next.type));
+        // A notice that paid (a badge's reward) has changed the purse already: show it now, not at the next reload.
+        if (fresh.Exists(next => next.reward != ""))
+            SettingsManager.instance.OrNull()?.RefreshPlayer();
         foreach (var unread in fresh.Where(IsUnread).OrderBy(CreationTime).TakeLast(MostPoppedUpPerPage))
         {
             newNoticesCount++;
