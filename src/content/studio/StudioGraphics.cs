@@ -40,6 +40,7 @@ sealed class StudioGraphics
                 Icon(StudioArt.Tiers[0], out var tier, 76).Named("Tier").Pinned(Alignment.TopRight, 28, SafeMargin - 8),
                 Pulse(out var circuit).Pinned(Alignment.Bottom, 0, SafeMargin - 8).Inactive(),
                 Hero("", out var caption)
+                    .Named("Caption")
                     .Centered()
                     .Outlined(4)
                     .Sized(780, 64)
@@ -47,6 +48,23 @@ sealed class StudioGraphics
             );
         game.PreserveAspect = true;
         (Panels, GameIcon, Tier, Circuit, Caption) = (panels, game, tier, circuit, caption);
+        Root.Add(new GivesWayToAGame { panels = panels.Owner });
+    }
+
+    /// <summary>
+    /// One picture on the TV at a time: while a game's words are up on the house TV, the studio's cards (a reveal's,
+    /// or the game's own icon) step out of the picture under them, and come back once the words are gone.
+    /// </summary>
+    sealed class GivesWayToAGame : Component
+    {
+        public required SceneObject panels;
+
+        protected override void OnLateUpdate()
+        {
+            var shown = RevealScreen.instance.OrNull()?.IsGameScreenUp != true;
+            if (panels.ActiveSelf != shown)
+                panels.SetActive(shown);
+        }
     }
 
     public const float NomineeSize = 136;
@@ -80,7 +98,7 @@ sealed class StudioGraphics
                             }
                         ),
                     Emblem(icon, color, 116).Anchored(Alignment.Center, 0, 36),
-                    Hero(title).Centered().OneLine().Sized(420, 60).Anchored(Alignment.Center, 0, -68)
+                    Hero(title).Named("Title").Centered().OneLine().Sized(420, 60).Anchored(Alignment.Center, 0, -68)
                 )
                 .Named(title)
                 .Bordered(color, 4)

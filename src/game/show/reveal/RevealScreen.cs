@@ -139,6 +139,10 @@ public sealed partial class RevealScreen : Component
 
     BoomGoesTheBombGame_MonitorItem? Monitor => Owner.GetInParents<BoomGoesTheBombGame_MonitorItem>();
 
+    /// <summary>A game's words are up on this TV, which then has the picture to itself.</summary>
+    public bool IsGameScreenUp =>
+        Monitor is { } monitor && monitor.textParent.IsActive && monitor.countDownText.Text.Length > 0;
+
     void Play(AudioClip? clip, float from)
     {
         (revealSource.Clip, revealSource.Loops) = (clip, false);
@@ -165,15 +169,11 @@ public sealed partial class RevealScreen : Component
         revealSnapshot?.TransitionTo(SnapshotSeconds);
         TVOffImage.SetActive(false);
         StopUIsForTVAnimation();
+        ShowCard(CardFor(reveal, house));
         if (isEviction)
-        {
             Play(evictionTrack, t);
-            Announcer?.ShowTVNomination();
-            Announcer?.SetUpNominationPlayers(House.GetPlayers().Where(player => player.houseMate.nominated));
-        }
         else
         {
-            Announcer?.ShowTVAnnouncement();
             if (t < JingleLength)
             {
                 Play(revealScreenJingle, t);
