@@ -45,7 +45,11 @@ static class TelevisionCardsJourney
         Cue("eviction", new { evictee = evictee.id });
         ExpectTheCard("Nominees", null, "reveal-card-eviction");
         UntilTheRevealEnds();
+        Expect(subtitlesRead > 0, "the studio's subtitle to come up beside a card at least once, to be measured");
     }
+
+    /// <summary>Frames in which the studio's subtitle was up and measured against the card's title.</summary>
+    static int subtitlesRead;
 
     /// <summary>
     /// The elimination quiz reads its rules on the TV after a reveal has left its card in the studio: the card steps out
@@ -80,8 +84,9 @@ static class TelevisionCardsJourney
     static SceneObject Panels => Studio.TVObjectAnnouncement.Parent!;
 
     /// <summary>
-    /// Waits for the reveal's first words, then, for as long as they are up, reads the studio: the card on show, its icon
-    /// and title, the subtitle clear of that title, and no game's words or icon on the TV. Gives back the card.
+    /// Waits for the reveal's first words, then, for as long as the reveal plays, reads the studio: the card on show, its
+    /// icon and title, and no game's words or icon on the TV; and until the studio signs off, its subtitle clear of the
+    /// card's title. Gives back the card.
     /// </summary>
     static SceneObject ExpectTheCard(string card, Sprite? icon, string? picture)
     {
@@ -109,21 +114,26 @@ static class TelevisionCardsJourney
         Until(
             () =>
             {
-                Expect(Panels.IsActive, $"the {card} card in the picture while the reveal plays");
-                Expect(Studio.ShownPanel == shown, $"the {card} card kept, not {Studio.ShownPanel?.Name}");
-                Expect(!tv.IsGameScreenUp, "no game's words on the TV with the reveal's card");
+                if (tv.isRevealInProgress())
+                {
+                    Expect(Panels.IsActive, $"the {card} card in the picture while the reveal plays");
+                    Expect(Studio.ShownPanel == shown, $"the {card} card kept, not {Studio.ShownPanel?.Name}");
+                    Expect(!tv.IsGameScreenUp, "no game's words on the TV with the reveal's card");
+                }
                 if (subtitle.Get<Label>() is { Text.Length: > 0 } words && shown.DepthFirst("Title") is { } title)
                 {
                     var (across, under) = (subtitle.OnScreen(), title.OnScreen());
+                    subtitlesRead++;
                     Expect(
                         !across.Overlaps(under),
                         $"the subtitle \"{words.Text}\" at {across} clear of the card's title at {under}"
                     );
                 }
-                return !tv.isRevealInProgress() || tv.messageText.Text.Length == 0;
+                // The studio signs off with its subtitle over the card once the reveal is over.
+                return !tv.isRevealInProgress() && !Studio.studioObject.IsActive;
             },
             seconds: 90,
-            what: $"the {card} reveal to end"
+            what: $"the {card} reveal to end and the studio to sign off"
         );
         return shown;
     }
