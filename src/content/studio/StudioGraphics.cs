@@ -25,10 +25,7 @@ sealed class StudioGraphics
             .Holding(
                 Area(
                         "Panels",
-                        Announcement,
-                        Competition,
-                        HeadOfHouse,
-                        Nominees,
+                        Area("Cards", Announcement, Competition, HeadOfHouse, Nominees).As(out var cards),
                         Icon(null, out var game, 260).Named("Game").Anchored(Alignment.Center, 170, 10).Inactive()
                     )
                     .Grouped(out var panels),
@@ -48,22 +45,23 @@ sealed class StudioGraphics
             );
         game.PreserveAspect = true;
         (Panels, GameIcon, Tier, Circuit, Caption) = (panels, game, tier, circuit, caption);
-        Root.Add(new GivesWayToAGame { panels = panels.Owner });
+        Root.Add(new GivesWayToAGame { cards = cards });
     }
 
     /// <summary>
-    /// One picture on the TV at a time: while a game's words are up on the house TV, the studio's cards (a reveal's,
-    /// or the game's own icon) step out of the picture under them, and come back once the words are gone.
+    /// One picture on the TV at a time: while a game's words are up on the house TV, the card that the last reveal left
+    /// in the studio steps out of the picture under them, and comes back once the words are gone. A game's own icon
+    /// stays: it belongs with its words.
     /// </summary>
     sealed class GivesWayToAGame : Component
     {
-        public required SceneObject panels;
+        public required SceneObject cards;
 
         protected override void OnLateUpdate()
         {
             var shown = RevealScreen.instance.OrNull()?.IsGameScreenUp != true;
-            if (panels.ActiveSelf != shown)
-                panels.SetActive(shown);
+            if (cards.ActiveSelf != shown)
+                cards.SetActive(shown);
         }
     }
 

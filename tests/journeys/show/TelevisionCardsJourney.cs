@@ -73,7 +73,7 @@ static class TelevisionCardsJourney
         for (var frame = 0; frame < 60 && RevealScreen.instance.IsGameScreenUp; frame++)
         {
             Expect(
-                !Panels.IsActive,
+                !Cards.IsActive,
                 $"no studio card under the quiz's words \"{quiz.Television!.countDownText.Text}\", but {Studio.ShownPanel?.Name} on show {frame} frames in"
             );
             Frames();
@@ -81,7 +81,7 @@ static class TelevisionCardsJourney
         Picture("quiz-screen-over-a-reveal");
     }
 
-    static SceneObject Panels => Studio.TVObjectAnnouncement.Parent!;
+    static SceneObject Cards => Studio.TVObjectAnnouncement.Parent!;
 
     /// <summary>
     /// Waits for the reveal's first words, then, for as long as the reveal plays, reads the studio: the card on show, its
@@ -116,7 +116,7 @@ static class TelevisionCardsJourney
             {
                 if (tv.isRevealInProgress())
                 {
-                    Expect(Panels.IsActive, $"the {card} card in the picture while the reveal plays");
+                    Expect(Cards.IsActive, $"the {card} card in the picture while the reveal plays");
                     Expect(Studio.ShownPanel == shown, $"the {card} card kept, not {Studio.ShownPanel?.Name}");
                     Expect(!tv.IsGameScreenUp, "no game's words on the TV with the reveal's card");
                 }
