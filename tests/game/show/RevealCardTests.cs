@@ -36,6 +36,13 @@ public class RevealCardTests
                 StudioCard.HeadOfHouse
             },
             { "veto won", ["Gia C has won the Power of Veto!"], [], [], StudioCard.Competition },
+            {
+                "veto used",
+                ["Gia C has used the Power of Veto to save Fritz G.", "Gabe F was nominated instead."],
+                [],
+                [],
+                StudioCard.Nominees
+            },
             { "winner crowned", ["And the winner is...", "Gabe F!"], [], ["g"], StudioCard.Competition },
             // Naming one nominee, or the head of house after the first words, is not their reveal.
             {
@@ -65,6 +72,16 @@ public class RevealCardTests
             winnerIds = winners,
         };
         Assert.True(card == CardFor(reveal, Week()), $"{kind}: {CardFor(reveal, Week())}, not {card}");
+    }
+
+    [Fact]
+    public void ANomineeWhoWinsTheVetoHasTheCompetitionsCard()
+    {
+        var house = Week();
+        house.housemates["c"].powerOfVeto = false;
+        house.housemates["i"].powerOfVeto = true;
+        var reveal = new Reveal { messages = ["Isla K has won the Power of Veto!"] };
+        Assert.Equal(StudioCard.Competition, CardFor(reveal, house));
     }
 
     [Fact]
