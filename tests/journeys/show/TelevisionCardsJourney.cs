@@ -106,9 +106,12 @@ static class TelevisionCardsJourney
             );
         }
         var subtitle = Studio.studioObject.DepthFirst("Caption")!;
+        // The studio's opening brings its cards in once its title has played, which an eviction's first words don't wait for.
+        var group = Cards.Parent!.Require<CanvasGroup>();
+        Until(() => group.Alpha >= 1, seconds: 15, what: $"the {card} card to come into the studio's picture");
         if (picture is not null)
         {
-            Linger(2);
+            Linger(0.5f);
             Picture(picture);
         }
         Until(
