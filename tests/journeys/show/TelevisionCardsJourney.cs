@@ -19,7 +19,10 @@ static class TelevisionCardsJourney
         GivenInHouse();
         var house = HouseManager.instance.CurrentHouse!;
 
-        Step("a plain announcement");
+        Step("a plain announcement, over a game's last words left on the TV");
+        var monitor = RevealScreen.instance.Owner.GetInParents<BoomGoesTheBombGame_MonitorItem>()!;
+        monitor.ShowMessage("Hold on tight!", use2DRollOff: false);
+        Until(() => RevealScreen.instance.IsGameScreenUp, what: "the game's words on the TV");
         Cue("reveal", new { text = "The garden has a whole new look." });
         ExpectTheCard("Announcement", Icons.Sparkles, "reveal-card-announcement");
         UntilTheRevealEnds();
