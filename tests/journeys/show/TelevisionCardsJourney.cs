@@ -84,6 +84,34 @@ static class TelevisionCardsJourney
         Picture("quiz-screen-over-a-reveal");
     }
 
+    /// <summary>
+    /// A game that reads its messages out through the TV, as the hold-fast games do, has the studio without the card the
+    /// last reveal left there, until it switches the TV off; the next reveal has its card again.
+    /// </summary>
+    [Journey("game-messages-over-a-reveal")]
+    static void AGamesOneOffMessagesHaveTheStudioWithoutTheLastCard()
+    {
+        GivenInHouse();
+        Cue("reveal", new { text = "The garden has a whole new look." });
+        ExpectTheCard("Announcement", Icons.Sparkles, null);
+        UntilTheRevealEnds();
+
+        Step("a game's message on the TV");
+        var tv = RevealScreen.instance;
+        tv.ShowOnceOffMessage("Hold the button for as long as you can!", 4);
+        Frames(2);
+        Expect(
+            Studio.studioObject.IsActive && !Cards.IsActive,
+            "the studio on air with no reveal's card behind the game"
+        );
+        Picture("game-messages-over-a-reveal");
+        tv.TurnOffMonitor();
+
+        Step("the next reveal has its card");
+        Cue("reveal", new { text = "The kitchen has a whole new look." });
+        ExpectTheCard("Announcement", Icons.Sparkles, null);
+    }
+
     static SceneObject Cards => Studio.TVObjectAnnouncement.Parent!;
 
     /// <summary>

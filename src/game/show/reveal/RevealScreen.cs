@@ -43,6 +43,7 @@ public sealed partial class RevealScreen : Component
 
     public void SetupMessages(Reveal reveal, float secondsIn)
     {
+        gameSpeaking = false;
         ClearAll();
         messageTextObject.SetActive(true);
         tvCanvas.SetActive(true);
@@ -87,6 +88,7 @@ public sealed partial class RevealScreen : Component
     /// <param name="seconds">Unused: a one-off message stays until the next.</param>
     public void ShowOnceOffMessage(string text, float seconds)
     {
+        gameSpeaking = !_revealInProgress;
         messageTextObject.SetActive(true);
         tvCanvas.SetActive(true);
         ShowMessageAndSpeak(text, rollOff: false);
@@ -94,6 +96,7 @@ public sealed partial class RevealScreen : Component
 
     public void HideMessage()
     {
+        gameSpeaking = false;
         Announcer?.Hide();
         ClearAll();
         StopRoutines();
@@ -104,6 +107,7 @@ public sealed partial class RevealScreen : Component
 
     public void TurnOffMonitor()
     {
+        gameSpeaking = false;
         Blank();
         Monitor?.StopTVActive();
     }
@@ -139,9 +143,15 @@ public sealed partial class RevealScreen : Component
 
     BoomGoesTheBombGame_MonitorItem? Monitor => Owner.GetInParents<BoomGoesTheBombGame_MonitorItem>();
 
-    /// <summary>A game's words are up on this TV, which then has the picture to itself.</summary>
+    /// <summary>
+    /// A game has the TV: its words are up on the TV's own screen, or it is reading its one-off messages out; the TV then
+    /// has no reveal's card behind them.
+    /// </summary>
     public bool IsGameScreenUp =>
-        Monitor is { } monitor && monitor.textParent.IsActive && monitor.countDownText.Text.Length > 0;
+        gameSpeaking || Monitor is { } monitor && monitor.textParent.IsActive && monitor.countDownText.Text.Length > 0;
+
+    /// <summary>A game's one-off message is up, until the game switches the TV off or the show takes it back.</summary>
+    bool gameSpeaking;
 
     void Play(AudioClip? clip, float from)
     {
