@@ -104,7 +104,6 @@ static class TelevisionCardsJourney
             Studio.studioObject.IsActive && !Cards.IsActive,
             "the studio on air with no reveal's card behind the game"
         );
-        Picture("game-messages-over-a-reveal");
         tv.TurnOffMonitor();
 
         Step("the next reveal has its card");
