@@ -25,10 +25,7 @@ sealed class StudioGraphics
             .Holding(
                 Area(
                         "Panels",
-                        Announcement,
-                        Competition,
-                        HeadOfHouse,
-                        Nominees,
+                        Area("Cards", Announcement, Competition, HeadOfHouse, Nominees).As(out var cards),
                         Icon(null, out var game, 260).Named("Game").Anchored(Alignment.Center, 170, 10).Inactive()
                     )
                     .Grouped(out var panels),
@@ -40,6 +37,7 @@ sealed class StudioGraphics
                 Icon(StudioArt.Tiers[0], out var tier, 76).Named("Tier").Pinned(Alignment.TopRight, 28, SafeMargin - 8),
                 Pulse(out var circuit).Pinned(Alignment.Bottom, 0, SafeMargin - 8).Inactive(),
                 Hero("", out var caption)
+                    .Named("Caption")
                     .Centered()
                     .Outlined(4)
                     .Sized(780, 64)
@@ -47,6 +45,24 @@ sealed class StudioGraphics
             );
         game.PreserveAspect = true;
         (Panels, GameIcon, Tier, Circuit, Caption) = (panels, game, tier, circuit, caption);
+        Root.Add(new GivesWayToAGame { cards = cards });
+    }
+
+    /// <summary>
+    /// One picture on the TV at a time: while a game's words are up on the house TV, the card that the last reveal left
+    /// in the studio steps out of the picture under them, and comes back once the words are gone. A game's own icon
+    /// stays: it belongs with its words.
+    /// </summary>
+    sealed class GivesWayToAGame : Component
+    {
+        public required SceneObject cards;
+
+        protected override void OnLateUpdate()
+        {
+            var shown = RevealScreen.instance.OrNull()?.IsGameScreenUp != true;
+            if (cards.ActiveSelf != shown)
+                cards.SetActive(shown);
+        }
     }
 
     public const float NomineeSize = 136;
@@ -80,7 +96,7 @@ sealed class StudioGraphics
                             }
                         ),
                     Emblem(icon, color, 116).Anchored(Alignment.Center, 0, 36),
-                    Hero(title).Centered().OneLine().Sized(420, 60).Anchored(Alignment.Center, 0, -68)
+                    Hero(title).Named("Title").Centered().OneLine().Sized(420, 60).Anchored(Alignment.Center, 0, -68)
                 )
                 .Named(title)
                 .Bordered(color, 4)

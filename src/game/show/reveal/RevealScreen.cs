@@ -43,6 +43,7 @@ public sealed partial class RevealScreen : Component
 
     public void SetupMessages(Reveal reveal, float secondsIn)
     {
+        gameSpeaking = false;
         ClearAll();
         messageTextObject.SetActive(true);
         tvCanvas.SetActive(true);
@@ -87,6 +88,7 @@ public sealed partial class RevealScreen : Component
     /// <param name="seconds">Unused: a one-off message stays until the next.</param>
     public void ShowOnceOffMessage(string text, float seconds)
     {
+        gameSpeaking = !_revealInProgress;
         messageTextObject.SetActive(true);
         tvCanvas.SetActive(true);
         ShowMessageAndSpeak(text, rollOff: false);
@@ -94,6 +96,7 @@ public sealed partial class RevealScreen : Component
 
     public void HideMessage()
     {
+        gameSpeaking = false;
         Announcer?.Hide();
         ClearAll();
         StopRoutines();
@@ -104,6 +107,7 @@ public sealed partial class RevealScreen : Component
 
     public void TurnOffMonitor()
     {
+        gameSpeaking = false;
         Blank();
         Monitor?.StopTVActive();
     }
@@ -139,6 +143,16 @@ public sealed partial class RevealScreen : Component
 
     BoomGoesTheBombGame_MonitorItem? Monitor => Owner.GetInParents<BoomGoesTheBombGame_MonitorItem>();
 
+    /// <summary>
+    /// A game has the TV: its words are up on the TV's own screen, or it is reading its one-off messages out; the TV then
+    /// has no reveal's card behind them.
+    /// </summary>
+    public bool IsGameScreenUp =>
+        gameSpeaking || Monitor is { } monitor && monitor.textParent.IsActive && monitor.countDownText.Text.Length > 0;
+
+    /// <summary>A game's one-off message is up, until the game switches the TV off or the show takes it back.</summary>
+    bool gameSpeaking;
+
     void Play(AudioClip? clip, float from)
     {
         (revealSource.Clip, revealSource.Loops) = (clip, false);
@@ -165,15 +179,11 @@ public sealed partial class RevealScreen : Component
         revealSnapshot?.TransitionTo(SnapshotSeconds);
         TVOffImage.SetActive(false);
         StopUIsForTVAnimation();
+        ShowCard(CardFor(reveal, house));
         if (isEviction)
-        {
             Play(evictionTrack, t);
-            Announcer?.ShowTVNomination();
-            Announcer?.SetUpNominationPlayers(House.GetPlayers().Where(player => player.houseMate.nominated));
-        }
         else
         {
-            Announcer?.ShowTVAnnouncement();
             if (t < JingleLength)
             {
                 Play(revealScreenJingle, t);
