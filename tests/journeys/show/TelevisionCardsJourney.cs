@@ -9,12 +9,12 @@ static class TelevisionCardsJourney
     static TVAnnouncerController Studio => TVAnnouncerController.instance;
 
     /// <summary>
-    /// A plain announcement, the nominations, a new head of house and an eviction each play over a card of their own:
-    /// its icon and its title, or the nominees' portraits. The studio's subtitle never crosses the card's title, and no
-    /// game's words are on the TV with it.
+    /// An announcement, over a game's last words left on the TV, and the nominations play over the announcement's card,
+    /// its icon and its title; an eviction over the portraits of those up for eviction. The studio's subtitle never
+    /// crosses the card's title, and no game's words are on the TV with it.
     /// </summary>
     [Journey("reveal-cards")]
-    static void EachRevealPlaysOverItsOwnCard()
+    static void EachRevealPlaysOverItsCard()
     {
         GivenInHouse();
         var house = HouseManager.instance.CurrentHouse!;
@@ -30,23 +30,17 @@ static class TelevisionCardsJourney
         Step("the nominations");
         Cue("nominations");
         Until(() => house.housemates.Values.Count(mate => mate.nominated) == 2, seconds: 60, what: "two nominees");
-        var nominees = ExpectTheCard("Nominees", null, "reveal-card-nominations");
-        Expect(
-            nominees.Children.Count == 2,
-            $"the two nominees' portraits on the nominations' card, not {nominees.Children.Count}"
-        );
-        UntilTheRevealEnds();
-
-        Step("a new head of house");
-        var head = house.housemates.Values.Single(mate => mate.headOfHouse);
-        Cue("reveal", new { text = $"{head.name} has won the competition." });
-        ExpectTheCard("Head of House", Icons.Crown, "reveal-card-head-of-house");
+        ExpectTheCard("Announcement", Icons.Sparkles, "reveal-card-nominations");
         UntilTheRevealEnds();
 
         Step("an eviction");
         var evictee = house.housemates.Values.First(mate => mate.nominated && mate.id != Me.PlayerId);
         Cue("eviction", new { evictee = evictee.id });
-        ExpectTheCard("Nominees", null, "reveal-card-eviction");
+        var nominees = ExpectTheCard("Nominees", null, "reveal-card-eviction");
+        Expect(
+            nominees.Children.Count == 2,
+            $"the two nominees' portraits on the eviction's card, not {nominees.Children.Count}"
+        );
         UntilTheRevealEnds();
         Expect(subtitlesRead > 0, "the studio's subtitle to come up beside a card at least once, to be measured");
     }

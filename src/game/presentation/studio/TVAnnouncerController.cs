@@ -37,12 +37,6 @@ public sealed partial class TVAnnouncerController : Component
 
     public void ShowTVAnnouncement() => Open(TVObjectAnnouncement);
 
-    /// <summary>The competition's panel, for a reveal of who won one.</summary>
-    public void ShowTVCompetition() => Open(TVObjectCompetition);
-
-    /// <summary>The head of house's panel, for a reveal of who leads the house now.</summary>
-    public void ShowTVHeadOfHouseCompetition() => Open(TVObjectHeadOfHouseCompetition);
-
     /// <summary>The panel on show, or null while none is.</summary>
     public SceneObject? ShownPanel =>
         (

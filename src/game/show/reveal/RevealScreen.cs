@@ -179,7 +179,7 @@ public sealed partial class RevealScreen : Component
         revealSnapshot?.TransitionTo(SnapshotSeconds);
         TVOffImage.SetActive(false);
         StopUIsForTVAnimation();
-        ShowCard(CardFor(reveal, house));
+        ShowCard(CardFor(reveal));
         if (isEviction)
             Play(evictionTrack, t);
         else
