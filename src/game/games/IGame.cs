@@ -63,6 +63,7 @@ public partial class IGame : Component
             if (_localPlayerInGame)
             {
                 GameManager.instance.SetPlayingGame(this);
+                TakeOverFromThePlayer(game);
                 gameUI?.On();
                 _targetPlayer = PlayerController.s_mainPlayer;
             }

@@ -1,0 +1,76 @@
+namespace Halvenor;
+
+// How a game takes the player from what they were doing, and how it lets them go.
+public partial class IGame
+{
+    /// <summary>How long a game's screen stays up with its result once the game is over, unless a reveal takes over.</summary>
+    public const float ResultSeconds = 6;
+
+    Routine? holdingTheResult;
+
+    /// <summary>
+    /// The game is the player's now: an open menu or furniture picker would sit over the game's screen and take its
+    /// first taps, so both are closed; a player on another screen (the profile, the watch list) is brought back into
+    /// the house, where the game is, and told why. The avatar editor is left open, as it may hold unsaved changes.
+    /// </summary>
+    protected void TakeOverFromThePlayer(Game game)
+    {
+        UIInteractionLayer.instance.OrNull()?.ClearOptions(keepLock: true);
+        ChangeFurnitureScreen.instance.OrNull()?.Close();
+        var wasAway = IsPlayerAwayFromTheHouse;
+        if (wasAway)
+            BottomBarUI.instance.OrNull()?.ButtonPressed(BottomBarUI.HouseTab);
+        NotificationsManager.instance.OrNull()?.OnScreenNotice(StartingNotice(TitleOf(game), wasAway));
+    }
+
+    /// <summary>The notice a player sees as a game takes them; it says where they went, if the game moved them.</summary>
+    public static string StartingNotice(string title, bool broughtBack) =>
+        broughtBack ? $"{title} is starting! You're back in the house to play." : $"{title} is starting!";
+
+    /// <summary>The name the player knows the game by, from its kind: "treasureHunt" reads "Treasure Hunt".</summary>
+    public static string TitleOf(Game game)
+    {
+        var words = new System.Text.StringBuilder();
+        foreach (var letter in game.subType)
+        {
+            if (char.IsUpper(letter) && words.Length > 0)
+                words.Append(' ');
+            words.Append(words.Length == 0 ? char.ToUpperInvariant(letter) : letter);
+        }
+        return words.Length == 0 ? "A game" : words.ToString();
+    }
+
+    static bool IsPlayerAwayFromTheHouse =>
+        HouseManager.instance.OrNull()?.CurrentHouse is LiveHouse
+        && MyHouseGameFullScreen.instance.OrNull() is { } house
+        && !house.Owner.ActiveSelf
+        && CharacterSetupController.instance.OrNull()?.IsCustomisationOpen() != true;
+
+    /// <summary>
+    /// Shows the game's screen again, as the game ends, so that the player reads the result on it, then puts it away
+    /// after <see cref="ResultSeconds"/> or as soon as a reveal takes the picture.
+    /// </summary>
+    protected void KeepTheResultOnScreen()
+    {
+        if (gameUI is not { } screen)
+            return;
+        screen.On();
+        holdingTheResult?.Stop();
+        holdingTheResult = StartRoutine(PutAwayTheResult(screen));
+    }
+
+    public bool IsShowingTheResult => holdingTheResult?.IsRunning == true;
+
+    IEnumerator<Wait> PutAwayTheResult(CanvasGroup screen)
+    {
+        var until = Time.Elapsed + ResultSeconds;
+        while (Time.Elapsed < until && RevealScreen.instance.OrNull()?.isRevealInProgress() != true)
+            yield return Wait.Frame;
+        if (!_localPlayerInGame)
+            screen.Off();
+        OnResultPutAway();
+    }
+
+    /// <summary>The result has been read: whatever the game showed beside it goes too.</summary>
+    protected virtual void OnResultPutAway() { }
+}
