@@ -45,9 +45,15 @@ static class GameTakesOverJourneys
         var quiz = (EliminationQuiz)GameManager.instance.GetPlayingGame()!;
         var card = quiz.gameUI!;
         var hint = quiz.standingText!;
+        // The show reads the rules out on the card: its own line under them says something else.
+        Until(
+            () => quiz.questionText!.Text.Contains("you're out", StringComparison.Ordinal),
+            seconds: 20,
+            what: "the rules on the card"
+        );
         Expect(
-            hint.Text != quiz.questionText!.Text && !quiz.questionText.Text.Contains(hint.Text),
-            "the card's line apart from its question"
+            !quiz.questionText!.Text.Contains(hint.Text, StringComparison.Ordinal),
+            $"the card's line \"{hint.Text}\" not a repeat of the rules over it"
         );
 
         Step("answering wrong");
