@@ -17,15 +17,15 @@ public partial class IGame
     {
         UIInteractionLayer.instance.OrNull()?.ClearOptions(keepLock: true);
         ChangeFurnitureScreen.instance.OrNull()?.Close();
-        var wasAway = IsPlayerAwayFromTheHouse;
-        if (wasAway)
-            BottomBarUI.instance.OrNull()?.ButtonPressed(BottomBarUI.HouseTab);
-        NotificationsManager.instance.OrNull()?.OnScreenNotice(StartingNotice(TitleOf(game), wasAway));
+        // In the house the game's own screens say it has begun; one who was elsewhere is told why the house is back.
+        if (!IsPlayerAwayFromTheHouse)
+            return;
+        BottomBarUI.instance.OrNull()?.ButtonPressed(BottomBarUI.HouseTab);
+        NotificationsManager.instance.OrNull()?.OnScreenNotice(BroughtBackNotice(TitleOf(game)));
     }
 
-    /// <summary>The notice a player sees as a game takes them; it says where they went, if the game moved them.</summary>
-    public static string StartingNotice(string title, bool broughtBack) =>
-        broughtBack ? $"{title} is starting! You're back in the house to play." : $"{title} is starting!";
+    /// <summary>The notice a player sees when a game brings them back into the house from another screen.</summary>
+    public static string BroughtBackNotice(string title) => $"{title} is starting! You're back in the house to play.";
 
     /// <summary>The name the player knows the game by, from its kind: "treasureHunt" reads "Treasure Hunt".</summary>
     public static string TitleOf(Game game)
@@ -40,10 +40,12 @@ public partial class IGame
         return words.Length == 0 ? "A game" : words.ToString();
     }
 
+    // The house's own view also steps aside while a game's camera has the picture, so it is the other screens that tell.
     static bool IsPlayerAwayFromTheHouse =>
         HouseManager.instance.OrNull()?.CurrentHouse is LiveHouse
-        && MyHouseGameFullScreen.instance.OrNull() is { } house
-        && !house.Owner.ActiveSelf
+        && BottomBarUI.instance.OrNull() is { } bar
+        && (bar.screens[BottomBarUI.ProfileTab].IsActive || bar.screens[BottomBarUI.WatchTab].IsActive)
+        && MyHouseGameFullScreen.instance.OrNull()?.Owner.IsActive != true
         && CharacterSetupController.instance.OrNull()?.IsCustomisationOpen() != true;
 
     /// <summary>

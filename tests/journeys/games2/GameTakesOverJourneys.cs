@@ -13,7 +13,7 @@ static class GameTakesOverJourneys
 
     /// <summary>
     /// The elimination quiz starts while the player has a housemate's menu open: the menu closes as the game takes the
-    /// player, who is told the game is starting. The player answers wrong, and the card stays to say they are out, with
+    /// player. The player answers wrong, and the card stays to say they are out, with
     /// no more choices, and keeps saying so a moment after the quiz is over.
     /// </summary>
     [Journey("quiz-closes-the-menu")]
@@ -38,10 +38,6 @@ static class GameTakesOverJourneys
         }
         Expect(menuOpenAtStart == true, "the housemate's menu open as the quiz started");
         Expect(!UIInteractionLayer.instance.IsOpen(), "the menu closed by the quiz");
-        Expect(
-            NoticeText == IGame.StartingNotice("Elimination Quiz", broughtBack: false) && IsNoticeShown,
-            $"the player told the quiz is starting, not \"{NoticeText}\""
-        );
         var quiz = (EliminationQuiz)GameManager.instance.GetPlayingGame()!;
         var card = quiz.gameUI!;
         var hint = quiz.standingText!;
@@ -97,9 +93,15 @@ static class GameTakesOverJourneys
         GivenInHouse();
         CompetitionSteps.JoinCompetition<TreasureHunt>("treasureHunt", 1, "hunt-result-marker");
         var hunt = (TreasureHunt)GameManager.instance.GetPlayingGame()!;
+        // The player was walked to the hunt's chest: the show's words say what has begun, on the card's news line.
+        Until(
+            () => hunt.announcementText!.Text.StartsWith("Treasure hunt!", StringComparison.Ordinal),
+            seconds: 5,
+            what: "the hunt's opening words on the news line"
+        );
         Expect(
-            NoticeText == IGame.StartingNotice("Treasure Hunt", broughtBack: false) && IsNoticeShown,
-            $"the player told the hunt is starting, not \"{NoticeText}\""
+            hunt.announcementUI!.Alpha == 1 && Sight.IsInView(hunt.announcementText!.Owner),
+            "the news line on show"
         );
         var winner = "";
         HouseManager.instance.CurrentHouse!.games.Values.Single().onCompletedGame += named =>
@@ -143,7 +145,7 @@ static class GameTakesOverJourneys
         Until(() => MyHouseGameFullScreen.instance.Owner.IsActive, seconds: 5, what: "the player back in the house");
         Expect(!ProfileUIItem.instance.Owner.IsActive, "the profile put away");
         Expect(
-            NoticeText == IGame.StartingNotice("Hold Fast", broughtBack: true) && IsNoticeShown,
+            NoticeText == IGame.BroughtBackNotice("Hold Fast") && IsNoticeShown,
             $"the player told why they are back, not \"{NoticeText}\""
         );
         Expect(game.gameUI!.Alpha == 1 && Sight.IsInView(game.gameUI.Owner), "the game's screen on show in the house");

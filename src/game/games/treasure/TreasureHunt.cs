@@ -76,7 +76,7 @@ public sealed partial class TreasureHunt : IGame
         // The hunt may end early, when someone finds everything: the card stays to say who won and how the player did.
         announcementText?.Text = ResultFor(lastMessage, FoundCount, itemsParent?.Children.Count ?? 0);
         textUI?.Alpha = 0;
-        announcementUI?.On();
+        ShowNews();
         KeepTheResultOnScreen();
     }
 
@@ -90,6 +90,13 @@ public sealed partial class TreasureHunt : IGame
     int FoundCount => itemsParent?.Children.Count(entry => entry.Find("Found")?.ActiveSelf == true) ?? 0;
 
     protected override void OnResultPutAway() => announcementUI?.Off();
+
+    /// <summary>News told while the hunt goes on lets taps through to the house behind it, where the hunting is.</summary>
+    void ShowNews()
+    {
+        if (announcementUI is { } news)
+            (news.Alpha, news.BlocksPointer, news.Interactable) = (1, false, false);
+    }
 
     public override void OnShowMessage(GameMessage message)
     {
@@ -180,7 +187,7 @@ public sealed partial class TreasureHunt : IGame
     /// <summary>A finding, or the verdict: spoken, and written on the banner under the card, which stays.</summary>
     IEnumerator<Wait> Speak(GameMessage message)
     {
-        announcementUI?.On();
+        ShowNews();
         for (var i = 0; i < message.messages.Length; i++)
         {
             lastMessage = message.messages[i];
