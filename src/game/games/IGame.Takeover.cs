@@ -8,6 +8,8 @@ public partial class IGame
 
     Routine? holdingTheResult;
 
+    const string SoloTurn = "Single";
+
     /// <summary>
     /// The game is the player's now: an open menu or furniture picker would sit over the game's screen and take its
     /// first taps, so both are closed; a player on another screen (the profile, the watch list) is brought back into
@@ -27,11 +29,17 @@ public partial class IGame
     /// <summary>The notice a player sees when a game brings them back into the house from another screen.</summary>
     public static string BroughtBackNotice(string title) => $"{title} is starting! You're back in the house to play.";
 
-    /// <summary>The name the player knows the game by, from its kind: "treasureHunt" reads "Treasure Hunt".</summary>
+    /// <summary>
+    /// The name the player knows the game by, from its kind: "treasureHunt" reads "Treasure Hunt", and a solo turn's
+    /// "holdFastSingle" reads "Hold Fast" as its marker did.
+    /// </summary>
     public static string TitleOf(Game game)
     {
         var words = new System.Text.StringBuilder();
-        foreach (var letter in game.subType)
+        var kind = game.subType.EndsWith(SoloTurn, StringComparison.Ordinal)
+            ? game.subType[..^SoloTurn.Length]
+            : game.subType;
+        foreach (var letter in kind)
         {
             if (char.IsUpper(letter) && words.Length > 0)
                 words.Append(' ');
