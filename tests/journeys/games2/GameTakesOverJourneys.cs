@@ -153,4 +153,44 @@ static class GameTakesOverJourneys
         Picture("game-from-the-profile");
         CompetitionSteps.UntilOverAndWalking();
     }
+
+    /// <summary>
+    /// A hold-fast game starts while the player is changing their look, which the game leaves open: its screens wait
+    /// under the editor, and the profile after it, rather than be drawn through them, and are on show once the player
+    /// goes back into the house.
+    /// </summary>
+    [Journey("game-waits-for-the-editor")]
+    static void AGameWaitsUnderTheEditor()
+    {
+        GivenInHouse();
+        Compete("holdFast", [Myself, Housemates[0]], botSkill: 0.5);
+        Until(() => HouseManager.instance.CurrentHouse!.games.Count == 1, what: "the game to be created");
+        Click("Leave");
+        Click("Change my look");
+        var editor = CharacterSetupController.instance;
+        Until(editor.IsCustomisationOpen, what: "the editor");
+        Until(() => GameManager.instance.GetPlayingGame() is not null, seconds: 90, what: "the game to start");
+        var game = GameManager.instance.GetPlayingGame()!;
+        Linger(0.5f);
+        Expect(editor.IsCustomisationOpen(), "the editor left open");
+        Expect(!AnyCanvasDrawn(game), "the game's screens under the editor, not drawn through it");
+        Picture("game-waits-for-the-editor");
+
+        Step("back to the house");
+        if (Screen.Has("Station/Back"))
+            Click("Station/Back");
+        Click("Save");
+        Until(() => !editor.IsCustomisationOpen(), what: "the editor closed");
+        if (!MyHouseGameFullScreen.instance.Owner.IsActive)
+            Click("House tab");
+        Until(() => MyHouseGameFullScreen.instance.Owner.IsActive, what: "the house");
+        Until(() => AnyCanvasDrawn(game), seconds: 2, what: "the game's screens back over the house");
+        Expect(
+            GameManager.instance.GetPlayingGame() != game || game.gameUI!.Alpha == 1,
+            "the game's screen on show while it plays"
+        );
+    }
+
+    static bool AnyCanvasDrawn(IGame game) =>
+        game.Owner.GetAllInChildren<Canvas>().Exists(canvas => canvas.Mode != CanvasMode.World && canvas.Enabled);
 }
