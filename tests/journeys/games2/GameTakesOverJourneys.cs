@@ -155,9 +155,9 @@ static class GameTakesOverJourneys
     }
 
     /// <summary>
-    /// A hold-fast game starts while the player is changing their look, which the game leaves open: its screens wait
-    /// under the editor, and the profile after it, rather than be drawn through them, and are on show once the player
-    /// goes back into the house.
+    /// A hold-fast game starts while the player is changing their look, which the game leaves open, as it may hold
+    /// changes not yet saved: its screens wait under the editor rather than be drawn through it, and are on show once
+    /// the player goes back into the house.
     /// </summary>
     [Journey("game-waits-for-the-editor")]
     static void AGameWaitsUnderTheEditor()
