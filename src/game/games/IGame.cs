@@ -63,6 +63,7 @@ public partial class IGame : Component
             if (_localPlayerInGame)
             {
                 GameManager.instance.SetPlayingGame(this);
+                TakeOverFromThePlayer(game);
                 gameUI?.On();
                 _targetPlayer = PlayerController.s_mainPlayer;
             }
@@ -103,8 +104,11 @@ public partial class IGame : Component
         }
     }
 
-    /// <summary>Whether a stage of its own, such as the one where gifts are opened, is filmed in place of the house.</summary>
-    static bool HouseOffScreen => GiftingController.Instance.OrNull()?.gifting3D.IsActive == true;
+    /// <summary>
+    /// Whether a stage of its own, such as the one where gifts are opened, is filmed in place of the house, or a screen
+    /// such as the profile or the avatar editor is up in its place.
+    /// </summary>
+    static bool HouseOffScreen => GiftingController.Instance.OrNull()?.gifting3D.IsActive == true || IsAnotherScreenUp;
 
     /// <summary>The game's screens belong over the house: they step aside while another stage is shown instead.</summary>
     protected override void OnLateUpdate()

@@ -35,7 +35,7 @@ sealed class EliminationViews : IContentPack
             "Elimination Screen",
             (Icons.Exit, Theme.Danger, "Elimination Quiz"),
             question,
-            "Answer wrong and you're out.",
+            "Pick your answer before the clock runs out.",
             CardWidth,
             out var group,
             out var parts,
@@ -61,6 +61,7 @@ sealed class EliminationViews : IContentPack
                 wrongAnswer = Sounds.Failure,
                 _selectAnswer = Sounds.Click,
                 BenchCamera = benchCamera,
+                standingText = screen.DepthFirst("Hint")?.Get<Label>(),
             }
         );
         return root;

@@ -7,6 +7,9 @@ namespace Halvenor.Content;
 static class TreasureHuntView
 {
     const float EntrySize = 56;
+
+    // The news goes under the card, which stays over it as the hunt's findings and result are told.
+    const float NewsBelowTheCard = 184;
     const float NewsWidthUpright = ScaleMenuCanvasForDevice.UprightWidth - GameKit.Edge - GameKit.ClearOfTheTiles;
 
     static readonly (string Item, Sprite Icon, Color Color)[] Pictures =
@@ -56,12 +59,13 @@ static class TreasureHuntView
             if (isUpright)
             {
                 card.Pinned(Alignment.TopLeft, GameKit.Edge, GameKit.UprightTop);
-                news.Sized(NewsWidthUpright).Pinned(Alignment.TopLeft, GameKit.Edge, GameKit.UprightTop + 160);
+                news.Sized(NewsWidthUpright)
+                    .Pinned(Alignment.TopLeft, GameKit.Edge, GameKit.UprightTop + NewsBelowTheCard);
             }
             else
             {
                 card.Pinned(Alignment.Top, 0, 24);
-                news.Sized(640).Pinned(Alignment.Top, 0, 120);
+                news.Sized(640).Pinned(Alignment.Top, 0, 24 + NewsBelowTheCard);
             }
         }
 

@@ -10,6 +10,11 @@ public sealed class EliminationQuiz : MultipleChoiceGame
 
     public VirtualCamera? BenchCamera;
 
+    /// <summary>The card's line under the question: the rules while the player is in, and their fall once out.</summary>
+    public Label? standingText;
+
+    public const string YoureOut = "You're out! Watch the rest from the bench.";
+
     readonly List<string> _boothIds = [];
     List<string> _remainingPlayers = [];
     readonly Dictionary<string, QuizBooth> _quizBoothsForPlayers = [];
@@ -153,7 +158,11 @@ public sealed class EliminationQuiz : MultipleChoiceGame
             ];
         else if (_localPlayerInGame && eliminated.Contains(PlayerController.mainPlayerId ?? ""))
         {
+            // The card stays, with no more choices, to tell the player why the questions stopped.
             ClearInterface();
+            Clear();
+            standingText?.Text = YoureOut;
+            gameUI?.On();
             BenchCamera?.Priority = Live;
         }
     }
@@ -178,10 +187,14 @@ public sealed class EliminationQuiz : MultipleChoiceGame
 
     public override void OnCompletedGame(List<Housemate> housemates)
     {
+        var wasOut = IsOut;
         ClearInterface();
         base.OnCompletedGame(housemates);
         BenchCamera?.Priority = Dropped;
         SwitchOffTheTelevision();
+        // One who went out keeps the card a moment, to read the verdict under the line that says so.
+        if (wasOut)
+            KeepTheResultOnScreen();
     }
 
     void ClearInterface()

@@ -23,6 +23,8 @@ public sealed partial class TreasureHunt : IGame
 
     public List<FurnitureItem> possibleHidingSpots = [];
     Routine? showMessageRoutine;
+    string lastMessage = "";
+    bool isOver;
 
     static PlayerController? Me => PlayerController.s_mainPlayer.OrNull();
     static SimsStyleCamera HouseCamera => SimsStyleCamera.instance;
@@ -66,7 +68,34 @@ public sealed partial class TreasureHunt : IGame
             }
             possibleHidingSpots.Clear();
         }
+        var wasPlaying = _localPlayerInGame;
         base.OnCompletedGame(housemates);
+        isOver = true;
+        if (!wasPlaying)
+            return;
+        // The hunt may end early, when someone finds everything: the card stays to say who won and how the player did.
+        announcementText?.Text = ResultFor(lastMessage, FoundCount, itemsParent?.Children.Count ?? 0);
+        textUI?.Alpha = 0;
+        ShowNews();
+        KeepTheResultOnScreen();
+    }
+
+    /// <summary>What the player reads as the hunt ends: the show's verdict, then their own tally.</summary>
+    public static string ResultFor(string verdict, int found, int hidden)
+    {
+        var tally = hidden == 0 ? "" : $"You found {found} of {hidden}.";
+        return verdict.Length == 0 ? tally : $"{verdict} {tally}".TrimEnd();
+    }
+
+    int FoundCount => itemsParent?.Children.Count(entry => entry.Find("Found")?.ActiveSelf == true) ?? 0;
+
+    protected override void OnResultPutAway() => announcementUI?.Off();
+
+    /// <summary>News told while the hunt goes on lets taps through to the house behind it, where the hunting is.</summary>
+    void ShowNews()
+    {
+        if (announcementUI is { } news)
+            (news.Alpha, news.BlocksPointer, news.Interactable) = (1, false, false);
     }
 
     public override void OnShowMessage(GameMessage message)
@@ -129,7 +158,7 @@ public sealed partial class TreasureHunt : IGame
             return;
         var left = _thisGame.endTime - TrueTime.Instance.ServerUtcNow;
         countdownText.Text =
-            left > TimeSpan.Zero ? string.Format("{0:00}:{1:00}", left.Minutes, left.Seconds) : "00:00";
+            left > TimeSpan.Zero && !isOver ? string.Format("{0:00}:{1:00}", left.Minutes, left.Seconds) : "00:00";
     }
 
     IEnumerator<Wait> Announce(GameMessage message)
@@ -155,12 +184,19 @@ public sealed partial class TreasureHunt : IGame
             gameUI?.On();
     }
 
+    /// <summary>A finding, or the verdict: spoken, and written on the banner under the card, which stays.</summary>
     IEnumerator<Wait> Speak(GameMessage message)
     {
+        ShowNews();
         for (var i = 0; i < message.messages.Length; i++)
         {
+            lastMessage = message.messages[i];
+            if (!IsShowingTheResult)
+                announcementText?.Text = message.messages[i];
             PollyRequests.Instance.RequestSentence(message.messages[i], SpeechChannel);
             yield return Wait.Seconds(message.SecondsFor(i));
         }
+        if (!IsShowingTheResult)
+            announcementUI?.Off();
     }
 }

@@ -96,6 +96,7 @@ public sealed partial class ProfileUIItem
 
     void ShowHousemate()
     {
+        FollowTheHousesStandings();
         ShowHouse(true);
         ShowWaiting(null);
         ShowApplication(null);
@@ -126,6 +127,35 @@ public sealed partial class ProfileUIItem
         ShowWaiting(null);
         ShowApplication(isOpen ? ApplyForEntryScreenTier1 : ApplyForEntryNotAllowed);
     }
+
+    /// <summary>The standings that the housemates box was last filled with, as <see cref="StandingsOf"/> puts them.</summary>
+    string standingsShown = "";
+
+    /// <summary>
+    /// The show names nominees, evicts or crowns a head while the profile is up: the box asks for the house again, so
+    /// that it never says nobody is up for eviction once the show has said who is.
+    /// </summary>
+    void FollowTheHousesStandings()
+    {
+        var now = StandingsOf(HouseManager.instance.OrNull()?.CurrentHouse as LiveHouse);
+        if (now == standingsShown)
+            return;
+        var isNews = standingsShown != "";
+        standingsShown = now;
+        if (isNews)
+            housemateImageLoader.Construct(Local.GetHouseId());
+    }
+
+    /// <summary>Who heads the house, who is nominated and who is out, in a line that changes whenever any of them does.</summary>
+    public static string StandingsOf(House? house) =>
+        house is null
+            ? ""
+            : string.Join(
+                ";",
+                house
+                    .housemates.Values.OrderBy(mate => mate.id, StringComparer.Ordinal)
+                    .Select(mate => $"{mate.id}:{mate.nominated}{mate.evicted}{mate.headOfHouse}")
+            );
 
     void ShowHouse(bool hasHouse)
     {

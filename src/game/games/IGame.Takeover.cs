@@ -1,0 +1,94 @@
+namespace Halvenor;
+
+// How a game takes the player from what they were doing, and how it lets them go.
+public partial class IGame
+{
+    /// <summary>How long a game's screen stays up with its result once the game is over, unless a reveal takes over.</summary>
+    public const float ResultSeconds = 6;
+
+    Routine? holdingTheResult;
+
+    const string SoloTurn = "Single";
+
+    /// <summary>
+    /// The game is the player's now: an open menu or furniture picker would sit over the game's screen and take its
+    /// first taps, so both are closed; a player on another screen (the profile, the watch list) is brought back into
+    /// the house, where the game is, and told why. The avatar editor is left open, as it may hold unsaved changes.
+    /// </summary>
+    protected void TakeOverFromThePlayer(Game game)
+    {
+        UIInteractionLayer.instance.OrNull()?.ClearOptions(keepLock: true);
+        ChangeFurnitureScreen.instance.OrNull()?.Close();
+        // In the house the game's own screens say it has begun; one who was elsewhere is told why the house is back.
+        if (!IsPlayerAwayFromTheHouse)
+            return;
+        BottomBarUI.instance.OrNull()?.ButtonPressed(BottomBarUI.HouseTab);
+        NotificationsManager.instance.OrNull()?.OnScreenNotice(BroughtBackNotice(TitleOf(game)));
+    }
+
+    /// <summary>The notice a player sees when a game brings them back into the house from another screen.</summary>
+    public static string BroughtBackNotice(string title) => $"{title} is starting! You're back in the house to play.";
+
+    /// <summary>
+    /// The name the player knows the game by, from its kind: "treasureHunt" reads "Treasure Hunt", and a solo turn's
+    /// "holdFastSingle" reads "Hold Fast" as its marker did.
+    /// </summary>
+    public static string TitleOf(Game game)
+    {
+        var words = new System.Text.StringBuilder();
+        var kind = game.subType.EndsWith(SoloTurn, StringComparison.Ordinal)
+            ? game.subType[..^SoloTurn.Length]
+            : game.subType;
+        foreach (var letter in kind)
+        {
+            if (char.IsUpper(letter) && words.Length > 0)
+                words.Append(' ');
+            words.Append(words.Length == 0 ? char.ToUpperInvariant(letter) : letter);
+        }
+        return words.Length == 0 ? "A game" : words.ToString();
+    }
+
+    // The house's own view also steps aside while a game's camera has the picture, so it is the other screens that tell.
+    static bool IsPlayerAwayFromTheHouse =>
+        HouseManager.instance.OrNull()?.CurrentHouse is LiveHouse
+        && BottomBarUI.instance.OrNull() is { } bar
+        && (bar.screens[BottomBarUI.ProfileTab].IsActive || bar.screens[BottomBarUI.WatchTab].IsActive)
+        && MyHouseGameFullScreen.instance.OrNull()?.Owner.IsActive != true
+        && CharacterSetupController.instance.OrNull()?.IsCustomisationOpen() != true;
+
+    /// <summary>
+    /// The profile or the avatar editor is up over the house: a game's screens wait under it rather than be drawn
+    /// through it, and show the game as it stands once the player is back.
+    /// </summary>
+    static bool IsAnotherScreenUp =>
+        ProfileUIItem.instance.OrNull()?.Owner.IsActive == true
+        || CharacterSetupController.instance.OrNull()?.IsCustomisationOpen() == true;
+
+    /// <summary>
+    /// Shows the game's screen again, as the game ends, so that the player reads the result on it, then puts it away
+    /// after <see cref="ResultSeconds"/> or as soon as a reveal takes the picture.
+    /// </summary>
+    protected void KeepTheResultOnScreen()
+    {
+        if (gameUI is not { } screen)
+            return;
+        screen.On();
+        holdingTheResult?.Stop();
+        holdingTheResult = StartRoutine(PutAwayTheResult(screen));
+    }
+
+    public bool IsShowingTheResult => holdingTheResult?.IsRunning == true;
+
+    IEnumerator<Wait> PutAwayTheResult(CanvasGroup screen)
+    {
+        var until = Time.Elapsed + ResultSeconds;
+        while (Time.Elapsed < until && RevealScreen.instance.OrNull()?.isRevealInProgress() != true)
+            yield return Wait.Frame;
+        if (!_localPlayerInGame)
+            screen.Off();
+        OnResultPutAway();
+    }
+
+    /// <summary>The result has been read: whatever the game showed beside it goes too.</summary>
+    protected virtual void OnResultPutAway() { }
+}
