@@ -67,7 +67,9 @@ static class DanceStageInSight
             .Select(id => FurnitureController.instance.GetFurnitureItem(id)!.Owner)
             .ToList();
         var house = SightLines.HouseBut(set);
-        foreach (var (width, height) in new[] { (1280, 720), (720, 1280), (768, 1024) })
+        ExpectTheFenceAmong(house);
+        // The low wide window comes last, after the tall ones: the shots must come back from their climb as it turns.
+        foreach (var (width, height) in new[] { (1280, 720), (720, 1280), (768, 1024), (1024, 576) })
         {
             Step($"at {width}x{height}");
             ResizeWindow(width, height);
@@ -107,6 +109,27 @@ static class DanceStageInSight
             Expect(faults.Count == 0, string.Join("; ", faults.Distinct()));
         }
         ResizeWindow(1280, 720);
+    }
+
+    /// <summary>
+    /// The rays see the garden's fence, so that a lens past it, or a picket across it, cannot pass for want of
+    /// anything to meet: a row of rays across the fence's side, between its pickets and rails, meets it somewhere.
+    /// </summary>
+    static void ExpectTheFenceAmong(List<SightLines.Surface> house)
+    {
+        var garden = FloorPlan.Room(RoomNames.Garden).Area;
+        var middle = (garden.MinZ + garden.MaxZ) / 2;
+        var met = Enumerable
+            .Range(0, 12)
+            .Count(i =>
+                SightLines.FirstHit(
+                    house,
+                    new(garden.MinX + 1, 0.3f + i * 0.07f, middle + i * 0.17f),
+                    new(garden.MinX - 1, 0.3f + i * 0.07f, middle + i * 0.17f)
+                )
+                    is not null
+            );
+        Expect(met > 0, $"no ray across the garden's fence meets it among {house.Count} pieces of the house");
     }
 
     /// <summary>A box round a dancer as posed, round the joints, with a head's top of hair.</summary>
