@@ -83,6 +83,12 @@ public sealed class KeepsItsWidth : Component
         if (!float.IsNaN(framed))
             (Owner.Require<VirtualCamera>().FieldOfView, Owner.LocalRotation) = (framed, aim);
         (framed, moved) = (float.NaN, Vector3.Zero);
+        Remeasure();
+    }
+
+    /// <summary>Forgets how far the shot turned and looked down, to measure them again, as when what it frames changes.</summary>
+    public void Remeasure()
+    {
         turned = turnedAside = (float.NaN, default, 0);
         pitched = (float.NaN, default, default, 0);
     }
@@ -211,7 +217,12 @@ public sealed class KeepsItsWidth : Component
         )
             return 0;
         var across = MathF.Tan(lens / 2 * Maths.Deg2Rad) * aspect;
-        var (besides, pieces) = (beside.SelectMany(Corners).ToList(), Corners(piece).ToList());
+        // Upright, what the shot is about within its piece is what it keeps whole, in place of all of the piece.
+        var whole =
+            aspect < 1 && Within is var (min, max)
+                ? Bounds.Between(min, max).Corners.Select(corner => piece.TransformPoint(corner))
+                : Corners(piece);
+        var (besides, pieces) = (beside.SelectMany(Corners).ToList(), whole.ToList());
         if (besides.Count == 0 || pieces.Count == 0)
             return 0;
         var facing = (Owner.Parent?.Rotation ?? Quaternion.Identity) * aim;

@@ -67,7 +67,12 @@ static class DanceStageInSight
             .Select(id => FurnitureController.instance.GetFurnitureItem(id)!.Owner)
             .ToList();
         var house = SightLines.HouseBut(set);
-        foreach (var (width, height) in new[] { (1280, 720), (720, 1280), (768, 1024) })
+        ExpectTheFenceAmong(house);
+        // The lawn under a low lens comes near it at the picture's foot, as the ground does in any low shot: only what
+        // stands up off it counts as standing before the lens.
+        var standing = house.Where(surface => !surface.Name.Contains("/Floors/")).ToList();
+        // The low wide window comes last, after the tall ones: the shots must come back from their climb as it turns.
+        foreach (var (width, height) in new[] { (1280, 720), (720, 1280), (768, 1024), (1024, 576) })
         {
             Step($"at {width}x{height}");
             ResizeWindow(width, height);
@@ -85,28 +90,90 @@ static class DanceStageInSight
                 Linger(0.3f);
                 Picture($"dance-stage-{theme.Bundle}-{shot.Owner.Name.ToLowerInvariant()}-{width}x{height}");
             }
-            CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(
-                shots,
-                [CompetitionSteps.WordsOf(record), .. dancers.Select(Body)],
-                whole: true
+            var upright = height > width;
+            var picture = Rect.Between(Vector2.Zero, Screen.Size);
+            // A wide window frames the whole row in every shot; an upright one may cut it between shots, each dancer
+            // whole and readable in one of them at least, and every dancer a shot shows whole clear and unhidden.
+            var framed = shots.ToDictionary(
+                shot => shot,
+                shot =>
+                    upright
+                        ? dancers
+                            .Where(dancer => Inside(CompetitionSteps.Seen(shot, Body(dancer).Boxes), picture))
+                            .ToList()
+                        : dancers
             );
+            var words = CompetitionSteps.WordsOf(record);
+            foreach (var shot in shots)
+                CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(
+                    [shot],
+                    [.. upright ? [] : new[] { words }, .. framed[shot].Select(Body)],
+                    whole: true
+                );
             List<string> faults = [];
+            if (upright)
+            {
+                if (!shots.Any(shot => Inside(CompetitionSteps.Seen(shot, words.Boxes), picture)))
+                    faults.Add("the television's words whole in none of the shots");
+                foreach (var dancer in dancers)
+                {
+                    var tallest = shots
+                        .Where(shot => framed[shot].Contains(dancer))
+                        .Select(shot => CompetitionSteps.Seen(shot, Body(dancer).Boxes).Size.Y)
+                        .DefaultIfEmpty(0)
+                        .Max();
+                    if (tallest < Readable * height)
+                        faults.Add(
+                            $"{dancer.playerName} whole and {Readable * height:0} px tall in none of the shots, at most {tallest:0} px"
+                        );
+                }
+            }
             foreach (var shot in shots)
             {
-                foreach (var dancer in dancers)
+                foreach (var dancer in framed[shot])
                 foreach (var bone in Seen)
                 {
                     var joint = dancer.Avatar!.Owner.DepthFirst(bone.ToString())!.Position;
                     if (SightLines.FirstHit(house, shot.Owner.Position, joint) is { } piece)
                         faults.Add($"{dancer.playerName}'s {bone} hidden by {piece} in the \"{shot.Owner.Name}\" shot");
                 }
-                var near = SightLines.NearShare(house, shot, NearTheLens);
+                var near = SightLines.NearShare(standing, shot, NearTheLens);
                 if (near.Share > MostNear)
                     faults.Add($"{near.Share:P0} of the \"{shot.Owner.Name}\" shot filled by {near.By} near its lens");
             }
             Expect(faults.Count == 0, string.Join("; ", faults.Distinct()));
         }
         ResizeWindow(1280, 720);
+    }
+
+    /// <summary>
+    /// How tall a dancer stands in an upright picture, as a share of its height, for a player to see them dance: 90
+    /// pixels in a phone's 1280.
+    /// </summary>
+    const float Readable = 0.07f;
+
+    static bool Inside(Rect seen, Rect picture) =>
+        seen.Min.X >= 0 && seen.Min.Y >= 0 && seen.Max.X <= picture.Max.X && seen.Max.Y <= picture.Max.Y;
+
+    /// <summary>
+    /// The rays see the garden's fence, so that a lens past it, or a picket across it, cannot pass for want of
+    /// anything to meet: a row of rays across the fence's side, between its pickets and rails, meets it somewhere.
+    /// </summary>
+    static void ExpectTheFenceAmong(List<SightLines.Surface> house)
+    {
+        var garden = FloorPlan.Room(RoomNames.Garden).Area;
+        var middle = (garden.MinZ + garden.MaxZ) / 2;
+        var met = Enumerable
+            .Range(0, 12)
+            .Count(i =>
+                SightLines.FirstHit(
+                    house,
+                    new(garden.MinX + 1, 0.3f + i * 0.07f, middle + i * 0.17f),
+                    new(garden.MinX - 1, 0.3f + i * 0.07f, middle + i * 0.17f)
+                )
+                    is not null
+            );
+        Expect(met > 0, $"no ray across the garden's fence meets it among {house.Count} pieces of the house");
     }
 
     /// <summary>A box round a dancer as posed, round the joints, with a head's top of hair.</summary>

@@ -52,6 +52,12 @@ public partial class DanceDanceGame
         shot.FieldOfView = MathF.Min(2 * MathF.Atan(half) * Maths.Rad2Deg, WidestLens);
         if (keeps is null)
             return;
+        var beside = keeps.Beside;
+        if (Part(shot) is { } part)
+        {
+            FramePartUpright(keeps, lens, part, (reach, rise, room.Value), beside);
+            return;
+        }
         // Upright, the shot already stands back over the ground as far as it may: it climbs instead, as far as the
         // window's lens needs to take in the dancers on the row as this shot sees it across, and keeps the
         // pads with the stage in the band.
@@ -68,8 +74,80 @@ public partial class DanceDanceGame
             var higher = reach * MathF.Max(across / (tall * aspect * (1 - UprightMargin)), 1);
             return MathF.Sqrt(MathF.Max(higher * higher - groundSquared, 0)) - rise;
         };
-        var beside = keeps.Beside;
         keeps.Beside = lens => [.. beside?.Invoke(lens) ?? [], .. Pads()];
+    }
+
+    /// <summary>
+    /// A row longer than this many pads is cut between its halves in an upright window: the whole of it would leave
+    /// each dancer a thumb's height.
+    /// </summary>
+    const int WholeRowUpright = 4;
+
+    /// <summary>
+    /// Which pads a stage's shot frames in an upright window, by its place among the shots: with a long row the first
+    /// takes its first half and the second its other half, and the rest the whole row as it stands before the stage.
+    /// </summary>
+    string[]? Part(VirtualCamera shot)
+    {
+        var ids = _thisGame.config.furnitureIds.GetValueOrDefault("padIds") ?? [];
+        var index = _gameCams.IndexOf(shot);
+        if (ids.Length <= WholeRowUpright || index is < 0 or > 1)
+            return null;
+        var half = (ids.Length + 1) / 2;
+        return index == 0 ? ids[..half] : ids[half..];
+    }
+
+    /// <summary>How low a shot of part of the row comes, above the dancers' waists: a little over their heads.</summary>
+    const float LowestOverTheRow = 1.3f;
+
+    /// <summary>
+    /// Upright, the shot frames only its part of the row and the dancers on it: it comes down from its climb as near
+    /// as its lens still takes them in across, turns to them and stands them in the band. A wider window keeps the
+    /// whole row and the television beside it.
+    /// </summary>
+    void FramePartUpright(
+        KeepsItsWidth keeps,
+        SceneObject lens,
+        string[] part,
+        (float Reach, float Rise, float Ground) at,
+        Func<SceneObject, IEnumerable<SceneObject>>? beside
+    )
+    {
+        var stage = _setFurniture!.Owner;
+        var lensHalf = MathF.Tan(lens.Require<VirtualCamera>().FieldOfView / 2 * Maths.Deg2Rad);
+        IEnumerable<SceneObject> Framed() =>
+            part.Select(id => FurnitureController.instance.GetFurnitureItem(id).OrNull()?.Owner).OfType<SceneObject>();
+        var (from, right, ahead) = (lens.Position, lens.Right, lens.Forward);
+        float? wide = null;
+        keeps.Back = 0;
+        keeps.Within = null;
+        keeps.RiseFor = aspect =>
+        {
+            // How wide the part stands across from where the shot was framed, measured once its pads are in.
+            if (wide is null && Framed().ToList() is { Count: > 0 } pads)
+            {
+                var angles = pads.SelectMany(pad => Dancer.Corners.Select(corner => pad.Position + corner - from))
+                    .Select(offset => MathF.Atan2(Vector3.Dot(offset, right), Vector3.Dot(offset, ahead)))
+                    .ToList();
+                wide = MathF.Tan((angles.Max() - angles.Min()) / 2);
+                var (low, high) = (
+                    pads.Select(pad => stage.InverseTransformPoint(pad.Position)).Aggregate(Vector3.Min),
+                    pads.Select(pad => stage.InverseTransformPoint(pad.Position)).Aggregate(Vector3.Max)
+                );
+                keeps.Within = (low + Dancer.Min, high + Dancer.Max);
+                keeps.Remeasure();
+            }
+            if (wide is not { } across)
+                return 0;
+            var tall = MathF.Min(
+                lensHalf * WideShape / aspect,
+                MathF.Tan(KeepsItsWidth.WidestLens / 2 * Maths.Deg2Rad)
+            );
+            var needs = at.Reach * across / (tall * aspect * (1 - UprightMargin));
+            var rise = MathF.Sqrt(MathF.Max(needs * needs - at.Ground * at.Ground, 0));
+            return MathF.Max(rise, LowestOverTheRow) - at.Rise;
+        };
+        keeps.Beside = lens => Screen.Height > Screen.Width ? Framed() : [.. beside?.Invoke(lens) ?? [], .. Pads()];
     }
 
     /// <summary>The share of an upright picture's half-width that a dancer keeps from its edge.</summary>
