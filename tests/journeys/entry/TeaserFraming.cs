@@ -66,7 +66,7 @@ static class TeaserFraming
                         && body.X + body.Width <= Screen.Width
                         && body.Y >= bottom
                         && body.Y + body.Height <= top,
-                    $"the player whole in the picture ({width()}x{Screen.Height}), not at {body}"
+                    $"the player whole in the picture ({Screen.Width}x{Screen.Height}), not at {body}"
                 );
             }
             foreach (var bubble in Bubbles())
@@ -80,7 +80,6 @@ static class TeaserFraming
                 pictured = true;
             }
         }
-        static int width() => Screen.Width;
     }
 
     /// <summary>The picture between the letterbox's bars, in screen points counted up the window.</summary>
