@@ -79,11 +79,8 @@ sealed class TeaserScript(Camera camera, SceneObject set, IReadOnlyList<int> nom
     TeaserStep Arrival() =>
         Shot(
             "This is you, and these strangers are your new housemates.",
-            Move(
-                6,
-                from: (new(3.2f, 1.4f, 21.5f), new(2, 1.2f, 26)),
-                to: (new(5.6f, 1.9f, 23.6f), new(1.7f, 1.15f, 18))
-            ),
+            // Alongside the walk from the gate, the lens kept on the player, whom it never comes close to.
+            Follow(6, You, from: new(7.4f, 1.9f, 27.5f), to: new(6.6f, 2.1f, 22.4f)),
             new SignalTrack()
                 .Call(0, () => LineUp(2, 16.4f))
                 .Call(0.3f, () => Actor(You).MoveToLocalWalk("(2, 0, 19.6)"))
@@ -176,7 +173,8 @@ sealed class TeaserScript(Camera camera, SceneObject set, IReadOnlyList<int> nom
     TeaserStep Eviction() =>
         Shot(
             "The house votes, and one nominee is evicted.",
-            Move(7, from: (new(2.8f, 1.5f, 24.6f), new(2, 1.6f, 18)), to: (new(3.6f, 1.7f, 27.4f), new(2, 1.5f, 20))),
+            // Far enough back, and looking up enough, that the nominee's parting words stay clear of the title bar.
+            Move(7, from: (new(2.8f, 1.5f, 25.6f), new(2, 1.8f, 18)), to: (new(3.6f, 1.7f, 28.8f), new(2, 1.8f, 20))),
             new SignalTrack()
                 .Call(
                     0,
@@ -189,7 +187,7 @@ sealed class TeaserScript(Camera camera, SceneObject set, IReadOnlyList<int> nom
                     }
                 )
                 .Call(0.4f, () => Say(nominees[0], "You'll regret this!"))
-                .Call(2, () => Actor(nominees[0]).MoveToLocalWalk("(2, 0, 21.4)"))
+                .Call(2, () => Actor(nominees[0]).MoveToLocalWalk("(2, 0, 20.4)"))
         );
 
     /// <summary>The house's TV crowns the winner: the studio on air, the reveal's jingle and its confetti.</summary>
@@ -218,6 +216,13 @@ sealed class TeaserScript(Camera camera, SceneObject set, IReadOnlyList<int> nom
                 .Call(0.2f, () => RevealScreen.instance.OrNull()?.PlayJingle())
                 .Call(0.6f, () => RevealScreen.instance.OrNull()?.PlayParticleEffects())
                 .Call(3, () => Actor(You).PlayAnimation("Dance"))
+        );
+
+    ValueTrack Follow(float seconds, int slot, Vector3 from, Vector3 to) =>
+        new ValueTrack().Over(
+            0,
+            seconds,
+            t => camera.Owner.At(Vector3.Lerp(from, to, t)).LookAt(Actor(slot).Owner.Position + Vector3.Up * 0.95f)
         );
 
     ValueTrack Move(float seconds, (Vector3 Eye, Vector3 Subject) from, (Vector3 Eye, Vector3 Subject) to) =>

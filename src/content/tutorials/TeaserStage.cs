@@ -23,10 +23,11 @@ static class TeaserStage
             "Teaser screen",
             SortOrder.Tutorial - 10,
             Area("Next").Filled(Color.Clear, 0).With(new PointerTrigger { Clicked = () => Teaser.NextButtonPress() }),
-            Letterbox(out var caption, out var hint),
+            Letterbox(out var caption, out var hint, out var titleBar),
             NominationPanel(nominees).With(nomination).Inactive(),
             Area("Black-out").Filled(Color.Black, 0).With(new UIItem { Fade = true }, out var blackOut)
         );
+        set.Add(new BubblesUnderTheBar(camera, titleBar));
         return new SceneObject("Teaser")
             .With(music)
             .Holding(set, canvas.Inactive())
@@ -52,14 +53,15 @@ static class TeaserStage
             );
     }
 
-    static SceneObject Letterbox(out Label caption, out SceneObject hint) =>
+    static SceneObject Letterbox(out Label caption, out SceneObject hint, out SceneObject titleBar) =>
         Area(
             "Letterbox",
             Row(Badge("LIVE", Tone.Danger, Icons.Live), Eyebrow("This season on Halvenor"))
                 .Padded(new(40, 0))
                 .Filled(Theme.BackdropBottom, 0)
                 .Docked(Alignment.Top, 56)
-                .ClickThrough(),
+                .ClickThrough()
+                .As(out titleBar),
             Row(
                     Title("", out caption).FontSize(26).OneLine().BestFit(18).Wide(),
                     Button("Continue", () => Teaser.NextButtonPress(), icon: Icons.Forward)
@@ -119,6 +121,51 @@ static class TeaserStage
             nominees.Add(slot);
             mark.SetActive(true);
             Teaser.NominateButtonPress();
+        }
+    }
+
+    /// <summary>
+    /// Lowers a housemate's speech bubble that would rise under the title bar, so that its words stay in the
+    /// picture whatever the shot and the window's shape.
+    /// </summary>
+    sealed class BubblesUnderTheBar(Camera camera, SceneObject titleBar) : Component
+    {
+        const float Margin = 8;
+
+        protected override void OnBeforeDraw()
+        {
+            if (Canvas.RootOf(titleBar) is not { } canvas)
+                return;
+            var pictureTop = canvas.WorldToScreen(titleBar.Rect.WorldPoint(Vector2.Zero)).Y - Margin;
+            foreach (var bubble in Teaser.Cast.SelectMany(actor => actor.Owner.Children))
+                if (bubble.IsActive && bubble.GetInChildren<TextMesh>() is not null)
+                    Lower(bubble, pictureTop);
+        }
+
+        void Lower(SceneObject bubble, float pictureTop)
+        {
+            var (top, depth) = (float.MinValue, 0f);
+            foreach (var drawn in bubble.GetAllInChildren<Renderer>().Where(each => each.Enabled))
+            {
+                var (min, max) = (drawn.Bounds.Min, drawn.Bounds.Max);
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    var point = camera.WorldToScreenPoint(
+                        new(
+                            (corner & 1) == 0 ? min.X : max.X,
+                            (corner & 2) == 0 ? min.Y : max.Y,
+                            (corner & 4) == 0 ? min.Z : max.Z
+                        )
+                    );
+                    if (point.Y > top)
+                        (top, depth) = (point.Y, point.Z);
+                }
+            }
+            if (top <= pictureTop || depth <= 0)
+                return;
+            // A pixel at the bubble's depth, in world units, from the lens's height in pixels.
+            var unit = 2 * depth * MathF.Tan(camera.FieldOfView * MathF.PI / 360) / MathF.Max(Screen.Height, 1);
+            bubble.Position -= camera.Owner.Rotation * Vector3.Up * ((top - pictureTop) * unit);
         }
     }
 }

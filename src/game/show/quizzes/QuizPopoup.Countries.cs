@@ -58,7 +58,9 @@ public sealed partial class QuizPopoup
                 .Current.BuiltIn.Entries.Where(entry => entry.Name.StartsWith(FlagsFolder, StringComparison.Ordinal))
                 .Select(entry => (Sprite)entry.Value)
                 .Where(flag => Local.getflagData(flag.Name) != "")
-                .OrderBy(flag => flag.Name, StringComparer.Ordinal),
+                // By the country's name, the words the list and its letter strip show.
+                .OrderBy(flag => Local.getflagData(flag.Name), StringComparer.InvariantCultureIgnoreCase)
+                .ThenBy(flag => flag.Name, StringComparer.Ordinal),
         ];
 
     void PickFlag(SceneObject entry)

@@ -10,7 +10,10 @@ public sealed class AlphabetScroll : Component
     /// <param name="items">In the order that they are shown, named by what they are sorted by.</param>
     public void Initialize(IEnumerable<SceneObject> items, int colCount)
     {
-        var names = items.Select(item => item.Name.ToUpperInvariant()).ToList();
+        // A letter jumps to what the list shows: an item's words when it has a label, else its name.
+        var names = items
+            .Select(item => (item.GetInChildren<Label>(includeInactive: true)?.Text ?? item.Name).ToUpperInvariant())
+            .ToList();
         var rows = Math.Max(names.Count / colCount, 1);
         for (var letter = 'A'; letter <= 'Z'; letter++)
         {

@@ -1,0 +1,130 @@
+namespace Halvenor.Journeys;
+
+/// <summary>The intro film frames the player whole and keeps every spoken line inside the picture, wide and upright.</summary>
+static class TeaserFraming
+{
+    const string Arrival = "This is you";
+    const string Eviction = "The house votes";
+
+    [Journey("teaser-framing")]
+    static void Wide() => Play(1280, 720);
+
+    [Journey("teaser-framing-tall")]
+    static void Upright() => Play(720, 1280);
+
+    static TeaserManager Teaser => TeaserManager.instance;
+
+    static void Play(int width, int height)
+    {
+        Given(Account.Named);
+        ResizeWindow(width, height);
+        Teaser.StartTeaser();
+        UntilLoaded();
+
+        Until(() => Caption.StartsWith(Arrival), seconds: 40, "the arrival shot");
+        WatchShot(Arrival, "teaser-framing-arrival", Actor(0));
+        foreach (var _ in Enumerable.Range(0, 3))
+            Onwards();
+        Until(() => CanClick("Theo"), seconds: 30, "the nomination");
+        foreach (var name in (string[])["Theo", "Zara", "Finn"])
+            if (CanClick(name))
+            {
+                Click(name);
+                Linger(1);
+            }
+        Until(() => Caption.StartsWith(Eviction), seconds: 20, "the eviction shot");
+        WatchShot(Eviction, "teaser-framing-eviction", null);
+    }
+
+    static string Caption => Teaser.teaserText.Text;
+
+    static PlayerController Actor(int slot) => Teaser.playersInLocalWorld[slot]!;
+
+    static void Onwards()
+    {
+        See("Continue", seconds: 20);
+        Click("Continue");
+        Frames(3);
+    }
+
+    /// <summary>Every frame of the shot, from its first until a moment after its caption is whole.</summary>
+    static void WatchShot(string caption, string picture, PlayerController? whole)
+    {
+        var (top, bottom) = Bars();
+        var pictured = false;
+        for (var after = -1f; Caption.StartsWith(caption) && after < 1.5f; Frames())
+        {
+            if (after < 0 && Teaser.continueImage.IsActive)
+                after = 0;
+            else if (after >= 0)
+                after += FrameTime;
+            if (whole is not null)
+            {
+                var body = Box([Figure(whole)]);
+                Expect(
+                    body.X >= 0
+                        && body.X + body.Width <= Screen.Width
+                        && body.Y >= bottom
+                        && body.Y + body.Height <= top,
+                    $"the player whole in the picture ({Screen.Width}x{Screen.Height}), not at {body}"
+                );
+            }
+            foreach (var bubble in Bubbles())
+                Expect(
+                    bubble.Y >= bottom && bubble.Y + bubble.Height <= top,
+                    $"a speech bubble inside the picture's bars ({bottom:0}..{top:0}), not at {bubble}"
+                );
+            if (!pictured && after >= 0)
+            {
+                Picture(picture + (Screen.Width < Screen.Height ? "-tall" : ""));
+                pictured = true;
+            }
+        }
+    }
+
+    /// <summary>The picture between the letterbox's bars, in screen points counted up the window.</summary>
+    static (float Top, float Bottom) Bars()
+    {
+        var captionBar = Teaser.teaserText.Owner.Parent!;
+        var titleBar = captionBar.Parent!.Children[0];
+        return (Sight.OnScreen(titleBar).Y, Sight.OnScreen(captionBar).Y + Sight.OnScreen(captionBar).Height);
+    }
+
+    /// <summary>The speech bubbles of the cast that show in the picture at all.</summary>
+    static IEnumerable<Rect> Bubbles() =>
+        Teaser
+            .Cast.SelectMany(actor => actor.Owner.Children)
+            .Where(child => child.IsActive && child.GetInChildren<TextMesh>() is not null)
+            .Select(bubble =>
+                Box(bubble.GetAllInChildren<Renderer>().Where(each => each.Enabled).Select(each => each.Bounds))
+            )
+            .Where(box => box.Width > 0 && box.X + box.Width > 0 && box.X < Screen.Width);
+
+    // A standing avatar's room: a little over head height, a shoulder's width about its feet.
+    static Bounds Figure(PlayerController actor) =>
+        Bounds.Between(
+            actor.Owner.Position - new Vector3(0.3f, 0, 0.3f),
+            actor.Owner.Position + new Vector3(0.3f, 1.85f, 0.3f)
+        );
+
+    static Rect Box(IEnumerable<Bounds> boxes)
+    {
+        var camera = Teaser.teaserCamera;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var bounds in boxes)
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = camera
+                    .WorldToScreenPoint(
+                        new(
+                            (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                            (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                            (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+                        )
+                    )
+                    .XY;
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+        return min.X > max.X ? default : new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+}
