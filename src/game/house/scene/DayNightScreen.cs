@@ -26,7 +26,7 @@ public sealed class DayNightScreen : Component
     /// the house's camera off or the profile over it) shows it as lit, not under the house's darkness.
     /// </summary>
     static bool IsHouseInView =>
-        SimsStyleCamera.instance.OrNull()?.GetActiveCamera() is { IsActiveAndEnabled: true }
+        SimsStyleCamera.instance.OrNull()?.SeenCamera is { IsActiveAndEnabled: true }
         && HouseMateProfileScreen.instance.OrNull()?.IsOpen() != true;
 
     // Hosted on the manager, because the image may be this very object, which is off all day.
