@@ -19,8 +19,30 @@ static partial class Steps
                 : null;
         Until(() => IsSignSeen() || Arrow() is not null, seconds: 10, what: $"the sign of {marker.title} or its arrow");
         if (IsSignSeen())
-            ClickAt(marker.Owner.Position, SimsStyleCamera.instance.SeenCamera);
+            ClickAt(ClearOfOtherSigns(marker), SimsStyleCamera.instance.SeenCamera);
         else
             Click(Arrow()!.Owner);
+    }
+
+    /// <summary>
+    /// A point of the marker's sign that no other sign is drawn over: where two signs overlap, the nearer takes a tap
+    /// through both, so a player taps the part of the one they want that shows.
+    /// </summary>
+    static Vector3 ClearOfOtherSigns(HotSpotItem marker)
+    {
+        var camera = SimsStyleCamera.instance.SeenCamera;
+        var (right, up) = (camera.Owner.Right, camera.Owner.Up);
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0, 0), (0.2f, 0), (-0.2f, 0), (0, 0.2f), (0, -0.2f)])
+        {
+            var point = marker.Owner.Position + right * x + up * y;
+            var ray = camera.ScreenPointToRay(camera.WorldToScreenPoint(point).XY);
+            var first = Physics
+                .RaycastAll(ray, float.PositiveInfinity, Myself.movementController!.DetectionMask)
+                .Select(hit => hit.Object.Get<HotSpotItem>())
+                .FirstOrDefault(sign => sign.Exists() && sign.IsShown);
+            if (first == marker)
+                return point;
+        }
+        return marker.Owner.Position;
     }
 }
