@@ -61,8 +61,12 @@ static class WatchedReactionsJourney
                     $"a reaction drawn within the house's picture {when}: {drawn} outside {picture_}"
                 );
             }
-            if (picture is not null && frame == 120)
+            // Once one is well inside, where a player would see it crossing.
+            if (picture is not null && Flying().Exists(reaction => Drawn(reaction).Width >= 80))
+            {
                 Picture(picture);
+                picture = null;
+            }
             Frames();
         }
         Expect(seen > 0, $"some reaction seen crossing the picture {when}");
