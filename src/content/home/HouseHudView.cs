@@ -253,7 +253,8 @@ sealed class HouseHudView
             )
             .Named("House name")
             .Padded(new(6, 6, 16, 6))
-            .Filled(Theme.Glass, Image.Round)
+            // Solid: the memory wall carries the house's name too, and through glass it would read as a ghostly copy.
+            .Filled(Theme.Glass.WithAlpha(1), Image.Round)
             .Bordered(Theme.Hairline)
             .With(notice);
     }

@@ -158,6 +158,7 @@ sealed class WatchedHouseView
                 reactionHeart = Reactions.Heart,
                 reactionSurprised = Reactions.Surprised,
                 reactionThumbsUp = Reactions.ThumbsUp,
+                reactionsArea = monitor.DepthFirst("Flying reactions"),
             }
         );
         FullScreen = full;
@@ -327,7 +328,9 @@ sealed class WatchedHouseView
             .Bordered(Theme.Violet.WithAlpha(0.8f), 3)
             .Stretched(new(-3, -3, -3, -3))
             .Inactive();
-        return Area("Monitor", bezel)
+        // The spectators' reactions fly across the picture alone, never over the margin, the rail or the card.
+        var reactions = Area("Flying reactions").Stretched().Clipped().ClickThrough();
+        return Area("Monitor", reactions, bezel)
             .ClickThrough()
             .Spanning(Framed.Min, Framed.Max)
             .With(

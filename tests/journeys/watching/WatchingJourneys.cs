@@ -515,7 +515,7 @@ static class WatchingJourneys
         ExpectNothingOverThePicture("with the reactions to choose from");
         Picture("spectate-reacting");
         Click("Love");
-        Until(() => OtherHouseFullScreen.Instance.Owner.Find("Reaction") is not null);
+        Until(() => OtherHouseFullScreen.Instance.Owner.DepthFirst("Reaction") is not null);
         _ = Backend.Houses.Start(house.id, "spectatorReactions");
         Click("Spectator card/Close");
         Linger(7);

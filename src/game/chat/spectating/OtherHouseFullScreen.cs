@@ -19,6 +19,9 @@ public sealed partial class OtherHouseFullScreen : UIItem
     public required Sprite reactionSurprised;
     public required Sprite reactionThumbsUp;
 
+    /// <summary>Where the reactions fly, clipped to the house's picture; the screen itself while there is none.</summary>
+    public SceneObject? reactionsArea;
+
     public HouseSummary? summary;
 
     public void AddMessage(Chat chat)
@@ -35,7 +38,8 @@ public sealed partial class OtherHouseFullScreen : UIItem
         houseDayText.Text = house.day.ToString();
     }
 
-    public void ShowReceivedReactions(Reactions reactions) => StartRoutine(_showReceivedReaction(reactions, Owner));
+    public void ShowReceivedReactions(Reactions reactions) =>
+        StartRoutine(_showReceivedReaction(reactions, reactionsArea ?? Owner));
 
     /// <summary>Floats as many images of each kind as its count, at most five, one of each a frame.</summary>
     public IEnumerator<Wait> _showReceivedReaction(Reactions reactions, SceneObject parent)

@@ -30,7 +30,7 @@ public sealed partial class MovementControllerDemoLocal
         {
             var ray = RaycastCamera.ScreenPointToRay(pixel);
             if (Physics.Raycast(ray, out var hit, float.PositiveInfinity, DetectionMask))
-                Touch(MarkerThrough(ray, hit.Object) ?? hit.Object, hit.Point);
+                Touch(MarkerThrough(ray, hit.Object) ?? SitterThrough(ray, hit)?.Owner ?? hit.Object, hit.Point);
         }
     }
 
@@ -48,6 +48,64 @@ public sealed partial class MovementControllerDemoLocal
                 && (marker.IsShown || (marker.furnitureItem.Exists() && marker.furnitureItem.Owner == piece))
             )
             ?.Owner;
+
+    /// <summary>How far round a seated body's line, from hips to crown, a tap still counts as one on the body.</summary>
+    const float SeatedBodyRadius = 0.22f;
+
+    /// <summary>
+    /// Pieces as deep as this before a seated body are the seats it sits among (its own, a neighbour in the row), whose
+    /// boxes wrap round the body; anything standing further before it hides it.
+    /// </summary>
+    const float SeatsAroundABody = 1.2f;
+
+    /// <summary>
+    /// A seated housemate has no collider of their own, and a ray through their body meets whichever piece of a row of
+    /// seats comes first, often not the one they sit on: a tap that passes through a sitter, with nothing but those seats
+    /// before them, is taken as one on the sitter.
+    /// </summary>
+    PlayerInteractable? SitterThrough(Ray ray, RaycastHit hit)
+    {
+        if (hit.Object.Layer != GameLayers.Furniture)
+            return null;
+        PlayerInteractable? nearest = null;
+        var nearestAlong = float.PositiveInfinity;
+        foreach (var sitter in HouseManager.instance.GetPlayers())
+        {
+            if (
+                sitter is not { isSittingDown: true, IsVanished: false }
+                || sitter.Get<PlayerInteractable>() is not { } tappable
+                || sitter.Owner.DepthFirst("Hips") is not { } hips
+                || sitter.Owner.DepthFirst("Head") is not { } head
+            )
+                continue;
+            var crown = head.Position + (head.Position - hips.Position).Normalized * SeatedBodyRadius;
+            if (
+                ThroughSegment(ray, hips.Position, crown, SeatedBodyRadius) is { } along
+                && along < nearestAlong
+                && hit.Distance > along - SeatsAroundABody
+            )
+                (nearest, nearestAlong) = (tappable, along);
+        }
+        return nearest;
+    }
+
+    /// <summary>How far along the ray it comes within a radius of a segment, if it does.</summary>
+    static float? ThroughSegment(Ray ray, Vector3 from, Vector3 to, float radius)
+    {
+        var (direction, span) = (ray.Direction.Normalized, to - from);
+        var between = ray.Origin - from;
+        var (a, b, c) = (Vector3.Dot(span, span), Vector3.Dot(span, direction), Vector3.Dot(span, between));
+        var d = Vector3.Dot(direction, between);
+        var denominator = a - b * b;
+        var onSegment = denominator < 1e-6f ? 0 : (c - b * d) / denominator;
+        onSegment =
+            onSegment < 0 ? 0
+            : onSegment > 1 ? 1
+            : onSegment;
+        var closest = from + span * onSegment;
+        var along = Vector3.Dot(closest - ray.Origin, direction);
+        return along > 0 && Vector3.Distance(ray.Origin + direction * along, closest) <= radius ? along : null;
+    }
 
     void Touch(SceneObject thing, Vector3 point)
     {

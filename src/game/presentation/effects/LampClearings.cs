@@ -53,6 +53,8 @@ public sealed class LampClearings : Component
         image.LeastRemains = 1 - Clearest;
         if (!image.Owner.IsActive || SeenThrough() is not { } camera)
             return;
+        if (picture is null)
+            LieOver(camera);
         light?.Picture = SeenPart(camera);
         found.Clear();
         foreach (var glow in LampGlow.All)
@@ -66,6 +68,20 @@ public sealed class LampClearings : Component
             image.Clearings.Add(clearing);
             light?.Pools.Add(new(clearing.Centre, clearing.Radius, glow.color, glow.Brightness));
         }
+    }
+
+    /// <summary>
+    /// The darkening, its clearings and the lamps' light lie over the camera's picture alone: a watched house's framed
+    /// picture leaves a margin, where a lamp just beyond the frame would otherwise open a glow.
+    /// </summary>
+    void LieOver(Camera camera)
+    {
+        var rect = image.Owner.Rect;
+        if (rect.AnchorMin == camera.Viewport.Min && rect.AnchorMax == camera.Viewport.Max)
+            return;
+        (rect.AnchorMin, rect.AnchorMax) = (camera.Viewport.Min, camera.Viewport.Max);
+        (rect.OffsetMin, rect.OffsetMax) = (Vector2.Zero, Vector2.Zero);
+        Layout.Flush();
     }
 
     Camera? SeenThrough()
