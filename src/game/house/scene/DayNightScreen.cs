@@ -23,7 +23,8 @@ public sealed class DayNightScreen : Component
 
     /// <summary>
     /// The night is the house's: a screen that puts an avatar before the player in a light of its own (a profile, with
-    /// the house's camera off or the profile over it) shows it as lit, not under the house's darkness.
+    /// the house's camera off or the profile over it) shows it as lit, not under the house's darkness. A room's own
+    /// camera, as the gym's, shows the house in its stead.
     /// </summary>
     static bool IsHouseInView =>
         SimsStyleCamera.instance.OrNull()?.SeenCamera is { IsActiveAndEnabled: true }
