@@ -100,12 +100,19 @@ public partial class IGame
     IEnumerator<Wait> PutAwayTheResult(CanvasGroup screen)
     {
         var until = Time.Elapsed + ResultSeconds;
-        while (Time.Elapsed < until && RevealScreen.instance.OrNull()?.isRevealInProgress() != true)
+        // A reveal, or the player's next game, takes the screen from the result at once.
+        while (
+            Time.Elapsed < until
+            && RevealScreen.instance.OrNull()?.isRevealInProgress() != true
+            && !IsAnotherGameThePlayers
+        )
             yield return Wait.Frame;
         if (!_localPlayerInGame)
             screen.Off();
         OnResultPutAway();
     }
+
+    bool IsAnotherGameThePlayers => GameManager.instance.OrNull()?.GetPlayingGame() is { } playing && playing != this;
 
     /// <summary>The result has been read: whatever the game showed beside it goes too.</summary>
     protected virtual void OnResultPutAway() { }
