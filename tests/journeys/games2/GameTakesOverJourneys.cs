@@ -146,6 +146,7 @@ static class GameTakesOverJourneys
         );
         Linger(1);
         Expect(ProfileUIItem.instance.Owner.IsActive, "the profile left as the player had it until they answer");
+        Expect(!AnyCanvasDrawn(game), "the game's screens waiting under the profile, not drawn through it");
         Picture("game-from-the-profile");
         Click(IGame.PlayButton);
         Until(() => MyHouseGameFullScreen.instance.Owner.IsActive, seconds: 5, what: "the player back in the house");
