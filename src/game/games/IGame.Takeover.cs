@@ -12,22 +12,40 @@ public partial class IGame
 
     /// <summary>
     /// The game is the player's now: an open menu or furniture picker would sit over the game's screen and take its
-    /// first taps, so both are closed; a player on another screen (the profile, the watch list) is brought back into
-    /// the house, where the game is, and told why. The avatar editor is left open, as it may hold unsaved changes.
+    /// first taps, so both are closed. A player on another screen (the profile, the watch list) chose to be there, so
+    /// they are not pulled away from it: they are asked, and "Play" takes them back into the house where the game is.
+    /// The avatar editor is left open, as it may hold unsaved changes.
     /// </summary>
     protected void TakeOverFromThePlayer(Game game)
     {
         UIInteractionLayer.instance.OrNull()?.ClearOptions(keepLock: true);
         ChangeFurnitureScreen.instance.OrNull()?.Close();
-        // In the house the game's own screens say it has begun; one who was elsewhere is told why the house is back.
+        // In the house the game's own screens say it has begun; one who is elsewhere is asked to come back.
         if (!IsPlayerAwayFromTheHouse)
             return;
-        BottomBarUI.instance.OrNull()?.ButtonPressed(BottomBarUI.HouseTab);
-        NotificationsManager.instance.OrNull()?.OnScreenNotice(BroughtBackNotice(TitleOf(game)));
+        callingThePlayerBack?.Close();
+        callingThePlayerBack = Dialogs.Show(
+            TitleOf(game),
+            CallBackNotice(TitleOf(game)),
+            new DialogButton(PlayButton, () => BottomBarUI.instance.OrNull()?.ButtonPressed(BottomBarUI.HouseTab)),
+            new DialogButton(NotNowButton)
+        );
     }
 
-    /// <summary>The notice a player sees when a game brings them back into the house from another screen.</summary>
-    public static string BroughtBackNotice(string title) => $"{title} is starting! You're back in the house to play.";
+    MessagePrompt? callingThePlayerBack;
+
+    public const string PlayButton = "Play";
+    public const string NotNowButton = "Not now";
+
+    /// <summary>What a player on another screen is told when a game they are in starts in the house.</summary>
+    public static string CallBackNotice(string title) => $"{title} is starting! Go back to the house to play.";
+
+    /// <summary>The question is moot once the game is over or the player is back in the house by their own way.</summary>
+    void StopCallingThePlayerBack()
+    {
+        callingThePlayerBack?.Close();
+        callingThePlayerBack = null;
+    }
 
     /// <summary>
     /// The name the player knows the game by, from its kind: "treasureHunt" reads "Treasure Hunt", and a solo turn's
@@ -82,12 +100,19 @@ public partial class IGame
     IEnumerator<Wait> PutAwayTheResult(CanvasGroup screen)
     {
         var until = Time.Elapsed + ResultSeconds;
-        while (Time.Elapsed < until && RevealScreen.instance.OrNull()?.isRevealInProgress() != true)
+        // A reveal, or the player's next game, takes the screen from the result at once.
+        while (
+            Time.Elapsed < until
+            && RevealScreen.instance.OrNull()?.isRevealInProgress() != true
+            && !IsAnotherGameThePlayers
+        )
             yield return Wait.Frame;
         if (!_localPlayerInGame)
             screen.Off();
         OnResultPutAway();
     }
+
+    bool IsAnotherGameThePlayers => GameManager.instance.OrNull()?.GetPlayingGame() is { } playing && playing != this;
 
     /// <summary>The result has been read: whatever the game showed beside it goes too.</summary>
     protected virtual void OnResultPutAway() { }

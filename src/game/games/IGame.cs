@@ -80,6 +80,7 @@ public partial class IGame : Component
         foreach (var housemate in housemates)
             GameManager.instance.RemoveRunningPlayer(housemate.id);
         GameManager.instance.ClearPlayingGame();
+        StopCallingThePlayerBack();
         gameUI?.Off();
         _targetPlayer = null;
         _localPlayerInGame = false;
@@ -113,6 +114,8 @@ public partial class IGame : Component
     /// <summary>The game's screens belong over the house: they step aside while another stage is shown instead.</summary>
     protected override void OnLateUpdate()
     {
+        if (callingThePlayerBack is not null && !IsPlayerAwayFromTheHouse)
+            StopCallingThePlayerBack();
         var shown = !HouseOffScreen;
         if (shown == canvasesShown)
             return;

@@ -5,12 +5,6 @@ namespace Halvenor.Journeys;
 /// <summary>A game that takes the player from whatever they were doing, and how it lets them go with their result.</summary>
 static class GameTakesOverJourneys
 {
-    static SceneObject Notice => NotificationsManager.instance.onScreenNotification.Owner;
-
-    static string NoticeText => Notice.GetInChildren<Label>(includeInactive: true)!.Text;
-
-    static bool IsNoticeShown => NotificationsManager.instance.onScreenNotification.canvasGroup.Alpha > 0.5f;
-
     /// <summary>
     /// The elimination quiz starts while the player has a housemate's menu open: the menu closes as the game takes the
     /// player. The player answers wrong, and the card stays to say they are out, with
@@ -124,11 +118,12 @@ static class GameTakesOverJourneys
     }
 
     /// <summary>
-    /// A hold-fast game starts while the player is on their profile: the game brings them back into the house, says so,
-    /// and its screen is on show there, with no profile over it.
+    /// A hold-fast game starts while the player is on their profile, where they chose to be: the game asks them to come
+    /// back rather than take them, the profile staying until they answer; "Play" brings them into the house, where the
+    /// game's screen is on show with no profile over it.
     /// </summary>
     [Journey("game-from-the-profile")]
-    static void AGameBringsThePlayerBackFromTheProfile()
+    static void AGameCallsThePlayerBackFromTheProfile()
     {
         GivenInHouse();
         Compete("holdFast", [Myself, Housemates[0]], botSkill: 0.5);
@@ -142,15 +137,25 @@ static class GameTakesOverJourneys
             what: "the game to start while the player is on the profile"
         );
         var game = GameManager.instance.GetPlayingGame()!;
+        Until(() => Dialogs.Current is MessagePrompt, seconds: 5, what: "the player asked back to the house");
+        var asked = (MessagePrompt)Dialogs.Current!;
+        Expect(
+            asked.Message == IGame.CallBackNotice("Hold Fast")
+                && asked.Buttons.Select(button => button.Caption).SequenceEqual([IGame.PlayButton, IGame.NotNowButton]),
+            $"the player told what is starting, not \"{asked.Message}\""
+        );
+        Linger(1);
+        Expect(ProfileUIItem.instance.Owner.IsActive, "the profile left as the player had it until they answer");
+        Expect(!AnyCanvasDrawn(game), "the game's screens waiting under the profile, not drawn through it");
+        Picture("game-from-the-profile");
+        Click(IGame.PlayButton);
         Until(() => MyHouseGameFullScreen.instance.Owner.IsActive, seconds: 5, what: "the player back in the house");
         Expect(!ProfileUIItem.instance.Owner.IsActive, "the profile put away");
-        Expect(
-            NoticeText == IGame.BroughtBackNotice("Hold Fast") && IsNoticeShown,
-            $"the player told why they are back, not \"{NoticeText}\""
+        Until(
+            () => game.gameUI!.Alpha == 1 && Sight.IsInView(game.gameUI.Owner),
+            seconds: 2,
+            what: "the game's screen on show in the house"
         );
-        Expect(game.gameUI!.Alpha == 1 && Sight.IsInView(game.gameUI.Owner), "the game's screen on show in the house");
-        Linger(1);
-        Picture("game-from-the-profile");
         CompetitionSteps.UntilOverAndWalking();
     }
 

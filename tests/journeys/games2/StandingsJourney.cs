@@ -56,5 +56,30 @@ static class StandingsJourney
             what: $"the box {when} to name {string.Join(" and ", nominees)}"
         );
         Expect(Sight.IsInView(loader.Nominee1!.Owner), "the nominees in sight");
+        var rows = ProfileUIItem.instance.HousematesUI!.GetInChildren<HousematesListCompact>()!;
+        Until(
+            () => nominees.TrueForAll(name => RowStatusOf(rows, name) is "StatusNominee" or "StatusNomineeAndHavenot"),
+            seconds: 10,
+            what: $"the rows {when} to mark {string.Join(" and ", nominees)} nominated, not "
+                + string.Join(", ", nominees.Select(name => RowStatusOf(rows, name)))
+        );
     }
+
+    /// <summary>The standing a housemate's row shows, as the name of its one status mark on show.</summary>
+    static string? RowStatusOf(HousematesListCompact rows, string name) =>
+        rows.housematesParentContent.Children.FirstOrDefault(row => row.DepthFirst("Name")?.Get<Label>()?.Text == name)
+            is { } row
+            ? StatusMarks.FirstOrDefault(mark => row.DepthFirst(mark)?.ActiveSelf == true) ?? "no mark"
+            : "no row";
+
+    static readonly string[] StatusMarks =
+    [
+        "StatusHOH",
+        "StatusEvicted",
+        "StatusNominee",
+        "StatusNomineeAndHavenot",
+        "StatusHave",
+        "StatusHavenot",
+        "StatusWinner",
+    ];
 }

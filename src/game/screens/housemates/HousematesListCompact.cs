@@ -128,7 +128,10 @@ public sealed class HousematesListCompact : Component
             ProfileUIItem.instance.OrNull()?.Owner.SetActive(true);
     }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Refresh();
+
+    /// <summary>Asks for the house again and lists its housemates as they stand now.</summary>
+    public void Refresh()
     {
         foreach (var text in (ReadOnlySpan<Label?>)[houseNameText, houseDayText, houseTierText, houseTimezone])
             text?.Text = Unknown;

@@ -129,33 +129,41 @@ public sealed partial class ProfileUIItem
     }
 
     /// <summary>The standings that the housemates box was last filled with, as <see cref="StandingsOf"/> puts them.</summary>
-    string standingsShown = "";
+    int standingsShown;
 
     /// <summary>
     /// The show names nominees, evicts or crowns a head while the profile is up: the box asks for the house again, so
-    /// that it never says nobody is up for eviction once the show has said who is.
+    /// that it never says nobody is up for eviction once the show has said who is. This runs every frame the profile
+    /// is up, so the standings are summed, not written out.
     /// </summary>
     void FollowTheHousesStandings()
     {
         var now = StandingsOf(HouseManager.instance.OrNull()?.CurrentHouse as LiveHouse);
         if (now == standingsShown)
             return;
-        var isNews = standingsShown != "";
+        var isNews = standingsShown != 0;
         standingsShown = now;
-        if (isNews)
-            housemateImageLoader.Construct(Local.GetHouseId());
+        if (!isNews)
+            return;
+        housemateImageLoader.Construct(Local.GetHouseId());
+        // The rows under the box carry each housemate's standing too, and would go on saying "Have" of a nominee.
+        if (HousematesUI?.GetInChildren<HousematesListCompact>(includeInactive: true) is { Owner.IsActive: true } rows)
+            rows.Refresh();
     }
 
-    /// <summary>Who heads the house, who is nominated and who is out, in a line that changes whenever any of them does.</summary>
-    public static string StandingsOf(House? house) =>
-        house is null
-            ? ""
-            : string.Join(
-                ";",
-                house
-                    .housemates.Values.OrderBy(mate => mate.id, StringComparer.Ordinal)
-                    .Select(mate => $"{mate.id}:{mate.nominated}{mate.evicted}{mate.headOfHouse}")
-            );
+    /// <summary>
+    /// Who heads the house, who is nominated and who is out, summed so that it changes whenever any of them does,
+    /// whatever the order of the house's housemates; no house reads zero.
+    /// </summary>
+    public static int StandingsOf(House? house)
+    {
+        var sum = 0;
+        if (house is null)
+            return sum;
+        foreach (var mate in house.housemates.Values)
+            sum += HashCode.Combine(mate.id, mate.nominated, mate.evicted, mate.headOfHouse);
+        return sum;
+    }
 
     void ShowHouse(bool hasHouse)
     {
