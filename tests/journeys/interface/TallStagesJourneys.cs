@@ -76,8 +76,24 @@ static class TallStagesJourneys
             TallWindowJourneys.ExpectReadable(card);
             if (height > width)
                 ShapeChecks.ExpectCentredAndWhole(card, "the quiz's card");
+            ExpectMachineInView(machine);
             Picture($"daily-quiz-{width}x{height}");
         }
+    }
+
+    // The shot on show sees the machine, not a wall in front of it.
+    static void ExpectMachineInView(SceneObject machine)
+    {
+        var camera = SimsStyleCamera.instance.SeenCamera;
+        var middle = machine.Position + Vector3.Up * 1.1f;
+        var point = camera.WorldToScreenPoint(middle);
+        Expect(
+            !Physics.Linecast(camera.Owner.Position, middle, Layers.Mask(GameLayers.Walls))
+                && point is { Z: > 0, X: >= 0, Y: >= 0 }
+                && point.X <= Screen.Width
+                && point.Y <= Screen.Height,
+            $"the quiz machine in view with no wall before it, not at {point} from {camera.Owner.Position}"
+        );
     }
 
     /// <summary>Leaving the editor asks about saving only when the avatar was changed.</summary>
