@@ -91,8 +91,10 @@ static class TallStagesJourneys
             !Physics.Linecast(camera.Owner.Position, middle, Layers.Mask(GameLayers.Walls))
                 && point is { Z: > 0, X: >= 0, Y: >= 0 }
                 && point.X <= Screen.Width
-                && point.Y <= Screen.Height,
-            $"the quiz machine in view with no wall before it, not at {point} from {camera.Owner.Position}"
+                && point.Y <= Screen.Height
+                // Upright, the card is over the picture rather than beside it, so the machine stands in the middle.
+                && (Screen.Width > Screen.Height || Math.Abs(point.X - Screen.Width / 2f) < Screen.Width / 4f),
+            $"the quiz machine in view (in the middle across when upright) with no wall before it, not at {point} from {camera.Owner.Position}"
         );
     }
 

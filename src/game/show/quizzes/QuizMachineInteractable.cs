@@ -75,9 +75,16 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
         var shots = ClearShots();
         for (var shot = 0; shots.Count > 0; shot = (shot + 1) % shots.Count)
         {
+            // The shots leave the right of a wide window to the quiz's card; a tall window has the card over the
+            // picture and too little width to spare, so there each shot looks straight at the machine.
+            var camera = shots[shot].Owner;
+            var turn = camera.LocalRotation;
+            if (Screen.Height > Screen.Width)
+                camera.Facing(Vector3.Up * MachineMiddle);
             shots[shot].Priority = int.MaxValue;
             yield return Wait.Seconds(SecondsPerShot);
             shots[shot].Priority = int.MinValue;
+            camera.LocalRotation = turn;
         }
     }
 
