@@ -11,6 +11,13 @@ sealed class GiftingStage : IContentPack
     const string Bundle = "gifting";
     const string StageTemplate = "Gifting";
     const float PodiumTop = 0.28f;
+    const float WideCardWidth = 500;
+    const float UprightCardWidth = 680;
+
+    // Where the camera looks: left of the podium in a wide window, leaving the right for the card; on the podium,
+    // a little under the gift, in a tall one, so that the gift stands above the card.
+    static readonly Vector3 WideFocus = new(-0.85f, 1.05f, 0);
+    static readonly Vector3 UprightFocus = new(0, 0.3f, 0);
 
     static readonly Vector3 Place = new(0, -90, 0);
     static readonly Color Satin = Color.Hex(0x3B2C93);
@@ -34,7 +41,7 @@ sealed class GiftingStage : IContentPack
             );
         // The holder slides through the podium's top, which is where every gift stands.
         var podium = new SceneObject("Podium").At(0, PodiumTop, 0).Holding(holder).Inactive();
-        var (camera, dolly, track) = Cameras(layer);
+        var (camera, dolly, track, focus) = Cameras(layer);
         var set = new SceneObject("Gifting set")
             .At(Place)
             .Holding(
@@ -47,7 +54,19 @@ sealed class GiftingStage : IContentPack
             .Inactive();
 
         var details = Details(out var next);
-        var screen = Overlay("Gifting stage", SortOrder.Sheets + 40, details.Root).Grouped(out var group);
+        // Held upright, the window is too narrow for the gift and the card side by side: the camera looks straight at the
+        // podium, which stands whole in the upper part, and the card spans the window's width under it.
+        void Reshape(bool isUpright)
+        {
+            focus.At(isUpright ? UprightFocus : WideFocus);
+            if (isUpright)
+                details.Card.Sized(UprightCardWidth).Pinned(Alignment.Bottom, 0, Theme.Margin);
+            else
+                details.Card.Sized(WideCardWidth).Pinned(Alignment.Right, Theme.Margin, 0);
+        }
+        var screen = Overlay("Gifting stage", SortOrder.Sheets + 40, details.Root)
+            .Grouped(out var group)
+            .With(new UprightScaling { ShapeChanged = Reshape });
         (group.Interactable, group.BlocksPointer) = (false, false);
         return new SceneObject("Gifting")
             .Holding(set, camera.Owner.Inactive(), screen)
@@ -83,7 +102,7 @@ sealed class GiftingStage : IContentPack
     static MorfaTextRecipe Underwear(string name) =>
         WardrobeRecipes.System.GetRecipe(name) ?? throw new InvalidOperationException($"No recipe \"{name}\".");
 
-    static (Camera Camera, AutoDolly Dolly, SceneObject Track) Cameras(int layer)
+    static (Camera Camera, AutoDolly Dolly, SceneObject Track, SceneObject Focus) Cameras(int layer)
     {
         var key = new Light(LightType.Directional)
         {
@@ -119,7 +138,7 @@ sealed class GiftingStage : IContentPack
             .With(camera)
             .With(brain);
 
-        var focus = new SceneObject("Focus").At(-0.85f, 1.05f, 0);
+        var focus = new SceneObject("Focus").At(WideFocus);
         var path = new CameraPath(new(0.8f, 2.6f, 7.4f), new(-0.45f, 1.55f, 5.6f));
         var view = new SceneObject("Dolly")
             .With(
@@ -133,7 +152,7 @@ sealed class GiftingStage : IContentPack
             )
             .Add(new AutoDolly { brain = brain, Enabled = false });
         var track = new SceneObject("Track").Holding(focus, view.Owner).With(path);
-        return (camera, view, track);
+        return (camera, view, track, focus);
     }
 
     static Shape Scenery() =>
@@ -290,7 +309,7 @@ sealed class GiftingStage : IContentPack
             .Rounded(22)
             .Bordered(Theme.Violet.WithAlpha(0.55f), 1.5f)
             .Shadowed()
-            .Sized(500)
+            .Sized(WideCardWidth)
             .Pinned(Alignment.Right, Theme.Margin, 0);
         next = button.Owner.GetInChildren<Label>()!;
         var root = Area("Details panel", card).With(new UIItem { Fade = true }, out var showing).Inactive();

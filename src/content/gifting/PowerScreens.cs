@@ -5,6 +5,11 @@ namespace Halvenor.Content;
 /// <summary>The popup of the two powers, each with what it does, what it costs and what may be done with it now.</summary>
 static class PowerScreens
 {
+    const float WideWidth = 820;
+    const float UprightWidth = 680;
+    const float CardHeight = 340;
+    const float UprightCardHeight = 270;
+
     static PowerObjectPopup Popup => PowerObjectPopup.instance!;
 
     public static PowerObjectPopup Build()
@@ -23,17 +28,33 @@ static class PowerScreens
             () => Popup.BuyImmunityAndUse(),
             () => Popup.UseImmunity()
         );
-        var root = Overlay(
-            "Power objects",
-            SortOrder.Popups + 4,
-            Modal(
-                "Power Objects",
-                () => Popup.DoHide(),
-                width: 820,
-                Text("Play a power at the right moment and the whole house will talk about it.").Tinted(Theme.Quiet),
-                Row(doOver.Card.Wide(), immunity.Card.Wide()).Spaced(Theme.Gap).Aligned(Alignment.TopLeft)
-            )
+        var side = Row(doOver.Card.Wide(), immunity.Card.Wide()).Spaced(Theme.Gap).Aligned(Alignment.TopLeft);
+        var stacked = Column().Named("Stacked").Spaced(Theme.Gap).Inactive();
+        var modal = Modal(
+            "Power Objects",
+            () => Popup.DoHide(),
+            width: WideWidth,
+            Text("Play a power at the right moment and the whole house will talk about it.").Tinted(Theme.Quiet),
+            side,
+            stacked
         );
+        var card = modal.Find("Card")!;
+
+        // Held upright, the window is 720 units across: the popup narrows to it and its two powers stand one over
+        // the other, so that their words keep the interface's size.
+        void Reshape(bool isUpright)
+        {
+            card.Sized(isUpright ? UprightWidth : WideWidth);
+            foreach (var power in new[] { doOver.Card, immunity.Card })
+            {
+                power.SetParent(isUpright ? stacked : side, keepWorldPose: false);
+                power.Sized(height: isUpright ? UprightCardHeight : CardHeight);
+            }
+            side.SetActive(!isUpright);
+            stacked.SetActive(isUpright);
+        }
+        var root = Overlay("Power objects", SortOrder.Popups + 4, modal)
+            .With(new UprightScaling { ShapeChanged = Reshape });
         return root.Add(
             new PowerObjectPopup
             {
@@ -91,7 +112,7 @@ static class PowerScreens
             .Padded(20)
             .Filled(Theme.Raised)
             .Bordered(color.WithAlpha(0.4f), 1.5f)
-            .Sized(height: 340);
+            .Sized(height: CardHeight);
         return new(card, buyRow, useRow, notAllowed, quantity, price, first, second);
     }
 }

@@ -4,6 +4,7 @@ namespace Halvenor.Content;
 static class QuizPanel
 {
     const float Width = 584;
+    const float UprightWidth = 680;
     const float BannerHeight = 120;
 
     // The presenter's words are what the player answers, so the banner's pulse never fades them past reading.
@@ -51,7 +52,16 @@ static class QuizPanel
             .Pinned(Alignment.TopRight, 40, 48)
             .With(new UIItem(), out var question);
 
+        // Held upright, the window is 720 units across: the card spans it at the top, at the interface's scale.
+        void Reshape(bool isUpright)
+        {
+            if (isUpright)
+                card.Sized(UprightWidth).Pinned(Alignment.Top, 0, 48);
+            else
+                card.Sized(Width).Pinned(Alignment.TopRight, 40, 48);
+        }
         return Overlay("Quiz", SortOrder.Sheets - 10, Area("Shield").Filled(Color.Clear, 0), card)
+            .With(new UprightScaling { ShapeChanged = Reshape })
             .With(new CanvasGroup { Alpha = 0 })
             .Add(
                 new QuizPopoup

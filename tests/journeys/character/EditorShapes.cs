@@ -175,7 +175,8 @@ static class EditorShapes
         while (CanClick("Station/Back"))
             Click("Station/Back");
         Click("Leave");
-        if (Screen.Shows("No"))
+        // The editor asks about saving only when the avatar was changed.
+        if (Dialogs.Current is not null)
             Click("No");
         See("Change my look");
         CharacterJourneys.OpenEditor();
@@ -184,7 +185,8 @@ static class EditorShapes
         ExpectAvatarFramed(Sight.OnScreen(See("Quick looks")), chestShown: true, hipsShown: true);
         ExpectRoomDrawnWhole();
         Click("Leave");
-        if (Screen.Shows("No"))
+        // The editor asks about saving only when the avatar was changed.
+        if (Dialogs.Current is not null)
             Click("No");
         See("Change my look");
         // The profile page shows the avatar through the same camera, with the whole window for its lens.

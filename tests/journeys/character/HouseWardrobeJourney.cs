@@ -220,8 +220,9 @@ static partial class HouseWardrobeJourney
         Click("Clothes/Change clothes");
         Click("Categories/Clothes");
         Click("Station/Back");
+        // Nothing was changed, so the editor closes without asking about saving.
         Click("Leave");
-        Click("No");
+        Expect(Dialogs.Current is null, "no question about saving an unchanged avatar");
         See("Leave", seconds: 20);
         Expect(
             MenuManager.currentState == MenuManager.MenuState.InGame && MyHouseGameFullScreen.instance.Owner.IsActive

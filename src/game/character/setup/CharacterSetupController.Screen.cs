@@ -80,13 +80,35 @@ public sealed partial class CharacterSetupController
         UpdateCanvasGroupAlpha(0);
     }
 
-    public void TryHideCharacterScreen() =>
+    /// <summary>
+    /// Leaves the editor: asks whether to keep the changes when the avatar or its emotes differ from what is stored, and
+    /// leaves at once when nothing was changed.
+    /// </summary>
+    public void TryHideCharacterScreen()
+    {
+        if (!HasUnsavedChanges)
+        {
+            DiscardChanges();
+            return;
+        }
         Dialogs.Show(
             "Save Changes",
             "Do you want to save the changes you made to your avatar?",
             new DialogButton("Yes", () => alterationStation.AfterSettlingPurchase(Save)),
             new DialogButton("No", DiscardChanges)
         );
+    }
+
+    /// <summary>Whether the avatar in the editor, or the emotes being edited, differ from the player's stored ones.</summary>
+    public bool HasUnsavedChanges
+    {
+        get
+        {
+            var data = DataManager.instance;
+            return Avatar.Pack(DataController.characterStringKey) != data.GetCharacterString()
+                || data.GetEmoteEditstring() != data.GetEmotestring();
+        }
+    }
 
     public void SaveAndCloseCharacterCreator()
     {

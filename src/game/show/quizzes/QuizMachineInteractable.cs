@@ -6,8 +6,10 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
     const string QuizMarker = "dailyQuiz";
     const string SurveyMarker = "surveyQuiz";
     const float SecondsPerShot = 4;
+    const float MachineMiddle = 1.1f;
 
     static readonly TimeSpan QuizInterval = TimeSpan.FromHours(24);
+    static readonly int WallMask = Layers.Mask(GameLayers.Walls);
 
     public List<VirtualCamera> cameras = [];
 
@@ -70,12 +72,31 @@ public sealed class QuizMachineInteractable : FurnitureInteractable
 
     public IEnumerator<Wait> IterateCameras()
     {
-        for (var shot = 0; cameras.Count > 0; shot = (shot + 1) % cameras.Count)
+        var shots = ClearShots();
+        for (var shot = 0; shots.Count > 0; shot = (shot + 1) % shots.Count)
         {
-            cameras[shot].Priority = int.MaxValue;
+            // The shots leave the right of a wide window to the quiz's card; a tall window has the card over the
+            // picture and too little width to spare, so there each shot looks straight at the machine.
+            var camera = shots[shot].Owner;
+            var turn = camera.LocalRotation;
+            if (Screen.Height > Screen.Width)
+                camera.Facing(Vector3.Up * MachineMiddle);
+            shots[shot].Priority = int.MaxValue;
             yield return Wait.Seconds(SecondsPerShot);
-            cameras[shot].Priority = int.MinValue;
+            shots[shot].Priority = int.MinValue;
+            camera.LocalRotation = turn;
         }
+    }
+
+    /// <summary>
+    /// The shots that see the machine: the machine may stand by a wall or in a corner, and a shot behind that wall
+    /// would show nothing but the wall close up. All of them when none is clear.
+    /// </summary>
+    public List<VirtualCamera> ClearShots()
+    {
+        var machine = Owner.Position + Vector3.Up * MachineMiddle;
+        var clear = cameras.FindAll(shot => !Physics.Linecast(shot.Owner.Position, machine, WallMask));
+        return clear.Count > 0 ? clear : cameras;
     }
 
     protected override void OnFirstFrame()
