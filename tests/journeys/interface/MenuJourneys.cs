@@ -103,7 +103,9 @@ static class MenuJourneys
         Click("Station/Back");
         Expect(!layout.sideBarButton.ActiveSelf, "no side bar's button in the editor");
         Click("Leave");
-        Click("No");
+        // Nothing was changed, so the editor is left without a question about saving.
+        See("Change my look");
+        Expect(Dialogs.Current is null, "no question about saving an avatar left as it was");
         Click("Watch tab");
         Linger(1);
         Expect(CanClick("Top bar/My look"), "the side bar's button back after the editor");
