@@ -85,11 +85,6 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
             "Tutorial Start-up",
             new TutorialDelay { delay = 0.6f },
             Say("Your house is ready, and your housemates can't wait to meet you!", OverProfile, OverTheProfile),
-            // The house may have become ready just as the tour before this one sent the player to Watch.
-            new CallFunctionTutorial
-            {
-                customEvent = () => BottomBarUI.instance.ButtonPressed(BottomBarUI.ProfileTab),
-            },
             new HighlightTextTutorialLayoutItem
             {
                 layoutGroup = tabs,

@@ -150,6 +150,10 @@ public sealed class Backstage
     public void Notify(string playerId, Notice notice, string title, string message, string game = "") =>
         world.Notifications.Send(playerId, notice, title, message, game: game);
 
+    /// <summary>The player spends their tokens on a place, as the offer's "Yes" does; a house is theirs a few seconds later.</summary>
+    public void Apply(string playerId) =>
+        world.Db.Transact(() => world.Admissions.Apply(playerId, restartAtFirstTier: false));
+
     public void Evict(string houseId, string playerId) => world.Houses.Evict(houseId, playerId);
 
     /// <summary>Moves the show on a day, as the end of a cycle does.</summary>

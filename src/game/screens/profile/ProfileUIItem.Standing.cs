@@ -31,7 +31,9 @@ public sealed partial class ProfileUIItem
             : (PlayerStage, startupTutorialSequencer);
         if (tutorial is null || Settings.GetTutorialStageCompleted(stage) || Settings.myPlayer is not { tier: 1 })
             return;
-        if (IsLoading || startupTutorialSequencer?.Playing == true || spectateTutorial?.Playing == true)
+        // A tour about the profile waits for the player to be looking at it: the page stays awake a moment after the
+        // player has gone to watch, and may find then that the house has become ready.
+        if (!IsOnShow || IsLoading || startupTutorialSequencer?.Playing == true || spectateTutorial?.Playing == true)
             return;
         if (
             Settings.ShouldShowEvictionInterview() is { Length: > 0 }

@@ -126,15 +126,19 @@ public sealed partial class ProfileUIItem : Component
     {
         if (IsUnregistered)
             return;
-        var isCovered =
-            IsShowing(MyHouseGameFullScreen.instance)
-            || IsShowing(OtherHouseFullScreen.Instance)
-            || IsShowing(ClipFullSizeScreen.instance);
-        ShowBackground(isCovered ? null : Settings.getTier());
+        ShowBackground(IsCovered ? null : Settings.getTier());
         ShowTexts();
         ShowCompletion(Settings.getProfile());
         ShowStanding();
     }
+
+    static bool IsCovered =>
+        IsShowing(MyHouseGameFullScreen.instance)
+        || IsShowing(OtherHouseFullScreen.Instance)
+        || IsShowing(ClipFullSizeScreen.instance);
+
+    /// <summary>Whether the player is looking at the profile: its tab is the one chosen, and no screen stands over it.</summary>
+    static bool IsOnShow => BottomBarUI.instance.OrNull()?.SelectedButton == BottomBarUI.ProfileTab && !IsCovered;
 
     static bool IsShowing(Component? screen) => screen.Exists() && screen.Owner.IsActive;
 
