@@ -140,7 +140,7 @@ static class ProfileTour
     }
 
     /// <summary>Where a label's words are drawn, rather than the whole of its rect.</summary>
-    static Rect WordsOnScreen(Label label)
+    internal static Rect WordsOnScreen(Label label)
     {
         var canvas = Canvas.RootOf(label.Owner)!;
         var corners = label

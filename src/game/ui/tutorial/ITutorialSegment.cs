@@ -51,8 +51,21 @@ public abstract class ITutorialSegment : Component
         if (placeBox is not null)
             _placed = box;
         (_text, _continueButton) = (box.GetInChildren<Label>(includeInactive: true)!, box.Children[1]);
+        FitToTheWholeMessage(box, _text, message);
         _text.Text = "";
         Undo(() => (_text, _continueButton, _placed) = (null, null, null));
+    }
+
+    /// <summary>
+    /// Makes the box, from before its first letter is typed, as tall as its whole message needs (and no taller than the
+    /// box was made), so that the words fill it as they come rather than leaving a band of empty card under them.
+    /// </summary>
+    static void FitToTheWholeMessage(SceneObject box, Label text, string message)
+    {
+        text.Text = message;
+        var (card, words) = (box.Rect, text.Owner.Rect);
+        var around = card.Height - words.Height;
+        card.Height = MathF.Min(card.Height, around + text.PreferredHeightAt(words.Width));
     }
 
     /// <summary>At the click or event that ends the step.</summary>
