@@ -173,7 +173,8 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
             (houseShade.Mode, houseShade.Camera, spotlight.Depth) = (CanvasMode.Camera, view, view.Depth + 0.1f);
         }
 
-        // The hole is the mask; the darkness below it reaches back out to the whole of the layer.
+        // The hole is the mask; the darkness below it reaches back out over the whole of the layer, and as far again
+        // beyond each of its edges: in the first frame at a new window size, the layer is still measured at the old.
         void CutHole(Rectangle? lit)
         {
             var (hole, cover) = (shade.Owner.Parent!, shade.Owner.Parent!.Parent!);
@@ -190,7 +191,8 @@ sealed class TutorialLayer(AudioController audio, Camera houseSpotlight)
             (rect.AnchoredPosition, rect.SizeDelta) = (center - whole.Center, size);
             var darkness = shade.Owner.Rect;
             (darkness.AnchorMin, darkness.AnchorMax) = (Vector2.Zero, Vector2.One);
-            darkness.SetOffsets(whole.Min - (center - size / 2), whole.Max - (center + size / 2));
+            var beyond = new Vector2(MathF.Max(whole.Width, whole.Height));
+            darkness.SetOffsets(whole.Min - beyond - (center - size / 2), whole.Max + beyond - (center + size / 2));
         }
     }
 }

@@ -44,13 +44,16 @@ static class TutorialJourneys
         {
             // Checked in the first frame drawn at the new size, which the picture draws.
             Host.Window.Resize(width, height);
-            Picture($"tutorial-spectate-watch-{width}x{height}");
+            var first = Look();
+            Picture($"tutorial-spectate-watch-{width}x{height}", first);
             ExpectSpotlit(watch);
             var (lifted, neighbour) = (Sight.OnScreen(watch), Sight.OnScreen(See("Profile tab")));
             Expect(
                 Math.Abs(lifted.Center.Y - neighbour.Center.Y) < 2 && neighbour.Min.X - lifted.Max.X is >= 0 and < 20,
                 $"the Watch tab at {width}x{height} still in its row at {lifted}, beside the Profile tab at {neighbour}"
             );
+            Linger(0.5f);
+            ExpectShadedAtTheSides(first, Look(), $"{width}x{height}");
         }
         var darkness = See("Tutorial layer/Spotlight/Darkness").Require<InvertedMaskImage>();
         Expect(
@@ -87,6 +90,13 @@ static class TutorialJourneys
         ContinueTour("Gather here", "tutorial-house-television");
         ReadTour("This one is free", "tutorial-house-bed");
         var bed = Highlighted();
+        Step("the bed's arrow keeps to the bed as the window changes its shape");
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1600, 720), (720, 1280), (1280, 720)])
+        {
+            ResizeWindow(width, height);
+            Linger(0.5f);
+            ExpectArrowAt(bed.Owner.Position + Vector3.Up * 1.7f, $"the bed at {width}x{height}");
+        }
         ClickAt(bed.Owner.Position + Vector3.Up * 0.4f, SimsStyleCamera.instance.SeenCamera);
         ReadTour("make it yours", "tutorial-house-claim");
         Click("Claim Bed");
@@ -176,6 +186,48 @@ static class TutorialJourneys
         Expect(
             shade.Contains(Vector2.Zero) && shade.Contains(Screen.Size - Vector2.One),
             $"the shade over all of the {Screen.Size} screen, not {shade}"
+        );
+    }
+
+    /// <summary>
+    /// The strips along the window's sides in the first frame drawn at a new size are as dark as once the shade has
+    /// settled: the shade reaches the window's edges from that frame on.
+    /// </summary>
+    static void ExpectShadedAtTheSides(Bitmap first, Bitmap settled, string shape)
+    {
+        foreach (var (side, from) in new[] { ("left", 0), ("right", first.Width - Strip) })
+        {
+            var (then, now) = (Brightness(first, from), Brightness(settled, from));
+            Expect(
+                then < now * 1.25f + 0.01f,
+                $"the {side} side of the window shaded in the first frame at {shape}: {then:0.000} against {now:0.000} settled"
+            );
+        }
+    }
+
+    const int Strip = 40;
+
+    /// <summary>The mean brightness of a strip of the picture, down the middle half of the window's height.</summary>
+    static float Brightness(Bitmap picture, int from)
+    {
+        var (sum, count) = (0f, 0);
+        for (var x = from; x < from + Strip; x += 4)
+        for (var y = picture.Height / 4; y < picture.Height * 3 / 4; y += 4)
+        {
+            var pixel = picture.GetPixel(x, y);
+            (sum, count) = (sum + (pixel.R + pixel.G + pixel.B) / 3, count + 1);
+        }
+        return sum / count;
+    }
+
+    /// <summary>The house step's arrow stands by where a place in the house is seen, a little way off it.</summary>
+    static void ExpectArrowAt(Vector3 place, string what)
+    {
+        var arrow = Scenes.FindAll<TutorialArrowAligner>().Single(arrow => arrow.Owner.IsActive).Owner;
+        var (at, seen) = (Sight.OnScreen(arrow), SimsStyleCamera.instance.SeenCamera.WorldToScreenPoint(place).XY);
+        Expect(
+            Vector2.Distance(at.Center, seen) < at.Size.Length(),
+            $"the tour's arrow at {at} by {what}, seen at {seen}"
         );
     }
 

@@ -75,12 +75,7 @@ public class FurnitureTutorial : HouseTutorial
         Undo(layer.On);
         PickOut(piece, immediate: true);
         MakeArrow(_safeArea)
-            .Align3D(
-                _safeArea.Rect.Bounds,
-                alignmenConfig.alignment,
-                piece.Position + alignmenConfig.offset,
-                ArrowDelay
-            );
+            .Align3D(_safeArea.Rect, alignmenConfig.alignment, piece.Position + alignmenConfig.offset, ArrowDelay);
     }
 }
 

@@ -15,6 +15,7 @@ public sealed class TutorialArrowAligner : Component
 {
     Rectangle _rectTransform => Owner.Rect;
 
+    /// <summary>Where a place in the house is seen, in the units of a rect that covers the whole window.</summary>
     public static Vector3 Convert3DPosition(Rect rect, Vector3 funriturePosition) =>
         new(SimsStyleCamera.instance.SeenCamera.WorldToViewportPoint(funriturePosition).XY * rect.Size, 0);
 
@@ -29,8 +30,11 @@ public sealed class TutorialArrowAligner : Component
         Turn(alignment);
     }
 
-    /// <summary>Appears after the delay, and then keeps its place however the camera moves.</summary>
-    public void Align3D(Rect canvasRect, TutorialArrowAlignment alignment, Vector3 highlightPosition, float delay)
+    /// <summary>
+    /// Appears after the delay, and then keeps its place however the camera moves and whatever shape the window takes:
+    /// the canvas is measured afresh each frame, as its units change with the window.
+    /// </summary>
+    public void Align3D(Rectangle canvas, TutorialArrowAlignment alignment, Vector3 highlightPosition, float delay)
     {
         _rectTransform.AnchorMin = _rectTransform.AnchorMax = Vector2.Zero;
         Owner.Scaled(0);
@@ -42,7 +46,7 @@ public sealed class TutorialArrowAligner : Component
             Turn(alignment);
             while (true)
             {
-                _rectTransform.AnchoredPosition = Convert3DPosition(canvasRect, highlightPosition).XY;
+                _rectTransform.AnchoredPosition = Convert3DPosition(canvas.Bounds, highlightPosition).XY;
                 yield return Wait.Frame;
             }
         }
