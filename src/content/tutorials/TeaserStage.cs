@@ -27,6 +27,8 @@ static class TeaserStage
             NominationPanel(nominees).With(nomination).Inactive(),
             Area("Black-out").Filled(Color.Black, 0).With(new UIItem { Fade = true }, out var blackOut)
         );
+        // Upright, at the interface's upright scale, a caption too long for the narrower bar goes on to a second line.
+        canvas.Add(new UprightScaling { ShapeChanged = isUpright => caption.Wraps = isUpright });
         set.Add(new BubblesUnderTheBar(camera, titleBar));
         return new SceneObject("Teaser")
             .With(music)

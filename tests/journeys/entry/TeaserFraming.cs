@@ -77,9 +77,40 @@ static class TeaserFraming
             if (!pictured && after >= 0)
             {
                 Picture(picture + (Screen.Width < Screen.Height ? "-tall" : ""));
+                ExpectCaptionReadable();
                 pictured = true;
             }
         }
+    }
+
+    /// <summary>
+    /// The caption, typed in full, at the interface's scale for the window's shape (upright, the window's width over
+    /// 720), whole inside the window and its bar, and no smaller than its least size at that scale.
+    /// </summary>
+    static void ExpectCaptionReadable()
+    {
+        const float LeastSize = 18;
+        var caption = Teaser.teaserText;
+        var (shown, bar) = (Sight.OnScreen(caption.Owner), Sight.OnScreen(caption.Owner.Parent!));
+        var scale = shown.Height / caption.Owner.Rect.Height;
+        Expect(
+            MathF.Abs(scale - ShapeChecks.PopupScale) < 0.02f * ShapeChecks.PopupScale,
+            $"the caption at scale {ShapeChecks.PopupScale:0.00}, not {scale:0.00} in {Screen.Width}x{Screen.Height}"
+        );
+        var words = ProfileTour.WordsOnScreen(caption);
+        Expect(
+            !caption.IsTruncated
+                && words.X >= 0
+                && words.Max.X <= Screen.Width
+                && bar.Contains(words.Min)
+                && bar.Contains(words.Max),
+            $"\"{caption.Text}\" whole at {words}, inside the window and its bar at {bar}"
+        );
+        var lineHeight = words.Height / caption.LineCount;
+        Expect(
+            lineHeight >= LeastSize * scale,
+            $"the caption's lines {lineHeight:0} px high, at least {LeastSize * scale:0} in {Screen.Width}x{Screen.Height}"
+        );
     }
 
     /// <summary>The picture between the letterbox's bars, in screen points counted up the window.</summary>
