@@ -205,12 +205,12 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
         {
             const float Gap = 4;
             var at = target.OnScreen();
-            var own = target.GetInChildren<Label>() is { } mine ? TextRect(mine) : at;
+            var own = target.GetInChildren<Label>() is { } mine ? mine.WordsOnScreen() : at;
             var (outLeft, outRight) = (at.X, Screen.Width - at.Max.X);
             var neighbours = row?.Owner.GetAllInChildren<Label>().Where(label => !label.Owner.IsUnder(target)) ?? [];
             foreach (var caption in neighbours)
             {
-                var seen = TextRect(caption);
+                var seen = caption.WordsOnScreen();
                 if (seen.Max.X <= at.X)
                     outLeft = MathF.Min(outLeft, at.X - seen.Max.X);
                 else if (seen.X >= at.Max.X)
@@ -236,20 +236,6 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
             arrow.Owner.LocalScale *= scale;
             rect.AnchoredPosition = new((onLeft ? -1 : 1) * (TutorialLayer.ArrowSize * scale / 2 - into), 0);
         };
-
-    /// <summary>Where a label's words are drawn, on the screen.</summary>
-    static Rect TextRect(Label label)
-    {
-        var canvas = Canvas.RootOf(label.Owner)!;
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var line in label.Spans(0, label.Text.Length))
-        foreach (var corner in (Vector2[])[line.Min, line.Max])
-        {
-            var seen = canvas.WorldToScreen(label.Owner.TransformPoint(new(corner, 0)));
-            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
-        }
-        return min.X > max.X ? label.Owner.OnScreen() : Rect.Between(min, max);
-    }
 
     static HighlightTextTutorial Show(Rectangle element, TutorialArrowAlignment side, string message) =>
         new()

@@ -88,6 +88,20 @@ public static partial class Extensions
         return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
+    /// <summary>Where a label's words are drawn on the screen, in pixels from the bottom left: its rect, if it has none.</summary>
+    public static Rect WordsOnScreen(this Label label)
+    {
+        var canvas = Canvas.RootOf(label.Owner)!;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var line in label.Spans(0, label.Text.Length))
+        foreach (var corner in (Vector2[])[line.Min, line.Max])
+        {
+            var seen = canvas.WorldToScreen(label.Owner.TransformPoint(new(corner, 0)));
+            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+        }
+        return min.X > max.X ? label.Owner.OnScreen() : Rect.Between(min, max);
+    }
+
     public static float GetRectWorldWidth(this Rectangle rect) =>
         rect.WorldPoint(Vector2.One).X - rect.WorldPoint(Vector2.UnitY).X;
 

@@ -138,7 +138,8 @@ public sealed partial class ProfileUIItem : Component
         || IsShowing(ClipFullSizeScreen.instance);
 
     /// <summary>Whether the player is looking at the profile: its tab is the one chosen, and no screen stands over it.</summary>
-    static bool IsOnShow => BottomBarUI.instance.OrNull()?.SelectedButton == BottomBarUI.ProfileTab && !IsCovered;
+    public static bool IsOnShow =>
+        BottomBarUI.instance.OrNull()?.SelectedButton == BottomBarUI.ProfileTab && !IsCovered;
 
     static bool IsShowing(Component? screen) => screen.Exists() && screen.Owner.IsActive;
 

@@ -8,6 +8,9 @@ static class StandingClear
 
     const float Faintest = 0.05f;
 
+    /// <summary>The least size of a heading's letters, in its canvas's units: a card's name is set this large.</summary>
+    const float HeadingSize = 20;
+
     /// <summary>
     /// Tries the shifts in order, in the canvas's units from where the piece was put, and moves it by the first that
     /// keeps it whole on screen and overlaps none of the obstacles, or else by the one that overlaps the fewest.
@@ -40,6 +43,22 @@ static class StandingClear
             .. Shown<Selectable>(piece)
                 .Where(control => control.IsInteractable)
                 .Select(control => control.Owner.OnScreen()),
+        ];
+
+    /// <summary>
+    /// The words of the headings on the screen's overlays, but for the piece's own: a page's or a card's name, set large
+    /// and bold, which a piece laid over it would leave the player reading a card without knowing which.
+    /// </summary>
+    public static List<Rect> Headings(SceneObject piece) =>
+        [
+            .. Shown<Label>(piece)
+                .Where(label =>
+                    label.PlainText.Length > 0
+                    && label.Alpha > Faintest
+                    && label.Weight >= FontWeight.Bold
+                    && label.FontSize >= HeadingSize
+                )
+                .Select(label => label.WordsOnScreen()),
         ];
 
     /// <summary>The cards the player may be reading or using: the smallest panel that holds each text or control on

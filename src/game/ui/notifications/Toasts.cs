@@ -62,14 +62,17 @@ public sealed class OnScreenNotice : Component, ITimedLife
 
     /// <summary>
     /// Moves the notice from where it was put, down the screen and to either side, to the first place where it covers
-    /// none of the controls on screen, so that nothing the player might press is hidden for its time. With no such
-    /// place it covers the fewest.
+    /// none of the controls on screen, so that nothing the player might press is hidden for its time; on the profile,
+    /// whose boxes the player reads, none of the headings either. With no such place it covers the fewest.
     /// </summary>
     public void StandClear()
     {
         Layout.Flush();
         home ??= Owner.Rect.AnchoredPosition;
-        StandingClear.Move(Owner, home.Value, Shifts(), StandingClear.Controls(Owner));
+        var obstacles = StandingClear.Controls(Owner);
+        if (ProfileUIItem.IsOnShow)
+            obstacles.AddRange(StandingClear.Headings(Owner));
+        StandingClear.Move(Owner, home.Value, Shifts(), obstacles);
     }
 
     static IEnumerable<Vector2> Shifts()
