@@ -142,14 +142,8 @@ static class ProfileTour
     /// <summary>Where a label's words are drawn, rather than the whole of its rect.</summary>
     internal static Rect WordsOnScreen(Label label)
     {
-        var canvas = Canvas.RootOf(label.Owner)!;
-        var corners = label
-            .Spans(0, label.Text.Length)
-            .SelectMany(line => (Vector2[])[line.Min, line.Max])
-            .Select(corner => canvas.WorldToScreen(label.Owner.TransformPoint(new(corner, 0))))
-            .ToList();
-        Expect(corners.Count > 0, $"{label.Owner.Path} shows words");
-        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        Expect(label.Spans(0, label.Text.Length).Any(), $"{label.Owner.Path} shows words");
+        return label.WordsOnScreen();
     }
 
     /// <summary>
