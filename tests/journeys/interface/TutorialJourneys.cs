@@ -81,6 +81,7 @@ static class TutorialJourneys
         ReadTour("make your entrance", "tutorial-start-up-enter");
         ExpectLifted(See("Enter the house"));
         ExpectSpotlit(See("Enter the house"));
+        ExpectFollowedThroughATurn(See("Enter the house"));
         Click("Enter the house");
 
         Until(() => Screen.Shows("Welcome home!"), seconds: 90);
@@ -110,7 +111,9 @@ static class TutorialJourneys
         );
         Click("Tutorial message/Continue");
         ResizeWindow(1920, 1080);
-        ContinueTour("Your schedule", "tutorial-house-tools-1080");
+        ReadTour("Your schedule", "tutorial-house-tools-1080");
+        ExpectFollowedThroughATurn(See("Tools"), back: (1920, 1080));
+        Click("Tutorial message/Continue");
         ContinueTour("say hello", "tutorial-house-chat-1080");
         ResizeWindow(1280, 720);
         Until(() => !IsTouring);
@@ -187,6 +190,23 @@ static class TutorialJourneys
             shade.Contains(Vector2.Zero) && shade.Contains(Screen.Size - Vector2.One),
             $"the shade over all of the {Screen.Size} screen, not {shade}"
         );
+    }
+
+    /// <summary>
+    /// The window turns upright and back while a step is on show: in each shape the step's card is whole and its
+    /// arrow stands by its target and points at it, and the shade's hole is round it.
+    /// </summary>
+    static void ExpectFollowedThroughATurn(SceneObject element, (int, int)? back = null)
+    {
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), back ?? (1280, 720)])
+        {
+            Step($"{element.Name}'s step turned to {width}x{height}");
+            ResizeWindow(width, height);
+            Linger(1.5f);
+            ExpectLifted(element);
+            ExpectSpotlit(element);
+            ShapeChecks.ExpectWhole(See("Tutorial message"), "the tour's card");
+        }
     }
 
     /// <summary>
