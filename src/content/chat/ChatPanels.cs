@@ -64,20 +64,36 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
         Counter("0", out count).OutsideLayout().Anchored(Alignment.TopRight, 6, 6).Inactive();
 
     const string QuietSign = "Quiet chat";
+    const string UnfoldTab = "Unfold chat";
 
-    // Folded, the panel is only its newest lines over the house, and lets clicks through to the floor. While a game's
-    // set stands the folded lines keep off it, as they would lie over its players' pieces: the unread count on the
-    // chat's button tells of them, and the open chat shows them.
+    /// <summary>The share of the frame's height that the folded lines keep.</summary>
+    const float FoldedShare = 0.56f;
+
+    // Folded, the panel is only its newest lines over the house, and lets clicks through to the floor but for the tab
+    // on their top edge, which says it is the chat, folded, and opens it again. While a game's set stands the folded
+    // lines and their tab keep off it, as they would lie over its players' pieces: the unread count on the chat's
+    // button tells of them, and the open chat shows them.
     static AnimatorController Folding()
     {
         Action<CanvasGroup, float> show = (group, open) => (group.Alpha, group.BlocksPointer) = (open, open > 0.5f);
         Action<CanvasGroup, float> dim = (group, open) =>
             (group.Alpha, group.BlocksPointer) = (AsideDuringGames.IsGameOn ? open : 0.88f + 0.12f * open, open > 0.5f);
-        Action<Mask, float> reveal = (window, open) => window.Owner.Rect.AnchorMax = new(1, 0.56f + 0.44f * open);
+        Action<CanvasGroup, float> tab = (group, open) =>
+            (group.Alpha, group.BlocksPointer) = AsideDuringGames.IsGameOn ? (0, false) : (1 - open, open < 0.5f);
+        // The window shuts from the top, so the lines are held at the newest, which would otherwise be cut off below.
+        Action<Mask, float> reveal = (window, open) =>
+        {
+            window.Owner.Rect.AnchorMax = new(1, FoldedShare + (1 - FoldedShare) * open);
+            if (open < 1)
+                foreach (var lines in window.Owner.GetAllInChildren<ScrollView>())
+                    if (lines.IsActiveAndEnabled)
+                        lines.VerticalPosition = 0;
+        };
         AnimationClip Pose(string name, float open) =>
             new AnimationClip(name, 1)
                 .Float("Chat chrome", show, (0, open))
                 .Float(QuietSign, show, (0, open))
+                .Float(UnfoldTab, tab, (0, open))
                 .Float("Chat window", dim, (0, open))
                 .Float("Chat window", reveal, (0, open));
 
@@ -141,6 +157,11 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
                 Area("Chat window", publicList, whispers.List().Stretched())
                     .Stretched(new(Theme.Gap, 0))
                     .Clipped()
+                    .Grouped(out _),
+                Button("Chat", panel.Maximise, Tone.Glass, Icons.Up, ButtonSize.Small)
+                    .Named(UnfoldTab)
+                    .Anchored(Alignment.BottomLeft, Theme.Gap, Theme.Gap / 2)
+                    .Tuned<Rectangle>(rect => rect.AnchorMin = rect.AnchorMax = new(0, FoldedShare))
                     .Grouped(out _)
             );
 

@@ -142,8 +142,10 @@ static class HousemateProfileView
             .Padded(new(14, 4, 4, 4))
             .Filled(Theme.Glass, Image.Round)
             .Pinned(Alignment.TopRight, Theme.Margin + 64, Theme.Margin + 4);
+        var coming = Area("Avatar on its way", Spinner(56, Theme.Live).Centered()).Inactive();
         var stage = Area(
                 "Avatar side",
+                coming,
                 overlay,
                 CloseButton(() => screen.Close()).Named("Back").Pinned(Alignment.TopRight, Theme.Margin, Theme.Margin),
                 Button("Reset view", () => screen.ResetCharacterPosition(), Tone.Glass, Icons.Refresh).As(out var reset)
@@ -151,14 +153,15 @@ static class HousemateProfileView
             .Stretched()
             // Clear but solid, behind the card: a drag turns the avatar round and never also taps the house behind.
             .Filled(Color.Clear, radius: 0)
-            .With(new PointerTrigger { Pressed = () => CharacterSetupController.instance.AvatarImageClicked() });
+            .With(new PointerTrigger { Pressed = () => CharacterSetupController.instance.AvatarImageClicked() })
+            .With(new AvatarOnItsWay { sign = coming });
         var dataPanels = Area(
                 "Quiz answers",
                 Enumerable.Range(0, 4).Select(i => Caption("").Named("Data_" + i).Inactive())
             )
             .Inactive();
         var root = Overlay("Housemate profile", SortOrder.Sheets, stage, card, dataPanels, large)
-            .With(new UprightScaling { ShapeChanged = isUpright => Place(card, reset, isUpright) });
+            .With(new UprightScaling { ShapeChanged = isUpright => Place(card, reset, coming, isUpright) });
         root.Add(new AvatarAboveTheCard());
 
         (icon.tierImage, icon.tierSprites) = (tier, TierBadges.ByTier);
@@ -247,17 +250,19 @@ static class HousemateProfileView
     /// Beside the avatar in a wide window; in a tall one, held 720 units across as a phone upright, a sheet across the
     /// window's lower part, with the avatar above it and the view's reset in the corner that the tips leave free.
     /// </summary>
-    static void Place(SceneObject card, SceneObject reset, bool isUpright)
+    static void Place(SceneObject card, SceneObject reset, SceneObject avatarsRoom, bool isUpright)
     {
         if (isUpright)
         {
             card.Spanning(Vector2.Zero, new(1, UprightCardShare), new(Theme.Margin, 0, Theme.Margin, Theme.Margin));
             reset.Pinned(Alignment.TopLeft, Theme.Margin, Theme.Margin);
+            avatarsRoom.Spanning(new(0, UprightCardShare), Vector2.One);
         }
         else
         {
             card.Docked(Alignment.Left, CardWidth, new(Theme.Margin, Theme.Margin, 0, Theme.Margin));
             reset.Pinned(Alignment.BottomRight, Theme.Margin, Theme.Margin);
+            avatarsRoom.Spanning(new(CardWidth / Theme.ScreenSize.X, 0), Vector2.One, new(Theme.Margin * 2, 0, 0, 0));
         }
     }
 
@@ -298,6 +303,23 @@ static class HousemateProfileView
         var root = HomeKit.PopupCanvas("Large picture", () => popup.DoHide(), card);
         view = popup = root.Add(new UIItem { isPopup = true });
         return root;
+    }
+}
+
+/// <summary>
+/// The avatar is hidden while it is dressed for the profile, and for a moment after, so that it never shows half
+/// dressed: meanwhile its room holds a sign that it is coming rather than nothing.
+/// </summary>
+sealed class AvatarOnItsWay : Component
+{
+    public required SceneObject sign;
+
+    protected override void OnLateUpdate()
+    {
+        var avatar = CharacterSetupController.instance.OrNull()?.Avatar;
+        var waiting = avatar is not null && (avatar.Hide || !avatar.IsBuilt || !avatar.Owner.IsActive);
+        if (sign.ActiveSelf != waiting)
+            sign.SetActive(waiting);
     }
 }
 

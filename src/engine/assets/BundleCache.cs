@@ -41,10 +41,23 @@ public static class BundleCache
         {
             return null;
         }
+        // A copy damaged on the disk is never used again, so it goes now rather than wait for a download to land.
+        if (AssetBundle.HashOf(bytes) != hash)
+        {
+            Attempt(() => File.Delete(PathOf(name, hash)));
+            Worker.Post(() => Logbook.Warning($"The cached copy of {name} was damaged, and is fetched again."));
+            return null;
+        }
         // Bytes in hand are good even when the copy has just been replaced; only the shelf life is lost then.
         Attempt(() => File.SetLastWriteTimeUtc(PathOf(name, hash), DateTime.UtcNow));
-        return AssetBundle.HashOf(bytes) == hash ? bytes : null;
+        return bytes;
     }
+
+    /// <summary>
+    /// Removes what a run that ended mid-write left: a copy being written is a draft until it is whole, and a draft whose
+    /// writer is gone is never finished.
+    /// </summary>
+    public static void Tidy() => SafeFile.ClearDeadDrafts(Folder);
 
     /// <summary>A full disk only costs the next start a download.</summary>
     public static void Keep(string name, string hash, byte[] bytes)

@@ -27,16 +27,31 @@ public static class SafeFile
     /// A writer that dies before its move leaves its draft behind. Once a newer write of the same file has landed, such a
     /// draft holds nothing that the file doesn't supersede, so it goes; a draft of a writer still running is its own.
     /// </summary>
-    static void ClearDraftsOfDeadWriters(string path)
+    static void ClearDraftsOfDeadWriters(string path) =>
+        ClearDraftsOfDeadWriters(Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileName(path));
+
+    /// <summary>
+    /// Every draft in the folder whose writer has died: for files whose next write may never come, such as copies kept
+    /// of downloads, which are fetched afresh when missing.
+    /// </summary>
+    public static void ClearDeadDrafts(string folder)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        var prefix = Path.GetFileName(path) + ".";
-        foreach (var draft in Directory.EnumerateFiles(folder, prefix + "*" + DraftEnding))
+        if (Directory.Exists(folder))
+            ClearDraftsOfDeadWriters(folder, "");
+    }
+
+    static void ClearDraftsOfDeadWriters(string folder, string file)
+    {
+        var pattern = (file.Length > 0 ? file + ".*" : "*") + DraftEnding;
+        foreach (var draft in Directory.EnumerateFiles(folder, pattern))
         {
             var name = Path.GetFileName(draft);
-            if (name.Length <= prefix.Length + DraftEnding.Length)
+            // The writer's id is the last part before the ending, as file names may hold dots of their own.
+            var stem = name[..^DraftEnding.Length];
+            var mark = stem.LastIndexOf('.');
+            if (mark < 0 || file.Length > 0 && mark != file.Length)
                 continue;
-            var writer = name[prefix.Length..^DraftEnding.Length];
+            var writer = stem[(mark + 1)..];
             if (!int.TryParse(writer, NumberStyles.None, CultureInfo.InvariantCulture, out var id) || IsRunning(id))
                 continue;
             try

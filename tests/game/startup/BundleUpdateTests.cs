@@ -72,11 +72,43 @@ public class BundleUpdateTests : EngineTest
         var first = Serve("hello");
         LoadAfterAStart();
         var second = Serve("hello again");
-        Directory.CreateDirectory(
-            Path.Combine(App.DataFolder, "cache", $"{Uri.EscapeDataString(Bundle)}@{second}.bundle")
-        );
+        Directory.CreateDirectory(CopyPath(second));
         Assert.Equal("hello again", LoadAfterAStart());
         Assert.Equal([first], BundleCache.CopiesOf(Bundle));
+    }
+
+    // A crash mid-write, or a disk that lost the copy's end: the copy is cut short under its own name.
+    [Fact]
+    public void ACopyCutShortIsNeverLoadedAndGoesEvenWhenTheHostIsOut()
+    {
+        var hash = Serve("hello");
+        LoadAfterAStart();
+        var copy = CopyPath(hash);
+        File.WriteAllBytes(copy, File.ReadAllBytes(copy)[..^7]);
+        served.TryRemove($"/{Bundle}", out _);
+
+        Assert.Null(LoadAfterAStart());
+        Assert.Contains(TakeErrors(), error => error.Contains("HTTP 404"));
+        Assert.Empty(BundleCache.CopiesOf(Bundle));
+
+        Serve("hello");
+        Assert.Equal("hello", LoadAfterAStart());
+        Assert.Equal([hash], BundleCache.CopiesOf(Bundle));
+    }
+
+    // A run that died while writing a copy leaves its draft, which a start clears though the copy is never stored again.
+    [Fact]
+    public void AStartClearsTheDraftsOfARunThatDiedMidWrite()
+    {
+        var hash = Serve("hello");
+        LoadAfterAStart();
+        var (dead, mine) = ($"{CopyPath(hash)}.{int.MaxValue}.tmp", $"{CopyPath(hash)}.{Environment.ProcessId}.tmp");
+        File.WriteAllBytes(dead, [1, 2, 3]);
+        File.WriteAllBytes(mine, [1, 2, 3]);
+
+        Assert.Equal("hello", LoadAfterAStart());
+        Assert.False(File.Exists(dead));
+        Assert.True(File.Exists(mine), "a draft of a writer still running is its own");
     }
 
     // The names come from the content host's index, so none of them may lead a copy out of the cache's folder.
@@ -163,6 +195,9 @@ public class BundleUpdateTests : EngineTest
             RunFrames();
         }
     }
+
+    static string CopyPath(string hash) =>
+        Path.Combine(App.DataFolder, "cache", $"{Uri.EscapeDataString(Bundle)}@{hash}.bundle");
 
     // Writes the bundle and an index that lists it with its hash, as a new bake would.
     string Serve(string word, string bundle = Bundle)

@@ -24,6 +24,12 @@ static partial class ChatJourneys
         Click("Fold chat");
         Linger(0.5f);
         Picture("chat-folded");
+        ExpectFoldedChat();
+        Click("Unfold chat");
+        Linger(0.5f);
+        Expect(Sight.Matching("Fold chat") is [var fold] && Sight.IsInView(fold), "the chat open again from its tab");
+        Expect(Sight.Matching("Unfold chat") is [], "the tab gone once the chat is open");
+        Click("Fold chat");
         Click("Open chat");
         Linger(1);
         Picture("chat-open");
@@ -241,6 +247,27 @@ static partial class ChatJourneys
         Linger(1);
         Expect(VoiceLengthsFit(), "the voice line's length on one line in the small panel too");
         Picture("chat-media-small");
+    }
+
+    // Folded, the chat is its newest lines, whole, under a tab that names it and opens it again.
+    static void ExpectFoldedChat()
+    {
+        var panel = MobileChatClickTrap.instance.chatViewControllerLandscape;
+        var window = Sight.OnScreen(panel.Owner.Find("Chat frame/Chat window")!);
+        var newest = Sight.OnScreen(panel.contentViewPublicChat.Content.Owner.Children.Last(line => line.IsActive));
+        Expect(
+            newest.Y >= window.Y - 0.5f && newest.Max.Y <= window.Max.Y + 0.5f,
+            $"the newest line, at {newest}, whole in the folded window, at {window}"
+        );
+        Expect(
+            Sight.Matching("Unfold chat") is [var tab]
+                && Sight.Aim(tab) is not null
+                && tab.GetInChildren<Label>() is { PlainText: "Chat" }
+                && Sight.OnScreen(tab) is var box
+                && box.Y >= window.Max.Y - Theme.Gap
+                && !box.Overlaps(newest),
+            "a tab named Chat on the folded lines' top edge, within reach"
+        );
     }
 
     /// <summary>Keeps its shape, and fills its frame across or down without spilling over the other way.</summary>

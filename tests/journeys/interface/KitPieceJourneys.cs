@@ -88,6 +88,7 @@ static class KitPieceJourneys
         var close = See("Enlarged picture/Close");
         var corner = close.Require<ResponsiveButtonRect>();
         Linger(1);
+        ExpectKitCloseButton(close);
         // At 160 dots to the inch a wide window is a tablet's screen, 20 units and 12 more from each edge; a tall one is
         // held as a phone upright, 16 and 12.
         ExpectInTheCorner(new(corner.tablet_landscape_android_side, corner.tablet_landscape_android_top), "wide");

@@ -123,6 +123,65 @@ static class SwitchedProfileJourney
         Back();
     }
 
+    // From the frame the profile is up, its avatar's room shows the avatar, or a sign that it is on its way.
+    [Journey("profile-avatar-never-empty")]
+    static void TheAvatarsRoomIsNeverEmpty()
+    {
+        GivenInHouse();
+        var names = Backend
+            .Backstage.HousematesOf(Me.PlayerId)
+            .Take(3)
+            .Select(id => HouseManager.instance.GetPlayerForID(id)!.playerName)
+            .ToList();
+        Click("Leave");
+        See("Enter the house");
+        Click("Small buttons/Housemates");
+        Until(() => Sight.Matching("Housemate list/Housemate row").Count >= 3, what: "the housemates' rows");
+        var (frames, empty) = (0, 0);
+        string? firstEmpty = null;
+        foreach (var name in names)
+        {
+            Click($"{name}'s row", () => RowsOf(name));
+            Until(() => Profile.IsOpen() && Profile.ActiveName == name, what: $"{name}'s profile");
+            for (var shown = 0f; shown < 2.5f; shown += Engine.Time.Delta)
+            {
+                if (Sight.IsInView(Profile.Owner) && !AvatarOrItsSignInView())
+                {
+                    empty++;
+                    if (firstEmpty is null)
+                    {
+                        firstEmpty = $"{name}'s, {shown:0.00} s in";
+                        Picture("profile-avatar-empty");
+                    }
+                }
+                else if (frames == 0)
+                    Picture("profile-avatar-on-its-way");
+                frames++;
+                Frames();
+            }
+            Picture("profile-avatar-never-empty");
+            Back();
+        }
+        Expect(
+            empty == 0,
+            $"the avatar or its waiting sign on every frame: {empty} of {frames} bare, first {firstEmpty}"
+        );
+    }
+
+    static bool AvatarOrItsSignInView()
+    {
+        var avatar = CharacterSetupController.instance.Avatar;
+        var camera = MouseOrbit.Instance.MainCamera;
+        var drawn =
+            !avatar.Hide
+            && avatar.IsBuilt
+            && avatar.Owner.IsActive
+            && camera.IsActiveAndEnabled
+            && camera.WorldToScreenPoint(avatar.Owner.DepthFirst("Neck")!.Position) is { Z: > 0 } neck
+            && new Rect(default, Screen.Size).Contains(neck.XY);
+        return drawn || Sight.Matching("Housemate profile/Avatar on its way").Exists(Sight.IsInView);
+    }
+
     [Journey("time-online")]
     static void TheTimeOnlineCountsWhileTheyAreStillOn()
     {

@@ -39,11 +39,6 @@ static class WatchingJourneys
     /// </summary>
     static float Contrast(Bitmap screen, Label label)
     {
-        static float Luminance(Color color)
-        {
-            static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
-            return 0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B);
-        }
         var area = Sight.OnScreen(label.Owner);
         var text = label.Color;
         List<float> behind = [];

@@ -47,6 +47,7 @@ public sealed partial class AssetBundleManager : Component
         AssetBundleLoadingIndicator.Instance?.Show([IndexBundleName], "Initializing...", "", "Initialized");
         // A start tried again begins with a clean slate, not with the failures of the last try.
         current.OrNull()?.Owner.DestroyNow();
+        BundleCache.Tidy();
         SceneObject.Spawn("AssetBundleManager").With(current = new AssetBundleManager()).KeepAcrossLoads();
         LoadAssetBundle(IndexBundleName, 1, isLoadingAssetBundleIndex: true, useJsonIndex, jsonIndexUrl);
         return Begin(
