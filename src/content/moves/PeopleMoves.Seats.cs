@@ -57,19 +57,22 @@ sealed partial class PeopleMoves
             )
             .Event<AnimationLocker>(1.3f, locker => locker.overriderAnim = true);
 
+    /// <summary>The player hears themselves sit, lie down or take a game's seat.</summary>
+    static EnterSitting Settling() => new() { sittingClip = Sounds.Flump };
+
     void AddSeats()
     {
         var ways = new BlendTree(
             "sitting_index",
             [.. Postures.Sitting.Select(way => (way.Index, (AnimationMotion)way.Clip))]
         );
-        Seat("sitting", ways, () => new EnterSitting())
+        Seat("sitting", ways, Settling)
             .With(() => new RandomiseSittingAnimations())
             .With(() => new EnterSittingStageshow { genderOffset = new(0, InterviewStudio.HipsAboveSeat, 0) });
-        Seat("liedown", Postures.Lying, () => new EnterSitting());
-        Seat("sunbathing", Postures.Sunbathing("Sunbed"), () => new EnterSitting(), name: "Sunbed");
-        Seat("Bathing1", Postures.Soaking, () => new EnterSitting());
-        Seat("Bathing2", Postures.Scrubbing, () => new EnterSitting());
+        Seat("liedown", Postures.Lying, Settling);
+        Seat("sunbathing", Postures.Sunbathing("Sunbed"), Settling, name: "Sunbed");
+        Seat("Bathing1", Postures.Soaking, Settling);
+        Seat("Bathing2", Postures.Scrubbing, Settling);
     }
 
     void AddGames()
@@ -92,8 +95,8 @@ sealed partial class PeopleMoves
         [
             Seat("HoldFast", grip, () => new HoldFast_StateBehavior()),
             Seat("singularitySit", grip, () => new Singularity_StateBehavior()),
-            Seat("SharkSit", Holding("SharkSit", nervous, glance: 25), () => new EnterSitting()),
-            Seat("BombSit", Holding("BombSit", nervous, glance: 25), () => new EnterSitting()),
+            Seat("SharkSit", Holding("SharkSit", nervous, glance: 25), Settling),
+            Seat("BombSit", Holding("BombSit", nervous, glance: 25), Settling),
             DancePad("DanceDance", Dances.HipHop("DanceDance")),
             DancePad("Hula Dance", Dances.Hula("Hula Dance")),
             DancePad("WorshipSit", Dances.Worship("WorshipSit")),
@@ -112,7 +115,7 @@ sealed partial class PeopleMoves
         foreach (var clip in Labours.Standing)
             controller.State(clip).With(() => new EnterStanding()).To(idle).Above("Speed", Moving);
         foreach (var clip in Labours.Seated)
-            controller.State(clip).With(() => new EnterSitting()).To(idle).Above("Speed", Moving);
+            controller.State(clip).With(Settling).To(idle).Above("Speed", Moving);
     }
 
     AnimatorState DancePad(string parameter, AnimationClip dance) =>

@@ -44,6 +44,13 @@ public static class Sounds
     public static AudioClip Thud =>
         field ??= new Score(0.3f).Note(Kick, 0, 0, 0.1f).Hiss(500, Dying, 0, 0.15f).ToClip(nameof(Thud));
 
+    /// <summary>A body settling onto a cushion: a soft, low puff of air.</summary>
+    public static AudioClip Flump =>
+        field ??= new Score(0.3f)
+            .Glide(140, 70, 0, 0.08f, 0.5f)
+            .Hiss(new((0, 900), (1, 220)), Dying, 0, 0.24f, 0.7f)
+            .ToClip(nameof(Flump), Quiet);
+
     public static AudioClip Confetti =>
         field ??= new Score(0.9f)
             .Glide(420, 90, 0, 0.09f)

@@ -15,7 +15,18 @@ static class SeatsJourney
 
         Step("sitting on a chair");
         Choose(chair, "Sit Down", height: 0.5f);
-        Until(() => Myself.sittingDownFurniture == chair && !Myself.IsVanished, what: "the player on the chair");
+        var heard = false;
+        Until(
+            () =>
+                (
+                    heard |= Scenes
+                        .FindAll<AudioSource>()
+                        .Exists(source => source is { IsPlaying: true, Clip.Name: "Flump" })
+                )
+                && Myself.sittingDownFurniture == chair
+                && !Myself.IsVanished,
+            what: "the player on the chair, heard sitting down"
+        );
         Linger(2);
         var animator = Myself.animator!;
         Expect(seat.HasPlayer && seat.sittingPlayer == Myself, "the chair to know who sits on it");

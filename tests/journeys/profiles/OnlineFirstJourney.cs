@@ -28,6 +28,7 @@ static class OnlineFirstJourney
             what: "the one away last, in the offline frame"
         );
         Expect(Faces(row).SkipLast(1).All(face => Frame(face) == face.onlineImage), "everybody else online before");
+        Until(() => Pose(away) == Dozing, seconds: 10, what: "the one away dozing where they stand");
         Picture("online-first-dropped");
 
         Step("they come back");
@@ -36,8 +37,15 @@ static class OnlineFirstJourney
             () => Faces(row)[0] is var first && first.GetProfileID() == away && Frame(first) == first.onlineImage,
             what: "the one back first, in the online frame"
         );
+        Until(() => Pose(away) != Dozing, seconds: 10, what: "the one back awake");
         Picture("online-first-back");
     }
+
+    // The pose an absent housemate's body takes.
+    const string Dozing = "Offline";
+
+    static string? Pose(string housemateId) =>
+        HouseManager.instance.GetPlayerForID(housemateId)?.animator?.GetCurrentState().State?.Name;
 
     /// <summary>The faces shown, column by column and down each, in the order the player sees them, each wholly in view.</summary>
     static List<ProfileImageIcon> Faces(SceneObject row)

@@ -83,6 +83,8 @@ public sealed partial class PlayerController
         yield return Wait.For(
             GetAnimator_CO(string.IsNullOrWhiteSpace(emotes) ? DataManager.instance.GetEmotestringDefault() : emotes)
         );
+        // A new set of moves starts awake, so it learns whether its housemate is here.
+        locoAgent?.SetOffline(!isOnline);
         yield return Wait.Seconds(BuildPause);
         AvatarLooksInitialized = true;
         ReleaseBuildLock();

@@ -33,7 +33,19 @@ public sealed partial class PlayerController : Component
     public static string? mainPlayerId => s_mainPlayer.OrNull()?.playerID;
     public bool IsLocal { get; private set; }
     public bool Initialized { get; private set; }
-    public bool isOnline { get; set; }
+
+    /// <summary>A housemate who is away dozes where they stand until they come back.</summary>
+    public bool isOnline
+    {
+        get => online;
+        set
+        {
+            online = value;
+            locoAgent?.SetOffline(!value);
+        }
+    }
+
+    bool online;
     public Sprite? playerProfilePict { get; private set; }
     public string room => houseMate?.roomId ?? "";
 
