@@ -81,4 +81,25 @@ static class CameraAfterMomentsJourney
             $"the house's view after the {moment}, {home:0.00} m from what it looks at, not {distance:0.00} m"
         );
     }
+
+    /// <summary>Another housemate's going holds the idle orbit back only while the house changes its avatars.</summary>
+    [Journey("idle-orbit-after-an-eviction")]
+    static void TheOrbitComesBackAfterAnotherLeaves()
+    {
+        GivenInHouse();
+        SetTheZoom();
+        var gone = Housemates[0].playerID;
+        Step("another housemate is evicted while the player looks on");
+        ShowJourneys.Cue("leave", new { who = gone });
+        Until(
+            () => HouseManager.instance.GetPlayerForID(gone)?.houseMate.evicted == true,
+            seconds: 30,
+            what: "the housemate evicted"
+        );
+        Until(() => !RevealScreen.instance.isRevealInProgress(), seconds: 90, what: "any reveal to end");
+        Step("the camera is left alone");
+        Until(() => HouseCamera.IsBandicootCamOn, seconds: 40, what: "the idle orbit, 25 s after the last touch");
+        Linger(4);
+        Picture("idle-orbit-after-an-eviction");
+    }
 }

@@ -37,6 +37,7 @@ public sealed partial class HouseManager
         var controller = template.Instantiate(Wings, Quaternion.Identity).Require<PlayerController>();
         playersInLocalWorld[housemate.id] = controller;
         links[housemate.id] = new(this, housemate, controller);
+        var wasPrevented = HouseCamera.BandicamPrevented;
         HouseCamera.BandicamPrevented = true;
 
         if (!hasBody)
@@ -46,8 +47,14 @@ public sealed partial class HouseManager
             yield return Wait.For(initialisation);
             WarmWhileCovered();
         }
+        // Another's avatar holds the idle orbit back only while it is built: a player who stays in the house after an
+        // eviction or a newcomer's arrival has it again, unless something else held it back before.
         if (controller != PlayerController.s_mainPlayer)
+        {
+            if (!wasPrevented && PlayerController.s_mainPlayer is { Initialized: true })
+                HouseCamera.BandicamPrevented = false;
             yield break;
+        }
 
         yield return Wait.Until(() => !controller.Exists() || !controller.IsVanished);
         if (!controller.Exists())
