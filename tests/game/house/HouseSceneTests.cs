@@ -14,6 +14,15 @@ public sealed class HouseSceneTests : EngineTest
         Assert.Equal(darkness, DayNightScreen.DarknessAt(new(2026, 6, 1, hour, minute, 0)), 3);
 
     [Theory]
+    [InlineData(8, 45, false)]
+    [InlineData(8, 0, true)]
+    [InlineData(20, 15, false)]
+    [InlineData(22, 0, true)]
+    [InlineData(12, 0, false)]
+    public void TheLampsAndNightSkiesKeepToTheShownDarkness(int hour, int minute, bool isEvening) =>
+        Assert.Equal(isEvening, EveningLamps.IsEveningAt(new(2026, 6, 1, hour, minute, 0)));
+
+    [Theory]
     [InlineData(-1, 0, 0)]
     [InlineData(3, 1.8f, 2.4f)]
     [InlineData(7, 3, 6)]

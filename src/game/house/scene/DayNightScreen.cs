@@ -5,7 +5,7 @@ public sealed class DayNightScreen : Component
 {
     const float Darkest = 0.8f;
     const float TwilightHours = 5;
-    const float FaintestShown = 0.1f;
+    public const float FaintestShown = 0.1f;
     const float SecondsBetweenUpdates = 5;
 
     public required Image image;

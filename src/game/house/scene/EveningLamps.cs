@@ -27,7 +27,8 @@ public sealed class EveningLamps : Component
 
     public bool IsEvening { get; private set; }
 
-    public static bool IsEveningAt(DateTime time) => DayNightScreen.DarknessAt(time) > 0;
+    /// <summary>Only while the darkening shows: the faint dusk and morning either side of it are day to the eye.</summary>
+    public static bool IsEveningAt(DateTime time) => DayNightScreen.DarknessAt(time) > DayNightScreen.FaintestShown;
 
     protected override void OnFirstFrame()
     {
