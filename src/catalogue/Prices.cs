@@ -10,6 +10,9 @@ public static class Prices
 
     public const int VideoAdvertReward = 10;
 
+    /// <summary>What the winner of a cash game is paid; its other players lose nothing.</summary>
+    public const int CashGamePrize = 50;
+
     /// <summary>The shop's audio advert and the radio's are reported alike, so they must pay alike.</summary>
     public const int AudioAdvertReward = VideoAdvertReward;
     public const int LargestSurveyReward = 500;

@@ -143,6 +143,53 @@ public class StoreTests : BackendTest
         Assert.Equal(403, await sam.StatusOf("hr/store/iap/redeem", paid));
     }
 
+    /// <summary>
+    /// The free entry's token is the client's word alone, so it goes only to a first-tier player who is about to
+    /// apply, once for each entry; asked for again before they apply, it answers with the token already given.
+    /// </summary>
+    [Fact]
+    public async Task The_free_entry_token_goes_once_to_a_first_tier_player_on_their_way_in()
+    {
+        var robin = await SignIn();
+        var climber = await SignIn(new AccountSeed(AccountStage.Named) { Name = "Sam", Tier = 2 });
+        var resident = await SignIn("Quinn", AccountStage.InHouse);
+        static object Claim(string id, int quantity = 1) =>
+            new
+            {
+                receipt = new
+                {
+                    id,
+                    item = "token",
+                    quantity,
+                },
+            };
+        async Task<(int Status, bool ToldWhy)> Refusal(Caller who, object claim)
+        {
+            var reply = await who.Send(HttpMethod.Post, "hr/store/iap/redeem", claim);
+            var reason = await reply.Content.ReadAsStringAsync(TestContext.Current.CancellationToken);
+            return ((int)reply.StatusCode, reason.Contains("\"showToUser\":true"));
+        }
+
+        var first = await robin.Post("hr/store/iap/redeem", Claim("free-1"));
+        var again = await robin.Post("hr/store/iap/redeem", Claim("free-2"));
+        Assert.Equal(Prices.StartingTokens + 1, Backstage.BalancesOf(robin.Id).Tokens);
+        Assert.Equal(("free-1", "free-1"), (first.Text("receipt.id"), again.Text("receipt.id")));
+        Assert.Equal((400, false), await Refusal(robin, Claim("free-3", quantity: 3)));
+
+        await robin.Post("hr/store/tokens/use");
+        Assert.Equal((409, true), await Refusal(robin, Claim("free-4")));
+        Assert.Equal((403, true), await Refusal(climber, Claim("free-5")));
+        Assert.Equal((409, true), await Refusal(resident, Claim("free-6")));
+        Assert.Equal(
+            (Prices.StartingTokens, Prices.StartingTokens, Prices.StartingTokens),
+            (
+                Backstage.BalancesOf(robin.Id).Tokens,
+                Backstage.BalancesOf(climber.Id).Tokens,
+                Backstage.BalancesOf(resident.Id).Tokens
+            )
+        );
+    }
+
     /// <summary>Rewards are paid on the client's word, so each claim pays once and a day pays only so much.</summary>
     [Fact]
     public async Task A_reward_claim_is_paid_once_and_made_up_claims_no_more_than_a_days_worth()

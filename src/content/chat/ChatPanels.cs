@@ -18,11 +18,14 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
     /// <summary>The typing view, a sheet along a tall window's bottom.</summary>
     const float UprightSheetHeight = 760;
 
-    /// <summary>The small panel at the bottom left, and the tall one that replaces it for typing.</summary>
-    public OwnChat Own()
+    /// <summary>
+    /// The small panel at the bottom left, and the tall one that replaces it for typing. Opening and folding it are the
+    /// player's wish, which <paramref name="wish"/> hears of.
+    /// </summary>
+    public OwnChat Own(ChatWish wish)
     {
         MobileChatClickTrap trap = null!;
-        var landscape = Landscape(() => trap.Click(), out var reshapeSmall);
+        var landscape = Landscape(() => trap.Click(), wish, out var reshapeSmall);
         var portrait = Portrait(() => trap.ClosePortraitChat(), out var reshapeTyping);
         var frame = landscape.Owner.Add(new LandscapeChatView());
         portrait.Owner.Add(new PortraitChatView { landscape = frame });
@@ -123,7 +126,7 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             needToBuyWhisperObject = popups.Whispers.Owner,
         };
 
-    ChatViewController Landscape(Action beginTyping, out Action<bool> reshape)
+    ChatViewController Landscape(Action beginTyping, ChatWish wish, out Action<bool> reshape)
     {
         var quiet = EmptyState(Icons.Chat, "Quiet in here", "Everyone in your room reads what you say.")
             .Named(QuietSign)
@@ -139,7 +142,7 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
                     .Sized(height: 40)
                     .Wide(),
                 ResizeButton(sizer, 32),
-                IconButton("Fold chat", Icons.Down, ChatViewController.HideAll, Tone.Quiet, 32)
+                IconButton("Fold chat", Icons.Down, wish.Fold, Tone.Quiet, 32)
             )
             .Padded(new(Theme.Gap, 0))
             .Spaced(4)
@@ -173,9 +176,9 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             .Bordered(Theme.Violet.WithAlpha(0.6f), 1.5f)
             .Clickable(beginTyping);
         var bar = Row(
-                IconButton("Open chat", Icons.Chat, panel.ShowPublicChat, Tone.Glass)
+                IconButton("Open chat", Icons.Chat, wish.Open + panel.ShowPublicChat, Tone.Glass)
                     .Holding(Unread(out panel.newMessagesText).As(out panel.newMessagesObject)),
-                IconButton("Whispers", Icons.Whisper, panel.ShowPrivateChatOverview, Tone.Glass)
+                IconButton("Whispers", Icons.Whisper, wish.Open + panel.ShowPrivateChatOverview, Tone.Glass)
                     .Holding(Unread(out panel.newPrivateMessagesText).As(out panel.newPrivateMessagesObject)),
                 prompt.Wide().As(out panel.bottomBarChat)
             )
@@ -345,3 +348,6 @@ sealed class ShapeOfWindow : ScreenListener
 
 /// <param name="Root">Fills the screen; it belongs in the own house's overlay.</param>
 sealed record OwnChat(SceneObject Root, ChatViewController Landscape, ChatViewController Portrait);
+
+/// <summary>What the own chat's open and fold buttons tell the house's screen, which remembers whether it is wanted.</summary>
+sealed record ChatWish(Action Open, Action Fold);

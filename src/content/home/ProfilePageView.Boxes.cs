@@ -13,6 +13,10 @@ sealed partial class ProfilePageView
         ("Account", "E-mail and log-in", Icons.Key, Theme.Violet),
     ];
 
+    /// <summary>
+    /// Every answer that other players read on a profile, the social networks last: these become links there. The age
+    /// is not among them, as it follows the date of birth.
+    /// </summary>
     public static readonly string[] Questions =
     [
         "Bio",
@@ -21,6 +25,9 @@ sealed partial class ProfilePageView
         "Gender",
         "RelationshipStatus",
         "SexualOrientation",
+        "Religion",
+        "Kids",
+        "Pets",
         "Music",
         "Film",
         "Books",
@@ -28,6 +35,11 @@ sealed partial class ProfilePageView
         "TravelDestinations",
         "DesertIsland",
         "PetPeeves",
+        "Twitter",
+        "Facebook",
+        "Instagram",
+        "TikTok",
+        "Snapchat",
     ];
 
     /// <summary>The room for the list of the own house's housemates, under its nominees.</summary>

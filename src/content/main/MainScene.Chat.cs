@@ -2,7 +2,8 @@ namespace Halvenor.Content;
 
 sealed partial class MainScene
 {
-    public OwnChat OwnChat => field ??= ChatPanels.Own();
+    public OwnChat OwnChat =>
+        field ??= ChatPanels.Own(new(() => HouseHud.SwitchToCloseView(), () => HouseHud.HideChatView()));
     public ReportPopup Report => field ??= ReportPopups.Form();
     public ReportListingPopup ReportList => field ??= ReportPopups.Listing();
 

@@ -164,7 +164,7 @@ public sealed partial class LoadTester : LoggingTool
             {
                 ["id"] = $"{Guid.NewGuid()}",
                 ["item"] = "token",
-                ["quantity"] = 3,
+                ["quantity"] = 1,
             },
             (settings, _) =>
             {

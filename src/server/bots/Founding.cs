@@ -1,3 +1,5 @@
+using Halvenor.Catalogue;
+
 namespace Halvenor.Server;
 
 /// <summary>
@@ -74,8 +76,7 @@ sealed class Founding(World world)
 
     void PlayRound(House house, DateTimeOffset morning, Player head, Player evictee, Player survivor)
     {
-        world.Statistics.Count(head.Id, Stat.GamesWon);
-        world.Statistics.Count(head.Id, Stat.WonGame, 50);
+        world.Statistics.Count(head.Id, (Stat.GamesWon, 1), (Stat.WonGame, Prices.CashGamePrize));
         world.Houses.Change(house.Id, head.Id, member => member.HeadOfHouse = true);
         Log(
             house,

@@ -1,5 +1,6 @@
 using Halvenor.Catalogue;
 using Microsoft.AspNetCore.Http;
+using static Microsoft.AspNetCore.Http.StatusCodes;
 
 namespace Halvenor.Server;
 
@@ -17,7 +18,6 @@ sealed class Receipt : Row
 /// <summary>Earning and spending cash, tokens and whispers.</summary>
 sealed class BalanceRoutes(World world)
 {
-    const int MostFreeTokens = 3;
     const int MostWhispers = 100;
     const int LongestStoreReceipt = 16_000;
     const int LongestClaimId = 64;
@@ -72,21 +72,48 @@ sealed class BalanceRoutes(World world)
         string item = claim.Text("item");
         int quantity = claim.Int("quantity", 1, int.MaxValue);
         string? storeReceipt = claim.OptionalText("storeReceipt", LongestStoreReceipt);
-        var currency = (item, isPaid: storeReceipt is not null) switch
+        if (storeReceipt is null)
+            return (item, quantity) == ("token", 1)
+                ? FreeEntryToken(playerId, claim.Text("id"))
+                : throw Refusal.Malformed("Only a single entry token comes without a purchase.");
+        var currency = item switch
         {
-            ("token", isPaid: false) when quantity <= MostFreeTokens => Currency.Tokens,
-            ("token", isPaid: true) when Prices.TokenPacks.Contains(quantity) => Currency.Tokens,
-            ("cash", isPaid: true) when Prices.CashPacks.Contains(quantity) => Currency.Cash,
+            "token" when Prices.TokenPacks.Contains(quantity) => Currency.Tokens,
+            "cash" when Prices.CashPacks.Contains(quantity) => Currency.Cash,
             _ => throw Refusal.Malformed("The store sells no such pack."),
         };
-        world.Wallets.Credit(playerId, currency, quantity);
+        return Save(playerId, claim.Text("id"), "local", (item, currency), quantity);
+    }
+
+    const string Free = "free";
+
+    /// <summary>
+    /// The first tier's entry is free: a player on it who is neither in a house nor waiting for one is given the one
+    /// token that entry costs. Until they enter, asking again gives nothing more, and answers with the token already
+    /// given, so an entry that failed after the token was given can be tried again.
+    /// </summary>
+    Receipt FreeEntryToken(string playerId, string id)
+    {
+        var player = world.Players.Rows.Get(playerId);
+        if (player.HouseId is not null || player.WaitingForHouseSince is not null)
+            throw Refusal.ForPlayer(Status409Conflict, "You have already applied for a house.");
+        if (player.Tier != 1)
+            throw Refusal.ForPlayer(Status403Forbidden, "Only the first tier's entry is free.");
+        var lastEntry = world.Houses.HistoryOf(playerId).Select(stay => stay.EnteredAt).DefaultIfEmpty().Max();
+        var given = Receipts.First($"PlayerId = {playerId} AND StoreId = {Free} AND CreatedAt > {lastEntry}");
+        return given ?? Save(playerId, id, Free, ("token", Currency.Tokens), Prices.EntryTokens(1));
+    }
+
+    Receipt Save(string playerId, string id, string storeId, (string Name, Currency Currency) item, int quantity)
+    {
+        world.Wallets.Credit(playerId, item.Currency, quantity);
         return Receipts.Save(
             new()
             {
-                Id = claim.Text("id"),
+                Id = id,
                 PlayerId = playerId,
-                StoreId = storeReceipt is null ? "free" : "local",
-                Item = item,
+                StoreId = storeId,
+                Item = item.Name,
                 Quantity = quantity,
                 CreatedAt = world.Now,
             }

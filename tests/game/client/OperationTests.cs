@@ -132,7 +132,13 @@ public class OperationTests : BackendTest
 
     void Balances()
     {
-        var claim = new Json { ["id"] = Guid.NewGuid().ToString(), ["item"] = "token", ["quantity"] = 1 };
+        var claim = new Json
+        {
+            ["id"] = Guid.NewGuid().ToString(),
+            ["item"] = "token",
+            ["quantity"] = Halvenor.Catalogue.Prices.TokenPacks[0],
+            ["storeReceipt"] = "paid",
+        };
         Check<IAPReceipt?>(done => HR.RedeemInAppPurchase(claim, (_, receipt) => done(receipt)), receipt => receipt?.playerId == me);
         Check<IAPReceipt?>(done => HR.RedeemInAppPurchase(new(), (_, receipt) => done(receipt)), receipt => receipt is null);
         Check<PlayerSettings>(done => HR.BuyWhispers(10, done), s => s.whispers == Me.GetWhisperCount() + 10);

@@ -321,16 +321,16 @@ static class HomeJourneys
         Picture("hotspot-booth-back");
     }
 
-    static string AnswerTo(string title) =>
+    internal static string AnswerTo(string title) =>
         SettingsManager.instance.getProfile()!.quizAnswers.Find(answer => answer.title == title)?.answer ?? "";
 
-    static void OpenBox(string name)
+    internal static void OpenBox(string name)
     {
         Click("Small buttons/" + name);
         Linger(1);
     }
 
-    static void LogOut()
+    internal static void LogOut()
     {
         Click("Log out");
         Click("Yes, log out");
@@ -340,14 +340,14 @@ static class HomeJourneys
         Click("Log in");
     }
 
-    static void LogIn(string password)
+    internal static void LogIn(string password, string? name = null)
     {
-        Fill("Your account/Name", Me.Name);
+        Fill("Your account/Name", name ?? Me.Name);
         Fill("Your account/Password", password);
         Click("Let me in");
     }
 
-    static void UntilSignedInAs(string playerId)
+    internal static void UntilSignedInAs(string playerId)
     {
         Until(() => LoadingScreenOpaque.instance.Owner.IsActive);
         UntilLoaded();

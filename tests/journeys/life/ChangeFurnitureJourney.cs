@@ -43,6 +43,45 @@ static class ChangeFurnitureJourney
         WalkTo(Bed.Seats[0].transformStanding.Position);
     }
 
+    /// <summary>Whether the own chat stands open, as the player sees it: its header up and its window at full height.</summary>
+    static bool? ChatIsOpen()
+    {
+        var chat = MyHouseGameFullScreen.instance.chatView.Owner;
+        var (header, window) = (chat.DepthFirst("Chat chrome")!, chat.DepthFirst("Chat window")!);
+        var (alpha, top) = (header.Require<CanvasGroup>().Alpha, window.Rect.AnchorMax.Y);
+        return (alpha, top) switch
+        {
+            (> 0.99f, > 0.99f) when Sight.IsInView(chat.DepthFirst("Fold chat")!) => true,
+            (< 0.01f, < 0.6f) => false,
+            _ => null,
+        };
+    }
+
+    /// <summary>A piece's choice folds the chat, and a chat that the player had open comes back once the choice is over.</summary>
+    [Journey("chat-across-a-piece-change")]
+    static void TheChatComesBackAsItWas()
+    {
+        GivenInHouse();
+        Choose("Claim Bed");
+        Until(() => Bed?.ownerId == Me.PlayerId, what: "the bed claimed");
+        foreach (var (control, isOpen) in new[] { ("Open chat", true), ("Fold chat", false) })
+        {
+            Step($"the chat {(isOpen ? "opened" : "folded")}, and the bed changed");
+            Click(control);
+            Until(() => ChatIsOpen() == isOpen, what: $"the chat {(isOpen ? "open" : "folded")}");
+            Choose("Customize Furniture");
+            Until(
+                () => ChangeFurnitureScreen.instance.IsOpen() && ChatIsOpen() == false,
+                what: "the chat folded while a bed is chosen"
+            );
+            Click("Change furniture/Cancel");
+            Until(() => !ChangeFurnitureScreen.instance.IsOpen(), what: "the choice over");
+            Linger(1.5f);
+            Expect(ChatIsOpen() == isOpen, $"the chat {(isOpen ? "back open" : "still folded")}, read {ChatIsOpen()}");
+            Picture($"chat-after-a-piece-change-{(isOpen ? "open" : "folded")}");
+        }
+    }
+
     [Journey("option-menu")]
     static void AStationIsBoughtFromTheMenu()
     {

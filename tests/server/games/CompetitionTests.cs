@@ -11,6 +11,7 @@ public sealed class CompetitionTests : HouseTest
     public async Task A_competition_runs_from_its_set_to_its_removal_and_the_last_to_let_go_wins()
     {
         var (robin, bot, socket) = await JoinIn("holdFast", botSkill: 0);
+        var cash = Backstage.BalancesOf(robin.Id).Cash;
 
         var events = await HoldOn(socket, 40);
         Pass(15);
@@ -43,6 +44,19 @@ public sealed class CompetitionTests : HouseTest
         var summary = (await robin.Get($"game/houses/{HouseId}/stats/housemates_summary"))["housemates"]!;
         Assert.Equal(1, (int)summary[robin.Id]!["gamesWon"]!);
         Assert.Equal(0, (int)summary[bot]!["gamesWon"]!);
+
+        // It was a cash game: the winner is paid, told so, and the prize is counted as won in a game.
+        var money = (await robin.Get($"game/houses/{HouseId}/stats/housemates_money"))["housemates"]!;
+        Assert.Equal(
+            (cash + Prices.CashGamePrize, Prices.CashGamePrize, 0),
+            (
+                Backstage.BalancesOf(robin.Id).Cash,
+                (int?)money[robin.Id]!["money"]!["wonGame"] ?? 0,
+                (int?)money[bot]!["money"]!["wonGame"] ?? 0
+            )
+        );
+        var paid = events.DataOf("newTransaction").Single()["transaction"]!;
+        Assert.Equal((robin.Id, Prices.CashGamePrize), (paid.Text("housemateId"), (int)paid["amount"]!));
     }
 
     [Fact]

@@ -41,6 +41,7 @@ public sealed partial class ChangeFurnitureScreen : Component
             ? "Wall"
             : item.humanName;
         OpenWindow();
+        // Folded for the choice, without forgetting whether the player wants the chat: it comes back as it was.
         ChatViewController.HideAll();
         AllowMovement(false);
         HouseCamera.SetFurnitureTracking(item.Owner, false, false, false, -1);
@@ -79,6 +80,7 @@ public sealed partial class ChangeFurnitureScreen : Component
         HouseCamera.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false);
         canvasGroup.Off();
         Owner.SetActive(false);
+        MyHouseGameFullScreen.instance.OrNull()?.ShowChatViewIfItWasOpen();
     }
 
     protected override void OnCreate()

@@ -71,9 +71,10 @@ public sealed partial class MyHouseGameFullScreen : Component
         nextEventUIItem.HideImmediate();
         UIInteractionLayer.instance.OrNull()?.ClearOptions(false);
         menuSnapshots.ForEach(snapshot => snapshot.TransitionTo(1));
+        // A piece's choice that closes brings the chat back if it was wanted; leaving folds it all the same.
+        ChangeFurnitureScreen.instance.OrNull()?.Close();
         ChatViewController.HideAll();
         HouseManager.instance.ListCurrentEvents();
-        ChangeFurnitureScreen.instance.OrNull()?.Close();
         HideTouchOptions(false);
         BottomBarUI.instance.ButtonPressed(BottomBarUI.ProfileTab);
         HouseCamera.GetActiveCamera().Enabled = false;

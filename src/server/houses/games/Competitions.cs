@@ -82,8 +82,17 @@ sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionH
         isHolding = false;
         var winner = Best(kind, games);
         if (winner is not null)
-            house.World.Statistics.Count(winner.Id, Stat.GamesWon);
+            Reward(winner, setting.RewardType);
         decided(winner);
+    }
+
+    /// <summary>Every win counts; a cash game also pays its winner, and counts what it paid as won in a game.</summary>
+    void Reward(Resident winner, string rewardType)
+    {
+        var prize = rewardType == "cash" ? Prices.CashGamePrize : 0;
+        house.World.Statistics.Count(winner.Id, (Stat.GamesWon, 1), (Stat.WonGame, prize));
+        if (prize > 0)
+            house.Pay(winner, prize, "Won a cash game");
     }
 
     static Resident? Best(CompetitionKind kind, List<Competition> games) =>

@@ -124,15 +124,8 @@ sealed class Chores(OpenHouse house) : HouseFeature
 
     void Fine(Resident haveNot)
     {
-        house.World.Wallets.Credit(haveNot.Id, Currency.Cash, -MandatoryFine);
         house.World.Statistics.Count(haveNot.Id, (Stat.ChoresFailed, 1), (Stat.ChoreFailed, MandatoryFine));
-        var transaction = new
-        {
-            housemateId = haveNot.Id,
-            amount = -MandatoryFine,
-            description = "Chore not done",
-        };
-        house.Tell("newTransaction", new { transaction });
+        house.Pay(haveNot, -MandatoryFine, "Chore not done");
     }
 
     void Start(HouseCommand command)

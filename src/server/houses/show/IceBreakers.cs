@@ -126,16 +126,7 @@ sealed class IceBreakers(OpenHouse house) : HouseFeature
         // A helper who has left the house since lending a hand is not paid for it.
         var openers = box.Helpers.Select(house.FindResident).OfType<Resident>().Where(r => r.IsPresent).ToList();
         foreach (var opener in openers)
-        {
-            house.World.Wallets.Credit(opener.Id, Currency.Cash, Reward);
-            var transaction = new
-            {
-                housemateId = opener.Id,
-                amount = Reward,
-                description = "Opened the gift box",
-            };
-            house.Tell("newTransaction", new { transaction });
-        }
+            house.Pay(opener, Reward, "Opened the gift box");
         house.Tell("iceBreakerUpdate", GiftBoxRewards.Given(box.Id, openers, Reward));
     }
 

@@ -73,19 +73,7 @@ sealed partial class Season
 
     void Reward(Resident agent)
     {
-        house.World.Wallets.Credit(agent.Id, Currency.Cash, MissionReward);
-        house.Tell(
-            "newTransaction",
-            new
-            {
-                transaction = new
-                {
-                    housemateId = agent.Id,
-                    amount = MissionReward,
-                    description = "Secret mission",
-                },
-            }
-        );
+        house.Pay(agent, MissionReward, "Secret mission");
         Log("secretMission", agent, $"{agent.Name} completed a secret mission.");
     }
 
