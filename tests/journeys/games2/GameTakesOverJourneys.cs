@@ -160,9 +160,9 @@ static class GameTakesOverJourneys
     }
 
     /// <summary>
-    /// A hold-fast game starts while the player is changing their look, which the game leaves open, as it may hold
-    /// changes not yet saved: its screens wait under the editor rather than be drawn through it, and are on show once
-    /// the player goes back into the house.
+    /// A hold-fast game starts while the player is changing their look at the house's rail, which the game leaves open,
+    /// as it may hold changes not yet saved: its screens wait under the editor rather than be drawn through it, and so
+    /// does the TV's caption with the game's words; both are on show once the player goes back into the house.
     /// </summary>
     [Journey("game-waits-for-the-editor")]
     static void AGameWaitsUnderTheEditor()
@@ -170,31 +170,71 @@ static class GameTakesOverJourneys
         GivenInHouse();
         Compete("holdFast", [Myself, Housemates[0]], botSkill: 0.5);
         Until(() => HouseManager.instance.CurrentHouse!.games.Count == 1, what: "the game to be created");
-        Click("Leave");
-        Click("Change my look");
+
+        Step("the editor opened from the rail in the house");
+        var rail = Outfitter.instance;
+        BringIntoView(rail.Owner.Position);
+        ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, Camera.Main!);
+        Click("Clothes/Change clothes");
         var editor = CharacterSetupController.instance;
         Until(editor.IsCustomisationOpen, what: "the editor");
+        Expect(!ProfileUIItem.instance.Owner.IsActive, "no profile under the editor: it was opened from the house");
         Until(() => GameManager.instance.GetPlayingGame() is not null, seconds: 90, what: "the game to start");
         var game = GameManager.instance.GetPlayingGame()!;
+        var caption = RevealScreen.instance.tvCanvas;
+        Until(() => caption.IsActive, seconds: 10, what: "the game's words on the TV, with their caption");
         Linger(0.5f);
         Expect(editor.IsCustomisationOpen(), "the editor left open");
-        Expect(!AnyCanvasDrawn(game), "the game's screens under the editor, not drawn through it");
+        var panels = EditorPanels();
+        Expect(panels.Count > 0, "the editor's panels on show");
+        var drawn = ScreensDrawnOver(game, panels).ToList();
+        Expect(drawn.Count == 0, $"nothing of the game drawn with the editor, not {string.Join("; ", drawn)}");
         Picture("game-waits-for-the-editor");
 
         Step("back to the house");
         if (Screen.Has("Station/Back"))
             Click("Station/Back");
-        Click("Save");
+        Click("Leave");
         Until(() => !editor.IsCustomisationOpen(), what: "the editor closed");
-        if (!MyHouseGameFullScreen.instance.Owner.IsActive)
-            Click("House tab");
         Until(() => MyHouseGameFullScreen.instance.Owner.IsActive, what: "the house");
         Until(() => AnyCanvasDrawn(game), seconds: 2, what: "the game's screens back over the house");
         Expect(
             GameManager.instance.GetPlayingGame() != game || game.gameUI!.Alpha == 1,
             "the game's screen on show while it plays"
         );
+        Until(() => !caption.IsActive || IsDrawn(caption), seconds: 2, what: "the TV's caption back over the house");
     }
+
+    /// <summary>The editor's controls on show, by name and where they stand.</summary>
+    static List<(string Name, Rect At)> EditorPanels() =>
+        [
+            .. CharacterSetupController
+                .instance.UIContents.GetAllInChildren<Button>()
+                .Where(button => Sight.IsInView(button.Owner))
+                .Select(button => (button.Owner.Name, Sight.OnScreen(button.Owner))),
+        ];
+
+    /// <summary>
+    /// The game's screens and the TV's caption that are drawn while the editor is up, each with the editor's controls
+    /// it stands over: any of them would show through or over the editor.
+    /// </summary>
+    static IEnumerable<string> ScreensDrawnOver(IGame game, List<(string Name, Rect At)> panels)
+    {
+        var screens = game
+            .Owner.GetAllInChildren<Canvas>()
+            .Where(canvas => canvas.Mode != CanvasMode.World)
+            .Select(canvas => canvas.Owner)
+            .Append(RevealScreen.instance.messageTextObject);
+        foreach (var screen in screens.Where(IsDrawn))
+        {
+            var at = Sight.OnScreen(screen);
+            var over = panels.Where(panel => panel.At.Overlaps(at)).Select(panel => panel.Name);
+            yield return $"\"{screen.Name}\" at {at}, over {string.Join(", ", over)}";
+        }
+    }
+
+    /// <summary>Shown on a canvas that draws, not faded out, and in the window.</summary>
+    static bool IsDrawn(SceneObject screen) => Sight.Widgets.Contains(screen) && Sight.IsInView(screen);
 
     static bool AnyCanvasDrawn(IGame game) =>
         game.Owner.GetAllInChildren<Canvas>().Exists(canvas => canvas.Mode != CanvasMode.World && canvas.Enabled);
