@@ -46,24 +46,7 @@ static class GameTakesOverJourneys
             $"the card's line \"{hint.Text}\" not a repeat of the rules over it"
         );
 
-        Step("answering wrong");
-        // Were the housemate wrong too, everyone would stay, and the next question comes.
-        while (!quiz.IsOut)
-        {
-            Until(
-                () => quiz.choiceParent!.Children.Count > 0 || quiz.IsOut,
-                seconds: 60,
-                what: "a question, or the player out"
-            );
-            if (quiz.IsOut)
-                break;
-            var asked = quiz.CurrentQuestion!;
-            var known = QuestionBanks
-                .Topics.Values.SelectMany(bank => bank)
-                .Single(entry => entry.Text == asked.question);
-            Click($"Choices/{known.Wrong[0]}");
-            Until(() => quiz.IsOut || quiz.CurrentQuestion != asked, seconds: 60, what: "the answer judged");
-        }
+        AnswerWrongUntilOut(quiz);
         Expect(hint.Text == EliminationQuiz.YoureOut, $"the card to say the player is out, not \"{hint.Text}\"");
         Expect(card.Alpha == 1 && Sight.IsInView(hint.Owner), "the card on show, saying so");
         Expect(quiz.choiceParent!.Children.Count == 0, "no choices left for the player who is out");
@@ -235,6 +218,29 @@ static class GameTakesOverJourneys
 
     /// <summary>Shown on a canvas that draws, not faded out, and in the window.</summary>
     static bool IsDrawn(SceneObject screen) => Sight.Widgets.Contains(screen) && Sight.IsInView(screen);
+
+    /// <summary>Answers every question wrong, by pointer, until the quiz puts the player out.</summary>
+    public static void AnswerWrongUntilOut(EliminationQuiz quiz)
+    {
+        Step("answering wrong");
+        // Were the housemate wrong too, everyone would stay, and the next question comes.
+        while (!quiz.IsOut)
+        {
+            Until(
+                () => quiz.choiceParent!.Children.Count > 0 || quiz.IsOut,
+                seconds: 60,
+                what: "a question, or the player out"
+            );
+            if (quiz.IsOut)
+                break;
+            var asked = quiz.CurrentQuestion!;
+            var known = QuestionBanks
+                .Topics.Values.SelectMany(bank => bank)
+                .Single(entry => entry.Text == asked.question);
+            Click($"Choices/{known.Wrong[0]}");
+            Until(() => quiz.IsOut || quiz.CurrentQuestion != asked, seconds: 60, what: "the answer judged");
+        }
+    }
 
     static bool AnyCanvasDrawn(IGame game) =>
         game.Owner.GetAllInChildren<Canvas>().Exists(canvas => canvas.Mode != CanvasMode.World && canvas.Enabled);
