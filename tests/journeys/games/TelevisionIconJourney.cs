@@ -34,7 +34,14 @@ static class TelevisionIconJourney
             var raised = Raised(words, lifting, () => WordsOn(television, words));
             Expect(!icon.Overlaps(raised), $"the icon at {icon} clear of the game's words raised to {raised}");
         }
+        // Seen as a quiz's onlookers see it, through the camera that films the TV.
+        var filming = RevealScreen.instance.tvCamera!;
+        filming.Priority = IGame.Live;
+        Linger(2);
+        // Each round's opening brings the studio's panels in afresh.
+        Until(() => CanvasGroup.StateOf(studio.gameImage.Owner).Alpha == 1, what: "the icon faded in");
         Picture("tv-game-icon-clear");
+        filming.Priority = IGame.Dropped;
         CompetitionSteps.UntilOverAndWalking();
     }
 
