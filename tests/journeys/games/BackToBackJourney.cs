@@ -26,6 +26,11 @@ static class BackToBackJourney
 
         Step("the quiz's winner on the TV");
         UntilTheTelevisionReads(monitor.countDownText, $"{quizzer.playerName} wins the elimination quiz!");
+        var studio = TVAnnouncerController.instance;
+        Expect(
+            studio.studioObject.IsActive && !studio.studioObject.DepthFirst("Caption")!.IsActive,
+            "the studio on air behind the words, its own subtitle out of the picture, where the words stand"
+        );
         Picture("games-back-to-back-quiz-won");
         Until(() => GameManager.instance.GetPlayingGame() is null, seconds: 60, what: "the quiz to end");
         var result = quiz.gameUI!;
