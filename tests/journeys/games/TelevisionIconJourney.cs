@@ -41,6 +41,18 @@ static class TelevisionIconJourney
         // Each round's opening brings the studio's panels in afresh.
         Until(() => CanvasGroup.StateOf(studio.gameImage.Owner).Alpha == 1, what: "the icon faded in");
         Picture("tv-game-icon-clear");
+
+        Step("the next round opens on the icon");
+        var opening = studio.timelineDirectorStart;
+        Until(() => !opening.IsPlaying, seconds: 10, what: "this round's opening over");
+        Until(() => opening.IsPlaying, seconds: 60, what: "the next round's opening");
+        var faintest = 1f;
+        for (var i = 0; i < 30 && opening.IsPlaying; i++)
+        {
+            faintest = Math.Min(faintest, CanvasGroup.StateOf(studio.gameImage.Owner).Alpha);
+            Linger(0.1f);
+        }
+        Expect(faintest == 1, $"the icon on the TV throughout the next round's opening, not faded to {faintest:0.00}");
         filming.Priority = IGame.Dropped;
         CompetitionSteps.UntilOverAndWalking();
     }
