@@ -17,8 +17,11 @@ public sealed partial class FurnitureTemplates
         );
         var schedule = TelevisionSchedule.Build(out var parts);
         screen.Holding(schedule.Inactive(), Programme().Inactive());
-        // In a tall window the caption's words keep their size rather than shrinking with the window's height.
-        var caption = RevealCaption(out var message, out var words).With(new UprightScaling());
+        // In a tall window the caption's words keep their size rather than shrinking with the window's height; they wait
+        // under the profile or the editor rather than be drawn over it.
+        var caption = RevealCaption(out var message, out var words)
+            .With(new UprightScaling())
+            .With(new OverTheHouseOnly());
         var source = new AudioSource(null, Mixers.ShowMusic) { Volume = 0.8f };
         piece
             .With(source)

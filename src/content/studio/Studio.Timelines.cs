@@ -11,6 +11,8 @@ public sealed partial class Studio
 
     static AudioClip Ident => field ??= Sounds.Tune(nameof(Ident), Instruments.Flute, "G4 C5 E5+G5 - -", 0.3f, 0.06f);
 
+    bool KeepsItsPanel => announcer?.OpensOnItsPanel == true;
+
     Timeline Opening(StudioGraphics graphics) =>
         new(
             "Studio opening",
@@ -25,9 +27,10 @@ public sealed partial class Studio
                 new CircuitControlTrack(graphics.Circuit).Pulse(0, 2.8f, rate: 1 / 2.8f),
                 new ActivationTrack(graphics.Circuit.Owner) { Afterwards = false }.During(0, 2.8f),
                 Sparkles(0.2f),
+                // The panel comes in once the crane has landed, unless it is on air already.
                 new ValueTrack()
-                    .Over(0, 2.6f, _ => graphics.Panels.Alpha = 0)
-                    .Over(2.6f, 0.4f, shown => graphics.Panels.Alpha = shown),
+                    .Over(0, 2.6f, _ => graphics.Panels.Alpha = KeepsItsPanel ? 1 : 0)
+                    .Over(2.6f, 0.4f, shown => graphics.Panels.Alpha = KeepsItsPanel ? 1 : shown),
                 new AudioTrack(set.Mascot.Require<AudioSource>()).Play(0.5f, Ident),
                 new VisemeTrack(set.Mascot.Require<VisemeConverter>()).At(0.5f, 2, Mascot.SingsTheName),
             ]

@@ -8,6 +8,7 @@ public sealed partial class Studio
     static readonly Ambience Fill = new(Color.Hex(0xA9A0D6), Color.Hex(0x74649E));
 
     readonly StudioSet set = new();
+    TVAnnouncerController? announcer;
     readonly Camera camera = new()
     {
         CullingMask = Layers.Mask(GameLayers.Studio),
@@ -39,7 +40,7 @@ public sealed partial class Studio
             .Inactive();
 
         // The timelines lie outside the set, because a show may start one before it switches the studio on.
-        return new SceneObject("Television studio")
+        return announcer = new SceneObject("Television studio")
             .At(Location)
             .Holding(onAir, Director(Opening(graphics), out var opening), Director(Closing(graphics), out var closing))
             .Add(

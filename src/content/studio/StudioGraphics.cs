@@ -21,12 +21,15 @@ sealed class StudioGraphics
                     ReceivesPointer = false,
                 }
             )
-            .With(new CanvasScaler { ReferenceSize = new(820, 512) })
+            .With(new CanvasScaler { ReferenceSize = PictureSize })
             .Holding(
                 Area(
                         "Panels",
                         Area("Cards", Announcement, Competition, HeadOfHouse, Nominees).As(out var cards),
-                        Icon(null, out var game, 260).Named("Game").Anchored(Alignment.Center, 170, 10).Inactive()
+                        Icon(null, out var game, GameIconPlace.Size)
+                            .Named("Game")
+                            .Anchored(Alignment.Center, 170, GameIconPlace.Middle)
+                            .Inactive()
                     )
                     .Grouped(out var panels),
                 Row(Dot(Color.White, 14), Title("LIVE").Bold().OneLine())
@@ -45,27 +48,52 @@ sealed class StudioGraphics
             );
         game.PreserveAspect = true;
         (Panels, GameIcon, Tier, Circuit, Caption) = (panels, game, tier, circuit, caption);
-        Root.Add(new GivesWayToAGame { cards = cards });
+        Root.Add(new GivesWayToAGame { cards = cards, subtitle = caption.Owner });
     }
 
     /// <summary>
     /// One picture on the TV at a time: while a game's words are up on the house TV, the card that the last reveal left
-    /// in the studio steps out of the picture under them, and comes back once the words are gone. A game's own icon
-    /// stays: it belongs with its words.
+    /// in the studio steps out of the picture under them, and so does the studio's subtitle, which stands where the
+    /// words do; both come back once the words are gone. A game's own icon stays: it belongs with its words.
     /// </summary>
     sealed class GivesWayToAGame : Component
     {
         public required SceneObject cards;
+        public required SceneObject subtitle;
 
         protected override void OnLateUpdate()
         {
             var shown = RevealScreen.instance.OrNull()?.IsGameScreenUp != true;
-            if (cards.ActiveSelf != shown)
-                cards.SetActive(shown);
+            foreach (var graphic in (ReadOnlySpan<SceneObject>)[cards, subtitle])
+                if (graphic.ActiveSelf != shown)
+                    graphic.SetActive(shown);
         }
     }
 
     public const float NomineeSize = 136;
+
+    /// <summary>The studio's picture, as the televisions are fed it.</summary>
+    static readonly Vector2 PictureSize = new(820, 512);
+
+    /// <summary>
+    /// A game's icon stands in the band of the house TV's picture that the game's words leave free wherever they stand:
+    /// above them along the bottom, under them once raised to the top over heads in front of the screen. That band is
+    /// clear of the studio's own subtitle too. Its size and the height of its middle over the picture's, in the
+    /// picture's units.
+    /// </summary>
+    static (float Size, float Middle) GameIconPlace
+    {
+        get
+        {
+            const float Gap = 8;
+            var television = FurnitureModels.TelevisionSize;
+            // A wide television shows the picture's whole width and the middle of its height.
+            var shown = PictureSize.X / PictureSize.Y / (television.X / television.Y);
+            float Height(float onTheTelevision) => PictureSize.Y * ((1 - shown) / 2 + onTheTelevision * shown);
+            var (above, under) = (Height(FurnitureTemplates.WordsShare), Height(FurnitureTemplates.WordsRaisedFrom));
+            return (under - above - 2 * Gap, (above + under - PictureSize.Y) / 2);
+        }
+    }
 
     public SceneObject Root { get; }
     public CanvasGroup Panels { get; }

@@ -75,14 +75,6 @@ public partial class IGame
         && CharacterSetupController.instance.OrNull()?.IsCustomisationOpen() != true;
 
     /// <summary>
-    /// The profile or the avatar editor is up over the house: a game's screens wait under it rather than be drawn
-    /// through it, and show the game as it stands once the player is back.
-    /// </summary>
-    static bool IsAnotherScreenUp =>
-        ProfileUIItem.instance.OrNull()?.Owner.IsActive == true
-        || CharacterSetupController.instance.OrNull()?.IsCustomisationOpen() == true;
-
-    /// <summary>
     /// Shows the game's screen again, as the game ends, so that the player reads the result on it, then puts it away
     /// after <see cref="ResultSeconds"/> or as soon as a reveal takes the picture.
     /// </summary>

@@ -105,18 +105,12 @@ public partial class IGame : Component
         }
     }
 
-    /// <summary>
-    /// Whether a stage of its own, such as the one where gifts are opened, is filmed in place of the house, or a screen
-    /// such as the profile or the avatar editor is up in its place.
-    /// </summary>
-    static bool HouseOffScreen => GiftingController.Instance.OrNull()?.gifting3D.IsActive == true || IsAnotherScreenUp;
-
     /// <summary>The game's screens belong over the house: they step aside while another stage is shown instead.</summary>
     protected override void OnLateUpdate()
     {
         if (callingThePlayerBack is not null && !IsPlayerAwayFromTheHouse)
             StopCallingThePlayerBack();
-        var shown = !HouseOffScreen;
+        var shown = !OverTheHouseOnly.IsHouseCovered;
         if (shown == canvasesShown)
             return;
         canvasesShown = shown;

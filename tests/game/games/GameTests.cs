@@ -129,6 +129,40 @@ public sealed class GameTests : EngineTest
         }
     }
 
+    [Fact]
+    public void AResultHeldOnScreenGoesAfterItsTimeOrAsThePlayersNextGameBegins()
+    {
+        var waited = ResultOnScreen("waited");
+        RunSeconds(IGame.ResultSeconds - 1);
+        Assert.True(waited.IsShowingTheResult && waited.gameUI!.Alpha == 1);
+        RunSeconds(1.5f);
+        Assert.False(waited.IsShowingTheResult);
+        Assert.Equal(0, waited.gameUI!.Alpha);
+
+        var cutShort = ResultOnScreen("cut short");
+        RunSeconds(1);
+        manager.SetPlayingGame(Game("next"));
+        RunFrames(2);
+        Assert.False(cutShort.IsShowingTheResult);
+        Assert.Equal(0, cutShort.gameUI!.Alpha);
+    }
+
+    ShowsItsResult ResultOnScreen(string name)
+    {
+        var game = SceneObject.Spawn(name).Add(new ShowsItsResult { gameUI = new() });
+        RunFrames();
+        game.gameUI!.Off();
+        game.Over();
+        RunFrames();
+        Assert.True(game.IsShowingTheResult && game.gameUI!.Alpha == 1);
+        return game;
+    }
+
+    sealed class ShowsItsResult : IGame
+    {
+        public void Over() => KeepTheResultOnScreen();
+    }
+
     IGame Game(string name)
     {
         var camera = new SceneObject("Camera").With(new VirtualCamera { Priority = IGame.Live }, out var shot);

@@ -46,24 +46,7 @@ static class GameTakesOverJourneys
             $"the card's line \"{hint.Text}\" not a repeat of the rules over it"
         );
 
-        Step("answering wrong");
-        // Were the housemate wrong too, everyone would stay, and the next question comes.
-        while (!quiz.IsOut)
-        {
-            Until(
-                () => quiz.choiceParent!.Children.Count > 0 || quiz.IsOut,
-                seconds: 60,
-                what: "a question, or the player out"
-            );
-            if (quiz.IsOut)
-                break;
-            var asked = quiz.CurrentQuestion!;
-            var known = QuestionBanks
-                .Topics.Values.SelectMany(bank => bank)
-                .Single(entry => entry.Text == asked.question);
-            Click($"Choices/{known.Wrong[0]}");
-            Until(() => quiz.IsOut || quiz.CurrentQuestion != asked, seconds: 60, what: "the answer judged");
-        }
+        AnswerWrongUntilOut(quiz);
         Expect(hint.Text == EliminationQuiz.YoureOut, $"the card to say the player is out, not \"{hint.Text}\"");
         Expect(card.Alpha == 1 && Sight.IsInView(hint.Owner), "the card on show, saying so");
         Expect(quiz.choiceParent!.Children.Count == 0, "no choices left for the player who is out");
@@ -160,9 +143,9 @@ static class GameTakesOverJourneys
     }
 
     /// <summary>
-    /// A hold-fast game starts while the player is changing their look, which the game leaves open, as it may hold
-    /// changes not yet saved: its screens wait under the editor rather than be drawn through it, and are on show once
-    /// the player goes back into the house.
+    /// A hold-fast game starts while the player is changing their look at the house's rail, which the game leaves open,
+    /// as it may hold changes not yet saved: its screens wait under the editor rather than be drawn through it, and so
+    /// does the TV's caption with the game's words; both are on show once the player goes back into the house.
     /// </summary>
     [Journey("game-waits-for-the-editor")]
     static void AGameWaitsUnderTheEditor()
@@ -170,30 +153,93 @@ static class GameTakesOverJourneys
         GivenInHouse();
         Compete("holdFast", [Myself, Housemates[0]], botSkill: 0.5);
         Until(() => HouseManager.instance.CurrentHouse!.games.Count == 1, what: "the game to be created");
-        Click("Leave");
-        Click("Change my look");
+
+        Step("the editor opened from the rail in the house");
+        var rail = Outfitter.instance;
+        BringIntoView(rail.Owner.Position);
+        ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, Camera.Main!);
+        Click("Clothes/Change clothes");
         var editor = CharacterSetupController.instance;
         Until(editor.IsCustomisationOpen, what: "the editor");
+        Expect(!ProfileUIItem.instance.Owner.IsActive, "no profile under the editor: it was opened from the house");
         Until(() => GameManager.instance.GetPlayingGame() is not null, seconds: 90, what: "the game to start");
         var game = GameManager.instance.GetPlayingGame()!;
+        var caption = RevealScreen.instance.tvCanvas;
+        Until(() => caption.IsActive, seconds: 10, what: "the game's words on the TV, with their caption");
         Linger(0.5f);
         Expect(editor.IsCustomisationOpen(), "the editor left open");
-        Expect(!AnyCanvasDrawn(game), "the game's screens under the editor, not drawn through it");
+        var panels = EditorPanels();
+        Expect(panels.Count > 0, "the editor's panels on show");
+        var drawn = ScreensDrawnOver(game, panels).ToList();
+        Expect(drawn.Count == 0, $"nothing of the game drawn with the editor, not {string.Join("; ", drawn)}");
         Picture("game-waits-for-the-editor");
 
         Step("back to the house");
         if (Screen.Has("Station/Back"))
             Click("Station/Back");
-        Click("Save");
+        Click("Leave");
         Until(() => !editor.IsCustomisationOpen(), what: "the editor closed");
-        if (!MyHouseGameFullScreen.instance.Owner.IsActive)
-            Click("House tab");
         Until(() => MyHouseGameFullScreen.instance.Owner.IsActive, what: "the house");
         Until(() => AnyCanvasDrawn(game), seconds: 2, what: "the game's screens back over the house");
         Expect(
             GameManager.instance.GetPlayingGame() != game || game.gameUI!.Alpha == 1,
             "the game's screen on show while it plays"
         );
+        Until(() => !caption.IsActive || IsDrawn(caption), seconds: 2, what: "the TV's caption back over the house");
+    }
+
+    /// <summary>The editor's controls on show, by name and where they stand.</summary>
+    static List<(string Name, Rect At)> EditorPanels() =>
+        [
+            .. CharacterSetupController
+                .instance.UIContents.GetAllInChildren<Button>()
+                .Where(button => Sight.IsInView(button.Owner))
+                .Select(button => (button.Owner.Name, Sight.OnScreen(button.Owner))),
+        ];
+
+    /// <summary>
+    /// The game's screens and the TV's caption that are drawn while the editor is up, each with the editor's controls
+    /// it stands over: any of them would show through or over the editor.
+    /// </summary>
+    static IEnumerable<string> ScreensDrawnOver(IGame game, List<(string Name, Rect At)> panels)
+    {
+        var screens = game
+            .Owner.GetAllInChildren<Canvas>()
+            .Where(canvas => canvas.Mode != CanvasMode.World)
+            .Select(canvas => canvas.Owner)
+            .Append(RevealScreen.instance.messageTextObject);
+        foreach (var screen in screens.Where(IsDrawn))
+        {
+            var at = Sight.OnScreen(screen);
+            var over = panels.Where(panel => panel.At.Overlaps(at)).Select(panel => panel.Name);
+            yield return $"\"{screen.Name}\" at {at}, over {string.Join(", ", over)}";
+        }
+    }
+
+    /// <summary>Shown on a canvas that draws, not faded out, and in the window.</summary>
+    static bool IsDrawn(SceneObject screen) => Sight.Widgets.Contains(screen) && Sight.IsInView(screen);
+
+    /// <summary>Answers every question wrong, by pointer, until the quiz puts the player out.</summary>
+    public static void AnswerWrongUntilOut(EliminationQuiz quiz)
+    {
+        Step("answering wrong");
+        // Were the housemate wrong too, everyone would stay, and the next question comes.
+        while (!quiz.IsOut)
+        {
+            Until(
+                () => quiz.choiceParent!.Children.Count > 0 || quiz.IsOut,
+                seconds: 60,
+                what: "a question, or the player out"
+            );
+            if (quiz.IsOut)
+                break;
+            var asked = quiz.CurrentQuestion!;
+            var known = QuestionBanks
+                .Topics.Values.SelectMany(bank => bank)
+                .Single(entry => entry.Text == asked.question);
+            Click($"Choices/{known.Wrong[0]}");
+            Until(() => quiz.IsOut || quiz.CurrentQuestion != asked, seconds: 60, what: "the answer judged");
+        }
     }
 
     static bool AnyCanvasDrawn(IGame game) =>

@@ -2,7 +2,11 @@ namespace Halvenor.Content;
 
 public sealed partial class FurnitureTemplates
 {
-    const float WordsShare = 0.4f;
+    /// <summary>The share of the TV's picture, from its foot, that a game's words take along the bottom.</summary>
+    internal const float WordsShare = 0.4f;
+
+    /// <summary>Where the words' band starts, as a share of the picture's height, once they go up to its top.</summary>
+    internal const float WordsRaisedFrom = 0.75f;
 
     /// <summary>
     /// Three bursts of paper over the floor in front of the TV, from its left, middle and right, which the reveal screen
@@ -75,7 +79,7 @@ public sealed partial class FurnitureTemplates
                 {
                     words = words.Owner.Parent!,
                     camera = filming.Require<VirtualCamera>(),
-                    high = (new(0.13f, 0.75f), new(0.87f, 0.985f)),
+                    high = (new(0.13f, WordsRaisedFrom), new(0.87f, 0.985f)),
                 }
             );
         piece.With(

@@ -170,7 +170,17 @@ public sealed class EliminationQuiz : MultipleChoiceGame
     // The television reads the show's lines out as the show's voice, wherever the viewer is.
     protected override bool VoiceAtTheTelevision => false;
 
-    public override void OnShowMessage(GameMessage message) => StartRoutine(ShowOnTelevision(message));
+    /// <summary>
+    /// The lines on the television now. A new message takes over from them: the last line of the one before, timed on
+    /// this viewer's clock, would otherwise clear the television just as the next is put up (the verdict, say).
+    /// </summary>
+    Routine? televisionLines;
+
+    public override void OnShowMessage(GameMessage message)
+    {
+        televisionLines?.Stop();
+        televisionLines = StartRoutine(ShowOnTelevision(message));
+    }
 
     IEnumerator<Wait> ShowOnTelevision(GameMessage message)
     {

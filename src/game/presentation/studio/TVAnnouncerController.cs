@@ -107,8 +107,15 @@ public sealed partial class TVAnnouncerController : Component
         LoadingScreenOpaque.instance.OrNull()?.onShowComplete += TurnOnPresentser;
     }
 
+    /// <summary>
+    /// Whether the last opening began with its panel already on air, as a game's next round opens on the game's icon:
+    /// the panel then stays in the picture through the opening rather than going and coming back.
+    /// </summary>
+    public bool OpensOnItsPanel { get; private set; }
+
     void Open(SceneObject shown)
     {
+        OpensOnItsPanel = studioObject.ActiveSelf && shown.ActiveSelf && !timelineDirectorEnd.IsPlaying;
         foreach (
             var panel in (SceneObject[])
                 [
