@@ -7,6 +7,9 @@ public sealed partial class SimsStyleCamera
     const float ViewportSeconds = 0.5f;
     const float OrbitShoulderOffset = 0.5f;
 
+    /// <summary>The shape of window whose picture the orbit's step to the side is made for.</summary>
+    const float WideAspect = 16 / 9f;
+
     // Panning is tuned for this distance and this many rows of pixels, and scaled to the real ones.
     const float PanDistance = 20;
     const float PanScreenHeight = 720;
@@ -177,8 +180,15 @@ public sealed partial class SimsStyleCamera
         xAngle = Approach(xAngle, xAngle_target, PitchRate);
 
         (cameraRoot.Position, cameraRoot.LocalRotation) = (cameraTarget, Quaternion.Euler(xAngle, yAngle, 0));
-        myCamera.LocalPosition = new(isBandicootCamOn ? OrbitShoulderOffset : 0, 0, -cameraDistance);
+        myCamera.LocalPosition = new(isBandicootCamOn ? OrbitShoulder : 0, 0, -cameraDistance);
     }
+
+    /// <summary>
+    /// The orbit looks past the housemate from a step to their side, which sets them off the middle of a wide picture. A
+    /// narrower window sees less to either side at the same distance, so the step shrinks with its width and the
+    /// housemate keeps their place in the picture rather than leaving it by the edge.
+    /// </summary>
+    static float OrbitShoulder => OrbitShoulderOffset * MathF.Min(1, (float)Screen.Width / Screen.Height / WideAspect);
 
     void UpdateViewport()
     {
