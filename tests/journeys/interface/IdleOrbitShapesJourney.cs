@@ -3,8 +3,7 @@ namespace Halvenor.Journeys;
 /// <summary>The idle orbit looks past the player from their side in every shape of window, keeping them in the picture.</summary>
 static class IdleOrbitShapesJourney
 {
-    /// <summary>An upright box round the player's body: its half width across the view, and the height of their shoulders.</summary>
-    const float HalfWidth = 0.3f;
+    /// <summary>The orbit's close picture is judged on the body up to the shoulders.</summary>
     const float Shoulders = 1.45f;
 
     [Journey("idle-orbit-shapes")]
@@ -23,7 +22,7 @@ static class IdleOrbitShapesJourney
             Linger(6);
             for (var look = 0; look < 6; look++)
             {
-                var box = BodyOnScreen();
+                var box = TallHouseJourneys.BoxOf(SimsStyleCamera.instance.SeenCamera, Myself, Shoulders);
                 Expect(
                     box.X >= 0 && box.Max.X <= width,
                     $"the player across the {width}x{height} picture in the orbit, not at x {box.X:0}-{box.Max.X:0}"
@@ -32,15 +31,5 @@ static class IdleOrbitShapesJourney
             }
             Picture($"idle-orbit-{width}x{height}");
         }
-    }
-
-    static Rect BodyOnScreen()
-    {
-        var camera = SimsStyleCamera.instance.SeenCamera;
-        var across = (camera.Owner.Right with { Y = 0 }).Normalized * HalfWidth;
-        var corners = new[] { -across, across, -across + Vector3.UnitY * Shoulders, across + Vector3.UnitY * Shoulders }
-            .Select(corner => camera.WorldToScreenPoint(Myself.Owner.Position + corner).XY)
-            .ToList();
-        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 }

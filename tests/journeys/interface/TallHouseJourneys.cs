@@ -159,10 +159,10 @@ static class TallHouseJourneys
     }
 
     /// <summary>Where an upright box round a housemate standing is drawn.</summary>
-    static Rect BoxOf(Camera camera, PlayerController mate)
+    internal static Rect BoxOf(Camera camera, PlayerController mate, float height = Height)
     {
         var across = (camera.Owner.Right with { Y = 0 }).Normalized * HalfWidth;
-        var corners = new[] { -across, across, -across + Vector3.UnitY * Height, across + Vector3.UnitY * Height }
+        var corners = new[] { -across, across, -across + Vector3.UnitY * height, across + Vector3.UnitY * height }
             .Select(corner => camera.WorldToScreenPoint(mate.Owner.Position + corner).XY)
             .ToList();
         return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
