@@ -161,7 +161,8 @@ public sealed class Dressing
     void DressDiaryRoom()
     {
         Rug(3.6f, 4, colors.Contrast, -4, 7.6f);
-        Solid(models.StudioCamera(), -5.7f, 9.6f, 153);
+        // In the corner behind the chair's shots, which it would otherwise stand before.
+        Solid(models.StudioCamera(), -6.1f, 10.9f, 156);
         Lamp(-6.2f, 6.4f);
         Lamp(-1.8f, 6.4f);
         Plant(-6.2f, 4.9f);

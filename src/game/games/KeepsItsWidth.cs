@@ -39,6 +39,18 @@ public sealed class KeepsItsWidth : Component
     const float Margin = 0.03f;
 
     /// <summary>
+    /// The share of a narrow picture's width that what the shot keeps beside its piece keeps from the edges, such as
+    /// a television whose lit frame stands out round the screen that is measured.
+    /// </summary>
+    public float BesideMargin = Margin;
+
+    /// <summary>
+    /// Whether a narrow picture turns to stand what it keeps beside in its middle, as a shot of part of a row does so
+    /// that the picture's sides fall between it and its neighbours, rather than only as far as brings it inside.
+    /// </summary>
+    public bool CentresBeside;
+
+    /// <summary>
     /// In a tall window, the band of the picture that the game's screen leaves clear, as shares of its height from the
     /// foot: the shot looks up or down to stand its piece, its subject and what it keeps beside in it (where
     /// <see cref="Toward"/> says), or under its top where they are taller than the band. Without one the shot looks down by <see cref="BelowShare"/>.
@@ -231,11 +243,12 @@ public sealed class KeepsItsWidth : Component
             var local = Vector3.Transform(corner - Owner.Position, Quaternion.Inverse(facing));
             return MathF.Atan(local.X / MathF.Max(local.Z, 0.01f));
         }
-        var edge = MathF.Atan((1 - 2 * Margin) * across);
+        var (edge, besideEdge) = (MathF.Atan((1 - 2 * Margin) * across), MathF.Atan((1 - 2 * BesideMargin) * across));
         // A turn to the right is positive, and a corner's angle to the right of the new heading falls by as much.
-        var (fromLeft, fromRight) = (besides.Min(Angle) + edge, besides.Max(Angle) - edge);
+        var (fromLeft, fromRight) = (besides.Min(Angle) + besideEdge, besides.Max(Angle) - besideEdge);
         var turn =
-            fromLeft < 0 ? MathF.Max(fromLeft, pieces.Max(Angle) - edge)
+            CentresBeside ? (besides.Min(Angle) + besides.Max(Angle)) / 2
+            : fromLeft < 0 ? MathF.Max(fromLeft, pieces.Max(Angle) - edge)
             : fromRight > 0 ? MathF.Min(fromRight, pieces.Min(Angle) + edge)
             : 0;
         turnedAside = (aspect, at, turn);

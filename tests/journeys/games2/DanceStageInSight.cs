@@ -113,6 +113,9 @@ static class DanceStageInSight
             List<string> faults = [];
             if (upright)
             {
+                var chatBar = Sight.OnScreen(MyHouseGameFullScreen.instance.Owner.DepthFirst("Chat bar")!);
+                foreach (var shot in shots)
+                    faults.AddRange(FramedWell(shot, framed[shot], dancers, picture, chatBar.Max.Y));
                 if (!shots.Any(shot => Inside(CompetitionSteps.Seen(shot, words.Boxes), picture)))
                     faults.Add("the television's words whole in none of the shots");
                 foreach (var dancer in dancers)
@@ -151,6 +154,67 @@ static class DanceStageInSight
     /// pixels in a phone's 1280.
     /// </summary>
     const float Readable = 0.07f;
+
+    /// <summary>
+    /// What an upright shot of the cycle does wrong by the dancers it shows: it frames too few of them, or frames them
+    /// too small to see their faces and moves, looks down on their heads, cuts one at the picture's side, or spends
+    /// the foot of the picture on the lawn before them (the last two in a phone's shape).
+    /// </summary>
+    static IEnumerable<string> FramedWell(
+        VirtualCamera shot,
+        List<PlayerController> whole,
+        List<PlayerController> dancers,
+        Rect picture,
+        float overTheChatBar
+    )
+    {
+        var name = shot.Owner.Name;
+        if (whole.Count < FewestFramed)
+        {
+            yield return $"the \"{name}\" shot frames {whole.Count} dancers whole, not at least {FewestFramed}";
+            yield break;
+        }
+        var seen = whole.Select(dancer => CompetitionSteps.Seen(shot, Body(dancer).Boxes)).ToList();
+        var smallest = seen.Min(box => box.Size.Y);
+        if (smallest < SmallestInAShot * picture.Size.Y)
+            yield return $"the \"{name}\" shot's smallest dancer {smallest:0} px tall, under {SmallestInAShot * picture.Size.Y:0} px";
+        var down = MathF.Asin(-shot.Owner.Forward.Y) * Maths.Rad2Deg;
+        if (down > SteepestLook)
+            yield return $"the \"{name}\" shot looks {down:0}° down on the dancers, more than {SteepestLook}°";
+        // In a window of a phone's shape the shot frames its part and no more; a lower upright window, such as 3 by
+        // 4, still shows dancers cut at its sides and more lawn, which is yet to be mended.
+        if (picture.Size.Y < PhoneShape * picture.Size.X)
+            yield break;
+        foreach (var dancer in dancers.Except(whole))
+        {
+            var box = CompetitionSteps.Seen(shot, Body(dancer).Boxes);
+            var inside = MathF.Min(box.Max.X, picture.Max.X) - MathF.Max(box.Min.X, 0);
+            var isInFront = Vector3.Dot(dancer.Owner.Position - shot.Owner.Position, shot.Owner.Forward) > 0;
+            if (isInFront && inside > 0 && box.Max.Y > 0 && box.Min.Y < picture.Max.Y)
+                yield return $"{dancer.playerName} cut at the side of the \"{name}\" shot, {inside:0} of {box.Size.X:0} px in it";
+        }
+        var lawn = seen.Min(box => box.Min.Y) - overTheChatBar;
+        if (lawn > MostLawn * picture.Size.Y)
+            yield return $"{lawn / picture.Size.Y:P0} of the \"{name}\" shot between the dancers' feet and the chat's bar, more than {MostLawn:P0}";
+    }
+
+    /// <summary>How much taller than wide a window of a phone's shape is, at the least.</summary>
+    const float PhoneShape = 1.6f;
+
+    /// <summary>How many dancers an upright shot of a full stage frames whole, at the least.</summary>
+    const int FewestFramed = 3;
+
+    /// <summary>
+    /// How tall, as a share of an upright picture's height, the smallest dancer a shot frames stands: near the bound for
+    /// each dancer's best shot, so that no shot of the cycle is a view of thumbs.
+    /// </summary>
+    const float SmallestInAShot = 0.06f;
+
+    /// <summary>Steeper than this, in degrees, a shot sees the tops of the dancers' heads rather than their faces.</summary>
+    const float SteepestLook = 40;
+
+    /// <summary>How much of an upright picture a shot may spend on the lawn before the dancers, over the chat's bar.</summary>
+    const float MostLawn = 0.2f;
 
     static bool Inside(Rect seen, Rect picture) =>
         seen.Min.X >= 0 && seen.Min.Y >= 0 && seen.Max.X <= picture.Max.X && seen.Max.Y <= picture.Max.Y;

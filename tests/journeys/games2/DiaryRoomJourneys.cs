@@ -86,6 +86,7 @@ static class DiaryRoomJourneys
             what: "the player before the diary chair"
         );
         var house = SightLines.HouseBut([chair.Owner]);
+        var prop = TheRoomsCamera(house);
         foreach (var (width, height) in new[] { (720, 1280), (768, 1024), (900, 1600) })
         {
             Step($"at {width}x{height}");
@@ -116,6 +117,12 @@ static class DiaryRoomJourneys
                     near.Share <= MostNear,
                     $"at most {MostNear:P0} of the \"{shot.Owner.Name}\" shot filled near its lens, not {near.Share:P0} by {near.By}"
                 );
+                // The room's own camera on its tripod stands behind the shots: a dark block at a picture's edge.
+                var seenProp = SightLines.ShareSeen(house, prop, shot);
+                Expect(
+                    seenProp == 0,
+                    $"none of the room's camera in the \"{shot.Owner.Name}\" shot, not {seenProp:P1} of the picture"
+                );
                 var ceiling = CeilingUnder(shot, onCard.Min.Y);
                 Expect(
                     ceiling <= MostCeiling,
@@ -144,6 +151,20 @@ static class DiaryRoomJourneys
         var (low, high) = (joints.Aggregate(Vector3.Min), joints.Aggregate(Vector3.Max));
         var margin = new Vector3(0.1f, 0.05f, 0.1f);
         return (player.playerName, [(low - margin, Vector3.Max(high + margin, head + Vector3.UnitY * 0.2f))]);
+    }
+
+    /// <summary>The diary room's camera on its tripod, where the house's scenery draws it.</summary>
+    static SightLines.Surface TheRoomsCamera(List<SightLines.Surface> house)
+    {
+        var decor = Content.Decor.All.Single(decor =>
+            house.Any(surface => surface.Name.StartsWith(decor.Theme.Bundle + "/"))
+        );
+        var model = new Content.FurnitureModels(decor).StudioCamera().Bounds.Size;
+        var room = FloorPlan.Room(RoomNames.Diary).Area;
+        var prop = new Content.Dressing(decor).Props.Single(prop =>
+            prop.Model.Bounds.Size == model && room.Contains(prop.Position)
+        );
+        return SightLines.Surface.Of("the room's camera", prop.InPlace.ToMesh());
     }
 
     /// <summary>How near the lens a piece of the room counts as standing before it, and how much of the picture it may take.</summary>

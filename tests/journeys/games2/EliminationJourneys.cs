@@ -154,9 +154,9 @@ static class EliminationJourneys
                 var chatBar = Sight.OnScreen(MyHouseGameFullScreen.instance.Owner.DepthFirst("Chat bar")!);
                 var underTheBooth = booth.Min.Y - chatBar.Max.Y;
                 Expect(
-                    overTheTelevision <= Screen.Size.Y * MostUprightMargin
+                    overTheTelevision <= Screen.Size.Y * MostOverTheTelevision
                         && underTheBooth <= Screen.Size.Y * MostUprightMargin,
-                    $"at most {MostUprightMargin:P0} of the picture between the card and the television and under the booth, not {overTheTelevision / Screen.Size.Y:P0} and {underTheBooth / Screen.Size.Y:P0}"
+                    $"at most {MostOverTheTelevision:P0} of the picture between the card and the television and {MostUprightMargin:P0} under the booth, not {overTheTelevision / Screen.Size.Y:P1} and {underTheBooth / Screen.Size.Y:P1}"
                 );
             }
             foreach (var (id, booth) in quiz.Booths)
@@ -189,11 +189,14 @@ static class EliminationJourneys
     /// <summary>How much of the picture a booth's shot may give to what stands over the television.</summary>
     const float MostCeiling = 0.28f;
 
-    /// <summary>
-    /// Upright, how much of the picture a booth's shot may give to the wall between the card and the television, and to
-    /// the floor between the booth and the chat's bar.
-    /// </summary>
+    /// <summary>Upright, how much of the picture a booth's shot may give to the floor between the booth and the chat's bar.</summary>
     const float MostUprightMargin = 0.2f;
+
+    /// <summary>
+    /// Upright, how much of the picture a booth's shot may give to the ceiling and wall between the card and the
+    /// television: a band wider than this reads as a shot that has lost its aim.
+    /// </summary>
+    const float MostOverTheTelevision = 0.1f;
 
     /// <summary>How far the television's lit frame reaches beyond its picture.</summary>
     const float FramesWidth = 0.16f;

@@ -20,21 +20,44 @@ static class SightLines
     public static (float Share, string By) NearShare(List<Surface> house, VirtualCamera shot, float near)
     {
         var lens = shot.Owner;
-        var half = MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad);
+        var (seen, by, rays) = (0, "", Rays(shot).ToList());
+        foreach (var ray in rays)
+            if (FirstHit(house, lens.Position, lens.Position + ray * near) is { } piece)
+                (seen, by) = (seen + 1, piece);
+        return (seen / (float)rays.Count, by);
+    }
+
+    /// <summary>
+    /// The share of a grid over the picture through which the lens sees <paramref name="thing"/>, a piece drawn within
+    /// one of the house's meshes: the rays that meet it before any other piece of the house.
+    /// </summary>
+    public static float ShareSeen(List<Surface> house, Surface thing, VirtualCamera shot)
+    {
+        const float Farthest = 30;
+        var lens = shot.Owner;
+        var rays = Rays(shot).ToList();
+        var seen = rays.Count(ray =>
+            thing.Along(lens.Position, ray, Farthest) is { } along
+            && FirstHit(house, lens.Position, lens.Position + ray * along) is null
+        );
+        return seen / (float)rays.Count;
+    }
+
+    /// <summary>The way through each point of a grid over the picture, from the shot's lens.</summary>
+    static IEnumerable<Vector3> Rays(VirtualCamera shot)
+    {
         const int Across = 32;
         const int Down = 32;
-        var (seen, by) = (0, "");
+        var lens = shot.Owner;
+        var half = MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad);
         for (var i = 0; i < Across; i++)
         for (var j = 0; j < Down; j++)
         {
             var (x, y) = ((i + 0.5f) / Across * 2 - 1, (j + 0.5f) / Down * 2 - 1);
-            var ray = Vector3.Normalize(
+            yield return Vector3.Normalize(
                 lens.Forward + lens.Right * (x * half * Screen.Width / Screen.Height) + lens.Up * (y * half)
             );
-            if (FirstHit(house, lens.Position, lens.Position + ray * near) is { } piece)
-                (seen, by) = (seen + 1, piece);
         }
-        return (seen / (float)(Across * Down), by);
     }
 
     /// <summary>The first piece of the house met on the way from one point to another, if any.</summary>
@@ -61,11 +84,26 @@ static class SightLines
             return new(renderer.Owner.Path, corners, bounds.Min, bounds.Max);
         }
 
+        /// <summary>A model already placed in the world, such as one prop of a room's scenery.</summary>
+        public static Surface Of(string name, Mesh mesh)
+        {
+            var corners = Array.ConvertAll(mesh.Indices[..mesh.IndexCount], index => mesh.Vertices[index].Position);
+            return new(name, corners, corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
+        }
+
         /// <summary>Whether a ray meets any of its triangles, from either side, within that length.</summary>
-        public bool Meets(Vector3 from, Vector3 direction, float length)
+        public bool Meets(Vector3 from, Vector3 direction, float length) =>
+            Along(from, direction, length, anyWillDo: true) is not null;
+
+        /// <summary>
+        /// How far along a ray it first meets one of its triangles, from either side, within that length; or, where
+        /// <paramref name="anyWillDo"/>, how far it meets the first triangle tried that it meets.
+        /// </summary>
+        public float? Along(Vector3 from, Vector3 direction, float length, bool anyWillDo = false)
         {
             if (!CrossesTheBox(from, direction, length))
-                return false;
+                return null;
+            float? nearest = null;
             for (var i = 0; i + 2 < Corners.Length; i += 3)
             {
                 var (a, b, c) = (Corners[i], Corners[i + 1], Corners[i + 2]);
@@ -83,10 +121,14 @@ static class SightLines
                 if (v < 0 || u + v > 1)
                     continue;
                 var along = Vector3.Dot(ac, q) / det;
-                if (along > 0.01f && along < length)
-                    return true;
+                if (along > 0.01f && along < (nearest ?? length))
+                {
+                    if (anyWillDo)
+                        return along;
+                    nearest = along;
+                }
             }
-            return false;
+            return nearest;
         }
 
         bool CrossesTheBox(Vector3 from, Vector3 direction, float length)

@@ -128,6 +128,7 @@ sealed partial class FurnitureTemplates
                     Beside = SetTelevisionNear,
                     Back = UprightStepBack,
                     Clear = () => GameKit.ClearBetween("Dance banner", "How to play"),
+                    Toward = 0.1f,
                 }
             );
 

@@ -75,19 +75,26 @@ sealed partial class FurnitureTemplates
             .Facing(new(BoothShotAside, 1.9f - BoothShotBack * MathF.Tan(BoothShotPitch * Maths.Deg2Rad), 0));
         front.Add(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 50 });
         // In a wide window the game's card takes the right of the picture: the television keeps to its left. In a tall
-        // one the card lies across the top: the television and the booth stand in what it leaves above the chat's bar,
-        // a little below its middle, since the television's lit frame rises over the screen that the shot measures.
+        // one the card lies across the top: the shot steps in, turning to keep the television and its lit frame whole,
+        // and stands the television and the booth in what the card leaves above the chat's bar, a little below its
+        // middle, since the lit frame rises over the screen that the shot measures.
         front.Add(
             new KeepsItsWidth
             {
-                Subject = () => FurnitureController.instance.OrNull()?.GetFurnitureTVReveal()?.Owner.Find("Screen"),
+                Subject = TheTelevision,
+                Beside = _ => TheTelevision() is { } television ? [television] : [],
+                BesideMargin = 0.09f,
                 Clear = () => GameKit.ClearBetween("Card/Card", null),
-                Toward = 0.3f,
+                Toward = 0.45f,
+                Back = -0.6f,
             }
         );
         (answers.PlayerName, answers.cameras) = (name, [front.Require<VirtualCamera>()]);
         return booth.Holding(answerParts).Holding(plate, front).With(answers);
     }
+
+    static SceneObject? TheTelevision() =>
+        FurnitureController.instance.OrNull()?.GetFurnitureTVReveal()?.Owner.Find("Screen");
 
     const float PlateScale = 0.0022f;
 

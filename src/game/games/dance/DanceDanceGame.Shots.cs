@@ -85,16 +85,24 @@ public partial class DanceDanceGame
 
     /// <summary>
     /// Which pads a stage's shot frames in an upright window, by its place among the shots: with a long row the first
-    /// takes its first half and the second its other half, and the rest the whole row as it stands before the stage.
+    /// takes its first half, the second its other half and the third its middle, so that each shot of the cycle
+    /// shows faces and moves and the middle dancers are seen from a second side; any further shots take the whole
+    /// row as it stands before the stage.
     /// </summary>
     string[]? Part(VirtualCamera shot)
     {
         var ids = _thisGame.config.furnitureIds.GetValueOrDefault("padIds") ?? [];
         var index = _gameCams.IndexOf(shot);
-        if (ids.Length <= WholeRowUpright || index is < 0 or > 1)
+        if (ids.Length <= WholeRowUpright || index is < 0 or > 2)
             return null;
         var half = (ids.Length + 1) / 2;
-        return index == 0 ? ids[..half] : ids[half..];
+        var quarter = (ids.Length - half) / 2;
+        return index switch
+        {
+            0 => ids[..half],
+            1 => ids[half..],
+            _ => ids[quarter..(quarter + half)],
+        };
     }
 
     /// <summary>How low a shot of part of the row comes, above the dancers' waists: a little over their heads.</summary>
@@ -115,21 +123,31 @@ public partial class DanceDanceGame
     {
         var stage = _setFurniture!.Owner;
         var lensHalf = MathF.Tan(lens.Require<VirtualCamera>().FieldOfView / 2 * Maths.Deg2Rad);
-        IEnumerable<SceneObject> Framed() =>
-            part.Select(id => FurnitureController.instance.GetFurnitureItem(id).OrNull()?.Owner).OfType<SceneObject>();
-        var (from, right, ahead) = (lens.Position, lens.Right, lens.Forward);
+        static IEnumerable<SceneObject> PadsOf(IEnumerable<string> ids) =>
+            ids.Select(id => FurnitureController.instance.GetFurnitureItem(id).OrNull()?.Owner).OfType<SceneObject>();
+        IEnumerable<SceneObject> Framed() => PadsOf(part);
+        string[] others = [.. (_thisGame.config.furnitureIds.GetValueOrDefault("padIds") ?? []).Except(part)];
+        // Bearings along the ground, which the shot's climb leaves as they are.
+        var (from, right, ahead) = (lens.Position, Level(lens.Right), Level(lens.Forward));
         float? wide = null;
         keeps.Back = 0;
         keeps.Within = null;
+        keeps.CentresBeside = true;
         keeps.RiseFor = aspect =>
         {
             // How wide the part stands across from where the shot was framed, measured once its pads are in.
             if (wide is null && Framed().ToList() is { Count: > 0 } pads)
             {
-                var angles = pads.SelectMany(pad => Dancer.Corners.Select(corner => pad.Position + corner - from))
-                    .Select(offset => MathF.Atan2(Vector3.Dot(offset, right), Vector3.Dot(offset, ahead)))
-                    .ToList();
-                wide = MathF.Tan((angles.Max() - angles.Min()) / 2);
+                (float Min, float Max) Across(SceneObject pad)
+                {
+                    var angles = Dancer
+                        .Corners.Select(corner => pad.Position + corner - from)
+                        .Select(offset => MathF.Atan2(Vector3.Dot(offset, right), Vector3.Dot(offset, ahead)))
+                        .ToList();
+                    return (angles.Min(), angles.Max());
+                }
+                var (least, most) = (pads.Min(pad => Across(pad).Min), pads.Max(pad => Across(pad).Max));
+                wide = MathF.Tan(HalfFrame(least, most, PadsOf(others).Select(Across)));
                 var (low, high) = (
                     pads.Select(pad => stage.InverseTransformPoint(pad.Position)).Aggregate(Vector3.Min),
                     pads.Select(pad => stage.InverseTransformPoint(pad.Position)).Aggregate(Vector3.Max)
@@ -143,15 +161,43 @@ public partial class DanceDanceGame
                 lensHalf * WideShape / aspect,
                 MathF.Tan(KeepsItsWidth.WidestLens / 2 * Maths.Deg2Rad)
             );
-            var needs = at.Reach * across / (tall * aspect * (1 - UprightMargin));
+            var needs = at.Reach * across / (tall * aspect);
             var rise = MathF.Sqrt(MathF.Max(needs * needs - at.Ground * at.Ground, 0));
             return MathF.Max(rise, LowestOverTheRow) - at.Rise;
         };
         keeps.Beside = lens => Screen.Height > Screen.Width ? Framed() : [.. beside?.Invoke(lens) ?? [], .. Pads()];
     }
 
+    static Vector3 Level(Vector3 way) => Vector3.Normalize(way with { Y = 0 });
+
     /// <summary>The share of an upright picture's half-width that a dancer keeps from its edge.</summary>
     const float UprightMargin = 0.06f;
+
+    /// <summary>
+    /// Half the angle across that a shot of part of the row takes in, centred on the part from <paramref name="least"/>
+    /// to <paramref name="most"/>: the part with a margin, but no wider than brings the picture's sides halfway to the
+    /// nearest of the other dancers beside it, so that none stands cut at the edge. One who stands across an edge of
+    /// the part, behind or before its last dancer, is taken in whole.
+    /// </summary>
+    static float HalfFrame(float least, float most, IEnumerable<(float Min, float Max)> others)
+    {
+        var neighbours = others.ToList();
+        var (from, to) = (least, most);
+        foreach (var (min, max) in neighbours)
+            if (min < to && max > to || max > from && min < from)
+                (least, most) = (MathF.Min(least, min), MathF.Max(most, max));
+        neighbours.RemoveAll(other => other.Max > least && other.Min < most);
+        var (middle, half) = ((least + most) / 2, (most - least) / 2);
+        var wanted = MathF.Atan(MathF.Tan(half) / (1 - UprightMargin));
+        foreach (var (min, max) in neighbours)
+        {
+            if (max < least)
+                wanted = MathF.Min(wanted, middle - (max + least) / 2);
+            else if (min > most)
+                wanted = MathF.Min(wanted, (min + most) / 2 - middle);
+        }
+        return MathF.Max(wanted, half * 1.01f);
+    }
 
     /// <summary>
     /// How wide the dancers on their pads stand across the lens, as the greatest slope of one of them from its axis; none
