@@ -79,9 +79,14 @@ sealed partial class OpenHouse
     public void Evict(Resident resident)
     {
         resident.Evicted = true;
+        // Told while the stay still says whether they are in the house to see it.
+        World.Notifications.Tell(
+            resident.Id,
+            Notice.Eviction,
+            "Evicted",
+            $"You have been evicted from {World.Houses.Rows.Get(Id).Name}."
+        );
         World.Houses.Evict(Id, resident.Id);
-        if (!resident.IsOnline)
-            World.Pushes.Tell(resident.Id, $"You have been evicted from {World.Houses.Rows.Get(Id).Name}.");
         Tell("evicted", new { housemateId = resident.Id });
         TellOf(resident);
         Replaced?.Invoke(resident);

@@ -31,7 +31,10 @@ sealed partial class Season
         Resident? winner = null;
         yield return house.Clock.Through(Compete("cash", players, chosen => winner = chosen));
         if (winner is not null)
+        {
             Log("competition", winner, $"{winner.Name} won a cash game.");
+            TellTheWinner(winner, "Cash game", $"You won a cash game in {HouseName}.");
+        }
     }
 
     IEnumerable<Pause> SecretMission(Resident agent)
