@@ -79,7 +79,7 @@ sealed partial class OpenHouse
     public void Evict(Resident resident)
     {
         resident.Evicted = true;
-        // Told while the stay still says whether they are in the house to see it.
+        // Told while the stay still says whether they are in the house, where no push is needed.
         World.Notifications.Tell(
             resident.Id,
             Notice.Eviction,

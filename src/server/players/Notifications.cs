@@ -31,9 +31,6 @@ sealed class Notification : Row
     public string Game { get; init; } = "";
     public string Reward { get; init; } = "";
     public DateTimeOffset CreatedAt { get; init; }
-
-    /// <summary>Kept in the list with its kind's icon, but never popped up: the player saw it happen.</summary>
-    public bool RowOnly { get; init; }
 }
 
 sealed class Notifications(World world)
@@ -41,14 +38,20 @@ sealed class Notifications(World world)
     Table<Notification> Rows => world.Db.Table<Notification>();
 
     /// <summary>
-    /// What the show tells a housemate of their own part in it. One who is in the house as it happens sees it there,
-    /// and finds it listed after; one who is away is shown it when they next look, and is sent the message as a push.
+    /// What the show tells a housemate of their own part in it: kept in their notifications, and pushed to their
+    /// device too when they are away from the house.
     /// </summary>
     public void Tell(string playerId, Notice notice, string title, string message, string game = "")
     {
-        var isThere = world.Houses.StayOf(playerId) is { Online: true };
-        Send(playerId, notice, title, message, game: game, rowOnly: isThere);
+        Send(playerId, notice, title, message, game: game);
         world.Pushes.Tell(playerId, message);
+    }
+
+    /// <summary>A call to come into the house, for a housemate who is away: one who is there is called there.</summary>
+    public void Call(string playerId, Notice notice, string title, string message)
+    {
+        if (world.Houses.StayOf(playerId) is not { Online: true })
+            Tell(playerId, notice, title, message);
     }
 
     /// <summary>Bots read no notifications, so none is kept for them.</summary>
@@ -59,8 +62,7 @@ sealed class Notifications(World world)
         string message,
         string relatedId = "",
         string game = "",
-        string reward = "",
-        bool rowOnly = false
+        string reward = ""
     )
     {
         if (world.Players.Rows.Any($"Id = {playerId} AND NOT IsBot"))
@@ -75,7 +77,6 @@ sealed class Notifications(World world)
                     Game = game,
                     Reward = reward,
                     CreatedAt = world.Now,
-                    RowOnly = rowOnly,
                 }
             );
     }
@@ -93,7 +94,7 @@ sealed class Notifications(World world)
             notification.Title,
             notification.Message,
             type = (int)(notification.Notice == Notice.GameAnnouncement ? Notice.Competition : notification.Notice),
-            displayType = notification.RowOnly ? (int)Notice.Quiet : (int)notification.Notice,
+            displayType = (int)notification.Notice,
             notification.RelatedId,
             notification.Game,
             notification.Reward,

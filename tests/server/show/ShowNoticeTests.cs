@@ -9,7 +9,7 @@ public sealed class ShowNoticeTests : HouseTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task An_eviction_is_listed_with_its_kind_and_popped_up_only_for_a_player_who_was_away(bool away)
+    public async Task An_eviction_is_listed_to_pop_up_with_its_kind_whether_the_player_was_there_or_away(bool away)
     {
         var (robin, socket) = await MoveIn();
         if (away)
@@ -20,9 +20,25 @@ public sealed class ShowNoticeTests : HouseTest
 
         var evicted = Assert.Single(await Notices(robin), notice => notice.Text("title") == "Evicted");
         Assert.Equal(
-            ($"You have been evicted from {HouseName}.", 3, away ? 3 : 0),
+            ($"You have been evicted from {HouseName}.", 3, 3),
             (evicted.Text("message"), evicted.Int("type"), evicted.Int("displayType"))
         );
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Only_a_voter_away_is_called_to_the_vote_the_one_there_is_summoned_in_the_house(bool away)
+    {
+        var (robin, socket) = await MoveIn();
+        if (away)
+            await GoAway(robin, socket);
+
+        await Backend.Houses.Start(HouseId, "vote");
+        Pass(2);
+
+        var called = (await Notices(robin)).Where(notice => notice.Text("title") == "Eviction vote").ToList();
+        Assert.Equal(away ? 1 : 0, called.Count);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ namespace Halvenor.Server;
 
 sealed partial class Season
 {
-    /// <summary>Each player is told of the game once it is drawn: those away are shown its announcement.</summary>
+    /// <summary>Each player is told of the game once it is drawn, with its announcement.</summary>
     IEnumerable<Pause> Compete(string rewardType, IReadOnlyList<Resident> players, Action<Resident?> decided) =>
         house
             .Features.OfType<ICompetitionHost>()
@@ -33,4 +33,7 @@ sealed partial class Season
 
     void Tell(Resident resident, Notice notice, string title, string message, string game = "") =>
         house.World.Notifications.Tell(resident.Id, notice, title, message, game);
+
+    void Call(Resident resident, Notice notice, string title, string message) =>
+        house.World.Notifications.Call(resident.Id, notice, title, message);
 }

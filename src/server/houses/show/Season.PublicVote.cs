@@ -56,7 +56,7 @@ sealed partial class Season
             yield break;
         }
         foreach (var nominee in nominees)
-            Tell(
+            Call(
                 nominee,
                 Notice.Eviction,
                 "Public vote",

@@ -492,7 +492,7 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         if (voters.Count == 0 && head is not null)
             voters.Add(head);
         foreach (var voter in voters)
-            Tell(
+            Call(
                 voter,
                 Notice.Eviction,
                 "Eviction vote",
@@ -683,7 +683,7 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         book.IsOver = true;
         if (runnerUp is { IsPresent: true })
             house.Evict(runnerUp);
-        // Told while their stay still says whether they are there to see it.
+        // Told while their stay still says whether they are in the house, where no push is needed.
         Tell(winner, Notice.News, "Winner", $"You won {HouseName}!");
         // The winner's record says both, which is what takes them out of the finished house.
         house.World.Houses.Crown(house.Id, winner.Id);

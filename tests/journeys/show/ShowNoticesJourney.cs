@@ -1,0 +1,109 @@
+using Halvenor.Server;
+
+namespace Halvenor.Journeys;
+
+/// <summary>
+/// What the show tells a housemate of their own part in it, read where the player reads it: the notifications drawer's
+/// rows, with their kinds' icons, and the popup that shows each as it comes.
+/// </summary>
+static class ShowNoticesJourney
+{
+    static ImportantNotificationUIItem Popup => ImportantNotificationUIItem.instance;
+    static NotificationsUIItem Drawer => NotificationsUIItem.instance;
+
+    [Journey("show-notices")]
+    static void NominatedInTheHouseThenAnnouncedAndEvictedOutOfIt()
+    {
+        // With two others in the house, a bot who heads it has only the player and the other bot to nominate.
+        Host.StartBackend(adjust: options => options with { HouseSize = 3 });
+        GivenInHouse();
+        var (houseId, houseName) = (Me.HouseId!, HouseManager.instance.CurrentHouse!.name);
+        var head = Housemates[0];
+
+        Step("nominated in the house: after the reveal, the popup says who did it");
+        ShowJourneys.Cue("nominations", new { @for = head.playerID });
+        var nominated = Popped(notice => notice.type == 2, "the nomination", seconds: 240);
+        Expect(
+            Popup.titleText.Text == "Nominated"
+                && Popup.descriptionText.Text == $"{head.playerName} has nominated you for eviction in {houseName}."
+                && Popup.iconImage is { IsActiveAndEnabled: true } nominationIcon
+                && nominationIcon.Sprite == Popup.IconNominationSprite,
+            $"the nomination popped up with its icon: \"{nominated.message}\""
+        );
+        Picture("show-notices-nominated");
+        Click("Got it");
+
+        Step("out of the house, the player is shown the veto competition's game");
+        Backend.Houses.KeepOpen(houseId).Wait();
+        Click("Leave");
+        See("Enter the house");
+        Linger(2);
+        ShowJourneys.Cue(houseId, "vetoCompetition", null);
+        var announced = Popped(notice => notice.displayType == 6, "the competition's announcement");
+        var ownIcon = Popup.IconPathOf(announced.game) is { } path ? ImportantNotificationUIItem.IconAt(path) : null;
+        Expect(
+            Popup.titleText.Text == "Power of Veto competition"
+                && Popup.iconBigImage.Owner.IsActive
+                && !Popup.iconImage.Owner.IsActive
+                && Popup.iconBigImage.Sprite == (ownIcon ?? Popup.iconBigImage.Sprite)
+                && Popup.iconBigImage.Sprite is not null,
+            $"the large announcement of \"{announced.game}\" with its game's icon"
+        );
+        Picture("show-notices-competition");
+        Click("Got it");
+
+        Step("evicted while out of the house: the drawer keeps all three, newest first");
+        ShowJourneys.Cue(houseId, "eviction", new { evictee = Me.PlayerId });
+        // The evictee is called to the studio at once: the notice, which comes meanwhile, waits in the drawer.
+        Interview.Hear("Did you see it coming?");
+        Interview.PickFirstChoice();
+        Interview.Hear("Who would you like to see win?");
+        Interview.PickFirstChoice();
+        Interview.Reply("Any last words", "Answer", "Goodbye.");
+        Interview.Hear("No, I just want to watch");
+        Click("No, I just want to watch, gift and vote.");
+        Interview.UntilOver();
+        Until(
+            () => NotificationsManager.instance.notifications.Any(notice => notice.type == 3),
+            seconds: 30,
+            what: "the eviction to be listed"
+        );
+        Click("Top bar/Notifications");
+        Linger(1);
+        var rows = Drawer.NotificationsParent.Children.Where(row => row.Find("Title/Icon") is not null).ToList();
+        (string Title, Sprite Icon)[] expected =
+        [
+            ("Evicted", Drawer.IconEvictionSprite),
+            ("Power of Veto competition", Drawer.IconCompetitionSprite),
+            ("Nominated", Drawer.IconNominationSprite),
+        ];
+        foreach (var (title, icon) in expected)
+            Expect(
+                rows.Any(row =>
+                    row.IsActive
+                    && row.Find("Title")!.Require<Label>().Text == title
+                    && row.Find("Title/Icon")!.Require<Image>().Sprite == icon
+                ),
+                $"a row \"{title}\" with its kind's icon in the drawer"
+            );
+        var order = rows.Select(row => row.Find("Title")!.Require<Label>().Text).ToList();
+        Expect(
+            order.IndexOf("Evicted") < order.IndexOf("Power of Veto competition")
+                && order.IndexOf("Power of Veto competition") < order.IndexOf("Nominated"),
+            $"the newest at the top: {string.Join(", ", order)}"
+        );
+        Picture("show-notices-drawer");
+    }
+
+    /// <summary>Waits for the popup to show one, and to have faded in.</summary>
+    static Notification Popped(Func<Notification, bool> which, string what, float seconds = 120)
+    {
+        Until(
+            () => Popup.notification is { } shown && which(shown) && Popup.Owner.IsActive && !Popup.Hidden,
+            seconds,
+            $"{what} to pop up"
+        );
+        Linger(1);
+        return Popup.notification!;
+    }
+}
