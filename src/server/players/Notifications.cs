@@ -48,10 +48,10 @@ sealed class Notifications(World world)
     }
 
     /// <summary>A call to come into the house, for a housemate who is away: one who is there is called there.</summary>
-    public void Call(string playerId, Notice notice, string title, string message)
+    public void Call(string playerId, Notice notice, string title, string message, string game = "")
     {
         if (world.Houses.StayOf(playerId) is not { Online: true })
-            Tell(playerId, notice, title, message);
+            Tell(playerId, notice, title, message, game);
     }
 
     /// <summary>Bots read no notifications, so none is kept for them.</summary>

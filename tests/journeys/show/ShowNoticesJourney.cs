@@ -11,8 +11,11 @@ static class ShowNoticesJourney
     static ImportantNotificationUIItem Popup => ImportantNotificationUIItem.instance;
     static NotificationsUIItem Drawer => NotificationsUIItem.instance;
 
+    // A watched house has a tip with the same words.
+    const string GotIt = "Important notification/Contents/Scaled/Card/Got it";
+
     [Journey("show-notices")]
-    static void NominatedInTheHouseThenAnnouncedAndEvictedOutOfIt()
+    static void NominatedInTheHouseThenCalledAndEvictedWhileAway()
     {
         // With two others in the house, a bot who heads it has only the player and the other bot to nominate.
         Host.StartBackend(adjust: options => options with { HouseSize = 3 });
@@ -31,14 +34,31 @@ static class ShowNoticesJourney
             $"the nomination popped up with its icon: \"{nominated.message}\""
         );
         Picture("show-notices-nominated");
-        Click("Got it");
+        Click(GotIt);
 
-        Step("out of the house, the player is shown the veto competition's game");
+        Step("watching another house, the player is called to the veto competition at home");
         Backend.Houses.KeepOpen(houseId).Wait();
         Click("Leave");
         See("Enter the house");
+        Click("Watch tab");
+        var row = HouseListing.instance.categoryScrollers.Find(row => row.type == "Tier1Live")!;
+        Until(() => row.housesActive.Any(tile => tile.HouseData!.id != houseId), what: "another live house");
+        Click(row.housesActive.First(tile => tile.HouseData!.id != houseId).Owner.Find("Watch")!);
+        Until(
+            () => OtherHouseFullScreen.Instance.Owner.IsActive && !LoadingScreenOpaque.instance.Owner.IsActive,
+            seconds: 90,
+            what: "the watched house"
+        );
         Linger(2);
         ShowJourneys.Cue(houseId, "vetoCompetition", null);
+        Until(
+            () => Popup.notification?.displayType == 6,
+            seconds: 60,
+            what: "the competition's announcement to arrive"
+        );
+        Linger(2);
+        Expect(Popup.Hidden, "the announcement to wait while I watch another house");
+        Click("Back to listings");
         var announced = Popped(notice => notice.displayType == 6, "the competition's announcement");
         var ownIcon = Popup.IconPathOf(announced.game) is { } path ? ImportantNotificationUIItem.IconAt(path) : null;
         Expect(
@@ -50,24 +70,21 @@ static class ShowNoticesJourney
             $"the large announcement of \"{announced.game}\" with its game's icon"
         );
         Picture("show-notices-competition");
-        Click("Got it");
+        Click(GotIt);
 
-        Step("evicted while out of the house: the drawer keeps all three, newest first");
+        Step("evicted while away: the popup says so, and the drawer keeps all three, newest first");
         ShowJourneys.Cue(houseId, "eviction", new { evictee = Me.PlayerId });
-        // The evictee is called to the studio at once: the notice, which comes meanwhile, waits in the drawer.
-        Interview.Hear("Did you see it coming?");
-        Interview.PickFirstChoice();
-        Interview.Hear("Who would you like to see win?");
-        Interview.PickFirstChoice();
-        Interview.Reply("Any last words", "Answer", "Goodbye.");
-        Interview.Hear("No, I just want to watch");
-        Click("No, I just want to watch, gift and vote.");
-        Interview.UntilOver();
-        Until(
-            () => NotificationsManager.instance.notifications.Any(notice => notice.type == 3),
-            seconds: 30,
-            what: "the eviction to be listed"
+        var evicted = Popped(notice => notice.type == 3, "the eviction", seconds: 240);
+        Expect(
+            Popup.titleText.Text == "Evicted"
+                && Popup.descriptionText.Text == $"You have been evicted from {houseName}."
+                && Popup.iconImage is { IsActiveAndEnabled: true } small
+                && small.Sprite == Popup.IconEvictionSprite,
+            $"the eviction popped up with its icon: \"{evicted.message}\""
         );
+        Picture("show-notices-evicted");
+        Click(GotIt);
+
         Click("Top bar/Notifications");
         Linger(1);
         var rows = Drawer.NotificationsParent.Children.Where(row => row.Find("Title/Icon") is not null).ToList();

@@ -2,7 +2,10 @@ namespace Halvenor.Server;
 
 sealed partial class Season
 {
-    /// <summary>Each player is told of the game once it is drawn, with its announcement.</summary>
+    /// <summary>
+    /// Each player away from the house is called to the game once it is drawn, with its announcement; those there see
+    /// its set come on, and are asked in.
+    /// </summary>
     IEnumerable<Pause> Compete(string rewardType, IReadOnlyList<Resident> players, Action<Resident?> decided) =>
         house
             .Features.OfType<ICompetitionHost>()
@@ -24,7 +27,7 @@ sealed partial class Season
             _ => ("Cash game", $"A cash game is starting in {HouseName}. Come and play!"),
         };
         foreach (var player in players)
-            Tell(player, Notice.GameAnnouncement, title, message, game);
+            Call(player, Notice.GameAnnouncement, title, message, game);
     }
 
     /// <summary>The winner of a competition hears of it, whether or not they saw it end.</summary>
@@ -34,6 +37,6 @@ sealed partial class Season
     void Tell(Resident resident, Notice notice, string title, string message, string game = "") =>
         house.World.Notifications.Tell(resident.Id, notice, title, message, game);
 
-    void Call(Resident resident, Notice notice, string title, string message) =>
-        house.World.Notifications.Call(resident.Id, notice, title, message);
+    void Call(Resident resident, Notice notice, string title, string message, string game = "") =>
+        house.World.Notifications.Call(resident.Id, notice, title, message, game);
 }

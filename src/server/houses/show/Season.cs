@@ -94,10 +94,13 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         MeetEachOther();
 
         // Whoever has just come in gets to look round before the show begins, or begins again.
+        ListTheNextCompetition(SecondsABeat);
         yield return Pause.For(SecondsABeat);
         while (!book.IsOver && house.Present.Count() > 2)
         {
             yield return house.Clock.Through(Cycle());
+            if (house.Present.Count() > 2)
+                ListTheNextCompetition(SecondsBetweenCycles);
             yield return Pause.For(SecondsBetweenCycles);
         }
         if (!book.IsOver)
