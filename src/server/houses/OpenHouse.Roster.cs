@@ -86,6 +86,12 @@ sealed partial class OpenHouse
             "Evicted",
             $"You have been evicted from {World.Houses.Rows.Get(Id).Name}."
         );
+        // One who has left the house heads it no more.
+        if (resident.HeadOfHouse)
+        {
+            resident.HeadOfHouse = false;
+            World.Houses.Change(Id, resident.Id, member => member.HeadOfHouse = false);
+        }
         World.Houses.Evict(Id, resident.Id);
         Tell("evicted", new { housemateId = resident.Id });
         TellOf(resident);
