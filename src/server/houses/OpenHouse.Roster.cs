@@ -84,7 +84,8 @@ sealed partial class OpenHouse
             resident.Id,
             Notice.Eviction,
             "Evicted",
-            $"You have been evicted from {World.Houses.Rows.Get(Id).Name}."
+            $"You have been evicted from {World.Houses.Rows.Get(Id).Name}.",
+            leavingTheHouse: true
         );
         // One who has left the house heads it no more.
         if (resident.HeadOfHouse)

@@ -11,9 +11,6 @@ static class ShowNoticesJourney
     static ImportantNotificationUIItem Popup => ImportantNotificationUIItem.instance;
     static NotificationsUIItem Drawer => NotificationsUIItem.instance;
 
-    // A watched house has a tip with the same words.
-    const string GotIt = "Important notification/Contents/Scaled/Card/Got it";
-
     [Journey("show-notices")]
     static void NominatedInTheHouseThenCalledAndEvictedWhileAway()
     {
@@ -25,16 +22,13 @@ static class ShowNoticesJourney
 
         Step("nominated in the house: after the reveal, the popup says who did it");
         ShowJourneys.Cue("nominations", new { @for = head.playerID });
-        var nominated = Popped(notice => notice.type == 2, "the nomination", seconds: 240);
-        Expect(
-            Popup.titleText.Text == "Nominated"
-                && Popup.descriptionText.Text == $"{head.playerName} has nominated you for eviction in {houseName}."
-                && Popup.iconImage is { IsActiveAndEnabled: true } nominationIcon
-                && nominationIcon.Sprite == Popup.IconNominationSprite,
-            $"the nomination popped up with its icon: \"{nominated.message}\""
+        Popped(notice => notice.type == 2, "the nomination", seconds: 240);
+        ExpectThePopup(
+            "Nominated",
+            $"{head.playerName} has nominated you for eviction in {houseName}.",
+            Popup.IconNominationSprite,
+            "show-notices-nominated"
         );
-        Picture("show-notices-nominated");
-        Click(GotIt);
 
         Step("watching another house, the player is called to the veto competition at home");
         Backend.Houses.KeepOpen(houseId).Wait();
@@ -60,30 +54,30 @@ static class ShowNoticesJourney
         Expect(Popup.Hidden, "the announcement to wait while I watch another house");
         Click("Back to listings");
         var announced = Popped(notice => notice.displayType == 6, "the competition's announcement");
+        // A game without an icon of its own has the one its words call for.
         var ownIcon = Popup.IconPathOf(announced.game) is { } path ? ImportantNotificationUIItem.IconAt(path) : null;
         Expect(
-            Popup.titleText.Text == "Power of Veto competition"
-                && Popup.iconBigImage.Owner.IsActive
+            Popup.iconBigImage.Owner.IsActive
                 && !Popup.iconImage.Owner.IsActive
-                && Popup.iconBigImage.Sprite == (ownIcon ?? Popup.iconBigImage.Sprite)
-                && Popup.iconBigImage.Sprite is not null,
-            $"the large announcement of \"{announced.game}\" with its game's icon"
+                && Popup.iconBigImage.Sprite == (ownIcon ?? Popup.IconVetoSprite),
+            $"the large layout, with the icon of \"{announced.game}\""
         );
-        Picture("show-notices-competition");
-        Click(GotIt);
+        ExpectThePopup(
+            "Power of Veto competition",
+            $"The Power of Veto competition is starting in {houseName}. The winner may save a nominee.",
+            Popup.iconBigImage.Sprite!,
+            "show-notices-competition"
+        );
 
         Step("evicted while away: the popup says so, and the drawer keeps all three, newest first");
         ShowJourneys.Cue(houseId, "eviction", new { evictee = Me.PlayerId });
-        var evicted = Popped(notice => notice.type == 3, "the eviction", seconds: 240);
-        Expect(
-            Popup.titleText.Text == "Evicted"
-                && Popup.descriptionText.Text == $"You have been evicted from {houseName}."
-                && Popup.iconImage is { IsActiveAndEnabled: true } small
-                && small.Sprite == Popup.IconEvictionSprite,
-            $"the eviction popped up with its icon: \"{evicted.message}\""
+        Popped(notice => notice.type == 3, "the eviction", seconds: 240);
+        ExpectThePopup(
+            "Evicted",
+            $"You have been evicted from {houseName}.",
+            Popup.IconEvictionSprite,
+            "show-notices-evicted"
         );
-        Picture("show-notices-evicted");
-        Click(GotIt);
 
         Click("Top bar/Notifications");
         Linger(1);
@@ -110,6 +104,21 @@ static class ShowNoticesJourney
             $"the newest at the top: {string.Join(", ", order)}"
         );
         Picture("show-notices-drawer");
+    }
+
+    /// <summary>The popup's own title, message and icon, in whichever layout it has; then it is put away.</summary>
+    static void ExpectThePopup(string title, string message, Sprite icon, string picture)
+    {
+        var shownIcon = Popup.iconBigImage.Owner.IsActive ? Popup.iconBigImage : Popup.iconImage;
+        Expect(
+            Popup.titleText.Text == title
+                && Popup.descriptionText.Text == message
+                && shownIcon is { IsActiveAndEnabled: true }
+                && shownIcon.Sprite == icon,
+            $"\"{title}\" popped up with its icon, saying \"{Popup.descriptionText.Text}\""
+        );
+        Picture(picture);
+        Click(NoticeGotIt);
     }
 
     /// <summary>Waits for the popup to show one, and to have faded in.</summary>

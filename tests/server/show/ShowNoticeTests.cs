@@ -9,7 +9,7 @@ public sealed class ShowNoticeTests : HouseTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task An_eviction_is_listed_to_pop_up_with_its_kind_whether_the_player_was_there_or_away(bool away)
+    public async Task An_eviction_pops_up_for_a_player_away_and_is_only_listed_for_one_taken_to_the_interview(bool away)
     {
         var (robin, socket) = await MoveIn();
         if (away)
@@ -20,7 +20,7 @@ public sealed class ShowNoticeTests : HouseTest
 
         var evicted = Assert.Single(await Notices(robin), notice => notice.Text("title") == "Evicted");
         Assert.Equal(
-            ($"You have been evicted from {HouseName}.", 3, 3),
+            ($"You have been evicted from {HouseName}.", 3, away ? 3 : 0),
             (evicted.Text("message"), evicted.Int("type"), evicted.Int("displayType"))
         );
     }

@@ -687,7 +687,13 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         if (runnerUp is { IsPresent: true })
             house.Evict(runnerUp);
         // Told while their stay still says whether they are in the house, where no push is needed.
-        Tell(winner, Notice.News, "Winner", $"You won {HouseName}!");
+        house.World.Notifications.Tell(
+            winner.Id,
+            Notice.News,
+            "Winner",
+            $"You won {HouseName}!",
+            leavingTheHouse: true
+        );
         // The winner's record says both, which is what takes them out of the finished house.
         house.World.Houses.Crown(house.Id, winner.Id);
         (winner.Won, winner.Evicted) = (true, true);
