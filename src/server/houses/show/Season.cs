@@ -64,11 +64,13 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     /// </summary>
     void CutTheWeekShort()
     {
+        var schedule = house.World.Schedule.Rows;
+        var now = house.Clock.Now;
+        // The next week's competition, listed ahead between weeks, is listed again when the show begins afresh.
+        schedule.Delete($"HouseId = {house.Id} AND RewardType = 'headOfHouse' AND StartTime > {now}");
         if (!book.IsMidCycle)
             return;
         book.IsMidCycle = false;
-        var schedule = house.World.Schedule.Rows;
-        var now = house.Clock.Now;
         schedule.Delete($"HouseId = {house.Id} AND StartTime > {now}");
         foreach (var under in schedule.Where($"HouseId = {house.Id} AND EndTime > {now}"))
             schedule.Change(under.Id, entry => entry.EndTime = now);
