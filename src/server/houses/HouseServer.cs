@@ -40,6 +40,9 @@ public sealed partial class HouseServer
     public Task BringBack(string houseId, string housemateId) =>
         Visit(houseId, house => house.BringBack(house.ResidentNamed(housemateId)));
 
+    /// <summary>For journeys: the house goes on with nobody in it, as it does while the public watches.</summary>
+    public Task KeepOpen(string houseId) => Visit(houseId, house => house.StaysOpen = true);
+
     /// <summary>Runs work inside a house, opening it if need be. Don't wait for it inside a database transaction.</summary>
     internal Task<T> Visit<T>(string houseId, Func<OpenHouse, T> work) => LoopOf(houseId).Ask(work);
 

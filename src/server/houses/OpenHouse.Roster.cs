@@ -79,9 +79,21 @@ sealed partial class OpenHouse
     public void Evict(Resident resident)
     {
         resident.Evicted = true;
+        // Told while the stay still says whether they are in the house, where no push is needed.
+        World.Notifications.Tell(
+            resident.Id,
+            Notice.Eviction,
+            "Evicted",
+            $"You have been evicted from {World.Houses.Rows.Get(Id).Name}.",
+            leavingTheHouse: true
+        );
+        // One who has left the house heads it no more.
+        if (resident.HeadOfHouse)
+        {
+            resident.HeadOfHouse = false;
+            World.Houses.Change(Id, resident.Id, member => member.HeadOfHouse = false);
+        }
         World.Houses.Evict(Id, resident.Id);
-        if (!resident.IsOnline)
-            World.Pushes.Tell(resident.Id, $"You have been evicted from {World.Houses.Rows.Get(Id).Name}.");
         Tell("evicted", new { housemateId = resident.Id });
         TellOf(resident);
         Replaced?.Invoke(resident);

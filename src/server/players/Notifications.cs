@@ -31,11 +31,41 @@ sealed class Notification : Row
     public string Game { get; init; } = "";
     public string Reward { get; init; } = "";
     public DateTimeOffset CreatedAt { get; init; }
+
+    /// <summary>Listed with its kind's icon, but never popped up.</summary>
+    public bool RowOnly { get; init; }
 }
 
 sealed class Notifications(World world)
 {
     Table<Notification> Rows => world.Db.Table<Notification>();
+
+    /// <summary>
+    /// What the show tells a housemate of their own part in it: kept in their notifications, and pushed to their
+    /// device too when they are away from the house.
+    /// </summary>
+    /// <param name="leavingTheHouse">It takes them out of the house: one whose client is in it goes straight to the
+    /// studio's interview, so it is only listed for them, not popped up over the interview.</param>
+    public void Tell(
+        string playerId,
+        Notice notice,
+        string title,
+        string message,
+        string game = "",
+        bool leavingTheHouse = false
+    )
+    {
+        var isThere = world.Houses.StayOf(playerId) is { Online: true };
+        Send(playerId, notice, title, message, game: game, rowOnly: leavingTheHouse && isThere);
+        world.Pushes.Tell(playerId, message);
+    }
+
+    /// <summary>A call to come into the house, for a housemate who is away: one who is there is called there.</summary>
+    public void Call(string playerId, Notice notice, string title, string message, string game = "")
+    {
+        if (world.Houses.StayOf(playerId) is not { Online: true })
+            Tell(playerId, notice, title, message, game);
+    }
 
     /// <summary>Bots read no notifications, so none is kept for them.</summary>
     public void Send(
@@ -45,7 +75,8 @@ sealed class Notifications(World world)
         string message,
         string relatedId = "",
         string game = "",
-        string reward = ""
+        string reward = "",
+        bool rowOnly = false
     )
     {
         if (world.Players.Rows.Any($"Id = {playerId} AND NOT IsBot"))
@@ -60,6 +91,7 @@ sealed class Notifications(World world)
                     Game = game,
                     Reward = reward,
                     CreatedAt = world.Now,
+                    RowOnly = rowOnly,
                 }
             );
     }
@@ -77,7 +109,7 @@ sealed class Notifications(World world)
             notification.Title,
             notification.Message,
             type = (int)(notification.Notice == Notice.GameAnnouncement ? Notice.Competition : notification.Notice),
-            displayType = (int)notification.Notice,
+            displayType = (int)(notification.RowOnly ? Notice.Quiet : notification.Notice),
             notification.RelatedId,
             notification.Game,
             notification.Reward,

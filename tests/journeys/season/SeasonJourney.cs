@@ -124,6 +124,7 @@ static class SeasonJourney
             switch (Me.evicted ? null : SomethingToDo(seen))
             {
                 case "game":
+                    PutAwayNotices();
                     if (Contestant.Join())
                         Tally($"game {Contestant.Play(Snap)}");
                     break;
@@ -178,6 +179,7 @@ static class SeasonJourney
             seconds: 120,
             what: "the show to give the house back"
         );
+        PutAwayNotices();
         UntilStill();
         var card = ShowJourneys.GoToTheDiaryRoom(kind);
         Tally(kind);
@@ -262,6 +264,8 @@ static class SeasonJourney
         var won = Me.won;
         Until(() => HouseManager.instance.CurrentHouse is null, seconds: 120, what: "the player to leave the house");
         Linger(2);
+        // A notice that waited while the house was on screen comes up once it has gone.
+        PutAwayNotices();
         if (won)
         {
             Hear("What won it for you?");
@@ -286,6 +290,7 @@ static class SeasonJourney
     static void EnterTheNextHouse(string firstHouse, bool won)
     {
         Step("applying for the next house");
+        PutAwayNotices();
         // A winner, or an evictee whose interview ends without an offer, applies from the profile page.
         Until(
             () => Screen.Shows("re-enter the game") || !QuizPopoup.Instance.Owner.IsActive,

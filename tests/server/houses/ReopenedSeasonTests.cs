@@ -117,8 +117,11 @@ public sealed class ReopenedSeasonTests : HouseTest
     List<string> Standing(Func<Member, bool> holds) =>
         [.. World.Houses.ResidentsOf(HouseId).Where(holds).Select(member => member.PlayerId)];
 
+    /// <summary>What is on the schedule, but for the next week's first competition, listed ahead once the show begins again.</summary>
     List<ScheduledEvent> Listed() =>
-        World.Schedule.Rows.Where($"HouseId = {HouseId} AND EndTime > {Clock.GetUtcNow()}");
+        World.Schedule.Rows.Where(
+            $"HouseId = {HouseId} AND EndTime > {Clock.GetUtcNow()} AND NOT (RewardType = 'headOfHouse' AND StartTime > {Clock.GetUtcNow()})"
+        );
 
     bool IsOpen(ScheduledEvent vote) =>
         Clock.GetUtcNow() > vote.StartTime.AddSeconds(5)

@@ -32,6 +32,25 @@ public sealed class SeasonTests : HouseTest
     }
 
     [Fact]
+    public async Task TheHeadOfHouseCompetitionIsListedAheadAndTakesItsPlaceWhenTheWeekBegins()
+    {
+        await MoveIn();
+        Backend.Houses.IsQuiet = false;
+        await Backend.Houses.Start(HouseId, "season");
+        var beat = (int)(World.Options.SeasonCycleMinutes * 60 / 6);
+        var begins = World.Now.AddSeconds(beat);
+        var ahead = Assert.Single(HeadOfHouseCompetitions());
+        Assert.Equal(("competition", begins), (ahead.Type, ahead.StartTime));
+
+        Pass(beat + 2);
+        var listed = Assert.Single(HeadOfHouseCompetitions());
+        Assert.Equal((ahead.Id, begins, begins.AddSeconds(beat)), (listed.Id, listed.StartTime, listed.EndTime));
+
+        List<ScheduledEvent> HeadOfHouseCompetitions() =>
+            World.Schedule.Rows.Where($"HouseId = {HouseId} AND RewardType = 'headOfHouse'");
+    }
+
+    [Fact]
     public async Task ACyclesPublicVoteIsListedFromItsStartAndNamesTheNomineesOnceTheyAreKnown()
     {
         await MoveIn();

@@ -2,7 +2,9 @@ namespace Halvenor;
 
 /// <summary>
 /// How the house that is on screen stands: housemates online, the Head of House, the two nominees with a button to
-/// evict each, and the countdowns to the next competition, to the vote and to the end of the eviction.
+/// evict each, and the countdowns to the next competition, to the vote and to the end of the eviction. The older
+/// director gives the countdowns where it speaks; otherwise they come from the house's own schedule, and the evict
+/// buttons vote in its open public vote.
 /// </summary>
 public sealed class HomeInfoUIItem : Component
 {
@@ -33,8 +35,13 @@ public sealed class HomeInfoUIItem : Component
 
     float sinceRedraw;
 
+    // The schedule's public vote that the evict buttons vote in, where no director speaks.
+    Event? openVote;
+
     static HouseManager Runtime => HouseManager.instance;
     static DirectorController? Director => DirectorController.instance.OrNull();
+    static List<Event> Schedule => Runtime.getEventsArray() ?? [];
+    static DateTime Now => TrueTime.Instance.ServerUtcNow;
 
     public void RefreshHomeInfo()
     {
@@ -56,9 +63,24 @@ public sealed class HomeInfoUIItem : Component
 
     public void EvictPressed(int index)
     {
-        if ((index == 0 ? nominee1 : nominee2) is { } nominee)
-            Director?.VoteUpdate(nominee.playerID);
+        if ((index == 0 ? nominee1 : nominee2) is not { } nominee)
+            return;
+        if (Director is { } director)
+            director.VoteUpdate(nominee.playerID);
+        else if (openVote is { } vote && !HasVotedIn(vote) && Runtime.CurrentHouse is { } house)
+            Client.instance.RE.CastVote(
+                house.id,
+                vote.id,
+                nominee.playerID,
+                () =>
+                {
+                    DataManager.instance.setPublicVoteVoted(vote.id, nominee.playerID);
+                    RefreshHomeInfo();
+                }
+            );
     }
+
+    static bool HasVotedIn(Event vote) => DataManager.instance.DidIVoteInPublicVote(vote.id);
 
     /// <summary>Each part of the span is its own component, without leading zeros; a past span is negative.</summary>
     public static string Clock(TimeSpan span, bool withHours) =>
@@ -68,6 +90,7 @@ public sealed class HomeInfoUIItem : Component
 
     protected override void OnEnable()
     {
+        Runtime.ListCurrentEvents();
         RefreshHomeInfo();
         sinceRedraw = 0;
     }
@@ -82,7 +105,7 @@ public sealed class HomeInfoUIItem : Component
         }
         var now = TrueTime.Instance.ServerUtcNow;
         timeRemainingInEviction.Text = Clock(voteEndTime - now, withHours: true);
-        hohCompetitionTime.Text = Clock(Director?.GetTimeUntilNextChallenge() ?? TimeSpan.Zero, withHours: false);
+        hohCompetitionTime.Text = Clock(TimeUntilNextCompetition(now), withHours: false);
         timeUntilVote.Text = Clock(voteStartTime - now, withHours: false);
     }
 
@@ -103,26 +126,55 @@ public sealed class HomeInfoUIItem : Component
         )
             notice.SetActive(false);
 
-        if (Director is { } director && (director.IsVoteAvailable() || director.IsFinalVoteAvailable()))
+        var now = Now;
+        if (VoteEnd(now) is { } end)
         {
             timeRemainingInEviction.Owner.SetActive(true);
-            voteEndTime = director.GetVoteEndTime().ToUniversalTime();
+            voteEndTime = end;
+            // A ballot cast in the schedule's vote is the spectator's one say: the buttons go, the countdown stays.
+            var canVote = Director is not null || openVote is { } vote && !HasVotedIn(vote);
             foreach (var button in evictButtons)
-                button.SetActive(true);
+                button.SetActive(canVote);
         }
         else if (PlayerController.s_mainPlayer.Exists())
             voteExludedNotice.SetActive(true);
-        else if (Director is { } incoming && incoming.IsVoteIncoming())
+        else if (VoteStart(now) is { } start)
         {
             voteComingUpNotice.SetActive(true);
-            voteStartTime = incoming.GetVoteStartTime().ToUniversalTime();
+            voteStartTime = start;
         }
     }
+
+    /// <summary>When the vote that may be cast now ends, or null if none may be.</summary>
+    DateTime? VoteEnd(DateTime now)
+    {
+        if (Director is { } director)
+            return director.IsVoteAvailable() || director.IsFinalVoteAvailable()
+                ? director.GetVoteEndTime().ToUniversalTime()
+                : null;
+        openVote = HouseCountdowns.OpenPublicVote(Schedule, now);
+        return openVote?.endTime;
+    }
+
+    static DateTime? VoteStart(DateTime now) =>
+        Director is { } director
+            ? director.IsVoteIncoming()
+                ? director.GetVoteStartTime().ToUniversalTime()
+                : null
+            : HouseCountdowns.NextVote(Schedule, now)?.startTime;
+
+    static bool IsCompetitionIncoming(DateTime now) =>
+        Director?.IsChallengeIncoming() ?? HouseCountdowns.NextHeadOfHouseCompetition(Schedule, now) is not null;
+
+    static TimeSpan TimeUntilNextCompetition(DateTime now) =>
+        Director is { } director ? director.GetTimeUntilNextChallenge()
+        : HouseCountdowns.NextHeadOfHouseCompetition(Schedule, now) is { } next ? next.startTime - now
+        : TimeSpan.Zero;
 
     void ShowHead(PlayerController? head)
     {
         hohParent.SetActive(head is not null);
-        hohCompetitionComingUp.SetActive(head is null && Director?.IsChallengeIncoming() == true);
+        hohCompetitionComingUp.SetActive(head is null && IsCompetitionIncoming(Now));
         if (head is null)
             return;
         hohImage.Sprite = head.playerProfilePict ?? hohImage.Sprite;

@@ -35,7 +35,8 @@ public sealed partial class ImportantNotificationUIItem
     public string IconCompetitionSpriteHorrorMovie = "Competitions/HorrorMovie";
     public string IconCompetitionSpriteTrueCrime = "Competitions/TrueCrime";
 
-    string? IconPathOf(string game) =>
+    /// <summary>The path of a competition game's own icon, or null for a key that has none.</summary>
+    public string? IconPathOf(string game) =>
         game switch
         {
             "boomGoesTheBomb" or "boomGoesTheBombBomb" or "boomGoesTheBombBoom" => IconCompetitionSpriteBoom,

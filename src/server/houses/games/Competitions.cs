@@ -41,8 +41,17 @@ sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionH
             state.Add("games", [game.ToWire()]);
     }
 
-    public IEnumerable<Pause> Hold(string rewardType, IReadOnlyList<Resident> players, Action<Resident?> decided) =>
-        Hold(Draw(rewardType), new(rewardType, players), decided);
+    public IEnumerable<Pause> Hold(
+        string rewardType,
+        IReadOnlyList<Resident> players,
+        Action<Resident?> decided,
+        Action<string>? drawn = null
+    )
+    {
+        var kind = Draw(rewardType);
+        drawn?.Invoke(kind.Name);
+        return Hold(kind, new(rewardType, players), decided);
+    }
 
     /// <summary>The next kind for this reward: any that hasn't been held since every other was.</summary>
     public CompetitionKind Draw(string rewardType)

@@ -7,6 +7,12 @@ interface ICompetitionHost
     /// "cash", "powerOfVeto", "loserGetsEvicted", "winner", "have" or "gift".</param>
     /// <param name="players">Who plays, in the order the season chose them.</param>
     /// <param name="decided">Called once, on the house's loop, with the winner, or null when nobody won.</param>
+    /// <param name="drawn">Called once with the name of the game drawn, before its set comes on.</param>
     /// <returns>A script that ends once the game has been removed from the house.</returns>
-    IEnumerable<Pause> Hold(string rewardType, IReadOnlyList<Resident> players, Action<Resident?> decided);
+    IEnumerable<Pause> Hold(
+        string rewardType,
+        IReadOnlyList<Resident> players,
+        Action<Resident?> decided,
+        Action<string>? drawn = null
+    );
 }

@@ -31,7 +31,10 @@ sealed partial class Season
         Resident? winner = null;
         yield return house.Clock.Through(Compete("cash", players, chosen => winner = chosen));
         if (winner is not null)
+        {
             Log("competition", winner, $"{winner.Name} won a cash game.");
+            TellTheWinner(winner, "Cash game", $"You won a cash game in {HouseName}.");
+        }
     }
 
     IEnumerable<Pause> SecretMission(Resident agent)
@@ -84,14 +87,14 @@ sealed partial class Season
     (string? PublicVote, string?[] Interludes) Schedule(DateTimeOffset start, Interlude[] interludes, bool isPublic)
     {
         var listed = new string?[interludes.Length];
-        (string Type, string Title, string Description)[] beats =
+        (string Type, string RewardType, string Title, string Description)[] beats =
         [
-            ("competition", "Head of House competition", "The winner becomes Head of House."),
-            ("nomination", "Nominations", "The Head of House nominates two housemates for eviction."),
-            ("competition", "Power of Veto competition", "The winner may save a nominee."),
-            ("veto", "Veto meeting", "The Power of Veto is used, or not."),
-            ("vote", isPublic ? "Public vote" : "Eviction vote", "Who should leave the house?"),
-            ("reveal", "Eviction reveal", "One housemate leaves tonight."),
+            ("competition", "headOfHouse", HeadOfHouseEntry.Title, HeadOfHouseEntry.Description),
+            ("nomination", "", "Nominations", "The Head of House nominates two housemates for eviction."),
+            ("competition", "powerOfVeto", "Power of Veto competition", "The winner may save a nominee."),
+            ("veto", "", "Veto meeting", "The Power of Veto is used, or not."),
+            ("vote", "", isPublic ? "Public vote" : "Eviction vote", "Who should leave the house?"),
+            ("reveal", "", "Eviction reveal", "One housemate leaves tonight."),
         ];
         string? publicVoteId = null;
         for (var beat = 0; beat < beats.Length; beat++)
@@ -102,8 +105,15 @@ sealed partial class Season
                 publicVoteId = OpenPublicVote(from, until, Nominees);
                 continue;
             }
-            var (type, title, description) = beats[beat];
-            Plan(type, title, description, from, until);
+            var (type, rewardType, title, description) = beats[beat];
+            // The head of house competition was listed ahead, as the next to come: it moves to its place in the week.
+            if (beat == 0 && NextCompetition(after: start.AddSeconds(-SecondsABeat / 2)) is { } listedAhead)
+                house.World.Schedule.Rows.Change(
+                    listedAhead.Id,
+                    entry => (entry.StartTime, entry.EndTime) = (from, until)
+                );
+            else
+                Plan(type, title, description, from, until, rewardType);
             if (beat < interludes.Length && interludes[beat] != Interlude.Chores)
                 listed[beat] = Plan(
                     InterludeType(interludes[beat]),
@@ -116,13 +126,49 @@ sealed partial class Season
         return (publicVoteId, listed);
     }
 
-    string Plan(string type, string title, string description, DateTimeOffset from, DateTimeOffset until) =>
+    static readonly (string Title, string Description) HeadOfHouseEntry = (
+        "Head of House competition",
+        "The winner becomes Head of House."
+    );
+
+    /// <summary>Lists the head of house competition that opens the next week, so that the house can count down to it.</summary>
+    void ListTheNextCompetition(double secondsAway)
+    {
+        var at = house.Clock.In(secondsAway);
+        if (NextCompetition(after: house.Clock.Now) is { } listed)
+            house.World.Schedule.Rows.Change(
+                listed.Id,
+                entry => (entry.StartTime, entry.EndTime) = (at, at.AddSeconds(SecondsABeat))
+            );
+        else
+            Plan(
+                "competition",
+                HeadOfHouseEntry.Title,
+                HeadOfHouseEntry.Description,
+                at,
+                at.AddSeconds(SecondsABeat),
+                "headOfHouse"
+            );
+    }
+
+    ScheduledEvent? NextCompetition(DateTimeOffset after) =>
+        house.World.Schedule.Rows.First($"HouseId = {house.Id} AND RewardType = 'headOfHouse' AND StartTime > {after}");
+
+    string Plan(
+        string type,
+        string title,
+        string description,
+        DateTimeOffset from,
+        DateTimeOffset until,
+        string rewardType = ""
+    ) =>
         house
             .World.Schedule.Rows.Save(
                 new()
                 {
                     HouseId = house.Id,
                     Type = type,
+                    RewardType = rewardType,
                     Title = title,
                     Description = description,
                     StartTime = from,

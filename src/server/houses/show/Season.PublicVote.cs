@@ -56,7 +56,12 @@ sealed partial class Season
             yield break;
         }
         foreach (var nominee in nominees)
-            house.World.Pushes.Tell(nominee.Id, $"The public are voting on who leaves {HouseName}, and you are up.");
+            Call(
+                nominee,
+                Notice.Eviction,
+                "Public vote",
+                $"The public are voting on who leaves {HouseName}, and you are up."
+            );
         yield return house.Clock.Through(
             TakePublicVote(
                 voteId,

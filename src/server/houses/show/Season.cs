@@ -64,11 +64,13 @@ sealed partial class Season(OpenHouse house) : HouseFeature
     /// </summary>
     void CutTheWeekShort()
     {
+        var schedule = house.World.Schedule.Rows;
+        var now = house.Clock.Now;
+        // The next week's competition, listed ahead between weeks, is listed again when the show begins afresh.
+        schedule.Delete($"HouseId = {house.Id} AND RewardType = 'headOfHouse' AND StartTime > {now}");
         if (!book.IsMidCycle)
             return;
         book.IsMidCycle = false;
-        var schedule = house.World.Schedule.Rows;
-        var now = house.Clock.Now;
         schedule.Delete($"HouseId = {house.Id} AND StartTime > {now}");
         foreach (var under in schedule.Where($"HouseId = {house.Id} AND EndTime > {now}"))
             schedule.Change(under.Id, entry => entry.EndTime = now);
@@ -94,10 +96,13 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         MeetEachOther();
 
         // Whoever has just come in gets to look round before the show begins, or begins again.
+        ListTheNextCompetition(SecondsABeat);
         yield return Pause.For(SecondsABeat);
         while (!book.IsOver && house.Present.Count() > 2)
         {
             yield return house.Clock.Through(Cycle());
+            if (house.Present.Count() > 2)
+                ListTheNextCompetition(SecondsBetweenCycles);
             yield return Pause.For(SecondsBetweenCycles);
         }
         if (!book.IsOver)
@@ -205,6 +210,8 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                 $"And to celebrate, the {SpokenName(room)} has a whole new look.",
             ])
         );
+        if (winner.IsPresent)
+            TellTheWinner(winner, "Head of House", $"You won the competition and are Head of House in {HouseName}.");
     }
 
     IEnumerable<Pause> Nominations(Resident head)
@@ -267,6 +274,15 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                 );
             })
         );
+        foreach (var nominee in Nominees)
+            Tell(
+                nominee,
+                Notice.Nomination,
+                "Nominated",
+                head.IsPresent
+                    ? $"{head.Name} has nominated you for eviction in {HouseName}."
+                    : $"You have been nominated for eviction in {HouseName}."
+            );
     }
 
     /// <summary>The choice stands for those still here; the head's own leanings fill a place left empty.</summary>
@@ -303,6 +319,8 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         house.TellOf(winner);
         Log("powerOfVeto", winner, $"{winner.Name} won the Power of Veto.");
         yield return house.Clock.Through(Reveals.Announce([$"{winner.Name} has won the Power of Veto!"]));
+        if (winner.IsPresent)
+            TellTheWinner(winner, "Power of Veto", $"You won the Power of Veto in {HouseName}.");
     }
 
     IEnumerable<Pause> Veto(Resident? holder)
@@ -375,6 +393,20 @@ sealed partial class Season(OpenHouse house) : HouseFeature
                 ]);
             })
         );
+        if (saved != holder && saved.IsPresent)
+            Tell(
+                saved,
+                Notice.News,
+                "Saved by the veto",
+                $"{holder.Name} used the Power of Veto to save you in {HouseName}."
+            );
+        if (replacement.IsPresent)
+            Tell(
+                replacement,
+                Notice.Nomination,
+                "Nominated",
+                $"You have been nominated for eviction in {HouseName}, in place of {saved.Name}."
+            );
     }
 
     /// <summary>Those who may be nominated in place of a saved nominee.</summary>
@@ -465,7 +497,12 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         if (voters.Count == 0 && head is not null)
             voters.Add(head);
         foreach (var voter in voters)
-            house.World.Pushes.Tell(voter.Id, $"The eviction vote is open in {HouseName}. Come in and cast yours.");
+            Call(
+                voter,
+                Notice.Eviction,
+                "Eviction vote",
+                $"The eviction vote is open in {HouseName}. Come in and cast yours."
+            );
         var tally = nominees.ToDictionary(nominee => nominee, _ => 0);
         // Whoever leaves the house meanwhile neither votes nor is voted for; with one nominee left there is no choice.
         foreach (var voter in voters.TakeWhile(_ => nominees.Count(nominee => nominee.IsPresent) > 1))
@@ -651,6 +688,14 @@ sealed partial class Season(OpenHouse house) : HouseFeature
         book.IsOver = true;
         if (runnerUp is { IsPresent: true })
             house.Evict(runnerUp);
+        // Told while their stay still says whether they are in the house, where no push is needed.
+        house.World.Notifications.Tell(
+            winner.Id,
+            Notice.News,
+            "Winner",
+            $"You won {HouseName}!",
+            leavingTheHouse: true
+        );
         // The winner's record says both, which is what takes them out of the finished house.
         house.World.Houses.Crown(house.Id, winner.Id);
         (winner.Won, winner.Evicted) = (true, true);

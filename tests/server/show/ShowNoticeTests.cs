@@ -1,0 +1,94 @@
+using System.Text.Json.Nodes;
+using Halvenor.Server;
+
+namespace Halvenor.Tests;
+
+/// <summary>What the show leaves in a player's notifications as it runs: shown to one away, listed for one there.</summary>
+public sealed class ShowNoticeTests : HouseTest
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task An_eviction_pops_up_for_a_player_away_and_is_only_listed_for_one_taken_to_the_interview(bool away)
+    {
+        var (robin, socket) = await MoveIn();
+        if (away)
+            await GoAway(robin, socket);
+
+        await Backend.Houses.Start(HouseId, "eviction", new { evictee = robin.Id });
+        Pass(150);
+
+        var evicted = Assert.Single(await Notices(robin), notice => notice.Text("title") == "Evicted");
+        Assert.Equal(
+            ($"You have been evicted from {HouseName}.", 3, away ? 3 : 0),
+            (evicted.Text("message"), evicted.Int("type"), evicted.Int("displayType"))
+        );
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Only_a_voter_away_is_called_to_the_vote_the_one_there_is_summoned_in_the_house(bool away)
+    {
+        var (robin, socket) = await MoveIn();
+        if (away)
+            await GoAway(robin, socket);
+
+        await Backend.Houses.Start(HouseId, "vote");
+        Pass(2);
+
+        var called = (await Notices(robin)).Where(notice => notice.Text("title") == "Eviction vote").ToList();
+        Assert.Equal(away ? 1 : 0, called.Count);
+    }
+
+    [Fact]
+    public async Task A_competition_drawn_while_a_player_is_away_is_announced_in_the_large_popup_with_its_game()
+    {
+        var (robin, socket) = await MoveIn();
+        await GoAway(robin, socket);
+
+        await Backend.Houses.Start(HouseId, "cycle");
+        Pass(2);
+        var announced = Assert.Single(await Notices(robin), notice => notice.Int("displayType") == 6);
+        Assert.Equal(
+            ("Head of House competition", 5, 6),
+            (announced.Text("title"), announced.Int("type"), announced.Int("displayType"))
+        );
+        Assert.Contains(announced.Text("game"), CompetitionKind.All.Select(kind => kind.Name));
+        Assert.Contains(HouseName, announced.Text("message"));
+    }
+
+    [Fact]
+    public async Task A_nominee_away_is_told_who_nominated_them()
+    {
+        await Restart(options => options with { HouseSize = 3 });
+        var (robin, socket) = await MoveIn();
+        await GoAway(robin, socket);
+        var head = World.Houses.MembersOf(HouseId).First(member => member.IsBot).PlayerId;
+
+        await Backend.Houses.Start(HouseId, "nominations", new { @for = head });
+        for (var second = 0; second < 600 && !(await Notices(robin)).Any(IsNomination); second += 10)
+            Pass(10);
+
+        var nominated = Assert.Single(await Notices(robin), IsNomination);
+        Assert.Equal(
+            ($"{World.Players.Rows.Get(head).Name} has nominated you for eviction in {HouseName}.", 2),
+            (nominated.Text("message"), nominated.Int("displayType"))
+        );
+
+        static bool IsNomination(JsonNode notice) => notice.Int("type") == 2;
+    }
+
+    string HouseName => World.Houses.Rows.Get(HouseId).Name;
+
+    /// <summary>The player leaves, and the house goes on without them, as it does while it is watched.</summary>
+    async Task GoAway(Caller player, HouseSocket socket)
+    {
+        await Backend.Houses.Visit(HouseId, open => open.StaysOpen = true);
+        await socket.Close();
+        for (var look = 0; look < 100 && World.Houses.StayOf(player.Id)!.Online; look++)
+            await Task.Delay(20, TestContext.Current.CancellationToken);
+    }
+
+    static Task<List<JsonNode>> Notices(Caller player) => player.ListAll("hr/notifications/list?", "notifications");
+}
