@@ -173,24 +173,24 @@ public sealed class HotspotRadarItem : Component
     /// </summary>
     bool IsUnderAPanel(Vector2 point, Vector2 size)
     {
+        // One walk of the interface for all five points: the search asks this of every spot it tries.
         var reach = Reach / 2;
-        foreach (
-            var spot in (ReadOnlySpan<Vector2>)
-                [
-                    point,
-                    point + new Vector2(reach, 0),
-                    point - new Vector2(reach, 0),
-                    point + new Vector2(0, reach),
-                    point - new Vector2(0, reach),
-                ]
-        )
-            if (
-                Pointer.TopAt(spot * Screen.Size / size) is { } top
-                && top.Owner.GetInParents<Canvas>()?.Owner != canvasParentRect.Owner
-            )
+        ReadOnlySpan<Vector2> spots =
+        [
+            point * Screen.Size / size,
+            (point + new Vector2(reach, 0)) * Screen.Size / size,
+            (point - new Vector2(reach, 0)) * Screen.Size / size,
+            (point + new Vector2(0, reach)) * Screen.Size / size,
+            (point - new Vector2(0, reach)) * Screen.Size / size,
+        ];
+        Pointer.TopsAt(spots, Tops);
+        foreach (var top in Tops)
+            if (top is not null && top.Owner.GetInParents<Canvas>()?.Owner != canvasParentRect.Owner)
                 return true;
         return false;
     }
+
+    static readonly Graphic?[] Tops = new Graphic?[5];
 
     float Reach => Owner.Rect.Size.X * Owner.LocalScale.X;
 
