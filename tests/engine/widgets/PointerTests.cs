@@ -70,6 +70,20 @@ public class PointerTests : WidgetTest
 
         Assert.Equal(["mirrored", "camera", "world"], Pointer.HitsAt(Middle).Select(hit => hit.Owner.Name));
         Assert.Equal(["camera"], Pointer.HitsAt(Middle + new Vector2(0, 80)).Select(hit => hit.Owner.Name));
+
+        // Asked together, each pixel finds what it finds alone: the mirror, the mask's inside and outside, nothing.
+        Vector2[] pixels =
+        [
+            Middle,
+            Middle + new Vector2(0, 80),
+            Middle + new Vector2(32, 0),
+            Middle + new Vector2(60, 0),
+            new(1, 1),
+        ];
+        var tops = new Graphic?[pixels.Length];
+        Pointer.TopsAt(pixels, tops);
+        Assert.Equal(pixels.Select(Pointer.TopAt).Select(top => top?.Owner.Name), tops.Select(top => top?.Owner.Name));
+        Assert.Contains("masked", tops.Select(top => top?.Owner.Name));
     }
 
     SceneObject Clickable(string name) => Box(100, 100).With(new Button { Clicked = () => heard.Add(name) });

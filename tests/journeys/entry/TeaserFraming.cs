@@ -60,7 +60,7 @@ static class TeaserFraming
                 after += FrameTime;
             if (whole is not null)
             {
-                var body = Box([Figure(whole)]);
+                var body = Sight.OnScreen(Teaser.teaserCamera, [Figure(whole)]);
                 Expect(
                     body.X >= 0
                         && body.X + body.Width <= Screen.Width
@@ -127,7 +127,10 @@ static class TeaserFraming
             .Cast.SelectMany(actor => actor.Owner.Children)
             .Where(child => child.IsActive && child.GetInChildren<TextMesh>() is not null)
             .Select(bubble =>
-                Box(bubble.GetAllInChildren<Renderer>().Where(each => each.Enabled).Select(each => each.Bounds))
+                Sight.OnScreen(
+                    Teaser.teaserCamera,
+                    bubble.GetAllInChildren<Renderer>().Where(each => each.Enabled).Select(each => each.Bounds)
+                )
             )
             .Where(box => box.Width > 0 && box.X + box.Width > 0 && box.X < Screen.Width);
 
@@ -137,25 +140,4 @@ static class TeaserFraming
             actor.Owner.Position - new Vector3(0.3f, 0, 0.3f),
             actor.Owner.Position + new Vector3(0.3f, 1.85f, 0.3f)
         );
-
-    static Rect Box(IEnumerable<Bounds> boxes)
-    {
-        var camera = Teaser.teaserCamera;
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var bounds in boxes)
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var point = camera
-                    .WorldToScreenPoint(
-                        new(
-                            (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                            (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                            (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
-                        )
-                    )
-                    .XY;
-                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-            }
-        return min.X > max.X ? default : new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
 }

@@ -69,17 +69,7 @@ static class StandingsJourney
     static string? RowStatusOf(HousematesListCompact rows, string name) =>
         rows.housematesParentContent.Children.FirstOrDefault(row => row.DepthFirst("Name")?.Get<Label>()?.Text == name)
             is { } row
-            ? StatusMarks.FirstOrDefault(mark => row.DepthFirst(mark)?.ActiveSelf == true) ?? "no mark"
+            ? HousematesListCompact.StatusNames.FirstOrDefault(mark => row.DepthFirst(mark)?.ActiveSelf == true)
+                ?? "no mark"
             : "no row";
-
-    static readonly string[] StatusMarks =
-    [
-        "StatusHOH",
-        "StatusEvicted",
-        "StatusNominee",
-        "StatusNomineeAndHavenot",
-        "StatusHave",
-        "StatusHavenot",
-        "StatusWinner",
-    ];
 }

@@ -64,6 +64,30 @@ static class Sight
         return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
+    /// <summary>
+    /// The screen's box round boxes in the world, as the camera sees them: every corner of each, projected. Empty when
+    /// there are none.
+    /// </summary>
+    public static Rect OnScreen(Camera camera, IEnumerable<Bounds> boxes)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var bounds in boxes)
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = camera
+                    .WorldToScreenPoint(
+                        new(
+                            (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                            (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                            (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+                        )
+                    )
+                    .XY;
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+        return min.X > max.X ? default : Rect.Between(min, max);
+    }
+
     public static string WhyUnreachable(SceneObject member)
     {
         if (!IsInView(member))

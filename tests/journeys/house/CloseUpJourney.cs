@@ -214,29 +214,10 @@ static class CloseUpJourney
         foreach (var each in signs)
             if (each.renderer is { Enabled: true } drawn)
                 Expect(
-                    !OnScreen(camera, drawn.Bounds).Contains(face),
+                    !Sight.OnScreen(camera, [drawn.Bounds]).Contains(face),
                     $"the {each.hotSpotType} sign to keep off {subject.playerName}'s face in a close-up"
                 );
         sign.Owner.Position = before;
-    }
-
-    static Rect OnScreen(Camera camera, Bounds bounds)
-    {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var point = camera
-                .WorldToScreenPoint(
-                    new(
-                        (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                        (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                        (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
-                    )
-                )
-                .XY;
-            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-        }
-        return new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     static Camera HouseView() => SimsStyleCamera.instance.GetActiveCamera();

@@ -26,14 +26,7 @@ static class WalkingMenuJourney
         Linger(0.4f);
 
         Step("tapping them as they walk");
-        ClickAt(bot.Owner.Position + Vector3.Up * 1.4f, SimsStyleCamera.instance.SeenCamera);
-        var menu = UIInteractionLayer.instance;
-        Until(() => menu.IsOpen(), seconds: 3, what: $"{bot.playerName}'s menu open");
-        // The buttons pop in.
-        Linger(0.5f);
-        var profile = menu
-            .eyeShapedButtonSlots.Where(slot => slot.IsActive)
-            .Single(slot => slot.GetInChildren<Label>()?.Text == "Profile");
+        var profile = OpenMenuOf(bot);
 
         Step("aiming at Profile, and pressing a moment later");
         var aim = Sight.Aim(profile) ?? throw new JourneyFailure("Profile out of reach");
@@ -78,16 +71,10 @@ static class WalkingMenuJourney
         Linger(1);
 
         Step($"the pointer rests on Profile while {bot.playerName} walks off to {FloorPlan.RoomAt(far).Name}");
-        ClickAt(bot.Owner.Position + Vector3.Up * 1.4f, SimsStyleCamera.instance.SeenCamera);
-        var menu = UIInteractionLayer.instance;
-        Until(() => menu.IsOpen(), seconds: 3, what: $"{bot.playerName}'s menu open");
-        Linger(0.5f);
-        var profile = menu
-            .eyeShapedButtonSlots.Where(slot => slot.IsActive)
-            .Single(slot => slot.GetInChildren<Label>()?.Text == "Profile");
+        var profile = OpenMenuOf(bot);
         MoveTo(Sight.Aim(profile) ?? throw new JourneyFailure("Profile out of reach"));
         Frames(3);
-        var view = SimsStyleCamera.instance.SeenCamera;
+        var (menu, view) = (UIInteractionLayer.instance, SimsStyleCamera.instance.SeenCamera);
         var (foot, ring) = (FootOf(bot), Sight.OnScreen(menu.circleInner.Owner).Center);
         var (heldAt, leftBehind) = (ring, 0f);
         Order(bot, far);
@@ -112,6 +99,19 @@ static class WalkingMenuJourney
         Picture("walking-housemate-menu-let-go");
 
         Vector2 FootOf(PlayerController mate) => view.WorldToScreenPoint(mate.Owner.Position).XY;
+    }
+
+    /// <summary>Taps the housemate where they are, and gives back the "Profile" button of the menu that opens.</summary>
+    static SceneObject OpenMenuOf(PlayerController bot)
+    {
+        ClickAt(bot.Owner.Position + Vector3.Up * 1.4f, SimsStyleCamera.instance.SeenCamera);
+        var menu = UIInteractionLayer.instance;
+        Until(() => menu.IsOpen(), seconds: 3, what: $"{bot.playerName}'s menu open");
+        // The buttons pop in.
+        Linger(0.5f);
+        return menu
+            .eyeShapedButtonSlots.Where(slot => slot.IsActive)
+            .Single(slot => slot.GetInChildren<Label>()?.Text == "Profile");
     }
 
     static void Order(PlayerController bot, Vector3 to)

@@ -72,35 +72,92 @@ public sealed partial class HotSpotItem : Component, IInteractable
         || (hotSpotType != HotSpotType.game && IsPlayerAtAGame)
         // A room's own camera films its own room: a sign beyond its walls would float over the wallpaper.
         || IsBeyondShownRoom(Owner.Position)
-        || IsUnderInterface;
+        || IsUnderInterfaceNow();
 
     /// <summary>Whether the player plays a game whose set still stands, to its end and the set's last shots.</summary>
-    static bool IsPlayerAtAGame =>
-        HouseManager.instance.CurrentHouse?.games.Values.Any(game =>
-            game.config.playingHousemateIds.Contains(PlayerController.mainPlayerId ?? "")
-        ) == true;
-
-    /// <summary>A sign that has drifted behind the house's tiles or panels would seem to be part of them.</summary>
-    public bool IsUnderInterface
+    static bool IsPlayerAtAGame
     {
         get
         {
-            if (SimsStyleCamera.instance.OrNull()?.SeenCamera is not { } camera || renderer is null)
+            // Looked at for every sign in every frame: a plain loop, which takes nothing from the heap.
+            if (HouseManager.instance.CurrentHouse is not { } house || PlayerController.mainPlayerId is not { } me)
                 return false;
-            var (centre, reach) = (renderer.Bounds.Center, renderer.Bounds.Extents.Y * 0.9f);
-            var (across, up) = (camera.Owner.Right * reach, camera.Owner.Up * reach);
-            foreach (
-                var point in (ReadOnlySpan<Vector3>)[centre, centre + across, centre - across, centre + up, centre - up]
-            )
-                if (
-                    camera.WorldToScreenPoint(point) is { Z: > 0, X: >= 0, Y: >= 0 } pixel
-                    && pixel.X < Screen.Width
-                    && pixel.Y < Screen.Height
-                    && MovementControllerDemoLocal.IsPanelAt(pixel.XY)
-                )
+            foreach (var game in house.games.Values)
+                if (game.config.playingHousemateIds.Contains(me))
                     return true;
             return false;
         }
+    }
+
+    /// <summary>A sign that has drifted behind the house's tiles or panels would seem to be part of them.</summary>
+    public bool IsUnderInterface => SeenOutline() is { } outline && IsPanelOver(outline);
+
+    // Asking the interface what lies under a point searches every panel on show, so a sign asks again only once it has
+    // moved on the screen, and a few times a second for panels that come and go: its fade starts that much later.
+    const float PanelsLookedAtEvery = 0.1f;
+    (Outline Outline, bool IsCovered, float At)? lastLook;
+
+    bool IsUnderInterfaceNow()
+    {
+        if (SeenOutline() is not { } outline)
+            return false;
+        var now = Time.RealElapsed;
+        if (lastLook is not var (seen, isCovered, at) || now - at >= PanelsLookedAtEvery || !seen.IsNear(outline))
+            lastLook = (outline, isCovered = IsPanelOver(outline), now);
+        return isCovered;
+    }
+
+    /// <summary>The sign's middle and four points round it, in pixels, as the camera that shows the house sees them.</summary>
+    readonly record struct Outline(
+        Vector3 Centre,
+        Vector3 Left,
+        Vector3 Right,
+        Vector3 Top,
+        Vector3 Bottom,
+        Vector2 Window
+    )
+    {
+        const float Moved = 0.25f;
+
+        public bool IsNear(Outline other) =>
+            Window == other.Window
+            && Vector3.DistanceSquared(Centre, other.Centre) < Moved
+            && Vector3.DistanceSquared(Left, other.Left) < Moved
+            && Vector3.DistanceSquared(Right, other.Right) < Moved
+            && Vector3.DistanceSquared(Top, other.Top) < Moved
+            && Vector3.DistanceSquared(Bottom, other.Bottom) < Moved;
+    }
+
+    Outline? SeenOutline()
+    {
+        if (SimsStyleCamera.instance.OrNull()?.SeenCamera is not { } camera || renderer is null)
+            return null;
+        var (centre, reach) = (renderer.Bounds.Center, renderer.Bounds.Extents.Y * 0.9f);
+        var (across, up) = (camera.Owner.Right * reach, camera.Owner.Up * reach);
+        return new(
+            camera.WorldToScreenPoint(centre),
+            camera.WorldToScreenPoint(centre - across),
+            camera.WorldToScreenPoint(centre + across),
+            camera.WorldToScreenPoint(centre + up),
+            camera.WorldToScreenPoint(centre - up),
+            Screen.Size
+        );
+    }
+
+    static bool IsPanelOver(Outline outline)
+    {
+        foreach (
+            var point in (ReadOnlySpan<Vector3>)
+                [outline.Centre, outline.Right, outline.Left, outline.Top, outline.Bottom]
+        )
+            if (
+                point is { Z: > 0, X: >= 0, Y: >= 0 }
+                && point.X < outline.Window.X
+                && point.Y < outline.Window.Y
+                && MovementControllerDemoLocal.IsPanelAt(point.XY)
+            )
+                return true;
+        return false;
     }
 
     public void Setup(

@@ -135,13 +135,20 @@ public sealed class HotspotRadarItem : Component
         var along = isOnASide ? Vector2.UnitY : Vector2.UnitX;
         var step = MathF.Max(Reach / 2, 1);
         var steps = (int)MathF.Ceiling(Vector2.Dot(size, along) / step);
+        // Past the end of the edge a way stops at the margin: a spot already tried there is not asked about again.
+        Span<Vector2> tried = [new(float.NaN), new(float.NaN)];
         for (var i = 0; i <= steps; i++)
-            foreach (var way in (ReadOnlySpan<float>)[1, -1])
+        {
+            for (var way = 0; way < 2; way++)
             {
-                var moved = WithinMargins(point + along * (way * i * step), size);
+                var moved = WithinMargins(point + along * ((way == 0 ? 1 : -1) * i * step), size);
+                if (moved == tried[0] || moved == tried[1])
+                    continue;
+                tried[way] = moved;
                 if (!IsUnderAPanel(moved, size) && !(makesWay && IsNearAnother(moved)))
                     return moved;
             }
+        }
         return null;
     }
 
@@ -173,24 +180,24 @@ public sealed class HotspotRadarItem : Component
     /// </summary>
     bool IsUnderAPanel(Vector2 point, Vector2 size)
     {
+        // One walk of the interface for all five points: the search asks this of every spot it tries.
         var reach = Reach / 2;
-        foreach (
-            var spot in (ReadOnlySpan<Vector2>)
-                [
-                    point,
-                    point + new Vector2(reach, 0),
-                    point - new Vector2(reach, 0),
-                    point + new Vector2(0, reach),
-                    point - new Vector2(0, reach),
-                ]
-        )
-            if (
-                Pointer.TopAt(spot * Screen.Size / size) is { } top
-                && top.Owner.GetInParents<Canvas>()?.Owner != canvasParentRect.Owner
-            )
+        ReadOnlySpan<Vector2> spots =
+        [
+            point * Screen.Size / size,
+            (point + new Vector2(reach, 0)) * Screen.Size / size,
+            (point - new Vector2(reach, 0)) * Screen.Size / size,
+            (point + new Vector2(0, reach)) * Screen.Size / size,
+            (point - new Vector2(0, reach)) * Screen.Size / size,
+        ];
+        Pointer.TopsAt(spots, Tops);
+        foreach (var top in Tops)
+            if (top is not null && top.Owner.GetInParents<Canvas>()?.Owner != canvasParentRect.Owner)
                 return true;
         return false;
     }
+
+    static readonly Graphic?[] Tops = new Graphic?[5];
 
     float Reach => Owner.Rect.Size.X * Owner.LocalScale.X;
 

@@ -27,7 +27,8 @@ public sealed class HousematesListCompact : Component
 
     int fills;
 
-    static readonly string[] StatusNames =
+    /// <summary>The names of a row's status marks, of which it shows one.</summary>
+    public static readonly IReadOnlyList<string> StatusNames =
     [
         "StatusHOH",
         "StatusEvicted",
