@@ -6,7 +6,7 @@ namespace Halvenor.Catalogue;
 /// </summary>
 public static class StockPictures
 {
-    public const int ViewsOfEachHouse = 3;
+    public const int ViewsOfEachHouse = 5;
 
     const string Prefix = "stock-";
 

@@ -26,6 +26,17 @@ public class HouseRecordTests : BackendTest
     }
 
     [Fact]
+    public async Task The_listed_houses_show_many_rooms_between_them()
+    {
+        var robin = await SignIn();
+        var houses = await robin.ListAll("realestate/houses/list?sortBy=createdAt&sortOrder=1&status=live&", "houses");
+        // Every tier's house has the one floor plan, so it is the room in view that tells two pictures apart.
+        var rooms = houses.Select(house => house.Text("images.houseScreenshot")!.Split('-')[^1]).ToList();
+        Assert.True(houses.Count >= 5, $"{houses.Count} houses");
+        Assert.True(rooms.Distinct().Count() >= 4, $"the listings' houses show {rooms.Distinct().Count()} rooms");
+    }
+
+    [Fact]
     public void Applicants_take_the_bots_places_until_the_house_is_full()
     {
         var houses = Enumerable

@@ -7,8 +7,15 @@ public sealed class HousePictures : IContentPack
 {
     const int Tiers = 7;
 
-    /// <summary>The lounge, the bedroom and the pool.</summary>
-    static readonly Vector3[] Pivots = [new(6.6f, 0, 11), new(-11, 0, 1.6f), new(-9.5f, 0, 20.6f)];
+    /// <summary>The lounge, the bedroom, the pool, the kitchen and the lawn.</summary>
+    static readonly Vector3[] Pivots =
+    [
+        new(6.6f, 0, 11),
+        new(-11, 0, 1.6f),
+        new(-9.5f, 0, 20.6f),
+        new(0, 0, -1),
+        new(4, 0, 19),
+    ];
 
     public void Register(ContentLibrary library)
     {

@@ -37,6 +37,7 @@ sealed class Houses(World world)
                 Summary = HouseNames.Summary(number),
                 Tier = tier,
                 IsRecruiting = players.Count > 0,
+                // Houses founded one after another show different rooms of the one floor plan.
                 Images = { ["houseScreenshot"] = StockPictures.IdOf(StockPictures.House(tier, number)) },
                 CreatedAt = at,
                 UpdatedAt = at,
