@@ -157,7 +157,8 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
                 Area("Chat window", publicList, whispers.List().Stretched())
                     .Stretched(new(Theme.Gap, 0))
                     .Clipped()
-                    .Grouped(out _),
+                    .Grouped(out _)
+                    .With(new WholeLinesWhenFolded()),
                 Button("Chat", panel.Maximise, Tone.Glass, Icons.Up, ButtonSize.Small)
                     .Named(UnfoldTab)
                     .Anchored(Alignment.BottomLeft, Theme.Gap, Theme.Gap / 2)
@@ -333,6 +334,38 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             Tone.Quiet,
             size
         );
+}
+
+/// <summary>
+/// Folded, the chat's window shows only the lines it holds whole: an older line that its top edge cuts through is left
+/// out rather than shown in part under the tab. The newest line always shows, though a tall one is cut.
+/// </summary>
+sealed class WholeLinesWhenFolded : Component
+{
+    bool isTrimming;
+
+    protected override void OnLateUpdate()
+    {
+        var isFolded = Owner.Rect.AnchorMax.Y < 1;
+        if (!isFolded && !isTrimming)
+            return;
+        isTrimming = isFolded;
+        var window = Owner.Rect.WorldBounds;
+        foreach (var list in Owner.GetAllInChildren<ScrollView>())
+        {
+            var lines = list.Content.Owner.Children.Where(line => line.IsActive).ToList();
+            foreach (var (i, line) in lines.Index())
+            {
+                var bounds = line.Rect.WorldBounds;
+                var isWhole = bounds.Min.Y >= window.Min.Y - 1 && bounds.Max.Y <= window.Max.Y + 1;
+                var alpha = !isFolded || isWhole || i == lines.Count - 1 ? 1 : 0;
+                if (line.Get<CanvasGroup>() is { } group)
+                    group.Alpha = alpha;
+                else if (alpha < 1)
+                    line.Add(new CanvasGroup { Alpha = alpha });
+            }
+        }
+    }
 }
 
 /// <summary>Tells its object which shape the window has, whenever that changes.</summary>
