@@ -344,6 +344,8 @@ sealed class WholeLinesWhenFolded : Component
 {
     bool isTrimming;
 
+    ScrollView[] Lists => field ??= [.. Owner.GetAllInChildren<ScrollView>()];
+
     protected override void OnLateUpdate()
     {
         var isFolded = Owner.Rect.AnchorMax.Y < 1;
@@ -351,14 +353,17 @@ sealed class WholeLinesWhenFolded : Component
             return;
         isTrimming = isFolded;
         var window = Owner.Rect.WorldBounds;
-        foreach (var list in Owner.GetAllInChildren<ScrollView>())
+        foreach (var list in Lists)
         {
-            var lines = list.Content.Owner.Children.Where(line => line.IsActive).ToList();
-            foreach (var (i, line) in lines.Index())
+            var lines = list.Content.Owner.Children;
+            var newest = lines.LastOrDefault(line => line.IsActive);
+            foreach (var line in lines)
             {
+                if (!line.IsActive)
+                    continue;
                 var bounds = line.Rect.WorldBounds;
                 var isWhole = bounds.Min.Y >= window.Min.Y - 1 && bounds.Max.Y <= window.Max.Y + 1;
-                var alpha = !isFolded || isWhole || i == lines.Count - 1 ? 1 : 0;
+                var alpha = !isFolded || isWhole || line == newest ? 1 : 0;
                 if (line.Get<CanvasGroup>() is { } group)
                     group.Alpha = alpha;
                 else if (alpha < 1)
