@@ -124,7 +124,14 @@ static class SwitchedProfileJourney
     }
 
     /// <summary>The shapes the profiles are opened in, one housemate's profile in each.</summary>
-    static readonly (int Width, int Height)[] Shapes = [(1280, 720), (720, 1280), (768, 1024), (1024, 576)];
+    static readonly (int Width, int Height)[] Shapes =
+    [
+        (1280, 720),
+        (720, 1280),
+        (768, 1024),
+        (1024, 576),
+        (1024, 768),
+    ];
 
     // From the frame the profile is up, its avatar's room shows the avatar, or a sign that it is on its way: a sign in
     // that room, and not under the card, where nobody would see it.
@@ -167,12 +174,32 @@ static class SwitchedProfileJourney
                 Frames();
             }
             Picture($"profile-avatar-never-empty-{width}x{height}");
+            ExpectAvatarInItsRoom($"{width}x{height}");
             Back();
         }
         Expect(
             empty == 0,
             $"the avatar or its waiting sign on every frame: {empty} of {frames} bare ({signs} with the sign), "
                 + $"first {firstEmpty}"
+        );
+    }
+
+    /// <summary>
+    /// Once dressed, the avatar stands in the middle of the room that the card leaves, across it: beside the card in a
+    /// wide window of any shape, above it in a tall one, never pushed to the window's edge.
+    /// </summary>
+    static void ExpectAvatarInItsRoom(string shape)
+    {
+        var card = Sight.OnScreen(Profile.Owner.DepthFirst("Profile card")!);
+        var (left, right) = Screen.Width > Screen.Height ? (card.Max.X, Screen.Width) : (0f, Screen.Width);
+        var neck = MouseOrbit
+            .Instance.MainCamera.WorldToScreenPoint(
+                CharacterSetupController.instance.Avatar.Owner.DepthFirst("Neck")!.Position
+            )
+            .X;
+        Expect(
+            MathF.Abs(neck - (left + right) / 2) <= (right - left) / 6,
+            $"the avatar's neck, at {neck:0} across, in the middle of its room, {left:0} to {right:0}, at {shape}"
         );
     }
 
