@@ -160,7 +160,8 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
                 Area("Chat window", publicList, whispers.List().Stretched())
                     .Stretched(new(Theme.Gap, 0))
                     .Clipped()
-                    .Grouped(out _),
+                    .Grouped(out _)
+                    .With(new WholeLinesWhenFolded()),
                 Button("Chat", panel.Maximise, Tone.Glass, Icons.Up, ButtonSize.Small)
                     .Named(UnfoldTab)
                     .Anchored(Alignment.BottomLeft, Theme.Gap, Theme.Gap / 2)
@@ -336,6 +337,43 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             Tone.Quiet,
             size
         );
+}
+
+/// <summary>
+/// Folded, the chat's window shows only the lines it holds whole: an older line that its top edge cuts through is left
+/// out rather than shown in part under the tab. The newest line always shows, though a tall one is cut.
+/// </summary>
+sealed class WholeLinesWhenFolded : Component
+{
+    bool isTrimming;
+
+    ScrollView[] Lists => field ??= [.. Owner.GetAllInChildren<ScrollView>()];
+
+    protected override void OnLateUpdate()
+    {
+        var isFolded = Owner.Rect.AnchorMax.Y < 1;
+        if (!isFolded && !isTrimming)
+            return;
+        isTrimming = isFolded;
+        var window = Owner.Rect.WorldBounds;
+        foreach (var list in Lists)
+        {
+            var lines = list.Content.Owner.Children;
+            var newest = lines.LastOrDefault(line => line.IsActive);
+            foreach (var line in lines)
+            {
+                if (!line.IsActive)
+                    continue;
+                var bounds = line.Rect.WorldBounds;
+                var isWhole = bounds.Min.Y >= window.Min.Y - 1 && bounds.Max.Y <= window.Max.Y + 1;
+                var alpha = !isFolded || isWhole || line == newest ? 1 : 0;
+                if (line.Get<CanvasGroup>() is { } group)
+                    group.Alpha = alpha;
+                else if (alpha < 1)
+                    line.Add(new CanvasGroup { Alpha = alpha });
+            }
+        }
+    }
 }
 
 /// <summary>Tells its object which shape the window has, whenever that changes.</summary>

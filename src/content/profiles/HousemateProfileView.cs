@@ -347,7 +347,7 @@ sealed class AvatarAboveTheCard : Component
             isAiming = false;
             return;
         }
-        var lens = size.Y > size.X ? Lens(size) : Rect.Unit;
+        var lens = Lens(size);
         if (camera.Lens != lens)
             camera.Lens = lens;
         isAiming = true;
@@ -360,10 +360,17 @@ sealed class AvatarAboveTheCard : Component
         isAiming = false;
     }
 
+    /// <summary>
+    /// Where the wide window's picture goes: whole in a window of its own shape; else shrunk or moved to keep the avatar
+    /// framed in the room that the card leaves, which a squarer wide window would crop at its side.
+    /// </summary>
     static Rect Lens(Vector2 canvas)
     {
         var foot = canvas.Y * HousemateProfileView.UprightCardShare;
-        var room = new Rect(0, foot, canvas.X, canvas.Y - UnderTheTop - foot);
+        var room =
+            canvas.Y > canvas.X
+                ? new Rect(0, foot, canvas.X, canvas.Y - UnderTheTop - foot)
+                : new Rect(WideRoom.X, 0, canvas.X - WideRoom.X, canvas.Y);
         var scale = MathF.Min(room.Width / WideRoom.Width, room.Height / WideRoom.Height);
         var origin = room.Center - WideRoom.Center * scale;
         return new(origin / canvas, Theme.ScreenSize * scale / canvas);

@@ -29,6 +29,7 @@ static partial class ChatJourneys
         Linger(0.5f);
         Expect(Sight.Matching("Fold chat") is [var fold] && Sight.IsInView(fold), "the chat open again from its tab");
         Expect(Sight.Matching("Unfold chat") is [], "the tab gone once the chat is open");
+        FoldedInEachShape();
         Click("Fold chat");
         Click("Open chat");
         Linger(1);
@@ -249,6 +250,26 @@ static partial class ChatJourneys
         Picture("chat-media-small");
     }
 
+    // The tab keeps to the folded lines' top edge however the window is shaped, a tall one widening the chat.
+    static void FoldedInEachShape()
+    {
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (768, 1024), (1024, 576)])
+        {
+            ResizeWindow(width, height);
+            Until(() => CanClick("Fold chat") || CanClick("Unfold chat"), what: $"the chat at {width}x{height}");
+            if (CanClick("Fold chat"))
+                Click("Fold chat");
+            Until(() => Sight.Matching("Fold chat") is [], what: $"the chat folded at {width}x{height}");
+            Linger(0.5f);
+            ExpectFoldedChat();
+            Picture($"chat-folded-{width}x{height}");
+            Click("Unfold chat");
+            Until(() => CanClick("Fold chat"), what: $"the chat open again at {width}x{height}");
+        }
+        ResizeWindow(1280, 720);
+        Until(() => CanClick("Fold chat"), what: "the chat open at 1280x720");
+    }
+
     // Folded, the chat is its newest lines, whole, under a tab that names it and opens it again.
     static void ExpectFoldedChat()
     {
@@ -259,6 +280,17 @@ static partial class ChatJourneys
             newest.Y >= window.Y - 0.5f && newest.Max.Y <= window.Max.Y + 0.5f,
             $"the newest line, at {newest}, whole in the folded window, at {window}"
         );
+        var cut = panel
+            .contentViewPublicChat.Content.Owner.Children.Where(line =>
+                line.IsActive
+                && CanvasGroup.StateOf(line).Alpha > 0
+                && Sight.OnScreen(line) is var box
+                && box.Overlaps(window)
+                && (box.Y < window.Y - 0.5f || box.Max.Y > window.Max.Y + 0.5f)
+            )
+            .Select(line => line.GetInChildren<Label>()?.PlainText)
+            .ToList();
+        Expect(cut is [], $"no line drawn in part at the folded window's edge: [{string.Join(", ", cut)}]");
         Expect(
             Sight.Matching("Unfold chat") is [var tab]
                 && Sight.Aim(tab) is not null

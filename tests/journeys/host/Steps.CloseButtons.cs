@@ -3,7 +3,7 @@ using Halvenor.Content;
 namespace Halvenor.Journeys;
 
 // How a close button looks, read from its parts: the kit's round control with its one line icon, a tone of its own
-// rather than the screen's main action, white that reads on its fill, and a face that answers the pointer.
+// rather than the screen's main action, white that reads on its fill, and a face drawn brighter under the pointer.
 static partial class Steps
 {
     const float LeastContrast = 4.5f;
@@ -27,14 +27,29 @@ static partial class Steps
             icon.Sprite == Icons.Close && Contrast(icon.Color, face.Color) >= LeastContrast,
             $"{close.Path} the kit's line cross, {Contrast(icon.Color, face.Color):0.0} to 1 on its fill"
         );
+        var resting = Brightness(close);
         MoveTo(Sight.Aim(close) ?? Fail<Vector2>($"{close.Path} out of reach"));
-        Frames(2);
-        Expect(
-            button.State == ControlState.Hovered && button.HoverShade != Shade.None,
-            $"{close.Path} lit under the pointer"
-        );
+        Until(() => button.State == ControlState.Hovered, seconds: 5, what: $"{close.Path} under the pointer");
+        Linger(0.3f);
+        var lit = Brightness(close);
+        Expect(lit - resting >= LeastLift, $"{close.Path} lit under the pointer: {resting:0.000} to {lit:0.000}");
         MoveTo(default);
-        Frames(2);
+        Until(() => button.State == ControlState.Normal, seconds: 5, what: $"{close.Path} left by the pointer");
+    }
+
+    /// <summary>How much brighter a face under the pointer must draw, on average, to be seen to answer it.</summary>
+    const float LeastLift = 0.02f;
+
+    /// <summary>The mean luminance drawn within the middle of a round face, clear of its edge.</summary>
+    static float Brightness(SceneObject face)
+    {
+        var screen = Look();
+        var box = Sight.OnScreen(face);
+        var (inset, sum, count) = (box.Size * 0.2f, 0f, 0);
+        for (var y = (int)(box.Y + inset.Y); y < (int)(box.Max.Y - inset.Y); y++)
+        for (var x = (int)(box.X + inset.X); x < (int)(box.Max.X - inset.X); x++)
+            (sum, count) = (sum + Luminance(screen.GetPixel(x, y)), count + 1);
+        return sum / Math.Max(count, 1);
     }
 
     static T Fail<T>(string reason) => throw new JourneyFailure(reason);

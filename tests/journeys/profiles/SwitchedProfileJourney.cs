@@ -123,34 +123,48 @@ static class SwitchedProfileJourney
         Back();
     }
 
-    // From the frame the profile is up, its avatar's room shows the avatar, or a sign that it is on its way.
+    /// <summary>The shapes the profiles are opened in, one housemate's profile in each.</summary>
+    static readonly (int Width, int Height)[] Shapes =
+    [
+        (1280, 720),
+        (720, 1280),
+        (768, 1024),
+        (1024, 576),
+        (1024, 768),
+    ];
+
+    // From the frame the profile is up, its avatar's room shows the avatar, or a sign that it is on its way: a sign in
+    // that room, and not under the card, where nobody would see it.
     [Journey("profile-avatar-never-empty")]
     static void TheAvatarsRoomIsNeverEmpty()
     {
         GivenInHouse();
         var names = Backend
             .Backstage.HousematesOf(Me.PlayerId)
-            .Take(3)
+            .Take(Shapes.Length)
             .Select(id => HouseManager.instance.GetPlayerForID(id)!.playerName)
             .ToList();
         Click("Leave");
         See("Enter the house");
         Click("Small buttons/Housemates");
         Until(() => Sight.Matching("Housemate list/Housemate row").Count >= 3, what: "the housemates' rows");
-        var (frames, empty) = (0, 0);
+        var (frames, empty, signs) = (0, 0, 0);
         string? firstEmpty = null;
-        foreach (var name in names)
+        foreach (var (name, (width, height)) in names.Zip(Shapes))
         {
-            Click($"{name}'s row", () => RowsOf(name));
-            Until(() => Profile.IsOpen() && Profile.ActiveName == name, what: $"{name}'s profile");
+            ResizeWindow(width, height);
+            Open(name);
             for (var shown = 0f; shown < 2.5f; shown += Engine.Time.Delta)
             {
-                if (Sight.IsInView(Profile.Owner) && !AvatarOrItsSignInView())
+                var seen = Sight.IsInView(Profile.Owner) ? WhatTheRoomShows() : Room.Avatar;
+                if (seen == Room.Sign)
+                    signs++;
+                if (seen == Room.Bare)
                 {
                     empty++;
                     if (firstEmpty is null)
                     {
-                        firstEmpty = $"{name}'s, {shown:0.00} s in";
+                        firstEmpty = $"{name}'s at {width}x{height}, {shown:0.00} s in";
                         Picture("profile-avatar-empty");
                     }
                 }
@@ -159,16 +173,44 @@ static class SwitchedProfileJourney
                 frames++;
                 Frames();
             }
-            Picture("profile-avatar-never-empty");
+            Picture($"profile-avatar-never-empty-{width}x{height}");
+            ExpectAvatarInItsRoom($"{width}x{height}");
             Back();
         }
         Expect(
             empty == 0,
-            $"the avatar or its waiting sign on every frame: {empty} of {frames} bare, first {firstEmpty}"
+            $"the avatar or its waiting sign on every frame: {empty} of {frames} bare ({signs} with the sign), "
+                + $"first {firstEmpty}"
         );
     }
 
-    static bool AvatarOrItsSignInView()
+    /// <summary>
+    /// Once dressed, the avatar stands in the middle of the room that the card leaves, across it: beside the card in a
+    /// wide window of any shape, above it in a tall one, never pushed to the window's edge.
+    /// </summary>
+    static void ExpectAvatarInItsRoom(string shape)
+    {
+        var card = Sight.OnScreen(Profile.Owner.DepthFirst("Profile card")!);
+        var (left, right) = Screen.Width > Screen.Height ? (card.Max.X, Screen.Width) : (0f, Screen.Width);
+        var neck = MouseOrbit
+            .Instance.MainCamera.WorldToScreenPoint(
+                CharacterSetupController.instance.Avatar.Owner.DepthFirst("Neck")!.Position
+            )
+            .X;
+        Expect(
+            MathF.Abs(neck - (left + right) / 2) <= (right - left) / 6,
+            $"the avatar's neck, at {neck:0} across, in the middle of its room, {left:0} to {right:0}, at {shape}"
+        );
+    }
+
+    enum Room
+    {
+        Bare,
+        Avatar,
+        Sign,
+    }
+
+    static Room WhatTheRoomShows()
     {
         var avatar = CharacterSetupController.instance.Avatar;
         var camera = MouseOrbit.Instance.MainCamera;
@@ -179,7 +221,22 @@ static class SwitchedProfileJourney
             && camera.IsActiveAndEnabled
             && camera.WorldToScreenPoint(avatar.Owner.DepthFirst("Neck")!.Position) is { Z: > 0 } neck
             && new Rect(default, Screen.Size).Contains(neck.XY);
-        return drawn || Sight.Matching("Housemate profile/Avatar on its way").Exists(Sight.IsInView);
+        if (drawn)
+            return Room.Avatar;
+        var card = Sight.OnScreen(Profile.Owner.DepthFirst("Profile card")!);
+        var window = new Rect(default, Screen.Size);
+        return Sight
+            .Matching("Housemate profile/Avatar on its way")
+            .Exists(sign =>
+                Sight.IsInView(sign)
+                && sign.Find("Spinner") is { } spinner
+                && Sight.OnScreen(spinner) is var box
+                && window.Contains(box.Min)
+                && window.Contains(box.Max)
+                && !box.Overlaps(card)
+            )
+            ? Room.Sign
+            : Room.Bare;
     }
 
     [Journey("time-online")]
