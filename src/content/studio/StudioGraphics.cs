@@ -54,7 +54,8 @@ sealed class StudioGraphics
     /// <summary>
     /// One picture on the TV at a time: while a game's words are up on the house TV, the card that the last reveal left
     /// in the studio steps out of the picture under them, and so does the studio's subtitle, which stands where the
-    /// words do; both come back once the words are gone. A game's own icon stays: it belongs with its words.
+    /// words do; both come back once the words are gone. A game's own icon stays: it belongs with its words. A game's
+    /// next round, opening on the icon already on air, does not say again that the studio is live.
     /// </summary>
     sealed class GivesWayToAGame : Component
     {
@@ -64,9 +65,13 @@ sealed class StudioGraphics
         protected override void OnLateUpdate()
         {
             var shown = RevealScreen.instance.OrNull()?.IsGameScreenUp != true;
-            foreach (var graphic in (ReadOnlySpan<SceneObject>)[cards, subtitle])
-                if (graphic.ActiveSelf != shown)
-                    graphic.SetActive(shown);
+            if (cards.ActiveSelf != shown)
+                cards.SetActive(shown);
+            var reopening =
+                TVAnnouncerController.instance.OrNull() is { OpensOnItsPanel: true } studio
+                && studio.timelineDirectorStart.IsPlaying;
+            if (subtitle.ActiveSelf != (shown && !reopening))
+                subtitle.SetActive(shown && !reopening);
         }
     }
 

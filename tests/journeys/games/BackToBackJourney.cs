@@ -54,7 +54,23 @@ static class BackToBackJourney
         Picture("games-back-to-back-next-game");
 
         Step("the hold-fast game's winner on the TV");
-        UntilTheTelevisionReads(RevealScreen.instance.messageText, $"{holder.playerName} wins!");
+        var verdict = $"{holder.playerName} wins!";
+        UntilTheTelevisionReads(RevealScreen.instance.messageText, verdict);
+        // The player let go long before: the screen comes back with the verdict on its banner, and no button to hold.
+        var holdFast = (HoldFast)pole;
+        var banner = holdFast.scrollText;
+        Until(
+            () =>
+                GameTakesOverJourneys.IsDrawn(banner.Owner)
+                && GameUpdatesJourneys.Shown(banner) == verdict
+                && banner.scrollRect.VerticalPosition == 0,
+            seconds: 3,
+            what: "the hold-fast screen back, its banner come to rest on the verdict"
+        );
+        Expect(
+            !GameTakesOverJourneys.IsDrawn(holdFast.GameButton),
+            $"no hold button over the verdict, once the player has fallen, not at {Sight.OnScreen(holdFast.GameButton)}"
+        );
         Picture("games-back-to-back-pole-won");
         CompetitionSteps.UntilOverAndWalking();
     }
@@ -64,7 +80,7 @@ static class BackToBackJourney
     {
         var over = false;
         HouseManager.instance.CurrentHouse!.games.Values.Single().onCompletedGame += _ => over = true;
-        bool Reads() => words.Text == text && Sight.Widgets.Contains(words.Owner) && Sight.IsInView(words.Owner);
+        bool Reads() => words.Text == text && GameTakesOverJourneys.IsDrawn(words.Owner);
         Until(() => Reads() || over, seconds: 120, what: $"the TV to read \"{text}\"");
         Expect(
             Reads(),

@@ -47,12 +47,17 @@ static class TelevisionIconJourney
         Until(() => !opening.IsPlaying, seconds: 10, what: "this round's opening over");
         Until(() => opening.IsPlaying, seconds: 60, what: "the next round's opening");
         var faintest = 1f;
+        var said = "";
+        var line = subtitle.Get<Label>() ?? subtitle.GetInChildren<Label>()!;
         for (var i = 0; i < 30 && opening.IsPlaying; i++)
         {
             faintest = Math.Min(faintest, CanvasGroup.StateOf(studio.gameImage.Owner).Alpha);
+            if (subtitle.IsActive && line.Text.Length > 0)
+                said = line.Text;
             Linger(0.1f);
         }
         Expect(faintest == 1, $"the icon on the TV throughout the next round's opening, not faded to {faintest:0.00}");
+        Expect(said == "", $"the next round's opening not saying again \"{said}\" under the icon");
         filming.Priority = IGame.Dropped;
         CompetitionSteps.UntilOverAndWalking();
     }

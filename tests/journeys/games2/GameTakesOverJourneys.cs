@@ -217,7 +217,7 @@ static class GameTakesOverJourneys
     }
 
     /// <summary>Shown on a canvas that draws, not faded out, and in the window.</summary>
-    static bool IsDrawn(SceneObject screen) => Sight.Widgets.Contains(screen) && Sight.IsInView(screen);
+    public static bool IsDrawn(SceneObject screen) => Sight.Widgets.Contains(screen) && Sight.IsInView(screen);
 
     /// <summary>Answers every question wrong, by pointer, until the quiz puts the player out.</summary>
     public static void AnswerWrongUntilOut(EliminationQuiz quiz)

@@ -327,7 +327,7 @@ static class GameUpdatesJourneys
         }
     }
 
-    static string Shown(JuicyScroll banner) =>
+    public static string Shown(JuicyScroll banner) =>
         banner.Exists() ? banner.scrollRect.Content.Owner.Children[^1].Find("Text")!.Require<Label>().Text : "";
 
     /// <summary>The game's screen is up for the player.</summary>

@@ -168,7 +168,9 @@ public partial class HoldFast : IGame
         BenchCam.Priority = Live;
         if (_localPlayerInGame)
         {
+            // The screen comes back with the game's last words: it carries them, not a button that holds on to nothing.
             gameUI?.Off();
+            GameButton.SetActive(false);
             StopRoutines(_gameRoutine, _countRoutine, _cameraRoutine);
         }
         else if (_spectatingGame)
