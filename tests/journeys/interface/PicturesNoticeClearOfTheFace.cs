@@ -91,7 +91,7 @@ static class PicturesNoticeClearOfTheFace
     }
 
     /// <summary>Where the avatar's camera drew the face in the last picture, round the eyes.</summary>
-    static Rect Face()
+    internal static Rect Face()
     {
         const float Round = 0.14f;
         var (left, right) = Eyes();
