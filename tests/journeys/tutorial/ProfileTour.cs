@@ -22,7 +22,10 @@ static class ProfileTour
         ResizeWindow(width, height);
         Given(Account.Arriving with { Name = name, TutorialStage = 0 });
         var shape = $"{width}x{height}";
-        ContinueTour("This is your profile");
+        ReadTour("This is your profile");
+        Linger(1);
+        ExpectClear($"profile-tour-profile-{shape}");
+        Click("Tutorial message/Continue");
         ReadTour("takes you straight home");
         ExpectClear($"profile-tour-home-{shape}", pointsAt: See("House tab"));
         Click("Tutorial message/Continue");
