@@ -70,6 +70,9 @@ static class ProfileTour
     [Journey("profile-tour", act: 5)]
     static void TheCardsStandClearTall() => TheCardsStandClear(900, 1600, "Lou");
 
+    [Journey("profile-tour", act: 8)]
+    static void TheCardsStandClearSmall() => TheCardsStandClear(1024, 576, "Joy");
+
     /// <summary>A card on show as the window turns upright, and back, takes its place for the new shape.</summary>
     [Journey("profile-tour", act: 7)]
     static void TheCardMovesWithTheWindow()
