@@ -150,7 +150,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
             Show(chat, Up, "Everyone in your room hears what you type here. Go on, say hello!")
         );
 
-    static TextTutorial Say(string message, Vector2 place, Func<Vector2>? placing = null) =>
+    static TextTutorial Say(string message, Vector2 place, Func<Rectangle, Vector2>? placing = null) =>
         new()
         {
             message = message,
@@ -160,24 +160,26 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
 
     /// <summary>
     /// High on the profile: in a wide window over the top of the page, and in a tall one, where the page's cards stand
-    /// one above another, just over the house's name, as high as the window lets it stand.
+    /// one above another beside the avatar, just over the house's name and as far over the page's column as the window
+    /// lets it stand, so that the avatar's face stays in sight; no higher than the window lets it stand either.
     /// </summary>
-    static Vector2 OverTheProfile()
+    static Vector2 OverTheProfile(Rectangle box)
     {
         if (Screen.Width >= Screen.Height || ProfileUIItem.instance.OrNull()?.HouseName.Owner is not { } name)
             return OverProfile;
         const float Gap = 16;
         var units = Screen.Width / ScaleMenuCanvasForDevice.UprightWidth;
-        var top = (name.OnScreen().Max.Y - Screen.Height / 2f) / units;
-        var highest = Screen.Height / 2f / units - Gap - TutorialLayer.BoxHeight / 2;
-        return new(0, MathF.Min(top + Gap + TutorialLayer.BoxHeight / 2, highest));
+        var seen = name.OnScreen();
+        var top = (seen.Max.Y - Screen.Height / 2f) / units;
+        var highest = Screen.Height / 2f / units - Gap - box.Height / 2;
+        return new((seen.Center.X - Screen.Width / 2f) / units, MathF.Min(top + Gap + box.Height / 2, highest));
     }
 
     /// <summary>
     /// Under the avatar's face in a wide window; in a tall one, where the body's choices stand in the card under the
     /// avatar, just above them and their heading, so that the choices the step speaks of stay in sight.
     /// </summary>
-    static Vector2 AboveTheChoices()
+    static Vector2 AboveTheChoices(Rectangle box)
     {
         if (
             Screen.Width >= Screen.Height
@@ -187,7 +189,7 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
         const float Heading = 40;
         var units = Screen.Width / ScaleMenuCanvasForDevice.UprightWidth;
         var top = (choice.OnScreen().Max.Y - Screen.Height / 2f) / units;
-        return new(0, top + Heading + TutorialLayer.BoxHeight / 2);
+        return new(0, top + Heading + box.Height / 2);
     }
 
     /// <summary>

@@ -90,24 +90,39 @@ static class PicturesNoticeClearOfTheFace
         return shown;
     }
 
-    /// <summary>
-    /// Where the avatar's camera drew the face in the last picture, round the eyes: the lens moves the camera only for
-    /// drawing, and puts it back for the orbit after.
-    /// </summary>
-    static Rect Face()
+    /// <summary>Where the avatar's camera drew the face in the last picture, round the eyes.</summary>
+    internal static Rect Face()
     {
         const float Round = 0.14f;
-        var camera = MouseOrbit.Instance.MainCamera;
+        var (left, right) = Eyes();
+        var middle = (left + right) / 2;
+        var seen = SeenByTheAvatarsCamera(camera =>
+        {
+            var (across, up) = (camera.Right * Round, camera.Up * Round);
+            return [middle + across + up, middle - across + up, middle + across - up, middle - across - up];
+        });
+        return Rect.Between(seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>Where the avatar's eyes are, in the house's space.</summary>
+    internal static (Vector3 Left, Vector3 Right) Eyes()
+    {
         var avatar = CharacterSetupController.instance.Avatar.Owner;
-        var middle = (avatar.DepthFirst("LeftEye")!.Position + avatar.DepthFirst("RightEye")!.Position) / 2;
+        return (avatar.DepthFirst("LeftEye")!.Position, avatar.DepthFirst("RightEye")!.Position);
+    }
+
+    /// <summary>
+    /// Where the avatar's camera drew places in the last picture, the places told the camera as it stood to draw: the
+    /// lens moves the camera only for drawing, and puts it back for the orbit after.
+    /// </summary>
+    internal static List<Vector2> SeenByTheAvatarsCamera(Func<SceneObject, Vector3[]> places)
+    {
+        var camera = MouseOrbit.Instance.MainCamera;
         var (position, rotation) = (camera.Owner.Position, camera.Owner.Rotation);
         if (camera.Owner.Get<PortraitLens>()?.Drawn is var (drawnAt, drawnTurn))
             (camera.Owner.Position, camera.Owner.Rotation) = (drawnAt, drawnTurn);
-        var (across, up) = (camera.Owner.Right * Round, camera.Owner.Up * Round);
-        var seen = new[] { middle + across + up, middle - across + up, middle + across - up, middle - across - up }
-            .Select(point => camera.WorldToScreenPoint(point).XY)
-            .ToList();
+        var seen = places(camera.Owner).Select(place => camera.WorldToScreenPoint(place).XY).ToList();
         (camera.Owner.Position, camera.Owner.Rotation) = (position, rotation);
-        return Rect.Between(seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
+        return seen;
     }
 }

@@ -5,13 +5,20 @@ static class RevealNoticeOnTheProfile
 {
     /// <summary>
     /// "Reveal in 10 seconds" comes while the player reads the housemates box on the profile: it stands clear of the
-    /// box's title and of the page's other headings, as it does of its controls, in a wide window and a tall one.
+    /// box's title and of the page's other headings, as it does of its controls, and beside the page's cards rather than
+    /// across their edges, in wide windows and tall ones.
     /// </summary>
     [Journey("reveal-notice-clear-of-the-profile", act: 1)]
     static void Wide() => ClearOfTheHeadings(1280, 720, "Rae");
 
     [Journey("reveal-notice-clear-of-the-profile", act: 2)]
     static void Upright() => ClearOfTheHeadings(720, 1280, "Vic");
+
+    [Journey("reveal-notice-clear-of-the-profile", act: 3)]
+    static void ThreeByFour() => ClearOfTheHeadings(768, 1024, "Oda");
+
+    [Journey("reveal-notice-clear-of-the-profile", act: 4)]
+    static void Small() => ClearOfTheHeadings(1024, 576, "Pim");
 
     // The acts share the backend's players, so each arrives under a name of its own.
     static void ClearOfTheHeadings(int width, int height, string name)
@@ -44,5 +51,13 @@ static class RevealNoticeOnTheProfile
                 $"\"{heading.Text}\" at {words} clear of the notice at {at} in {width}x{height}"
             );
         }
+        // Nor does it lie across a card's edge, or over the player's own face beside them.
+        foreach (var card in new[] { See("Identity"), box })
+            Expect(
+                !at.Overlaps(Sight.OnScreen(card)),
+                $"the {card.Name} card at {Sight.OnScreen(card)} clear of the notice at {at} in {width}x{height}"
+            );
+        var face = PicturesNoticeClearOfTheFace.Face();
+        Expect(!at.Overlaps(face), $"the avatar's face at {face} clear of the notice at {at} in {width}x{height}");
     }
 }

@@ -203,6 +203,7 @@ static class TutorialJourneys
             Step($"{element.Name}'s step turned to {width}x{height}");
             ResizeWindow(width, height);
             Linger(1.5f);
+            Picture($"tutorial-turned-{element.Name.Replace(' ', '-')}-{width}x{height}");
             ExpectLifted(element);
             ExpectSpotlit(element);
             ShapeChecks.ExpectWhole(See("Tutorial message"), "the tour's card");

@@ -22,7 +22,10 @@ static class ProfileTour
         ResizeWindow(width, height);
         Given(Account.Arriving with { Name = name, TutorialStage = 0 });
         var shape = $"{width}x{height}";
-        ContinueTour("This is your profile");
+        ReadTour("This is your profile");
+        Linger(1);
+        ExpectClear($"profile-tour-profile-{shape}");
+        Click("Tutorial message/Continue");
         ReadTour("takes you straight home");
         ExpectClear($"profile-tour-home-{shape}", pointsAt: See("House tab"));
         Click("Tutorial message/Continue");
@@ -66,6 +69,9 @@ static class ProfileTour
 
     [Journey("profile-tour", act: 5)]
     static void TheCardsStandClearTall() => TheCardsStandClear(900, 1600, "Lou");
+
+    [Journey("profile-tour", act: 8)]
+    static void TheCardsStandClearSmall() => TheCardsStandClear(1024, 576, "Joy");
 
     /// <summary>A card on show as the window turns upright, and back, takes its place for the new shape.</summary>
     [Journey("profile-tour", act: 7)]
@@ -126,6 +132,8 @@ static class ProfileTour
             if (arrow is { } swept)
                 Expect(!swept.Overlaps(at), $"{what} at {at} clear of the tour's arrow, which sweeps {swept}");
         }
+        ExpectTheEyesInSight(card);
+        ExpectJustOverTheName(card, Sight.OnScreen(page.HouseName.Owner), message);
         // At a tab, the arrow stands in the bar: it covers none of the tabs' captions, the one it points at included.
         if (arrow is not { } inTheBar || !pointsAt!.Name.EndsWith(" tab", StringComparison.Ordinal))
             return;
@@ -137,6 +145,35 @@ static class ProfileTour
                 $"the {tab}'s caption at {words} clear of the tour's arrow at {pointsAt.Name}, which sweeps {inTheBar}"
             );
         }
+    }
+
+    /// <summary>
+    /// Upright, a card of the tour stands just over the house's name, its foot a small gap above it, unless the window
+    /// is too low for that and holds it at its top.
+    /// </summary>
+    static void ExpectJustOverTheName(Rect card, Rect name, SceneObject message)
+    {
+        const float Most = 24;
+        if (Screen.Width >= Screen.Height)
+            return;
+        var units = card.Width / message.Rect.Width;
+        var (gap, fromTop) = ((card.Y - name.Max.Y) / units, (Screen.Height - card.Max.Y) / units);
+        Expect(
+            gap <= Most || fromTop <= Most,
+            $"the tour's card at {card} {gap:0} units over the house's name at {name}, {fromTop:0} from the window's top"
+        );
+    }
+
+    /// <summary>The avatar looks out at the player from beside the card: its eyes, and a little round them, uncovered.</summary>
+    static void ExpectTheEyesInSight(Rect card)
+    {
+        const float Round = 8;
+        var (left, right) = PicturesNoticeClearOfTheFace.Eyes();
+        foreach (var eye in PicturesNoticeClearOfTheFace.SeenByTheAvatarsCamera(_ => [left, right]))
+            Expect(
+                !card.Overlaps(new Rect(eye - new Vector2(Round), new Vector2(2 * Round))),
+                $"the avatar's eye at {eye} clear of the tour's card at {card}"
+            );
     }
 
     /// <summary>Where a label's words are drawn, rather than the whole of its rect.</summary>

@@ -61,6 +61,25 @@ static class StandingClear
                 .Select(label => label.WordsOnScreen()),
         ];
 
+    /// <summary>
+    /// Every panel drawn on the screen's overlays, but for the piece's own and for a backdrop that fills the screen: the
+    /// page's cards and boxes whatever their size, with the bars and buttons on them.
+    /// </summary>
+    public static List<Rect> Panels(SceneObject piece)
+    {
+        var screenArea = Screen.Width * Screen.Height;
+        return
+        [
+            .. Shown<Image>(piece)
+                .Where(panel => panel.Alpha > Faintest)
+                .Select(panel => panel.Owner.OnScreen())
+                .Where(panel => panel.Width * panel.Height < screenArea * Backdrop),
+        ];
+    }
+
+    /// <summary>A panel at least this share of the screen is the page's backdrop.</summary>
+    const float Backdrop = 0.9f;
+
     /// <summary>The cards the player may be reading or using: the smallest panel that holds each text or control on
     /// show on the overlays.</summary>
     public static List<Rect> Cards(SceneObject piece)

@@ -62,17 +62,26 @@ public sealed class OnScreenNotice : Component, ITimedLife
 
     /// <summary>
     /// Moves the notice from where it was put, down the screen and to either side, to the first place where it covers
-    /// none of the controls on screen, so that nothing the player might press is hidden for its time; on the profile,
-    /// whose boxes the player reads, none of the headings either. With no such place it covers the fewest.
+    /// none of the controls on screen, so that nothing the player might press is hidden for its time. On the profile,
+    /// whose cards the player reads, it stands in the backdrop beside them, nearest first in any direction, rather than
+    /// over their headings or across their edges, and clear of the avatar's face. With no such place it covers the
+    /// fewest.
     /// </summary>
     public void StandClear()
     {
         Layout.Flush();
         home ??= Owner.Rect.AnchoredPosition;
         var obstacles = StandingClear.Controls(Owner);
-        if (ProfileUIItem.IsOnShow)
-            obstacles.AddRange(StandingClear.Headings(Owner));
-        StandingClear.Move(Owner, home.Value, Shifts(), obstacles);
+        if (!ProfileUIItem.IsOnShow)
+        {
+            StandingClear.Move(Owner, home.Value, Shifts(), obstacles);
+            return;
+        }
+        obstacles.AddRange(StandingClear.Headings(Owner));
+        obstacles.AddRange(StandingClear.Panels(Owner));
+        if (StandingClear.AvatarFace() is { } face)
+            obstacles.Add(face);
+        StandingClear.Move(Owner, home.Value, BesideTheCards, obstacles);
     }
 
     static IEnumerable<Vector2> Shifts()
@@ -81,6 +90,20 @@ public sealed class OnScreenNotice : Component, ITimedLife
             foreach (var side in Sideways)
                 yield return new(side * 4 * Step, -row * Step);
     }
+
+    /// <summary>Every way up, down and across by a fine step, nearest first: the gaps beside a page's cards are narrow.</summary>
+    static readonly Vector2[] BesideTheCards =
+    [
+        .. (
+            from row in Enumerable.Range(-RowsUp, Rows + RowsUp)
+            from side in Enumerable.Range(-Across, 2 * Across + 1)
+            select new Vector2(side * FineStep, -row * Step)
+        ).OrderBy(shift => shift.LengthSquared()),
+    ];
+
+    const float FineStep = 16;
+    const int Across = 40;
+    const int RowsUp = 8;
 
     IEnumerator<Wait> Disappear(float time)
     {

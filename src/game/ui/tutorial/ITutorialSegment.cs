@@ -10,8 +10,11 @@ public abstract class ITutorialSegment : Component
 
     public Vector2 canvasPosition;
 
-    /// <summary>Where the box stands when it is shown, if not at <see cref="canvasPosition"/>.</summary>
-    public Func<Vector2>? placeBox;
+    /// <summary>
+    /// Where the box stands when it is shown, if not at <see cref="canvasPosition"/>: told the box, which is as tall as
+    /// its message needs by then.
+    /// </summary>
+    public Func<Rectangle, Vector2>? placeBox;
 
     /// <summary>Empty for no box.</summary>
     public string message = "";
@@ -47,11 +50,11 @@ public abstract class ITutorialSegment : Component
         if (message == "" || textPrefab is null)
             return;
         var box = Borrow(textPrefab.Instantiate(_safeArea));
-        box.Rect.AnchoredPosition = placeBox?.Invoke() ?? canvasPosition;
-        if (placeBox is not null)
-            _placed = box;
         (_text, _continueButton) = (box.GetInChildren<Label>(includeInactive: true)!, box.Children[1]);
         FitToTheWholeMessage(box, _text, message);
+        box.Rect.AnchoredPosition = placeBox?.Invoke(box.Rect) ?? canvasPosition;
+        if (placeBox is not null)
+            _placed = box;
         _text.Text = "";
         Undo(() => (_text, _continueButton, _placed) = (null, null, null));
     }
@@ -97,7 +100,7 @@ public abstract class ITutorialSegment : Component
         // A box placed by what is around it follows it: the window may change its shape under it, and the page take
         // a frame or two to lay itself out again.
         if (_placed is { } box && box.Exists())
-            box.Rect.AnchoredPosition = placeBox!();
+            box.Rect.AnchoredPosition = placeBox!(box.Rect);
         if (!IsTyping)
             return;
         if (LoadingScreenOpaque.instance.OrNull()?.Owner.IsActive == true)
