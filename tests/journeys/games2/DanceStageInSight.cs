@@ -83,11 +83,19 @@ static class DanceStageInSight
                 Click("Fold chat");
                 Linger(0.5f);
             }
-            foreach (var shot in shots)
+            // The shot held live against the game's own cycle of shots, which may raise another at any moment.
+            var brain = SimsStyleCamera.instance.cameraBrain;
+            bool Holds(VirtualCamera shot)
             {
                 foreach (var other in shots)
                     other.Priority = other == shot ? int.MaxValue : IGame.Dropped;
+                return brain.Live == shot && !brain.IsBlending;
+            }
+            foreach (var shot in shots)
+            {
+                Holds(shot);
                 Linger(0.3f);
+                Until(() => Holds(shot), seconds: 10, what: $"the \"{shot.Owner.Name}\" shot live");
                 Picture($"dance-stage-{theme.Bundle}-{shot.Owner.Name.ToLowerInvariant()}-{width}x{height}");
             }
             var upright = height > width;

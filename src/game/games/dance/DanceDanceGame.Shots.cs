@@ -63,7 +63,7 @@ public partial class DanceDanceGame
         // pads with the stage in the band.
         var across = AcrossTheRow(lens) ?? MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad) * WideShape;
         var (lensHalf, groundSquared) = (MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad), room.Value * room.Value);
-        keeps.Back = 0;
+        (keeps.Back, keeps.CentresBeside) = (0, false);
         keeps.RiseFor = aspect =>
         {
             // The lens a window of that shape gets, and how much of the row's width it takes in.
