@@ -76,6 +76,13 @@ public sealed class KeepsItsWidth : Component
     public Func<float, float>? RiseFor;
 
     /// <summary>
+    /// The widest lens, in degrees, that a tall window's shot takes for the window's shape, width over height, such as
+    /// one no wider than takes in its part of a row across, where a lower upright window would show the neighbours cut
+    /// at its sides; none where the shot keeps the lens that keeps its width.
+    /// </summary>
+    public Func<float, float?>? LensFor;
+
+    /// <summary>
     /// How far a tall window's shot steps back along the level of its aim, for a set wider than the widest lens takes in
     /// from where the shot was framed, such as a row of tanks with a player on each.
     /// </summary>
@@ -125,7 +132,10 @@ public sealed class KeepsItsWidth : Component
             return;
         }
         var half = MathF.Tan(framed / 2 * Maths.Deg2Rad) * FramedFor / aspect;
-        shot.FieldOfView = MathF.Min(2 * MathF.Atan(half) * Maths.Rad2Deg, WidestLens);
+        shot.FieldOfView = MathF.Min(
+            MathF.Min(2 * MathF.Atan(half) * Maths.Rad2Deg, WidestLens),
+            (isUpright ? LensFor?.Invoke(aspect) : null) ?? WidestLens
+        );
         // Half the lens's growth is added above the framing and half below; looking down by a share of it moves that.
         // A window barely taller than wide has little to add, and the game's card stands over the upper part of it:
         // looking down there would lift the players under the card.

@@ -63,7 +63,7 @@ public partial class DanceDanceGame
         // pads with the stage in the band.
         var across = AcrossTheRow(lens) ?? MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad) * WideShape;
         var (lensHalf, groundSquared) = (MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad), room.Value * room.Value);
-        (keeps.Back, keeps.CentresBeside) = (0, false);
+        (keeps.Back, keeps.CentresBeside, keeps.LensFor) = (0, false, null);
         keeps.RiseFor = aspect =>
         {
             // The lens a window of that shape gets, and how much of the row's width it takes in.
@@ -125,7 +125,9 @@ public partial class DanceDanceGame
         var lensHalf = MathF.Tan(lens.Require<VirtualCamera>().FieldOfView / 2 * Maths.Deg2Rad);
         static IEnumerable<SceneObject> PadsOf(IEnumerable<string> ids) =>
             ids.Select(id => FurnitureController.instance.GetFurnitureItem(id).OrNull()?.Owner).OfType<SceneObject>();
-        IEnumerable<SceneObject> Framed() => PadsOf(part);
+        // The part's pads, and those of any dancer standing across its edge, once they are in.
+        List<SceneObject>? inFrame = null;
+        IEnumerable<SceneObject> Framed() => inFrame ?? PadsOf(part);
         string[] others = [.. (_thisGame.config.furnitureIds.GetValueOrDefault("padIds") ?? []).Except(part)];
         // Bearings along the ground, which the shot's climb leaves as they are.
         var (from, right, ahead) = (lens.Position, Level(lens.Right), Level(lens.Forward));
@@ -133,10 +135,10 @@ public partial class DanceDanceGame
         keeps.Back = 0;
         keeps.Within = null;
         keeps.CentresBeside = true;
-        keeps.RiseFor = aspect =>
+        Func<float, float> riseFor = aspect =>
         {
             // How wide the part stands across from where the shot was framed, measured once its pads are in.
-            if (wide is null && Framed().ToList() is { Count: > 0 } pads)
+            if (wide is null && PadsOf(part).ToList() is { Count: > 0 } pads)
             {
                 (float Min, float Max) Across(SceneObject pad)
                 {
@@ -147,7 +149,17 @@ public partial class DanceDanceGame
                     return (angles.Min(), angles.Max());
                 }
                 var (least, most) = (pads.Min(pad => Across(pad).Min), pads.Max(pad => Across(pad).Max));
-                wide = MathF.Tan(HalfFrame(least, most, PadsOf(others).Select(Across)));
+                // One who stands across an edge of the part, behind or before its last dancer, is framed whole with it,
+                // and the shot centres on them all.
+                var neighbours = PadsOf(others).ToList();
+                pads.AddRange(
+                    neighbours.Where(pad =>
+                        Across(pad) is var (min, max) && (min < most && max > most || max > least && min < least)
+                    )
+                );
+                (least, most) = (pads.Min(pad => Across(pad).Min), pads.Max(pad => Across(pad).Max));
+                inFrame = pads;
+                wide = MathF.Tan(HalfFrame(least, most, neighbours.Except(pads).Select(Across)));
                 var (low, high) = (
                     pads.Select(pad => stage.InverseTransformPoint(pad.Position)).Aggregate(Vector3.Min),
                     pads.Select(pad => stage.InverseTransformPoint(pad.Position)).Aggregate(Vector3.Max)
@@ -165,6 +177,17 @@ public partial class DanceDanceGame
             var rise = MathF.Sqrt(MathF.Max(needs * needs - at.Ground * at.Ground, 0));
             return MathF.Max(rise, LowestOverTheRow) - at.Rise;
         };
+        keeps.RiseFor = riseFor;
+        // Where the shot comes down as low as it may and still sees more across than its part, as in a window less tall
+        // than a phone's, the lens narrows to the part: its sides fall between the part and its neighbours.
+        keeps.LensFor = aspect =>
+        {
+            if (wide is not { } across)
+                return null;
+            var climb = at.Rise + riseFor(aspect);
+            var slope = at.Reach * across / MathF.Sqrt(at.Ground * at.Ground + climb * climb);
+            return 2 * MathF.Atan(slope / aspect) * Maths.Rad2Deg;
+        };
         keeps.Beside = lens => Screen.Height > Screen.Width ? Framed() : [.. beside?.Invoke(lens) ?? [], .. Pads()];
     }
 
@@ -176,16 +199,11 @@ public partial class DanceDanceGame
     /// <summary>
     /// Half the angle across that a shot of part of the row takes in, centred on the part from <paramref name="least"/>
     /// to <paramref name="most"/>: the part with a margin, but no wider than brings the picture's sides halfway to the
-    /// nearest of the other dancers beside it, so that none stands cut at the edge. One who stands across an edge of
-    /// the part, behind or before its last dancer, is taken in whole.
+    /// nearest of the other dancers beside it, so that none stands cut at the edge.
     /// </summary>
     static float HalfFrame(float least, float most, IEnumerable<(float Min, float Max)> others)
     {
         var neighbours = others.ToList();
-        var (from, to) = (least, most);
-        foreach (var (min, max) in neighbours)
-            if (min < to && max > to || max > from && min < from)
-                (least, most) = (MathF.Min(least, min), MathF.Max(most, max));
         neighbours.RemoveAll(other => other.Max > least && other.Min < most);
         var (middle, half) = ((least + most) / 2, (most - least) / 2);
         var wanted = MathF.Atan(MathF.Tan(half) / (1 - UprightMargin));
