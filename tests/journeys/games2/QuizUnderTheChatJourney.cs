@@ -54,7 +54,7 @@ static class QuizUnderTheChatJourney
             $"the card to say what was picked, not \"{quiz.questionText.Text}\""
         );
         Picture("quiz-picked");
-        var fastest = $"{Myself.playerName} is correct, and the fastest";
+        var fastest = $"{Myself.playerName} is correct, and fastest";
         var named = new List<string>();
         Until(
             () =>

@@ -128,7 +128,7 @@ sealed class QuizCompetition(OpenHouse house, CompetitionSetting setting, bool i
     }
 
     /// <summary>The line for the quickest right answer of a fastest-finger question.</summary>
-    public static string FastestLine(string name) => $"{name} is correct, and the fastest: double points!";
+    public static string FastestLine(string name) => $"{name} is correct, and fastest!";
 
     public override void Receive(Resident sender, CommandData toGame)
     {
