@@ -36,7 +36,7 @@ static class ChatHeaderShapes
             {
                 var button = Sight.OnScreen(panel.Owner.DepthFirst(name)!);
                 var over = Faces().Find(face => Sight.OnScreen(face.Owner).Overlaps(button));
-                Expect(over is null, $"no face over \"{name}\" at {width}x{height}, found {over?.Owner.Name}");
+                Expect(over is null, $"no face over \"{name}\" at {width}x{height}, found a face at {(over is null ? "" : Sight.OnScreen(over.Owner))} over {button}, the faces' row at {Sight.OnScreen(row)}");
             }
             Expect(
                 ResidentsRowJourney.AllInside(row, Faces(), Faces()[0].Owner.Parent!.Name),
