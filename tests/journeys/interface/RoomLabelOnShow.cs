@@ -35,6 +35,17 @@ static class RoomLabelOnShow
         var start = Myself.room;
         Click("Next room");
         Until(
+            () => label.Text != ChatViewController.RoomName(start, rooms),
+            seconds: 1.5f,
+            what: $"the camera gone ahead into the next room, the label not still \"{label.Text}\""
+        );
+        var ahead = FloorPlan.RoomAt(SimsStyleCamera.instance.cameraRoot.Position).Name;
+        Expect(
+            !FloorPlan.Room(ahead).Area.Contains(Myself.Owner.Position),
+            $"the camera in the {ahead} before the player, who is still on the way"
+        );
+        Picture("room-label-ahead");
+        Until(
             () => Myself.room != start && FloorPlan.Room(Myself.room).Area.Contains(Myself.Owner.Position),
             seconds: 30,
             what: "the player in the next room"

@@ -144,7 +144,10 @@ public sealed partial class SimsStyleCamera
     }
 
     /// <summary>Goes to where the housemate is now, without following.</summary>
-    public void FocusOntoPlayer(SceneObject housemate) => cameraTarget_target = housemate.Position;
+    public void FocusOntoPlayer(SceneObject housemate) => FocusOnto(housemate.Position);
+
+    /// <summary>Goes to look at a point of the house's floor.</summary>
+    public void FocusOnto(Vector3 point) => cameraTarget_target = point;
 
     public void SetPlayerTrackingLoose(SceneObject item, bool immediate = false) => cameraTarget_target = item.Position;
 
