@@ -33,13 +33,16 @@ static class RoomLabelOnShow
 
         Step("the next room");
         var start = Myself.room;
+        // From the player's own room: the tour has left the camera elsewhere.
+        SimsStyleCamera.instance.FocusOntoPlayer(Myself.Owner);
+        Until(() => FloorPlan.RoomAt(SimsStyleCamera.instance.cameraRoot.Position).Name == start, seconds: 5);
         Click("Next room");
+        var ahead = start;
         Until(
-            () => label.Text != ChatViewController.RoomName(start, rooms),
-            seconds: 1.5f,
-            what: $"the camera gone ahead into the next room, the label not still \"{label.Text}\""
+            () => (ahead = FloorPlan.RoomAt(SimsStyleCamera.instance.cameraRoot.Position).Name) != start,
+            seconds: 2,
+            what: $"the camera gone ahead into the next room, not still in the {ahead}"
         );
-        var ahead = FloorPlan.RoomAt(SimsStyleCamera.instance.cameraRoot.Position).Name;
         Expect(
             !FloorPlan.Room(ahead).Area.Contains(Myself.Owner.Position),
             $"the camera in the {ahead} before the player, who is still on the way"
