@@ -1,6 +1,6 @@
 namespace Halvenor.Journeys;
 
-/// <summary>A spectator's first house: one greeting at a time, a picture of a screen's shape, shots with people in.</summary>
+/// <summary>A spectator's first house: one greeting at a time, and a picture of a screen's shape.</summary>
 static class WatchedFirstLook
 {
     [Journey("watched-first-look")]
@@ -26,16 +26,6 @@ static class WatchedFirstLook
         Expect(left <= 24, $"the picture out to the window's left margin, not from x {left:0}");
         Expect(shape >= 1.2f, $"the picture wider than it is tall, not {shape:0.00} to 1");
 
-        Step("once everyone is in, the shot shows somebody");
-        var players = HouseManager.instance;
-        Until(
-            () =>
-                players.GetPlayers().Count(housemate => housemate.Initialized && housemate.IsOnStage)
-                >= players.CurrentHouse!.housemates.Values.Count(housemate => !housemate.evicted),
-            what: "every housemate built and placed"
-        );
-        Until(() => Housemates.Any(IsInTheShot), seconds: 2, what: "a housemate in the shot");
-
         ContinueTour("You're watching live!");
         ContinueTour("Drag to look around");
         ContinueTour("Stay tuned!");
@@ -45,13 +35,5 @@ static class WatchedFirstLook
         Until(() => tip.Owner.IsActive && Sight.IsInView(tip.Owner), seconds: 3, what: "the panel's tip");
         Expect(!tip.IsRead, "the tip still unread");
         Picture("watched-first-look-tip");
-    }
-
-    /// <summary>The housemate's head is drawn within the watched house's picture.</summary>
-    static bool IsInTheShot(PlayerController housemate)
-    {
-        var camera = SimsStyleCamera.instance.GetActiveCamera();
-        var seen = camera.WorldToViewportPoint(housemate.Owner.Position + Vector3.Up * 1.5f);
-        return seen.Z > 0 && seen.X is > 0 and < 1 && seen.Y is > 0 and < 1;
     }
 }

@@ -185,9 +185,6 @@ public sealed partial class ClipFullSizeScreen
         Cut(BusiestRevealCamera() ?? BusiestCamera());
         HouseCamera.SetupForAutoCamera();
         autoCamRenewOn = true;
-        // A house just opened may still be building its housemates, and its first shot, chosen without them, shows an
-        // empty room: that shot gives way as soon as they are all in.
-        var isFirstShotBlind = !IsEveryoneIn;
         while (true)
         {
             // While a game played in the open films it, its own cameras have the picture, and a moment between two of
@@ -208,10 +205,7 @@ public sealed partial class ClipFullSizeScreen
                 // dropped and the house was built again, is cut away from at once.
                 var (waited, wasRevealing) = (0f, IsRevealInProgress);
                 yield return Wait.Until(() =>
-                    (waited += Time.Delta) >= delay
-                    || IsRevealInProgress && !wasRevealing
-                    || IsShotGone
-                    || isFirstShotBlind && IsEveryoneIn
+                    (waited += Time.Delta) >= delay || IsRevealInProgress && !wasRevealing || IsShotGone
                 );
                 if (!HouseCamera.Exists() || Runtime.CurrentHouse is null)
                     yield return Wait.Until(() => HouseCamera.Exists() && Runtime.CurrentHouse is not null);
@@ -226,7 +220,6 @@ public sealed partial class ClipFullSizeScreen
                 next.Enabled = true;
             Cut(next);
             delay = SecondsPerShot;
-            isFirstShotBlind = false;
         }
     }
 
@@ -239,14 +232,6 @@ public sealed partial class ClipFullSizeScreen
             games.GetGamesInProgress().Values.Any(game => game.GetGameCams().Any(IsFilming))
             || RevealScreen.instance.OrNull()?.tvCamera is { } television && IsFilming(television)
         );
-
-    /// <summary>Every housemate still in the house on screen stands in it, built and placed.</summary>
-    static bool IsEveryoneIn =>
-        Runtime.CurrentHouse is { } house
-        && HouseManager.instance.GetPlayers().Count(housemate => housemate.Initialized && housemate.IsOnStage)
-            is var standing
-                and > 0
-        && standing >= house.housemates.Values.Count(housemate => !housemate.evicted);
 
     bool IsShotGone => currentHouseCamera is not null && !currentHouseCamera.Exists();
 
