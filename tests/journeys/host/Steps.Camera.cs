@@ -6,7 +6,8 @@ static partial class Steps
     /// The house's television is seen face on through the camera that shows the house: its screen whole in the window,
     /// a good part of its width, and clear of what is named (a card over the house).
     /// </summary>
-    public static void ExpectTheTelevisionFaceOn(string when, SceneObject? clearOf = null)
+    /// <returns>Where the screen is drawn.</returns>
+    public static Rect ExpectTheTelevisionFaceOn(string when, SceneObject? clearOf = null)
     {
         var screen = FurnitureController.instance.GetFurnitureTVReveal()!.Owner.Find("Screen")!;
         var camera = SimsStyleCamera.instance.SeenCamera;
@@ -33,5 +34,6 @@ static partial class Steps
                 !seen.Overlaps(Sight.OnScreen(clearOf)),
                 $"{clearOf.Name} at {Sight.OnScreen(clearOf)} clear of the television's screen at {seen}, {when}"
             );
+        return seen;
     }
 }

@@ -45,7 +45,11 @@ public sealed partial class SimsStyleCamera
     const float UprightRevealTilt = 14;
     const float UprightRevealFieldOfView = 78;
 
-    bool IsUprightRevealView => _viewMode == ViewMode.RevealMode && IsUpright && HouseMoment.IsReveal;
+    /// <summary>The reveal's view of the TV in a tall window, or the tour's, whose card stands where the caption does.</summary>
+    bool IsUprightRevealView =>
+        _viewMode == ViewMode.RevealMode
+        && IsUpright
+        && (HouseMoment.IsReveal || TutorialSequencer.IsAnyTutorialInProgress());
 
     /// <summary>How far the reveal's aim is moved to the viewer's left in a wide window.</summary>
     const float RevealClearOfTheChat = 0.7f;
