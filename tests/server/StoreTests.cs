@@ -188,6 +188,17 @@ public class StoreTests : BackendTest
                 Backstage.BalancesOf(resident.Id).Tokens
             )
         );
+
+        // Once in a house and out again, a first-tier player on their way back in has that entry free as well, once.
+        Clock.Advance(TimeSpan.FromSeconds(4));
+        World.Houses.Evict(World.Players.Rows.Get(robin.Id).HouseId!, robin.Id);
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        var back = await robin.Post("hr/store/iap/redeem", Claim("free-7"));
+        var backAgain = await robin.Post("hr/store/iap/redeem", Claim("free-8"));
+        Assert.Equal(
+            ("free-7", "free-7", Prices.StartingTokens + 1),
+            (back.Text("receipt.id"), backAgain.Text("receipt.id"), Backstage.BalancesOf(robin.Id).Tokens)
+        );
     }
 
     /// <summary>Rewards are paid on the client's word, so each claim pays once and a day pays only so much.</summary>

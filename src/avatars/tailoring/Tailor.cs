@@ -106,16 +106,35 @@ public sealed partial class Tailor : SkinnedMeshBuilder
         Warp = null;
     }
 
+    /// <summary>The least that the hair a hat holds in stands above the hat's line, in the head's space.</summary>
+    const float UnderTheRim = 0.002f;
+
+    /// <summary>
+    /// How far below a hat's line the hold on the hair fades out. A short edge: hair held in below the rim shows, lying on
+    /// the skin and through it in patches.
+    /// </summary>
+    const float EdgeOfTheHold = 0.001f;
+
     Vector3 PressUnderHat(Vector3 point)
     {
         const float Tilt = 0.22f;
         var snug = HatRoom;
         var bulge = (point / HeadShape.Radii).Length();
-        var below = HatLine!.Value + point.Z * Tilt - point.Y;
+        float LineAt(float z) => HatLine!.Value + z * Tilt;
+        var below = LineAt(point.Z) - point.Y;
         var hold = HatBand is { } reach
             ? Falloff.Step(reach, reach / 2, MathF.Abs(below))
-            : Falloff.Step(0.06f, 0, below);
-        return bulge < snug ? point : point * float.Lerp(1, snug / bulge, hold);
+            : Falloff.Step(EdgeOfTheHold, 0, below);
+        if (bulge < snug)
+            return point;
+        var pressed = point * float.Lerp(1, snug / bulge, hold);
+        // Pressing draws the hair toward the head's middle, and so down: what the hat covers stays above its line.
+        return HatBand is null && hold > 0
+            ? pressed with
+            {
+                Y = MathF.Max(pressed.Y, LineAt(pressed.Z) + UnderTheRim),
+            }
+            : pressed;
     }
 
     Color? ColorNamed(string name) =>

@@ -20,7 +20,10 @@ static class ChatNotices
             .Stretched()
             .Inactive();
         foreach (var faces in (SceneObject[])[row, grid])
+        {
             faces.Add(new SignFirst { sign = Sign().Place(faces) });
+            faces.Add(new ShrunkToFit());
+        }
         var picker = new ContainerPicker
         {
             containerConditions =
@@ -56,6 +59,27 @@ static class ChatNotices
         {
             if (sign.Parent == Owner && sign.SiblingIndex != 0)
                 sign.SiblingIndex = 0;
+        }
+    }
+
+    /// <summary>
+    /// Shrinks the faces, from the sign's end, once they run past the header's room for them: a tall window's faces are a
+    /// finger's size, and would otherwise pass under the header's buttons before there are enough for two rows.
+    /// </summary>
+    sealed class ShrunkToFit : Component
+    {
+        protected override void OnFirstFrame() => Owner.Rect.Pivot = new(0, 0.5f);
+
+        protected override void OnLateUpdate()
+        {
+            var room = Owner.Rect.Bounds;
+            var end = room.X;
+            foreach (var face in Owner.Children)
+                if (face.ActiveSelf)
+                    end = MathF.Max(end, face.LocalPosition.X + face.Rect.Bounds.Max.X);
+            var scale = Maths.Clamp01(room.Width / MathF.Max(end - room.X, 1));
+            if (MathF.Abs(Owner.LocalScale.X - scale) > 0.001f)
+                Owner.LocalScale = new(scale, scale, 1);
         }
     }
 

@@ -341,7 +341,8 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
 
 /// <summary>
 /// Folded, the chat's window shows only the lines it holds whole: an older line that its top edge cuts through is left
-/// out rather than shown in part under the tab. The newest line always shows, though a tall one is cut.
+/// out rather than shown in part under the tab. The newest line always shows, though a tall one is cut. Folded lines
+/// keep no scroll bar: without the frame round them it would stand alone beside them.
 /// </summary>
 sealed class WholeLinesWhenFolded : Component
 {
@@ -358,6 +359,7 @@ sealed class WholeLinesWhenFolded : Component
         var window = Owner.Rect.WorldBounds;
         foreach (var list in Lists)
         {
+            list.Indicator?.Owner.Parent?.SetActive(!isFolded);
             var lines = list.Content.Owner.Children;
             var newest = lines.LastOrDefault(line => line.IsActive);
             foreach (var line in lines)

@@ -211,13 +211,17 @@ sealed class SpectatorPanel
     public SpectatorChatViewController Controller { get; }
     public SpectatorCamerasListView Cameras { get; }
 
-    /// <summary>The tip's strip takes room in the card only while the tip is up.</summary>
+    /// <summary>
+    /// The tip's strip takes room in the card only while the tip is up. A tour that greets the spectator says as much
+    /// itself: the tip waits, unread, until it is over.
+    /// </summary>
     sealed class RoomForTheTip : Component
     {
         public required SceneObject slot;
         public required SceneObject tip;
 
-        protected override void OnLateUpdate() => slot.SetActive(tip.ActiveSelf);
+        protected override void OnLateUpdate() =>
+            slot.SetActive(tip.ActiveSelf && !TutorialSequencer.IsAnyTutorialInProgress());
     }
 
     static SceneObject Lit() => Area("Lit").Filled(Theme.Main.WithAlpha(0.85f), 14).Stretched().Inactive();

@@ -507,6 +507,10 @@ sealed class WatchedHouseView
                 var tabs = rail.IsActive ? Across(rail.Rect.WorldPoint(Vector2.Zero).X - Gap) : 1;
                 IsCardOut = tabs < Framed.Max.X;
                 max.X = MathF.Min(max.X, tabs);
+                // Narrowed to the tabs, the picture takes the margin at its left too, out to the name plate's edge, so
+                // that it keeps a screen's shape rather than a box's.
+                if (IsCardOut)
+                    min.X = Edge / screen.Width;
                 // The open chat that would reach up into the picture takes the column at the left, and the picture,
                 // moved over, reaches on to the tabs.
                 if (chat.IsActive && Up(chat.Rect.WorldPoint(Vector2.One).Y) > min.Y)

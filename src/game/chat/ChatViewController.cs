@@ -279,7 +279,11 @@ public sealed partial class ChatViewController : Component
         var room = rooms[(GetRoomIndex() + direction + rooms.Length) % rooms.Length];
         RoomChangedS("", room, 0);
         if (roomSpots.TryGetValue(room, out var spot))
-            // The house camera goes after the player, so that they see the room they have come to.
+        {
+            // The house camera goes ahead into the room, where the player walks in, rather than keeping to the room
+            // they leave; and it comes to them where they stop.
+            if (mover.IsLocal)
+                SimsStyleCamera.instance.OrNull()?.FocusOnto(spot);
             mover.MoveTo(
                 spot,
                 room,
@@ -289,6 +293,7 @@ public sealed partial class ChatViewController : Component
                         SimsStyleCamera.instance.OrNull()?.FocusOntoPlayer(mover.Owner);
                 }
             );
+        }
         mover.MoveToRoom(room);
     }
 

@@ -66,6 +66,12 @@ public sealed partial class RealStoreManager
         m_Controller!.ConfirmPendingPurchase(product);
         AudioManager.Instance.OrNull()?.PlaySound("PurchaseSuccess");
         SettingsManager.instance.SettingsUpdate(reply.Settings);
+        // Said on screen as well as heard, as the store closes with it and a game may be taking the screen meanwhile.
+        NotificationsManager.instance.OrNull()?.OnScreenNotice(Bought(pack));
         credited();
     }
+
+    /// <summary>What the player is told once a purchase is in their purse.</summary>
+    public static string Bought(StorePack pack) =>
+        $"Purchase complete: {pack.Quantity:N0} {(pack.IsTokens ? "tokens" : "ZO Veza")} added.";
 }

@@ -108,12 +108,11 @@ sealed partial class OpenHouse
         Replaced?.Invoke(resident);
     }
 
-    /// <summary>One of the points where nobody stands, or any of them if all are taken.</summary>
+    /// <summary>One of the points where nobody stands, or any of them if all are taken (the walk then ends beside).</summary>
     public Vector3 FreePointAmong(IEnumerable<Vector3> points)
     {
-        const float elbowRoom = 0.7f;
         var free = points
-            .Where(point => Present.All(resident => (resident.Position - point).Length() > elbowRoom))
+            .Where(point => Present.All(resident => (resident.Position - point).Length() > Movement.ElbowRoom))
             .ToList();
         return Chance.Pick(free.Count > 0 ? free : points);
     }

@@ -32,23 +32,24 @@ public sealed class EveningLampsTests : EngineTest
     [Fact]
     public void TheyComeOnAtDuskAndGoOutInTheMorning()
     {
-        LampsAt(19.9);
+        LampsAt(20.5);
         RunFrames();
-        Expect(lit: false, "just before eight in the evening");
+        Expect(lit: false, "at half past eight in the evening, while the dusk is too faint to show");
 
-        // Past eight the view starts to darken; the lamps warm up within a look at the clock and a fade.
-        TrueTime.Instance.SyncTime(Day.AddHours(20.1));
+        // Past twenty to nine the darkening shows; the lamps warm up within a look at the clock and a fade.
+        TrueTime.Instance.SyncTime(Day.AddHours(20.7));
         RunSeconds(2);
         Assert.True(lamps.All(lamp => lamp.Intensity < 1.6f), "the lamps to warm up, not come on at once");
         RunSeconds(7);
-        Expect(lit: true, "after eight in the evening");
+        Expect(lit: true, "once the evening's darkening shows");
 
-        TrueTime.Instance.SyncTime(Day.AddHours(32.9));
+        TrueTime.Instance.SyncTime(Day.AddHours(32.3));
         RunSeconds(1);
         Assert.True(lamps.All(lamp => lamp.Enabled), "the lamps to burn on through the night");
-        TrueTime.Instance.SyncTime(Day.AddHours(33.01));
+        // The morning's last faint darkening is day to the eye: the windows and lamps go over to it then.
+        TrueTime.Instance.SyncTime(Day.AddHours(32.45));
         RunSeconds(9);
-        Expect(lit: false, "after nine in the morning");
+        Expect(lit: false, "once the morning's darkening has faded from view");
     }
 
     [Theory]

@@ -3,7 +3,10 @@ using Halvenor.Content;
 
 namespace Halvenor.Journeys;
 
-/// <summary>The cap sits down on every hairstyle the editor offers, rather than riding on top of it.</summary>
+/// <summary>
+/// The cap sits down on every hairstyle the editor offers, rather than riding on top of it, and the hair it holds in is
+/// all under it: none of what shows below its rim is pressed in against the skin.
+/// </summary>
 static class CapFit
 {
     const string Cap = "Cap";
@@ -13,6 +16,15 @@ static class CapFit
 
     /// <summary>How wide a column under the crown's top is searched for the hair's top.</summary>
     const float CrownColumn = 0.03f;
+
+    /// <summary>Nearer than this, a vertex of the hair is where it was without the cap.</summary>
+    const float Unmoved = 0.0005f;
+
+    /// <summary>How far below the cap's lowest edge in its slice a pressed vertex of the hair may lie: less than the peak's thickness.</summary>
+    const float UnderTheRim = 0.004f;
+
+    /// <summary>Slices round the head in which the rim's height is taken.</summary>
+    const int Slices = 8;
 
     static readonly Framing FrontOn = Framing.Head with { Yaw = 0, Pitch = 6, Size = 0.5f };
 
@@ -27,12 +39,17 @@ static class CapFit
             var character = Characters.Pack(Portraits.Mannequin(gender));
             var owner = People.Avatar("Avatar", out var avatar, character, WardrobeRecipes.System).Place();
             avatar.SetSlot(WardrobeRecipes.System.GetRecipe(hair.Key));
-            var gap = CrownGap(avatar);
+            var (gap, exposed) = Fit(avatar);
             owner.DestroyNow();
             Expect(
                 gap is >= 0 and <= LoosestCrown,
                 $"the cap's crown resting on {hair.Key} ({gender}), not {gap * 100:0.0} cm "
                     + (gap < 0 ? "under the hair's top" : "over it")
+            );
+            Expect(
+                exposed.Count == 0,
+                $"the hair the cap presses in all under its rim, not {exposed.Count} vertices of {hair.Key} "
+                    + $"({gender}) below it, the lowest {exposed.DefaultIfEmpty().Max() * 100:0.0} cm under"
             );
             pictures.Add((hair.Key, Wearing(gender, hair.Key, FrontOn, 150)));
         }
@@ -41,13 +58,15 @@ static class CapFit
     }
 
     /// <summary>
-    /// The height of the cap's crown above the top of the hair beneath it. The cap is told from the rest by dyeing it
-    /// twice: what changes colour is the cap's crown.
+    /// The height of the cap's crown above the top of the hair beneath it, and how far under the cap's rim lies each
+    /// vertex of the hair that the cap moved but does not cover. The cap is told from the rest by dyeing it twice: what
+    /// changes colour is the cap.
     /// </summary>
-    static float CrownGap(DynamicAvatar avatar)
+    static (float Gap, List<float> Exposed) Fit(DynamicAvatar avatar)
     {
         var recipe = WardrobeRecipes.System.GetRecipe(Cap)!;
-        var bare = LookOf(avatar).Length;
+        var bareLook = LookOf(avatar).Select(vertex => vertex.Position).ToList();
+        var bare = bareLook.Count;
         avatar.SetSlot(recipe);
         var dye = recipe.SharedColors.Single().Name;
         avatar.SetColor(dye, Color.Hex(0xFF0000));
@@ -63,7 +82,22 @@ static class CapFit
                 MathF.Abs(point.X - top.X) < CrownColumn && MathF.Abs(point.Z - top.Z) < CrownColumn
             )
             .Max(point => point.Y);
-        return top.Y - under;
+
+        // The rim's height in each slice round the crown's middle.
+        var middle =
+            crown.Select(i => red[i].Position).Aggregate(Vector3.Zero, (sum, point) => sum + point) / crown.Count;
+        int SliceOf(Vector3 point) =>
+            (int)((MathF.Atan2(point.X - middle.X, point.Z - middle.Z) / MathF.Tau + 1) * Slices) % Slices;
+        var rim = new float[Slices];
+        Array.Fill(rim, float.PositiveInfinity);
+        foreach (var point in crown.Select(i => red[i].Position))
+            rim[SliceOf(point)] = MathF.Min(rim[SliceOf(point)], point.Y);
+        var exposed = rest.Select((point, i) => (Point: point, Was: bareLook[i]))
+            .Where(pair => Vector3.Distance(pair.Point, pair.Was) > Unmoved)
+            .Select(pair => rim[SliceOf(pair.Point)] - pair.Point.Y)
+            .Where(depth => depth > UnderTheRim)
+            .ToList();
+        return (top.Y - under, exposed);
     }
 
     static Vertex[] LookOf(DynamicAvatar avatar)

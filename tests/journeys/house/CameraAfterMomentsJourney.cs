@@ -31,6 +31,14 @@ static class CameraAfterMomentsJourney
         var home = Distance;
         Expect(home > CloseUp, $"the house's view to begin with, {home:0.00} m from what it looks at");
 
+        Step("the house's tour");
+        SetTheZoom();
+        HouseManager.instance.InHouseTutorialSequencer!.StartTutorial();
+        ReadTour("Welcome home!");
+        Linger(BeforeAMoment);
+        Click("Skip tour");
+        ReadAfter("tour", home);
+
         Step("a reveal on the television");
         SetTheZoom();
         Linger(BeforeAMoment);

@@ -33,7 +33,21 @@ static class RoomLabelOnShow
 
         Step("the next room");
         var start = Myself.room;
+        // From the player's own room: the tour has left the camera elsewhere.
+        SimsStyleCamera.instance.FocusOntoPlayer(Myself.Owner);
+        Until(() => FloorPlan.RoomAt(SimsStyleCamera.instance.cameraRoot.Position).Name == start, seconds: 5);
         Click("Next room");
+        var ahead = start;
+        Until(
+            () => (ahead = FloorPlan.RoomAt(SimsStyleCamera.instance.cameraRoot.Position).Name) != start,
+            seconds: 2,
+            what: $"the camera gone ahead into the next room, not still in the {ahead}"
+        );
+        Expect(
+            !FloorPlan.Room(ahead).Area.Contains(Myself.Owner.Position),
+            $"the camera in the {ahead} before the player, who is still on the way"
+        );
+        Picture("room-label-ahead");
         Until(
             () => Myself.room != start && FloorPlan.Room(Myself.room).Area.Contains(Myself.Owner.Position),
             seconds: 30,

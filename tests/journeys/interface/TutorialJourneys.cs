@@ -88,7 +88,9 @@ static class TutorialJourneys
         ContinueTour("Welcome home!");
         ReadTour("Drag to look around", "tutorial-house-look");
         Drag(new Vector2(640, 450), new Vector2(740, 470));
-        ContinueTour("Gather here", "tutorial-house-television");
+        ReadTour("Gather here", "tutorial-house-television");
+        ExpectTheTelevisionFaceOn("the tour's television step", clearOf: See("Tutorial message"));
+        Click("Tutorial message/Continue");
         ReadTour("This one is free", "tutorial-house-bed");
         var bed = Highlighted();
         Step("the bed's arrow keeps to the bed as the window changes its shape");

@@ -1,4 +1,5 @@
 using Halvenor.Catalogue;
+using Halvenor.Content;
 
 namespace Halvenor.Journeys;
 
@@ -17,15 +18,8 @@ static class SeatsJourney
         Choose(chair, "Sit Down", height: 0.5f);
         var heard = false;
         Until(
-            () =>
-                (
-                    heard |= Scenes
-                        .FindAll<AudioSource>()
-                        .Exists(source => source is { IsPlaying: true, Clip.Name: "Flump" })
-                )
-                && Myself.sittingDownFurniture == chair
-                && !Myself.IsVanished,
-            what: "the player on the chair, heard sitting down"
+            () => (heard |= IsHeardSittingDown(Myself)) && Myself.sittingDownFurniture == chair && !Myself.IsVanished,
+            what: "the player on the chair, heard sitting down from where they sit"
         );
         Linger(2);
         var animator = Myself.animator!;
@@ -147,4 +141,16 @@ static class SeatsJourney
         Click(option);
         Linger(0.5f);
     }
+
+    /// <summary>
+    /// The sound of sitting down, played by the sitter's own avatar: at its natural pitch, and fading with the distance
+    /// from the listener, as a sound of the house does.
+    /// </summary>
+    static bool IsHeardSittingDown(PlayerController sitter) =>
+        sitter
+            .audioController?.Owner.GetAllInChildren<AudioSource>()
+            .Any(source =>
+                source is { IsPlaying: true, Clip.Name: nameof(Sounds.Flump), Pitch: 1 }
+                && source.Get<AudioRollOff2D>() is { Enabled: true }
+            ) == true;
 }

@@ -117,6 +117,16 @@ static class ShowNoticesJourney
                 && shownIcon.Sprite == icon,
             $"\"{title}\" popped up with its icon, saying \"{Popup.descriptionText.Text}\""
         );
+        // The push of the same news, on screen as the popup comes, leaves the card's words to be read alone.
+        var notice = NotificationsManager.instance.onScreenNotification;
+        Expect(
+            !(
+                notice.Owner.IsActive
+                && notice.canvasGroup.Alpha > 0
+                && Sight.OnScreen(notice.Owner).Overlaps(Sight.OnScreen(Popup.contentRect.Owner))
+            ),
+            $"no notice over the popup's card, saying \"{notice.Owner.GetInChildren<Label>()?.Text}\""
+        );
         Picture(picture);
         Click(NoticeGotIt);
     }

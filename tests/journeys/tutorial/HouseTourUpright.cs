@@ -24,6 +24,15 @@ static class HouseTourUpright
             Until(() => Screen.Shows("Drag to look around"), seconds: 20);
             Linger(1);
             ExpectWholeAtTheWindowsScale(See("Tutorial message"));
+            Drag(Screen.Size * new Vector2(0.5f, 0.6f), Screen.Size * new Vector2(0.6f, 0.62f));
+            ReadTour("Gather here", $"house-tour-television-{shape}");
+            ExpectWholeAtTheWindowsScale(See("Tutorial message"));
+            var screen = ExpectTheTelevisionFaceOn($"at {shape}", clearOf: See("Tutorial message"));
+            var above = (Screen.Size.Y - screen.Max.Y) / Screen.Size.Y;
+            Expect(
+                width > height || above <= 0.25f,
+                $"at most a quarter of the window over the television, not {above:P0}, at {shape}"
+            );
             Click("Skip tour");
             Until(() => !TutorialSequencer.IsAnyTutorialInProgress(), what: "the tour to stop");
         }

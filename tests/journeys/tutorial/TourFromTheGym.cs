@@ -31,6 +31,7 @@ static class TourFromTheGym
         Drag(new Vector2(640, 450), new Vector2(760, 470));
         ReadTour("Gather here");
         Expect(!Gym.IsShowing, "the house camera turned to the television, beyond the gym's walls");
+        ExpectTheTelevisionFaceOn("the tour's television step, begun in the gym", clearOf: See("Tutorial message"));
         Click("Tutorial message/Continue");
         ReadTour("This one is free");
         var bed = Highlighted();

@@ -37,6 +37,26 @@ static class WatchedCountdownsJourney
             "my ballot counted, and the vote's countdown still there"
         );
 
+        Step("the vote ends: its countdown goes as its time comes, not left at nought");
+        var late = TimeSpan.Zero;
+        Until(
+            () =>
+            {
+                if (!Info.timeRemainingInEviction.Owner.IsActive)
+                    return true;
+                // Past the end by more than the frame just drawn, the panel has let the time run out unseen.
+                var over = TrueTime.Instance.ServerUtcNow - Info.voteEndTime - TimeSpan.FromSeconds(Time.RealDelta);
+                late = over > late ? over : late;
+                return false;
+            },
+            seconds: 90,
+            what: "the vote's countdown to go at the vote's end"
+        );
+        Expect(
+            late < TimeSpan.FromSeconds(0.2),
+            $"the countdown gone in the frame that the vote ended, not {late.TotalSeconds:0.00} s after"
+        );
+
         Step("without a head, the standing counts down to the next competition");
         var head = HouseManager.instance.GetHOH()!.playerID;
         Backend.Houses.Start(houseId, "leave", new { who = head }).Wait();

@@ -53,6 +53,7 @@ sealed class EliminationViews : IContentPack
             {
                 gameUI = group,
                 questionText = asked,
+                questionOrder = QuizViews.OverTheChat,
                 timer = parts.Timer,
                 choiceParent = parts.Choices,
                 choicePrefab = new("Choice", () => QuizViews.Choice("Name")),

@@ -11,19 +11,23 @@ static class QuizViews
 {
     const float CardWidth = 520;
 
+    /// <summary>The card's question stands over the house's interface, so that the open chat never covers it.</summary>
+    internal const int OverTheChat = SortOrder.Hud + 1;
+
     static AudioClip QuizMusic => field ??= Music.Loop("Quiz", MusicStyle.Tense, 23);
 
     public static SceneObject FastestFinger() =>
         Build(
             "Fastest Finger",
             Icons.Bolt,
-            "Tap the right answer before anyone else.",
+            "Tap the right answer: the fastest scores double.",
             "Name",
             (parts, audio) =>
                 new FastestFingerQuiz
                 {
                     gameUI = parts.Group,
                     questionText = parts.Question,
+                    questionOrder = OverTheChat,
                     timer = parts.Timer,
                     choiceParent = parts.Choices,
                     choicePrefab = parts.Choice,
@@ -49,6 +53,7 @@ static class QuizViews
                     gameUI = parts.Group,
                     canvasGroup = parts.Group,
                     questionText = parts.Question,
+                    questionOrder = OverTheChat,
                     timer = parts.Timer,
                     choiceParent = parts.Choices,
                     choicePrefab = parts.Choice,

@@ -24,6 +24,12 @@ public abstract class MultipleChoiceGame : IGame
 
     protected const float SnapshotTime = 0.25f;
 
+    /// <summary>
+    /// The drawing order of the canvas that holds the question, when it is to stand over the house's own interface, the
+    /// open chat among it, rather than under it as a game's canvases do: the player never loses a question to the chat.
+    /// </summary>
+    public int? questionOrder;
+
     protected GameQuestion? _currentQuestion;
     protected int _currentQuestionIndex;
 
@@ -69,12 +75,19 @@ public abstract class MultipleChoiceGame : IGame
         timer?.onTimerComplete -= OnTimerComplete;
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (questionOrder is { } order && questionText is not null && Canvas.RootOf(questionText.Owner) is { } canvas)
+            canvas.SortingOrder = order;
+    }
+
     public virtual void AskQuestion(GameQuestion question)
     {
         _currentQuestion = question;
         Clear();
         Show(question.question);
-        timer?.StartTimer(question.timeToAnswer);
+        timer?.StartTimer(SecondsToAnswer(question));
         foreach (var choice in question.choices ?? [])
         {
             if (choicePrefab is null || choiceParent is null)
@@ -94,6 +107,25 @@ public abstract class MultipleChoiceGame : IGame
         SendAnswer(question, item);
         _currentQuestionIndex++;
         Clear();
+        // A card that takes its question away keeps the pick in its place until the show says who was right, so the
+        // player knows their tap went in.
+        if (ClearsQuestion)
+            Show(Picked(item));
+    }
+
+    /// <summary>What the card says once the player has answered.</summary>
+    public static string Picked(string answer) => $"You answered {answer}. Let's see…";
+
+    /// <summary>
+    /// The question's time, counted to when the show closes it: a question that reached the player late gives them only
+    /// what is left of it, so that the clock never shows time that the show no longer allows.
+    /// </summary>
+    static float SecondsToAnswer(GameQuestion question)
+    {
+        if (question.endTime == default)
+            return question.timeToAnswer;
+        var left = (float)(question.endTime - TrueTime.Instance.ServerUtcNow).TotalSeconds;
+        return Math.Clamp(left, 0, question.timeToAnswer);
     }
 
     protected virtual void SendAnswer(GameQuestion question, string answer) =>

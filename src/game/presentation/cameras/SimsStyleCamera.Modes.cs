@@ -45,7 +45,11 @@ public sealed partial class SimsStyleCamera
     const float UprightRevealTilt = 14;
     const float UprightRevealFieldOfView = 78;
 
-    bool IsUprightRevealView => _viewMode == ViewMode.RevealMode && IsUpright && HouseMoment.IsReveal;
+    /// <summary>The reveal's view of the TV in a tall window, or the tour's, whose card stands where the caption does.</summary>
+    bool IsUprightRevealView =>
+        _viewMode == ViewMode.RevealMode
+        && IsUpright
+        && (HouseMoment.IsReveal || TutorialSequencer.IsAnyTutorialInProgress());
 
     /// <summary>How far the reveal's aim is moved to the viewer's left in a wide window.</summary>
     const float RevealClearOfTheChat = 0.7f;
@@ -144,7 +148,10 @@ public sealed partial class SimsStyleCamera
     }
 
     /// <summary>Goes to where the housemate is now, without following.</summary>
-    public void FocusOntoPlayer(SceneObject housemate) => cameraTarget_target = housemate.Position;
+    public void FocusOntoPlayer(SceneObject housemate) => FocusOnto(housemate.Position);
+
+    /// <summary>Goes to look at a point of the house's floor.</summary>
+    public void FocusOnto(Vector3 point) => cameraTarget_target = point;
 
     public void SetPlayerTrackingLoose(SceneObject item, bool immediate = false) => cameraTarget_target = item.Position;
 

@@ -100,13 +100,14 @@ public sealed partial class SimsStyleCamera
 
     /// <summary>
     /// A moment that has the player's eye, however still the camera is: a reveal on the television, their own chore, the
-    /// gifts being unwrapped. The camera isn't idle through it, so the player comes back to the house's own view and
+    /// gifts being unwrapped, a tour. The camera isn't idle through it, so the player comes back to the house's own view and
     /// the orbit waits its whole time after it, rather than coming down on the player's housemate as it ends.
     /// </summary>
     static bool IsPlayerTakenUp =>
         RevealScreen.instance.OrNull()?.isRevealInProgress() == true
         || LocalHousemate?.GetChore() is not null
-        || GiftingController.Instance.OrNull()?.Owner.IsActive == true;
+        || GiftingController.Instance.OrNull()?.Owner.IsActive == true
+        || TutorialSequencer.IsAnyTutorialInProgress();
 
     void HoldIdle()
     {

@@ -122,6 +122,8 @@ public sealed partial class MouseOrbit : OrbitCamera
         else if (framedFor != MainCamera.LensPixelRect.Size && BodyOf(target) is { } body)
             // A framing that sets the avatar beside a page moves with the window's shape; the player's zoom and turn stay.
             Offset = ShiftForWindow(CurrentCameraStyle, FramingOf(CurrentCameraStyle, target, body).Shift);
+        if (FitBesideThePage(target) is { } besideThePage)
+            Offset = besideThePage;
         if (!switchingTarget)
             Take(PoseFor(target));
     }

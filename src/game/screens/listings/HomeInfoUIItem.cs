@@ -97,17 +97,29 @@ public sealed class HomeInfoUIItem : Component
 
     protected override void OnUpdate()
     {
+        var now = TrueTime.Instance.ServerUtcNow;
         // The house changes while the panel is open, and nothing else tells it.
-        if ((sinceRedraw += Time.Delta) >= SecondsBetweenRedraws)
+        if ((sinceRedraw += Time.Delta) >= SecondsBetweenRedraws || HasRunOut(now))
         {
             RefreshHomeInfo();
             sinceRedraw = 0;
         }
-        var now = TrueTime.Instance.ServerUtcNow;
         timeRemainingInEviction.Text = Clock(voteEndTime - now, withHours: true);
         hohCompetitionTime.Text = Clock(TimeUntilNextCompetition(now), withHours: false);
         timeUntilVote.Text = Clock(voteStartTime - now, withHours: false);
     }
+
+    /// <summary>
+    /// A countdown of the schedule's that has reached its time gives way to what comes next at once, rather than
+    /// standing at nought until the next redraw.
+    /// </summary>
+    bool HasRunOut(DateTime now) =>
+        Director is null
+        && (
+            timeRemainingInEviction.Owner.ActiveSelf && voteEndTime <= now
+            || voteComingUpNotice.ActiveSelf && voteStartTime <= now
+            || hohCompetitionComingUp.ActiveSelf && TimeUntilNextCompetition(now) <= TimeSpan.Zero
+        );
 
     void ShowNominees(PlayerController[]? nominees)
     {

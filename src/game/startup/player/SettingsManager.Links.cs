@@ -65,7 +65,7 @@ public sealed partial class SettingsManager
     {
         if (NotificationsManager.instance.OrNull() is not { } notifications)
             return;
-        notifications.OnScreenNotice(message);
+        notifications.OnScreenPushNotice(message);
         notifications.ListNotificationsNewer();
     }
 

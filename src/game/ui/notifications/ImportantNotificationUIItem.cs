@@ -95,11 +95,16 @@ public sealed partial class ImportantNotificationUIItem : UIItem
         : message.Contains("nomin") ? IconNominationSprite
         : IconNormalSprite;
 
+    /// <summary>Whether the popup is on show with a notification of these words.</summary>
+    public bool Tells(string message) => Owner.IsActive && !Hidden && notification?.message == message;
+
     IEnumerator<Wait> _showWhenUIReady()
     {
         group.Off();
         while (!IsUIReady)
             yield return Wait.Frame;
         DoShow();
+        if (notification is { } shown)
+            NotificationsManager.instance.PutAwayNoticeOf(shown.message);
     }
 }

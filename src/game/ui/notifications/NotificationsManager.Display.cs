@@ -30,6 +30,23 @@ public sealed partial class NotificationsManager
         onScreenNotification.FireOnTime(NoticeSeconds);
     }
 
+    /// <summary>
+    /// A push message's words on screen, unless the popup is telling the same news: the notice would cover its card
+    /// with the words the card already says.
+    /// </summary>
+    public void OnScreenPushNotice(string message)
+    {
+        if (ImportantNotificationUIItem.instance.OrNull()?.Tells(message) != true)
+            OnScreenNotice(message);
+    }
+
+    /// <summary>The popup has come on show with these words: a notice that says them too goes.</summary>
+    public void PutAwayNoticeOf(string message)
+    {
+        if (onScreenNotification.Owner.GetInChildren<Label>(includeInactive: true)?.Text == message)
+            onScreenNotification.PutAway();
+    }
+
     IEnumerator<Wait> HandleNotifications()
     {
         while (true)

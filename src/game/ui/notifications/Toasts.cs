@@ -60,6 +60,13 @@ public sealed class OnScreenNotice : Component, ITimedLife
         disappearing = Routine.Start(Disappear(time));
     }
 
+    /// <summary>Gone at once, before its time.</summary>
+    public void PutAway()
+    {
+        disappearing?.Stop();
+        canvasGroup.Alpha = 0;
+    }
+
     /// <summary>
     /// Moves the notice from where it was put, down the screen and to either side, to the first place where it covers
     /// none of the controls on screen, so that nothing the player might press is hidden for its time. On the profile,

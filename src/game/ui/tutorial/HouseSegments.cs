@@ -10,7 +10,8 @@ public abstract class HouseTutorial : TextTutorial
 
     protected static SimsStyleCamera HouseCamera => SimsStyleCamera.instance;
 
-    protected void PickOut(SceneObject subject, bool immediate)
+    /// <param name="turnTo">Turns the house camera to the subject; by default it goes near it, at the house's angle.</param>
+    protected void PickOut(SceneObject subject, bool immediate, Action? turnTo = null)
     {
         var layers = subject.Branch().Select(part => (Part: part, part.Layer)).ToList();
         subject.SetLayerRecursively(GameLayers.Tutorial);
@@ -20,7 +21,7 @@ public abstract class HouseTutorial : TextTutorial
         // takes the view back while the step lasts. What lies in that room, it picks out itself.
         if (!RoomCamera.IsInShownRoom(subject.Position))
             HoldRoomCamerasBack();
-        HouseCamera.SetFurnitureTrackingLoose(subject, immediate);
+        (turnTo ?? (() => HouseCamera.SetFurnitureTrackingLoose(subject, immediate)))();
         Undo(() => HouseCamera.SetViewMode(SimsStyleCamera.ViewMode.HouseMode, false));
     }
 }
@@ -39,7 +40,14 @@ public sealed class CameraPanTutorial : HouseTutorial
             return;
         }
         base.Show(sequencer);
-        PickOut(target, immediate: false);
+        // The house's angle sees the television side on, along its wall: it is shown face on, from where the housemates
+        // gather before it.
+        var television = FurnitureController.instance.OrNull()?.GetFurnitureTVReveal()?.Owner;
+        PickOut(
+            target,
+            immediate: false,
+            target == television ? () => HouseCamera.ZoomIntoRevealArea(force: true) : null
+        );
     }
 }
 

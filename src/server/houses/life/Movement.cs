@@ -15,6 +15,18 @@ sealed class Movement(OpenHouse house) : HouseFeature
     /// <summary>Nearer than this to a seat's standing point, one sits down at once rather than walking up first.</summary>
     const float WithinReach = 0.8f;
 
+    /// <summary>Nearer than this, two people standing are inside one another.</summary>
+    public const float ElbowRoom = 0.7f;
+
+    // Where somebody already stands, a walk ends beside them: the nearest of these rings around the spot that is
+    // clear floor of the same room.
+    const float RingStep = 0.35f;
+    const float FarthestRing = 2.8f;
+    const int RingPlaces = 12;
+
+    // Clear of a piece's edge by this much, so that the body does not stand in it.
+    const float BodyRadius = 0.25f;
+
     /// <summary>Somebody is about to be moved or held, and must drop whatever they are doing.</summary>
     public event Action<Resident>? Summoned;
 
@@ -141,6 +153,8 @@ sealed class Movement(OpenHouse house) : HouseFeature
     Dictionary<string, object?> Put(Resident resident, Vector3 point, Piece? seat)
     {
         Summoned?.Invoke(resident);
+        if (seat is null)
+            point = RoomToStand(resident, point);
         (resident.Position, resident.FurnitureId) = (point, seat?.Id);
         resident.RoomId = seat?.Place.Room ?? FloorPlan.RoomAt(point).Name;
         return new()
@@ -150,6 +164,47 @@ sealed class Movement(OpenHouse house) : HouseFeature
             ["position"] = point,
             ["furnitureId"] = seat?.Id,
         };
+    }
+
+    /// <summary>
+    /// The spot itself if nobody else stands there, or else the nearest spot beside it where nobody does, on clear
+    /// floor of the same room; the spot itself once the rings around it are full.
+    /// </summary>
+    Vector3 RoomToStand(Resident walker, Vector3 spot)
+    {
+        var others = house.Present.Where(other => other != walker).Select(other => other.Position).ToList();
+        if (IsClearOf(others, spot))
+            return spot;
+        var room = FloorPlan.RoomHolding(spot);
+        var inThePool = FloorPlan.Pool.Contains(spot);
+        var pieces = house
+            .Feature<Furnishings>()
+            .Pieces.Where(piece => piece.Kind.Footprint != default && !piece.State.Hidden && !Blocks(piece, spot))
+            .ToList();
+        for (var distance = RingStep; distance <= FarthestRing; distance += RingStep)
+        for (var place = 0; place < RingPlaces; place++)
+        {
+            var yaw = place * MathF.Tau / RingPlaces;
+            var point = spot + new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw)) * distance;
+            if (
+                FloorPlan.RoomHolding(point) == room
+                && FloorPlan.Pool.Contains(point) == inThePool
+                && IsClearOf(others, point)
+                && !pieces.Any(piece => Blocks(piece, point))
+            )
+                return point;
+        }
+        return spot;
+    }
+
+    static bool IsClearOf(List<Vector3> others, Vector3 point) =>
+        others.All(other => Vector2.Distance(new(other.X, other.Z), new(point.X, point.Z)) >= ElbowRoom);
+
+    static bool Blocks(Piece piece, Vector3 point)
+    {
+        var local = Vector3.Transform(point - piece.Place.Position, Quaternion.Inverse(piece.Place.Rotation));
+        return Math.Abs(local.X) < piece.Kind.Footprint.X / 2 + BodyRadius
+            && Math.Abs(local.Z) < piece.Kind.Footprint.Y / 2 + BodyRadius;
     }
 
     void MoveTo(HouseCommand command)

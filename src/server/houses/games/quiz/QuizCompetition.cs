@@ -110,16 +110,25 @@ sealed class QuizCompetition(OpenHouse house, CompetitionSetting setting, bool i
             .ToList();
         for (var i = 0; i < right.Count; i++)
             scores[right[i].Key] += !isPersonal && i == 0 ? 2 : 1;
+        // Every right answer is named correct; in the fastest-finger quiz the quickest is named first, with its double.
+        var fastest = isPersonal ? null : right.FirstOrDefault().Key;
         var lines = new List<string> { $"The answer was {question.Right}." };
+        if (fastest is not null)
+            lines.Add(FastestLine(fastest.Name));
         lines.AddRange(
-            Players.Select(player =>
-                !answers.TryGetValue(player, out var given) ? $"{player.Name} didn't answer in time."
-                : given.Answer == question.Right ? $"{player.Name} is correct!"
-                : $"{player.Name} got it wrong."
-            )
+            Players
+                .Where(player => player != fastest)
+                .Select(player =>
+                    !answers.TryGetValue(player, out var given) ? $"{player.Name} didn't answer in time."
+                    : given.Answer == question.Right ? $"{player.Name} is correct!"
+                    : $"{player.Name} got it wrong."
+                )
         );
         yield return House.Clock.Through(Say([.. lines]));
     }
+
+    /// <summary>The line for the quickest right answer of a fastest-finger question.</summary>
+    public static string FastestLine(string name) => $"{name} is correct, and fastest!";
 
     public override void Receive(Resident sender, CommandData toGame)
     {
