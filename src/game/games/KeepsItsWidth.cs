@@ -76,11 +76,12 @@ public sealed class KeepsItsWidth : Component
     public Func<float, float>? RiseFor;
 
     /// <summary>
-    /// The widest lens, in degrees, that a tall window's shot takes for the window's shape, width over height, such as
-    /// one no wider than takes in its part of a row across, where a lower upright window would show the neighbours cut
-    /// at its sides; none where the shot keeps the lens that keeps its width.
+    /// The widest lens, in degrees, that a tall window's shot takes for the window's shape, width over height, and how
+    /// far in radians it turns right beyond what centres what it keeps beside: such as a lens no wider than takes in its
+    /// part of a row across, where a lower upright window would show the neighbours cut at its sides, turned off the
+    /// part's middle where a neighbour stands near one side. None where the shot keeps the lens that keeps its width.
     /// </summary>
-    public Func<float, float?>? LensFor;
+    public Func<float, (float Lens, float Aside)?>? FrameFor;
 
     /// <summary>
     /// How far a tall window's shot steps back along the level of its aim, for a set wider than the widest lens takes in
@@ -132,16 +133,17 @@ public sealed class KeepsItsWidth : Component
             return;
         }
         var half = MathF.Tan(framed / 2 * Maths.Deg2Rad) * FramedFor / aspect;
+        var frame = isUpright ? FrameFor?.Invoke(aspect) : null;
         shot.FieldOfView = MathF.Min(
             MathF.Min(2 * MathF.Atan(half) * Maths.Rad2Deg, WidestLens),
-            (isUpright ? LensFor?.Invoke(aspect) : null) ?? WidestLens
+            frame?.Lens ?? WidestLens
         );
         // Half the lens's growth is added above the framing and half below; looking down by a share of it moves that.
         // A window barely taller than wide has little to add, and the game's card stands over the upper part of it:
         // looking down there would lift the players under the card.
         var share = aspect > LowUpright ? 0.5f : BelowShare;
         var down = (shot.FieldOfView - framed) / 2 * (2 * share - 1) * Maths.Deg2Rad;
-        var aside = TurnToKeepBeside(aspect, shot.FieldOfView);
+        var aside = TurnToKeepBeside(aspect, shot.FieldOfView) + (frame?.Aside ?? 0);
         if (isUpright && Clear?.Invoke() is { } band)
             down = DownToStandIn(band, aspect, shot.FieldOfView, aside) ?? down;
         Owner.LocalRotation =

@@ -63,7 +63,7 @@ public partial class DanceDanceGame
         // pads with the stage in the band.
         var across = AcrossTheRow(lens) ?? MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad) * WideShape;
         var (lensHalf, groundSquared) = (MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad), room.Value * room.Value);
-        (keeps.Back, keeps.CentresBeside, keeps.LensFor) = (0, false, null);
+        (keeps.Back, keeps.CentresBeside, keeps.FrameFor) = (0, false, null);
         keeps.RiseFor = aspect =>
         {
             // The lens a window of that shape gets, and how much of the row's width it takes in.
@@ -130,8 +130,9 @@ public partial class DanceDanceGame
         IEnumerable<SceneObject> Framed() => inFrame ?? PadsOf(part);
         string[] others = [.. (_thisGame.config.furnitureIds.GetValueOrDefault("padIds") ?? []).Except(part)];
         // Bearings along the ground, which the shot's climb leaves as they are.
-        var (from, right, ahead) = (lens.Position, Level(lens.Right), Level(lens.Forward));
+        var (from, right, ahead, facing) = (lens.Position, Level(lens.Right), Level(lens.Forward), lens.Rotation);
         float? wide = null;
+        var middle = Vector3.Zero;
         keeps.Back = 0;
         keeps.Within = null;
         keeps.CentresBeside = true;
@@ -148,23 +149,31 @@ public partial class DanceDanceGame
                         .ToList();
                     return (angles.Min(), angles.Max());
                 }
-                var (least, most) = (pads.Min(pad => Across(pad).Min), pads.Max(pad => Across(pad).Max));
                 // One who stands across an edge of the part, behind or before its last dancer, is framed whole with it,
-                // and the shot centres on them all.
+                // and the shot centres on them all; taking them in may bring the edge across another.
                 var neighbours = PadsOf(others).ToList();
-                pads.AddRange(
-                    neighbours.Where(pad =>
+                float least, most;
+                List<SceneObject> straddling;
+                do
+                {
+                    (least, most) = (pads.Min(pad => Across(pad).Min), pads.Max(pad => Across(pad).Max));
+                    straddling = neighbours.FindAll(pad =>
                         Across(pad) is var (min, max) && (min < most && max > most || max > least && min < least)
-                    )
-                );
-                (least, most) = (pads.Min(pad => Across(pad).Min), pads.Max(pad => Across(pad).Max));
+                    );
+                    pads.AddRange(straddling);
+                    neighbours.RemoveAll(straddling.Contains);
+                } while (straddling.Count > 0);
                 inFrame = pads;
-                wide = MathF.Tan(HalfFrame(least, most, neighbours.Except(pads).Select(Across)));
+                var (left, rightmost) = Frame(least, most, neighbours.Select(Across));
+                wide = MathF.Tan((rightmost - left) / 2);
                 var (low, high) = (
                     pads.Select(pad => stage.InverseTransformPoint(pad.Position)).Aggregate(Vector3.Min),
                     pads.Select(pad => stage.InverseTransformPoint(pad.Position)).Aggregate(Vector3.Max)
                 );
-                keeps.Within = (low + Dancer.Min, high + Dancer.Max);
+                // Stood in the band from the dancers' shins up: their feet may go under what to do over the pad.
+                keeps.Within = (low + Dancer.Min with { Y = Shins }, high + Dancer.Max);
+                middle = pads.Aggregate(Vector3.Zero, (sum, pad) => sum + pad.Position) / pads.Count
+                    + Vector3.UnitY * RowsMiddle.Y;
                 keeps.Remeasure();
             }
             if (wide is not { } across)
@@ -175,18 +184,35 @@ public partial class DanceDanceGame
             );
             var needs = at.Reach * across / (tall * aspect);
             var rise = MathF.Sqrt(MathF.Max(needs * needs - at.Ground * at.Ground, 0));
-            return MathF.Max(rise, LowestOverTheRow) - at.Rise;
+            // No higher than looks down on the part's middle at the steepest an upright shot may: from further up a
+            // part seen along the row is a view of the tops of heads, and the lens widens instead.
+            var ground = (middle - from) with { Y = 0 };
+            var highest = middle.Y + ground.Length() * MathF.Tan(SteepestUpright * Maths.Deg2Rad) - from.Y;
+            return MathF.Min(MathF.Max(rise, LowestOverTheRow) - at.Rise, highest);
         };
         keeps.RiseFor = riseFor;
         // Where the shot comes down as low as it may and still sees more across than its part, as in a window less tall
         // than a phone's, the lens narrows to the part: its sides fall between the part and its neighbours.
-        keeps.LensFor = aspect =>
+        keeps.FrameFor = aspect =>
         {
-            if (wide is not { } across)
+            if (inFrame is not { Count: > 0 } framed)
                 return null;
-            var climb = at.Rise + riseFor(aspect);
-            var slope = at.Reach * across / MathF.Sqrt(at.Ground * at.Ground + climb * climb);
-            return 2 * MathF.Atan(slope / aspect) * Maths.Rad2Deg;
+            // Measured as the climbed lens sees the dancers, turned as it was framed, as the turn to the part is: from
+            // higher up the part stands narrower across the picture, and its nearer and farther dancers by different amounts.
+            var eye = from + Vector3.UnitY * riseFor(aspect);
+            var unturn = Quaternion.Inverse(facing);
+            (float Min, float Max) Seen(SceneObject pad)
+            {
+                var angles = Dancer
+                    .Corners.Select(corner => Vector3.Transform(pad.Position + corner - eye, unturn))
+                    .Select(local => MathF.Atan(local.X / MathF.Max(local.Z, 0.01f)))
+                    .ToList();
+                return (angles.Min(), angles.Max());
+            }
+            var (least, most) = (framed.Min(pad => Seen(pad).Min), framed.Max(pad => Seen(pad).Max));
+            var (left, rightmost) = Frame(least, most, PadsOf(others).Except(framed).Select(Seen));
+            var lens = 2 * MathF.Atan(MathF.Tan((rightmost - left) / 2) / aspect) * Maths.Rad2Deg;
+            return (lens, (left + rightmost - least - most) / 2);
         };
         keeps.Beside = lens => Screen.Height > Screen.Width ? Framed() : [.. beside?.Invoke(lens) ?? [], .. Pads()];
     }
@@ -197,24 +223,36 @@ public partial class DanceDanceGame
     const float UprightMargin = 0.06f;
 
     /// <summary>
-    /// Half the angle across that a shot of part of the row takes in, centred on the part from <paramref name="least"/>
-    /// to <paramref name="most"/>: the part with a margin, but no wider than brings the picture's sides halfway to the
-    /// nearest of the other dancers beside it, so that none stands cut at the edge.
+    /// The share of a shot's half-width that a part of the row keeps from the picture's sides, where its neighbours
+    /// leave room: a dancer's arms reach out past their pad.
     /// </summary>
-    static float HalfFrame(float least, float most, IEnumerable<(float Min, float Max)> others)
+    const float PartMargin = 0.15f;
+
+    /// <summary>How steeply, in degrees, an upright shot of part of the row looks down at the part's middle, at the most.</summary>
+    const float SteepestUpright = 32;
+
+    /// <summary>How high above the pads the dancers' shins are.</summary>
+    const float Shins = 0.35f;
+
+    /// <summary>
+    /// The angles across, left and right, between which a shot of part of the row takes in the part that spans
+    /// <paramref name="least"/> to <paramref name="most"/>: the part with a margin, but on each side no further out than
+    /// halfway to the nearest of the other dancers beside it, so that none stands cut at the edge. A neighbour near one
+    /// side leaves the part off the picture's middle rather than cut.
+    /// </summary>
+    static (float Left, float Right) Frame(float least, float most, IEnumerable<(float Min, float Max)> others)
     {
-        var neighbours = others.ToList();
-        neighbours.RemoveAll(other => other.Max > least && other.Min < most);
-        var (middle, half) = ((least + most) / 2, (most - least) / 2);
-        var wanted = MathF.Atan(MathF.Tan(half) / (1 - UprightMargin));
-        foreach (var (min, max) in neighbours)
+        var half = (most - least) / 2;
+        var margin = MathF.Atan(MathF.Tan(half) / (1 - PartMargin)) - half;
+        var (left, right) = (least - margin, most + margin);
+        foreach (var (min, max) in others)
         {
             if (max < least)
-                wanted = MathF.Min(wanted, middle - (max + least) / 2);
+                left = MathF.Max(left, (max + least) / 2);
             else if (min > most)
-                wanted = MathF.Min(wanted, (min + most) / 2 - middle);
+                right = MathF.Min(right, (min + most) / 2);
         }
-        return MathF.Max(wanted, half * 1.01f);
+        return (MathF.Min(left, least - half * 0.01f), MathF.Max(right, most + half * 0.01f));
     }
 
     /// <summary>
