@@ -110,7 +110,7 @@ public sealed class KeepsItsWidth : Component
     public void Remeasure()
     {
         turned = turnedAside = (float.NaN, default, 0);
-        pitched = (float.NaN, default, default, 0);
+        pitched = (float.NaN, 0, default, default, 0);
     }
 
     protected override void OnLateUpdate()
@@ -160,7 +160,7 @@ public sealed class KeepsItsWidth : Component
             ? Vector3.Normalize(level)
             : Vector3.UnitZ;
 
-    (float Aspect, Vector3 At, (float, float) Band, float Down) pitched = (float.NaN, default, default, 0);
+    (float Aspect, float Lens, Vector3 At, (float, float) Band, float Down) pitched = (float.NaN, 0, default, default, 0);
 
     /// <summary>
     /// How far, in radians, the shot looks down from its framing to stand what it is about in the band, or with its top
@@ -169,7 +169,7 @@ public sealed class KeepsItsWidth : Component
     float? DownToStandIn((float Foot, float Top) band, float aspect, float lens, float aside)
     {
         var at = Owner.Parent?.Position ?? default;
-        if (pitched.Aspect == aspect && pitched.At == at && pitched.Band == band)
+        if (pitched.Aspect == aspect && pitched.Lens == lens && pitched.At == at && pitched.Band == band)
             return pitched.Down;
         var piece = Owner.GetInParents<FurnitureItem>()?.Owner ?? Owner.Parent;
         SceneObject?[] things = [Within is null ? piece : null, Subject?.Invoke(), .. Beside?.Invoke(Owner) ?? []];
@@ -192,7 +192,7 @@ public sealed class KeepsItsWidth : Component
         var half = MathF.Tan(lens / 2 * Maths.Deg2Rad);
         var (foot, top) = ((2 * band.Foot - 1) * half, (2 * band.Top - 1) * half);
         var down = SplitTheSpare(lowest, highest, foot, top, Toward) ?? MathF.Atan(top) - highest;
-        pitched = (aspect, at, band, down);
+        pitched = (aspect, lens, at, band, down);
         return down;
     }
 

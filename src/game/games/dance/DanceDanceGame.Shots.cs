@@ -130,12 +130,25 @@ public partial class DanceDanceGame
         IEnumerable<SceneObject> Framed() => inFrame ?? PadsOf(part);
         string[] others = [.. (_thisGame.config.furnitureIds.GetValueOrDefault("padIds") ?? []).Except(part)];
         // Bearings along the ground, which the shot's climb leaves as they are.
-        var (from, right, ahead, facing) = (lens.Position, Level(lens.Right), Level(lens.Forward), lens.Rotation);
+        var (from, right, ahead) = (lens.Position, Level(lens.Right), Level(lens.Forward));
         float? wide = null;
         var middle = Vector3.Zero;
         keeps.Back = 0;
         keeps.Within = null;
         keeps.CentresBeside = true;
+        keeps.Toward = 0;
+        // The shot frames these pads' dancers, and stands them in the band from their shins up: their feet may go
+        // under what to do over the pad.
+        void TakeIn(List<SceneObject> pads)
+        {
+            inFrame = pads;
+            var (low, high) = (
+                pads.Select(pad => stage.InverseTransformPoint(pad.Position)).Aggregate(Vector3.Min),
+                pads.Select(pad => stage.InverseTransformPoint(pad.Position)).Aggregate(Vector3.Max)
+            );
+            keeps.Within = (low + Dancer.Min with { Y = Shins }, high + Dancer.Max);
+            keeps.Remeasure();
+        }
         Func<float, float> riseFor = aspect =>
         {
             // How wide the part stands across from where the shot was framed, measured once its pads are in.
@@ -163,18 +176,11 @@ public partial class DanceDanceGame
                     pads.AddRange(straddling);
                     neighbours.RemoveAll(straddling.Contains);
                 } while (straddling.Count > 0);
-                inFrame = pads;
                 var (left, rightmost) = Frame(least, most, neighbours.Select(Across));
                 wide = MathF.Tan((rightmost - left) / 2);
-                var (low, high) = (
-                    pads.Select(pad => stage.InverseTransformPoint(pad.Position)).Aggregate(Vector3.Min),
-                    pads.Select(pad => stage.InverseTransformPoint(pad.Position)).Aggregate(Vector3.Max)
-                );
-                // Stood in the band from the dancers' shins up: their feet may go under what to do over the pad.
-                keeps.Within = (low + Dancer.Min with { Y = Shins }, high + Dancer.Max);
+                TakeIn(pads);
                 middle = pads.Aggregate(Vector3.Zero, (sum, pad) => sum + pad.Position) / pads.Count
                     + Vector3.UnitY * RowsMiddle.Y;
-                keeps.Remeasure();
             }
             if (wide is not { } across)
                 return 0;
@@ -191,28 +197,72 @@ public partial class DanceDanceGame
             return MathF.Min(MathF.Max(rise, LowestOverTheRow) - at.Rise, highest);
         };
         keeps.RiseFor = riseFor;
-        // Where the shot comes down as low as it may and still sees more across than its part, as in a window less tall
-        // than a phone's, the lens narrows to the part: its sides fall between the part and its neighbours.
+        // Upright, the lens narrows to the part, its sides between the part and its neighbours, and turns off the part's
+        // middle where a neighbour stands near one side. Measured from where the lens has climbed to, looking level
+        // across at the part; the turn is put right a little each frame, as the lens last drew the picture, until it holds.
+        var beyond = 0f;
         keeps.FrameFor = aspect =>
         {
-            if (inFrame is not { Count: > 0 } framed)
+            if (inFrame is not { Count: > 0 } framed || PadsOf(part).ToList() is not { Count: > 0 } core)
                 return null;
-            // Measured as the climbed lens sees the dancers, turned as it was framed, as the turn to the part is: from
-            // higher up the part stands narrower across the picture, and its nearer and farther dancers by different amounts.
-            var eye = from + Vector3.UnitY * riseFor(aspect);
-            var unturn = Quaternion.Inverse(facing);
+            var eye = lens.Position;
+            var aim = core.Aggregate(Vector3.Zero, (sum, pad) => sum + pad.Position) / core.Count
+                + Vector3.UnitY * RowsMiddle.Y;
+            var forward = Vector3.Normalize(aim - eye);
+            var side = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitY));
+            side = Vector3.Dot(side, lens.Right) < 0 ? -side : side;
             (float Min, float Max) Seen(SceneObject pad)
             {
-                var angles = Dancer
-                    .Corners.Select(corner => Vector3.Transform(pad.Position + corner - eye, unturn))
-                    .Select(local => MathF.Atan(local.X / MathF.Max(local.Z, 0.01f)))
+                var slopes = Dancer
+                    .Corners.Select(corner => pad.Position + corner - eye)
+                    .Select(offset => Vector3.Dot(offset, side) / MathF.Max(Vector3.Dot(offset, forward), 0.01f))
                     .ToList();
-                return (angles.Min(), angles.Max());
+                return (slopes.Min(), slopes.Max());
             }
-            var (least, most) = (framed.Min(pad => Seen(pad).Min), framed.Max(pad => Seen(pad).Max));
-            var (left, rightmost) = Frame(least, most, PadsOf(others).Except(framed).Select(Seen));
-            var lens = 2 * MathF.Atan(MathF.Tan((rightmost - left) / 2) / aspect) * Maths.Rad2Deg;
-            return (lens, (left + rightmost - least - most) / 2);
+            // The picture's sides fall where no dancer stands across them. Dancers who overlap across the picture, as
+            // nearer ones stand before farther ones in a shot along the row, go in or out together: the shot takes in
+            // every such group that has one of its part, less the outermost while the lens cannot take them all in.
+            List<(List<SceneObject> Pads, float Min, float Max)> groups = [];
+            foreach (var (pad, (min, max)) in Pads().Select(pad => (pad, Seen(pad))).OrderBy(each => each.Item2.Min))
+                if (groups.Count > 0 && min < groups[^1].Max)
+                    groups[^1] = ([.. groups[^1].Pads, pad], groups[^1].Min, MathF.Max(groups[^1].Max, max));
+                else
+                    groups.Add(([pad], min, max));
+            var (first, last) = (
+                groups.FindIndex(group => group.Pads.Any(core.Contains)),
+                groups.FindLastIndex(group => group.Pads.Any(core.Contains))
+            );
+            var widest = MathF.Tan(KeepsItsWidth.WidestLens / 2 * Maths.Deg2Rad) * aspect * (1 - PartMargin);
+            // The group left out is the one with fewer dancers, or the farther out of two alike.
+            while (last > first && (groups[last].Max - groups[first].Min) / 2 > widest)
+                if (
+                    (groups[first].Pads.Count, -groups[first].Min)
+                    .CompareTo((groups[last].Pads.Count, groups[last].Max)) switch
+                    {
+                        < 0 => true,
+                        > 0 => false,
+                        _ => -groups[first].Min > groups[last].Max,
+                    }
+                )
+                    first++;
+                else
+                    last--;
+            var taken = groups[first..(last + 1)].SelectMany(group => group.Pads).ToList();
+            if (!taken.ToHashSet().SetEquals(framed))
+                TakeIn(taken);
+            var (left, rightmost) = Frame(
+                groups[first].Min,
+                groups[last].Max,
+                groups.Where((_, i) => i < first || i > last).Select(group => (group.Min, group.Max))
+            );
+            // Where the picture's middle should look, as the lens last looked.
+            var toward = Vector3.Transform(
+                forward + side * (left + rightmost) / 2,
+                Quaternion.Inverse(lens.Rotation)
+            );
+            if (toward.Z > 0)
+                beyond += MathF.Atan(toward.X / toward.Z) * 0.7f;
+            return (2 * MathF.Atan((rightmost - left) / 2 / aspect) * Maths.Rad2Deg, beyond);
         };
         keeps.Beside = lens => Screen.Height > Screen.Width ? Framed() : [.. beside?.Invoke(lens) ?? [], .. Pads()];
     }
@@ -235,7 +285,7 @@ public partial class DanceDanceGame
     const float Shins = 0.35f;
 
     /// <summary>
-    /// The angles across, left and right, between which a shot of part of the row takes in the part that spans
+    /// Where across, left and right, as angles or slopes, a shot of part of the row takes in the part that spans
     /// <paramref name="least"/> to <paramref name="most"/>: the part with a margin, but on each side no further out than
     /// halfway to the nearest of the other dancers beside it, so that none stands cut at the edge. A neighbour near one
     /// side leaves the part off the picture's middle rather than cut.
@@ -243,7 +293,7 @@ public partial class DanceDanceGame
     static (float Left, float Right) Frame(float least, float most, IEnumerable<(float Min, float Max)> others)
     {
         var half = (most - least) / 2;
-        var margin = MathF.Atan(MathF.Tan(half) / (1 - PartMargin)) - half;
+        var margin = half * PartMargin / (1 - PartMargin);
         var (left, right) = (least - margin, most + margin);
         foreach (var (min, max) in others)
         {
