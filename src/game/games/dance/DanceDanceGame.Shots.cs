@@ -63,7 +63,7 @@ public partial class DanceDanceGame
         // pads with the stage in the band.
         var across = AcrossTheRow(lens) ?? MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad) * WideShape;
         var (lensHalf, groundSquared) = (MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad), room.Value * room.Value);
-        (keeps.Back, keeps.CentresBeside, keeps.FrameFor) = (0, false, null);
+        (keeps.Back, keeps.CentresBeside, keeps.FrameFor, keeps.StandsWithinAlone) = (0, false, null, false);
         keeps.RiseFor = aspect =>
         {
             // The lens a window of that shape gets, and how much of the row's width it takes in.
@@ -135,8 +135,8 @@ public partial class DanceDanceGame
         var middle = Vector3.Zero;
         keeps.Back = 0;
         keeps.Within = null;
-        keeps.CentresBeside = true;
-        keeps.Toward = 0;
+        // The dancers stand on the band's foot, the spare height going to the house behind them.
+        (keeps.CentresBeside, keeps.StandsWithinAlone, keeps.Toward) = (true, true, 0);
         // The shot frames these pads' dancers, and stands them in the band from their shins up: their feet may go
         // under what to do over the pad.
         void TakeIn(List<SceneObject> pads)
@@ -165,7 +165,8 @@ public partial class DanceDanceGame
                 // One who stands across an edge of the part, behind or before its last dancer, is framed whole with it,
                 // and the shot centres on them all; taking them in may bring the edge across another.
                 var neighbours = PadsOf(others).ToList();
-                float least, most;
+                float least,
+                    most;
                 List<SceneObject> straddling;
                 do
                 {
@@ -179,7 +180,8 @@ public partial class DanceDanceGame
                 var (left, rightmost) = Frame(least, most, neighbours.Select(Across));
                 wide = MathF.Tan((rightmost - left) / 2);
                 TakeIn(pads);
-                middle = pads.Aggregate(Vector3.Zero, (sum, pad) => sum + pad.Position) / pads.Count
+                middle =
+                    pads.Aggregate(Vector3.Zero, (sum, pad) => sum + pad.Position) / pads.Count
                     + Vector3.UnitY * RowsMiddle.Y;
             }
             if (wide is not { } across)
@@ -192,7 +194,10 @@ public partial class DanceDanceGame
             var rise = MathF.Sqrt(MathF.Max(needs * needs - at.Ground * at.Ground, 0));
             // No higher than looks down on the part's middle at the steepest an upright shot may: from further up a
             // part seen along the row is a view of the tops of heads, and the lens widens instead.
-            var ground = (middle - from) with { Y = 0 };
+            var ground = (middle - from) with
+            {
+                Y = 0,
+            };
             var highest = middle.Y + ground.Length() * MathF.Tan(SteepestUpright * Maths.Deg2Rad) - from.Y;
             return MathF.Min(MathF.Max(rise, LowestOverTheRow) - at.Rise, highest);
         };
@@ -206,7 +211,8 @@ public partial class DanceDanceGame
             if (inFrame is not { Count: > 0 } framed || PadsOf(part).ToList() is not { Count: > 0 } core)
                 return null;
             var eye = lens.Position;
-            var aim = core.Aggregate(Vector3.Zero, (sum, pad) => sum + pad.Position) / core.Count
+            var aim =
+                core.Aggregate(Vector3.Zero, (sum, pad) => sum + pad.Position) / core.Count
                 + Vector3.UnitY * RowsMiddle.Y;
             var forward = Vector3.Normalize(aim - eye);
             var side = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitY));
@@ -236,8 +242,9 @@ public partial class DanceDanceGame
             // The group left out is the one with fewer dancers, or the farther out of two alike.
             while (last > first && (groups[last].Max - groups[first].Min) / 2 > widest)
                 if (
-                    (groups[first].Pads.Count, -groups[first].Min)
-                    .CompareTo((groups[last].Pads.Count, groups[last].Max)) switch
+                    (groups[first].Pads.Count, -groups[first].Min).CompareTo(
+                        (groups[last].Pads.Count, groups[last].Max)
+                    ) switch
                     {
                         < 0 => true,
                         > 0 => false,
@@ -250,18 +257,22 @@ public partial class DanceDanceGame
             var taken = groups[first..(last + 1)].SelectMany(group => group.Pads).ToList();
             if (!taken.ToHashSet().SetEquals(framed))
                 TakeIn(taken);
+            // Framed as the lens last drew them, its climb, turn and look down all in.
+            var unturn = Quaternion.Inverse(lens.Rotation);
+            (float Min, float Max) Drawn(SceneObject pad)
+            {
+                var slopes = Dancer
+                    .Corners.Select(corner => Vector3.Transform(pad.Position + corner - eye, unturn))
+                    .Select(local => local.X / MathF.Max(local.Z, 0.01f))
+                    .ToList();
+                return (slopes.Min(), slopes.Max());
+            }
             var (left, rightmost) = Frame(
-                groups[first].Min,
-                groups[last].Max,
-                groups.Where((_, i) => i < first || i > last).Select(group => (group.Min, group.Max))
+                taken.Min(pad => Drawn(pad).Min),
+                taken.Max(pad => Drawn(pad).Max),
+                Pads().Except(taken).Select(Drawn)
             );
-            // Where the picture's middle should look, as the lens last looked.
-            var toward = Vector3.Transform(
-                forward + side * (left + rightmost) / 2,
-                Quaternion.Inverse(lens.Rotation)
-            );
-            if (toward.Z > 0)
-                beyond += MathF.Atan(toward.X / toward.Z) * 0.7f;
+            beyond += MathF.Atan((left + rightmost) / 2) * 0.7f;
             return (2 * MathF.Atan((rightmost - left) / 2 / aspect) * Maths.Rad2Deg, beyond);
         };
         keeps.Beside = lens => Screen.Height > Screen.Width ? Framed() : [.. beside?.Invoke(lens) ?? [], .. Pads()];
@@ -282,7 +293,7 @@ public partial class DanceDanceGame
     const float SteepestUpright = 32;
 
     /// <summary>How high above the pads the dancers' shins are.</summary>
-    const float Shins = 0.35f;
+    const float Shins = 0.45f;
 
     /// <summary>
     /// Where across, left and right, as angles or slopes, a shot of part of the row takes in the part that spans
