@@ -105,8 +105,8 @@ public partial class DanceDanceGame
         };
     }
 
-    /// <summary>How low a shot of part of the row comes, above the dancers' waists: a little over their heads.</summary>
-    const float LowestOverTheRow = 1.3f;
+    /// <summary>How low a shot of part of the row comes, above the dancers' waists: over their heads, looking a little down at them.</summary>
+    const float LowestOverTheRow = 2.2f;
 
     /// <summary>
     /// Upright, the shot frames only its part of the row and the dancers on it: it comes down from its climb as near
