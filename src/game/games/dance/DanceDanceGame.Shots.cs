@@ -154,14 +154,8 @@ public partial class DanceDanceGame
             // How wide the part stands across from where the shot was framed, measured once its pads are in.
             if (wide is null && PadsOf(part).ToList() is { Count: > 0 } pads)
             {
-                (float Min, float Max) Across(SceneObject pad)
-                {
-                    var angles = Dancer
-                        .Corners.Select(corner => pad.Position + corner - from)
-                        .Select(offset => MathF.Atan2(Vector3.Dot(offset, right), Vector3.Dot(offset, ahead)))
-                        .ToList();
-                    return (angles.Min(), angles.Max());
-                }
+                (float Min, float Max) Across(SceneObject pad) =>
+                    Spanned(pad, at => MathF.Atan2(Vector3.Dot(at - from, right), Vector3.Dot(at - from, ahead)));
                 // One who stands across an edge of the part, behind or before its last dancer, is framed whole with it,
                 // and the shot centres on them all; taking them in may bring the edge across another.
                 var neighbours = PadsOf(others).ToList();
@@ -217,14 +211,8 @@ public partial class DanceDanceGame
             var forward = Vector3.Normalize(aim - eye);
             var side = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitY));
             side = Vector3.Dot(side, lens.Right) < 0 ? -side : side;
-            (float Min, float Max) Seen(SceneObject pad)
-            {
-                var slopes = Dancer
-                    .Corners.Select(corner => pad.Position + corner - eye)
-                    .Select(offset => Vector3.Dot(offset, side) / MathF.Max(Vector3.Dot(offset, forward), 0.01f))
-                    .ToList();
-                return (slopes.Min(), slopes.Max());
-            }
+            (float Min, float Max) Seen(SceneObject pad) =>
+                Spanned(pad, at => Vector3.Dot(at - eye, side) / MathF.Max(Vector3.Dot(at - eye, forward), 0.01f));
             // The picture's sides fall where no dancer stands across them. Dancers who overlap across the picture, as
             // nearer ones stand before farther ones in a shot along the row, go in or out together: the shot takes in
             // every such group that has one of its part, less the outermost while the lens cannot take them all in.
@@ -259,14 +247,15 @@ public partial class DanceDanceGame
                 TakeIn(taken);
             // Framed as the lens last drew them, its climb, turn and look down all in.
             var unturn = Quaternion.Inverse(lens.Rotation);
-            (float Min, float Max) Drawn(SceneObject pad)
-            {
-                var slopes = Dancer
-                    .Corners.Select(corner => Vector3.Transform(pad.Position + corner - eye, unturn))
-                    .Select(local => local.X / MathF.Max(local.Z, 0.01f))
-                    .ToList();
-                return (slopes.Min(), slopes.Max());
-            }
+            (float Min, float Max) Drawn(SceneObject pad) =>
+                Spanned(
+                    pad,
+                    at =>
+                    {
+                        var local = Vector3.Transform(at - eye, unturn);
+                        return local.X / MathF.Max(local.Z, 0.01f);
+                    }
+                );
             var (left, rightmost) = Frame(
                 taken.Min(pad => Drawn(pad).Min),
                 taken.Max(pad => Drawn(pad).Max),
@@ -337,6 +326,15 @@ public partial class DanceDanceGame
             );
         }
         return widest;
+    }
+
+    /// <summary>How far across a dancer on the pad stands, least and most, by a measure of each corner of their room.</summary>
+    static (float Min, float Max) Spanned(SceneObject pad, Func<Vector3, float> across)
+    {
+        var (min, max) = (float.MaxValue, float.MinValue);
+        foreach (var corner in Dancer.Corners)
+            (min, max) = (MathF.Min(min, across(pad.Position + corner)), MathF.Max(max, across(pad.Position + corner)));
+        return (min, max);
     }
 
     /// <summary>The room a dancer takes on a pad, as it stands on the pad's middle.</summary>
