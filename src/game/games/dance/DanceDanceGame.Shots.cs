@@ -229,19 +229,13 @@ public partial class DanceDanceGame
             var widest = MathF.Tan(KeepsItsWidth.WidestLens / 2 * Maths.Deg2Rad) * aspect * (1 - PartMargin);
             // The group left out is the one with fewer dancers, or the farther out of two alike.
             while (last > first && (groups[last].Max - groups[first].Min) / 2 > widest)
-                if (
-                    (groups[first].Pads.Count, -groups[first].Min).CompareTo(
-                        (groups[last].Pads.Count, groups[last].Max)
-                    ) switch
-                    {
-                        < 0 => true,
-                        > 0 => false,
-                        _ => -groups[first].Min > groups[last].Max,
-                    }
-                )
+            {
+                var fewer = groups[first].Pads.Count.CompareTo(groups[last].Pads.Count);
+                if (fewer < 0 || fewer == 0 && -groups[first].Min > groups[last].Max)
                     first++;
                 else
                     last--;
+            }
             var taken = groups[first..(last + 1)].SelectMany(group => group.Pads).ToList();
             if (!taken.ToHashSet().SetEquals(framed))
                 TakeIn(taken);
