@@ -20,7 +20,9 @@ static class ChatHeaderShapes
         {
             Step($"at {width}x{height}");
             ResizeWindow(width, height);
-            var panel = Scenes.FindAll<ChatViewController>().Single(panel => panel.isLandscape && !panel.isSpectatorView);
+            var panel = Scenes
+                .FindAll<ChatViewController>()
+                .Single(panel => panel.isLandscape && !panel.isSpectatorView);
             var chrome = panel.Owner.DepthFirst("Chat chrome")!;
             if (!IsOpen(chrome))
                 Click("Open chat");
@@ -36,7 +38,10 @@ static class ChatHeaderShapes
             {
                 var button = Sight.OnScreen(panel.Owner.DepthFirst(name)!);
                 var over = Faces().Find(face => Sight.OnScreen(face.Owner).Overlaps(button));
-                Expect(over is null, $"no face over \"{name}\" at {width}x{height}, found a face at {(over is null ? "" : Sight.OnScreen(over.Owner))} over {button}, the faces' row at {Sight.OnScreen(row)}");
+                Expect(
+                    over is null,
+                    $"no face over \"{name}\" at {width}x{height}, found a face at {(over is null ? "" : Sight.OnScreen(over.Owner))} over {button}, the faces' row at {Sight.OnScreen(row)}"
+                );
             }
             Expect(
                 ResidentsRowJourney.AllInside(row, Faces(), Faces()[0].Owner.Parent!.Name),
