@@ -72,6 +72,7 @@ static class ChatHeaderShapes
             Click("Fold chat");
             Until(() => !IsOpen(chrome), what: "the chat folded");
             Linger(0.5f);
+            Picture($"chat-folded-{width}x{height}");
             var bar = panel.contentViewPublicChat!.Indicator!;
             Expect(!Shows(bar), $"no scroll bar in the folded chat at {width}x{height}");
             // The house's clock stands still here, so the lines are in the order of their arrival, not of their times.
