@@ -141,8 +141,9 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
         var sizer = new ChatContainerSizer { scroller = panel.contentViewPublicChat, easing = 12 };
 
         var header = Row(
+                // As tall as a finger's face in a tall window, so the faces stand inside it.
                 Area("Title", ChatNotices.Residents(panel), whispers.UserBar(compact: true), whispers.OverviewBar())
-                    .Sized(height: 40)
+                    .Sized(height: 44)
                     .Wide(),
                 ResizeButton(sizer, 32),
                 IconButton("Fold chat", Icons.Down, wish.Fold, Tone.Quiet, 32)
