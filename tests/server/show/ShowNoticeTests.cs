@@ -79,6 +79,58 @@ public sealed class ShowNoticeTests : HouseTest
         static bool IsNomination(JsonNode notice) => notice.Int("type") == 2;
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task The_winner_of_the_house_is_told_popped_up_away_and_only_listed_when_taken_to_the_interview(
+        bool away
+    )
+    {
+        var (robin, socket) = await MoveIn();
+        if (away)
+            await GoAway(robin, socket);
+
+        await Backend.Houses.Start(HouseId, "final", new { winner = robin.Id });
+        for (var second = 0; second < 600 && !(await Notices(robin)).Any(IsWin); second += 10)
+            Pass(10);
+
+        var won = Assert.Single(await Notices(robin), IsWin);
+        Assert.Equal(($"You won {HouseName}!", away ? 1 : 0), (won.Text("message"), won.Int("displayType")));
+
+        static bool IsWin(JsonNode notice) => notice.Text("title") == "Winner";
+    }
+
+    /// <summary>
+    /// With a bot holding the veto, a bot heading the house and two bots up, the player is the only one who can be put
+    /// up in place of the one saved, and hears of it; nobody else is told they are nominated.
+    /// </summary>
+    [Fact]
+    public async Task One_nominated_in_place_of_a_nominee_saved_by_the_veto_is_told_whom_they_replace()
+    {
+        await Restart(options => options with { HouseSize = 5 });
+        var (robin, socket) = await MoveIn();
+        await GoAway(robin, socket);
+        var holder = World.Houses.MembersOf(HouseId).First(member => member.IsBot).PlayerId;
+
+        await Backend.Houses.Start(HouseId, "veto", new { @for = holder });
+        for (var second = 0; second < 900 && !(await Notices(robin)).Any(IsNomination); second += 10)
+            Pass(10);
+
+        var nominated = Assert.Single(await Notices(robin), IsNomination);
+        var saved = World
+            .Houses.MembersOf(HouseId)
+            .Single(member => member.IsBot && member.PlayerId != holder && !member.HeadOfHouse && !member.Nominated);
+        Assert.Equal(
+            (
+                $"You have been nominated for eviction in {HouseName}, in place of {World.Players.Rows.Get(saved.PlayerId).Name}.",
+                2
+            ),
+            (nominated.Text("message"), nominated.Int("displayType"))
+        );
+
+        static bool IsNomination(JsonNode notice) => notice.Int("type") == 2;
+    }
+
     string HouseName => World.Houses.Rows.Get(HouseId).Name;
 
     /// <summary>The player leaves, and the house goes on without them, as it does while it is watched.</summary>
