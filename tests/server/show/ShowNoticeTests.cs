@@ -67,16 +67,12 @@ public sealed class ShowNoticeTests : HouseTest
         var head = World.Houses.MembersOf(HouseId).First(member => member.IsBot).PlayerId;
 
         await Backend.Houses.Start(HouseId, "nominations", new { @for = head });
-        for (var second = 0; second < 600 && !(await Notices(robin)).Any(IsNomination); second += 10)
-            Pass(10);
 
-        var nominated = Assert.Single(await Notices(robin), IsNomination);
+        var nominated = await Told(robin, IsNomination, minutes: 10);
         Assert.Equal(
             ($"{World.Players.Rows.Get(head).Name} has nominated you for eviction in {HouseName}.", 2),
             (nominated.Text("message"), nominated.Int("displayType"))
         );
-
-        static bool IsNomination(JsonNode notice) => notice.Int("type") == 2;
     }
 
     [Theory]
@@ -91,13 +87,9 @@ public sealed class ShowNoticeTests : HouseTest
             await GoAway(robin, socket);
 
         await Backend.Houses.Start(HouseId, "final", new { winner = robin.Id });
-        for (var second = 0; second < 600 && !(await Notices(robin)).Any(IsWin); second += 10)
-            Pass(10);
 
-        var won = Assert.Single(await Notices(robin), IsWin);
+        var won = await Told(robin, notice => notice.Text("title") == "Winner", minutes: 10);
         Assert.Equal(($"You won {HouseName}!", away ? 1 : 0), (won.Text("message"), won.Int("displayType")));
-
-        static bool IsWin(JsonNode notice) => notice.Text("title") == "Winner";
     }
 
     /// <summary>
@@ -113,10 +105,8 @@ public sealed class ShowNoticeTests : HouseTest
         var holder = World.Houses.MembersOf(HouseId).First(member => member.IsBot).PlayerId;
 
         await Backend.Houses.Start(HouseId, "veto", new { @for = holder });
-        for (var second = 0; second < 900 && !(await Notices(robin)).Any(IsNomination); second += 10)
-            Pass(10);
 
-        var nominated = Assert.Single(await Notices(robin), IsNomination);
+        var nominated = await Told(robin, IsNomination, minutes: 15);
         var saved = World
             .Houses.MembersOf(HouseId)
             .Single(member => member.IsBot && member.PlayerId != holder && !member.HeadOfHouse && !member.Nominated);
@@ -127,8 +117,16 @@ public sealed class ShowNoticeTests : HouseTest
             ),
             (nominated.Text("message"), nominated.Int("displayType"))
         );
+    }
 
-        static bool IsNomination(JsonNode notice) => notice.Int("type") == 2;
+    static bool IsNomination(JsonNode notice) => notice.Int("type") == 2;
+
+    /// <summary>The one notice of its kind, once the show has gone on long enough to send it.</summary>
+    async Task<JsonNode> Told(Caller player, Predicate<JsonNode> which, int minutes)
+    {
+        for (var second = 0; second < minutes * 60 && !(await Notices(player)).Exists(which); second += 10)
+            Pass(10);
+        return Assert.Single(await Notices(player), which);
     }
 
     string HouseName => World.Houses.Rows.Get(HouseId).Name;
