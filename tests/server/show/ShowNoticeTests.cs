@@ -61,10 +61,7 @@ public sealed class ShowNoticeTests : HouseTest
     [Fact]
     public async Task A_nominee_away_is_told_who_nominated_them()
     {
-        await Restart(options => options with { HouseSize = 3 });
-        var (robin, socket) = await MoveIn();
-        await GoAway(robin, socket);
-        var head = World.Houses.MembersOf(HouseId).First(member => member.IsBot).PlayerId;
+        var (robin, head) = await AwayAmongBots(houseSize: 3);
 
         await Backend.Houses.Start(HouseId, "nominations", new { @for = head });
 
@@ -94,15 +91,12 @@ public sealed class ShowNoticeTests : HouseTest
 
     /// <summary>
     /// With a bot holding the veto, a bot heading the house and two bots up, the player is the only one who can be put
-    /// up in place of the one saved, and hears of it; nobody else is told they are nominated.
+    /// up in place of the one saved, and hears of it.
     /// </summary>
     [Fact]
     public async Task One_nominated_in_place_of_a_nominee_saved_by_the_veto_is_told_whom_they_replace()
     {
-        await Restart(options => options with { HouseSize = 5 });
-        var (robin, socket) = await MoveIn();
-        await GoAway(robin, socket);
-        var holder = World.Houses.MembersOf(HouseId).First(member => member.IsBot).PlayerId;
+        var (robin, holder) = await AwayAmongBots(houseSize: 5);
 
         await Backend.Houses.Start(HouseId, "veto", new { @for = holder });
 
@@ -130,6 +124,15 @@ public sealed class ShowNoticeTests : HouseTest
     }
 
     string HouseName => World.Houses.Rows.Get(HouseId).Name;
+
+    /// <summary>The player in a house of this size, gone away from it, and the first of its bots.</summary>
+    async Task<(Caller Player, string Bot)> AwayAmongBots(int houseSize)
+    {
+        await Restart(options => options with { HouseSize = houseSize });
+        var (robin, socket) = await MoveIn();
+        await GoAway(robin, socket);
+        return (robin, World.Houses.MembersOf(HouseId).First(member => member.IsBot).PlayerId);
+    }
 
     /// <summary>The player leaves, and the house goes on without them, as it does while it is watched.</summary>
     async Task GoAway(Caller player, HouseSocket socket)
