@@ -3,11 +3,12 @@ namespace Halvenor.Tests;
 /// <summary>A question's clock counts to when the show closes it, which the server sends with the question.</summary>
 public sealed class QuestionClockTests : ScriptedTest
 {
+    // Each close is a little past a whole second, so that a slow machine still reads the same second.
     [Theory]
-    [InlineData(20, "20")]
-    [InlineData(6, "6")]
+    [InlineData(20.4, "20")]
+    [InlineData(6.4, "6")]
     [InlineData(40, "20")]
-    public void TheClockShowsOnlyTheTimeThatTheShowStillAllows(int secondsToTheClose, string shown)
+    public void TheClockShowsOnlyTheTimeThatTheShowStillAllows(double secondsToTheClose, string shown)
     {
         var seconds = new Label();
         var quiz = SceneObject
