@@ -139,8 +139,9 @@ public sealed class ShowNoticeTests : HouseTest
     {
         await Backend.Houses.Visit(HouseId, open => open.StaysOpen = true);
         await socket.Close();
-        for (var look = 0; look < 100 && World.Houses.StayOf(player.Id)!.Online; look++)
+        for (var look = 0; look < 500 && World.Houses.StayOf(player.Id)!.Online; look++)
             await Task.Delay(20, TestContext.Current.CancellationToken);
+        Assert.False(World.Houses.StayOf(player.Id)!.Online, "The player is still in the house.");
     }
 
     static Task<List<JsonNode>> Notices(Caller player) => player.ListAll("hr/notifications/list?", "notifications");
