@@ -48,8 +48,8 @@ public sealed class ShowNoticeTests : HouseTest
         await GoAway(robin, socket);
 
         await Backend.Houses.Start(HouseId, "cycle");
-        Pass(2);
-        var announced = Assert.Single(await Notices(robin), notice => notice.Int("displayType") == 6);
+
+        var announced = await Told(robin, notice => notice.Int("displayType") == 6, minutes: 1);
         Assert.Equal(
             ("Head of House competition", 5, 6),
             (announced.Text("title"), announced.Int("type"), announced.Int("displayType"))
