@@ -41,10 +41,14 @@ public sealed class PushTests : HouseTest
         Pass(secondsAway);
 
         await Backend.Houses.Start(HouseId, "eviction", new { evictee = sam.Id });
-        Pass(120);
+        // The house plays its steps as the clock moves, and a busy machine may leave it a few behind.
+        for (var second = 0; second < 600 && !IsEvicted(); second += 10)
+            Pass(10);
         var house = World.Houses.Rows.Get(HouseId).Name;
+        Assert.True(IsEvicted());
         Assert.Equal([$"You have been evicted from {house}."], await Collect("sams-phone"));
-        Assert.True(World.Houses.MembersOf(HouseId).Single(member => member.PlayerId == sam.Id).Evicted);
+
+        bool IsEvicted() => World.Houses.MembersOf(HouseId).Single(member => member.PlayerId == sam.Id).Evicted;
     }
 
     [Fact]

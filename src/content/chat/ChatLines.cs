@@ -38,9 +38,9 @@ static class ChatLines
                         Text("").Named("Time").FontSize(12).Tinted(Theme.Text.WithAlpha(0.75f))
                     )
                     .Named("BG"),
-                // The picture is sized to fit its frame when it arrives.
+                // Drawn whole in its frame, whatever width the line's bubble comes to have.
                 Photo(out var picture, height: 150)
-                    .Tuned<RawImage>(shown => shown.Fit = PictureFit.Stretch)
+                    .Tuned<RawImage>(shown => shown.Fit = PictureFit.Contain)
                     .Named("Chat picture")
                     .Clickable(null, out var enlarge)
                     .As(out var pictureFrame)

@@ -63,21 +63,39 @@ static class ChatNotices
     }
 
     /// <summary>
-    /// Shrinks the faces, from the sign's end, once they run past the header's room for them: a tall window's faces are a
-    /// finger's size, and would otherwise pass under the header's buttons before there are enough for two rows.
+    /// Keeps the faces in the header's room for them: a tall window's faces are a finger's size, and would otherwise pass
+    /// under the header's buttons before there are enough for two rows. A row first closes its gaps and lets its faces
+    /// overlap a little, as a stack of portraits does, so that each stays big enough to tap; only then do they shrink.
     /// </summary>
     sealed class ShrunkToFit : Component
     {
+        /// <summary>How far a face of the row may lie over the one before it.</summary>
+        const float MostOverlap = 8;
+
+        float? spacing;
+
         protected override void OnFirstFrame() => Owner.Rect.Pivot = new(0, 0.5f);
 
         protected override void OnLateUpdate()
         {
             var room = Owner.Rect.Bounds;
-            var end = room.X;
+            var (end, shown) = (room.X, 0);
             foreach (var face in Owner.Children)
                 if (face.ActiveSelf)
-                    end = MathF.Max(end, face.LocalPosition.X + face.Rect.Bounds.Max.X);
-            var scale = Maths.Clamp01(room.Width / MathF.Max(end - room.X, 1));
+                    (end, shown) = (MathF.Max(end, face.LocalPosition.X + face.Rect.Bounds.Max.X), shown + 1);
+            var over = end - room.X - room.Width;
+            if (Owner.Get<HorizontalLayout>() is { } line && shown > 1)
+            {
+                spacing ??= line.Spacing;
+                // The gaps that fit, between the row's own and the most overlap; past that the faces shrink.
+                var gaps = Math.Clamp(line.Spacing - over / (shown - 1), -MostOverlap, spacing.Value);
+                if (MathF.Abs(gaps - line.Spacing) > 0.01f)
+                {
+                    over -= (line.Spacing - gaps) * (shown - 1);
+                    line.Spacing = gaps;
+                }
+            }
+            var scale = Maths.Clamp01(room.Width / MathF.Max(room.Width + over, 1));
             if (MathF.Abs(Owner.LocalScale.X - scale) > 0.001f)
                 Owner.LocalScale = new(scale, scale, 1);
         }

@@ -18,6 +18,9 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
     /// <summary>The typing view, a sheet along a tall window's bottom.</summary>
     const float UprightSheetHeight = 760;
 
+    /// <summary>The most of a nearly square window's height that the typing view's sheet takes.</summary>
+    const float NearSquareSheetShare = 0.6f;
+
     /// <summary>
     /// The small panel at the bottom left, and the tall one that replaces it for typing. Opening and folding it are the
     /// player's wish, which <paramref name="wish"/> hears of.
@@ -48,7 +51,7 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
                 }
             ),
         };
-        var shape = new ShapeOfWindow { Changed = isUpright => (reshapeSmall + reshapeTyping)(isUpright) };
+        var shape = new ShapeOfWindow { Changed = (reshapeSmall + reshapeTyping) };
         return new(Area("Chat", landscape.Owner, portrait.Owner).With(trap).With(shape), landscape, portrait);
     }
 
@@ -126,7 +129,7 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             needToBuyWhisperObject = popups.Whispers.Owner,
         };
 
-    ChatViewController Landscape(Action beginTyping, ChatWish wish, out Action<bool> reshape)
+    ChatViewController Landscape(Action beginTyping, ChatWish wish, out Action<ChatShape> reshape)
     {
         var quiet = EmptyState(Icons.Chat, "Quiet in here", "Everyone in your room reads what you say.")
             .Named(QuietSign)
@@ -138,8 +141,9 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
         var sizer = new ChatContainerSizer { scroller = panel.contentViewPublicChat, easing = 12 };
 
         var header = Row(
+                // As tall as a finger's face in a tall window, so the faces stand inside it.
                 Area("Title", ChatNotices.Residents(panel), whispers.UserBar(compact: true), whispers.OverviewBar())
-                    .Sized(height: 40)
+                    .Sized(height: 44)
                     .Wide(),
                 ResizeButton(sizer, 32),
                 IconButton("Fold chat", Icons.Down, wish.Fold, Tone.Quiet, 32)
@@ -190,9 +194,13 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             .Strip(panel, RoomSwitcher(panel), UprightRoomsWidth, out var reshapeStrip)
             .Anchored(Alignment.BottomLeft, Inset + Width + Theme.Gap, Inset);
 
-        // Wider in a tall window, with the rooms and suggestions kept to its right along the bottom edge.
-        reshape = isUpright =>
+        var root = Area("Landscape chat", frame, bar, strip).Tuned<Rectangle>(rect => rect.Pivot = Vector2.Zero);
+        // Wider in a tall window, with the rooms and suggestions kept to its right along the bottom edge. A nearly
+        // square window is held 720 units across as a tall one is, which would give the chat most of its width and
+        // half its height: there it keeps the wide window's arrangement, at the size it has in the smallest wide one.
+        reshape = shape =>
         {
+            var isUpright = shape.Kind == WindowShape.Upright;
             var width = isUpright ? UprightWidth : Width;
             frame.Sized(width);
             bar.Sized(width);
@@ -201,15 +209,15 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             else
                 strip.Anchored(Alignment.BottomLeft, Inset + Width + Theme.Gap, Inset);
             reshapeStrip(isUpright);
+            root.LocalScale = new(shape.ChatScale);
             // The sizer aims at the frame's own width, so it hears of the new one now rather than easing back.
             sizer.OnOrientationChange(DeviceChange.GetOrientationNow());
         };
-        var root = Area("Landscape chat", frame, bar, strip);
         panel.maximiseAnimator = root.Add(new Animator(Folding()));
         return root.Add(panel);
     }
 
-    ChatViewController Portrait(Action close, out Action<bool> reshape)
+    ChatViewController Portrait(Action close, out Action<ChatShape> reshape)
     {
         var publicList = Lines(
                 "Chat lines",
@@ -270,13 +278,18 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             .Bordered(Theme.Violet.WithAlpha(0.55f), 1.5f)
             .Docked(Alignment.Left, Width + 32, new(Inset, 88, 0, Inset))
             .Add(panel);
-        // Beside the house in a wide window; a sheet along the bottom of a tall one, under the name plate and purse.
-        reshape = isUpright =>
+        // Beside the house in a wide window; a sheet along the bottom of a tall one, under the name plate and purse,
+        // that leaves a nearly square one the top of its house.
+        reshape = shape =>
         {
-            if (isUpright)
-                frame.Owner.Docked(Alignment.Bottom, UprightSheetHeight, new(Inset, 0, Inset, Inset));
-            else
+            var sheet =
+                shape.Kind == WindowShape.NearSquare
+                    ? MathF.Min(UprightSheetHeight, NearSquareSheetShare * shape.Height)
+                    : UprightSheetHeight;
+            if (shape.Kind == WindowShape.Wide)
                 frame.Owner.Docked(Alignment.Left, Width + 32, new(Inset, 88, 0, Inset));
+            else
+                frame.Owner.Docked(Alignment.Bottom, sheet, new(Inset, 0, Inset, Inset));
         };
         panel.houseViewButtons = [.. new[] { schedule, log, housemates }.Select(button => button.Require<Button>())];
         return frame;
@@ -381,9 +394,41 @@ sealed class WholeLinesWhenFolded : Component
 /// <summary>Tells its object which shape the window has, whenever that changes.</summary>
 sealed class ShapeOfWindow : ScreenListener
 {
-    public required Action<bool> Changed;
+    public required Action<ChatShape> Changed;
 
-    protected override void ResolutionChanged(Vector2 size) => Changed(HasShape(size, portrait: true));
+    protected override void ResolutionChanged(Vector2 size) =>
+        Changed(ChatShape.Of(size, HasShape(size, portrait: true)));
+}
+
+enum WindowShape
+{
+    Wide,
+
+    /// <summary>Taller than wide, but by too little to be laid out as a phone held upright.</summary>
+    NearSquare,
+    Upright,
+}
+
+/// <param name="ChatScale">The small chat's scale within the house's interface.</param>
+/// <param name="Height">The window's height in units of the house's interface, where it is held 720 across.</param>
+readonly record struct ChatShape(WindowShape Kind, float ChatScale, float Height)
+{
+    /// <summary>A tall window less high than this, in units of its 720 across, is nearly square.</summary>
+    const float LowestUpright = 900;
+
+    /// <summary>Pixels to a unit of the small chat in a nearly square window: as in a window of 1024 by 576.</summary>
+    const float NearSquarePixels = 0.8f;
+
+    public static ChatShape Of(Vector2 size, bool isUpright)
+    {
+        if (!isUpright)
+            return new(WindowShape.Wide, 1, 0);
+        var pixels = size.X / ScaleMenuCanvasForDevice.UprightWidth;
+        var height = size.Y / pixels;
+        return height < LowestUpright
+            ? new(WindowShape.NearSquare, NearSquarePixels / pixels, height)
+            : new(WindowShape.Upright, 1, height);
+    }
 }
 
 /// <param name="Root">Fills the screen; it belongs in the own house's overlay.</param>

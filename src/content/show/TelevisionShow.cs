@@ -87,7 +87,25 @@ public sealed partial class FurnitureTemplates
                 .Pinned(Alignment.BottomRight, CaptionInThePicture.Margin, CaptionInThePicture.AboveTheBottom)
                 .ClickThrough()
                 .With(new CaptionInThePicture())
+                .With(new WaitsForItsWords { words = words })
         );
+
+    /// <summary>The caption's card stays out of sight while it has no words, as it has while a reveal's jingle plays.</summary>
+    sealed class WaitsForItsWords : Component
+    {
+        public required Label words;
+
+        CanvasGroup Group => field ??= Owner.GetOrAdd<CanvasGroup>();
+
+        protected override void OnEnable() => OnLateUpdate();
+
+        protected override void OnLateUpdate()
+        {
+            var alpha = words.Text == "" ? 0 : 1;
+            if (Group.Alpha != alpha)
+                Group.Alpha = alpha;
+        }
+    }
 
     /// <summary>Keeps the caption at the bottom of whatever the house camera draws, as wide as that picture allows.</summary>
     sealed class CaptionInThePicture : Component

@@ -189,9 +189,6 @@ public sealed partial class ChatViewController
                 {
                     line.chatImageObject.SetActive(true);
                     line.chatImage.Texture = picture;
-                    // A line that came from the cache may not have been laid out yet.
-                    Layout.Flush();
-                    line.chatImage.SizeToParent();
                 }
             )
         );

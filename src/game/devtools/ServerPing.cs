@@ -24,6 +24,10 @@ public sealed class ServerPing : Component
     Json reply = Json.Absent;
     int _testCount;
 
+    // Where the house said the known player's walk ends. A walk to a spot somebody stands on ends beside them, so this
+    // is where a spectator must see the player, rather than the target itself.
+    Vector3 walkedTo;
+
     string Stamp => $"{reply["timestamp"].Date:T}";
     Vector3 Target => _testCount % 2 == 0 ? _moveA : _moveB;
 
@@ -65,13 +69,20 @@ public sealed class ServerPing : Component
         Test();
     }
 
-    void Note(string line) => display.Text = $"{outputString.AppendLine(line)}{errorString}";
+    void Note(string line)
+    {
+        outputString.AppendLine(line);
+        Show();
+    }
 
     void Error(string line)
     {
         errorString.AppendLine("Error in test " + _testCount + " at " + $"{Time.Now:T}").AppendLine(line);
-        display.Text = $"{outputString}{errorString}";
+        Show();
     }
+
+    // A test's steps soon run past the bottom of the card, so what went wrong comes first, where it can't be missed.
+    void Show() => display.Text = $"{errorString}{outputString}";
 
     void LeaveHouse()
     {
@@ -177,7 +188,8 @@ public sealed class ServerPing : Component
         currentHouse.enter();
         currentHouse.interactions!.moveTo(Target, "Garden");
         yield return Wait.Until(() => made is not null);
-        Note("Received Moved known player: " + Describe(made!.toPosition));
+        walkedTo = made!.toPosition;
+        Note("Received Moved known player: " + Describe(walkedTo));
     }
 
     IEnumerator<Wait> Spectate(string playerId, string houseId)
@@ -191,8 +203,8 @@ public sealed class ServerPing : Component
         yield return Wait.For(Open(opened => hub.watchHouse(houseId, opened), "Watching Known Player house: " + Stamp));
         var player = currentHouse!.getHousemate(playerId)!;
         Note("Starting Watch Position at: " + Describe(player.position));
-        Note("Desired Position at: " + Describe(Target));
-        if (Vector3.Round(player.position) == Vector3.Round(Target))
+        Note("Desired Position at: " + Describe(walkedTo));
+        if (Vector3.Round(player.position) == Vector3.Round(walkedTo))
         {
             Note("Spectated Known Player moved: " + Describe(player.position));
             Note("Spectator position iscorrect: True");
@@ -203,7 +215,7 @@ public sealed class ServerPing : Component
         player.onMovedTo += move => seen = move;
         yield return Wait.Until(() => seen is not null);
         Note("Spectated Known Player move: " + Describe(seen!.toPosition));
-        if (Vector3.Round(seen.toPosition) == Vector3.Round(Target))
+        if (Vector3.Round(seen.toPosition) == Vector3.Round(walkedTo))
             Note("Spectator positon correct: True");
         else
             Error("The spectator saw the known player at " + Describe(seen.toPosition));

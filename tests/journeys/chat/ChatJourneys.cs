@@ -220,6 +220,15 @@ static partial class ChatJourneys
             FitsItsFrame(See("Chat picture").GetInChildren<RawImage>()!, 512 / 288f),
             "the picture in its line fitted whole to its frame"
         );
+        // The small panel builds its line while it is put away, and lays it out only when it shows again.
+        Click("Close chat");
+        Linger(1);
+        Expect(
+            FitsItsFrame(See("Chat picture").GetInChildren<RawImage>()!, 512 / 288f),
+            $"the picture in the small panel's line fitted whole to its frame, drawn at {See("Chat picture").GetInChildren<RawImage>()!.Painted.Size} in {See("Chat picture").Rect.Size}"
+        );
+        Picture("chat-picture-small");
+        Click("Chat input");
         Click("Chat picture");
         Until(() => Portrait.ImageViewFullScreenRawImage.Texture is { Width: 1024 });
         Linger(1);
@@ -302,10 +311,10 @@ static partial class ChatJourneys
         );
     }
 
-    /// <summary>Keeps its shape, and fills its frame across or down without spilling over the other way.</summary>
+    /// <summary>Drawn in its shape, filling its frame across or down without spilling over the other way.</summary>
     static bool FitsItsFrame(RawImage picture, float aspect)
     {
-        var (size, frame) = (picture.Rectangle.Size, picture.Owner.Parent!.Rect.Size);
+        var (size, frame) = (picture.Painted.Size, picture.Owner.Parent!.Rect.Size);
         return MathF.Abs(size.X / size.Y - aspect) < 0.01f
             && size.X <= frame.X + 0.5f
             && size.Y <= frame.Y + 0.5f

@@ -21,6 +21,26 @@ static class DeveloperToolJourneys
         var record = Scenes.Find<ServerPing>()!.display;
         Until(() => record.Text.Contains("correct: True"), seconds: 60);
 
+        Step("a ping whose walk ends beside the housemate standing on its spot");
+        var known = Backend.Backstage.AddAccount(Account.InHouse with { Name = "Pinger" });
+        Backend.Houses.KeepOpen(known.HouseId!).Wait();
+        var bystander = Backend.Backstage.HousematesOf(known.PlayerId)[0];
+        Expect(
+            Backend
+                .Houses.Perform(known.HouseId!, bystander, "house/moveTo", new { to = new[] { 5.1f, 0, 23 } })
+                .Result,
+            "a housemate to stand on the spot that the first ping walks to"
+        );
+        Environment.SetEnvironmentVariable("HALVENOR_TEST_PLAYER", known.Name);
+        Environment.SetEnvironmentVariable("HALVENOR_TEST_PASSWORD", known.Password);
+        Open("ServerPing");
+        record = Scenes.Find<ServerPing>()!.display;
+        Until(() => record.Text.Contains("correct: True"), seconds: 60);
+        Expect(
+            !record.Text.Contains("Received Moved known player: (5.1, 0.0, 23.0)"),
+            "the walk to end beside the housemate on the spot"
+        );
+
         Open("ScanComparer");
         Linger(0.5f);
         var comparer = Scenes.Find<Morfa_Itseez_Comparer>()!;

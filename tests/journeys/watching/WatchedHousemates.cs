@@ -60,6 +60,12 @@ static class WatchedHousemates
         Expect(chosen, $"the close-up chosen at least once in {Choices} choices");
     }
 
+    /// <summary>Nearer than this, two people standing are inside one another.</summary>
+    const float ElbowRoom = 0.7f;
+
+    /// <summary>How far off a walk to a taken spot may end: the farthest of the rings round it, and a step.</summary>
+    const float Beside = 3.4f;
+
     /// <summary>Enough that a close-up of that one housemate would have come up, were it allowed.</summary>
     const int Choices = 200;
 
@@ -68,13 +74,19 @@ static class WatchedHousemates
     {
         var start = walker.Owner.Position;
         Prompt(walker, "house/moveTo", new { to = new[] { goal.X, goal.Y, goal.Z } });
-        var wasOnTheWay = false;
+        var (wasOnTheWay, last, still) = (false, walker.Owner.Position, 0f);
         Until(
             () =>
             {
                 var (fromStart, toGoal) = (Distance(start), Distance(goal));
                 wasOnTheWay |= fromStart > 0.5f && toGoal > 0.5f;
-                return toGoal < 0.6f;
+                still = Vector3.Distance(last, walker.Owner.Position) < 0.01f ? still + Time.Delta : 0;
+                last = walker.Owner.Position;
+                // Where somebody else stands, the house ends the walk beside them, up to a few steps off.
+                var taken = HouseManager
+                    .instance.GetPlayers()
+                    .Any(other => other != walker && Vector2.Distance(other.Owner.Position.XZ, goal.XZ) < ElbowRoom);
+                return toGoal < 0.6f || taken && toGoal < Beside && still > 0.5f;
             },
             seconds: 40,
             $"the spectator to see the housemate arrive at {goal}, not left at {walker.Owner.Position}"

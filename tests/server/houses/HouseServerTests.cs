@@ -257,7 +257,9 @@ public sealed class HouseServerTests : HouseTest
         var events = socket.Take();
         var lines = events.DataOf("said").ConvertAll(said => said.Text("message.text"));
         Assert.InRange(lines.Count, 35, 120);
-        Assert.Equal(lines.Count, lines.Distinct().Count());
+        // A voice line has no words to compare.
+        var worded = lines.FindAll(text => text != "");
+        Assert.Equal(worded.Count, worded.Distinct().Count());
         Assert.NotEmpty(events.DataOf("moveToAndSitDown"));
         Assert.NotEmpty(events.DataOf("startEmote"));
         Assert.Contains(events.DataOf("movedTo"), move => (float)move.At("position.1")! < 0);

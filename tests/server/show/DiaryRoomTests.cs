@@ -129,6 +129,8 @@ public sealed class DiaryRoomTests : HouseTest
         var head = World.Houses.MembersOf(HouseId).Single(member => member.HeadOfHouse).PlayerId;
         await Backend.Houses.Start(HouseId, "leave", new { who = head });
         Pass(60);
+        // The listings no longer show one who has left as the house's head.
+        Assert.False(World.Houses.MembersOf(HouseId).Single(member => member.PlayerId == head).HeadOfHouse);
 
         var told = socket.Take();
         var nominees = told.DataOf("nominatedHousemates").Last().List("nominees").Select(id => id.ToString()).ToList();

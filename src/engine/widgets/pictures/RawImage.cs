@@ -25,14 +25,18 @@ public class RawImage : Graphic
 
     public void SetNativeSize() => Rectangle.Size = Texture?.Size * Uv.Size ?? Rectangle.Size;
 
+    /// <summary>Where in its rectangle the picture is drawn: all of it, unless the picture is fitted inside.</summary>
+    public Rect Painted =>
+        Texture is not null && Fit == PictureFit.Contain
+            ? Picture.Fit(Uv.Size * Texture.Size, Rectangle.Bounds)
+            : Rectangle.Bounds;
+
     protected override void Paint(SKCanvas canvas, in Brush brush)
     {
         if (Texture is null || Color.A <= 0)
             return;
-        var (bounds, part) = (Rectangle.Bounds, new Rect(Uv.Min * Texture.Size, Uv.Size * Texture.Size));
-        if (Fit == PictureFit.Contain)
-            bounds = Picture.Fit(part.Size, bounds);
-        else if (Fit == PictureFit.Cover)
+        var (bounds, part) = (Painted, new Rect(Uv.Min * Texture.Size, Uv.Size * Texture.Size));
+        if (Fit == PictureFit.Cover)
             part = Picture.Fit(bounds.Size, part);
         Picture.Clip(canvas, bounds, CornerRadius);
         Picture.Draw(canvas, Texture, part, bounds, brush.Tinted(Color));

@@ -218,7 +218,10 @@ static partial class BotLines
     ];
 
     public static string[] AnswersTo(string text) =>
-        Array.Find(Topics, topic => topic.Cue.IsMatch(text)).Answers ?? (text.Contains('?') ? ToQuestions : ToAnything);
+        Array.Find(Topics, topic => topic.Cue.IsMatch(text)).Answers ?? AnswersToAnything(text);
+
+    /// <summary>What serves as an answer to a line on any topic.</summary>
+    public static string[] AnswersToAnything(string text) => text.Contains('?') ? ToQuestions : ToAnything;
 
     static (Regex, string[]) Topic(string words, params string[] answers) =>
         (new($@"\b({words})\b", RegexOptions.IgnoreCase), answers);

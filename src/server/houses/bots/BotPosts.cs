@@ -17,6 +17,8 @@ sealed class BotPosts(OpenHouse house) : HouseFeature
         "Dance floor. Five minutes. No excuses.",
     ];
 
+    Repertoire Repertoire => house.Feature<BotTalk>().Repertoire;
+
     Resident? Poster =>
         house.Chance.PickOrNone(house.Present.Where(resident => resident is { IsBot: true, IsFree: true }));
 
@@ -74,15 +76,21 @@ sealed class BotPosts(OpenHouse house) : HouseFeature
             house.Chance.OneIn(2) && bot.Images.Values.FirstOrDefault() is { } portrait
                 ? (portrait, SelfieCaptions)
                 : (StockPictures.IdOf(StockPictures.House(house.Tier, house.Chance.Next())), HouseCaptions);
-        var text = $"IMAGE,{bot.Id},chatImageSmall,{image},chatImage,{image},{house.Chance.Pick(captions)}";
+        if (Repertoire.LineFor(bot, captions) is not { } caption)
+            return;
+        var text = $"IMAGE,{bot.Id},chatImageSmall,{image},chatImage,{image},{caption}";
         house.Perform(bot, "chat/say", new { text });
+        Repertoire.Said(bot, caption);
     }
 
     IEnumerable<Pause> LeaveVoiceMessage()
     {
         if (Poster is not { } bot)
             yield break;
-        var (program, words) = (house.World.Options.SpeechProgram, house.Chance.Pick(VoiceLines));
+        if (Repertoire.LineFor(bot, VoiceLines) is not { } words)
+            yield break;
+        Repertoire.Said(bot, words);
+        var program = house.World.Options.SpeechProgram;
         var recording = Task.Run(() => Synthesiser.Speak(program, words));
         while (!recording.IsCompleted)
             yield return Pause.For(0.5);

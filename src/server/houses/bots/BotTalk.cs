@@ -5,10 +5,10 @@ namespace Halvenor.Server;
 /// <summary>What bots say: small talk among themselves, and answers to whatever a player says or does.</summary>
 sealed class BotTalk(OpenHouse house) : HouseFeature
 {
-    // What is left of each list of lines, so that none comes twice before all have come once.
-    readonly Dictionary<object, Queue<int>> decks = [];
     HouseScript? answering;
     Resident? lastToAnswer;
+
+    public Repertoire Repertoire { get; } = new(house.Chance, house.Clock);
 
     IEnumerable<Resident> Talkers => house.Present.Where(resident => resident is { IsBot: true, BlockedMotion: false });
 
@@ -22,13 +22,22 @@ sealed class BotTalk(OpenHouse house) : HouseFeature
         house.Clock.Run(SmallTalk());
     }
 
-    /// <summary>Says one of the lines in the bot's own manner, with "{you}" standing for the listener's name.</summary>
-    public void Say(Resident bot, string[] lines, Resident? listener = null) => Say(bot, Draw(lines), listener);
+    /// <summary>
+    /// Says one of the lines in the bot's own manner, with "{you}" standing for the listener's name: one of the first
+    /// list that the bot hasn't said lately, or else of the next. With none left, the bot keeps quiet.
+    /// </summary>
+    public void Say(Resident bot, string[] lines, Resident? listener = null, params string[][] otherwise)
+    {
+        if (Repertoire.LineFor(bot, [lines, .. otherwise]) is { } line)
+            Say(bot, line, listener);
+    }
 
     void Say(Resident bot, string line, Resident? listener)
     {
-        if (!house.IsQuiet)
-            house.Perform(bot, "chat/say", new { text = Phrase(bot, line, listener) });
+        if (house.IsQuiet)
+            return;
+        house.Perform(bot, "chat/say", new { text = Phrase(bot, line, listener) });
+        Repertoire.Said(bot, line);
     }
 
     string Phrase(Resident bot, string line, Resident? listener)
@@ -41,13 +50,6 @@ sealed class BotTalk(OpenHouse house) : HouseFeature
             .Replace("{other}", other?.Name ?? "somebody");
     }
 
-    T Draw<T>(T[] cards)
-    {
-        if (decks.GetValueOrDefault(cards) is not { Count: > 0 } deck)
-            decks[cards] = deck = new(Enumerable.Range(0, cards.Length).Shuffled(house.Chance));
-        return cards[deck.Dequeue()];
-    }
-
     IEnumerable<Pause> SmallTalk()
     {
         while (true)
@@ -57,10 +59,17 @@ sealed class BotTalk(OpenHouse house) : HouseFeature
                 continue;
             if (house.Chance.OneIn(4) && BotLines.AboutRoom.TryGetValue(opener.RoomId, out var remarks))
                 Say(opener, remarks);
-            else if (Chattiest(Talkers.Where(bot => bot != opener)) is { } partner)
-                yield return house.Clock.Through(Exchange(opener, partner, Draw(BotLines.Exchanges)));
+            else if (
+                Chattiest(Talkers.Where(bot => bot != opener)) is { } partner
+                && Repertoire.Deal(BotLines.Exchanges, lines => IsFresh(lines, opener, partner)) is { } exchange
+            )
+                yield return house.Clock.Through(Exchange(opener, partner, exchange));
         }
     }
+
+    /// <summary>Whether the two can take turns with the lines, none of which either has said lately.</summary>
+    bool IsFresh(string[] lines, Resident opener, Resident partner) =>
+        lines.Index().All(turn => Repertoire.IsFresh(turn.Index % 2 == 0 ? opener : partner, turn.Item));
 
     IEnumerable<Pause> Exchange(Resident speaker, Resident listener, string[] lines)
     {
@@ -90,20 +99,20 @@ sealed class BotTalk(OpenHouse house) : HouseFeature
         var addressed = Talkers.FirstOrDefault(bot => Mentions(line.Text, bot));
         var carriesOn = Talkers.Contains(lastToAnswer) && !house.Chance.OneIn(3);
         if ((addressed ?? (carriesOn ? lastToAnswer : Chattiest(Talkers))) is { } bot)
-            Respond(speaker, bot, BotLines.AnswersTo(line.Text));
+            Respond(speaker, bot, BotLines.AnswersTo(line.Text), BotLines.AnswersToAnything(line.Text));
     }
 
     static bool Mentions(string text, Resident bot) =>
         Regex.IsMatch(text, $@"\b{Regex.Escape(bot.Name)}\b", RegexOptions.IgnoreCase);
 
     // A player who writes several lines in a row gets one answer, to the last.
-    void Respond(Resident player, Resident bot, string[] lines)
+    void Respond(Resident player, Resident bot, string[] lines, params string[][] otherwise)
     {
         if (player.IsBot || !bot.IsBot)
             return;
         lastToAnswer = bot;
         answering?.Stop();
-        answering = house.Clock.After(house.Chance.Between(2, 4), () => Say(bot, lines, player));
+        answering = house.Clock.After(house.Chance.Between(2, 4), () => Say(bot, lines, player, otherwise));
     }
 
     void AnswerWhisper(Resident sender, Resident bot, ChatLine line)
@@ -111,12 +120,14 @@ sealed class BotTalk(OpenHouse house) : HouseFeature
         if (!house.IsQuiet && bot.IsBot && !sender.IsBot)
             house.Clock.After(house.Chance.Between(3, 6), WhisperBack);
 
-        void WhisperBack() =>
-            house.Perform(
-                bot,
-                "chat/whisper",
-                new { text = Phrase(bot, Draw(BotLines.Whispers), sender), targetHousemateId = sender.Id }
-            );
+        void WhisperBack()
+        {
+            if (Repertoire.LineFor(bot, BotLines.Whispers) is not { } whisper)
+                return;
+            var text = Phrase(bot, whisper, sender);
+            house.Perform(bot, "chat/whisper", new { text, targetHousemateId = sender.Id });
+            Repertoire.Said(bot, whisper);
+        }
     }
 
     Resident? Chattiest(IEnumerable<Resident> bots) =>
