@@ -33,7 +33,10 @@ static class GiftCosts
         {
             var tag = See(tile).Branch().First(part => part.Name == "Price");
             var shown = tag.GetInChildren<Label>()!.PlainText;
-            Expect(Sight.IsInView(tag) && shown == cost, $"\"{tile}\" costing {cost} on its button, not \"{shown}\"");
+            Expect(
+                Sight.Widgets.Contains(tag) && Sight.IsInView(tag) && shown == cost,
+                $"\"{tile}\" costing {cost} shown on its button, not \"{shown}\""
+            );
         }
 
         Step("what went and what it cost, once sent");
