@@ -90,6 +90,9 @@ static class MarkerTapsJourney
         Step("back under the house camera");
         WalkTo(start);
         Until(() => !gym.IsShowing, what: "the house camera to take back over");
+        // Where the walk back leaves the view, the sign may stand up among the tools, where it fades as well: the view is
+        // brought round to it, as a player looking for it would.
+        BringIntoView(Mission()!.Owner.Position + Vector3.Back * 1.5f);
         Until(() => Mission()?.IsShown == true, what: "the diary room's sign to come back");
     }
 
