@@ -8,8 +8,6 @@ public partial class IGame
 
     Routine? holdingTheResult;
 
-    const string SoloTurn = "Single";
-
     /// <summary>
     /// The game is the player's now: an open menu, furniture picker or typing chat would sit over the game's screen, or
     /// the television and the players, and take its first taps, so all are closed; the chat folds to its bar. A player on another screen (the profile, the watch list) chose to be there, so
@@ -49,24 +47,10 @@ public partial class IGame
         callingThePlayerBack = null;
     }
 
-    /// <summary>
-    /// The name the player knows the game by, from its kind: "treasureHunt" reads "Treasure Hunt", and a solo turn's
-    /// "holdFastSingle" reads "Hold Fast" as its marker did.
-    /// </summary>
-    public static string TitleOf(Game game)
-    {
-        var words = new System.Text.StringBuilder();
-        var kind = game.subType.EndsWith(SoloTurn, StringComparison.Ordinal)
-            ? game.subType[..^SoloTurn.Length]
-            : game.subType;
-        foreach (var letter in kind)
-        {
-            if (char.IsUpper(letter) && words.Length > 0)
-                words.Append(' ');
-            words.Append(words.Length == 0 ? char.ToUpperInvariant(letter) : letter);
-        }
-        return words.Length == 0 ? "A game" : words.ToString();
-    }
+    /// <summary>The name the player knows the game by, as its marker gave it; a game the house gave no name is "A game".</summary>
+    public static string TitleOf(Game game) => string.IsNullOrWhiteSpace(game.title) ? UnnamedGame : game.title;
+
+    public const string UnnamedGame = "A game";
 
     // The house's own view also steps aside while a game's camera has the picture, so it is the other screens that tell.
     static bool IsPlayerAwayFromTheHouse =>
