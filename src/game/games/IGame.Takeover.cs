@@ -23,16 +23,20 @@ public partial class IGame
         // In the house the game's own screens say it has begun; one who is elsewhere is asked to come back.
         if (!IsPlayerAwayFromTheHouse)
             return;
+        wasAway = true;
         callingThePlayerBack?.Close();
         callingThePlayerBack = Dialogs.Show(
             TitleOf(game),
             CallBackNotice(TitleOf(game)),
-            new DialogButton(PlayButton, () => BottomBarUI.instance.OrNull()?.ButtonPressed(BottomBarUI.HouseTab)),
+            new DialogButton(PlayButton, MyHouseScreen.GoIn),
             new DialogButton(NotNowButton)
         );
     }
 
     MessagePrompt? callingThePlayerBack;
+
+    /// <summary>The game began while the player was on another screen, and they have not come back since.</summary>
+    bool wasAway;
 
     public const string PlayButton = "Play";
     public const string NotNowButton = "Not now";
@@ -46,6 +50,26 @@ public partial class IGame
         callingThePlayerBack?.Close();
         callingThePlayerBack = null;
     }
+
+    /// <summary>Each frame: one who was away and is back in the house now finds out where the game stands for them.</summary>
+    void NoticeThePlayerBack()
+    {
+        if (
+            !wasAway
+            || MyHouseGameFullScreen.instance.OrNull()?.Owner.IsActive != true
+            || OverTheHouseOnly.IsHouseCovered
+        )
+            return;
+        wasAway = false;
+        if (_localPlayerInGame)
+            OnBackInTheHouse();
+    }
+
+    /// <summary>
+    /// The player is back in the house while their game goes on. A game that went on without them, and left them out of
+    /// it, says so here in words, rather than leave them before a set where nothing tells them why they can't play.
+    /// </summary>
+    protected virtual void OnBackInTheHouse() { }
 
     /// <summary>The name the player knows the game by, as its marker gave it; a game the house gave no name is "A game".</summary>
     public static string TitleOf(Game game) => string.IsNullOrWhiteSpace(game.title) ? UnnamedGame : game.title;
