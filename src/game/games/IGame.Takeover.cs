@@ -10,7 +10,8 @@ public partial class IGame
 
     /// <summary>
     /// The game is the player's now: an open menu, furniture picker or typing chat would sit over the game's screen, or
-    /// the television and the players, and take its first taps, so all are closed; the chat folds to its bar. A player on another screen (the profile, the watch list) chose to be there, so
+    /// the television and the players, and take its first taps, so all are closed; the chat folds to its bar, and a
+    /// house tour under way stands aside until the game is over. A player on another screen (the profile, the watch list) chose to be there, so
     /// they are not pulled away from it: they are asked, and "Play" takes them back into the house where the game is.
     /// The avatar editor is left open, as it may hold unsaved changes.
     /// </summary>
@@ -20,6 +21,8 @@ public partial class IGame
         ChangeFurnitureScreen.instance.OrNull()?.Close();
         if (PortraitChatView.instance.OrNull()?.Owner.ActiveSelf == true)
             MobileChatClickTrap.instance.OrNull()?.ClosePortraitChat();
+        // The house tour would stand over the game's screen and take its taps: it waits until the set is taken away.
+        HouseManager.instance.OrNull()?.InHouseTutorialSequencer?.StandAsideWhile(this.Exists);
         // In the house the game's own screens say it has begun; one who is elsewhere is asked to come back.
         if (!IsPlayerAwayFromTheHouse)
             return;
