@@ -24,9 +24,10 @@ public partial class IGame
         // The house tour would stand over the game's screen and take its taps: it waits until the set is taken away.
         HouseManager.instance.OrNull()?.InHouseTutorialSequencer?.StandAsideWhile(this.Exists);
         // In the house the game's own screens say it has begun; one who is elsewhere is asked to come back.
+        // One under the editor isn't asked, but misses what the game shows all the same.
+        wasAway = !IsHouseOnShow;
         if (!IsPlayerAwayFromTheHouse)
             return;
-        wasAway = true;
         callingThePlayerBack?.Close();
         callingThePlayerBack = Dialogs.Show(
             TitleOf(game),
@@ -57,11 +58,7 @@ public partial class IGame
     /// <summary>Each frame: one who was away and is back in the house now finds out where the game stands for them.</summary>
     void NoticeThePlayerBack()
     {
-        if (
-            !wasAway
-            || MyHouseGameFullScreen.instance.OrNull()?.Owner.IsActive != true
-            || OverTheHouseOnly.IsHouseCovered
-        )
+        if (!wasAway || !IsHouseOnShow)
             return;
         wasAway = false;
         if (_localPlayerInGame)
@@ -78,6 +75,10 @@ public partial class IGame
     public static string TitleOf(Game game) => string.IsNullOrWhiteSpace(game.title) ? UnnamedGame : game.title;
 
     public const string UnnamedGame = "A game";
+
+    /// <summary>The house is in sight, with nothing drawn in its place.</summary>
+    static bool IsHouseOnShow =>
+        MyHouseGameFullScreen.instance.OrNull()?.Owner.IsActive == true && !OverTheHouseOnly.IsHouseCovered;
 
     // The house's own view also steps aside while a game's camera has the picture, so it is the other screens that tell.
     static bool IsPlayerAwayFromTheHouse =>

@@ -68,6 +68,42 @@ static class CalledBackJourneys
     }
 
     /// <summary>
+    /// The player is changing their look at the house's rail when hold fast starts, and falls under the editor, which
+    /// the game leaves open: closing it, they are told on the banner that they fell while away.
+    /// </summary>
+    [Journey("hold-fast-fallen-in-the-editor")]
+    static void OneWhoFellUnderTheEditorIsToldSo()
+    {
+        GivenInHouse();
+        Compete("holdFast", [Myself, Housemates[0], Housemates[1]], botSkill: 1);
+        Until(() => HouseManager.instance.CurrentHouse!.games.Count == 1, what: "the game to be created");
+        var fell = false;
+        HouseManager.instance.CurrentHouse!.games.Values.Single().onPlayerFell += (_, housemate) =>
+            fell |= housemate.id == Myself.playerID;
+        var rail = Outfitter.instance;
+        BringIntoView(rail.Owner.Position);
+        ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, Camera.Main!);
+        Click("Clothes/Change clothes");
+        var editor = CharacterSetupController.instance;
+        Until(editor.IsCustomisationOpen, what: "the editor");
+        Until(() => fell, seconds: 150, what: "the player to fall under the editor");
+        var game = (HoldFast)GameManager.instance.GetPlayingGame()!;
+        if (Screen.Has("Station/Back"))
+            Click("Station/Back");
+        Click("Leave");
+        Until(() => !editor.IsCustomisationOpen(), what: "the editor closed");
+        Until(() => game.gameUI!.Alpha == 1, seconds: 5, what: "the game's screen back to tell the player");
+        var banner = game.scrollText;
+        Until(() => banner.scrollRect.VerticalPosition < 0.001f, seconds: 5, what: "the banner to settle");
+        var told = ShownOn(banner);
+        Expect(
+            told.Text == HoldFast.FellWhileAway && Sight.IsInView(told.Owner),
+            $"the banner to tell the player they fell, not \"{told.Text}\""
+        );
+        CompetitionSteps.UntilOverAndWalking(seconds: 200);
+    }
+
+    /// <summary>
     /// In the house, the player takes a pole and never holds: once they fall, the instruction to keep holding goes with
     /// them, and stays gone while the verdict and the result are on the game's screen.
     /// </summary>
@@ -89,6 +125,7 @@ static class CalledBackJourneys
         Until(() => game.gameUI!.Alpha == 1, seconds: 5, what: "the game's screen up with the verdict");
         Linger(1);
         Expect(!IsShown(game.whatToDo), $"no instruction to hold on beside \"{verdict}\"");
+        Expect(ShownOn(game.scrollText).Text != HoldFast.FellWhileAway, "no word of being away to one who never left");
         Picture("hold-fast-fall-takes-the-instruction");
         CompetitionSteps.UntilOverAndWalking(seconds: 200);
     }
