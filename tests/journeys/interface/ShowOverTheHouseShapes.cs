@@ -13,8 +13,10 @@ static class ShowOverTheHouseShapes
         (900, 1000),
         (800, 1000),
         (1280, 720),
+        (1024, 576),
         (768, 1024),
         (720, 1280),
+        (900, 1600),
     ];
 
     [Journey("reveal-caption-shapes")]
