@@ -8,23 +8,12 @@ namespace Halvenor.Journeys;
 /// </summary>
 static class ShowOverTheHouseShapes
 {
-    static readonly (int Width, int Height)[] Shapes =
-    [
-        (900, 1000),
-        (800, 1000),
-        (1280, 720),
-        (1024, 576),
-        (768, 1024),
-        (720, 1280),
-        (900, 1600),
-    ];
-
     [Journey("reveal-caption-shapes")]
     static void TheCaptionLeavesTheTilesAndTheTelevision()
     {
         GivenInHouse();
         var caption = RevealScreen.instance.messageTextObject!;
-        foreach (var (width, height) in Shapes)
+        foreach (var (width, height) in ShapeChecks.EveryShape)
         {
             Step($"the reveal's caption at {width}x{height}");
             ResizeWindow(width, height);
@@ -61,7 +50,7 @@ static class ShowOverTheHouseShapes
     {
         GivenInHouse();
         var notice = NotificationsManager.instance.onScreenNotification.Owner;
-        foreach (var (width, height) in Shapes)
+        foreach (var (width, height) in ShapeChecks.EveryShape)
         {
             Step($"the warning of a reveal over a card of news at {width}x{height}");
             ResizeWindow(width, height);

@@ -7,24 +7,13 @@ namespace Halvenor.Journeys;
 /// </summary>
 static class ProfileActionShapes
 {
-    static readonly (int Width, int Height)[] Shapes =
-    [
-        (900, 1000),
-        (800, 1000),
-        (1280, 720),
-        (1024, 576),
-        (768, 1024),
-        (720, 1280),
-        (900, 1600),
-    ];
-
     [Journey("profile-action-shapes")]
     static void Run()
     {
         GivenInHouse();
         Click("Leave");
         See("Enter the house");
-        foreach (var (width, height) in Shapes)
+        foreach (var (width, height) in ShapeChecks.EveryShape)
         {
             Step($"\"Enter the house\" and its countdown whole at {width}x{height}");
             ResizeWindow(width, height);
