@@ -49,6 +49,15 @@ static class ProfileActionShapes
             }
             ShapeChecks.ExpectTouchSized(See("Enter the house"), "Enter the house");
             Picture($"profile-action-{width}x{height}");
+
+            // A box opened over the standing has the page's room too.
+            Click("Small buttons/Schedule");
+            var box = See("Big box");
+            Until(() => CanvasGroup.StateOf(box).Alpha == 1, what: "the schedule box open");
+            ShapeChecks.ExpectWhole(box, "the schedule box");
+            Picture($"profile-box-{width}x{height}");
+            Click("Big box/Close");
+            Until(() => CanvasGroup.StateOf(box).Alpha == 0, what: "the box closed");
         }
     }
 }
