@@ -75,7 +75,7 @@ public sealed partial class FurnitureTemplates
                     }
                 );
 
-        return WithSeat(Piece(kind, models.DiaryChair, out _), kind, new(0, HipHeight, 0))
+        return WithSeat(Piece(kind, models.DiaryChair, out _), kind, new(0, HipHeight, 0.16f))
             .Holding(
                 new SceneObject("Diary Director").With(new TimelinePlayer { AtEnd = TimelineEnd.Loop }),
                 new SceneObject("GameCams").Holding(
