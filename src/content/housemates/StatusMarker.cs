@@ -67,6 +67,7 @@ static class StatusMarker
             .With(billboard)
             .With(animator)
             .With(marker)
+            .With(new KeptToASignsSize())
             .Holding(new SceneObject("Star").With(star).Tagged(Outliner.Exempt), card.Inactive());
     }
 

@@ -38,6 +38,7 @@ public static class Markers
             )
             .With(new SphereCollider(SignMetres / 2))
             .With(new Animator(Bobbing))
+            .With(new KeptToASignsSize())
             .Holding(new SceneObject("Sign").With(face).With(new Billboard_script()));
     }
 

@@ -63,6 +63,12 @@ public sealed class KeepsItsWidth : Component
     /// </summary>
     public (Vector3 Min, Vector3 Max)? Within;
 
+    /// <summary>
+    /// Whether the band stands <see cref="Within"/> alone, what the shot keeps beside being what it turns to but no
+    /// measure of its height, such as a row of pads whose dancers and the signs over them reach higher than they dance.
+    /// </summary>
+    public bool StandsWithinAlone;
+
     /// <summary>Where in the band what the shot is about stands: 0 on its foot, 1 under its top, 0.5 in its middle.</summary>
     public float Toward = 0.5f;
 
@@ -74,6 +80,14 @@ public sealed class KeepsItsWidth : Component
 
     /// <summary>How far a tall window's shot climbs for the window's shape, width over height, in place of <see cref="Rise"/>.</summary>
     public Func<float, float>? RiseFor;
+
+    /// <summary>
+    /// The widest lens, in degrees, that a tall window's shot takes for the window's shape, width over height, and how
+    /// far in radians it turns right beyond what centres what it keeps beside: such as a lens no wider than takes in its
+    /// part of a row across, where a lower upright window would show the neighbours cut at its sides, turned off the
+    /// part's middle where a neighbour stands near one side. None where the shot keeps the lens that keeps its width.
+    /// </summary>
+    public Func<float, (float Lens, float Aside)?>? FrameFor;
 
     /// <summary>
     /// How far a tall window's shot steps back along the level of its aim, for a set wider than the widest lens takes in
@@ -102,7 +116,7 @@ public sealed class KeepsItsWidth : Component
     public void Remeasure()
     {
         turned = turnedAside = (float.NaN, default, 0);
-        pitched = (float.NaN, default, default, 0);
+        pitched = (float.NaN, 0, 0, default, default, 0);
     }
 
     protected override void OnLateUpdate()
@@ -125,13 +139,17 @@ public sealed class KeepsItsWidth : Component
             return;
         }
         var half = MathF.Tan(framed / 2 * Maths.Deg2Rad) * FramedFor / aspect;
-        shot.FieldOfView = MathF.Min(2 * MathF.Atan(half) * Maths.Rad2Deg, WidestLens);
+        var frame = isUpright ? FrameFor?.Invoke(aspect) : null;
+        shot.FieldOfView = MathF.Min(
+            MathF.Min(2 * MathF.Atan(half) * Maths.Rad2Deg, WidestLens),
+            frame?.Lens ?? WidestLens
+        );
         // Half the lens's growth is added above the framing and half below; looking down by a share of it moves that.
         // A window barely taller than wide has little to add, and the game's card stands over the upper part of it:
         // looking down there would lift the players under the card.
         var share = aspect > LowUpright ? 0.5f : BelowShare;
         var down = (shot.FieldOfView - framed) / 2 * (2 * share - 1) * Maths.Deg2Rad;
-        var aside = TurnToKeepBeside(aspect, shot.FieldOfView);
+        var aside = TurnToKeepBeside(aspect, shot.FieldOfView) + (frame?.Aside ?? 0);
         if (isUpright && Clear?.Invoke() is { } band)
             down = DownToStandIn(band, aspect, shot.FieldOfView, aside) ?? down;
         Owner.LocalRotation =
@@ -148,19 +166,37 @@ public sealed class KeepsItsWidth : Component
             ? Vector3.Normalize(level)
             : Vector3.UnitZ;
 
-    (float Aspect, Vector3 At, (float, float) Band, float Down) pitched = (float.NaN, default, default, 0);
+    (float Aspect, float Lens, float Aside, Vector3 At, (float, float) Band, float Down) pitched = (
+        float.NaN,
+        0,
+        0,
+        default,
+        default,
+        0
+    );
 
     /// <summary>
     /// How far, in radians, the shot looks down from its framing to stand what it is about in the band, or with its top
-    /// at the band's top where it is taller; measured again only when the shape, place or band changes.
+    /// at the band's top where it is taller; measured again only when the shape, lens, turn, place or band changes.
     /// </summary>
     float? DownToStandIn((float Foot, float Top) band, float aspect, float lens, float aside)
     {
         var at = Owner.Parent?.Position ?? default;
-        if (pitched.Aspect == aspect && pitched.At == at && pitched.Band == band)
+        if (
+            pitched.Aspect == aspect
+            && pitched.Lens == lens
+            && pitched.Aside == aside
+            && pitched.At == at
+            && pitched.Band == band
+        )
             return pitched.Down;
         var piece = Owner.GetInParents<FurnitureItem>()?.Owner ?? Owner.Parent;
-        SceneObject?[] things = [Within is null ? piece : null, Subject?.Invoke(), .. Beside?.Invoke(Owner) ?? []];
+        SceneObject?[] things =
+        [
+            Within is null ? piece : null,
+            Subject?.Invoke(),
+            .. (Within is not null && StandsWithinAlone ? null : Beside?.Invoke(Owner)) ?? [],
+        ];
         var corners = things.OfType<SceneObject>().Distinct().SelectMany(Corners).ToList();
         if (Within is var (min, max) && piece is not null)
             corners.AddRange(Bounds.Between(min, max).Corners.Select(corner => piece.TransformPoint(corner)));
@@ -180,7 +216,7 @@ public sealed class KeepsItsWidth : Component
         var half = MathF.Tan(lens / 2 * Maths.Deg2Rad);
         var (foot, top) = ((2 * band.Foot - 1) * half, (2 * band.Top - 1) * half);
         var down = SplitTheSpare(lowest, highest, foot, top, Toward) ?? MathF.Atan(top) - highest;
-        pitched = (aspect, at, band, down);
+        pitched = (aspect, lens, aside, at, band, down);
         return down;
     }
 

@@ -83,11 +83,19 @@ static class DanceStageInSight
                 Click("Fold chat");
                 Linger(0.5f);
             }
-            foreach (var shot in shots)
+            // The shot held live against the game's own cycle of shots, which may raise another at any moment.
+            var brain = SimsStyleCamera.instance.cameraBrain;
+            bool Holds(VirtualCamera shot)
             {
                 foreach (var other in shots)
                     other.Priority = other == shot ? int.MaxValue : IGame.Dropped;
+                return brain.Live == shot && !brain.IsBlending;
+            }
+            foreach (var shot in shots)
+            {
+                Holds(shot);
                 Linger(0.3f);
+                Until(() => Holds(shot), seconds: 10, what: $"the \"{shot.Owner.Name}\" shot live");
                 Picture($"dance-stage-{theme.Bundle}-{shot.Owner.Name.ToLowerInvariant()}-{width}x{height}");
             }
             var upright = height > width;
@@ -158,7 +166,7 @@ static class DanceStageInSight
     /// <summary>
     /// What an upright shot of the cycle does wrong by the dancers it shows: it frames too few of them, or frames them
     /// too small to see their faces and moves, looks down on their heads, cuts one at the picture's side, or spends
-    /// the foot of the picture on the lawn before them (the last two in a phone's shape).
+    /// the foot of the picture on the lawn before them.
     /// </summary>
     static IEnumerable<string> FramedWell(
         VirtualCamera shot,
@@ -181,10 +189,6 @@ static class DanceStageInSight
         var down = MathF.Asin(-shot.Owner.Forward.Y) * Maths.Rad2Deg;
         if (down > SteepestLook)
             yield return $"the \"{name}\" shot looks {down:0}° down on the dancers, more than {SteepestLook}°";
-        // In a window of a phone's shape the shot frames its part and no more; a lower upright window, such as 3 by
-        // 4, still shows dancers cut at its sides and more lawn, which is yet to be mended.
-        if (picture.Size.Y < PhoneShape * picture.Size.X)
-            yield break;
         foreach (var dancer in dancers.Except(whole))
         {
             var box = CompetitionSteps.Seen(shot, Body(dancer).Boxes);
@@ -197,9 +201,6 @@ static class DanceStageInSight
         if (lawn > MostLawn * picture.Size.Y)
             yield return $"{lawn / picture.Size.Y:P0} of the \"{name}\" shot between the dancers' feet and the chat's bar, more than {MostLawn:P0}";
     }
-
-    /// <summary>How much taller than wide a window of a phone's shape is, at the least.</summary>
-    const float PhoneShape = 1.6f;
 
     /// <summary>How many dancers an upright shot of a full stage frames whole, at the least.</summary>
     const int FewestFramed = 3;

@@ -28,6 +28,11 @@ static class HouseTourUpright
             ReadTour("Gather here", $"house-tour-television-{shape}");
             ExpectWholeAtTheWindowsScale(See("Tutorial message"));
             var screen = ExpectTheTelevisionFaceOn($"at {shape}", clearOf: See("Tutorial message"));
+            // The TV is shown by the reveal's own view, whose way back to the house is the tour's to give, not a button's.
+            Expect(
+                !MyHouseGameFullScreen.instance.exitLockViewButton.Owner.IsActive,
+                $"no \"Back to the house\" under the tour's card at {shape}"
+            );
             var above = (Screen.Size.Y - screen.Max.Y) / Screen.Size.Y;
             Expect(
                 width > height || above <= 0.25f,

@@ -76,10 +76,13 @@ public sealed class HotspotRadarItem : Component
         if (isWalledOff)
             point = OutToTheEdge(point, size);
         var held = WithinMargins(point, size);
-        // An arrow lying on its own marker in the picture (the top quarter counts as out of view) stays there, where
-        // a tap on the marker finds it; only arrows held at the edge make way for one another.
-        var isOnItsMarker = !isWalledOff && Vector2.Distance(held, point) < 0.5f;
-        var clear = KeptOrClearSpot(held, size, makesWay: !isOnItsMarker);
+        // An arrow whose marker is in the picture (the top quarter counts as out of view) lies on it, or just under it
+        // where the marker stands above the top margin, so that a tap on the marker finds it; only arrows held at an
+        // edge for markers beyond the picture or the shown room's walls make way for one another. Were an arrow to make
+        // way as soon as its marker rose past the margin, the view easing by half a pixel would throw it aside from
+        // under the player's finger.
+        var makesWay = isWalledOff || !IsOnOrUnder(point, held, size);
+        var clear = KeptOrClearSpot(held, size, makesWay);
         // With no spot along its edge clear of the panels, it would lie under one: it is neither seen nor tapped.
         ShowPictures(clear is not null);
         Owner.Rect.AnchoredPosition = point = clear ?? held;
@@ -89,6 +92,9 @@ public sealed class HotspotRadarItem : Component
         Owner.LocalEulerAngles = new(0, 0, float.RadiansToDegrees(MathF.Atan2(-inwards.X, inwards.Y)));
         image.Owner.Rotation = Quaternion.Identity;
     }
+
+    static bool IsOnOrUnder(Vector2 marker, Vector2 held, Vector2 size) =>
+        marker.X == held.X && marker.Y >= held.Y && marker.Y <= size.Y;
 
     Vector2 WithinMargins(Vector2 point, Vector2 size) =>
         new(Maths.Clamp(point.X, distLeft, size.X - distRight), Maths.Clamp(point.Y, distTop, size.Y - distBottom));

@@ -63,7 +63,7 @@ public partial class DanceDanceGame
         // pads with the stage in the band.
         var across = AcrossTheRow(lens) ?? MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad) * WideShape;
         var (lensHalf, groundSquared) = (MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad), room.Value * room.Value);
-        keeps.Back = 0;
+        (keeps.Back, keeps.CentresBeside, keeps.FrameFor, keeps.StandsWithinAlone) = (0, false, null, false);
         keeps.RiseFor = aspect =>
         {
             // The lens a window of that shape gets, and how much of the row's width it takes in.
@@ -105,8 +105,8 @@ public partial class DanceDanceGame
         };
     }
 
-    /// <summary>How low a shot of part of the row comes, above the dancers' waists: a little over their heads.</summary>
-    const float LowestOverTheRow = 1.3f;
+    /// <summary>How low a shot of part of the row comes, above the dancers' waists: over their heads, looking a little down at them.</summary>
+    const float LowestOverTheRow = 2.2f;
 
     /// <summary>
     /// Upright, the shot frames only its part of the row and the dancers on it: it comes down from its climb as near
@@ -125,35 +125,58 @@ public partial class DanceDanceGame
         var lensHalf = MathF.Tan(lens.Require<VirtualCamera>().FieldOfView / 2 * Maths.Deg2Rad);
         static IEnumerable<SceneObject> PadsOf(IEnumerable<string> ids) =>
             ids.Select(id => FurnitureController.instance.GetFurnitureItem(id).OrNull()?.Owner).OfType<SceneObject>();
-        IEnumerable<SceneObject> Framed() => PadsOf(part);
+        // The part's pads, and those of any dancer standing across its edge, once they are in.
+        List<SceneObject>? inFrame = null;
+        IEnumerable<SceneObject> Framed() => inFrame ?? PadsOf(part);
         string[] others = [.. (_thisGame.config.furnitureIds.GetValueOrDefault("padIds") ?? []).Except(part)];
         // Bearings along the ground, which the shot's climb leaves as they are.
         var (from, right, ahead) = (lens.Position, Level(lens.Right), Level(lens.Forward));
         float? wide = null;
+        var middle = Vector3.Zero;
         keeps.Back = 0;
         keeps.Within = null;
-        keeps.CentresBeside = true;
-        keeps.RiseFor = aspect =>
+        // The dancers stand on the band's foot, the spare height going to the house behind them.
+        (keeps.CentresBeside, keeps.StandsWithinAlone, keeps.Toward) = (true, true, 0);
+        // The shot frames these pads' dancers, and stands them in the band from their shins up: their feet may go
+        // under what to do over the pad.
+        void TakeIn(List<SceneObject> pads)
+        {
+            inFrame = pads;
+            var (low, high) = (
+                pads.Select(pad => stage.InverseTransformPoint(pad.Position)).Aggregate(Vector3.Min),
+                pads.Select(pad => stage.InverseTransformPoint(pad.Position)).Aggregate(Vector3.Max)
+            );
+            keeps.Within = (low + Dancer.Min with { Y = Shins }, high + Dancer.Max);
+            keeps.Remeasure();
+        }
+        Func<float, float> riseFor = aspect =>
         {
             // How wide the part stands across from where the shot was framed, measured once its pads are in.
-            if (wide is null && Framed().ToList() is { Count: > 0 } pads)
+            if (wide is null && PadsOf(part).ToList() is { Count: > 0 } pads)
             {
-                (float Min, float Max) Across(SceneObject pad)
+                (float Min, float Max) Across(SceneObject pad) =>
+                    Spanned(pad, at => MathF.Atan2(Vector3.Dot(at - from, right), Vector3.Dot(at - from, ahead)));
+                // One who stands across an edge of the part, behind or before its last dancer, is framed whole with it,
+                // and the shot centres on them all; taking them in may bring the edge across another.
+                var neighbours = PadsOf(others).ToList();
+                float least,
+                    most;
+                List<SceneObject> straddling;
+                do
                 {
-                    var angles = Dancer
-                        .Corners.Select(corner => pad.Position + corner - from)
-                        .Select(offset => MathF.Atan2(Vector3.Dot(offset, right), Vector3.Dot(offset, ahead)))
-                        .ToList();
-                    return (angles.Min(), angles.Max());
-                }
-                var (least, most) = (pads.Min(pad => Across(pad).Min), pads.Max(pad => Across(pad).Max));
-                wide = MathF.Tan(HalfFrame(least, most, PadsOf(others).Select(Across)));
-                var (low, high) = (
-                    pads.Select(pad => stage.InverseTransformPoint(pad.Position)).Aggregate(Vector3.Min),
-                    pads.Select(pad => stage.InverseTransformPoint(pad.Position)).Aggregate(Vector3.Max)
-                );
-                keeps.Within = (low + Dancer.Min, high + Dancer.Max);
-                keeps.Remeasure();
+                    (least, most) = (pads.Min(pad => Across(pad).Min), pads.Max(pad => Across(pad).Max));
+                    straddling = neighbours.FindAll(pad =>
+                        Across(pad) is var (min, max) && (min < most && max > most || max > least && min < least)
+                    );
+                    pads.AddRange(straddling);
+                    neighbours.RemoveAll(straddling.Contains);
+                } while (straddling.Count > 0);
+                var (left, rightmost) = Frame(least, most, neighbours.Select(Across));
+                wide = MathF.Tan((rightmost - left) / 2);
+                TakeIn(pads);
+                middle =
+                    pads.Aggregate(Vector3.Zero, (sum, pad) => sum + pad.Position) / pads.Count
+                    + Vector3.UnitY * RowsMiddle.Y;
             }
             if (wide is not { } across)
                 return 0;
@@ -163,7 +186,77 @@ public partial class DanceDanceGame
             );
             var needs = at.Reach * across / (tall * aspect);
             var rise = MathF.Sqrt(MathF.Max(needs * needs - at.Ground * at.Ground, 0));
-            return MathF.Max(rise, LowestOverTheRow) - at.Rise;
+            // No higher than looks down on the part's middle at the steepest an upright shot may: from further up a
+            // part seen along the row is a view of the tops of heads, and the lens widens instead.
+            var ground = (middle - from) with
+            {
+                Y = 0,
+            };
+            var highest = middle.Y + ground.Length() * MathF.Tan(SteepestUpright * Maths.Deg2Rad) - from.Y;
+            return MathF.Min(MathF.Max(rise, LowestOverTheRow) - at.Rise, highest);
+        };
+        keeps.RiseFor = riseFor;
+        // Upright, the lens narrows to the part, its sides between the part and its neighbours, and turns off the part's
+        // middle where a neighbour stands near one side. Measured from where the lens has climbed to, looking level
+        // across at the part; the turn is put right a little each frame, as the lens last drew the picture, until it holds.
+        var beyond = 0f;
+        keeps.FrameFor = aspect =>
+        {
+            if (inFrame is not { Count: > 0 } framed || PadsOf(part).ToList() is not { Count: > 0 } core)
+                return null;
+            var eye = lens.Position;
+            var aim =
+                core.Aggregate(Vector3.Zero, (sum, pad) => sum + pad.Position) / core.Count
+                + Vector3.UnitY * RowsMiddle.Y;
+            var forward = Vector3.Normalize(aim - eye);
+            var side = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitY));
+            side = Vector3.Dot(side, lens.Right) < 0 ? -side : side;
+            (float Min, float Max) Seen(SceneObject pad) =>
+                Spanned(pad, at => Vector3.Dot(at - eye, side) / MathF.Max(Vector3.Dot(at - eye, forward), 0.01f));
+            // The picture's sides fall where no dancer stands across them. Dancers who overlap across the picture, as
+            // nearer ones stand before farther ones in a shot along the row, go in or out together: the shot takes in
+            // every such group that has one of its part, less the outermost while the lens cannot take them all in.
+            List<(List<SceneObject> Pads, float Min, float Max)> groups = [];
+            foreach (var (pad, (min, max)) in Pads().Select(pad => (pad, Seen(pad))).OrderBy(each => each.Item2.Min))
+                if (groups.Count > 0 && min < groups[^1].Max)
+                    groups[^1] = ([.. groups[^1].Pads, pad], groups[^1].Min, MathF.Max(groups[^1].Max, max));
+                else
+                    groups.Add(([pad], min, max));
+            var (first, last) = (
+                groups.FindIndex(group => group.Pads.Any(core.Contains)),
+                groups.FindLastIndex(group => group.Pads.Any(core.Contains))
+            );
+            var widest = MathF.Tan(KeepsItsWidth.WidestLens / 2 * Maths.Deg2Rad) * aspect * (1 - PartMargin);
+            // The group left out is the one with fewer dancers, or the farther out of two alike.
+            while (last > first && (groups[last].Max - groups[first].Min) / 2 > widest)
+            {
+                var fewer = groups[first].Pads.Count.CompareTo(groups[last].Pads.Count);
+                if (fewer < 0 || fewer == 0 && -groups[first].Min > groups[last].Max)
+                    first++;
+                else
+                    last--;
+            }
+            var taken = groups[first..(last + 1)].SelectMany(group => group.Pads).ToList();
+            if (!taken.ToHashSet().SetEquals(framed))
+                TakeIn(taken);
+            // Framed as the lens last drew them, its climb, turn and look down all in.
+            var unturn = Quaternion.Inverse(lens.Rotation);
+            (float Min, float Max) Drawn(SceneObject pad) =>
+                Spanned(
+                    pad,
+                    at =>
+                    {
+                        var local = Vector3.Transform(at - eye, unturn);
+                        return local.X / MathF.Max(local.Z, 0.01f);
+                    }
+                );
+            var (left, rightmost) = Frame(
+                taken.Min(pad => Drawn(pad).Min),
+                taken.Max(pad => Drawn(pad).Max),
+                Pads().Except(taken).Select(Drawn)
+            );
+            beyond += MathF.Atan((left + rightmost) / 2) * 0.7f;
+            return (2 * MathF.Atan((rightmost - left) / 2 / aspect) * Maths.Rad2Deg, beyond);
         };
         keeps.Beside = lens => Screen.Height > Screen.Width ? Framed() : [.. beside?.Invoke(lens) ?? [], .. Pads()];
     }
@@ -174,29 +267,36 @@ public partial class DanceDanceGame
     const float UprightMargin = 0.06f;
 
     /// <summary>
-    /// Half the angle across that a shot of part of the row takes in, centred on the part from <paramref name="least"/>
-    /// to <paramref name="most"/>: the part with a margin, but no wider than brings the picture's sides halfway to the
-    /// nearest of the other dancers beside it, so that none stands cut at the edge. One who stands across an edge of
-    /// the part, behind or before its last dancer, is taken in whole.
+    /// The share of a shot's half-width that a part of the row keeps from the picture's sides, where its neighbours
+    /// leave room: a dancer's arms reach out past their pad.
     /// </summary>
-    static float HalfFrame(float least, float most, IEnumerable<(float Min, float Max)> others)
+    const float PartMargin = 0.15f;
+
+    /// <summary>How steeply, in degrees, an upright shot of part of the row looks down at the part's middle, at the most.</summary>
+    const float SteepestUpright = 32;
+
+    /// <summary>How high above the pads the dancers' shins are.</summary>
+    const float Shins = 0.45f;
+
+    /// <summary>
+    /// Where across, left and right, as angles or slopes, a shot of part of the row takes in the part that spans
+    /// <paramref name="least"/> to <paramref name="most"/>: the part with a margin, but on each side no further out than
+    /// halfway to the nearest of the other dancers beside it, so that none stands cut at the edge. A neighbour near one
+    /// side leaves the part off the picture's middle rather than cut.
+    /// </summary>
+    static (float Left, float Right) Frame(float least, float most, IEnumerable<(float Min, float Max)> others)
     {
-        var neighbours = others.ToList();
-        var (from, to) = (least, most);
-        foreach (var (min, max) in neighbours)
-            if (min < to && max > to || max > from && min < from)
-                (least, most) = (MathF.Min(least, min), MathF.Max(most, max));
-        neighbours.RemoveAll(other => other.Max > least && other.Min < most);
-        var (middle, half) = ((least + most) / 2, (most - least) / 2);
-        var wanted = MathF.Atan(MathF.Tan(half) / (1 - UprightMargin));
-        foreach (var (min, max) in neighbours)
+        var half = (most - least) / 2;
+        var margin = half * PartMargin / (1 - PartMargin);
+        var (left, right) = (least - margin, most + margin);
+        foreach (var (min, max) in others)
         {
             if (max < least)
-                wanted = MathF.Min(wanted, middle - (max + least) / 2);
+                left = MathF.Max(left, (max + least) / 2);
             else if (min > most)
-                wanted = MathF.Min(wanted, (min + most) / 2 - middle);
+                right = MathF.Min(right, (min + most) / 2);
         }
-        return MathF.Max(wanted, half * 1.01f);
+        return (MathF.Min(left, least - half * 0.01f), MathF.Max(right, most + half * 0.01f));
     }
 
     /// <summary>
@@ -220,6 +320,15 @@ public partial class DanceDanceGame
             );
         }
         return widest;
+    }
+
+    /// <summary>How far across a dancer on the pad stands, least and most, by a measure of each corner of their room.</summary>
+    static (float Min, float Max) Spanned(SceneObject pad, Func<Vector3, float> across)
+    {
+        var (min, max) = (float.MaxValue, float.MinValue);
+        foreach (var corner in Dancer.Corners)
+            (min, max) = (MathF.Min(min, across(pad.Position + corner)), MathF.Max(max, across(pad.Position + corner)));
+        return (min, max);
     }
 
     /// <summary>The room a dancer takes on a pad, as it stands on the pad's middle.</summary>

@@ -152,6 +152,7 @@ public sealed partial class SimsStyleCamera : Component
         UpdateRoofAndOrbit();
         if (demo_lockOntoPlayer && LocalHousemate is { } housemate)
             FocusOntoPlayer(housemate.Owner);
+        FollowIntoOtherRooms();
 
         UpdateCameraTarget();
         UpdateCameraAngles();

@@ -136,7 +136,10 @@ public sealed partial class MyHouseGameFullScreen : Component
             is SimsStyleCamera.ViewMode.RevealMode
                 or SimsStyleCamera.ViewMode.FurnitureModeMemoryWall
                 or SimsStyleCamera.ViewMode.FurnitureModeCloseUp;
-        exitLockViewButton.Owner.SetActive(isLocked && !IsRevealRunning && !IsInGame);
+        // A tour that turns the view to the TV turns it back itself, as it goes on.
+        exitLockViewButton.Owner.SetActive(
+            isLocked && !IsRevealRunning && !IsInGame && !TutorialSequencer.IsAnyTutorialInProgress()
+        );
         getUpFromBedViewButton.Owner.SetActive(
             mode == SimsStyleCamera.ViewMode.FurnitureMode
                 && me.sittingDownFurniture.OrNull()?.interactionType == FurnitureItem.InteractionType.Bed
