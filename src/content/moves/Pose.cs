@@ -23,7 +23,7 @@ readonly record struct Hand(
     public static readonly Hand Hanging = new(0.265f, 0.872f, 0.04f);
     public static readonly Hand OnHip = new(0.21f, 1, 0.01f, Flare: 0.9f, Twist: 40, Flex: -35);
     public static readonly Hand OnLap = new(0.13f, 0.99f, 0.24f, Twist: 80);
-    public static readonly Hand Folded = new(-0.03f, 1.15f, 0.3f, Flare: 0.55f, Grip: 0.5f);
+    public static readonly Hand Folded = new(-0.07f, 1.16f, 0.19f, Flare: 0.35f, Grip: 0.5f);
     public static readonly Hand BehindHead = new(0.1f, 1.56f, -0.13f, Flare: 1);
     public static readonly Hand Cheering = new(0.33f, 1.79f, 0.06f, Flare: 0.6f, Grip: 1);
     public static readonly Hand Waving = new(0.42f, 1.52f, 0.14f, Twist: 70, Grip: 0);
