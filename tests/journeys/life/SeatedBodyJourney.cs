@@ -106,22 +106,24 @@ static class SeatedBodyJourney
 
         readonly PlayerController sitter;
         readonly SceneObject piece;
-        readonly List<(Vector3 A, Vector3 B, Vector3 C)> seat;
+        readonly SightLines.Surface seat;
         readonly List<Vector3> skin;
 
         public SeatedBody(PlayerController sitter)
         {
             this.sitter = sitter;
             piece = sitter.sittingDownFurniture!.Owner;
-            seat =
+            Vertex[] corners =
             [
                 .. piece
                     .GetAllInChildren<MeshRenderer>()
                     .Where(renderer =>
                         renderer is not SkinnedMeshRenderer && renderer.Owner.GetInParents<PlayerController>() is null
                     )
-                    .SelectMany(renderer => Triangles(renderer.Mesh!, renderer.Owner)),
+                    .SelectMany(renderer => Corners(renderer.Mesh!, renderer.Owner))
+                    .Select(corner => new Vertex(corner, Vector3.Up)),
             ];
+            seat = SightLines.Surface.Of(piece.Name, new(corners, [.. Enumerable.Range(0, corners.Length)]));
             skin =
             [
                 .. sitter
@@ -139,15 +141,8 @@ static class SeatedBodyJourney
 
         Vector3 Bone(string name) => Local(sitter.Owner.DepthFirst(name)!.Position);
 
-        IEnumerable<(Vector3, Vector3, Vector3)> Triangles(Mesh mesh, SceneObject owner)
-        {
-            for (var i = 0; i + 2 < mesh.IndexCount; i += 3)
-                yield return (
-                    Local(owner.TransformPoint(mesh.Vertices[mesh.Indices[i]].Position)),
-                    Local(owner.TransformPoint(mesh.Vertices[mesh.Indices[i + 1]].Position)),
-                    Local(owner.TransformPoint(mesh.Vertices[mesh.Indices[i + 2]].Position))
-                );
-        }
+        IEnumerable<Vector3> Corners(Mesh mesh, SceneObject owner) =>
+            mesh.Indices[..mesh.IndexCount].Select(index => Local(owner.TransformPoint(mesh.Vertices[index].Position)));
 
         public IEnumerable<string> Faults()
         {
@@ -158,7 +153,7 @@ static class SeatedBodyJourney
             else if (drop is < LeastHipsOverSeat or > MostHipsOverSeat)
                 yield return $"the hips {drop:0.00} over the seat's top";
 
-            var (front, halfWidth) = (seat.Max(Front), seat.Max(Side));
+            var (front, halfWidth) = (seat.Max.Z, MathF.Max(seat.Max.X, -seat.Min.X));
             if (hips.Z > front - 0.15f || MathF.Abs(hips.X) > halfWidth - 0.15f)
                 yield return $"the hips at {hips}, not well within the seat (front {front:0.00}, half width {halfWidth:0.00})";
             var spilt = skin.Where(point =>
@@ -199,42 +194,21 @@ static class SeatedBodyJourney
             if (Along(hips with { Y = seatTop + 0.25f }, Vector3.Back) is not { } rest || rest > 0.7f)
                 yield break;
             var gap = back.Select(point => Along(point, Vector3.Back) ?? float.PositiveInfinity).Min();
-            var sunk = back.Select(point => Inside(point)).Max();
+            var sunk = back.Select(point => Sunk(point, hips.Z)).Max();
             if (gap > Leaning && sunk == 0)
                 yield return $"the back {gap:0.00} off the back rest";
             if (sunk > MostSunkIn)
                 yield return $"the back {sunk:0.00} into the back rest";
         }
 
-        static float Front((Vector3 A, Vector3 B, Vector3 C) t) => MathF.Max(t.A.Z, MathF.Max(t.B.Z, t.C.Z));
+        /// <summary>
+        /// How far a point of the body lies behind the back rest's face at its height and across, the face found from as
+        /// far forward as the hips; 0 when it is in front.
+        /// </summary>
+        float Sunk(Vector3 point, float hips) =>
+            Along(point with { Z = hips }, Vector3.Back) is { } face ? MathF.Max(hips - face - point.Z, 0) : 0;
 
-        static float Side((Vector3 A, Vector3 B, Vector3 C) t) =>
-            MathF.Max(MathF.Abs(t.A.X), MathF.Max(MathF.Abs(t.B.X), MathF.Abs(t.C.X)));
-
-        /// <summary>How deep inside the seat a point of the body lies, seen from the front: 0 when it is outside.</summary>
-        float Inside(Vector3 point) =>
-            Hits(point, Vector3.Forward).ToList() is { Count: var count } hits && count % 2 == 1 ? hits.Min() : 0;
-
-        float? Along(Vector3 from, Vector3 direction) => Hits(from, direction).Cast<float?>().Min();
-
-        IEnumerable<float> Hits(Vector3 from, Vector3 direction)
-        {
-            foreach (var (a, b, c) in seat)
-            {
-                var (ab, ac) = (b - a, c - a);
-                var p = Vector3.Cross(direction, ac);
-                var det = Vector3.Dot(ab, p);
-                if (MathF.Abs(det) < 1e-9f)
-                    continue;
-                var s = from - a;
-                var u = Vector3.Dot(s, p) / det;
-                var q = Vector3.Cross(s, ab);
-                var v = Vector3.Dot(direction, q) / det;
-                var t = Vector3.Dot(ac, q) / det;
-                if (u >= 0 && v >= 0 && u + v <= 1 && t > 0)
-                    yield return t;
-            }
-        }
+        float? Along(Vector3 from, Vector3 direction) => seat.Along(from, direction, length: 3);
 
         /// <summary>The seat from its side and from the front, drawn with nothing else of the house around it.</summary>
         public IEnumerable<(string, Bitmap)> Views(string caption)
