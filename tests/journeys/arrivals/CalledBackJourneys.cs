@@ -37,18 +37,13 @@ static class CalledBackJourneys
     {
         ResizeWindow(720, 1280);
         GivenInHouse();
-        // Two housemates hold on long after the player falls, so the game goes on without them.
-        Compete("holdFast", [Myself, Housemates[0], Housemates[1]], botSkill: 1);
-        Until(() => HouseManager.instance.CurrentHouse!.games.Count == 1, what: "the game to be created");
-        var fell = false;
-        HouseManager.instance.CurrentHouse!.games.Values.Single().onPlayerFell += (_, housemate) =>
-            fell |= housemate.id == Myself.playerID;
+        var fell = HoldFastOutlasted();
         Click("Leave");
         Until(() => ProfileUIItem.instance.Owner.IsActive, what: "the profile");
         Click("Watch tab");
         Until(() => BottomBarUI.instance.screens[BottomBarUI.WatchTab].IsActive, what: "the watch list");
         UntilAskedBack(seconds: 90);
-        Until(() => fell, seconds: 90, what: "the player to fall while away");
+        Until(fell, seconds: 90, what: "the player to fall while away");
         Linger(1);
         var game = (HoldFast)GameManager.instance.GetPlayingGame()!;
         Click(IGame.PlayButton);
@@ -75,18 +70,11 @@ static class CalledBackJourneys
     static void OneWhoFellUnderTheEditorIsToldSo()
     {
         GivenInHouse();
-        Compete("holdFast", [Myself, Housemates[0], Housemates[1]], botSkill: 1);
-        Until(() => HouseManager.instance.CurrentHouse!.games.Count == 1, what: "the game to be created");
-        var fell = false;
-        HouseManager.instance.CurrentHouse!.games.Values.Single().onPlayerFell += (_, housemate) =>
-            fell |= housemate.id == Myself.playerID;
-        var rail = Outfitter.instance;
-        BringIntoView(rail.Owner.Position);
-        ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, Camera.Main!);
-        Click("Clothes/Change clothes");
+        var fell = HoldFastOutlasted();
+        ChangeClothesAtTheRail();
         var editor = CharacterSetupController.instance;
         Until(editor.IsCustomisationOpen, what: "the editor");
-        Until(() => fell, seconds: 150, what: "the player to fall under the editor");
+        Until(fell, seconds: 150, what: "the player to fall under the editor");
         var game = (HoldFast)GameManager.instance.GetPlayingGame()!;
         if (Screen.Has("Station/Back"))
             Click("Station/Back");
@@ -158,5 +146,19 @@ static class CalledBackJourneys
             "the profile and the watch list put away"
         );
         Expect(MyHouseGameFullScreen.instance.Owner.IsActive, "the house still on show");
+    }
+
+    /// <summary>
+    /// Starts hold fast with the player and two housemates who hold on long after the player falls, so the game goes on
+    /// without them; tells whether the player has fallen.
+    /// </summary>
+    static Func<bool> HoldFastOutlasted()
+    {
+        Compete("holdFast", [Myself, Housemates[0], Housemates[1]], botSkill: 1);
+        Until(() => HouseManager.instance.CurrentHouse!.games.Count == 1, what: "the game to be created");
+        var fell = false;
+        HouseManager.instance.CurrentHouse!.games.Values.Single().onPlayerFell += (_, housemate) =>
+            fell |= housemate.id == Myself.playerID;
+        return () => fell;
     }
 }

@@ -38,10 +38,7 @@ static class VotePhotoBanner
         Step("the booth reached from the wardrobe during the same vote carries no plea");
         Click("Station/Back");
         Until(() => !CharacterSetupController.instance.UIContents.IsActive, seconds: 20, what: "back in the house");
-        var rail = Outfitter.instance;
-        BringIntoView(rail.Owner.Position);
-        ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, Camera.Main!);
-        Click("Clothes/Change clothes");
+        ChangeClothesAtTheRail();
         Click("Categories/Photobooth");
         Until(() => station.poseBackDropCanvas!.IsActive, seconds: 20, what: "the photo booth");
         Linger(1);

@@ -155,10 +155,7 @@ static class GameTakesOverJourneys
         Until(() => HouseManager.instance.CurrentHouse!.games.Count == 1, what: "the game to be created");
 
         Step("the editor opened from the rail in the house");
-        var rail = Outfitter.instance;
-        BringIntoView(rail.Owner.Position);
-        ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, Camera.Main!);
-        Click("Clothes/Change clothes");
+        ChangeClothesAtTheRail();
         var editor = CharacterSetupController.instance;
         Until(editor.IsCustomisationOpen, what: "the editor");
         Expect(!ProfileUIItem.instance.Owner.IsActive, "no profile under the editor: it was opened from the house");

@@ -166,6 +166,15 @@ static partial class Steps
             ? hit.Object
             : null;
 
+    /// <summary>Opens the editor from the house's clothes rail, as a player changing their look there does.</summary>
+    public static void ChangeClothesAtTheRail()
+    {
+        var rail = Outfitter.instance;
+        BringIntoView(rail.Owner.Position);
+        ClickAt(rail.Owner.Position + Vector3.Up * 1.2f, Camera.Main!);
+        Click("Clothes/Change clothes");
+    }
+
     /// <summary>Opens a housemate's menu.</summary>
     public static void Tap(PlayerController housemate)
     {
