@@ -36,6 +36,7 @@ static class WaitingNews
             Until(() => Told().Text != line.Text, seconds: 8, "the next line of the news");
         }
         Expect(read.Count is > 1 and < 8, $"the news going round: {string.Join(" | ", read)}");
+        ExpectTheCardHoldsTheNews(news, Told);
         Expect(
             read.Contains("You are currently in Tier 1 together with 4500 other players."),
             "the newcomer's tier told"
@@ -53,6 +54,39 @@ static class WaitingNews
                 ),
             $"the semi-final's deadline on {closes:d MMMM}, the day its tier's entry closes: {string.Join(" | ", read)}"
         );
+    }
+
+    /// <summary>The taller banner and the button below it stay on the card in the tall windows too.</summary>
+    static void ExpectTheCardHoldsTheNews(JuicyScroll news, Func<Label> told)
+    {
+        var card = news.Owner.Parent!;
+        while (card.Name != "Waiting")
+            card = card.Parent!;
+        var button = card.GetAllInChildren<Label>().First(label => label.Text == "Watch a house meanwhile").Owner;
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(768, 1024), (720, 1280), (1280, 720)])
+        {
+            ResizeWindow(width, height);
+            // A line that has just scrolled in, in the new shape.
+            var before = told().Text;
+            Until(() => told().Text != before, seconds: 8, "the next line of the news");
+            Linger(1.5f);
+            var frame = Sight.OnScreen(card);
+            foreach (
+                var (piece, what) in (ReadOnlySpan<(SceneObject, string)>)[(news.Owner, "the news"), (button, "Watch")]
+            )
+            {
+                var shown = Sight.OnScreen(piece);
+                Expect(
+                    shown.X >= frame.X
+                        && shown.Max.X <= frame.Max.X
+                        && shown.Y >= frame.Y
+                        && shown.Max.Y <= frame.Max.Y,
+                    $"{what} on the waiting card at {width}x{height}: {shown} in {frame}"
+                );
+            }
+            ExpectWhole(told(), news.Owner);
+            Picture($"waiting-news-{width}x{height}");
+        }
     }
 
     static void ExpectWhole(Label line, SceneObject banner)
