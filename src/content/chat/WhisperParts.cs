@@ -10,7 +10,22 @@ sealed class WhisperParts(ChatViewController panel)
         (panel.contentViewPrivateChat, panel.contentPrivateView) = (view, [list]);
         panel.PrivateChatListParent = Column().Named("Conversations").Spaced(4).Place(view.Content.Owner);
         panel.PrivateChatListItemPrefab = new("Conversation", Conversation);
-        return list;
+        var none = EmptyState(Icons.Whisper, "No whispers yet", "No messages exchanged with this Housemate.")
+            .Named("No whispers")
+            .Inactive();
+        return list.Holding(none.Stretched()).With(new UntilTheFirstWhisper(panel, view.Content.Owner, none));
+    }
+
+    /// <summary>Stands in an open conversation that has no line yet; the overview's rows say so on their own.</summary>
+    sealed class UntilTheFirstWhisper(ChatViewController panel, SceneObject lines, SceneObject sign) : Component
+    {
+        protected override void OnLateUpdate()
+        {
+            var isEmpty = panel.topBarPrivateChatUserBarObject is { ActiveSelf: true };
+            for (var i = 0; isEmpty && i < lines.Children.Count; i++)
+                isEmpty = lines.Children[i] == panel.PrivateChatListParent || !lines.Children[i].ActiveSelf;
+            sign.SetActive(isEmpty);
+        }
     }
 
     public SceneObject OverviewBar() =>

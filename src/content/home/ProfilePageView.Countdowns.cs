@@ -49,7 +49,7 @@ sealed partial class ProfilePageView
             .Spaced(2)
             .Centered();
 
-    /// <summary>News of the tiers, one message after another.</summary>
+    /// <summary>News of the tiers, one message after another; the longer ones take two lines.</summary>
     static SceneObject TierNews() =>
-        ScrollBanner(40, 14, out _).Named("Tier news").Sized(440).With(new HVCountDownTextTicker());
+        ScrollBanner(58, 14, out _).Named("Tier news").Sized(440).With(new HVCountDownTextTicker());
 }

@@ -2,9 +2,12 @@ namespace Halvenor.Content;
 
 public static partial class Kit
 {
+    /// <summary>The room that a banner's words keep from its border, above and below; three times as much at the sides.</summary>
+    const float Inset = 4;
+
     /// <summary>
     /// A banner that scrolls each new message in over the last: two slots, each with an "Icon" and a "Text", for a
-    /// <see cref="JuicyScroll"/>. Give it a width.
+    /// <see cref="JuicyScroll"/>. Give it a width, and a height that holds as many lines as its longest message takes.
     /// </summary>
     public static SceneObject ScrollBanner(float height, float fontSize, out JuicyScroll banner)
     {
@@ -30,7 +33,7 @@ public static partial class Kit
                         .Bold()
                         .BestFit(fontSize)
                         .Centered()
-                        .Stretched()
+                        .Stretched(new Insets(Inset * 3, Inset))
                         .Inactive()
                 );
     }

@@ -76,14 +76,28 @@ static class TeaserStage
                 .Docked(Alignment.Bottom, 104)
         );
 
-    static SceneObject NominationPanel(List<int> nominees) =>
-        Area(
+    /// <summary>What the player is to do, until both are chosen: the step has no caption and no Continue.</summary>
+    static string NominationHint(int chosen) =>
+        chosen == 0 ? "Tap two faces to put them up for eviction." : "Now tap one more.";
+
+    static SceneObject NominationPanel(List<int> nominees)
+    {
+        var hint = Text(NominationHint(0), out var label).Named("Nomination hint").Tinted(Theme.Quiet).Centered();
+        return Area(
             "Nomination",
             Card(
                     "Contents",
                     Title("Nominate two housemates"),
+                    hint,
                     Row(
-                        TeaserScript.Housemates.Select(housemate => Candidate(housemate.Slot, housemate.Name, nominees))
+                        TeaserScript.Housemates.Select(housemate =>
+                            Candidate(
+                                housemate.Slot,
+                                housemate.Name,
+                                nominees,
+                                () => label.Text = NominationHint(nominees.Count)
+                            )
+                        )
                     )
                 )
                 .Centered()
@@ -91,8 +105,9 @@ static class TeaserStage
                 .Bordered(Theme.Danger, 2)
                 .Pinned(Alignment.Bottom, y: 28)
         );
+    }
 
-    static SceneObject Candidate(int slot, string name, List<int> nominees)
+    static SceneObject Candidate(int slot, string name, List<int> nominees, Action chosen)
     {
         var card = Column(Portrait(out var face, 96), Text(name).Bold())
             .Named(name)
@@ -102,16 +117,24 @@ static class TeaserStage
             .Filled(Theme.Raised)
             .Holding(Badge("NOMINATED", Tone.Danger).Pinned(Alignment.Top, y: -10).As(out var mark))
             .Clickable(null, out var button);
-        return card.With(new CandidateCard(slot, face, mark, button, nominees));
+        return card.With(new CandidateCard(slot, face, mark, button, nominees, chosen));
     }
 
-    sealed class CandidateCard(int slot, RawImage face, SceneObject mark, Button button, List<int> nominees) : Component
+    sealed class CandidateCard(
+        int slot,
+        RawImage face,
+        SceneObject mark,
+        Button button,
+        List<int> nominees,
+        Action chosen
+    ) : Component
     {
         protected override void OnCreate() => button.Clicked = Nominate;
 
         protected override void OnEnable()
         {
             nominees.Clear();
+            chosen();
             mark.SetActive(false);
             face.Texture = Portraits.Posed(Teaser.playersInLocalWorld[slot]!.GetCharacterStringFromAvatar(), slot);
         }
@@ -121,6 +144,7 @@ static class TeaserStage
             if (nominees.Contains(slot))
                 return;
             nominees.Add(slot);
+            chosen();
             mark.SetActive(true);
             Teaser.NominateButtonPress();
         }

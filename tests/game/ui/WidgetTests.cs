@@ -121,6 +121,56 @@ public class WidgetTests : EngineTest
     public void AgesAreToldInTheirLargestUnit(double minutes, string age) =>
         Assert.Equal(age, TimeSinceTextUpdater.AgeOf(TrueTime.Instance.ServerUtcNow.AddMinutes(-minutes)));
 
+    // Each line of the tier news by its first words: "in" Tier 1, "almost" in Tier 2, "top" 2000, the "semi"-final's
+    // deadline, the "qualified" count. The season's tier 6 closes on the 2nd of March, or has closed (-1), or is unknown (0).
+    [Theory]
+    [InlineData(1, false, 1, "in top semi qualified")]
+    [InlineData(1, true, 1, "in almost top semi qualified")]
+    [InlineData(2, true, 1, "semi qualified")]
+    [InlineData(5, false, 1, "semi qualified")]
+    [InlineData(6, false, 1, "qualified")]
+    [InlineData(1, false, -1, "in top qualified")]
+    [InlineData(3, false, 0, "qualified")]
+    public void TheTierNewsTellsOnlyWhatIsTrueOfThePlayer(int tier, bool hasLived, int closing, string lines)
+    {
+        var now = new DateTime(2027, 2, 20, 12, 0, 0);
+        DateTime? closes = closing switch
+        {
+            1 => new DateTime(2027, 3, 2, 18, 0, 0),
+            -1 => now.AddHours(-1),
+            _ => null,
+        };
+        var news = HVCountDownTextTicker.NewsFor(new(tier, hasLived, closes), now).ToList();
+        string[] starts =
+        [
+            "You are currently in Tier 1",
+            "You are almost in Tier 2",
+            "You must reach Tier 2 to be in the top",
+            "You must reach Tier 6 before",
+            "There are currently only 5",
+        ];
+        string[] names = ["in", "almost", "top", "semi", "qualified"];
+        var told = news.Select(line => names[Array.FindIndex(starts, line.StartsWith)]);
+        Assert.Equal(lines, string.Join(" ", told));
+        if (news.Find(line => line.StartsWith(starts[3])) is { } deadline)
+            Assert.Contains("before the 2nd of March to be in the semi-final", deadline);
+    }
+
+    [Theory]
+    [InlineData(1, "1st")]
+    [InlineData(3, "3rd")]
+    [InlineData(11, "11th")]
+    [InlineData(12, "12th")]
+    [InlineData(13, "13th")]
+    [InlineData(22, "22nd")]
+    [InlineData(31, "31st")]
+    public void TheSemiFinalsDeadlineReadsAsADayOfTheMonth(int day, string told)
+    {
+        var closes = new DateTime(2027, 1, day);
+        var line = HVCountDownTextTicker.NewsFor(new(1, false, closes), closes.AddDays(-1)).ElementAt(2);
+        Assert.Contains($"before the {told} of January to be", line);
+    }
+
     [Fact]
     public void OnlyTheLatestCountdownCompletesAndAStoppedOneNever()
     {

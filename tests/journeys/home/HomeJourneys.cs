@@ -179,10 +179,13 @@ static class HomeJourneys
         Label Told() => news.scrollRect.Content.Owner.Children[^1].Find("Text")!.Require<Label>();
         Linger(1);
         var first = Told().Text;
-        var at = HVCountDownTextTicker.Messages.ToList().IndexOf(first);
-        Expect(at >= 0 && Sight.IsInView(Told().Owner), "the tier news on the waiting card");
+        var order = news.Require<HVCountDownTextTicker>().messages.ToList();
+        Expect(
+            order.Count > 1 && order[^1] == first && Sight.IsInView(Told().Owner),
+            "the tier news on the waiting card"
+        );
         Until(() => Told().Text != first, seconds: 12, "the tier news to go on");
-        var next = HVCountDownTextTicker.Messages[(at + 1) % HVCountDownTextTicker.Messages.Count];
+        var next = order[0];
         Expect(
             Told().Text == next && Sight.IsInView(Told().Owner),
             $"the tier news going on from \"{first}\" to \"{next}\", read \"{Told().Text}\""

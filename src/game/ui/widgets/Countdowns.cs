@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Halvenor;
 
 /// <summary>Counts down to a date: a fixed one, the winner's announcement, or the closing of a tier.</summary>
@@ -82,33 +84,80 @@ public sealed class HVCountdownTimer : Component
             : $"{left.Days / 7} Weeks, {left.Days % 7} Days, {left.Hours} Hours, {left.Minutes} Minutes, {left.Seconds} Seconds";
 }
 
-/// <summary>Shows news of the contest in turn on the banner beside it.</summary>
+/// <summary>
+/// Shows news of the contest in turn on the banner beside it. A line about where the player stands is told only to a
+/// player it is true of, and the semi-final's deadline is the day on which entry to its tier closes, while it is still
+/// to come.
+/// </summary>
 public sealed class HVCountDownTextTicker : Component
 {
     const float SecondsEach = 4;
+    const int SemiFinalTier = 6;
 
-    static readonly string[] messages =
-    [
-        "You are currently in Tier 1 together with 4500 other players.",
-        "You are almost in Tier 2. Keep Going!",
-        "You must reach Tier 2 to be in the top 2000 players worldwide.",
-        "You must reach Tier 6 before the 3rd of November to be in the semi-final of Halvenor: The Game",
-        "There are currently only 5 contestants qualified for Tier 5 and 0 contestants qualified for Tier 6",
-    ];
-
-    /// <summary>The news, in the order that it is told.</summary>
-    public static IReadOnlyList<string> Messages => messages;
+    /// <summary>What the banner tells this player, in the order that it is told; chosen each time it is shown.</summary>
+    public readonly List<string> messages = [];
 
     float timer;
-    int shown;
+
+    protected override void OnEnable()
+    {
+        messages.Clear();
+        messages.AddRange(NewsFor(Standing.OfThisPlayer(), Time.Now));
+        timer = 0;
+    }
 
     protected override void OnUpdate()
     {
-        if (timer <= 0)
+        if (timer <= 0 && messages.Count > 0)
         {
-            Require<JuicyScroll>().ShowMessage(messages[shown++ % messages.Length]);
+            Require<JuicyScroll>().ShowMessage(messages[0]);
+            messages.Add(messages[0]);
+            messages.RemoveAt(0);
             timer = SecondsEach;
         }
         timer -= Time.Delta;
+    }
+
+    /// <summary>What the news needs to know of the player and the season.</summary>
+    /// <param name="SemiFinalEntryCloses">Local time; none until the configuration has come.</param>
+    public readonly record struct Standing(int Tier, bool HasLivedInAHouse, DateTime? SemiFinalEntryCloses)
+    {
+        public static Standing OfThisPlayer()
+        {
+            var settings = SettingsManager.instance.OrNull();
+            return new(
+                settings?.getTier() ?? 1,
+                settings?.GetHouseHistoryItems() is { Count: > 0 },
+                ConfigManager.instance.OrNull()?.GetTierClosingDateTime(SemiFinalTier)?.UTCToLocalTime()
+            );
+        }
+    }
+
+    public static IEnumerable<string> NewsFor(Standing standing, DateTime now)
+    {
+        if (standing.Tier == 1)
+            yield return "You are currently in Tier 1 together with 4500 other players.";
+        // Someone who has yet to set foot in a house is not almost anywhere.
+        if (standing.Tier == 1 && standing.HasLivedInAHouse)
+            yield return "You are almost in Tier 2. Keep Going!";
+        if (standing.Tier < 2)
+            yield return "You must reach Tier 2 to be in the top 2000 players worldwide.";
+        if (standing.Tier < SemiFinalTier && standing.SemiFinalEntryCloses is { } closes && closes > now)
+            yield return $"You must reach Tier 6 before {DayOfTheMonth(closes)} to be in the semi-final of Halvenor: The Game";
+        yield return "There are currently only 5 contestants qualified for Tier 5 and 0 contestants qualified for Tier 6";
+    }
+
+    /// <summary>"the 3rd of November".</summary>
+    static string DayOfTheMonth(DateTime day)
+    {
+        var suffix = (day.Day % 10, day.Day / 10) switch
+        {
+            (_, 1) => "th",
+            (1, _) => "st",
+            (2, _) => "nd",
+            (3, _) => "rd",
+            _ => "th",
+        };
+        return $"the {day.Day}{suffix} of {day.ToString("MMMM", CultureInfo.InvariantCulture)}";
     }
 }
