@@ -196,8 +196,13 @@ static class ShopScreens
     static SceneObject PackRow(StorePack pack, int rank, Action buy) =>
         Row(
                 Area("Heap", Heap(CoinOf(pack), rank).Stretched()).Sized(110, 130),
-                Hero(pack.Quantity.ToString("N0", CultureInfo.InvariantCulture)).OneLine(),
-                Text(UnitOf(pack)).Tinted(Theme.Quiet).OneLine().Wide(),
+                // The unit under the figure, so that a figure of two or three places leaves the unit room.
+                Column(
+                        Hero(pack.Quantity.ToString("N0", CultureInfo.InvariantCulture)).OneLine(),
+                        Text(UnitOf(pack)).Tinted(Theme.Quiet).OneLine()
+                    )
+                    .Spaced(0)
+                    .Wide(),
                 BuyButton(pack, buy, ButtonSize.Large).Sized(150)
             )
             .Named($"{pack.Quantity} {UnitOf(pack)}")

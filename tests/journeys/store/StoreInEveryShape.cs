@@ -4,7 +4,7 @@ namespace Halvenor.Journeys;
 
 /// <summary>
 /// The cash popup and the token shop keep the kit's margin between their card and every edge of the window, and the
-/// lights along the card's top whole, in wide, near-square and tall windows alike.
+/// lights along the card's top whole, with every word on it whole, in wide, near-square and tall windows alike.
 /// </summary>
 static class StoreInEveryShape
 {
@@ -55,5 +55,8 @@ static class StoreInEveryShape
             window.Intersection(strip) == strip && box.Min.X < strip.Min.X && strip.Max.X < box.Max.X,
             $"at {shape}, the {shop}'s lights at {strip} whole, along the card at {box}"
         );
+        var labels = Sight.Widgets.Where(widget => widget.IsUnder(card)).Select(widget => widget.Get<Label>());
+        foreach (var words in labels.OfType<Label>())
+            Expect(!words.IsTruncated, $"at {shape}, \"{words.PlainText}\" in the {shop} whole, not cut short");
     }
 }
