@@ -291,6 +291,7 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             else
                 frame.Owner.Docked(Alignment.Bottom, sheet, new(Inset, 0, Inset, Inset));
         };
+        frame.Owner.Add(new UnderTheGamesCard());
         panel.houseViewButtons = [.. new[] { schedule, log, housemates }.Select(button => button.Require<Button>())];
         return frame;
 

@@ -7,14 +7,16 @@ public sealed partial class FurnitureTemplates
 {
     static readonly Vector3 LoungerHips = new(0, 0.48f, -0.14f);
 
+    // Each seat point is a sitter's hip joints: far enough back on the cushion that the back meets the back rest, since
+    // the buttocks reach some 13 cm behind them, and the thighs then end at the cushion's front edge.
     (PieceKind, Func<PieceKind, SceneObject>)[] Seats =>
         [
-            (PieceKinds.Couch, kind => Seat(kind, models.Couch, new(0, HipHeight, 0.12f))),
-            (PieceKinds.Armchair, kind => Seat(kind, models.Armchair, new(0, HipHeight, 0.1f))),
+            (PieceKinds.Couch, kind => Seat(kind, models.Couch, new(0, HipHeight, 0.04f))),
+            (PieceKinds.Armchair, kind => Seat(kind, models.Armchair, new(0, HipHeight, 0.02f))),
             (PieceKinds.Pouffe, kind => PlainSeat(kind, models.Pouffe, new(0, HipHeight, 0))),
-            (PieceKinds.Chair, kind => PlainSeat(kind, models.Chair, new(0, HipHeight, -0.05f))),
+            (PieceKinds.Chair, kind => PlainSeat(kind, models.Chair, new(0, HipHeight, -0.1f))),
             (PieceKinds.Bench, kind => Seat(kind, models.Bench, new(0, HipHeight, -0.07f))),
-            (PieceKinds.Swing, kind => Seat(kind, models.Swing, new(0, HipHeight + 0.04f, 0.04f))),
+            (PieceKinds.Swing, kind => Seat(kind, models.Swing, new(0, HipHeight, -0.06f))),
             (PieceKinds.Sunbed, kind => Seat(kind, models.Sunbed, LoungerHips)),
             (PieceKinds.Bath, kind => Seat(kind, models.Bath, new(0, 0.44f, -0.4f))),
             (PieceKinds.DiaryChair, DiaryChair),

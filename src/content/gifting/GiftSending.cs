@@ -24,21 +24,33 @@ static class GiftSending
                 Eyebrow("ZO Veza"),
                 Row(
                         CashAmounts.Select(amount =>
-                            Choice($"{amount} ZO Veza", Icon(KitArt.Coin, 64), () => Gifting.OpenCashGift(amount))
+                            Choice(
+                                $"{amount} ZO Veza",
+                                Icon(KitArt.Coin, 64),
+                                Price($"{amount}"),
+                                () => Gifting.OpenCashGift(amount)
+                            )
                         )
                     )
                     .Evenly(),
                 Eyebrow("Entry tokens and powers"),
                 Row(
-                        Choice("1 Entry Token", Emblem(Icons.Token, Theme.Gold, 64), () => Gifting.OpenTokenGift(1)),
+                        Choice(
+                            "1 Entry Token",
+                            Emblem(Icons.Token, Theme.Gold, 64),
+                            Price("1", Icons.Token),
+                            () => Gifting.OpenTokenGift(1)
+                        ),
                         Choice(
                             Products.DoOver.Title,
                             Emblem(Icons.Undo, Theme.Live, 64),
+                            Price($"{Products.DoOver.Price}", out var doOverPrice),
                             () => Gifting.OpenDoOverGift()
                         ),
                         Choice(
                             Products.Immunity.Title,
                             Emblem(Icons.Shield, Theme.Main, 64),
+                            Price($"{Products.Immunity.Price}", out var immunityPrice),
                             () => Gifting.OpenImmunityGift()
                         )
                     )
@@ -79,7 +91,7 @@ static class GiftSending
                 width: 420,
                 Column(
                         Emblem(Icons.Gift, Theme.Live, 96),
-                        Text("They will find it waiting for them.").Tinted(Theme.Quiet)
+                        Text("They will find it waiting for them.", out var sentLine).Tinted(Theme.Quiet).Centered()
                     )
                     .Spaced(16)
                     .Centered(),
@@ -103,6 +115,9 @@ static class GiftSending
                     Fade = true,
                     menu = menuItem,
                     menuTitle = menuTitle,
+                    doOverPrice = doOverPrice,
+                    immunityPrice = immunityPrice,
+                    sentLine = sentLine,
                     dialog = dialogItem,
                     sendButton = send,
                     messageinput = message,
@@ -125,8 +140,9 @@ static class GiftSending
         return Overlay("Gift screen", SortOrder.Hud + 50, card);
     }
 
-    static SceneObject Choice(string caption, SceneObject picture, Action choose) =>
-        Column(Row(picture).Centered(), Text(caption).Bold().Centered().OneLine())
+    // Each gift wears its cost under its name, so that none is paid for unseen: the smaller go at the first tap.
+    static SceneObject Choice(string caption, SceneObject picture, SceneObject price, Action choose) =>
+        Column(Row(picture).Centered(), Text(caption).Bold().Centered().OneLine(), Row(price).Centered())
             .Named(caption)
             .Spaced(10)
             .Padded(16)

@@ -1,9 +1,13 @@
 namespace Halvenor.Content;
 
 // In a tall window the page is held as a phone upright: 720 units across, the avatar down the left, the cards to its
-// right, and the small buttons in two columns below them; an open box spans the page's width.
+// right, and the small buttons in two columns below them; an open box spans the page's width. A nearly square window
+// held 720 across would leave the page too low for the standing's card, so it is held no less than a 3:4 window's
+// height high instead, and the page grows wider.
 sealed partial class ProfilePageView
 {
+    const float LowestUpright = 960;
+
     const float UprightAvatarWidth = 220;
     const float UprightButtonHeight = 76;
     const float UprightButtonRows = 3;
@@ -17,6 +21,8 @@ sealed partial class ProfilePageView
 
     sealed class PageShape : ScreenListener
     {
+        /// <summary>All of the page between the bars, which keep their own scale.</summary>
+        public required SceneObject Cards;
         public required SceneObject AvatarSide;
         public required SceneObject Middle;
         public required SceneObject BoxPlace;
@@ -35,10 +41,15 @@ sealed partial class ProfilePageView
         {
             IsUpright = DeviceChange.OrientationOf(size) == ScreenOrientation.Portrait;
             var scaler = Require<CanvasScaler>();
+            var bars = size.X / ScaleMenuCanvasForDevice.UprightWidth;
+            var units = MathF.Min(bars, size.Y / LowestUpright);
             (scaler.ReferenceSize, scaler.ScaleFactor) = IsUpright
-                ? ((Vector2?)null, size.X / ScaleMenuCanvasForDevice.UprightWidth)
+                ? ((Vector2?)null, units)
                 : (new Vector2(1280, 720), 1f);
-            var isLow = IsUpright && size.Y / size.X * ScaleMenuCanvasForDevice.UprightWidth < LowUprightHeight;
+            // The bars stay at the interface's scale, so the page's room between them is measured in theirs.
+            var room = IsUpright ? bars / units : 1;
+            Cards.Stretched(new(Theme.Margin, TopRoom * room, Theme.Margin, BottomRoom * room));
+            var isLow = IsUpright && size.Y / units < LowUprightHeight;
             if (IsUpright)
                 Upright(isLow ? LowButtonHeight : UprightButtonHeight);
             else

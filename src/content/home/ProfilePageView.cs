@@ -53,6 +53,7 @@ sealed partial class ProfilePageView
         root.Add(
             new PageShape
             {
+                Cards = cards,
                 AvatarSide = avatarSide,
                 Middle = middle,
                 BoxPlace = boxPlace,

@@ -12,7 +12,11 @@ sealed partial class MainScene
                 new StageCurtain(
                     Menus.Frame,
                     GiftingStation.Root,
-                    [HouseHud.Require<Canvas>(), FurnitureHost.hotspotRadar.Root.Require<Canvas>()]
+                    [
+                        HouseHud.Require<Canvas>(),
+                        FurnitureHost.hotspotRadar.Root.Require<Canvas>(),
+                        ProfilePage.Require<Canvas>(),
+                    ]
                 )
             )
         );
@@ -88,10 +92,11 @@ sealed partial class MainScene
     }
 
     /// <summary>
-    /// Keeps the house's interface and the menus out of the picture while the gift stage or the gifting station is
-    /// open. The stage comes with its bundle, after this scene is built.
+    /// Keeps the house's interface, the profile page and the menus out of the picture while the gift stage or the
+    /// gifting station is open: either may open over the house or over the profile. The stage comes with its bundle,
+    /// after this scene is built.
     /// </summary>
-    sealed class StageCurtain(MenuFrame frame, SceneObject station, Canvas[] house) : Component
+    sealed class StageCurtain(MenuFrame frame, SceneObject station, Canvas[] under) : Component
     {
         bool wasOpen;
 
@@ -102,7 +107,7 @@ sealed partial class MainScene
                 frame.CoveredBy.Add(stage);
             var isOpen = stage?.IsActive == true || station.IsActive;
             if (isOpen != wasOpen)
-                foreach (var canvas in house)
+                foreach (var canvas in under)
                     canvas.Enabled = !isOpen;
             wasOpen = isOpen;
         }

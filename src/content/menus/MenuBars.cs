@@ -17,7 +17,7 @@ sealed class MenuBars
 
         TabLight[] tabs =
         [
-            Tab("House", OpenHouse),
+            Tab("House", MyHouseScreen.GoIn),
             Tab("Watch", () => Bar!.ButtonPressed(BottomBarUI.WatchTab)),
             Tab("Profile", () => Bar!.ButtonPressed(BottomBarUI.ProfileTab)),
         ];
@@ -137,17 +137,4 @@ sealed class MenuBars
             .Out(out Image background)
             .Clickable(click)
             .Add(new TabLight(background, icon, label));
-
-    // A player without a house finds the way into one on the profile.
-    void OpenHouse()
-    {
-        var player = SettingsManager.instance;
-        if (!player.hasHouseAssigned() || !player.IsEntryAllowed())
-        {
-            Bar.ButtonPressed(BottomBarUI.ProfileTab);
-            return;
-        }
-        MyHouseScreen.instance.StartHouseEntry();
-        Bar.ButtonPressed(BottomBarUI.HouseTab);
-    }
 }

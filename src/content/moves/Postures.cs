@@ -95,7 +95,7 @@ static class Postures
                     {
                         Hands = Hand.BehindHead,
                         Head = new(4, 0, 0),
-                        Feet = new(-0.03f, 0, 0.6f, -15),
+                        Feet = new(-0.03f, 0, 0.5f, -15),
                         Mood = new(0.7f),
                     },
                     glance: 6

@@ -8,11 +8,10 @@ public partial class IGame
 
     Routine? holdingTheResult;
 
-    const string SoloTurn = "Single";
-
     /// <summary>
     /// The game is the player's now: an open menu, furniture picker or typing chat would sit over the game's screen, or
-    /// the television and the players, and take its first taps, so all are closed; the chat folds to its bar. A player on another screen (the profile, the watch list) chose to be there, so
+    /// the television and the players, and take its first taps, so all are closed; the chat folds to its bar, and a
+    /// house tour under way stands aside until the game is over. A player on another screen (the profile, the watch list) chose to be there, so
     /// they are not pulled away from it: they are asked, and "Play" takes them back into the house where the game is.
     /// The avatar editor is left open, as it may hold unsaved changes.
     /// </summary>
@@ -22,19 +21,26 @@ public partial class IGame
         ChangeFurnitureScreen.instance.OrNull()?.Close();
         if (PortraitChatView.instance.OrNull()?.Owner.ActiveSelf == true)
             MobileChatClickTrap.instance.OrNull()?.ClosePortraitChat();
+        // The house tour would stand over the game's screen and take its taps: it waits until the set is taken away.
+        HouseManager.instance.OrNull()?.InHouseTutorialSequencer?.StandAsideWhile(this.Exists);
         // In the house the game's own screens say it has begun; one who is elsewhere is asked to come back.
+        // One under the editor isn't asked, but misses what the game shows all the same.
+        wasAway = !IsHouseOnShow;
         if (!IsPlayerAwayFromTheHouse)
             return;
         callingThePlayerBack?.Close();
         callingThePlayerBack = Dialogs.Show(
             TitleOf(game),
             CallBackNotice(TitleOf(game)),
-            new DialogButton(PlayButton, () => BottomBarUI.instance.OrNull()?.ButtonPressed(BottomBarUI.HouseTab)),
+            new DialogButton(PlayButton, MyHouseScreen.GoIn),
             new DialogButton(NotNowButton)
         );
     }
 
     MessagePrompt? callingThePlayerBack;
+
+    /// <summary>The game began while the player was on another screen, and they have not come back since.</summary>
+    bool wasAway;
 
     public const string PlayButton = "Play";
     public const string NotNowButton = "Not now";
@@ -49,24 +55,30 @@ public partial class IGame
         callingThePlayerBack = null;
     }
 
-    /// <summary>
-    /// The name the player knows the game by, from its kind: "treasureHunt" reads "Treasure Hunt", and a solo turn's
-    /// "holdFastSingle" reads "Hold Fast" as its marker did.
-    /// </summary>
-    public static string TitleOf(Game game)
+    /// <summary>Each frame: one who was away and is back in the house now finds out where the game stands for them.</summary>
+    void NoticeThePlayerBack()
     {
-        var words = new System.Text.StringBuilder();
-        var kind = game.subType.EndsWith(SoloTurn, StringComparison.Ordinal)
-            ? game.subType[..^SoloTurn.Length]
-            : game.subType;
-        foreach (var letter in kind)
-        {
-            if (char.IsUpper(letter) && words.Length > 0)
-                words.Append(' ');
-            words.Append(words.Length == 0 ? char.ToUpperInvariant(letter) : letter);
-        }
-        return words.Length == 0 ? "A game" : words.ToString();
+        if (!wasAway || !IsHouseOnShow)
+            return;
+        wasAway = false;
+        if (_localPlayerInGame)
+            OnBackInTheHouse();
     }
+
+    /// <summary>
+    /// The player is back in the house while their game goes on. A game that went on without them, and left them out of
+    /// it, says so here in words, rather than leave them before a set where nothing tells them why they can't play.
+    /// </summary>
+    protected virtual void OnBackInTheHouse() { }
+
+    /// <summary>The name the player knows the game by, as its marker gave it; a game the house gave no name is "A game".</summary>
+    public static string TitleOf(Game game) => string.IsNullOrWhiteSpace(game.title) ? UnnamedGame : game.title;
+
+    public const string UnnamedGame = "A game";
+
+    /// <summary>The house is in sight, with nothing drawn in its place.</summary>
+    static bool IsHouseOnShow =>
+        MyHouseGameFullScreen.instance.OrNull()?.Owner.IsActive == true && !OverTheHouseOnly.IsHouseCovered;
 
     // The house's own view also steps aside while a game's camera has the picture, so it is the other screens that tell.
     static bool IsPlayerAwayFromTheHouse =>

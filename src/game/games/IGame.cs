@@ -81,6 +81,7 @@ public partial class IGame : Component
             GameManager.instance.RemoveRunningPlayer(housemate.id);
         GameManager.instance.ClearPlayingGame();
         StopCallingThePlayerBack();
+        wasAway = false;
         gameUI?.Off();
         _targetPlayer = null;
         _localPlayerInGame = false;
@@ -110,6 +111,7 @@ public partial class IGame : Component
     {
         if (callingThePlayerBack is not null && !IsPlayerAwayFromTheHouse)
             StopCallingThePlayerBack();
+        NoticeThePlayerBack();
         var shown = !OverTheHouseOnly.IsHouseCovered;
         if (shown == canvasesShown)
             return;

@@ -6,6 +6,19 @@ public sealed class GameTests : EngineTest
 {
     readonly GameManager manager = SceneObject.Spawn("Games").Add(new GameManager());
 
+    [Theory]
+    [InlineData(
+        """{"subType": "danceDanceRevolution", "skin": "Headofhula", "title": "Head of Hula"}""",
+        "Head of Hula"
+    )]
+    [InlineData(
+        """{"subType": "boomGoesTheBomb", "skin": "RaiseTheVeto", "title": "Raise the Veto"}""",
+        "Raise the Veto"
+    )]
+    [InlineData("""{"subType": "danceDanceRevolution", "skin": "Disco"}""", IGame.UnnamedGame)]
+    public void AGameIsCalledWhatTheHouseNamesItNeverItsKind(string record, string title) =>
+        Assert.Equal(title, IGame.TitleOf(new(Json.Parse(record))));
+
     [Fact]
     public void TheCompletionOfAnyGameEndsEveryonesPlay()
     {

@@ -90,10 +90,35 @@ static class MarkerTapsJourney
         Step("back under the house camera");
         WalkTo(start);
         Until(() => !gym.IsShowing, what: "the house camera to take back over");
-        // Where the walk back leaves the view, the sign may stand up among the tools, where it fades as well: the view is
-        // brought round to it, as a player looking for it would.
-        BringIntoView(Mission()!.Owner.Position + Vector3.Back * 1.5f);
+        Step("the diary room's sign comes back");
+        LookClearAt(Mission()!);
         Until(() => Mission()?.IsShown == true, what: "the diary room's sign to come back");
+        Picture("marker-back-under-the-house-camera");
+    }
+
+    /// <summary>
+    /// Brings a sign into the house camera's picture clear of the interface. Where a walk leaves the camera is chance,
+    /// and a sign high in the picture may lie under the purse, or under its own arrow, which stands for it there. The
+    /// player looks over at it and then draws the view back a little at a time: the sign rises in the picture until
+    /// nothing covers it.
+    /// </summary>
+    static void LookClearAt(HotSpotItem sign)
+    {
+        const float Nudge = 40;
+        BringIntoView(sign.Owner.Position);
+        var camera = SimsStyleCamera.instance.SeenCamera;
+        for (var nudged = 0; nudged < 20; nudged++)
+        {
+            // An arrow settles on its spot within a few frames of the camera's stop.
+            Linger(0.5f);
+            if (camera.WorldToViewportPoint(sign.Owner.Position) is not { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 })
+                break;
+            if (!sign.IsUnderInterface)
+                return;
+            var middle = Screen.Size / 2;
+            Drag(middle, middle + new Vector2(0, Nudge));
+        }
+        Fail($"no view of the house camera shows the sign of \"{sign.title}\" clear of the interface");
     }
 
     /// <summary>Points of the screen with no interface over them, where the camera would find something of the house.</summary>

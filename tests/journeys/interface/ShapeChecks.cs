@@ -3,6 +3,21 @@ namespace Halvenor.Journeys;
 /// <summary>What a screen must be in any shape of window: whole, in the middle, and big enough to touch.</summary>
 static class ShapeChecks
 {
+    /// <summary>
+    /// A window of every shape the interface is laid out for: nearly square, upright as a tablet and as phones, wide as
+    /// the smallest window and the usual one.
+    /// </summary>
+    internal static readonly (int Width, int Height)[] EveryShape =
+    [
+        (900, 1000),
+        (800, 1000),
+        (1280, 720),
+        (1024, 576),
+        (768, 1024),
+        (720, 1280),
+        (900, 1600),
+    ];
+
     /// <summary>A finger's width, in pixels of a window at its usual size.</summary>
     internal const float TouchSize = 44;
 

@@ -230,6 +230,27 @@ public sealed class CompetitionTests : HouseTest
         );
     }
 
+    public static TheoryData<string> EveryKind => new(CompetitionKind.All.Select(kind => kind.Name));
+
+    [Theory]
+    [MemberData(nameof(EveryKind))]
+    public async Task Every_game_is_named_to_the_players_as_its_marker_names_it(string kind)
+    {
+        var (robin, socket) = await MoveIn();
+        await StartCompetition(kind, [robin.Id, Backstage.HousematesOf(robin.Id)[0]], 0);
+        List<JsonNode> events = [];
+        for (var second = 0; second < 20 && events.DataOf("createdHotspot").Count == 0; second++)
+        {
+            Pass(1);
+            events.AddRange(socket.Take());
+        }
+
+        var game = events.DataOf("createGame").Single()["game"]!;
+        var marker = events.DataOf("createdHotspot").Single()["hotspot"]!;
+        Assert.False(string.IsNullOrWhiteSpace(game.Text("title")), $"{kind} has no title");
+        Assert.Equal(marker.Text("title"), game.Text("title"));
+    }
+
     [Fact]
     public async Task The_season_meets_every_kind_before_any_comes_again_for_each_reward()
     {

@@ -64,7 +64,7 @@ sealed class HoldFastGames : IContentPack
                 scrollText = banner,
                 PlayerIconPrefab = PlayerIcon,
             };
-        game.gameUI = group;
+        (game.gameUI, game.whatToDo) = (group, screen.DepthFirst("How to play"));
         (game.gameSnapShot, game.completeSnapshot) = (Mixers.ShowSnapshot, Mixers.AfterShowSnapshot);
         return root.With(music).With(game);
     }
@@ -95,7 +95,7 @@ sealed class HoldFastGames : IContentPack
                 completeSnapshot = Mixers.AfterShowSnapshot,
             }
             : new HoldFastAsync { gameButton = button, scrollText = banner };
-        game.gameUI = group;
+        (game.gameUI, game.whatToDo) = (group, screen.DepthFirst("How to play"));
         return root.With(music).With(game);
     }
 

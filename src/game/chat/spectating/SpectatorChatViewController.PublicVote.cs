@@ -14,16 +14,25 @@ public sealed partial class SpectatorChatViewController
         audioController.PlaySFX(clickClip);
         if (publicVoteInterface is not { } panel || StandingNominees() is not { Count: > 0 } nominees)
             return;
-        foreach (var entry in Runtime.getEventsArray() ?? [])
-            if (IsPublicVote(entry))
-                panel.SetUp(
-                    entry.id,
-                    [.. nominees.Select(nominee => nominee.houseMate)],
-                    StopPulse,
-                    entry.endTime.ToLocalTime(),
-                    Runtime.CurrentHouse?.name ?? ""
-                );
+        var votes = (Runtime.getEventsArray() ?? []).FindAll(IsPublicVote);
+        if (votes.Count > 0)
+            lastPublicVote = (votes[^1], Runtime.CurrentHouse?.id);
+        // A vote closed early for want of a choice drops out of the house's schedule once it is listed again; with
+        // one nominee left, the last one seen opens on its closed form, which says why.
+        else if (nominees.Count == 1 && lastPublicVote is (var closed, var house) && house == Runtime.CurrentHouse?.id)
+            votes.Add(closed);
+        foreach (var entry in votes)
+            panel.SetUp(
+                entry.id,
+                [.. nominees.Select(nominee => nominee.houseMate)],
+                StopPulse,
+                entry.endTime.ToLocalTime(),
+                Runtime.CurrentHouse?.name ?? ""
+            );
     }
+
+    /// <summary>The public vote last opened, and the house it was in.</summary>
+    (Event Vote, string? House)? lastPublicVote;
 
     /// <summary>The nominees still in the house, once the house has named its nominees.</summary>
     List<PlayerController>? StandingNominees() =>

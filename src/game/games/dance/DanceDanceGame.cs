@@ -169,8 +169,12 @@ public partial class DanceDanceGame : IGame
         foreach (var task in tasks)
             task.Stop();
         tasks.Clear();
+        var wasPlaying = _localPlayerInGame;
         base.OnCompletedGame(housemates);
         Dance(-1);
+        // The banner's last words are the show's verdict: the player reads them a while after the last move.
+        if (wasPlaying)
+            KeepTheResultOnScreen();
         if (!wasWatching)
             return;
         _loseCam?.Priority = Live;

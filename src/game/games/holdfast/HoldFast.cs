@@ -13,6 +13,9 @@ public partial class HoldFast : IGame
     public AudioMixerSnapshot? gameSnapShot;
     public AudioMixerSnapshot? completeSnapshot;
 
+    /// <summary>The chip that says what to do; it has nothing to say to one who has fallen.</summary>
+    public SceneObject? whatToDo;
+
     Routine? _gameRoutine;
     Routine? _cameraRoutine;
     Routine? _countRoutine;
@@ -22,6 +25,11 @@ public partial class HoldFast : IGame
     JuicyScroll Banner => WatchedGameBanner.For(_spectatingGame, scrollText);
     readonly List<FurnitureItem> _poles = [];
     SceneObject? _remainingPlayersPictureContainer;
+
+    /// <summary>What one who let go while on another screen reads as they come back to the set.</summary>
+    public const string FellWhileAway = "You fell while you were away! Watch the rest from the bench.";
+
+    bool hasFallen;
 
     /// <summary>Set by the hold button: true while the local player keeps it pressed.</summary>
     public bool Holding { get; set; }
@@ -169,8 +177,10 @@ public partial class HoldFast : IGame
         if (_localPlayerInGame)
         {
             // The screen comes back with the game's last words: it carries them, not a button that holds on to nothing.
+            hasFallen = true;
             gameUI?.Off();
             GameButton.SetActive(false);
+            whatToDo?.SetActive(false);
             StopRoutines(_gameRoutine, _countRoutine, _cameraRoutine);
         }
         else if (_spectatingGame)
@@ -180,6 +190,14 @@ public partial class HoldFast : IGame
             camera.Priority = Dropped;
             camera.Owner.SetActive(false);
         }
+    }
+
+    protected override void OnBackInTheHouse()
+    {
+        if (!hasFallen)
+            return;
+        gameUI?.On();
+        Banner.ShowMessage(FellWhileAway);
     }
 
     public void RevealStarting(Reveal reveal)

@@ -12,6 +12,9 @@ public partial class HoldFastAsync : IGame
     public required SceneObject gameButton;
     public required JuicyScroll scrollText;
 
+    /// <summary>The chip that says what to do; it has nothing to say to one who has fallen.</summary>
+    public SceneObject? whatToDo;
+
     Routine? gameRoutine;
     Routine? cameraRoutine;
     Routine? countRoutine;
@@ -24,6 +27,8 @@ public partial class HoldFastAsync : IGame
     protected VirtualCamera? fallCam;
 
     public bool Holding { get; set; }
+
+    bool hasFallen;
 
     public override void Subscribe(Game game)
     {
@@ -106,11 +111,22 @@ public partial class HoldFastAsync : IGame
             fallCam?.Priority = Live;
             if (_localPlayerInGame)
             {
+                hasFallen = true;
                 gameUI?.Off();
+                gameButton.SetActive(false);
+                whatToDo?.SetActive(false);
                 StopRoutines(gameRoutine, gripRoutine, countRoutine);
             }
         }
         AvatarOf(housemate)?.PlayFallOffAnimation();
+    }
+
+    protected override void OnBackInTheHouse()
+    {
+        if (!hasFallen)
+            return;
+        gameUI?.On();
+        Banner.ShowMessage(HoldFast.FellWhileAway);
     }
 
     public override void OnShowMessage(GameMessage message)

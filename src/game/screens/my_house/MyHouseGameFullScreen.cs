@@ -30,9 +30,10 @@ public sealed partial class MyHouseGameFullScreen : Component
 
     /// <summary>Why the player can't leave the house just now, in words for them, or null when they can.</summary>
     public static string? WhyHeldInHouse =>
-        TutorialSequencer.IsAnyTutorialInProgress() ? "Finish or skip the tour, then you can leave."
+        // A game comes first: a tour under way stands aside for it, out of sight.
+        IsInGame ? "You're playing! You can leave once the game is over."
+        : TutorialSequencer.IsAnyTutorialInProgress() ? "Finish or skip the tour, then you can leave."
         : HouseManager.instance.IsEntrancePlaying() ? "You can leave once your entrance is over."
-        : IsInGame ? "You're playing! You can leave once the game is over."
         : IsInActivity ? "You can leave once you've finished what you're doing."
         : IsRevealRunning ? "You can leave once the reveal is over."
         : null;

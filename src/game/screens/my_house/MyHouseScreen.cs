@@ -17,6 +17,21 @@ public sealed partial class MyHouseScreen : Component
     static LoadingScreenOpaque Loading => LoadingScreenOpaque.instance;
     static BottomBarUI Bar => BottomBarUI.instance;
 
+    /// <summary>
+    /// The way in that the first tab gives, from any other screen: into the house when there is one to go to and the
+    /// player may enter it, otherwise to the profile, where the way to one is.
+    /// </summary>
+    public static void GoIn()
+    {
+        if (!Settings.hasHouseAssigned() || !Settings.IsEntryAllowed())
+        {
+            Bar.ButtonPressed(BottomBarUI.ProfileTab);
+            return;
+        }
+        instance.StartHouseEntry();
+        Bar.ButtonPressed(BottomBarUI.HouseTab);
+    }
+
     /// <summary>Abandons the own house, which cannot be reached, for the profile tab.</summary>
     public static void BackToProfile()
     {

@@ -78,6 +78,15 @@ public sealed partial class GiftingController : Component
         DressMannequin();
     }
 
+    /// <summary>Opens the stage on the gift the player tapped, with the other received gifts after it.</summary>
+    public void Open(Gift tapped)
+    {
+        var pending = NotificationsManager.instance.pendingGifts;
+        if (pending.Remove(tapped))
+            pending.Insert(0, tapped);
+        Open();
+    }
+
     /// <summary>Ends the presentation of the gift on show.</summary>
     public void Next() => viewingGift = false;
 

@@ -36,11 +36,19 @@ public sealed class GiftingUIItem : UIItem
     /// <summary>Found when needed: the station of the profile on show, where clothes and emotes are chosen.</summary>
     public AvatarAlterationStation? giftingStation;
 
+    /// <summary>What the confirmation says went, to whom, and what it cost.</summary>
+    public required Label sentLine;
+
     /// <summary>The choice of gifts, each button bound to one of the operations below.</summary>
     public required UIItem menu;
     public required Label menuTitle;
 
+    /// <summary>The powers' price tags on their buttons, which follow the store's catalogue.</summary>
+    public required Label doOverPrice;
+    public required Label immunityPrice;
+
     string receiverId = "";
+    string receiverName = "";
     bool isSending;
     string? sendText;
     (string Gift, API.GiftRequest Request)? unanswered;
@@ -71,7 +79,8 @@ public sealed class GiftingUIItem : UIItem
             amount >= SmallestConfirmedGift,
             (message, id, sent, failed) => HR.GiftCash(amount, receiverId, false, message, sent, failed, id),
             Close,
-            ShortOfCash(amount)
+            ShortOfCash(amount),
+            new($"{amount} ZO Veza", ZoVeza(amount))
         );
     }
 
@@ -101,14 +110,16 @@ public sealed class GiftingUIItem : UIItem
                 DataController.instance.SetLastTokenTimeGift();
                 Close();
             },
-            new(() => Settings.GetTokens() < amount, () => BuyTokensScreen.instance.Open())
+            new(() => Settings.GetTokens() < amount, () => BuyTokensScreen.instance.Open()),
+            new(EntryTokens(amount), EntryTokens(amount))
         );
     }
 
-    public void OpenDoOverGift() => OpenPowerGift("doOver", "You are about to gift Do Over worth ", HR.GiftDoOver);
+    public void OpenDoOverGift() =>
+        OpenPowerGift("doOver", "You are about to gift Do Over worth ", "a Do Over", HR.GiftDoOver);
 
     public void OpenImmunityGift() =>
-        OpenPowerGift("immunity", "You are about to gift Immunity worth ", HR.GiftImmunity);
+        OpenPowerGift("immunity", "You are about to gift Immunity worth ", "Immunity", HR.GiftImmunity);
 
     public void OpenRecipeGift()
     {
@@ -120,6 +131,7 @@ public sealed class GiftingUIItem : UIItem
             var (key, price) = (emote.purchasableEmote.key, emote.purchasableEmote.price);
             OfferItem(
                 $"You are about to gift an emote worth {price}{ZoVezas(price)}",
+                new("a new emote", ZoVeza(price)),
                 price,
                 (message, id, sent, failed) => HR.GiftEmote(key, receiverId, false, message, sent, failed, id)
             );
@@ -127,6 +139,7 @@ public sealed class GiftingUIItem : UIItem
         else if (station.selectedItemKey() is { } recipe && Settings.GetClothingFromKey(recipe.Name) is { } clothing)
             OfferItem(
                 $"You are about to gift clothes worth {clothing.price}{ZoVezas(clothing.price)}",
+                new("a new outfit item", ZoVeza(clothing.price)),
                 clothing.price,
                 (message, id, sent, failed) =>
                 {
@@ -155,8 +168,10 @@ public sealed class GiftingUIItem : UIItem
     public void ShowMenu(string playerId, string playerName)
     {
         Dismiss();
-        receiverId = playerId;
+        (receiverId, receiverName) = (playerId, playerName);
         menuTitle.Text = $"Send {playerName} a gift";
+        doOverPrice.Text = $"{PriceOf("doOver")}";
+        immunityPrice.Text = $"{PriceOf("immunity")}";
         menu.Owner.SetActive(true);
         (dialog.group.Alpha, menu.group.Alpha) = (0, 1);
         dialog.Owner.SetActive(false);
@@ -182,6 +197,7 @@ public sealed class GiftingUIItem : UIItem
     void OpenPowerGift(
         string key,
         string titleStart,
+        string named,
         Action<string, bool, string, Action?, Action<API.ServiceFailure>?, API.GiftRequest?> gift
     )
     {
@@ -201,24 +217,26 @@ public sealed class GiftingUIItem : UIItem
                 Close();
                 Settings.RefreshPowerObjectCount();
             },
-            ShortOfCash(price)
+            ShortOfCash(price),
+            new(named, ZoVeza(price))
         );
     }
 
-    void OfferItem(string title, int price, Send send)
+    void OfferItem(string title, Paid paid, int price, Send send)
     {
         if (Settings.GetCash() < price)
             IAP_Popup.Instance.DoShow();
         else
-            Offer(title, price >= SmallestConfirmedGift, send, AfterItem, ShortOfCash(price));
+            Offer(title, price >= SmallestConfirmedGift, send, AfterItem, ShortOfCash(price), paid);
     }
 
     // The send replaces whatever was pending: a dialog dismissed without sending leaves nothing behind. The same gift
     // to the same player, offered again after nobody could say whether it went, is the next attempt of the same
     // request: if the first did arrive it is not sent twice, and if it didn't this one goes.
-    void Offer(string title, bool confirm, Send send, Action delivered, Shortfall shortfall)
+    void Offer(string title, bool confirm, Send send, Action delivered, Shortfall shortfall, Paid paid)
     {
         var gift = $"{receiverId}\n{title}";
+        var line = $"You paid {paid.Cost}. {receiverName} will find {paid.Gift} waiting for them.";
         var request =
             unanswered is { } earlier && earlier.Gift == gift
                 ? earlier.Request with
@@ -241,7 +259,7 @@ public sealed class GiftingUIItem : UIItem
             send(
                 message,
                 request,
-                () => Sent(delivered),
+                () => Sent(delivered, line),
                 failure =>
                 {
                     if (failure.Status == (int)System.Net.HttpStatusCode.Unauthorized && !Client.instance.isUser)
@@ -251,7 +269,7 @@ public sealed class GiftingUIItem : UIItem
                     else
                     {
                         HVLogger.DebugWarning($"A gift got no answer: {failure.Text}");
-                        Routine.Start(FindOut(request, delivered));
+                        Routine.Start(FindOut(request, delivered, line));
                     }
                 }
             );
@@ -264,17 +282,18 @@ public sealed class GiftingUIItem : UIItem
         dialog.DoShow();
     }
 
-    void Sent(Action then)
+    void Sent(Action then, string line)
     {
         SetSending(false);
         unanswered = null;
+        sentLine.Text = line;
         AudioManager.Instance.PlaySound("giftSent");
         then();
     }
 
     // A send without an answer may still have gone, as when the connection dropped on the way back: the backend is
     // asked by the request's id before the player is told anything. Until it answers no other gift goes.
-    IEnumerator<Wait> FindOut(API.GiftRequest request, Action delivered)
+    IEnumerator<Wait> FindOut(API.GiftRequest request, Action delivered, string line)
     {
         for (var attempt = 1; ; attempt++)
         {
@@ -288,7 +307,7 @@ public sealed class GiftingUIItem : UIItem
             );
             yield return Wait.Until(() => asked);
             if (went is true)
-                Sent(delivered);
+                Sent(delivered, line);
             else if (went is false)
             {
                 // The backend has given that request up, so the next try goes under a new one.
@@ -371,6 +390,9 @@ public sealed class GiftingUIItem : UIItem
     /// <summary>Sends a gift with the message and request id, calling one of the two back.</summary>
     delegate void Send(string message, API.GiftRequest request, Action sent, Action<API.ServiceFailure> failed);
 
+    /// <summary>What a gift gives, as the confirmation names it, and what it cost the sender.</summary>
+    readonly record struct Paid(string Gift, string Cost);
+
     /// <summary>Whether the balance that pays for a gift is short of it, and the shop that sells more.</summary>
     readonly record struct Shortfall(Func<bool> IsShort, Action OpenShop);
 
@@ -380,4 +402,8 @@ public sealed class GiftingUIItem : UIItem
         Settings.powerObjectsAvailable.FindLast(item => item.key == key)?.price ?? PriceWithoutCatalogue;
 
     static string ZoVezas(int price) => price <= 1 ? " ZO Veza." : " ZO Vezas.";
+
+    static string ZoVeza(int amount) => $"{amount} ZO Veza";
+
+    static string EntryTokens(int amount) => amount <= 1 ? $"{amount} Entry Token" : $"{amount} Entry Tokens";
 }

@@ -79,7 +79,7 @@ public sealed class NotificationsUIItem : UIItem
             WriteSender(row, "Halvenor");
         else
             Client.instance.HR.GetPlayerById(gift.fromId, sender => WriteSender(row, sender.name));
-        row.GetInChildren<Button>(includeInactive: true)!.Clicked += OpenGifts;
+        row.GetInChildren<Button>(includeInactive: true)!.Clicked += () => OpenGifts(gift);
         row.SetAsFirstSibling();
         giftTabs.Add(row);
     }
@@ -129,11 +129,11 @@ public sealed class NotificationsUIItem : UIItem
             _ => IconNormalSprite,
         };
 
-    void OpenGifts()
+    void OpenGifts(Gift tapped)
     {
         if (!GiftingController.Instance.Exists())
             return;
-        GiftingController.Instance.Open();
+        GiftingController.Instance.Open(tapped);
         giftTabs.ForEach(row => row.Destroy());
         giftTabs.Clear();
         // The drawer would cover the stage.

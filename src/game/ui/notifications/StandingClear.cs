@@ -37,13 +37,21 @@ static class StandingClear
         rect.AnchoredPosition = home + best;
     }
 
-    /// <summary>The controls that can be pressed on the screen's overlays, but for the piece's own.</summary>
-    public static List<Rect> Controls(SceneObject piece) =>
+    /// <summary>
+    /// The controls that can be pressed on the screen's overlays, but for the piece's own and for a scrim that fills the
+    /// screen behind a popup, which nothing laid over it can keep clear of.
+    /// </summary>
+    public static List<Rect> Controls(SceneObject piece)
+    {
+        var screenArea = Screen.Width * Screen.Height;
+        return
         [
             .. Shown<Selectable>(piece)
                 .Where(control => control.IsInteractable)
-                .Select(control => control.Owner.OnScreen()),
+                .Select(control => control.Owner.OnScreen())
+                .Where(control => control.Width * control.Height < screenArea * Backdrop),
         ];
+    }
 
     /// <summary>
     /// The words of the headings on the screen's overlays, but for the piece's own: a page's or a card's name, set large

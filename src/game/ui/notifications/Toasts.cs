@@ -124,6 +124,8 @@ public sealed class OnScreenNotice : Component, ITimedLife
         var obstacles = StandingClear.Controls(Owner);
         if (!ProfileUIItem.IsOnShow)
         {
+            if (CardOfNews() is { } card)
+                obstacles.Add(card);
             StandingClear.Move(Owner, home.Value, Shifts(), obstacles);
             return;
         }
@@ -134,11 +136,30 @@ public sealed class OnScreenNotice : Component, ITimedLife
         StandingClear.Move(Owner, home.Value, BesideTheCards, obstacles);
     }
 
+    /// <summary>
+    /// Where the card of news stands while it is on show: the player reads it as well as presses its button, so the
+    /// notice keeps off the whole of it.
+    /// </summary>
+    static Rect? CardOfNews() =>
+        ImportantNotificationUIItem.instance.OrNull()?.contentRect.Owner is { IsActive: true } card
+        && CanvasGroup.StateOf(card).Alpha > 0.05f
+            ? card.OnScreen()
+            : null;
+
+    /// <summary>
+    /// Down the screen a row at a time, and up it, nearest first, each row from the middle out: a card in the middle of
+    /// a nearly square window leaves the notice room only above it.
+    /// </summary>
     static IEnumerable<Vector2> Shifts()
     {
         for (var row = 0; row < Rows; row++)
+        {
             foreach (var side in Sideways)
                 yield return new(side * 4 * Step, -row * Step);
+            if (row is > 0 and <= RowsUp)
+                foreach (var side in Sideways)
+                    yield return new(side * 4 * Step, row * Step);
+        }
     }
 
     /// <summary>Every way up, down and across by a fine step, nearest first: the gaps beside a page's cards are narrow.</summary>

@@ -17,6 +17,12 @@ public sealed class TutorialSequencer : Component
 
     public bool Playing { get; private set; }
 
+    /// <summary>Something has the player's attention for now: the tour waits, its step put away, until it lets go.</summary>
+    Func<bool>? standingAsideWhile;
+
+    /// <summary>The tour is under way, but stands aside for now, with no step on show.</summary>
+    public bool IsStandingAside => standingAsideWhile is not null;
+
     /// <summary>Raised when the player ends the tour with "Skip tour", after it has stopped.</summary>
     public event Action? Skipped;
 
@@ -51,7 +57,7 @@ public sealed class TutorialSequencer : Component
 
     public void Progress()
     {
-        if (!Playing)
+        if (!Playing || IsStandingAside)
             return;
         audioSource?.PlaySFX(progressClip, false, 1, true);
         Advance();
@@ -71,6 +77,37 @@ public sealed class TutorialSequencer : Component
             return;
         CloseStep();
         WrapUp();
+    }
+
+    /// <summary>
+    /// Puts the step on show away, and its layer with it, for as long as <paramref name="holds"/> is true: a game that
+    /// takes the player needs the screen and their taps. The same step is shown again afterwards, from its first word.
+    /// </summary>
+    public void StandAsideWhile(Func<bool> holds)
+    {
+        if (!Playing)
+            return;
+        if (!IsStandingAside)
+        {
+            delayedProgress?.Stop();
+            _activeSegment?.Close();
+            canvasGroup.Off();
+        }
+        standingAsideWhile = holds;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (standingAsideWhile is not { } holds || holds())
+            return;
+        standingAsideWhile = null;
+        if (!Playing)
+            return;
+        canvasGroup.On();
+        if (_activeSegment is { } step)
+            step.Show(this);
+        else
+            Advance();
     }
 
     /// <summary>The player's own way out: stops, and lets whoever started the tour know it was turned down.</summary>
@@ -111,6 +148,7 @@ public sealed class TutorialSequencer : Component
     void WrapUp()
     {
         Playing = false;
+        standingAsideWhile = null;
         allTutorials.Remove(this);
         canvasGroup.Off();
         TopBarUIItem.instance.OrNull()?.DoShow();

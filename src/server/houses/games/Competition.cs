@@ -121,6 +121,7 @@ abstract class Competition(OpenHouse house, CompetitionSetting setting)
             type = "competition",
             subType = SubType,
             skin = Skin,
+            title = Title,
             rewardType = RewardType,
             forHousemates = Players.Select(player => player.Id),
             endTime = EndTime,

@@ -8,6 +8,9 @@ public sealed class Game
     public string subType = "";
     public string rewardType = "";
     public string skin = "";
+
+    /// <summary>What the players see it called, on its marker and wherever else the game is named.</summary>
+    public string title = "";
     public string[] forHousemates = [];
     public DateTime endTime;
     public GameConfig config = null!;
@@ -45,6 +48,7 @@ public sealed class Game
         subType = data["subType"].Text;
         rewardType = data["rewardType"].Text;
         skin = data["skin"].Text;
+        title = data["title"].Text;
         forHousemates = data["forHousemates"].TextArray();
         endTime = data["endTime"].Date;
         config = new(data["config"]);
