@@ -196,8 +196,13 @@ static class ShopScreens
     static SceneObject PackRow(StorePack pack, int rank, Action buy) =>
         Row(
                 Area("Heap", Heap(CoinOf(pack), rank).Stretched()).Sized(110, 130),
-                Hero(pack.Quantity.ToString("N0", CultureInfo.InvariantCulture)).OneLine(),
-                Text(UnitOf(pack)).Tinted(Theme.Quiet).OneLine().Wide(),
+                // The unit under the figure, so that a figure of two or three places leaves the unit room.
+                Column(
+                        Hero(pack.Quantity.ToString("N0", CultureInfo.InvariantCulture)).OneLine(),
+                        Text(UnitOf(pack)).Tinted(Theme.Quiet).OneLine()
+                    )
+                    .Spaced(0)
+                    .Wide(),
                 BuyButton(pack, buy, ButtonSize.Large).Sized(150)
             )
             .Named($"{pack.Quantity} {UnitOf(pack)}")
@@ -250,14 +255,14 @@ static class ShopScreens
     static readonly Vector2 PackRowCell = new(440, 190);
 
     /// <summary>
-    /// Scales a popup by the window's width. In a tall window its card is a sheet over all of it; in a wide one it comes
-    /// back to a card of the given width, as tall as what it holds.
+    /// Scales a popup by the window's width. In a tall window its card is a sheet over all of it but the kit's margin; in
+    /// a wide one it comes back to a card of the given width, as tall as what it holds.
     /// </summary>
     static SceneObject FitsEitherShape(SceneObject overlay, SceneObject modal, float width)
     {
         var card = modal.Find("Card")!;
         var margin = (LandscapeWidth - width) / 2;
-        card.With(new ResponsiveRect())
+        card.With(new SheetWithinTheMargins())
             .With(
                 new ParentByResolution
                 {
@@ -269,6 +274,21 @@ static class ShopScreens
             );
         card.With(new WithinALowWindow());
         return overlay.With(new ScaleOverlayCanvasForDevice());
+    }
+
+    /// <summary>
+    /// Upright, the card fills the window but for the kit's margin all round, which keeps its edges, its corners and the
+    /// lights along its top in view.
+    /// </summary>
+    sealed class SheetWithinTheMargins : ScreenListener
+    {
+        protected override void ResolutionChanged(Vector2 size)
+        {
+            if (!HasShape(size, portrait: true))
+                return;
+            Owner.Rect.SpreadAnchor();
+            Owner.Rect.SetOffsets(new(Theme.Margin, Theme.Margin), new(-Theme.Margin, -Theme.Margin));
+        }
     }
 
     /// <summary>

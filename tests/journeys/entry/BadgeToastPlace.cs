@@ -43,17 +43,7 @@ static class BadgeToastPlace
             var under = Sight.OnScreen(See(card));
             Expect(!under.Overlaps(covering), $"the toast at {covering} clear of {card} at {under}");
         }
-        // The player's own face, from the chin to the top of the hair.
-        var camera = MouseOrbit.Instance.MainCamera;
-        var head = CharacterSetupController.instance.Avatar.Owner.DepthFirst("HeadAdjust")!.Position;
-        var (chin, crown) = (
-            camera.WorldToScreenPoint(head - camera.Owner.Up * 0.05f).XY,
-            camera.WorldToScreenPoint(head + camera.Owner.Up * 0.2f).XY
-        );
-        Expect(
-            !(covering.Contains(chin) || covering.Contains(crown) || covering.Contains((chin + crown) / 2)),
-            $"the toast at {covering} clear of the avatar's face from {chin:0} to {crown:0}"
-        );
+        ExpectClearOfTheFace(covering, "");
         Picture("badge-as-the-profile-comes");
     }
 
@@ -72,6 +62,21 @@ static class BadgeToastPlace
             ExpectClear(badge, $"badge-in-the-house-{width}x{height}", "House name", "Chat input", "Schedule");
         }
         ResizeWindow(1280, 720);
+    }
+
+    /// <summary>The toast clear of the player's own face, from the chin to the top of the hair.</summary>
+    internal static void ExpectClearOfTheFace(Rect covering, string when)
+    {
+        var camera = MouseOrbit.Instance.MainCamera;
+        var head = CharacterSetupController.instance.Avatar.Owner.DepthFirst("HeadAdjust")!.Position;
+        var (chin, crown) = (
+            camera.WorldToScreenPoint(head - camera.Owner.Up * 0.05f).XY,
+            camera.WorldToScreenPoint(head + camera.Owner.Up * 0.2f).XY
+        );
+        Expect(
+            !(covering.Contains(chin) || covering.Contains(crown) || covering.Contains((chin + crown) / 2)),
+            $"{when}the toast at {covering} clear of the avatar's face from {chin:0} to {crown:0}"
+        );
     }
 
     static void ExpectClear(Badge badge, string picture, params string[] cards)

@@ -17,6 +17,22 @@ public sealed class SpectatorChatItem : Component
         set => Owner.GetOrAdd<LayoutElement>().PreferredHeight = value;
     }
 
+    /// <summary>
+    /// Once its words are laid out at the width the panel gives it, the line is as tall as they are, and never less than
+    /// a row: a wide panel fits many more than a row's guess of characters on one line, and a short message must not
+    /// stand in a bubble twice its height.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (chatMessageDisplay is not { } display || display.Owner.Rect.Width <= 0 || display.PlainText.Length == 0)
+            return;
+        var padding = Owner.Get<LayoutGroup>()?.Padding.Total.Y ?? 0;
+        var words = display.PreferredHeightAt(display.Owner.Rect.Width);
+        var height = MathF.Max(SpectatorChatViewController.LineUnit, words + padding);
+        if (MathF.Abs(PreferredHeight - height) > 0.5f)
+            PreferredHeight = height;
+    }
+
     public void Initialize(DateTime timeSentAt)
     {
         TimeSentAt = timeSentAt;

@@ -17,7 +17,7 @@ public sealed partial class SpectatorChatViewController : Component
     public const float ClosedX = 450;
     const int LongestName = 15;
     const int TemporaryNameLength = 7;
-    const int LineUnit = 35;
+    public const int LineUnit = 35;
     const int LinesKept = 30;
     const float VoteCheckSeconds = 2;
 
@@ -159,7 +159,7 @@ public sealed partial class SpectatorChatViewController : Component
         return name.StartsWith("TEMP") && name.Length > TemporaryNameLength ? name[..TemporaryNameLength] : name;
     }
 
-    /// <summary>One line's height for every 35 characters begun.</summary>
+    /// <summary>One line's height for every 35 characters begun: the guess that stands until the words are laid out.</summary>
     public static float LineHeight(int characters) => LineUnit * (characters / LineUnit + 1);
 
     void ClearLines()

@@ -9,20 +9,63 @@ public sealed class BadgeNotification : UIItem
     public required Label message;
     public required Image badgeIcon;
 
+    Vector2 home;
+    bool wasOnTheProfile;
+    Rect? faceMovedFrom;
+
     /// <param name="icon">With none, the template's own stays.</param>
     public void Setup(string title, string message, Sprite? icon)
     {
         (this.title.Text, this.message.Text, badgeIcon.Sprite) = (title, message, icon ?? badgeIcon.Sprite);
         Owner.Scaled(1).Rect.SpreadAnchor();
         Layout.Flush();
-        var obstacles = StandingClear.Cards(Owner);
-        if (StandingClear.AvatarFace() is { } face)
-            obstacles.Add(face);
-        StandingClear.Move(Owner, Owner.Rect.AnchoredPosition, Shifts(), obstacles);
+        home = Owner.Rect.AnchoredPosition;
+        StandClear();
         onHideComplete += Owner.Destroy;
         DoShow();
         After(Seconds, DoHide);
     }
+
+    /// <summary>Clear of the cards on show and of the avatar's face, nearest first to where the toast was put.</summary>
+    void StandClear()
+    {
+        Layout.Flush();
+        var obstacles = StandingClear.Cards(Owner);
+        var face = StandingClear.AvatarFace();
+        if (face is { } shown)
+            obstacles.Add(shown);
+        StandingClear.Move(Owner, home, Shifts(), obstacles);
+        (wasOnTheProfile, faceMovedFrom) = (ProfileUIItem.IsOnShow, face);
+    }
+
+    /// <summary>
+    /// A toast may come up over another screen, the studio's as an interview ends or the watch list's, and the profile
+    /// come in under it: it stands clear again of the profile's cards once they are on show, and of the face whenever the
+    /// face comes under it and has moved since the toast last stood aside, so that one it can't clear keeps it still.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (ProfileUIItem.IsOnShow != wasOnTheProfile)
+        {
+            // The page's cards come in over a moment: the toast looks again as they settle.
+            StandClear();
+            for (var look = 1; look <= Looks; look++)
+                After(look * LookEvery, StandClear);
+            return;
+        }
+        if (
+            StandingClear.AvatarFace() is { } face
+            && face.Overlaps(Owner.OnScreen())
+            && (faceMovedFrom is not { } before || Vector2.Distance(before.Center, face.Center) > FaceStill)
+        )
+            StandClear();
+    }
+
+    const int Looks = 6;
+    const float LookEvery = 0.25f;
+
+    /// <summary>How far the face may move, in pixels, before a toast that could not clear it tries again.</summary>
+    const float FaceStill = 8;
 
     // Nearest first, on a fine grid: a toast is wide, and the gap beside a card may be only a little wider.
     static IEnumerable<Vector2> Shifts()
