@@ -56,7 +56,9 @@ static class WatchedGameJourney
     static void TheCamerasOfAGameAlreadyUnderWayKeepTheirPictures()
     {
         Given(Account.Named);
-        WatchALiveHouse(houseId => _ = Backend.Houses.Start(houseId, "competition", new { kind = "holdFast", botSkill = 1.0 }));
+        WatchALiveHouse(houseId =>
+            _ = Backend.Houses.Start(houseId, "competition", new { kind = "holdFast", botSkill = 1.0 })
+        );
         Step("the house opens on a game under way: each camera named apart, each small picture kept");
         Until(() => GameManager.instance.GetGamesInProgress().Values.Any(game => game is HoldFast), seconds: 60);
         ExpectCamerasApartAndDrawn("watched-game-joined-cameras");
@@ -79,7 +81,10 @@ static class WatchedGameJourney
             .Select(tile => tile.GetInChildren<Label>()!.Text)
             .ToList();
         var twice = names.GroupBy(name => name).Where(same => same.Count() > 1).Select(same => same.Key).ToList();
-        Expect(twice.Count == 0, $"no two cameras under one name, not {string.Join(", ", twice)} among {Listed(names)}");
+        Expect(
+            twice.Count == 0,
+            $"no two cameras under one name, not {string.Join(", ", twice)} among {Listed(names)}"
+        );
 
         // Long enough for every camera to be drawn in turn several times, and for the automatic camera to cut twice.
         var blank = new Dictionary<string, int>();
@@ -97,16 +102,7 @@ static class WatchedGameJourney
                 if (Colours(screen, Sight.OnScreen(shown)) >= FewestColours)
                     drawn.Add(name);
                 else if (drawn.Contains(name))
-                {
                     blank[name] = blank.GetValueOrDefault(name) + 1;
-                    var cam = viewer.cameras[tile.Require<OtherHouseCameraItem>().cameraId];
-                    var raw = shown.Require<RawImage>();
-                    var lens = cam.Owner.Get<Camera>();
-                    var drawing = cam.Owner.Get<RenderTextureCameraTarget>();
-                    Console.WriteLine(
-                        $"DIAG {look} {name}: raw {raw.IsActiveAndEnabled} tex {raw.Texture?.GetHashCode()} lens {lens?.Target?.GetHashCode()} en {lens?.Enabled} active {cam.Owner.IsActive} drawing {drawing?.IsActiveAndEnabled} slot {drawing?.renderTextureTarget} pic {shown.Require<RenderTextureRawImageTarget>().renderTextureTarget} live {cam == SimsStyleCamera.instance.cameraBrain.Live}"
-                    );
-                }
             }
             if (look == 12)
                 Picture(picture, screen);

@@ -91,8 +91,14 @@ public sealed class SpectatorCamerasListView : Component
     /// </summary>
     void Rename(IReadOnlyList<VirtualCamera> listed)
     {
-        var names = _thumbnails.Select(thumbnail => thumbnail.Camera.Exists() ? NameOf(thumbnail.Camera, listed) : "").ToList();
-        var namesakes = names.GroupBy(name => name).Where(same => same.Count() > 1).Select(same => same.Key).ToHashSet();
+        var names = _thumbnails
+            .Select(thumbnail => thumbnail.Camera.Exists() ? NameOf(thumbnail.Camera, listed) : "")
+            .ToList();
+        var namesakes = names
+            .GroupBy(name => name)
+            .Where(same => same.Count() > 1)
+            .Select(same => same.Key)
+            .ToHashSet();
         var counted = new Dictionary<string, int>();
         for (var i = 0; i < names.Count; i++)
         {
