@@ -117,19 +117,10 @@ static class WatchedGameJourney
     static string Listed(IEnumerable<string> names) => string.Join(", ", names.Select(name => $"\"{name}\""));
 
     /// <summary>How many colours, each channel in sixteen steps, a grid of points across the area shows.</summary>
-    static int Colours(Bitmap screen, Rect where)
-    {
-        const int Samples = 20;
-        var seen = new HashSet<int>();
-        for (var i = 1; i < Samples; i++)
-        for (var j = 1; j < Samples; j++)
-        {
-            var (x, y) = ((int)(where.X + where.Width * i / Samples), (int)(where.Y + where.Height * j / Samples));
-            if (x < 0 || y < 0 || x >= screen.Width || y >= screen.Height)
-                continue;
-            var pixel = screen.GetPixel(x, y);
-            seen.Add((int)(pixel.R * 15.99f) << 8 | (int)(pixel.G * 15.99f) << 4 | (int)(pixel.B * 15.99f));
-        }
-        return seen.Count;
-    }
+    static int Colours(Bitmap screen, Rect where) =>
+        ThumbnailsAtNight
+            .Sampled(screen, where, 20)
+            .Select(pixel => (int)(pixel.R * 15.99f) << 8 | (int)(pixel.G * 15.99f) << 4 | (int)(pixel.B * 15.99f))
+            .Distinct()
+            .Count();
 }
