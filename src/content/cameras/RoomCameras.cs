@@ -19,16 +19,19 @@ static class RoomCameras
         (RoomNames.Bathroom, new(5.6f, 3, 3.4f), new(9, 0.7f, -1.5f)),
         (RoomNames.Gym, new(-7.6f, 3, 12.4f), new(-12.5f, 0.6f, 7.8f)),
         (RoomNames.Diary, new(-4, 2.2f, 12.4f), new(-4, 1, 6.5f)),
-        (RoomNames.Garden, new(7, 5, 27), new(-2.5f, 0.4f, 17.5f)),
+        (RoomNames.Garden, new(7, 4.2f, 25), new(-2.5f, 0.4f, 17.5f)),
     ];
 
-    /// <summary>The garden's camera glides along the far fence, round and back, looking at the lawn.</summary>
+    /// <summary>
+    /// The garden's camera glides inside the far fence, round and back, looking at the lawn: near enough that a few
+    /// housemates by the house's back wall are seen at a readable size.
+    /// </summary>
     static readonly Vector3[] GardenRound =
     [
-        new(7, 5, 27),
-        new(-3, 5.6f, 27.4f),
-        new(-13, 5, 27),
-        new(-3, 4.4f, 26.6f),
+        new(7, 4.2f, 25),
+        new(-3, 4.6f, 25.4f),
+        new(-13, 4.2f, 25),
+        new(-3, 3.8f, 24.6f),
     ];
 
     const float GardenPointsPerSecond = 0.04f;

@@ -151,7 +151,44 @@ public static class HousemateTemplates
 
         protected override void OnCreate() => (offset, lens) = (Owner.LocalPosition, camera.FieldOfView);
 
+        // The frame runs from above the head's top down past what the shot aims at, and takes at least head and
+        // shoulders, in metres of a housemate of normal size.
+        // The head's top counts its hair, which may stand up in a bun or a crest.
+        const float HeadTop = 0.3f;
+        const float RoomAbove = 0.1f;
+        const float BelowTheAim = 0.25f;
+        const float TightestFrame = 0.8f;
+
         protected override void OnLateUpdate()
+        {
+            Place();
+            Frame();
+        }
+
+        /// <summary>
+        /// Aims the shot and sets its lens so that the head stands whole near the picture's top, with room above it, and
+        /// the joint it is aimed at lies in the picture below: a face, a chest or a waist-up shot, never a head cut off.
+        /// </summary>
+        void Frame()
+        {
+            if (Owner.Parent is not { } housemate || camera.LookAt is not { } aim || !aim.Exists())
+            {
+                camera.LookAtOffset = default;
+                return;
+            }
+            head = head.Exists() ? head : housemate.DepthFirst("Head");
+            if (head is null)
+                return;
+            var scale = housemate.LocalScale.Y;
+            var top = head.Position.Y + (HeadTop + RoomAbove) * scale;
+            var bottom = MathF.Min(aim.Position.Y - BelowTheAim * scale, top - TightestFrame * scale);
+            var middle = head.Position with { Y = (top + bottom) / 2 };
+            var distance = Vector3.Distance(Owner.Position, middle);
+            camera.FieldOfView = float.RadiansToDegrees(2 * MathF.Atan((top - bottom) / 2 / distance));
+            camera.LookAtOffset = Quaternion.Inverse(aim.Rotation) * (middle - aim.Position);
+        }
+
+        void Place()
         {
             Owner.LocalPosition = offset;
             camera.FieldOfView = lens;

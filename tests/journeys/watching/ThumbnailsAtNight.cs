@@ -62,17 +62,21 @@ static class ThumbnailsAtNight
 
     static float MeanLight(Bitmap screen, Rect where)
     {
-        const int Samples = 24;
         var (sum, count) = (0f, 0);
-        for (var i = 1; i < Samples; i++)
-        for (var j = 1; j < Samples; j++)
-        {
-            var (x, y) = ((int)(where.X + where.Width * i / Samples), (int)(where.Y + where.Height * j / Samples));
-            if (x < 0 || y < 0 || x >= screen.Width || y >= screen.Height)
-                continue;
-            var pixel = screen.GetPixel(x, y);
+        foreach (var pixel in Sampled(screen, where, 24))
             (sum, count) = (sum + 0.2126f * pixel.R + 0.7152f * pixel.G + 0.0722f * pixel.B, count + 1);
-        }
         return count == 0 ? 0 : sum / count;
+    }
+
+    /// <summary>The pixels of an even grid of points inside the area, those off the screen left out.</summary>
+    internal static IEnumerable<Color> Sampled(Bitmap screen, Rect where, int samples)
+    {
+        for (var i = 1; i < samples; i++)
+        for (var j = 1; j < samples; j++)
+        {
+            var (x, y) = ((int)(where.X + where.Width * i / samples), (int)(where.Y + where.Height * j / samples));
+            if (x >= 0 && y >= 0 && x < screen.Width && y < screen.Height)
+                yield return screen.GetPixel(x, y);
+        }
     }
 }

@@ -71,7 +71,6 @@ public sealed class SpectatorCamerasListView : Component
             tile?.cameraId = index;
             var name = thumbnail.GetInChildren<Label>();
             _thumbnails.Add((thumbnail.GetInChildren<RenderTextureRawImageTarget>()!, camera, name));
-            name?.Text = NameOf(camera, chooser.cameras);
             if (thumbnail.GetInChildren<Button>() is { } button)
                 button.Clicked = () =>
                 {
@@ -83,7 +82,45 @@ public sealed class SpectatorCamerasListView : Component
             if (camera == _tapped)
                 tile?.OpenClipScreen();
         }
+        Rename(chooser.cameras);
     }
+
+    /// <summary>
+    /// Gives each tile its camera's name, told apart from the others': two shots of the same name, as a game's pieces
+    /// each bring, take their housemate's name, or their place among the namesakes while nobody is at the piece.
+    /// </summary>
+    void Rename(IReadOnlyList<VirtualCamera> listed)
+    {
+        var names = _thumbnails
+            .Select(thumbnail => thumbnail.Camera.Exists() ? NameOf(thumbnail.Camera, listed) : "")
+            .ToList();
+        var namesakes = names
+            .GroupBy(name => name)
+            .Where(same => same.Count() > 1)
+            .Select(same => same.Key)
+            .ToHashSet();
+        var counted = new Dictionary<string, int>();
+        for (var i = 0; i < names.Count; i++)
+        {
+            if (_thumbnails[i].Name is not { } label || !_thumbnails[i].Camera.Exists())
+                continue;
+            var name = names[i];
+            if (namesakes.Contains(name))
+                name = HolderOf(_thumbnails[i].Camera) is { } holder
+                    ? $"{holder} • {name}"
+                    : $"{name} {counted[name] = counted.GetValueOrDefault(name) + 1}";
+            label.Text = name;
+        }
+    }
+
+    /// <summary>The housemate at the piece that holds a camera, such as a game's pole.</summary>
+    static string? HolderOf(VirtualCamera camera) =>
+        camera.Owner.GetInParents<FurnitureItem>() is { } piece
+            ? HouseManager
+                .instance.GetPlayers()
+                .FirstOrDefault(player => player.Exists() && player.sittingDownFurniture == piece)
+                ?.playerName
+            : null;
 
     protected override void OnUpdate()
     {
@@ -92,21 +129,17 @@ public sealed class SpectatorCamerasListView : Component
             ListCameras(listed);
         // The automatic camera deals the previews' textures out afresh as games' cameras come and go, so each thumbnail
         // follows its own camera's; one that is switched off gives its texture up, and its thumbnail goes blank.
-        foreach (var (picture, camera, name) in _thumbnails)
-            if (camera.Exists())
-            {
-                if (camera.Owner.Get<RenderTextureCameraTarget>() is { } drawing)
-                    picture.renderTextureTarget = drawing.renderTextureTarget;
-                // A booth takes its housemate's name once they stand in it.
-                if (name is not null && camera.Owner.GetInParents<QuizBooth>() is { } booth)
-                    name.Text = NameOf(booth, Chooser?.cameras ?? []);
-            }
+        foreach (var (picture, camera, _) in _thumbnails)
+            if (camera.Exists() && camera.Owner.Get<RenderTextureCameraTarget>() is { } drawing)
+                picture.renderTextureTarget = drawing.renderTextureTarget;
         if (Chooser is not { cameras.Count: > 0 } chooser)
             return;
         timer += Time.Delta;
         if (timer <= SecondsPerRefresh)
             return;
         timer = 0;
+        // A booth or a pole takes its housemate's name once they are at it.
+        Rename(chooser.cameras);
         lastRender = (lastRender + 1) % chooser.cameras.Count;
         var lens = chooser.cameras[lastRender].Owner.Get<Camera>();
         if (lens.Exists() && lens.Target is not null)

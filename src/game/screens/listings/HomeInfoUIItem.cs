@@ -53,13 +53,16 @@ public sealed class HomeInfoUIItem : Component
 
     /// <summary>
     /// The director's word, and also what the house shows: a house with a head, nominees or an evictee is under way even
-    /// where no director speaks, as in a watched house.
+    /// where no director speaks, as in a watched house, and so is one playing a game or whose schedule has already held
+    /// a competition, as on its first day before anyone leads.
     /// </summary>
     bool HasGameStarted() =>
         Director?.isGameOn == true
         || Runtime.GetPlayersEvictedCount() > 0
         || nomineesParent.ActiveSelf
-        || hohParent.ActiveSelf;
+        || hohParent.ActiveSelf
+        || AsideDuringGames.IsGameOn
+        || HouseCountdowns.HasHeldACompetition(Schedule, Now);
 
     public void EvictPressed(int index)
     {

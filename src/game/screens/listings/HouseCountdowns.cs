@@ -21,5 +21,8 @@ public static class HouseCountdowns
             .Where(entry => IsPublicVote(entry) && entry.startTime <= now && entry.endTime > now)
             .MinBy(entry => entry.endTime);
 
+    public static bool HasHeldACompetition(IEnumerable<Event> schedule, DateTime now) =>
+        schedule.Any(entry => entry.type == "competition" && entry.startTime <= now);
+
     static bool IsPublicVote(Event entry) => entry.subType == "publicVote" || entry.type == "publicVote";
 }
