@@ -302,7 +302,11 @@ static class KitPieceJourneys
         public void ExpectSheet(int packsToARow)
         {
             var card = Card;
-            Expect(card.Width >= Window.Width - 1 && card.Height >= Window.Height - 1, $"{Name} a sheet, not {card}");
+            // A sheet spreads over the window but for the kit's margin all round.
+            Expect(
+                Within(Window, card) && card.Width >= Window.Width * 0.88f && card.Height >= Window.Height * 0.9f,
+                $"{Name} a sheet, not {card}"
+            );
             Expect(Within(Window, Sight.OnScreen(See($"{Name}/Close"))), $"{Name}'s way out in the window");
             ExpectPacks(card, packsToARow, "in a tall window");
         }
