@@ -262,7 +262,8 @@ static class ShopScreens
     {
         var card = modal.Find("Card")!;
         var margin = (LandscapeWidth - width) / 2;
-        card.With(new SheetWithinTheMargins())
+        card.With(new ResponsiveRect())
+            .With(new SheetWithinTheMargins())
             .With(
                 new ParentByResolution
                 {
@@ -277,17 +278,15 @@ static class ShopScreens
     }
 
     /// <summary>
-    /// Upright, the card fills the window but for the kit's margin all round, which keeps its edges, its corners and the
-    /// lights along its top in view.
+    /// Upright, where the card spreads over the window, it keeps the kit's margin all round, which keeps its edges, its
+    /// corners and the lights along its top in view.
     /// </summary>
     sealed class SheetWithinTheMargins : ScreenListener
     {
         protected override void ResolutionChanged(Vector2 size)
         {
-            if (!HasShape(size, portrait: true))
-                return;
-            Owner.Rect.SpreadAnchor();
-            Owner.Rect.SetOffsets(new(Theme.Margin, Theme.Margin), new(-Theme.Margin, -Theme.Margin));
+            if (HasShape(size, portrait: true))
+                Owner.Rect.SetOffsets(new(Theme.Margin, Theme.Margin), new(-Theme.Margin, -Theme.Margin));
         }
     }
 

@@ -48,14 +48,7 @@ static class CalledBackJourneys
         var game = (HoldFast)GameManager.instance.GetPlayingGame()!;
         Click(IGame.PlayButton);
         UntilBackInTheHouse();
-        Until(() => game.gameUI!.Alpha == 1, seconds: 2, what: "the game's screen back to tell the player");
-        var banner = game.scrollText;
-        Until(() => banner.scrollRect.VerticalPosition < 0.001f, seconds: 5, what: "the banner to settle");
-        var told = ShownOn(banner);
-        Expect(
-            told.Text == HoldFast.FellWhileAway && Sight.IsInView(told.Owner),
-            $"the banner to tell the player they fell, not \"{told.Text}\""
-        );
+        ExpectToldTheyFell(game, seconds: 2);
         Expect(!game.GameButton.IsActive, "no hold button for one who has fallen");
         Expect(!IsShown(game.whatToDo), "no instruction to hold on for one who has fallen");
         Picture("hold-fast-fallen-while-watching");
@@ -80,14 +73,7 @@ static class CalledBackJourneys
             Click("Station/Back");
         Click("Leave");
         Until(() => !editor.IsCustomisationOpen(), what: "the editor closed");
-        Until(() => game.gameUI!.Alpha == 1, seconds: 5, what: "the game's screen back to tell the player");
-        var banner = game.scrollText;
-        Until(() => banner.scrollRect.VerticalPosition < 0.001f, seconds: 5, what: "the banner to settle");
-        var told = ShownOn(banner);
-        Expect(
-            told.Text == HoldFast.FellWhileAway && Sight.IsInView(told.Owner),
-            $"the banner to tell the player they fell, not \"{told.Text}\""
-        );
+        ExpectToldTheyFell(game, seconds: 5);
         CompetitionSteps.UntilOverAndWalking(seconds: 200);
     }
 
@@ -160,5 +146,18 @@ static class CalledBackJourneys
         HouseManager.instance.CurrentHouse!.games.Values.Single().onPlayerFell += (_, housemate) =>
             fell |= housemate.id == Myself.playerID;
         return () => fell;
+    }
+
+    /// <summary>The game's screen comes back to a player who fell while away, its banner saying so.</summary>
+    static void ExpectToldTheyFell(HoldFast game, float seconds)
+    {
+        Until(() => game.gameUI!.Alpha == 1, seconds, "the game's screen back to tell the player");
+        var banner = game.scrollText;
+        Until(() => banner.scrollRect.VerticalPosition < 0.001f, seconds: 5, what: "the banner to settle");
+        var told = ShownOn(banner);
+        Expect(
+            told.Text == HoldFast.FellWhileAway && Sight.IsInView(told.Owner),
+            $"the banner to tell the player they fell, not \"{told.Text}\""
+        );
     }
 }

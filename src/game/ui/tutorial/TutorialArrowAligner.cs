@@ -34,7 +34,7 @@ public sealed class TutorialArrowAligner : Component
     /// Appears after the delay, and then keeps its place however the camera moves and whatever shape the window takes:
     /// the canvas is measured afresh each frame, as its units change with the window.
     /// </summary>
-    public void Align3D(Rectangle canvas, TutorialArrowAlignment alignment, Vector3 highlightPosition, float delay)
+    public void Align3D(Rectangle canvasRect, TutorialArrowAlignment alignment, Vector3 highlightPosition, float delay)
     {
         _rectTransform.AnchorMin = _rectTransform.AnchorMax = Vector2.Zero;
         Owner.Scaled(0);
@@ -46,7 +46,7 @@ public sealed class TutorialArrowAligner : Component
             Turn(alignment);
             while (true)
             {
-                _rectTransform.AnchoredPosition = Convert3DPosition(canvas.Bounds, highlightPosition).XY;
+                _rectTransform.AnchoredPosition = Convert3DPosition(canvasRect.Bounds, highlightPosition).XY;
                 yield return Wait.Frame;
             }
         }
