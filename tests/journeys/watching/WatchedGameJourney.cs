@@ -53,18 +53,40 @@ static class WatchedGameJourney
     }
 
     [Journey("watched-game-joined")]
-    static void TheCamerasOfAGameAlreadyUnderWayKeepTheirPictures()
+    static void TheCamerasOfAGameAlreadyUnderWayKeepTheirPictures() => JoinAGameUnderWay(botSkill: 1.0, "joined");
+
+    /// <summary>
+    /// Housemates who let go at once take the poles' cameras off the house while the game still lists them, and the
+    /// game soon ends, handing the rooms' cameras back their first slots.
+    /// </summary>
+    [Journey("watched-game-joined-as-all-fall")]
+    static void TheCamerasKeepTheirPicturesAsEveryoneFallsAndTheGameEnds()
+    {
+        JoinAGameUnderWay(botSkill: 0, "joined-falling", looks: 60);
+        Step("the game ends: the rooms' cameras take the first tiles back, each drawn");
+        Until(() => !GameManager.instance.GetGamesInProgress().Values.Any(game => game is HoldFast), seconds: 120);
+        var list = Scenes.FindAll<SpectatorCamerasListView>().Single(view => view.IsActiveAndEnabled);
+        Until(
+            () =>
+                list.spectatorCamerasParent.Children.Count(tile => tile.Exists())
+                == ClipFullSizeScreen.instance.cameras.Count,
+            what: "a tile for each room's camera"
+        );
+        ExpectTilesKept(list, "watched-game-over-cameras", looks: 24);
+    }
+
+    static void JoinAGameUnderWay(double botSkill, string picture, int looks = 24)
     {
         Given(Account.Named);
         WatchALiveHouse(houseId =>
-            _ = Backend.Houses.Start(houseId, "competition", new { kind = "holdFast", botSkill = 1.0 })
+            _ = Backend.Houses.Start(houseId, "competition", new { kind = "holdFast", botSkill })
         );
         Step("the house opens on a game under way: each camera named apart, each small picture kept");
         Until(() => GameManager.instance.GetGamesInProgress().Values.Any(game => game is HoldFast), seconds: 60);
-        ExpectCamerasApartAndDrawn("watched-game-joined-cameras");
+        ExpectCamerasApartAndDrawn($"watched-game-{picture}-cameras", looks);
     }
 
-    static void ExpectCamerasApartAndDrawn(string picture)
+    static void ExpectCamerasApartAndDrawn(string picture, int looks = 24)
     {
         var game = GameManager.instance.GetGamesInProgress().Values.OfType<HoldFast>().Single();
         Until(() => game.GetGameCams().Count > 0, seconds: 60, what: "the poles' cameras");
@@ -86,10 +108,17 @@ static class WatchedGameJourney
             $"no two cameras under one name, not {string.Join(", ", twice)} among {Listed(names)}"
         );
 
-        // Long enough for every camera to be drawn in turn several times, and for the automatic camera to cut twice.
+        ExpectTilesKept(list, picture, looks);
+    }
+
+    /// <summary>Each tile in view drawn, and kept so, over a number of looks, long enough for every camera to be drawn in
+    /// turn several times and for the automatic camera to cut twice.</summary>
+    static void ExpectTilesKept(SpectatorCamerasListView list, string picture, int looks)
+    {
         var blank = new Dictionary<string, int>();
         var drawn = new HashSet<string>();
-        for (var look = 0; look < 24; look++)
+        var inView = new Dictionary<string, int>();
+        for (var look = 0; look < looks; look++)
         {
             Linger(0.5f);
             var screen = Look();
@@ -99,6 +128,7 @@ static class WatchedGameJourney
                 if (!Sight.IsInView(shown))
                     continue;
                 var name = tile.GetInChildren<Label>()!.Text;
+                inView[name] = inView.GetValueOrDefault(name) + 1;
                 if (Colours(screen, Sight.OnScreen(shown)) >= FewestColours)
                     drawn.Add(name);
                 else if (drawn.Contains(name))
@@ -107,7 +137,11 @@ static class WatchedGameJourney
             if (look == 12)
                 Picture(picture, screen);
         }
+        // Every camera is drawn within a second or two of its tile showing; a name held only a moment, as a pole's is
+        // before its housemate takes it, may go by undrawn.
+        var neverDrawn = inView.Where(seen => seen.Value >= 4 && !drawn.Contains(seen.Key)).Select(seen => seen.Key);
         Expect(drawn.Count >= 2, $"the small pictures in view drawn, not only {Listed(drawn)}");
+        Expect(!neverDrawn.Any(), $"each small picture in view drawn, not {Listed(neverDrawn)} left blank throughout");
         Expect(
             blank.Count == 0,
             $"each small picture keeps the house once drawn, not {string.Join(", ", blank.Select(gone => $"{gone.Key} blank {gone.Value} times"))}"

@@ -124,7 +124,9 @@ public sealed class SpectatorCamerasListView : Component
 
     protected override void OnUpdate()
     {
-        // A game's cameras join the list while it runs and leave it when it ends, and the thumbnails follow.
+        // A game's cameras join the list while it runs and leave it when it ends or switches them off, and the
+        // thumbnails follow.
+        Chooser?.KeepCameraListCurrent();
         if (Chooser is { } listed && !listed.cameras.SequenceEqual(_thumbnails.Select(thumbnail => thumbnail.Camera)))
             ListCameras(listed);
         // The automatic camera deals the previews' textures out afresh as games' cameras come and go, so each thumbnail

@@ -76,12 +76,7 @@ public sealed partial class ClipFullSizeScreen
                 yield break;
             if (!HouseCamera.Exists() || Runtime.CurrentHouse is null)
                 continue;
-            // A game's cameras join the list and leave it as it comes and goes, and the thumbnails follow.
-            if (!GamesCameras().SequenceEqual(cameras.Take(cameras.Count - RoomCameras().Count())))
-            {
-                RefreshCameraList();
-                currentHouseCamera.OrNull()?.Priority = Shown;
-            }
+            KeepCameraListCurrent();
             var isFilming = IsGameFilming;
             if (isFilming && HouseCamera.cameraBrain.Live is { } filming)
                 HouseCamera.HearThrough(filming);
@@ -95,10 +90,25 @@ public sealed partial class ClipFullSizeScreen
         }
     }
 
+    /// <summary>
+    /// A game's cameras join the list and leave it as it comes and goes, or as it switches them off, as a game does
+    /// with a pole's once its housemate falls; the shot on the picture stays as it was.
+    /// </summary>
+    public void KeepCameraListCurrent()
+    {
+        if (GamesCameras().SequenceEqual(cameras.Take(cameras.Count - RoomCameras().Count())))
+            return;
+        var shot = currentHouseCamera.OrNull()?.Priority;
+        RefreshCameraList();
+        if (shot is { } priority)
+            currentHouseCamera!.Priority = priority;
+    }
+
+    /// <summary>The running games' cameras that are on: one switched off draws nothing, and so has no preview.</summary>
     static IEnumerable<VirtualCamera> GamesCameras() =>
-        ((IEnumerable<IGame>?)GameManager.instance.OrNull()?.GetGamesInProgress().Values ?? []).SelectMany(game =>
-            game.GetGameCams()
-        );
+        ((IEnumerable<IGame>?)GameManager.instance.OrNull()?.GetGamesInProgress().Values ?? [])
+            .SelectMany(game => game.GetGameCams())
+            .Where(camera => camera.Exists() && camera.Owner.IsActive);
 
     static IEnumerable<VirtualCamera> RoomCameras() =>
         HouseCamera
