@@ -80,8 +80,8 @@ static class DiaryRoomJourneys
         var shots = chair.Owner.Find("GameCams")!.GetAllInChildren<VirtualCamera>().ToList();
         Until(
             () =>
-                Vector3.Distance(Myself.Owner.Position, chair.Owner.TransformPoint(PieceKinds.DiaryChair.Approach))
-                < 0.2f,
+                Vector3.Distance(Myself.Owner.Position, chair.Owner.TransformPoint(PieceKinds.DiaryChair.GameMark))
+                < 0.05f,
             seconds: 60,
             what: "the player before the diary chair"
         );
