@@ -25,7 +25,7 @@ readonly record struct Hand(
     float Tuck = 0
 )
 {
-    public static readonly Hand Hanging = new(0.265f, 0.872f, 0.04f);
+    public static readonly Hand Hanging = new(0.305f, 0.868f, 0.04f);
     public static readonly Hand OnHip = new(0.21f, 1, 0.01f, Flare: 0.9f, Twist: 40, Flex: -35);
     public static readonly Hand OnLap = new(0.13f, 0.99f, 0.24f, Twist: 80);
     public static readonly Hand Folded = new(-0.02f, 1.15f, 0.24f, Grip: 0.5f, Tuck: 1);

@@ -1,8 +1,9 @@
 namespace Halvenor.Journeys;
 
 /// <summary>
-/// Housemates of every build standing about, fidgeting with folded arms, looking about and stretching: no forearm or
-/// hand passes into the body, read from the posed body itself through each move.
+/// Housemates of every build standing about with their arms hanging, fidgeting with folded arms, looking about and
+/// stretching: no forearm or hand passes into the body, nor hanging into wide hips, read from the posed body itself
+/// through each move.
 /// </summary>
 static class IdleArmsJourney
 {
@@ -10,10 +11,19 @@ static class IdleArmsJourney
     const float MostSunkIn = 0.012f;
 
     /// <summary>
-    /// From the waist up, in the figure's own height: below it the trunk's rings take in the hips' flare, which hanging
-    /// arms brush.
+    /// From the waist up, in the figure's own height: below it the trunk's rings take in the hips' flare, which arms
+    /// only come near hanging at the sides, and which the fidgets' reading leaves to the still stance's.
     /// </summary>
     const float LowestChest = 1.05f;
+
+    /// <summary>The still stance and each fidget: the trigger that starts it, its state, how long it plays, and from how high its arms are read.</summary>
+    static readonly (string? Trigger, string State, float Seconds, float Lowest)[] Moves =
+    [
+        (null, "Locomotion.Idle", 3, 0),
+        ("Idle4", "TapFoot", 4, LowestChest),
+        ("Idle2", "LookAround", 3, LowestChest),
+        ("Idle3", "Stretch", 3.8f, LowestChest),
+    ];
 
     static readonly string[] Arms = ["LeftForeArm", "RightForeArm", "LeftHand", "RightHand"];
     static readonly string[] Trunk = ["Hips", "LowerBack", "Spine", "Spine1"];
@@ -29,38 +39,38 @@ static class IdleArmsJourney
             .ToList();
         Expect(standing.Count >= 6, $"most of the house standing about, not {standing.Count}");
         List<string> faults = [];
-        foreach (
-            var (fidget, state, seconds) in new[]
-            {
-                ("Idle4", "TapFoot", 4f),
-                ("Idle2", "LookAround", 3f),
-                ("Idle3", "Stretch", 3.8f),
-            }
-        )
+        foreach (var (trigger, state, seconds, lowest) in Moves)
         {
+            var fidget = trigger ?? "Idle";
             Step($"every housemate playing {fidget}");
-            standing.ForEach(mate => mate.animator!.SetTrigger(fidget));
-            var deepest = new Dictionary<PlayerController, float>();
+            if (trigger is not null)
+                standing.ForEach(mate => mate.animator!.SetTrigger(trigger));
+            var deepest = new Dictionary<PlayerController, (float Depth, float Height)>();
             var views = new Dictionary<PlayerController, Bitmap>();
             for (var moment = 0f; moment < seconds; moment += 0.25f)
             {
                 Linger(0.25f);
                 foreach (var mate in standing.Where(mate => mate.animator!.GetCurrentState().IsName(state)))
-                    if (ArmsSunkIn(mate) is var sunk && (sunk > deepest.GetValueOrDefault(mate, -1) || moment == 2))
+                    if (
+                        ArmsSunkIn(mate, lowest) is var sunk
+                        && (!deepest.TryGetValue(mate, out var before) || sunk.Depth > before.Depth)
+                    )
                     {
-                        deepest[mate] = MathF.Max(deepest.GetValueOrDefault(mate), sunk);
+                        deepest[mate] = sunk;
                         views[mate] = FrontView(mate);
                     }
             }
             Expect(views.Count == standing.Count, $"everyone standing to have played {fidget}, not {views.Count}");
             Sheet(
                 $"idle-arms-{fidget}",
-                views.Select(view => ($"{view.Key.playerName} {deepest[view.Key]:0.000}", view.Value))
+                views.Select(view => ($"{view.Key.playerName} {deepest[view.Key].Depth:0.000}", view.Value))
             );
             faults.AddRange(
                 deepest
-                    .Where(entry => entry.Value > MostSunkIn)
-                    .Select(entry => $"{entry.Key.playerName}'s arm {entry.Value:0.000} into the body in {fidget}")
+                    .Where(entry => entry.Value.Depth > MostSunkIn)
+                    .Select(entry =>
+                        $"{entry.Key.playerName}'s arm {entry.Value.Depth:0.000} into the body {entry.Value.Height:0.00} m up in {fidget}"
+                    )
             );
         }
         Expect(faults.Count == 0, string.Join("\n", faults));
@@ -69,7 +79,15 @@ static class IdleArmsJourney
     /// <summary>The housemate close up from a little to one side of their front, with nothing of the house in the way.</summary>
     static Bitmap FrontView(PlayerController mate)
     {
-        var chest = mate.Owner.Position + Vector3.Up * 1.25f;
+        // Furniture and signs only: a housemate switched off and on again would forget the move they are in.
+        var others = Scenes
+            .FindAll<FurnitureItem>()
+            .Select(item => item.Owner)
+            .Concat(Scenes.FindAll<HotSpotItem>().Select(sign => sign.Owner))
+            .Where(thing => thing.IsActive)
+            .ToList();
+        others.ForEach(other => other.SetActive(false));
+        var chest = mate.Owner.Position + Vector3.Up * 1.1f;
         var camera = SceneObject
             .Spawn("Front view")
             .At(chest + mate.Owner.Forward * 1.3f + mate.Owner.Right * 0.5f + Vector3.Up * 0.2f)
@@ -78,6 +96,7 @@ static class IdleArmsJourney
         var film = camera.Target = new RenderTexture(240, 240);
         camera.Render();
         camera.Owner.DestroyNow();
+        others.ForEach(other => other.SetActive(true));
         return film.ReadPixels();
     }
 
@@ -85,7 +104,7 @@ static class IdleArmsJourney
     /// How far the deepest point of a forearm or hand lies inside the trunk, measured in rings across the trunk: a point is
     /// inside where it lies nearer the ring's middle than the trunk's own surface in that direction.
     /// </summary>
-    static float ArmsSunkIn(PlayerController mate)
+    static (float Depth, float Height) ArmsSunkIn(PlayerController mate, float lowest)
     {
         var body = mate.Avatar!.Body;
         var posed = body.BakeMesh();
@@ -110,8 +129,8 @@ static class IdleArmsJourney
             else if (Arms.Contains(bone))
                 arms.Add(Local(i));
 
-        var deepest = 0f;
-        foreach (var point in arms.Where(point => point.Y > LowestChest))
+        var deepest = (Depth: 0f, Height: 0f);
+        foreach (var point in arms.Where(point => point.Y > lowest))
         {
             var ring = trunk.FindAll(other => MathF.Abs(other.Y - point.Y) < 0.02f);
             if (ring.Count < 12)
@@ -126,7 +145,8 @@ static class IdleArmsJourney
                 if (turn < 0.2f)
                     across = MathF.Max(across, from.Length());
             }
-            deepest = MathF.Max(deepest, across - offset.Length());
+            if (across - offset.Length() > deepest.Depth)
+                deepest = (across - offset.Length(), point.Y);
         }
         return deepest;
     }
