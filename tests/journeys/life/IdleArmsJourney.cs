@@ -51,14 +51,15 @@ static class IdleArmsJourney
             {
                 Linger(0.25f);
                 foreach (var mate in standing.Where(mate => mate.animator!.GetCurrentState().IsName(state)))
-                    if (
-                        ArmsSunkIn(mate, lowest) is var sunk
-                        && (!deepest.TryGetValue(mate, out var before) || sunk.Depth > before.Depth)
-                    )
-                    {
+                {
+                    // Pictured where the arms sink deepest, and otherwise well into the move.
+                    var sunk = ArmsSunkIn(mate, lowest);
+                    var isDeeper = !deepest.TryGetValue(mate, out var before) || sunk.Depth > before.Depth;
+                    if (isDeeper)
                         deepest[mate] = sunk;
+                    if (isDeeper || (moment == 2 && before.Depth == 0))
                         views[mate] = FrontView(mate);
-                    }
+                }
             }
             Expect(views.Count == standing.Count, $"everyone standing to have played {fidget}, not {views.Count}");
             Sheet(
