@@ -46,18 +46,7 @@ static class LongSkirtJourney
         Expect(sitters.Count == Sitters.Length, $"{Sitters.Length} women among the housemates, not {sitters.Count}");
         foreach (var (sitter, (clothes, _, _, _, _)) in sitters.Zip(Sitters))
             Dress(sitter, clothes);
-        var places = Sitters.Select(entry => FurnitureLayout.All(entry.Seat).ElementAt(entry.Nth)).ToList();
-        foreach (var (sitter, place) in sitters.Zip(places))
-            Prompt(sitter, "house/interactWithFurniture", new { furnitureId = $"{place.Id}", interactionType = 2 });
-        foreach (var (sitter, place) in sitters.Zip(places))
-            Until(
-                () =>
-                    sitter is { isSittingDown: true, IsVanished: false }
-                    && sitter.sittingDownFurniture?.furnitureID == $"{place.Id}"
-                    && sitter.animator!.GetCurrentState().IsName("sitting"),
-                seconds: 20,
-                what: $"{sitter.playerName} seated on the {place.Kind.Title} {place.Id}"
-            );
+        SeatedBodyJourney.SeatOn(sitters, [.. Sitters.Select(entry => (entry.Seat, entry.Nth))]);
 
         List<string> faults = [];
         foreach (var (sitter, (clothes, length, seat, _, poses)) in sitters.Zip(Sitters))

@@ -64,21 +64,7 @@ static class SeatedBodyJourney
     )
     {
         Expect(sitters.Count >= seats.Length, $"{seats.Length} to seat, not {sitters.Count}");
-        var places = seats.Select(seat => FurnitureLayout.All(seat.Kind).ElementAt(seat.Nth)).ToList();
-        foreach (var (sitter, place) in sitters.Zip(places))
-            if (place.Kind == PieceKinds.DiaryChair)
-                sitter.MoveToAndSitDownPlayer($"{place.Id}");
-            else
-                Prompt(sitter, "house/interactWithFurniture", new { furnitureId = $"{place.Id}", interactionType = 2 });
-        foreach (var (sitter, place) in sitters.Zip(places))
-            Until(
-                () =>
-                    sitter is { isSittingDown: true, IsVanished: false }
-                    && sitter.sittingDownFurniture?.furnitureID == $"{place.Id}"
-                    && sitter.animator!.GetCurrentState().IsName("sitting"),
-                seconds: 20,
-                what: $"{sitter.playerName} seated on the {place.Kind.Title} {place.Id}"
-            );
+        SeatOn(sitters, [.. seats.Select(seat => (seat.Kind, seat.Nth))]);
 
         List<string> faults = [];
         List<(string, Bitmap)> views = [];
@@ -96,6 +82,29 @@ static class SeatedBodyJourney
         }
         Sheet(picture, views, columns: 6);
         Expect(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// Seats each sitter on the nth piece of its kind in the house's layout, as the house seats anyone who asks, or the
+    /// show one it calls to the diary room, and waits until all of them sit there.
+    /// </summary>
+    public static void SeatOn(IReadOnlyList<PlayerController> sitters, (PieceKind Kind, int Nth)[] seats)
+    {
+        var places = seats.Select(seat => FurnitureLayout.All(seat.Kind).ElementAt(seat.Nth)).ToList();
+        foreach (var (sitter, place) in sitters.Zip(places))
+            if (place.Kind == PieceKinds.DiaryChair)
+                sitter.MoveToAndSitDownPlayer($"{place.Id}");
+            else
+                Prompt(sitter, "house/interactWithFurniture", new { furnitureId = $"{place.Id}", interactionType = 2 });
+        foreach (var (sitter, place) in sitters.Zip(places))
+            Until(
+                () =>
+                    sitter is { isSittingDown: true, IsVanished: false }
+                    && sitter.sittingDownFurniture?.furnitureID == $"{place.Id}"
+                    && sitter.animator!.GetCurrentState().IsName("sitting"),
+                seconds: 20,
+                what: $"{sitter.playerName} seated on the {place.Kind.Title} {place.Id}"
+            );
     }
 
     /// <summary>A seated avatar and its seat, both in the seat's space: x across, y up from the floor, z ahead.</summary>
