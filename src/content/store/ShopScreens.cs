@@ -279,15 +279,33 @@ static class ShopScreens
 
     /// <summary>
     /// Upright, where the card spreads over the window, it keeps the kit's margin all round, which keeps its edges, its
-    /// corners and the lights along its top in view.
+    /// corners and the lights along its top in view; and it stands between the menus' bars while they are on show, so
+    /// that the bars, the balances and the tabs on them stay whole rather than cut by its edges.
     /// </summary>
-    sealed class SheetWithinTheMargins : ScreenListener
+    sealed class SheetWithinTheMargins : Component
     {
-        protected override void ResolutionChanged(Vector2 size)
+        protected override void OnLateUpdate()
         {
-            if (HasShape(size, portrait: true))
-                Owner.Rect.SetOffsets(new(Theme.Margin, Theme.Margin), new(-Theme.Margin, -Theme.Margin));
+            if (Screen.Width >= Screen.Height || Owner.Parent is not { } parent)
+                return;
+            var unitsAPixel = parent.Rect.Height / MathF.Max(parent.OnScreen().Height, 1);
+            var top = TopBarUIItem.instance.OrNull()?.Owner;
+            var bottom = BottomBarUI.instance.OrNull()?.bottomBarRectTransform.Owner;
+            var under = IsOnShow(top) ? MathF.Max(0, Screen.Height - top!.OnScreen().Min.Y) * unitsAPixel : 0;
+            var over = IsOnShow(bottom) ? MathF.Max(0, bottom!.OnScreen().Max.Y) * unitsAPixel : 0;
+            var (least, most) = (
+                new Vector2(Theme.Margin, over + Theme.Margin),
+                new Vector2(-Theme.Margin, -under - Theme.Margin)
+            );
+            // The card spreads over the window upright; its offsets are set again only when they change.
+            if (
+                Vector2.Distance(Owner.Rect.OffsetMin, least) > 0.5f
+                || Vector2.Distance(Owner.Rect.OffsetMax, most) > 0.5f
+            )
+                Owner.Rect.SetOffsets(least, most);
         }
+
+        static bool IsOnShow(SceneObject? bar) => bar is { IsActive: true } && CanvasGroup.StateOf(bar).Alpha > 0;
     }
 
     /// <summary>
