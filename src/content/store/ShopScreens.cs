@@ -377,9 +377,11 @@ static class ShopScreens
     const float LandscapeWidth = 740 / 0.65f;
     const int TallPacks = 3;
 
+    const float CellMargin = 6;
+
     /// <summary>Cells of one shape, as many to a row as it says, that share out the grid's width between them.</summary>
     static SceneObject FittedGrid(string name, int columns, Vector2 cell, IEnumerable<SceneObject> items) =>
-        Grid(cell, items.Select(item => Area(item.Name, item.Stretched(new(6, 6)))))
+        Grid(cell, items.Select(item => Area(item.Name, item.Stretched(new(CellMargin, CellMargin)))))
             .Named(name)
             .Tuned<GridLayout>(grid => (grid.Columns, grid.Spacing, grid.StretchCells) = (columns, Vector2.Zero, false))
             .Tuned<ContentFitter>(fitter => fitter.FitWidth = false)
@@ -392,7 +394,26 @@ static class ShopScreens
                     FlexibleWidth = 1,
                 }
             )
-            .With(new DynamicGridCell());
+            .With(new DynamicGridCell())
+            .With(new CellsHoldTheirGoods());
+
+    /// <summary>
+    /// The cells keep their shape as the grid's width changes, but are never made lower than the tallest of the goods in
+    /// them: on a narrow sheet a pack's price would otherwise hang over the pack below it.
+    /// </summary>
+    sealed class CellsHoldTheirGoods : Component
+    {
+        protected override void OnLateUpdate()
+        {
+            var grid = Require<GridLayout>();
+            var tallest = 0f;
+            foreach (var cell in Owner.Children)
+                if (cell.IsActive && cell.Children is [var goods, ..])
+                    tallest = MathF.Max(tallest, goods.Rect.Measure(Axis.Vertical).Preferred + 2 * CellMargin);
+            if (grid.CellSize.Y < tallest)
+                grid.CellSize = grid.CellSize with { Y = tallest };
+        }
+    }
 
     static SceneObject Offer(string caption, Sprite icon, Action take, out Label reward) =>
         ListRow(
