@@ -183,7 +183,7 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
 
         var prompt = Row(
                 Text("Say something…").Tinted(Theme.Quiet).OneLine().BestFit(14).Wide(),
-                Icon(Icons.Send, 20, Theme.Quiet)
+                Icon(Icons.Send, 20, Theme.Quiet).As(out var sendSign)
             )
             .Named("Chat input")
             .Padded(new(Inset, 0))
@@ -220,8 +220,11 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             };
             frame.Sized(width);
             bar.Sized(width);
-            // The narrow bar keeps its prompt's words whole by a smaller padding.
+            // The narrow bar keeps its prompt's words whole without the sign beside them, and the low frame its quiet
+            // sign's words without its picture.
             prompt.Padded(new(isNearSquare ? Theme.Gap : Inset, 0));
+            sendSign.SetActive(!isNearSquare);
+            quiet.Children[0].SetActive(!isNearSquare);
             var gap = isNearSquare ? NearSquareGap : Inset;
             frame.Anchored(Alignment.BottomLeft, Inset, Inset + BarHeight + gap);
             sizer.smallHeight = isNearSquare ? NearSquareHeight : null;

@@ -67,6 +67,8 @@ static class ChatHeaderShapes
                 wide <= mostWide && high <= mostHigh,
                 $"the open chat at {width}x{height} to reach at most {mostWide:P0} across and {mostHigh:P0} up, found {wide:P0} and {high:P0}"
             );
+            var prompt = panel.Owner.DepthFirst("Chat input")!.GetInChildren<Label>()!;
+            Expect(!prompt.IsTruncated, $"\"{prompt.PlainText}\" whole in the chat's bar at {width}x{height}");
             // Its words are as large as the rest of the interface's.
             var words = panel
                 .contentViewPublicChat!.Content.Owner.Children.Where(line => line.IsActive)
