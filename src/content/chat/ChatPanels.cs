@@ -163,6 +163,7 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             .Sized(Width, 205)
             .Anchored(Alignment.BottomLeft, Inset, Inset + BarHeight + Inset)
             .With(sizer)
+            .With(new SmallForAReveal { sizer = sizer })
             .Holding(
                 Area("Chat chrome", header)
                     .Stretched(new(0, -BarHeight, 0, -Theme.Gap))
@@ -413,6 +414,19 @@ sealed class WholeLinesWhenFolded : Component
             }
         }
     }
+}
+
+/// <summary>
+/// In a window taller than wide a full chat reaches up over the television, and a tall window's spans the house's width
+/// as well: while a reveal plays there it steps back to its small height, so that the television and the show's caption
+/// over the chat are in sight, and grows full again once the reveal is over.
+/// </summary>
+sealed class SmallForAReveal : Component
+{
+    public required ChatContainerSizer sizer;
+
+    protected override void OnUpdate() =>
+        sizer.HeldSmall = Screen.Height > Screen.Width && RevealScreen.instance.OrNull()?.isRevealInProgress() == true;
 }
 
 /// <summary>Tells its object which shape the window has, whenever that changes.</summary>

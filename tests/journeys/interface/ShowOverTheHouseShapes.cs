@@ -82,7 +82,7 @@ static class ShowOverTheHouseShapes
     }
 
     /// <summary>Where the house camera draws the television's picture.</summary>
-    static Rect TelevisionOnScreen()
+    internal static Rect TelevisionOnScreen()
     {
         var camera = SimsStyleCamera.instance.GetActiveCamera();
         var points = RevealScreen.instance.FacePoints().Select(point => camera.WorldToScreenPoint(point).XY).ToList();
