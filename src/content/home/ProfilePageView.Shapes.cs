@@ -50,7 +50,8 @@ sealed partial class ProfilePageView
             Cards.Stretched(new(Theme.Margin, TopRoom, Theme.Margin, BottomRoom));
             var height = size.Y / units;
             var isLow = IsUpright && height < LowUprightHeight;
-            var isNearSquare = IsUpright && height < LowestUpright;
+            // A window of 3 by 4 is held exactly as high, give or take the rounding.
+            var isNearSquare = IsUpright && height < LowestUpright - 0.5f;
             if (IsUpright)
                 Upright(
                     isLow ? LowButtonHeight : UprightButtonHeight,
