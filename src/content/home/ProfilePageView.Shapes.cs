@@ -95,8 +95,10 @@ sealed partial class ProfilePageView
             );
             Middle.Stretched(new(besideTheAvatar, 0, 0, buttonsHeight + Theme.Gap));
             SmallButtons.Docked(Alignment.Bottom, buttonsHeight, new(isUnderTheAvatar ? 0 : besideTheAvatar, 0, 0, 0));
-            // An open box has the room of a phone's width, over the avatar, which its rows need more than the avatar.
-            BoxPlace.Stretched(new(10 - UprightAvatarWidth - Theme.Gap, IdentityHeight + 12, -10, 0));
+            // An open box has the room of a phone's width, over the avatar, which its rows need more than the avatar; but
+            // where the buttons span the page under the avatar, the box keeps to the cards' column and leaves the avatar
+            // beside it, where news that comes meanwhile has room to stand.
+            BoxPlace.Stretched(new(10 - (isUnderTheAvatar ? 0 : besideTheAvatar), IdentityHeight + 12, -10, 0));
             pairs ??= Grid(columns, buttonHeight)
                 .Named("Pairs")
                 .Tuned<GridLayout>(grid => grid.Spacing = new(Theme.Gap))
