@@ -31,14 +31,7 @@ static class RevealCaptionBesideTheChat
                 Click("Resize chat");
             // The frame eases up to its full height.
             Linger(1.5f);
-            Cue("reveal", new { text = "And to celebrate, the kitchen has a whole new look." });
-            Until(
-                () => RevealScreen.instance.messageText.Text.Length > 0 && CanvasGroup.StateOf(caption).Alpha > 0.99f,
-                seconds: 90,
-                what: "the reveal's words"
-            );
-            Linger(0.5f);
-            var at = Sight.OnScreen(caption);
+            var at = ShowOverTheHouseShapes.RevealsItsCaption();
             Picture($"reveal-caption-full-chat-{width}x{height}");
             ShapeChecks.ExpectWhole(caption, "the reveal's caption");
             foreach (var name in (string[])["Chat frame", "Chat chrome", "Chat bar"])
