@@ -305,7 +305,8 @@ static class ShopScreens
                 Owner.Rect.SetOffsets(least, most);
         }
 
-        static bool IsOnShow(SceneObject? bar) => bar is { IsActive: true } && CanvasGroup.StateOf(bar).Alpha > 0;
+        static bool IsOnShow(SceneObject? bar) =>
+            bar is { IsActive: true } && CanvasGroup.StateOf(bar).Alpha > 0 && !ProfileUIItem.IsCovered;
     }
 
     /// <summary>
