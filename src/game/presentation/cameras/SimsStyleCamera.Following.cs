@@ -23,8 +23,7 @@ public sealed partial class SimsStyleCamera
             return;
         }
         var room = GetRoomNameForPosition(housemate.Owner.Position);
-        var isWalking = housemate.agent is { } walker && walker.DesiredVelocity != Vector3.Zero;
-        if (!isWalking || !IsFreeToFollow)
+        if (!IsWalking(housemate) || !IsFreeToFollow)
             _isFollowingIntoRoom = false;
         else if (_housematesRoom is not null && room != _housematesRoom && room != _currentRoom)
             _isFollowingIntoRoom = true;
@@ -32,6 +31,9 @@ public sealed partial class SimsStyleCamera
         if (_isFollowingIntoRoom)
             FocusOntoPlayer(housemate.Owner);
     }
+
+    static bool IsWalking(PlayerController housemate) =>
+        housemate.agent is { } walker && walker.DesiredVelocity != Vector3.Zero;
 
     static bool IsOwnHouseView => CurrentHouse is not (null or WatchingHouse or ClipHouse);
 
