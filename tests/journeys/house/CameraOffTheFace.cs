@@ -21,8 +21,8 @@ static class CameraOffTheFace
 
         // The orbit sets off from the lounge's side of a housemate in the kitchen, and the lounge is the next room:
         // their way there goes straight at the lens.
-        Step("the next room's arrow pressed as the orbit comes down on the player in the kitchen");
         WalkTo(new(1.2f, 0, 2.6f));
+        Step("the next room's arrow pressed as the orbit comes down on the player in the kitchen");
         Until(() => HouseCamera.IsBandicootCamOn, seconds: 40, what: "the idle orbit in the kitchen");
         Linger(1.5f);
         Click("Next room");

@@ -75,6 +75,29 @@ static class WatchedGameJourney
         ExpectTilesKept(list, "watched-game-over-cameras", looks: 24);
     }
 
+    /// <summary>
+    /// A spectator who goes back to the chat while the game ends finds the rooms' cameras drawn when they look at the
+    /// cameras again: the tiles are made afresh for cameras that drew nothing while no one looked.
+    /// </summary>
+    [Journey("watched-game-over-while-chatting")]
+    static void TheRoomsCamerasAreDrawnWhenTheCamerasAreOpenedAfterTheGame()
+    {
+        JoinAGameUnderWay(botSkill: 0, "over-while-chatting", looks: 6);
+        Step("back to the chat while the game ends, then to the cameras");
+        Click("Spectator chat");
+        Until(() => !GameManager.instance.GetGamesInProgress().Values.Any(game => game is HoldFast), seconds: 120);
+        Linger(3);
+        Click("Cameras");
+        var list = Scenes.FindAll<SpectatorCamerasListView>().Single(view => view.IsActiveAndEnabled);
+        Until(
+            () =>
+                list.spectatorCamerasParent.Children.Count(tile => tile.Exists())
+                == ClipFullSizeScreen.instance.cameras.Count,
+            what: "a tile for each room's camera"
+        );
+        ExpectTilesKept(list, "watched-game-over-while-chatting", looks: 24);
+    }
+
     static void JoinAGameUnderWay(double botSkill, string picture, int looks = 24)
     {
         Given(Account.Named);
