@@ -65,14 +65,7 @@ static class WatchedGameJourney
         JoinAGameUnderWay(botSkill: 0, "joined-falling", looks: 60);
         Step("the game ends: the rooms' cameras take the first tiles back, each drawn");
         Until(() => !GameManager.instance.GetGamesInProgress().Values.Any(game => game is HoldFast), seconds: 120);
-        var list = Scenes.FindAll<SpectatorCamerasListView>().Single(view => view.IsActiveAndEnabled);
-        Until(
-            () =>
-                list.spectatorCamerasParent.Children.Count(tile => tile.Exists())
-                == ClipFullSizeScreen.instance.cameras.Count,
-            what: "a tile for each room's camera"
-        );
-        ExpectTilesKept(list, "watched-game-over-cameras", looks: 24);
+        ExpectRoomTilesKept("watched-game-over-cameras");
     }
 
     /// <summary>
@@ -88,6 +81,12 @@ static class WatchedGameJourney
         Until(() => !GameManager.instance.GetGamesInProgress().Values.Any(game => game is HoldFast), seconds: 120);
         Linger(3);
         Click("Cameras");
+        ExpectRoomTilesKept("watched-game-over-while-chatting");
+    }
+
+    /// <summary>Once the game is over, a tile for each room's camera, each drawn and kept so.</summary>
+    static void ExpectRoomTilesKept(string picture)
+    {
         var list = Scenes.FindAll<SpectatorCamerasListView>().Single(view => view.IsActiveAndEnabled);
         Until(
             () =>
@@ -95,7 +94,7 @@ static class WatchedGameJourney
                 == ClipFullSizeScreen.instance.cameras.Count,
             what: "a tile for each room's camera"
         );
-        ExpectTilesKept(list, "watched-game-over-while-chatting", looks: 24);
+        ExpectTilesKept(list, picture, looks: 24);
     }
 
     static void JoinAGameUnderWay(double botSkill, string picture, int looks = 24)
