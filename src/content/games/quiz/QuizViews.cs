@@ -92,8 +92,17 @@ static class QuizViews
             question
         );
         var root = new SceneObject(title).With(Mixers.InterfacePlayer(), out var audio).Holding(screen, cameras);
-        root.Add(game(new(group, question, parts.Timer, parts.Choices, new("Choice", () => Choice(label))), audio));
+        var quiz = game(new(group, question, parts.Timer, parts.Choices, new("Choice", () => Choice(label))), audio);
+        root.Add(StandingOn(screen, quiz));
         return root;
+    }
+
+    /// <summary>The card's hint, in either of its places, is the line where the player reads how they stand.</summary>
+    internal static MultipleChoiceGame StandingOn(SceneObject screen, MultipleChoiceGame quiz)
+    {
+        quiz.standingText = screen.DepthFirst("Hint")?.Get<Label>();
+        quiz.standingTextUnderTheTitle = screen.DepthFirst("Heading hint")?.Get<Label>();
+        return quiz;
     }
 
     internal static SceneObject Choice(string label) =>

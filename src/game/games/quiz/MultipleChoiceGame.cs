@@ -30,6 +30,26 @@ public abstract class MultipleChoiceGame : IGame
     /// </summary>
     public int? questionOrder;
 
+    /// <summary>
+    /// The card's line of the player's own, under the choices, and its twin under the title where a low window has the
+    /// card's hint there: what the player answered, then the show's line about them, which ends on their score.
+    /// </summary>
+    public Label? standingText;
+
+    public Label? standingTextUnderTheTitle;
+
+    /// <summary>What the player's own line says now, the card's hint until there is anything of theirs to say.</summary>
+    public string Standing => standingText?.Text ?? "";
+
+    /// <summary>What the player answered, on their line until the show says how they did.</summary>
+    public static string YouAnswered(string answer) => $"Your answer: {answer}";
+
+    protected void Stand(string line)
+    {
+        standingText?.Text = line;
+        standingTextUnderTheTitle?.Text = line;
+    }
+
     protected GameQuestion? _currentQuestion;
     protected int _currentQuestionIndex;
 
@@ -113,6 +133,7 @@ public abstract class MultipleChoiceGame : IGame
         SendAnswer(question, item);
         _currentQuestionIndex++;
         Clear();
+        Stand(YouAnswered(item));
         // A card that takes its question away keeps the pick in its place until the show says who was right, so the
         // player knows their tap went in.
         if (ClearsQuestion)
@@ -179,6 +200,8 @@ public abstract class MultipleChoiceGame : IGame
             }
             Show(line);
             Speak(line);
+            if (_localPlayerInGame && IsAboutTarget(line))
+                Stand(line);
             yield return Wait.Seconds(message.SecondsFor(i));
         }
     }
