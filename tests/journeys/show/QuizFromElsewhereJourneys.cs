@@ -16,13 +16,17 @@ static class QuizFromElsewhereJourneys
         Tap(Housemates[0]);
         Click("Profile");
         Until(() => HouseMateProfileScreen.instance.IsOpen(), what: "the housemate's profile");
+        Until(
+            () => GameManager.instance.GetPlayingGame() is not null,
+            seconds: 90,
+            what: "the quiz to start while the player reads the profile"
+        );
+        Until(() => Dialogs.Current is MessagePrompt, seconds: 5, what: "the player asked back to the house");
         var question = UntilAskedAway();
+        Expect(HouseMateProfileScreen.instance.IsOpen(), "the profile left as the player had it until they answer");
         Picture("quiz-from-a-housemates-profile");
-        if (Dialogs.Current is MessagePrompt)
-            Click(IGame.PlayButton);
-        else
-            Click("Housemate profile/Back");
-        Until(() => !HouseMateProfileScreen.instance.IsOpen(), what: "the profile closed");
+        Click(IGame.PlayButton);
+        Until(() => !HouseMateProfileScreen.instance.IsOpen(), seconds: 2, what: "the profile closed");
         ExpectTheQuestionOpen(question);
     }
 
