@@ -22,6 +22,65 @@ static class QuizInEveryShape
     [Journey("fastest-finger-in-every-shape")]
     static void FastestFinger() => InEveryShape("fastestFinger");
 
+    /// <summary>
+    /// At the booths, a full house: each booth's shot has the question on the card, its own player and the television's
+    /// words in sight, whole and clear of the card, in every shape. The player answers right, and stays in.
+    /// </summary>
+    [Journey("elimination-in-every-shape")]
+    static void Elimination()
+    {
+        GivenInHouse();
+        CompetitionSteps.JoinCompetition<EliminationQuiz>(
+            "eliminationQuiz",
+            1,
+            "elimination-every-shape",
+            everyone: true
+        );
+        var quiz = (EliminationQuiz)GameManager.instance.GetPlayingGame()!;
+        Until(() => quiz.Booths.Count == 8, seconds: 60, what: "every booth taken");
+        var brain = SimsStyleCamera.instance.cameraBrain;
+        foreach (var (width, height) in Shapes)
+        {
+            Step($"at {width}x{height}");
+            Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
+            ResizeWindow(width, height);
+            Linger(0.5f);
+            if (CanClick("Fold chat"))
+                Click("Fold chat");
+            var asked = quiz.questionText!.Text;
+            foreach (var (id, booth) in quiz.Booths)
+            {
+                if (!GameManager.instance.IsPlayerInGame(id) || quiz.choiceParent!.Children.Count == 0)
+                    continue;
+                var shot = booth.cameras[0];
+                Until(
+                    () =>
+                    {
+                        foreach (var other in quiz.Booths.Values.SelectMany(each => each.cameras))
+                            other.Priority = other == shot ? int.MaxValue : IGame.Dropped;
+                        return brain.Live == shot && !brain.IsBlending;
+                    },
+                    what: $"the shot of {id}'s booth"
+                );
+                Linger(0.2f);
+                if (id == Me.PlayerId)
+                    Picture($"elimination-every-shape-{width}x{height}");
+                if (quiz.questionText.Text == asked && quiz.choiceParent.Children.Count > 0)
+                    ExpectAllInSight(quiz, $"the shot of {id}'s booth at {width}x{height}", only: id);
+            }
+            if (quiz.questionText.Text == asked && quiz.choiceParent!.Children.Count > 0)
+                Click($"Choices/{RightAnswer(quiz)}");
+        }
+        ResizeWindow(1280, 720);
+        CompetitionSteps.UntilOverAndWalking(seconds: 240);
+    }
+
+    static string RightAnswer(MultipleChoiceGame quiz) =>
+        Server
+            .QuestionBanks.Topics.Values.SelectMany(bank => bank)
+            .Single(entry => entry.Text == quiz.questionText!.Text)
+            .Right;
+
     static void InEveryShape(string kind)
     {
         GivenInHouse();
@@ -73,7 +132,7 @@ static class QuizInEveryShape
     /// the television's words whole inside the window, with nothing of the card or the house's interface over a face or
     /// over the words.
     /// </summary>
-    internal static void ExpectAllInSight(MultipleChoiceGame quiz, string where)
+    internal static void ExpectAllInSight(MultipleChoiceGame quiz, string where, string? only = null)
     {
         var card = quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0];
         ShapeChecks.ExpectWhole(card, $"the quiz's card in {where}");
@@ -94,7 +153,9 @@ static class QuizInEveryShape
         foreach (
             var player in HouseManager
                 .instance.GetPlayers()
-                .Where(player => GameManager.instance.IsPlayerInGame(player.playerID))
+                .Where(player =>
+                    only is null ? GameManager.instance.IsPlayerInGame(player.playerID) : player.playerID == only
+                )
         )
         {
             var feet = player.Owner.Position;
