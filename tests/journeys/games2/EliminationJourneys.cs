@@ -170,7 +170,6 @@ static class EliminationJourneys
                 ];
                 CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(booth.cameras, shown, whole: true);
                 CompetitionSteps.ExpectTheTelevisionWordsWhole(monitor, booth.cameras, everyShot: true);
-                ExpectFromItsOwnSide(booth, screen);
                 // Beside the game's card in a wide window, under it in a tall one, and never behind it.
                 foreach (var shot in booth.cameras)
                 foreach (var (what, boxes) in shown.Where(each => each.What != $"{player.playerName}'s booth"))
@@ -183,33 +182,6 @@ static class EliminationJourneys
         }
         ResizeWindow(1280, 720);
     }
-
-    /// <summary>
-    /// A booth to one side of the television's middle is filmed from that side, so that each booth's shot is a picture
-    /// of its own rather than the next one's moved along the row: the screen's edge on the booth's side is drawn taller
-    /// than the far one.
-    /// </summary>
-    static void ExpectFromItsOwnSide(QuizBooth booth, Bounds screen)
-    {
-        var toTheBooth = booth.Owner.Position.Z - screen.Center.Z;
-        if (MathF.Abs(toTheBooth) < 0.2f)
-            return;
-        var (near, far) = toTheBooth < 0 ? (screen.Min.Z, screen.Max.Z) : (screen.Max.Z, screen.Min.Z);
-        foreach (var shot in booth.cameras)
-        {
-            float Drawn(float z) =>
-                CompetitionSteps
-                    .Seen(shot, [(screen.Min with { Z = z }, screen.Max with { Z = z, X = screen.Min.X })])
-                    .Height;
-            Expect(
-                Drawn(near) >= Drawn(far) * NearEdgeTaller,
-                $"the booth's shot to film the television from the booth's own side, its near edge {Drawn(near):0} px high against the far one's {Drawn(far):0}"
-            );
-        }
-    }
-
-    /// <summary>How much taller the near edge of the screen is drawn, from a booth's own side, than its far edge.</summary>
-    const float NearEdgeTaller = 1.15f;
 
     /// <summary>How high a choice stands on a wide window's card.</summary>
     const float WideChoice = 52;

@@ -74,7 +74,6 @@ sealed partial class FurnitureTemplates
             .At(BoothShotAside, 1.9f, BoothShotBack)
             .Facing(new(BoothShotAside, 1.9f - BoothShotBack * MathF.Tan(BoothShotPitch * Maths.Deg2Rad), 0));
         front.Add(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 50 });
-        front.Add(new BoothShot { Television = TheTelevision });
         // In a wide window the game's card takes the right of the picture: the television keeps to its left. In a tall
         // one the card lies across the top: the shot steps in, turning to keep the television and its lit frame whole,
         // and stands the television and the booth in what the card leaves above the chat's bar, a little below its
