@@ -38,7 +38,6 @@ static class QuizInEveryShape
         );
         var quiz = (EliminationQuiz)GameManager.instance.GetPlayingGame()!;
         Until(() => quiz.Booths.Count == 8, seconds: 60, what: "every booth taken");
-        var brain = SimsStyleCamera.instance.cameraBrain;
         foreach (var (width, height) in Shapes)
         {
             Step($"at {width}x{height}");
@@ -53,14 +52,10 @@ static class QuizInEveryShape
                 if (!GameManager.instance.IsPlayerInGame(id) || quiz.choiceParent!.Children.Count == 0)
                     continue;
                 var shot = booth.cameras[0];
-                Until(
-                    () =>
-                    {
-                        foreach (var other in quiz.Booths.Values.SelectMany(each => each.cameras))
-                            other.Priority = other == shot ? int.MaxValue : IGame.Dropped;
-                        return brain.Live == shot && !brain.IsBlending;
-                    },
-                    what: $"the shot of {id}'s booth"
+                CompetitionSteps.UntilLive(
+                    quiz.Booths.Values.SelectMany(each => each.cameras),
+                    shot,
+                    $"the shot of {id}'s booth"
                 );
                 Linger(0.2f);
                 if (id == Me.PlayerId)
@@ -88,7 +83,6 @@ static class QuizInEveryShape
         var quiz = (MultipleChoiceGame)GameManager.instance.GetPlayingGame()!;
         foreach (var player in Housemates.Append(Myself))
             CompetitionSteps.UntilAtTheirPlace(player, "podiumIds");
-        var brain = SimsStyleCamera.instance.cameraBrain;
         foreach (var (width, height) in Shapes)
         {
             Step($"at {width}x{height}");
@@ -106,11 +100,7 @@ static class QuizInEveryShape
             foreach (var shot in shots)
             {
                 if (shot is not null)
-                {
-                    foreach (var other in quiz.GetGameCams())
-                        other.Priority = other == shot ? int.MaxValue : IGame.Dropped;
-                    Until(() => brain.Live == shot && !brain.IsBlending, what: $"the {shot.Owner.Name} shot");
-                }
+                    CompetitionSteps.UntilLive(quiz.GetGameCams(), shot, $"the {shot.Owner.Name} shot");
                 Linger(0.3f);
                 var name = shot?.Owner.Name ?? "television";
                 Picture($"{kind}-{name}-{width}x{height}");
