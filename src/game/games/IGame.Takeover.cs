@@ -32,7 +32,7 @@ public partial class IGame
         callingThePlayerBack = Dialogs.Show(
             TitleOf(game),
             CallBackNotice(TitleOf(game)),
-            new DialogButton(PlayButton, MyHouseScreen.GoIn),
+            new DialogButton(PlayButton, BackToTheHouse),
             new DialogButton(NotNowButton)
         );
     }
@@ -81,12 +81,30 @@ public partial class IGame
         MyHouseGameFullScreen.instance.OrNull()?.Owner.IsActive == true && !OverTheHouseOnly.IsHouseCovered;
 
     // The house's own view also steps aside while a game's camera has the picture, so it is the other screens that tell.
+    // A housemate's profile, opened from the house, stands in its place as much as the player's own does; it shows the
+    // housemate on the editor's stage, which holds nothing of the player's to lose.
     static bool IsPlayerAwayFromTheHouse =>
         HouseManager.instance.OrNull()?.CurrentHouse is LiveHouse
-        && BottomBarUI.instance.OrNull() is { } bar
+        && (
+            IsOnAHousematesProfile
+            || (IsOnAnotherTab && CharacterSetupController.instance.OrNull()?.IsCustomisationOpen() != true)
+        );
+
+    static bool IsOnAHousematesProfile => HouseMateProfileScreen.instance.OrNull()?.IsOpen() == true;
+
+    static bool IsOnAnotherTab =>
+        BottomBarUI.instance.OrNull() is { } bar
         && (bar.screens[BottomBarUI.ProfileTab].IsActive || bar.screens[BottomBarUI.WatchTab].IsActive)
-        && MyHouseGameFullScreen.instance.OrNull()?.Owner.IsActive != true
-        && CharacterSetupController.instance.OrNull()?.IsCustomisationOpen() != true;
+        && MyHouseGameFullScreen.instance.OrNull()?.Owner.IsActive != true;
+
+    /// <summary>"Play": the housemate's profile closes, and one still on another tab goes in as the House tab takes them.</summary>
+    static void BackToTheHouse()
+    {
+        if (IsOnAHousematesProfile)
+            HouseMateProfileScreen.instance.Close();
+        if (IsOnAnotherTab)
+            MyHouseScreen.GoIn();
+    }
 
     /// <summary>
     /// Shows the game's screen again, as the game ends, so that the player reads the result on it, then puts it away

@@ -271,7 +271,8 @@ public sealed class KeepsItsWidth : Component
                 ? Bounds.Between(min, max).Corners.Select(corner => piece.TransformPoint(corner))
                 : Corners(piece);
         var (besides, pieces) = (beside.SelectMany(Corners).ToList(), whole.ToList());
-        if (besides.Count == 0 || pieces.Count == 0)
+        // A shot that stands on no piece of its own, such as a game's over its set, has only what it keeps beside.
+        if (besides.Count == 0 || (pieces.Count == 0 && !CentresBeside))
             return 0;
         var facing = (Owner.Parent?.Rotation ?? Quaternion.Identity) * aim;
         float Angle(Vector3 corner)

@@ -67,6 +67,24 @@ static class CompetitionSteps
             Scenes.FindAll<HotSpotItem>().Find(item => item.hotSpotType == HotSpotItem.HotSpotType.game);
     }
 
+    /// <summary>
+    /// Gives one of a game's shots the picture, held against the game's own turns among them, until the house camera
+    /// has cut to it.
+    /// </summary>
+    public static void UntilLive(IEnumerable<VirtualCamera> shots, VirtualCamera shot, string what)
+    {
+        var brain = SimsStyleCamera.instance.cameraBrain;
+        Until(
+            () =>
+            {
+                foreach (var other in shots)
+                    other.Priority = other == shot ? int.MaxValue : IGame.Dropped;
+                return brain.Live == shot && !brain.IsBlending;
+            },
+            what: what
+        );
+    }
+
     /// <summary>Waits for the game's end and removal, then walks: the house camera is the house's again.</summary>
     /// <param name="to">Where to walk; by default a step aside.</param>
     public static void UntilOverAndWalking(float seconds = 120, Vector3? to = null)

@@ -306,19 +306,14 @@ static class EliminationJourneys
         );
         Expect(lines.Alpha == 0, $"the folded chat's lines to keep off the booths, not drawn at {lines.Alpha}");
         var card = quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0];
-        var brain = SimsStyleCamera.instance.cameraBrain;
         foreach (var player in everyone)
         {
             var view = quiz.Booths[player.playerID].cameras[0];
             // Each booth's camera in turn, as a spectator's turns would bring it round; held against the quiz's turns.
-            Until(
-                () =>
-                {
-                    foreach (var other in quiz.Booths.Values.SelectMany(booth => booth.cameras))
-                        other.Priority = other == view ? int.MaxValue : IGame.Dropped;
-                    return brain.Live == view && !brain.IsBlending;
-                },
-                what: $"the camera on {player.playerName}'s booth"
+            CompetitionSteps.UntilLive(
+                quiz.Booths.Values.SelectMany(booth => booth.cameras),
+                view,
+                $"the camera on {player.playerName}'s booth"
             );
             if (player == Myself || player == everyone[0])
                 Picture($"elimination-full-{theme.Bundle}-{(player == Myself ? "mine" : "first")}");

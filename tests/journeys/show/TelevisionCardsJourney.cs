@@ -1,3 +1,4 @@
+using Halvenor.Avatars;
 using Halvenor.Content;
 using static Halvenor.Journeys.ShowJourneys;
 
@@ -108,6 +109,27 @@ static class TelevisionCardsJourney
     static SceneObject Cards => Studio.TVObjectAnnouncement.Parent!;
 
     /// <summary>
+    /// Whatever shot the studio's camera takes, as it opens, holds and signs off, the card in the picture leaves the
+    /// presenter's face and chest clear: the card stands beside the host, never over her.
+    /// </summary>
+    static void ExpectTheHostInSight(SceneObject card)
+    {
+        var group = Cards.Parent!.Require<CanvasGroup>();
+        if (!Studio.studioObject.IsActive || !card.IsActive || !Cards.IsActive || group.Alpha < 0.05f)
+            return;
+        var lens = Studio.studioObject.DepthFirst("Studio camera")!.Require<Camera>();
+        var over = card.OnScreen();
+        foreach (var bone in (ReadOnlySpan<Bone>)[Bone.Head, Bone.Neck, Bone.Spine1])
+        {
+            var at = lens.WorldToScreenPoint(Studio.PresenterAvatar.Skeleton[bone].Position);
+            Expect(
+                at.Z <= 0 || !over.Contains(at.XY),
+                $"the {card.Name} card at {over} to leave the presenter's {bone} at {at.XY} in sight, with the studio's camera at {lens.Owner.Position - Studio.Owner.Position}"
+            );
+        }
+    }
+
+    /// <summary>
     /// Waits for the reveal's first words, then, for as long as the reveal plays, reads the studio: the card on show, its
     /// icon and title, and no game's words or icon on the TV; and until the studio signs off, its subtitle clear of the
     /// card's title. Gives back the card.
@@ -147,6 +169,7 @@ static class TelevisionCardsJourney
                     Expect(Studio.ShownPanel == shown, $"the {card} card kept, not {Studio.ShownPanel?.Name}");
                     Expect(!tv.IsGameScreenUp, "no game's words on the TV with the reveal's card");
                 }
+                ExpectTheHostInSight(shown);
                 if (subtitle.Get<Label>() is { Text.Length: > 0 } words && shown.DepthFirst("Title") is { } title)
                 {
                     var (across, under) = (subtitle.OnScreen(), title.OnScreen());

@@ -100,7 +100,7 @@ public sealed class CompetitionTests : HouseTest
         var name = await Backend.Houses.Visit(HouseId, house => house.ResidentNamed(robin.Id).Name);
 
         List<JsonNode> events = [];
-        for (var second = 0; second < 120 && !events.Kinds().Contains("completedGame"); second++)
+        for (var second = 0; second < 180 && !events.Kinds().Contains("completedGame"); second++)
         {
             Pass(1);
             events.AddRange(socket.Take());

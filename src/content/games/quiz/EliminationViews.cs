@@ -49,21 +49,23 @@ sealed class EliminationViews : IContentPack
             .With(Mixers.InterfacePlayer(), out var audio)
             .Holding(screen, bench);
         root.Add(
-            new EliminationQuiz
-            {
-                gameUI = group,
-                questionText = asked,
-                questionOrder = QuizViews.OverTheChat,
-                timer = parts.Timer,
-                choiceParent = parts.Choices,
-                choicePrefab = new("Choice", () => QuizViews.Choice("Name")),
-                _audioController = audio,
-                rightAnswer = Sounds.Success,
-                wrongAnswer = Sounds.Failure,
-                _selectAnswer = Sounds.Click,
-                BenchCamera = benchCamera,
-                standingText = screen.DepthFirst("Hint")?.Get<Label>(),
-            }
+            QuizViews.StandingOn(
+                screen,
+                new EliminationQuiz
+                {
+                    gameUI = group,
+                    questionText = asked,
+                    questionOrder = QuizViews.OverTheChat,
+                    timer = parts.Timer,
+                    choiceParent = parts.Choices,
+                    choicePrefab = new("Choice", () => QuizViews.Choice("Name")),
+                    _audioController = audio,
+                    rightAnswer = Sounds.Success,
+                    wrongAnswer = Sounds.Failure,
+                    _selectAnswer = Sounds.Click,
+                    BenchCamera = benchCamera,
+                }
+            )
         );
         return root;
     }

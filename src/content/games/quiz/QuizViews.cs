@@ -92,8 +92,17 @@ static class QuizViews
             question
         );
         var root = new SceneObject(title).With(Mixers.InterfacePlayer(), out var audio).Holding(screen, cameras);
-        root.Add(game(new(group, question, parts.Timer, parts.Choices, new("Choice", () => Choice(label))), audio));
+        var quiz = game(new(group, question, parts.Timer, parts.Choices, new("Choice", () => Choice(label))), audio);
+        root.Add(StandingOn(screen, quiz));
         return root;
+    }
+
+    /// <summary>The card's hint, in either of its places, is the line where the player reads how they stand.</summary>
+    internal static MultipleChoiceGame StandingOn(SceneObject screen, MultipleChoiceGame quiz)
+    {
+        quiz.standingText = screen.DepthFirst("Hint")?.Get<Label>();
+        quiz.standingTextUnderTheTitle = screen.DepthFirst("Heading hint")?.Get<Label>();
+        return quiz;
     }
 
     internal static SceneObject Choice(string label) =>
@@ -116,9 +125,56 @@ static class QuizViews
             Shot("High", new(-7.3f, 3.4f, -2.1f), new(0.2f, 1.5f, -2.6f))
         );
 
-    static SceneObject Shot(string name, Vector3 from, Vector3 at) =>
-        new SceneObject(name)
-            .At(QuizSet.Middle + from)
-            .Facing(QuizSet.Middle + at)
-            .With(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 40 });
+    static SceneObject Shot(string name, Vector3 from, Vector3 at)
+    {
+        var shot = new SceneObject(name).At(QuizSet.Middle + from).Facing(QuizSet.Middle + at);
+        // A tall window has the card across its top: the shot turns to the middle of the row and the television, takes
+        // a lens just wide enough for them, and stands them in what the card leaves above the chat's bar.
+        return shot.With(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 40 })
+            .With(
+                new KeepsItsWidth
+                {
+                    Beside = _ => TheSet(shot),
+                    CentresBeside = true,
+                    FrameFor = aspect => (LensFor(shot, aspect), 0),
+                    Clear = () => GameKit.ClearBetween("Card/Card", null),
+                }
+            );
+    }
+
+    /// <summary>The house's television and the podiums before it, which a quiz's shot is about.</summary>
+    static IEnumerable<SceneObject> TheSet(SceneObject shot) =>
+        [
+            .. FurnitureController.instance.OrNull()?.GetFurnitureTVReveal()?.Owner.Find("Screen") is { } screen
+                ? [screen]
+                : Array.Empty<SceneObject>(),
+            .. shot.GetInParents<MultipleChoiceGame>()?.SetPieces("podiumIds") ?? [],
+        ];
+
+    /// <summary>The share of the picture's width that the set keeps from either side, for the television's lit frame.</summary>
+    const float SetMargin = 0.06f;
+
+    /// <summary>
+    /// The upright lens, in degrees, that takes in the whole set across from where the shot stands, once the shot has
+    /// turned to its middle, with <see cref="SetMargin"/> to spare at either side.
+    /// </summary>
+    static float LensFor(SceneObject shot, float aspect)
+    {
+        var corners = TheSet(shot)
+            .SelectMany(piece => piece.GetAllInChildren<Renderer>())
+            .Where(renderer => renderer.IsActiveAndEnabled)
+            .SelectMany(renderer => renderer.Bounds.Corners)
+            .ToList();
+        if (corners.Count == 0)
+            return KeepsItsWidth.WidestLens;
+        var heading = MathF.Atan2(shot.Forward.X, shot.Forward.Z);
+        float Bearing(Vector3 corner)
+        {
+            var way = corner - shot.Position;
+            return MathF.IEEERemainder(MathF.Atan2(way.X, way.Z) - heading, 2 * MathF.PI);
+        }
+        var (left, right) = (corners.Min(Bearing), corners.Max(Bearing));
+        var across = MathF.Tan((right - left) / 2) / (1 - 2 * SetMargin);
+        return 2 * MathF.Atan(across / aspect) * Maths.Rad2Deg;
+    }
 }

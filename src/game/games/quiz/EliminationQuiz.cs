@@ -10,10 +10,14 @@ public sealed class EliminationQuiz : MultipleChoiceGame
 
     public VirtualCamera? BenchCamera;
 
-    /// <summary>The card's line under the question: the rules while the player is in, and their fall once out.</summary>
-    public Label? standingText;
-
     public const string YoureOut = "You're out! Watch the rest from the bench.";
+
+    /// <summary>What the player's line says after each question that leaves them in.</summary>
+    public static string StillIn(int questions) =>
+        questions == 1 ? "You're still in after 1 question." : $"You're still in after {questions} questions.";
+
+    /// <summary>The questions the player has come through.</summary>
+    int survived;
 
     readonly List<string> _boothIds = [];
     List<string> _remainingPlayers = [];
@@ -156,12 +160,14 @@ public sealed class EliminationQuiz : MultipleChoiceGame
                     .OfType<QuizBooth>()
                     .SelectMany(booth => booth.cameras),
             ];
+        else if (_localPlayerInGame && remaining.Contains(PlayerController.mainPlayerId ?? ""))
+            Stand(StillIn(++survived));
         else if (_localPlayerInGame && eliminated.Contains(PlayerController.mainPlayerId ?? ""))
         {
             // The card stays, with no more choices, to tell the player why the questions stopped.
             ClearInterface();
             Clear();
-            standingText?.Text = YoureOut;
+            Stand(YoureOut);
             gameUI?.On();
             BenchCamera?.Priority = Live;
         }
@@ -188,6 +194,8 @@ public sealed class EliminationQuiz : MultipleChoiceGame
         {
             Speak(message.messages[i]);
             Show(message.messages[i]);
+            if (_localPlayerInGame && !IsOut && IsAboutTarget(message.messages[i]))
+                Stand(message.messages[i]);
             yield return Wait.Seconds(message.SecondsFor(i));
             Television?.ResetText();
         }

@@ -68,7 +68,7 @@ public sealed class FastestFingerQuiz : MultipleChoiceGame
         SimsStyleCamera.instance.cameraBrain.BlendStyle = BlendStyle.Cut;
         while (true)
         {
-            SimsStyleCamera.instance.ZoomIntoRevealArea(force: true, BesideTheCard);
+            SimsStyleCamera.instance.ZoomIntoRevealArea(force: true, BesideTheCard, AboveTheCard());
             yield return Wait.Seconds(ZoomEvery);
         }
     }

@@ -30,6 +30,26 @@ public abstract class MultipleChoiceGame : IGame
     /// </summary>
     public int? questionOrder;
 
+    /// <summary>
+    /// The card's line of the player's own, under the choices, and its twin under the title where a low window has the
+    /// card's hint there: what the player answered, then the show's line about them, which ends on their score.
+    /// </summary>
+    public Label? standingText;
+
+    public Label? standingTextUnderTheTitle;
+
+    /// <summary>What the player's own line says now, the card's hint until there is anything of theirs to say.</summary>
+    public string Standing => standingText?.Text ?? "";
+
+    /// <summary>What the player answered, on their line until the show says how they did.</summary>
+    public static string YouAnswered(string answer) => $"Your answer: {answer}";
+
+    protected void Stand(string line)
+    {
+        standingText?.Text = line;
+        standingTextUnderTheTitle?.Text = line;
+    }
+
     protected GameQuestion? _currentQuestion;
     protected int _currentQuestionIndex;
 
@@ -49,6 +69,12 @@ public abstract class MultipleChoiceGame : IGame
             return _tv = _tvFurniture?.Owner.GetInChildren<BoomGoesTheBombGame_MonitorItem>();
         }
     }
+
+    /// <summary>The pieces of the quiz's set under that key, such as its podiums, once they are in the house.</summary>
+    public IEnumerable<SceneObject> SetPieces(string key) =>
+        (_thisGame?.config.furnitureIds.GetValueOrDefault(key) ?? [])
+            .Select(id => FurnitureController.instance.OrNull()?.GetFurnitureItem(id)?.Owner)
+            .OfType<SceneObject>();
 
     /// <summary>The child of a choice button that carries its label.</summary>
     protected virtual string ChoiceLabel => "Name";
@@ -107,6 +133,7 @@ public abstract class MultipleChoiceGame : IGame
         SendAnswer(question, item);
         _currentQuestionIndex++;
         Clear();
+        Stand(YouAnswered(item));
         // A card that takes its question away keeps the pick in its place until the show says who was right, so the
         // player knows their tap went in.
         if (ClearsQuestion)
@@ -173,6 +200,8 @@ public abstract class MultipleChoiceGame : IGame
             }
             Show(line);
             Speak(line);
+            if (_localPlayerInGame && IsAboutTarget(line))
+                Stand(line);
             yield return Wait.Seconds(message.SecondsFor(i));
         }
     }
@@ -202,6 +231,37 @@ public abstract class MultipleChoiceGame : IGame
 
     /// <summary>How far aside a wide window's card has the house camera aim.</summary>
     protected const float AsideOfTheCard = 2.4f;
+
+    /// <summary>The share of the window's height kept between the foot of a tall window's card and the television's words.</summary>
+    const float UnderTheCard = 0.02f;
+
+    /// <summary>
+    /// How much higher than usual the house camera aims at the television, so that in a tall window the television's
+    /// words stand under the card across its top: as the window grows squarer the card takes more of its height, and
+    /// the television goes lower to keep clear of it. Raising the aim lowers everything in the picture alike, by as
+    /// much as the words are under the card; it is measured from where the view is now, so it holds while it settles.
+    /// </summary>
+    protected float AboveTheCard()
+    {
+        if (Screen.Width >= Screen.Height || choiceParent?.Parent is not { } card || Television is not { } television)
+            return 0;
+        var camera = SimsStyleCamera.instance.SeenCamera;
+        var group = CanvasGroup.StateOf(card);
+        if (card.IsActive && group.Alpha > 0.99f)
+            cardFoot = (Screen.Size, card.OnScreen().Min.Y);
+        if (cardFoot is not var (size, foot) || size != Screen.Size)
+            return 0;
+        var words = television.countDownText.Owner.Parent!.Rect;
+        var top = camera.WorldToScreenPoint(words.WorldPoint(new(0.5f, 1)));
+        if (top.Z <= 0)
+            return 0;
+        var under = top.Y - (foot - UnderTheCard * Screen.Height);
+        var metresPerPixel = top.Z * MathF.Tan(camera.FieldOfView / 2 * Maths.Deg2Rad) / (Screen.Height / 2f);
+        return MathF.Max(0, SimsStyleCamera.instance.RevealAimAbove + under * metresPerPixel);
+    }
+
+    /// <summary>Where the card's foot was last seen, for the shape of window it was seen in.</summary>
+    (Vector2 Size, float Foot)? cardFoot;
 
     /// <summary>The reveal screen's camera, which films the house's television.</summary>
     public static VirtualCamera? TelevisionCamera => RevealScreen.instance.OrNull()?.tvCamera;

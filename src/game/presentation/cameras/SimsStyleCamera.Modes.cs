@@ -109,7 +109,7 @@ public sealed partial class SimsStyleCamera
             ViewMode.FurnitureModeCloseUp => _closeLook?.Aim.Y ?? cameraHeightCloseUp3,
             ViewMode.FurnitureModeMemoryWall => cameraHeightMemoryWall2,
             ViewMode.FurnitureMode => cameraHeightFurniture,
-            ViewMode.RevealMode => cameraHeightReveal3,
+            ViewMode.RevealMode => cameraHeightReveal3 + _revealAbove,
             _ => cameraHeightNormal,
         };
 
@@ -190,15 +190,22 @@ public sealed partial class SimsStyleCamera
 
     /// <summary>Faces the television, if the house has one. Only a forced call leaves the outside view.</summary>
     /// <param name="aside">How far to the viewer's right of the television to aim, which moves it to the left.</param>
-    public void ZoomIntoRevealArea(bool force, float aside = 0)
+    /// <param name="above">How much higher than usual to aim, which lowers the television in the picture.</param>
+    public void ZoomIntoRevealArea(bool force, float aside = 0, float above = 0)
     {
         if (_viewMode == ViewMode.OusideMode && !force)
             return;
         if (FurnitureController.instance.OrNull()?.GetFurnitureTVReveal() is not { } television)
             return;
         _furnitureItemPosition = television.Owner.Position + new Vector3(0, 2, -2) - television.Owner.Right * aside;
+        _revealAbove = above;
         SetViewMode(ViewMode.RevealMode);
     }
+
+    float _revealAbove;
+
+    /// <summary>How much higher than usual the view of the television is aimed now, on its way to where it is asked.</summary>
+    public float RevealAimAbove => _viewMode == ViewMode.RevealMode ? cameraTarget.Y - cameraHeightReveal3 : 0;
 
     static void ShowInterfaceFor(ViewMode mode)
     {

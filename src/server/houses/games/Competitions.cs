@@ -32,6 +32,7 @@ sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionH
     {
         house.On("house/interactWithGame", Interact);
         house.OnCue("competition", Rehearse);
+        house.OnCue("drawNext", RehearseTheNextDraw);
         house.Subscribed += Resend;
     }
 
@@ -48,10 +49,14 @@ sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionH
         Action<string>? drawn = null
     )
     {
-        var kind = Draw(rewardType);
+        var (kind, skill) = (rehearsed?.Kind ?? Draw(rewardType), rehearsed?.BotSkill);
+        rehearsed = null;
         drawn?.Invoke(kind.Name);
-        return Hold(kind, new(rewardType, players), decided);
+        return Hold(kind, new(rewardType, players, BotSkill: skill), decided);
     }
+
+    /// <summary>The kind the show's next competition is to be, and how its bots play, as a rehearsal fixes them.</summary>
+    (CompetitionKind Kind, double? BotSkill)? rehearsed;
 
     /// <summary>The next kind for this reward: any that hasn't been held since every other was.</summary>
     public CompetitionKind Draw(string rewardType)
@@ -227,23 +232,26 @@ sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionH
     /// For journeys: "kind" names one (else one is drawn), "players" lists who plays (else everybody present, the
     /// house's players first), with "rewardType" and a fixed "botSkill" from 0 to 1.
     /// </summary>
+    /// <summary>The show's next competition, whatever its reward, is of the kind named, its bots at the skill given.</summary>
+    void RehearseTheNextDraw(CommandData details) => rehearsed = (Named(details.Text("kind")), SkillOf(details));
+
+    static CompetitionKind Named(string named) =>
+        CompetitionKind.All.FirstOrDefault(kind => kind.Name == named)
+        ?? throw new ArgumentException($"There is no competition \"{named}\".");
+
+    static double? SkillOf(CommandData details) =>
+        details["botSkill"].Element.ValueKind == JsonValueKind.Number ? details["botSkill"].Element.GetDouble() : null;
+
     void Rehearse(CommandData details)
     {
         var rewardType = details.TextOrNull("rewardType") ?? "cash";
         var named = details.TextOrNull("kind");
-        var kind = named is null
-            ? Draw(rewardType)
-            : CompetitionKind.All.FirstOrDefault(kind => kind.Name == named)
-                ?? throw new ArgumentException($"There is no competition \"{named}\".");
+        var kind = named is null ? Draw(rewardType) : Named(named);
         var players =
             details["players"].Element.ValueKind == JsonValueKind.Array
                 ? details.Texts("players").Select(house.ResidentNamed).ToList()
                 : [.. house.Present.OrderBy(resident => resident.IsBot).Take(MostPlayersOnCue)];
-        var skill =
-            details["botSkill"].Element.ValueKind == JsonValueKind.Number
-                ? details["botSkill"].Element.GetDouble()
-                : (double?)null;
-        house.Clock.Run(Hold(kind, new(rewardType, players, BotSkill: skill), _ => { }));
+        house.Clock.Run(Hold(kind, new(rewardType, players, BotSkill: SkillOf(details)), _ => { }));
     }
 
     sealed class Rotation : Dictionary<string, List<string>>;

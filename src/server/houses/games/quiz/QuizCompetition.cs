@@ -112,16 +112,19 @@ sealed class QuizCompetition(OpenHouse house, CompetitionSetting setting, bool i
             scores[right[i].Key] += !isPersonal && i == 0 ? 2 : 1;
         // Every right answer is named correct; in the fastest-finger quiz the quickest is named first, with its double.
         var fastest = isPersonal ? null : right.FirstOrDefault().Key;
+        // Each player's line ends on their score so far, so that every player hears where they stand.
         var lines = new List<string> { $"The answer was {question.Right}." };
         if (fastest is not null)
-            lines.Add(FastestLine(fastest.Name));
+            lines.Add($"{FastestLine(fastest.Name)} {Points(scores[fastest])}");
         lines.AddRange(
             Players
                 .Where(player => player != fastest)
                 .Select(player =>
-                    !answers.TryGetValue(player, out var given) ? $"{player.Name} didn't answer in time."
-                    : given.Answer == question.Right ? $"{player.Name} is correct!"
-                    : $"{player.Name} got it wrong."
+                    (
+                        !answers.TryGetValue(player, out var given) ? $"{player.Name} didn't answer in time."
+                        : given.Answer == question.Right ? $"{player.Name} is correct!"
+                        : $"{player.Name} got it wrong."
+                    ) + $" {Points(scores[player])}"
                 )
         );
         yield return House.Clock.Through(Say([.. lines]));
@@ -129,6 +132,9 @@ sealed class QuizCompetition(OpenHouse house, CompetitionSetting setting, bool i
 
     /// <summary>The line for the quickest right answer of a fastest-finger question.</summary>
     public static string FastestLine(string name) => $"{name} is correct, and fastest!";
+
+    /// <summary>A player's score, as their line gives it.</summary>
+    public static string Points(int score) => score == 1 ? "1 point." : $"{score} points.";
 
     public override void Receive(Resident sender, CommandData toGame)
     {

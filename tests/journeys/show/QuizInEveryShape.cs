@@ -1,0 +1,184 @@
+namespace Halvenor.Journeys;
+
+/// <summary>
+/// A full house's quiz seen in every shape of window: whatever shot has the picture, the player sees the question on
+/// the card, every contestant and the television's words, each whole and none of them under the card or the house's
+/// interface.
+/// </summary>
+static class QuizInEveryShape
+{
+    static readonly (int Width, int Height)[] Shapes =
+    [
+        (1280, 720),
+        (1024, 576),
+        (720, 1280),
+        (900, 1000),
+        (768, 1024),
+    ];
+
+    [Journey("quiz-night-in-every-shape")]
+    static void QuizNight() => InEveryShape("personalQuiz");
+
+    [Journey("fastest-finger-in-every-shape")]
+    static void FastestFinger() => InEveryShape("fastestFinger");
+
+    /// <summary>
+    /// At the booths, a full house: each booth's shot has the question on the card, its own player and the television's
+    /// words in sight, whole and clear of the card, in every shape. The player answers right, and stays in.
+    /// </summary>
+    [Journey("elimination-in-every-shape")]
+    static void Elimination()
+    {
+        GivenInHouse();
+        CompetitionSteps.JoinCompetition<EliminationQuiz>(
+            "eliminationQuiz",
+            1,
+            "elimination-every-shape",
+            everyone: true
+        );
+        var quiz = (EliminationQuiz)GameManager.instance.GetPlayingGame()!;
+        Until(() => quiz.Booths.Count == 8, seconds: 60, what: "every booth taken");
+        foreach (var (width, height) in Shapes)
+        {
+            Step($"at {width}x{height}");
+            Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
+            ResizeWindow(width, height);
+            Linger(0.5f);
+            if (CanClick("Fold chat"))
+                Click("Fold chat");
+            var asked = quiz.questionText!.Text;
+            foreach (var (id, booth) in quiz.Booths)
+            {
+                if (!GameManager.instance.IsPlayerInGame(id) || quiz.choiceParent!.Children.Count == 0)
+                    continue;
+                var shot = booth.cameras[0];
+                CompetitionSteps.UntilLive(
+                    quiz.Booths.Values.SelectMany(each => each.cameras),
+                    shot,
+                    $"the shot of {id}'s booth"
+                );
+                Linger(0.2f);
+                if (id == Me.PlayerId)
+                    Picture($"elimination-every-shape-{width}x{height}");
+                if (quiz.questionText.Text == asked && quiz.choiceParent.Children.Count > 0)
+                    ExpectAllInSight(quiz, $"the shot of {id}'s booth at {width}x{height}", only: id);
+            }
+            if (quiz.questionText.Text == asked && quiz.choiceParent!.Children.Count > 0)
+                Click($"Choices/{RightAnswer(quiz)}");
+        }
+        ResizeWindow(1280, 720);
+        CompetitionSteps.UntilOverAndWalking(seconds: 240);
+    }
+
+    static string RightAnswer(MultipleChoiceGame quiz) =>
+        Server
+            .QuestionBanks.Topics.Values.SelectMany(bank => bank)
+            .Single(entry => entry.Text == quiz.questionText!.Text)
+            .Right;
+
+    static void InEveryShape(string kind)
+    {
+        GivenInHouse();
+        CompetitionSteps.JoinCompetition<MultipleChoiceGame>(kind, 0.5, $"{kind}-shapes-marker", everyone: true);
+        var quiz = (MultipleChoiceGame)GameManager.instance.GetPlayingGame()!;
+        foreach (var player in Housemates.Append(Myself))
+            CompetitionSteps.UntilAtTheirPlace(player, "podiumIds");
+        foreach (var (width, height) in Shapes)
+        {
+            Step($"at {width}x{height}");
+            Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
+            ResizeWindow(width, height);
+            // The view of the television settles on the new shape, as the quiz aims it afresh each half second.
+            Linger(1.5f);
+            if (CanClick("Fold chat"))
+                Click("Fold chat");
+            Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
+            var asked = quiz.questionText!.Text;
+            // Each of the quiz's own shots in turn, as its turns would bring them round; the fastest finger has only the
+            // house camera on the television.
+            List<VirtualCamera?> shots = quiz.GetGameCams().Count > 0 ? [.. quiz.GetGameCams()] : [null];
+            foreach (var shot in shots)
+            {
+                if (shot is not null)
+                    CompetitionSteps.UntilLive(quiz.GetGameCams(), shot, $"the {shot.Owner.Name} shot");
+                Linger(0.3f);
+                var name = shot?.Owner.Name ?? "television";
+                Picture($"{kind}-{name}-{width}x{height}");
+                if (quiz.questionText.Text == asked && quiz.choiceParent!.Children.Count > 0)
+                    ExpectAllInSight(quiz, $"the {name} shot at {width}x{height}");
+            }
+            foreach (var other in quiz.GetGameCams())
+                other.Priority = IGame.Dropped;
+            var choice = quiz.choiceParent!.Children.FirstOrDefault();
+            if (choice is not null)
+                Click($"Choices/{choice.Name}");
+        }
+        ResizeWindow(1280, 720);
+        CompetitionSteps.UntilOverAndWalking(seconds: 240);
+    }
+
+    /// <summary>
+    /// The question whole on the card, and, in the picture that the camera draws, every contestant from head to foot and
+    /// the television's words whole inside the window, with nothing of the card or the house's interface over a face or
+    /// over the words.
+    /// </summary>
+    internal static void ExpectAllInSight(MultipleChoiceGame quiz, string where, string? only = null)
+    {
+        var card = quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0];
+        ShapeChecks.ExpectWhole(card, $"the quiz's card in {where}");
+        ShapeChecks.ExpectWhole(quiz.questionText!.Owner, $"the question in {where}");
+        var onCard = Sight.OnScreen(card);
+        var camera = SimsStyleCamera.instance.SeenCamera;
+        List<string> faults = [];
+        var words = quiz.Television!.countDownText.Owner.Parent!.Rect;
+        var seenWords = Drawn(
+            camera,
+            [.. new Vector2[] { new(0, 0), new(1, 0), new(0, 1), new(1, 1) }.Select(words.WorldPoint)]
+        );
+        Check(
+            "the television's words",
+            seenWords,
+            [seenWords.Center, seenWords.Min + seenWords.Size * 0.1f, seenWords.Max - seenWords.Size * 0.1f]
+        );
+        foreach (
+            var player in HouseManager
+                .instance.GetPlayers()
+                .Where(player =>
+                    only is null ? GameManager.instance.IsPlayerInGame(player.playerID) : player.playerID == only
+                )
+        )
+        {
+            var feet = player.Owner.Position;
+            var across = camera.Owner.Right with { Y = 0 };
+            var body = Drawn(
+                camera,
+                [
+                    feet - across * 0.25f,
+                    feet + across * 0.25f,
+                    feet + Vector3.UnitY * 1.75f - across * 0.25f,
+                    feet + Vector3.UnitY * 1.75f + across * 0.25f,
+                ]
+            );
+            var face = camera.WorldToScreenPoint(feet + Vector3.UnitY * 1.55f).XY;
+            Check(player.playerName, body, [face]);
+        }
+        Expect(faults.Count == 0, string.Join("; ", faults));
+
+        void Check(string what, Rect seen, Vector2[] points)
+        {
+            if (!(seen.Min.X >= 0 && seen.Min.Y >= 0 && seen.Max.X <= Screen.Size.X && seen.Max.Y <= Screen.Size.Y))
+                faults.Add($"{what} whole in {where}, not at {seen}");
+            if (seen.Overlaps(onCard))
+                faults.Add($"{what} at {seen} clear of the card at {onCard} in {where}");
+            foreach (var point in points)
+                if (Pointer.TopAt(point) is { } cover)
+                    faults.Add($"nothing over {what} at {point} in {where}, not {cover.Owner.Path}");
+        }
+    }
+
+    static Rect Drawn(Camera camera, IEnumerable<Vector3> corners)
+    {
+        var points = corners.Select(corner => camera.WorldToScreenPoint(corner).XY).ToArray();
+        return Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    }
+}
