@@ -14,7 +14,7 @@ sealed class SpectatorPanel
     const float Edge = 16;
 
     /// <summary>Room under the card for the sponsor's banner.</summary>
-    const float BottomRoom = 88;
+    public const float BottomRoom = 88;
     const float ThumbnailWidth = 196;
     const float ThumbnailHeight = 138;
     const float HousemateButtonHeight = 96;
@@ -180,17 +180,17 @@ sealed class SpectatorPanel
 
     /// <summary>
     /// Beside the picture at the right edge in a wide window; in a tall one a sheet across the window from under the
-    /// picture, from <paramref name="top"/> down, with the tabs' rail at its left. Closed, the card goes off the right
-    /// edge and leaves the rail there.
+    /// picture, from <paramref name="top"/> down, with the tabs' rail at its left, in a canvas <paramref name="across"/>
+    /// units wide. Closed, the card goes off the right edge and leaves the rail there.
     /// </summary>
-    public void Place(bool upright, float top = 0)
+    public void Place(bool upright, float top = 0, float across = UprightWidth)
     {
         if (upright)
             Root.Spanning(Vector2.Zero, Vector2.One, new(Edge + RailRoom, top, Edge, BottomRoom));
         else
             Root.Docked(Alignment.Right, Width, new(0, Edge, 0, BottomRoom));
-        // A tall window is laid out a phone's width across, which the canvas may not have taken yet.
-        Controller.ClosedAt = upright ? UprightWidth - Edge - RailRoom : Width;
+        // A tall window's width in units, which the canvas may not have taken yet.
+        Controller.ClosedAt = upright ? across - Edge - RailRoom : Width;
     }
 
     /// <summary>What the tabs' rail takes at the card's left, with its gap.</summary>

@@ -144,6 +144,7 @@ sealed class WatchedHouseView
                 new UprightScaling
                 {
                     ShapeChanged = upright => Place(upright, panel, viewport, sizer, chatFrame, folded),
+                    LeastHeight = LeastUprightHeight,
                 }
             );
         full = root.Add(
@@ -316,6 +317,28 @@ sealed class WatchedHouseView
     const float FoldedHeight = 48;
 
     /// <summary>
+    /// Tall, the view is held a phone's width across while that leaves it this high; a lower window, as near square,
+    /// holds it this high and wider, so that the card under the picture keeps its room.
+    /// </summary>
+    const float LeastUprightHeight = 960;
+
+    /// <summary>
+    /// The least height of the spectators' card under the picture in a tall window: its tabs' rail whole, and on the
+    /// Cameras tab a row of camera tiles with the housemates' faces under them.
+    /// </summary>
+    const float LeastCardHeight = 420;
+
+    /// <summary>
+    /// In a tall window the picture runs across the top in the shape it was filmed in, unless that would leave the card
+    /// under it less than its least height: the picture is then as low as leaves the card that, and wider in shape.
+    /// </summary>
+    static float UprightPictureHeight(Vector2 canvas) =>
+        MathF.Min(
+            canvas.X / UprightPictureShape,
+            canvas.Y - PlateRoom - Gap - FoldedHeight - Gap - SpectatorPanel.BottomRoom - LeastCardHeight
+        );
+
+    /// <summary>
     /// The watched house's picture: the house camera draws where this lies, framed as a studio monitor while it is
     /// inset from the screen's edges, so that the margin round it reads as a bezel. The frame keeps clear of what stands
     /// beside it: it narrows to the spectators' tabs while their card is out, and keeps right of the housemates' chat
@@ -360,7 +383,8 @@ sealed class WatchedHouseView
     )
     {
         viewport.Upright = upright;
-        var under = PlateRoom + SpectatorPanel.UprightWidth / UprightPictureShape + Gap;
+        var canvas = UprightScaling.UprightCanvas(Halvenor.Engine.Screen.Size, LeastUprightHeight);
+        var under = PlateRoom + UprightPictureHeight(canvas) + Gap;
         if (upright)
         {
             panel.VoteButton.Pinned(Alignment.TopRight, Edge, Edge);
@@ -374,11 +398,11 @@ sealed class WatchedHouseView
             folded.Pinned(Alignment.BottomLeft, Edge, Edge);
         }
         // Tall, the open chat reaches to the rail that the closed card leaves at the right; it takes its width at once.
-        var width = upright ? SpectatorPanel.UprightWidth - 2 * Edge - SpectatorPanel.RailRoom : ChatWidth;
+        var width = upright ? canvas.X - 2 * Edge - SpectatorPanel.RailRoom : ChatWidth;
         (sizer.lockWidth, sizer.lockedWidth) = (true, (int)width);
         chat.Rect.SetSize(Axis.Horizontal, width);
         sizer.OnOrientationChange(DeviceChange.GetOrientationNow());
-        panel.Place(upright, under + FoldedHeight + Gap);
+        panel.Place(upright, under + FoldedHeight + Gap, canvas.X);
     }
 
     /// <summary>The picture fills the screen, or goes back into its frame.</summary>
@@ -500,7 +524,8 @@ sealed class WatchedHouseView
                 IsCardOut = spectators.chatState == ChatState.open;
                 ShareTheRoomUnder();
                 var top = 1 - PlateRoom / screen.Height;
-                (min, max) = (new(0, top - screen.Width / UprightPictureShape / screen.Height), new(1, top));
+                var height = UprightPictureHeight(new(screen.Width, screen.Height));
+                (min, max) = (new(0, top - height / screen.Height), new(1, top));
             }
             else
             {
