@@ -28,7 +28,9 @@ public sealed class UprightScaling : ScreenListener
     {
         var isUpright = HasShape(size, portrait: true);
         var scaler = Require<CanvasScaler>();
-        (scaler.ReferenceSize, scaler.ScaleFactor) = isUpright ? ((Vector2?)null, UprightScale(size, LeastHeight)) : (Wide, 1f);
+        (scaler.ReferenceSize, scaler.ScaleFactor) = isUpright
+            ? ((Vector2?)null, UprightScale(size, LeastHeight))
+            : (Wide, 1f);
         ShapeChanged?.Invoke(isUpright);
     }
 }

@@ -31,10 +31,10 @@ static class HouseInfoView
         ];
         Image[] lights = new Image[4];
         var strip = TabStrip(
-            Tab("Schedule", () => panel.ShowTab(0), out lights[0]),
-            Tab("Housemates", () => panel.ShowTab(1), out lights[1]),
-            Tab("Log", () => panel.ShowTab(2), out lights[2]),
-            Tab("Clips", () => panel.ShowTab(3), out lights[3])
+            Tab("Schedule", () => panel.OpenTab(0), out lights[0]),
+            Tab("Housemates", () => panel.OpenTab(1), out lights[1]),
+            Tab("Log", () => panel.OpenTab(2), out lights[2]),
+            Tab("Clips", () => panel.OpenTab(3), out lights[3])
         );
         var marks = Row(
             Chip("Public vote open", Theme.Main, Icons.Vote).As(out var voteOpen),
@@ -47,9 +47,14 @@ static class HouseInfoView
             Button("Follow", () => panel.SubscribeToHouse(), Tone.Plain, Icons.Heart).As(out var follow),
             Button("Following", () => panel.UnSubscribeToHouse(), Tone.Quiet, Icons.HeartFilled).As(out var unfollow)
         );
+        var photo = Area(
+                "House picture",
+                Photo(out var picture, placeholder: Icons.Home).Stretched().Grouped(out var photoGroup)
+            )
+            .Sized(height: PictureHeight)
+            .With(new FadesWithItsPicture { picture = picture, group = photoGroup });
         var body = Column(
-                Area("House picture", Photo(out var picture, placeholder: Icons.Home).Stretched())
-                    .Sized(height: PictureHeight),
+                photo,
                 Column(
                         Title("", out var name).OneLine(),
                         Text("", out var summary).Tinted(Theme.Quiet).Lines(2),
@@ -82,7 +87,8 @@ static class HouseInfoView
             .Bordered(Theme.Violet.WithAlpha(0.55f), 1.5f)
             .Clipped()
             .With(new PopIn());
-        var root = Overlay("House information", SortOrder.Popups + 5, Scrim(close), card);
+        var root = Overlay("House information", SortOrder.Popups + 5, Scrim(close), card)
+            .With(new UprightScaling { ShapeChanged = upright => Place(upright, card, photo) });
         panel = root.Add(
             new HouseInfoUIItem
             {
@@ -102,6 +108,7 @@ static class HouseInfoView
                 finishedSymbol = finished,
                 tabUIItems = tabs,
                 tabImages = lights,
+                tabStrip = strip,
                 tabImageOn = Tone.Plain.Fill,
                 tabImageOff = Theme.Well,
                 SubscribeButton = follow,
@@ -113,5 +120,43 @@ static class HouseInfoView
         // Closed until a house is tapped: what the popup would cover stays uncovered.
         panel.group.Alpha = 0;
         return panel;
+    }
+
+    /// <summary>
+    /// The picture fades as the card scrolls, into the same picture behind the whole card: its frame and placeholder
+    /// fade with it, rather than standing as an empty box over the backdrop.
+    /// </summary>
+    sealed class FadesWithItsPicture : Component
+    {
+        public required RawImage picture;
+        public required CanvasGroup group;
+
+        protected override void OnLateUpdate() => group.Alpha = picture.Color.A;
+    }
+
+    /// <summary>In a tall window, the card's picture when it is lower than wide.</summary>
+    const float UprightPictureHeight = 200;
+
+    /// <summary>
+    /// In a tall window the card keeps the text's size, stands between the window's margins, and is as tall as the
+    /// window lets it be, so that a tab's list shows under the tabs however low the window is; its picture is lower
+    /// there too.
+    /// </summary>
+    static void Place(bool upright, SceneObject card, SceneObject photo)
+    {
+        if (!upright)
+        {
+            card.Sized(Width, Height);
+            photo.Sized(height: PictureHeight);
+            return;
+        }
+        var canvas = UprightScaling.UprightCanvas(Halvenor.Engine.Screen.Size);
+        card.Sized(
+            MathF.Min(Width, canvas.X - 2 * Theme.Margin),
+            MathF.Min(Height + TabHeight, canvas.Y - 2 * Theme.Margin)
+        );
+        photo.Sized(
+            height: MathF.Min(PictureHeight, MathF.Max(UprightPictureHeight, canvas.Y - 2 * Theme.Margin - Height))
+        );
     }
 }

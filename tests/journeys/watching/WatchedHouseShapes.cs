@@ -6,9 +6,24 @@ namespace Halvenor.Journeys;
 /// </summary>
 static class WatchedHouseShapes
 {
-    static readonly (int Width, int Height)[] Shapes = [(900, 1000), (768, 1024), (720, 1280), (1280, 720), (1024, 576)];
+    static readonly (int Width, int Height)[] Shapes =
+    [
+        (900, 1000),
+        (768, 1024),
+        (720, 1280),
+        (1280, 720),
+        (1024, 576),
+    ];
 
-    static readonly string[] RailButtons = ["Spectator chat", "Schedule", "House log", "Housemates", "Cameras", "React"];
+    static readonly string[] RailButtons =
+    [
+        "Spectator chat",
+        "Schedule",
+        "House log",
+        "Housemates",
+        "Cameras",
+        "React",
+    ];
 
     /// <summary>The least height of the spectators' chat list, in units: about three lines.</summary>
     const float LeastLines = 120;
@@ -97,6 +112,52 @@ static class WatchedHouseShapes
                 $"the first housemate's face at {Sight.OnScreen(face)} whole and in reach in the card at {inside}, {shape}"
             );
             Picture($"watched-house-shapes-cameras-{shape}");
+        }
+        ResizeWindow(1280, 720);
+    }
+
+    /// <summary>The tabs of a house's card, and what each must show under them: its list's rows, or its empty state.</summary>
+    static readonly (string Tab, string List)[] CardTabs =
+    [
+        ("Schedule", "Schedule list"),
+        ("Housemates", "Housemates tab"),
+    ];
+
+    [Journey("house-card-shapes")]
+    static void AHouseCardInEveryShape()
+    {
+        Given(Account.Named);
+        Click("Watch tab");
+        var live = HouseListing.instance.categoryScrollers.Find(row => row.type == "LiveNow")!;
+        Until(() => live.housesActive.Count > 0, what: "a live house");
+        Click(live.housesActive[0].Owner);
+        See("Follow");
+        foreach (var (width, height) in Shapes)
+        {
+            var shape = $"{width}x{height}";
+            ResizeWindow(width, height);
+            Linger(1);
+            var card = See("House information/Contents");
+            ShapeChecks.ExpectWhole(card, $"the house's card at {shape}");
+            foreach (var (tab, list) in CardTabs)
+            {
+                Step($"the card's {tab} tab at {shape}");
+                Click($"House information/{tab}");
+                var inside = Sight.OnScreen(card);
+                Until(
+                    () =>
+                        Sight
+                            .Matching($"House information/{list}")
+                            .SelectMany(found => found.GetAllInChildren<Label>())
+                            .Any(label =>
+                                label is { Owner.IsActive: true, PlainText.Length: > 0 }
+                                && Sight.IsInView(label.Owner)
+                                && Holds(inside, Sight.OnScreen(label.Owner))
+                            ),
+                    what: $"the {tab} tab's rows or its empty state in the card at {shape}"
+                );
+                Picture($"house-card-shapes-{tab}-{shape}");
+            }
         }
         ResizeWindow(1280, 720);
     }

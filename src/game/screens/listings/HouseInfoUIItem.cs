@@ -31,6 +31,9 @@ public sealed partial class HouseInfoUIItem : UIItem
     public required SceneObject[] tabUIItems;
     public required Image[] tabImages;
 
+    /// <summary>The row of tab buttons, which a tapped tab brings to the top of the view.</summary>
+    public SceneObject? tabStrip;
+
     /// <summary>The looks of the lit tab and of the others.</summary>
     public Color tabImageOn = Color.White;
     public Color tabImageOff = Color.Clear;
@@ -88,6 +91,31 @@ public sealed partial class HouseInfoUIItem : UIItem
                 tabImages[i].Color = i == tabNumber ? tabImageOn : tabImageOff;
         }
         ResizeList(true);
+    }
+
+    /// <summary>
+    /// A tab tapped: shown as <see cref="ShowTab"/> shows it, and then, once the panel is laid out, the view scrolls
+    /// down to the tabs, so that what the tab holds stands under them rather than below the panel's edge.
+    /// </summary>
+    public void OpenTab(int tabNumber)
+    {
+        ShowTab(tabNumber);
+        if (Owner.IsActive && tabStrip is { } strip)
+            HouseManager.instance.StartRoutine(ScrollDownTo(strip));
+    }
+
+    IEnumerator<Wait> ScrollDownTo(SceneObject strip)
+    {
+        // After the layout that ShowTab starts, which ends at the top.
+        for (var frame = 0; frame < 3; frame++)
+            yield return Wait.Frame;
+        var content = scrollRect.Content;
+        var (top, bottom) = (content.WorldPoint(Vector2.One).Y, content.WorldPoint(Vector2.Zero).Y);
+        var range = scrollRect.Range.Y;
+        if (range <= 0 || top <= bottom)
+            yield break;
+        var below = (top - strip.Rect.WorldPoint(Vector2.One).Y) / (top - bottom) * content.Height;
+        scrollRect.VerticalPosition = 1 - Maths.Clamp01(below / range);
     }
 
     /// <summary>Lays the panel out afresh once its lists have changed, and may take it back to the top.</summary>
