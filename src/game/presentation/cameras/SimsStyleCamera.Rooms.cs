@@ -118,9 +118,41 @@ public sealed partial class SimsStyleCamera
             EnterRoom(GetRoomNameForPosition(own.Owner.Position));
             return;
         }
+        // A game's own shot has the picture: the room on show is the one it films. Once the player's game is over and
+        // the house camera has the picture again, the house view comes back to the player, wherever it was left.
+        if (GameShot() is { } shot)
+        {
+            (_showedAGame, var filmed) = (true, RoomOf(shot));
+            if (filmed.Length > 0)
+                EnterRoom(filmed);
+            return;
+        }
+        if (_showedAGame && GameManager.instance.OrNull()?.GetPlayingGame() is null)
+        {
+            _showedAGame = false;
+            if (LocalHousemate is { } player)
+                FocusOntoPlayer(player.Owner);
+        }
         if (roomRects.Find(room => room.roomName != _currentRoom && room.Holds(cameraTarget)) is { } entered)
             EnterRoom(entered.roomName);
+        // Aimed at floor that no room holds, such as a path outside, the view shows the nearest room.
+        else if (
+            !roomRects.Exists(room => room.roomName == _currentRoom && room.Holds(cameraTarget))
+            && GetRoomNameForPosition(cameraTarget) is { Length: > 0 } nearest
+        )
+            EnterRoom(nearest);
     }
+
+    bool _showedAGame;
+
+    /// <summary>The shot of a game in progress that has the picture, if one has.</summary>
+    VirtualCamera? GameShot() =>
+        cameraBrain.Live is { } live
+        && live != houseVirtualCamera
+        && GameManager.instance.OrNull() is { } games
+        && games.GetGamesInProgress().Values.Any(game => game.GetGameCams().Contains(live))
+            ? live
+            : null;
 
     void EnterRoom(string room)
     {
