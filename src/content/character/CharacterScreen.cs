@@ -12,6 +12,12 @@ sealed partial class CharacterScreen
     /// <summary>The quick looks' way into the photo booth, whose slot the guide puts away while it runs.</summary>
     UIButtonWithLineItem photoSlot = null!;
 
+    /// <summary>
+    /// What holds the way into the photo booth, which the guide puts away: the button itself comes back with every change
+    /// of body, as a button that suits the new body does.
+    /// </summary>
+    SceneObject photoHolder = null!;
+
     public CharacterScreen(CharacterStage stage, AudioController audio)
     {
         var booth = new PhotoBoothPanels(stage);
@@ -228,7 +234,7 @@ sealed partial class CharacterScreen
                     .Spaced(Theme.Gap)
                     .As(out var restyling),
                 LookColours.Build(out outfitColours),
-                PhotoButton(out var photo)
+                Column(PhotoButton(out var photo)).Named("Photo holder").As(out photoHolder)
             )
             .Rounded(20)
             .Sized(StationPanel.EditorWidth)
