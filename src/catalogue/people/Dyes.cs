@@ -56,6 +56,7 @@ public static class Dyes
         0x2EC4A8,
         0xD92F4B
     );
+
     /// <summary>A beard's own colour, from the natural shades of hair: dyed hair need not take the beard with it.</summary>
     public static readonly Dye Beard = new(
         "Beard",

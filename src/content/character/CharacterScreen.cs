@@ -51,7 +51,16 @@ sealed partial class CharacterScreen
         var restyling = Restyling(out var loading);
         upright.AddNotice(restyling);
         Root = Overlay("Character screen", SortOrder.Pages + 30, contents, restyling)
-            .With(new UprightScaling { ShapeChanged = upright.Place });
+            .With(
+                new UprightScaling
+                {
+                    ShapeChanged = isUpright =>
+                    {
+                        upright.Place(isUpright);
+                        FrameTheMenu(isUpright);
+                    },
+                }
+            );
         Controller = Root.Add(
             new CharacterSetupController
             {
@@ -173,6 +182,23 @@ sealed partial class CharacterScreen
         // Leaving a state may take the swimwear off; what the open subsection wears for its own sake comes first.
         if (open?.utilityRecipe is { } utility)
             Controller.SetUtilityRecipe(utility, rebuildNow: true);
+    }
+
+    /// <summary>
+    /// Upright, the quick looks' card stands under the avatar, so the menu frames the whole body above it; a window
+    /// turned upright while the menu is on show frames it so at once.
+    /// </summary>
+    void FrameTheMenu(bool isUpright)
+    {
+        var station = Panel.Station;
+        station.menuFraming = isUpright ? CharacterCameraStyle.Full : CharacterCameraStyle.Head;
+        if (
+            isUpright
+            && station.Owner.IsActive
+            && station.CurrentSubsection() == ""
+            && MouseOrbit.TargetCameraStyle == CharacterCameraStyle.Head
+        )
+            Controller.UpdateViewToNewTarget(CharacterCameraStyle.Full);
     }
 
     void ShowNewLook()
