@@ -179,11 +179,16 @@ static class EditorShapes
         if (Dialogs.Current is not null)
             Click("No");
         See("Change my look");
+        // Near square, the way a player comes back to the menu: the profile's questions first, then back.
+        ResizeWindow(900, 1000);
+        Until(() => Screen.Width == 900, what: "the window near square");
         CharacterJourneys.OpenEditor();
         Until(() => CanClick("Categories/Clothes"), what: "the editor's menu");
         Linger(1);
         ExpectAvatarFramed(Sight.OnScreen(See("Quick looks")), chestShown: true, hipsShown: true);
+        ExpectNothingOfTheAvatarUnder(See("Quick looks"));
         ExpectRoomDrawnWhole();
+        Picture("editor-reopened-900x1000");
         Click("Leave");
         // The editor asks about saving only when the avatar was changed.
         if (Dialogs.Current is not null)
