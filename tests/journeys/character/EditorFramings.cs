@@ -32,10 +32,10 @@ static class EditorFramings
         foreach (var (category, subsection, style, bones) in Rails)
         {
             Step($"the {subsection} rail frames its part of the avatar at {width}x{height}");
-            if (Screen.Width != width)
+            if (Screen.Width != width || Screen.Height != height)
             {
                 ResizeWindow(width, height);
-                Until(() => Screen.Width == width, what: $"the window {width} wide");
+                Until(() => Screen.Width == width && Screen.Height == height, what: $"the window {width}x{height}");
                 open = null;
             }
             if (open != category)
