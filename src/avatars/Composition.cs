@@ -12,6 +12,9 @@ public sealed record Composition(
     IReadOnlyList<OverlayAsset> Overlays
 )
 {
+    /// <summary>Whether it wears a skirt that hangs below the knee.</summary>
+    public bool IsInALongSkirt { get; init; }
+
     /// <summary>The race, slots and overlays are the library's; any that are on their way are built as their stand-ins.</summary>
     public static Composition Of(
         CharacterSystem library,
@@ -42,7 +45,10 @@ public sealed record Composition(
                 overlays.Add(overlay);
             }
         BareBody.AddTo(tailor);
-        return new(figure, tailor.ToMesh(), new(figure.Head, tailor.Face), slots, overlays);
+        return new(figure, tailor.ToMesh(), new(figure.Head, tailor.Face), slots, overlays)
+        {
+            IsInALongSkirt = tailor.IsLongSkirted,
+        };
     }
 
     // A recipe that is itself suppressed suppresses nothing: a hidden dress must not hide the underwear.

@@ -37,6 +37,9 @@ public sealed partial class DynamicAvatar
     /// <summary>The slots and overlays of the body as it is drawn now; none before the first build.</summary>
     public IReadOnlyList<SlotAsset> DrawnSlots { get; private set; } = [];
 
+    /// <summary>Whether what it is dressed in takes a skirt below the knee.</summary>
+    public bool IsInALongSkirt { get; private set; }
+
     public IReadOnlyList<OverlayAsset> DrawnOverlays { get; private set; } = [];
 
     /// <summary>A hidden avatar is built and animated as usual, but not drawn.</summary>
@@ -113,7 +116,11 @@ public sealed partial class DynamicAvatar
         Skeleton.Fit(composition.Figure);
         facePainter = composition.Face;
         (Body.Mesh, Face.Mesh) = (composition.Body, facePainter.Mesh);
-        (DrawnSlots, DrawnOverlays) = (composition.Slots, composition.Overlays);
+        (DrawnSlots, DrawnOverlays, IsInALongSkirt) = (
+            composition.Slots,
+            composition.Overlays,
+            composition.IsInALongSkirt
+        );
         Body.BindPoses = Face.BindPoses = Skeleton.BindPoses(composition.Figure);
         UpdateFace();
         CharacterUpdated?.Invoke();

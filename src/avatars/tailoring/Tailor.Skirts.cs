@@ -25,9 +25,16 @@ public sealed partial class Tailor
     const float Hip = 0.88f;
     const float LongSkirt = 0.5f;
 
+    /// <summary>
+    /// Whether a skirt cut so far hangs below the knee, and so follows each shin apart: crossed at the knee, the legs
+    /// would show through it.
+    /// </summary>
+    public bool IsLongSkirted { get; private set; }
+
     /// <summary>A skirt that hangs from a height on the torso and swings with the legs.</summary>
     public void Skirt(Skirt skirt)
     {
+        IsLongSkirted |= skirt.Length > LongSkirt;
         var hem = Hip - skirt.Length;
         var drops = 2 + (int)(skirt.Length / 0.11f);
         float[] heights =

@@ -11,6 +11,18 @@ public sealed record PieceKind(string Name, string Title, PieceUse Use = PieceUs
     /// <summary>Where its user stands before and after, in its own space.</summary>
     public Vector3 Approach { get; init; } = new(0, 0, Footprint.Y / 2 + 0.5f);
 
+    /// <summary>
+    /// Where a game played at it stands its player, in its own space: in view of its cameras, on a mark of its own
+    /// rather than where whoever gets up from it stands.
+    /// </summary>
+    public Vector3 GameMark
+    {
+        get => gameMark ?? Approach;
+        init => gameMark = value;
+    }
+
+    readonly Vector3? gameMark;
+
     /// <summary>The type of chore that is done on it, as the wire spells it.</summary>
     public string? Chore { get; init; }
     public SpecialPiece Special { get; init; }

@@ -25,7 +25,19 @@ public static class PieceKinds
     {
         Approach = FromTheSide,
     };
-    public static readonly PieceKind DiaryChair = Seat("diary chair", "Diary Chair", SeatKind.DiaryChair, 1.8f, 1.3f);
+
+    // The diary room's games stand their player a little nearer than one who gets up from the chair, so that hands
+    // brought out ahead stay inside what its cameras frame.
+    public static readonly PieceKind DiaryChair = Seat(
+        "diary chair",
+        "Diary Chair",
+        SeatKind.DiaryChair,
+        1.8f,
+        1.3f
+    ) with
+    {
+        GameMark = new(0, 0, 1.05f),
+    };
     public static readonly PieceKind Bath = Seat("bath", "Bath", SeatKind.Bath, 1.1f, 2.1f) with
     {
         Approach = new(1.1f, 0, 0),

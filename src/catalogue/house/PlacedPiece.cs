@@ -8,4 +8,7 @@ public sealed record PlacedPiece(int Id, PieceKind Kind, Vector3 Position, float
 
     /// <summary>Where its user stands before and after.</summary>
     public Vector3 StandingPoint => Position + Vector3.Transform(Kind.Approach, Rotation);
+
+    /// <summary>Where a game played at it stands its player.</summary>
+    public Vector3 GameMark => Position + Vector3.Transform(Kind.GameMark, Rotation);
 }

@@ -196,17 +196,32 @@ sealed class TopsOnRail : Component
     }
 }
 
-/// <summary>Shows the rail's sign only while a tap on the rail would open it.</summary>
+/// <summary>
+/// Shows the rail's sign only while a tap on the rail would open it, and, as the house's other signs, not where the
+/// interface covers it: along the foot of the house's view the rail stands under the chat and the rooms' switcher.
+/// </summary>
 sealed class RailSign : Component
 {
+    // Asking the interface what lies under the sign searches every panel on show: a few times a second is enough.
+    const float PanelsLookedAtEvery = 0.1f;
+
     public required Outfitter rail;
     public required SceneObject sign;
+
+    bool isCovered;
+    float lookedAt = float.NegativeInfinity;
 
     protected override void OnLateUpdate()
     {
         var isOffered = rail.IsOffered;
-        if (sign.ActiveSelf != isOffered)
-            sign.SetActive(isOffered);
+        if (isOffered && Time.RealElapsed - lookedAt >= PanelsLookedAtEvery)
+            (isCovered, lookedAt) = (
+                HotSpotItem.IsDrawnUnderInterface(sign.GetInChildren<Renderer>(includeInactive: true)),
+                Time.RealElapsed
+            );
+        var isShown = isOffered && !isCovered;
+        if (sign.ActiveSelf != isShown)
+            sign.SetActive(isShown);
     }
 }
 

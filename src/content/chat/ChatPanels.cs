@@ -21,6 +21,14 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
     /// <summary>The most of a nearly square window's height that the typing view's sheet takes.</summary>
     const float NearSquareSheetShare = 0.6f;
 
+    // A nearly square window is held 720 units across, as a tall one is, and its chat is drawn at the same size as the
+    // rest of its interface: it keeps to the corner by being narrower and lower, with room for two or three lines.
+    const float NearSquareWidth = 268;
+    const int NearSquareHeight = 144;
+
+    /// <summary>The gap between the small chat's frame and its bar, where a nearly square window keeps it low.</summary>
+    const float NearSquareGap = Theme.Gap;
+
     /// <summary>
     /// The small panel at the bottom left, and the tall one that replaces it for typing. Opening and folding it are the
     /// player's wish, which <paramref name="wish"/> hears of.
@@ -155,6 +163,7 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             .Sized(Width, 205)
             .Anchored(Alignment.BottomLeft, Inset, Inset + BarHeight + Inset)
             .With(sizer)
+            .With(new SmallForAReveal { sizer = sizer })
             .Holding(
                 Area("Chat chrome", header)
                     .Stretched(new(0, -BarHeight, 0, -Theme.Gap))
@@ -173,7 +182,10 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
                     .Grouped(out _)
             );
 
-        var prompt = Row(Text("Say something…").Tinted(Theme.Quiet).Wide(), Icon(Icons.Send, 20, Theme.Quiet))
+        var prompt = Row(
+                Text("Say something…").Tinted(Theme.Quiet).OneLine().BestFit(14).Wide(),
+                Icon(Icons.Send, 20, Theme.Quiet).As(out var sendSign)
+            )
             .Named("Chat input")
             .Padded(new(Inset, 0))
             .Sized(height: BarHeight)
@@ -196,20 +208,32 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
 
         var root = Area("Landscape chat", frame, bar, strip).Tuned<Rectangle>(rect => rect.Pivot = Vector2.Zero);
         // Wider in a tall window, with the rooms and suggestions kept to its right along the bottom edge. A nearly
-        // square window is held 720 units across as a tall one is, which would give the chat most of its width and
-        // half its height: there it keeps the wide window's arrangement, at the size it has in the smallest wide one.
+        // square window keeps the wide window's arrangement, in a narrower and lower frame.
         reshape = shape =>
         {
             var isUpright = shape.Kind == WindowShape.Upright;
-            var width = isUpright ? UprightWidth : Width;
+            var isNearSquare = shape.Kind == WindowShape.NearSquare;
+            var width = shape.Kind switch
+            {
+                WindowShape.Upright => UprightWidth,
+                WindowShape.NearSquare => NearSquareWidth,
+                _ => Width,
+            };
             frame.Sized(width);
             bar.Sized(width);
+            // The narrow bar keeps its prompt's words whole without the sign beside them, and the low frame its quiet
+            // sign's words without its picture.
+            prompt.Padded(new(isNearSquare ? Theme.Gap : Inset, 0));
+            sendSign.SetActive(!isNearSquare);
+            quiet.Children[0].SetActive(!isNearSquare);
+            var gap = isNearSquare ? NearSquareGap : Inset;
+            frame.Anchored(Alignment.BottomLeft, Inset, Inset + BarHeight + gap);
+            sizer.smallHeight = isNearSquare ? NearSquareHeight : null;
             if (isUpright)
                 strip.Anchored(Alignment.BottomRight, -Inset, Inset);
             else
-                strip.Anchored(Alignment.BottomLeft, Inset + Width + Theme.Gap, Inset);
+                strip.Anchored(Alignment.BottomLeft, Inset + width + Theme.Gap, Inset);
             reshapeStrip(isUpright);
-            root.LocalScale = new(shape.ChatScale);
             // The sizer aims at the frame's own width, so it hears of the new one now rather than easing back.
             sizer.OnOrientationChange(DeviceChange.GetOrientationNow());
         };
@@ -392,6 +416,19 @@ sealed class WholeLinesWhenFolded : Component
     }
 }
 
+/// <summary>
+/// In a window taller than wide a full chat reaches up over the television, and a tall window's spans the house's width
+/// as well: while a reveal plays there it steps back to its small height, so that the television and the show's caption
+/// over the chat are in sight, and grows full again once the reveal is over.
+/// </summary>
+sealed class SmallForAReveal : Component
+{
+    public required ChatContainerSizer sizer;
+
+    protected override void OnUpdate() =>
+        sizer.HeldSmall = Screen.Height > Screen.Width && RevealScreen.instance.OrNull()?.isRevealInProgress() == true;
+}
+
 /// <summary>Tells its object which shape the window has, whenever that changes.</summary>
 sealed class ShapeOfWindow : ScreenListener
 {
@@ -410,25 +447,18 @@ enum WindowShape
     Upright,
 }
 
-/// <param name="ChatScale">The small chat's scale within the house's interface.</param>
 /// <param name="Height">The window's height in units of the house's interface, where it is held 720 across.</param>
-readonly record struct ChatShape(WindowShape Kind, float ChatScale, float Height)
+readonly record struct ChatShape(WindowShape Kind, float Height)
 {
     /// <summary>A tall window less high than this, in units of its 720 across, is nearly square.</summary>
     const float LowestUpright = 900;
 
-    /// <summary>Pixels to a unit of the small chat in a nearly square window: as in a window of 1024 by 576.</summary>
-    const float NearSquarePixels = 0.8f;
-
     public static ChatShape Of(Vector2 size, bool isUpright)
     {
         if (!isUpright)
-            return new(WindowShape.Wide, 1, 0);
-        var pixels = size.X / ScaleMenuCanvasForDevice.UprightWidth;
-        var height = size.Y / pixels;
-        return height < LowestUpright
-            ? new(WindowShape.NearSquare, NearSquarePixels / pixels, height)
-            : new(WindowShape.Upright, 1, height);
+            return new(WindowShape.Wide, 0);
+        var height = size.Y / (size.X / ScaleMenuCanvasForDevice.UprightWidth);
+        return new(height < LowestUpright ? WindowShape.NearSquare : WindowShape.Upright, height);
     }
 }
 

@@ -41,9 +41,12 @@ public sealed partial class FurnitureTemplates
 
     /// <summary>
     /// Where the diary chair's shots find who they are about, in the chair's space: one seated in it for the diary, or
-    /// standing before it, head and all, for one of the diary room's games.
+    /// standing on the games' mark before it, head and all, arms folded or held out ahead.
     /// </summary>
-    static readonly (Vector3, Vector3) BeforeTheDiaryChair = (new(-0.5f, 0, -0.2f), new(0.5f, 1.95f, 1.45f));
+    static readonly (Vector3, Vector3) BeforeTheDiaryChair = (
+        new(-0.5f, 0, -0.2f),
+        new(0.5f, 1.95f, PieceKinds.DiaryChair.GameMark.Z + 0.4f)
+    );
 
     SceneObject Toilet(PieceKind kind)
     {
@@ -75,7 +78,7 @@ public sealed partial class FurnitureTemplates
                     }
                 );
 
-        return WithSeat(Piece(kind, models.DiaryChair, out _), kind, new(0, HipHeight, 0.16f))
+        return WithSeat(Piece(kind, models.DiaryChair, out _), kind, new(0, HipHeight, 0))
             .Holding(
                 new SceneObject("Diary Director").With(new TimelinePlayer { AtEnd = TimelineEnd.Loop }),
                 new SceneObject("GameCams").Holding(

@@ -1,16 +1,18 @@
 namespace Halvenor.Content;
 
-// In a tall window the page is held as a phone upright: 720 units across, the avatar down the left, the cards to its
-// right, and the small buttons in two columns below them; an open box spans the page's width. A nearly square window
-// held 720 across would leave the page too low for the standing's card, so it is held no less than a 3:4 window's
-// height high instead, and the page grows wider.
+// In a tall window the page is held as a phone upright, 720 units across as the bars are: the avatar down the left,
+// the cards to its right, and the small buttons in two columns below them; an open box spans the page's width. A
+// nearly square window is too low for three rows of buttons under the standing's card, so there the buttons stand in
+// two rows of three along the page's foot, under the avatar too.
 sealed partial class ProfilePageView
 {
+    /// <summary>A tall window less high than this, in units of its 720 across, is nearly square.</summary>
     const float LowestUpright = 960;
 
     const float UprightAvatarWidth = 220;
     const float UprightButtonHeight = 76;
-    const float UprightButtonRows = 3;
+    const int UprightButtonColumns = 2;
+    const int NearSquareButtonColumns = 3;
 
     // A tall window lower than this, in units of its 720 across, makes the buttons and the standing's emblem smaller,
     // so that the standing's card still holds the whole of its rows.
@@ -41,21 +43,26 @@ sealed partial class ProfilePageView
         {
             IsUpright = DeviceChange.OrientationOf(size) == ScreenOrientation.Portrait;
             var scaler = Require<CanvasScaler>();
-            var bars = size.X / ScaleMenuCanvasForDevice.UprightWidth;
-            var units = MathF.Min(bars, size.Y / LowestUpright);
+            var units = size.X / ScaleMenuCanvasForDevice.UprightWidth;
             (scaler.ReferenceSize, scaler.ScaleFactor) = IsUpright
                 ? ((Vector2?)null, units)
                 : (new Vector2(1280, 720), 1f);
-            // The bars stay at the interface's scale, so the page's room between them is measured in theirs.
-            var room = IsUpright ? bars / units : 1;
-            Cards.Stretched(new(Theme.Margin, TopRoom * room, Theme.Margin, BottomRoom * room));
-            var isLow = IsUpright && size.Y / units < LowUprightHeight;
+            Cards.Stretched(new(Theme.Margin, TopRoom, Theme.Margin, BottomRoom));
+            var height = size.Y / units;
+            var isLow = IsUpright && height < LowUprightHeight;
+            // A window of 3 by 4 is held exactly as high, give or take the rounding.
+            var isNearSquare = IsUpright && height < LowestUpright - 0.5f;
             if (IsUpright)
-                Upright(isLow ? LowButtonHeight : UprightButtonHeight);
+                Upright(
+                    isLow ? LowButtonHeight : UprightButtonHeight,
+                    isNearSquare ? NearSquareButtonColumns : UprightButtonColumns
+                );
             else
                 Wide();
+            // A nearly square window's standing card has room for its words and buttons only.
             foreach (var emblem in Emblems)
             {
+                emblem.SetActive(!isNearSquare);
                 var scale = isLow ? LowEmblemScale : 1;
                 emblem.Sized(EmblemSide * scale, EmblemSide * scale);
                 foreach (var part in emblem.Children)
@@ -74,20 +81,31 @@ sealed partial class ProfilePageView
             pairs?.SetActive(false);
         }
 
-        void Upright(float buttonHeight)
+        void Upright(float buttonHeight, int columns)
         {
-            var buttonsHeight = UprightButtonRows * buttonHeight + (UprightButtonRows - 1) * Theme.Gap;
-            AvatarSide.Docked(Alignment.Left, UprightAvatarWidth);
-            Middle.Stretched(new(UprightAvatarWidth + Theme.Gap, 0, 0, buttonsHeight + Theme.Gap));
-            SmallButtons.Docked(Alignment.Bottom, buttonsHeight, new(UprightAvatarWidth + Theme.Gap, 0, 0, 0));
-            // An open box has the room of a phone's width, over the avatar, which its rows need more than the avatar.
-            BoxPlace.Stretched(new(10 - UprightAvatarWidth - Theme.Gap, IdentityHeight + 12, -10, 0));
-            pairs ??= Grid(columns: 2, buttonHeight)
+            var rows = (Buttons.Length + columns - 1) / columns;
+            var buttonsHeight = rows * buttonHeight + (rows - 1) * Theme.Gap;
+            // Two columns stand beside the avatar; more span the page under it.
+            var isUnderTheAvatar = columns > UprightButtonColumns;
+            var besideTheAvatar = UprightAvatarWidth + Theme.Gap;
+            AvatarSide.Docked(
+                Alignment.Left,
+                UprightAvatarWidth,
+                new(0, 0, 0, isUnderTheAvatar ? buttonsHeight + Theme.Gap : 0)
+            );
+            Middle.Stretched(new(besideTheAvatar, 0, 0, buttonsHeight + Theme.Gap));
+            SmallButtons.Docked(Alignment.Bottom, buttonsHeight, new(isUnderTheAvatar ? 0 : besideTheAvatar, 0, 0, 0));
+            // An open box has the room of a phone's width, over the avatar, which its rows need more than the avatar; but
+            // where the buttons span the page under the avatar, the box keeps to the cards' column and leaves the avatar
+            // beside it, where news that comes meanwhile has room to stand.
+            BoxPlace.Stretched(new(10 - (isUnderTheAvatar ? 0 : besideTheAvatar), IdentityHeight + 12, -10, 0));
+            pairs ??= Grid(columns, buttonHeight)
                 .Named("Pairs")
                 .Tuned<GridLayout>(grid => grid.Spacing = new(Theme.Gap))
                 .Grow()
                 .Place(SmallButtons);
-            pairs.Require<GridLayout>().CellSize = new(buttonHeight);
+            var grid = pairs.Require<GridLayout>();
+            (grid.CellSize, grid.Columns) = (new(buttonHeight), columns);
             pairs.SetActive(true);
             foreach (var button in Buttons)
                 button.SetParent(pairs);

@@ -62,10 +62,7 @@ sealed partial class PeopleMoves
 
     void AddSeats()
     {
-        var ways = new BlendTree(
-            "sitting_index",
-            [.. Postures.Sitting.Select(way => (way.Index, (AnimationMotion)way.Clip))]
-        );
+        var ways = new BlendTree("sitting_index", Postures.Sitting);
         Seat("sitting", ways, Settling)
             .With(() => new RandomiseSittingAnimations())
             .With(() => new EnterSittingStageshow { genderOffset = new(0, InterviewStudio.HipsAboveSeat, 0) });

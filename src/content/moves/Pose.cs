@@ -9,6 +9,10 @@ namespace Halvenor.Content;
 /// <param name="Flex">Degrees of the wrist towards the palm.</param>
 /// <param name="Grip">From an open hand (0) to a fist (1).</param>
 /// <param name="Point">How far the forefinger stays out of the grip.</param>
+/// <param name="Tuck">
+/// From an elbow left where the flare puts it (0) to one kept low at the side and a little ahead (1), as when the forearm
+/// comes across in front of the body: without it the elbow swings back and the forearm cuts through the chest.
+/// </param>
 readonly record struct Hand(
     float X,
     float Y,
@@ -17,13 +21,14 @@ readonly record struct Hand(
     float Twist = 0,
     float Flex = 0,
     float Grip = 0.25f,
-    float Point = 0
+    float Point = 0,
+    float Tuck = 0
 )
 {
-    public static readonly Hand Hanging = new(0.265f, 0.872f, 0.04f);
+    public static readonly Hand Hanging = new(0.305f, 0.868f, 0.04f);
     public static readonly Hand OnHip = new(0.21f, 1, 0.01f, Flare: 0.9f, Twist: 40, Flex: -35);
     public static readonly Hand OnLap = new(0.13f, 0.99f, 0.24f, Twist: 80);
-    public static readonly Hand Folded = new(-0.07f, 1.16f, 0.19f, Flare: 0.35f, Grip: 0.5f);
+    public static readonly Hand Folded = new(-0.02f, 1.15f, 0.24f, Grip: 0.5f, Tuck: 1);
     public static readonly Hand BehindHead = new(0.1f, 1.56f, -0.13f, Flare: 1);
     public static readonly Hand Cheering = new(0.33f, 1.79f, 0.06f, Flare: 0.6f, Grip: 1);
     public static readonly Hand Waving = new(0.42f, 1.52f, 0.14f, Twist: 70, Grip: 0);
@@ -39,7 +44,8 @@ readonly record struct Hand(
             float.Lerp(a.Twist, b.Twist, t),
             float.Lerp(a.Flex, b.Flex, t),
             float.Lerp(a.Grip, b.Grip, t),
-            float.Lerp(a.Point, b.Point, t)
+            float.Lerp(a.Point, b.Point, t),
+            float.Lerp(a.Tuck, b.Tuck, t)
         );
 
     public Hand Moved(float x = 0, float y = 0, float z = 0) => this with { X = X + x, Y = Y + y, Z = Z + z };

@@ -17,21 +17,37 @@ static class Postures
     static readonly Pose Lounging = Seated with { Pelvis = new(-18, 0, 0), Chest = new(6, 0, 0), Head = new(10, 0, 0) };
     static readonly Pose LegsOut = Seated with { Feet = new(0.02f, 0.41f, 0.78f, -55, 10) };
 
-    /// <summary>The ways to sit, by their "sitting_index".</summary>
-    public static (float Index, AnimationClip Clip)[] Sitting =>
+    static readonly Pose CrossLegged = Lounging with
+    {
+        LeftFoot = new(-0.04f, 0, 0.42f),
+        RightFoot = new(-0.2f, 0.2f, 0.56f, 25, -20),
+        Hands = Hand.OnLap.Moved(-0.07f, 0.06f),
+    };
+
+    /// <summary>
+    /// The ways to sit, by their "sitting_index". Under a long skirt the legs don't cross at the knee, which the skirt,
+    /// following each shin, would show as two crossed legs: the knees stay together, one foot a little ahead.
+    /// </summary>
+    public static (float Index, AnimationMotion Motion)[] Sitting =>
         [
             (0, Holding("SitUpright", Seated, glance: 14)),
             (
                 1 / 9f,
-                Holding(
-                    "SitCrossLegged",
-                    Lounging with
-                    {
-                        LeftFoot = new(-0.04f, 0, 0.42f),
-                        RightFoot = new(-0.2f, 0.2f, 0.56f, 25, -20),
-                        Hands = Hand.OnLap.Moved(-0.07f, 0.06f),
-                    },
-                    glance: 16
+                new BlendTree(
+                    LocomotionSimpleAgent.InALongSkirt,
+                    (0, Holding("SitCrossLegged", CrossLegged, glance: 16)),
+                    (
+                        1,
+                        Holding(
+                            "SitKneesTogether",
+                            CrossLegged with
+                            {
+                                LeftFoot = new(-0.05f, 0, 0.42f),
+                                RightFoot = new(-0.06f, 0.02f, 0.5f, 10),
+                            },
+                            glance: 16
+                        )
+                    )
                 )
             ),
             (

@@ -57,7 +57,11 @@ static class Puppet
 
     static (Bone, Quaternion)[] RightArm(Hand hand, float shrug)
     {
-        var elbowTowards = Vector3.Lerp(new(0.35f, -0.6f, -0.7f), new(1, 0.1f, -0.1f), hand.Flare);
+        var elbowTowards = Vector3.Lerp(
+            Vector3.Lerp(new(0.35f, -0.6f, -0.7f), new(1, 0.1f, -0.1f), hand.Flare),
+            new(0.8f, -0.5f, 0.2f),
+            hand.Tuck
+        );
         var (upper, lower) = Arm.Reach(hand.Place - Arm.Root, elbowTowards);
         var shoulder = Quaternion.Euler(0, 0, shrug + 30 * MathF.Max(hand.Y - Arm.Root.Y, 0));
         var halfTwist = Quaternion.AngleAxis(hand.Twist / 2, Arm.Along);

@@ -137,9 +137,13 @@ public sealed partial class FurnitureTemplates
             rect.SetSize(Axis.Horizontal, Math.Clamp(across - 2 * Margin, 0, Widest));
         }
 
+        /// <summary>The narrowest that the caption is made to stand right of the chat; in less room it stands above it.</summary>
+        const float Narrowest = 320;
+
         /// <summary>
-        /// How wide the caption may be and still end right of the chat's panel down the left, as a tall window has it;
-        /// the widest it ever is when no panel stands there.
+        /// How wide the caption may be and still end right of the chat down the left: its typing panel, or its box with
+        /// its header and bar, however tall the player has made it. It is the widest it ever is when no chat stands there,
+        /// or when the chat leaves it too little room, as a tall window's does.
         /// </summary>
         float RightOfTheChat()
         {
@@ -148,11 +152,13 @@ public sealed partial class FurnitureTemplates
                 return Widest;
             var unitsAPixel = across / Screen.Width;
             var chatEnds = ChatFrames()
+                .Concat(ChatBoxes())
                 .Select(frame => frame.OnScreen().Max.X)
                 .Where(right => right < Screen.Width / 2f)
                 .DefaultIfEmpty(float.NaN)
                 .Max();
-            return float.IsNaN(chatEnds) ? Widest : across - 2 * Margin - chatEnds * unitsAPixel;
+            var room = across - 2 * Margin - chatEnds * unitsAPixel;
+            return float.IsNaN(chatEnds) || room < Narrowest ? Widest : Math.Min(Widest, room);
         }
 
         /// <summary>
@@ -179,9 +185,10 @@ public sealed partial class FurnitureTemplates
 
         // Looked for once each time the caption comes up, not every frame: a search walks the whole scene.
         SceneObject[]? chatFrames;
+        SceneObject[]? chatBoxes;
         SceneObject[]? chatCluster;
 
-        protected override void OnEnable() => (chatFrames, chatCluster) = (null, null);
+        protected override void OnEnable() => (chatFrames, chatBoxes, chatCluster) = (null, null, null);
 
         SceneObject[] ChatViews =>
             chatFrames ??= [
@@ -191,9 +198,10 @@ public sealed partial class FurnitureTemplates
 
         IEnumerable<SceneObject> ChatFrames() => ChatViews.Where(frame => frame.IsActive);
 
-        IEnumerable<SceneObject> ChatCluster() =>
+        /// <summary>The small chat's box, its header and its bar.</summary>
+        IEnumerable<SceneObject> ChatBoxes() =>
             (
-                chatCluster ??= [
+                chatBoxes ??= [
                     .. ChatViews
                         .SelectMany(view =>
                             new[]
@@ -201,13 +209,26 @@ public sealed partial class FurnitureTemplates
                                 view.DepthFirst("Chat frame"),
                                 view.DepthFirst("Chat chrome"),
                                 view.DepthFirst("Chat bar"),
-                                view.DepthFirst("Rooms")?.Parent,
                             }
                         )
                         .OfType<SceneObject>()
                         .Distinct(),
                 ]
             ).Where(piece => piece.IsActive);
+
+        /// <summary>The chat's boxes, and the rooms with their suggestions beside them.</summary>
+        IEnumerable<SceneObject> ChatCluster() =>
+            ChatBoxes()
+                .Concat(
+                    (
+                        chatCluster ??= [
+                            .. ChatViews
+                                .Select(view => view.DepthFirst("Rooms")?.Parent)
+                                .OfType<SceneObject>()
+                                .Distinct(),
+                        ]
+                    ).Where(piece => piece.IsActive)
+                );
     }
 
     /// <summary>Where the news and the regular programme play, just in front of the picture.</summary>

@@ -279,15 +279,34 @@ static class ShopScreens
 
     /// <summary>
     /// Upright, where the card spreads over the window, it keeps the kit's margin all round, which keeps its edges, its
-    /// corners and the lights along its top in view.
+    /// corners and the lights along its top in view; and it stands between the menus' bars while they are on show, so
+    /// that the bars, the balances and the tabs on them stay whole rather than cut by its edges.
     /// </summary>
-    sealed class SheetWithinTheMargins : ScreenListener
+    sealed class SheetWithinTheMargins : Component
     {
-        protected override void ResolutionChanged(Vector2 size)
+        protected override void OnLateUpdate()
         {
-            if (HasShape(size, portrait: true))
-                Owner.Rect.SetOffsets(new(Theme.Margin, Theme.Margin), new(-Theme.Margin, -Theme.Margin));
+            if (Screen.Width >= Screen.Height || Owner.Parent is not { } parent)
+                return;
+            var unitsAPixel = parent.Rect.Height / MathF.Max(parent.OnScreen().Height, 1);
+            var top = TopBarUIItem.instance.OrNull()?.Owner;
+            var bottom = BottomBarUI.instance.OrNull()?.bottomBarRectTransform.Owner;
+            var under = IsOnShow(top) ? MathF.Max(0, Screen.Height - top!.OnScreen().Min.Y) * unitsAPixel : 0;
+            var over = IsOnShow(bottom) ? MathF.Max(0, bottom!.OnScreen().Max.Y) * unitsAPixel : 0;
+            var (least, most) = (
+                new Vector2(Theme.Margin, over + Theme.Margin),
+                new Vector2(-Theme.Margin, -under - Theme.Margin)
+            );
+            // The card spreads over the window upright; its offsets are set again only when they change.
+            if (
+                Vector2.Distance(Owner.Rect.OffsetMin, least) > 0.5f
+                || Vector2.Distance(Owner.Rect.OffsetMax, most) > 0.5f
+            )
+                Owner.Rect.SetOffsets(least, most);
         }
+
+        static bool IsOnShow(SceneObject? bar) =>
+            bar is { IsActive: true } && CanvasGroup.StateOf(bar).Alpha > 0 && !ProfileUIItem.IsCovered;
     }
 
     /// <summary>
@@ -359,9 +378,11 @@ static class ShopScreens
     const float LandscapeWidth = 740 / 0.65f;
     const int TallPacks = 3;
 
+    const float CellMargin = 6;
+
     /// <summary>Cells of one shape, as many to a row as it says, that share out the grid's width between them.</summary>
     static SceneObject FittedGrid(string name, int columns, Vector2 cell, IEnumerable<SceneObject> items) =>
-        Grid(cell, items.Select(item => Area(item.Name, item.Stretched(new(6, 6)))))
+        Grid(cell, items.Select(item => Area(item.Name, item.Stretched(new(CellMargin, CellMargin)))))
             .Named(name)
             .Tuned<GridLayout>(grid => (grid.Columns, grid.Spacing, grid.StretchCells) = (columns, Vector2.Zero, false))
             .Tuned<ContentFitter>(fitter => fitter.FitWidth = false)
@@ -374,7 +395,26 @@ static class ShopScreens
                     FlexibleWidth = 1,
                 }
             )
-            .With(new DynamicGridCell());
+            .With(new DynamicGridCell())
+            .With(new CellsHoldTheirGoods());
+
+    /// <summary>
+    /// The cells keep their shape as the grid's width changes, but are never made lower than the tallest of the goods in
+    /// them: on a narrow sheet a pack's price would otherwise hang over the pack below it.
+    /// </summary>
+    sealed class CellsHoldTheirGoods : Component
+    {
+        protected override void OnLateUpdate()
+        {
+            var grid = Require<GridLayout>();
+            var tallest = 0f;
+            foreach (var cell in Owner.Children)
+                if (cell.IsActive && cell.Children is [var goods, ..])
+                    tallest = MathF.Max(tallest, goods.Rect.Measure(Axis.Vertical).Preferred + 2 * CellMargin);
+            if (grid.CellSize.Y < tallest)
+                grid.CellSize = grid.CellSize with { Y = tallest };
+        }
+    }
 
     static SceneObject Offer(string caption, Sprite icon, Action take, out Label reward) =>
         ListRow(

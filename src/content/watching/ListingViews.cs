@@ -44,9 +44,10 @@ static class ListingViews
                 Column(
                         Row(
                             Title("Watch live"),
-                            Chip("Spectating", Theme.Live, Icons.Live)
-                                .Named("Spectating")
+                            Row(Chip("Spectating", Theme.Live, Icons.Live).Named("Spectating").As(out var spectating))
+                                .Named("Spectating badge")
                                 .With(new SpectateActivation { showInSpectatorMode = true })
+                                .With(new SpectatingBadge { badge = spectating })
                         ),
                         Caption("Peek into any house, cheer, and vote.").Tinted(Theme.Quiet)
                     )

@@ -11,6 +11,22 @@ public sealed class ChatContainerSizer : Component
     public bool lockHeight;
     public int lockedHeight = 400;
 
+    /// <summary>The small height that the frame's arrangement asks for in place of the device's, if any.</summary>
+    public int? smallHeight;
+
+    /// <summary>Keeps a full frame at its small height for a while, without forgetting that it was made full.</summary>
+    public bool HeldSmall
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            OnOrientationChange(DeviceChange.GetOrientationNow());
+        }
+    }
+
     /// <summary>The share of the remaining way that is covered in a second.</summary>
     public float easing = 1;
 
@@ -30,7 +46,10 @@ public sealed class ChatContainerSizer : Component
     {
         var isPortrait = orientation is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
         var height = DeviceChange.IsThisATablet() ? (isPortrait ? 265 : 225) : (isPortrait ? 235 : 205);
-        target = new(lockWidth ? lockedWidth : (int)rect.Width, lockHeight ? lockedHeight : height);
+        target = new(
+            lockWidth ? lockedWidth : (int)rect.Width,
+            lockHeight && !HeldSmall ? lockedHeight : smallHeight ?? height
+        );
     }
 
     protected override void OnEnable()

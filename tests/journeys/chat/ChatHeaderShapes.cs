@@ -67,6 +67,22 @@ static class ChatHeaderShapes
                 wide <= mostWide && high <= mostHigh,
                 $"the open chat at {width}x{height} to reach at most {mostWide:P0} across and {mostHigh:P0} up, found {wide:P0} and {high:P0}"
             );
+            var prompt = panel.Owner.DepthFirst("Chat input")!.GetInChildren<Label>()!;
+            Expect(!prompt.IsTruncated, $"\"{prompt.PlainText}\" whole in the chat's bar at {width}x{height}");
+            // Its words are as large as the rest of the interface's.
+            var words = panel
+                .contentViewPublicChat!.Content.Owner.Children.Where(line => line.IsActive)
+                .Select(line => line.DepthFirst("Text")!)
+                .ToList();
+            Expect(words.Count > 0, $"lines in the open chat at {width}x{height}");
+            foreach (var text in words)
+            {
+                var scale = Sight.OnScreen(text).Height / text.Rect.Height;
+                Expect(
+                    Math.Abs(scale - ShapeChecks.PopupScale) < 0.02f * ShapeChecks.PopupScale,
+                    $"the chat's words at {width}x{height} at the interface's scale {ShapeChecks.PopupScale:0.00}, not {scale:0.00}"
+                );
+            }
 
             Step("folded, the newest line and no scroll bar beside the lines");
             Click("Fold chat");

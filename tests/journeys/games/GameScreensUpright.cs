@@ -98,6 +98,37 @@ static class GameScreensUpright
         ResizeWindow(1280, 720);
     }
 
+    /// <summary>
+    /// A quiz that starts during the house tour, which stands aside for it, frames the television as it does without the
+    /// tour: the tour's own upright view of the TV is for its card, and under the quiz's card it cut the contestants off.
+    /// </summary>
+    [Journey("game-screen-upright-beside-a-tour")]
+    static void QuizUprightWhileTheTourStandsAside()
+    {
+        ResizeWindow(720, 1280);
+        GivenInHouse();
+        var tour = HouseManager.instance.InHouseTutorialSequencer!;
+        tour.StartTutorial();
+        ReadTour("Welcome home!");
+        var played = Games.Single(each => each.Kind == "fastestFinger");
+        Compete(played.Kind, [Myself, .. Housemates], botSkill: 1);
+        Until(
+            () => GameManager.instance.GetPlayingGame() is FastestFingerQuiz,
+            seconds: 120,
+            what: "the quiz to take the player"
+        );
+        var game = GameManager.instance.GetPlayingGame()!;
+        Until(() => played.Asks(game), seconds: 90, what: "the quiz to ask something");
+        Step("the quiz's question, the tour standing aside");
+        Expect(tour.IsStandingAside, "the tour standing aside for the quiz");
+        Linger(0.6f);
+        ExpectFitsTheWindow(game, played);
+        Picture("upright-quiz-beside-a-tour");
+        Until(() => GameManager.instance.GetPlayingGame() is null, seconds: 300, "the quiz to end");
+        ReadTour("Welcome home!");
+        ResizeWindow(1280, 720);
+    }
+
     static SceneObject? Resolve(SceneObject screen, string path) =>
         path.Split('/', 2) is [var first, var rest] ? screen.DepthFirst(first)?.Find(rest) : screen.DepthFirst(path);
 

@@ -80,8 +80,8 @@ static class DiaryRoomJourneys
         var shots = chair.Owner.Find("GameCams")!.GetAllInChildren<VirtualCamera>().ToList();
         Until(
             () =>
-                Vector3.Distance(Myself.Owner.Position, chair.Owner.TransformPoint(PieceKinds.DiaryChair.Approach))
-                < 0.2f,
+                Vector3.Distance(Myself.Owner.Position, chair.Owner.TransformPoint(PieceKinds.DiaryChair.GameMark))
+                < 0.05f,
             seconds: 60,
             what: "the player before the diary chair"
         );
@@ -102,6 +102,8 @@ static class DiaryRoomJourneys
                 Linger(0.3f);
                 Picture($"diary-chair-{shot.Owner.Name.ToLowerInvariant()}-{width}x{height}");
             }
+            // Read as the player stands with their arms folded, tapping a foot, the furthest their hands come forward.
+            FoldTheirArms(Myself);
             var player = Skeleton(Myself);
             CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(shots, [player], whole: true);
             var onCard = Sight.OnScreen(card);
@@ -131,6 +133,14 @@ static class DiaryRoomJourneys
             }
         }
         ResizeWindow(1280, 720);
+    }
+
+    /// <summary>Plays the standing fidget with folded arms, and waits until the arms are folded.</summary>
+    static void FoldTheirArms(PlayerController player)
+    {
+        player.animator!.SetTrigger("Idle4");
+        Until(() => player.animator.GetCurrentState().IsName("TapFoot"), what: $"{player.playerName} tapping a foot");
+        Linger(1);
     }
 
     /// <summary>

@@ -54,11 +54,21 @@ static class CameraOrbitStars
             var centre = camera.WorldToViewportPoint(star.Bounds.Center);
             if (centre is not { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 })
                 continue;
-            var height = Sight.OnScreen(camera, [star.Bounds]).Height / Screen.Size.Y;
+            var height = Sight.OnScreen(camera, [Unturned(star.Bounds)]).Height / Screen.Size.Y;
             if (height > tallest)
                 (tallest, owner) = (height, housemate.playerName);
         }
         whose = owner;
         return tallest;
+    }
+
+    /// <summary>
+    /// The box that a star takes whichever way it has spun: as wide and deep as its whole span across, so that a star
+    /// turned edge on and one turned face on, a moment apart, measure the same.
+    /// </summary>
+    static Bounds Unturned(Bounds star)
+    {
+        var across = 2 * new Vector2(star.Extents.X, star.Extents.Z).Length();
+        return new(star.Center, new(across, star.Size.Y, across));
     }
 }

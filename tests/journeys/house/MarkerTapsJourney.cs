@@ -90,35 +90,29 @@ static class MarkerTapsJourney
         Step("back under the house camera");
         WalkTo(start);
         Until(() => !gym.IsShowing, what: "the house camera to take back over");
-        Step("the diary room's sign comes back");
-        LookClearAt(Mission()!);
-        Until(() => Mission()?.IsShown == true, what: "the diary room's sign to come back");
+        // The house camera can't come near enough to the chair for its sign to stand below the top quarter, where
+        // the arrow at the top stands for it: the player meets one mark, and a tap on it opens the mission.
+        Step("the diary room's chair marked once more");
+        var mission = Mission()!;
+        BringIntoView(mission.Owner.Position);
+        Until(
+            () => mission.IsShown != FurnitureController.instance.IsArrowShownFor(mission.hotSpotId),
+            what: "the diary room's sign, or its arrow, to come back"
+        );
+        Linger(1.5f);
         Picture("marker-back-under-the-house-camera");
-    }
-
-    /// <summary>
-    /// Brings a sign into the house camera's picture clear of the interface. Where a walk leaves the camera is chance,
-    /// and a sign high in the picture may lie under the purse, or under its own arrow, which stands for it there. The
-    /// player looks over at it and then draws the view back a little at a time: the sign rises in the picture until
-    /// nothing covers it.
-    /// </summary>
-    static void LookClearAt(HotSpotItem sign)
-    {
-        const float Nudge = 40;
-        BringIntoView(sign.Owner.Position);
-        var camera = SimsStyleCamera.instance.SeenCamera;
-        for (var nudged = 0; nudged < 20; nudged++)
-        {
-            // An arrow settles on its spot within a few frames of the camera's stop.
-            Linger(0.5f);
-            if (camera.WorldToViewportPoint(sign.Owner.Position) is not { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 })
-                break;
-            if (!sign.IsUnderInterface)
-                return;
-            var middle = Screen.Size / 2;
-            Drag(middle, middle + new Vector2(0, Nudge));
-        }
-        Fail($"no view of the house camera shows the sign of \"{sign.title}\" clear of the interface");
+        Expect(
+            !(mission.IsShown && FurnitureController.instance.IsArrowShownFor(mission.hotSpotId)),
+            "one mark for the diary room's chair, not its sign and its arrow both"
+        );
+        TapMarker(mission);
+        var panel = MyHouseGameFullScreen.instance;
+        Until(
+            () =>
+                panel.HotSpotText.Text == HotspotWording.Title(mission.title)
+                && Sight.IsInView(panel.HotSpotText.Owner),
+            what: "the mission's panel"
+        );
     }
 
     /// <summary>Points of the screen with no interface over them, where the camera would find something of the house.</summary>

@@ -94,6 +94,14 @@ static class HouseShapesJourney
             // A tap on the balance's figure, beside its plus, opens the shop.
             ClickAt(Sight.OnScreen(See("Purse/Cash").GetInChildren<Label>()!.Owner).Center);
             var shop = See("Cash popup");
+            Linger(1);
+            Picture($"house-shop-{width}x{height}");
+            // Upright it is a sheet over the house, which the menus' bars hidden behind the house leave whole.
+            var shopSheet = Sight.OnScreen(shop.DepthFirst("Card")!);
+            Expect(
+                height < width || shopSheet.Height >= 0.8f * height,
+                $"the cash shop a sheet over the {width}x{height} house, not {shopSheet}"
+            );
             Click("Cash popup/Close");
             Until(() => !shop.IsActive, what: "the cash shop closed");
 

@@ -302,9 +302,12 @@ static class KitPieceJourneys
         public void ExpectSheet(int packsToARow)
         {
             var card = Card;
-            // A sheet spreads over the window but for the kit's margin all round.
+            // A sheet spreads over the window between the menus' bars but for the kit's margin all round.
+            var bars = Sight.OnScreen(See("Top bar")).Height + Sight.OnScreen(See("Bottom bar")).Height;
             Expect(
-                Within(Window, card) && card.Width >= Window.Width * 0.88f && card.Height >= Window.Height * 0.9f,
+                Within(Window, card)
+                    && card.Width >= Window.Width * 0.88f
+                    && card.Height >= (Window.Height - bars) * 0.9f,
                 $"{Name} a sheet, not {card}"
             );
             Expect(Within(Window, Sight.OnScreen(See($"{Name}/Close"))), $"{Name}'s way out in the window");
@@ -316,8 +319,10 @@ static class KitPieceJourneys
         {
             var (packs, grid) = (Packs, Sight.OnScreen(See($"{Name}/Packs")));
             var (left, right) = (packs[0].X - grid.X, grid.Max.X - packs[across - 1].Max.X);
+            // Across the card; the first row in it, and those below may lie in the part of the goods scrolled away.
             Expect(
-                packs.TrueForAll(pack => Within(card, pack))
+                packs.TrueForAll(pack => pack.X >= card.X - 1 && pack.Max.X <= card.Max.X + 1)
+                    && Within(card, packs[0])
                     && packs.Select(pack => MathF.Round(pack.Y)).Distinct().Count()
                         == (packs.Count + across - 1) / across
                     && left is > -1 and < 12

@@ -20,6 +20,9 @@ static class RevealNoticeOnTheProfile
     [Journey("reveal-notice-clear-of-the-profile", act: 4)]
     static void Small() => ClearOfTheHeadings(1024, 576, "Pim");
 
+    [Journey("reveal-notice-clear-of-the-profile", act: 5)]
+    static void NearlySquare() => ClearOfTheHeadings(900, 1000, "Ivo");
+
     // The acts share the backend's players, so each arrives under a name of its own.
     static void ClearOfTheHeadings(int width, int height, string name)
     {

@@ -17,14 +17,7 @@ static class ShowOverTheHouseShapes
         {
             Step($"the reveal's caption at {width}x{height}");
             ResizeWindow(width, height);
-            Cue("reveal", new { text = "And to celebrate, the kitchen has a whole new look." });
-            Until(
-                () => RevealScreen.instance.messageText.Text.Length > 0 && CanvasGroup.StateOf(caption).Alpha > 0.99f,
-                seconds: 90,
-                what: "the reveal's words"
-            );
-            Linger(0.5f);
-            var at = Sight.OnScreen(caption);
+            var at = RevealsItsCaption();
             ShapeChecks.ExpectWhole(caption, "the reveal's caption");
             foreach (var tile in See("Tools").Children.Append(See("House name")).Append(See("Purse")))
                 Expect(
@@ -81,8 +74,22 @@ static class ShowOverTheHouseShapes
         }
     }
 
+    /// <summary>Calls a reveal, and gives where its caption stands once its words are on show.</summary>
+    internal static Rect RevealsItsCaption()
+    {
+        var caption = RevealScreen.instance.messageTextObject!;
+        Cue("reveal", new { text = "And to celebrate, the kitchen has a whole new look." });
+        Until(
+            () => RevealScreen.instance.messageText.Text.Length > 0 && CanvasGroup.StateOf(caption).Alpha > 0.99f,
+            seconds: 90,
+            what: "the reveal's words"
+        );
+        Linger(0.5f);
+        return Sight.OnScreen(caption);
+    }
+
     /// <summary>Where the house camera draws the television's picture.</summary>
-    static Rect TelevisionOnScreen()
+    internal static Rect TelevisionOnScreen()
     {
         var camera = SimsStyleCamera.instance.GetActiveCamera();
         var points = RevealScreen.instance.FacePoints().Select(point => camera.WorldToScreenPoint(point).XY).ToList();

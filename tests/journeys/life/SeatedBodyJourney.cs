@@ -9,7 +9,7 @@ namespace Halvenor.Journeys;
 static class SeatedBodyJourney
 {
     /// <summary>A seat, and the poses it is sat in by its "sitting_index".</summary>
-    static readonly (PieceKind Kind, int Nth, int[] Poses)[] Seats =
+    static readonly (PieceKind Kind, int Nth, int[] Poses)[] HouseSeats =
     [
         (PieceKinds.Couch, 0, [1, 8]),
         (PieceKinds.Couch, 6, [1, 8]),
@@ -19,6 +19,9 @@ static class SeatedBodyJourney
         (PieceKinds.Pouffe, 0, [3]),
         (PieceKinds.Swing, 0, [4]),
     ];
+
+    /// <summary>Only the show seats anyone here, when it calls them to the diary room.</summary>
+    static readonly (PieceKind Kind, int Nth, int[] Poses) DiaryChair = (PieceKinds.DiaryChair, 0, [4]);
 
     [Journey("seated-bodies-retro")]
     static void InTheRetroHouse() => EveryoneSeated(HouseTheme.Retro);
@@ -40,39 +43,32 @@ static class SeatedBodyJourney
     {
         Given(Account.Named);
         WatchALiveHouse();
-        Until(() => Housemates.Count >= Seats.Length, seconds: 30, what: "the watched house's housemates");
-        SeatAndRead(Housemates.Take(Seats.Length).ToList(), "seated-bodies-watched");
+        Until(() => Housemates.Count >= HouseSeats.Length, seconds: 30, what: "the watched house's housemates");
+        SeatAndRead(Housemates.Take(HouseSeats.Length).ToList(), HouseSeats, "seated-bodies-watched");
     }
 
     static void EveryoneSeated(HouseTheme theme)
     {
         GivenInHouse(Account.InHouse with { Tier = HouseTheme.All.ToList().IndexOf(theme) + 1 });
         // The player takes the first seat, the housemates the rest.
-        SeatAndRead([Myself, .. Housemates.Take(Seats.Length - 1)], $"seated-bodies-{theme.Bundle}");
+        SeatAndRead([Myself, .. Housemates], [.. HouseSeats, DiaryChair], $"seated-bodies-{theme.Bundle}");
         BringIntoView(Myself.Owner.Position);
         Linger(1);
         Picture($"seated-bodies-{theme.Bundle}-lounge");
     }
 
-    static void SeatAndRead(List<PlayerController> sitters, string picture)
+    static void SeatAndRead(
+        List<PlayerController> sitters,
+        (PieceKind Kind, int Nth, int[] Poses)[] seats,
+        string picture
+    )
     {
-        Expect(sitters.Count == Seats.Length, $"{Seats.Length} to seat, not {sitters.Count}");
-        var places = Seats.Select(seat => FurnitureLayout.All(seat.Kind).ElementAt(seat.Nth)).ToList();
-        foreach (var (sitter, place) in sitters.Zip(places))
-            Prompt(sitter, "house/interactWithFurniture", new { furnitureId = $"{place.Id}", interactionType = 2 });
-        foreach (var (sitter, place) in sitters.Zip(places))
-            Until(
-                () =>
-                    sitter is { isSittingDown: true, IsVanished: false }
-                    && sitter.sittingDownFurniture?.furnitureID == $"{place.Id}"
-                    && sitter.animator!.GetCurrentState().IsName("sitting"),
-                seconds: 20,
-                what: $"{sitter.playerName} seated on the {place.Kind.Title} {place.Id}"
-            );
+        Expect(sitters.Count >= seats.Length, $"{seats.Length} to seat, not {sitters.Count}");
+        SeatOn(sitters, [.. seats.Select(seat => (seat.Kind, seat.Nth))]);
 
         List<string> faults = [];
         List<(string, Bitmap)> views = [];
-        foreach (var (sitter, (seat, poses)) in sitters.Zip(Seats.Select(seat => (seat, seat.Poses))))
+        foreach (var (sitter, (seat, poses)) in sitters.Zip(seats.Select(seat => (seat, seat.Poses))))
         foreach (var pose in poses)
         {
             Step($"{sitter.playerName} on the {seat.Kind.Title}, pose {pose}");
@@ -86,6 +82,29 @@ static class SeatedBodyJourney
         }
         Sheet(picture, views, columns: 6);
         Expect(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// Seats each sitter on the nth piece of its kind in the house's layout, as the house seats anyone who asks, or the
+    /// show one it calls to the diary room, and waits until all of them sit there.
+    /// </summary>
+    public static void SeatOn(IReadOnlyList<PlayerController> sitters, (PieceKind Kind, int Nth)[] seats)
+    {
+        var places = seats.Select(seat => FurnitureLayout.All(seat.Kind).ElementAt(seat.Nth)).ToList();
+        foreach (var (sitter, place) in sitters.Zip(places))
+            if (place.Kind == PieceKinds.DiaryChair)
+                sitter.MoveToAndSitDownPlayer($"{place.Id}");
+            else
+                Prompt(sitter, "house/interactWithFurniture", new { furnitureId = $"{place.Id}", interactionType = 2 });
+        foreach (var (sitter, place) in sitters.Zip(places))
+            Until(
+                () =>
+                    sitter is { isSittingDown: true, IsVanished: false }
+                    && sitter.sittingDownFurniture?.furnitureID == $"{place.Id}"
+                    && sitter.animator!.GetCurrentState().IsName("sitting"),
+                seconds: 20,
+                what: $"{sitter.playerName} seated on the {place.Kind.Title} {place.Id}"
+            );
     }
 
     /// <summary>A seated avatar and its seat, both in the seat's space: x across, y up from the floor, z ahead.</summary>

@@ -3,7 +3,7 @@ namespace Halvenor.Journeys;
 /// <summary>
 /// The profile's main action, "Enter the house", and the countdown under it stand whole in every shape of window, the
 /// nearly square ones too: inside the window, inside the standing's card that clips them, and clear of the identity
-/// card above and the small buttons.
+/// card above and the small buttons; and the page is drawn at the interface's scale.
 /// </summary>
 static class ProfileActionShapes
 {
@@ -48,6 +48,16 @@ static class ProfileActionShapes
                     );
             }
             ShapeChecks.ExpectTouchSized(See("Enter the house"), "Enter the house");
+            // The page is drawn at the scale of the bars around it and of the rest of the interface.
+            foreach (var part in (string[])["Enter the house", "Identity", "Small buttons/Schedule"])
+            {
+                var member = See(part);
+                var scale = Sight.OnScreen(member).Width / member.Rect.Width;
+                Expect(
+                    Math.Abs(scale - ShapeChecks.PopupScale) < 0.02f * ShapeChecks.PopupScale,
+                    $"{part} at {width}x{height} at the interface's scale {ShapeChecks.PopupScale:0.00}, not {scale:0.00}"
+                );
+            }
             Picture($"profile-action-{width}x{height}");
 
             // A box opened over the standing has the page's room too.

@@ -4,7 +4,8 @@ namespace Halvenor.Journeys;
 
 /// <summary>
 /// The cash popup and the token shop keep the kit's margin between their card and every edge of the window, and the
-/// lights along the card's top whole, with every word on it whole, in wide, near-square and tall windows alike.
+/// lights along the card's top whole, with every word on it whole, in wide, near-square and tall windows alike; upright,
+/// the menus' bars stay whole beside the card.
 /// </summary>
 static class StoreInEveryShape
 {
@@ -55,6 +56,27 @@ static class StoreInEveryShape
             window.Intersection(strip) == strip && box.Min.X < strip.Min.X && strip.Max.X < box.Max.X,
             $"at {shape}, the {shop}'s lights at {strip} whole, along the card at {box}"
         );
+        // Upright, where the card is a sheet over the page, the menus' bars and the balances on them stay whole beside it.
+        if (Screen.Height > Screen.Width)
+            foreach (var bar in (string[])["Top bar", "Bottom bar"])
+            {
+                var edge = Sight.OnScreen(Sight.Widgets.First(widget => widget.Name == bar));
+                Expect(!box.Overlaps(edge), $"at {shape}, the {bar} at {edge} whole beside the {shop}'s card at {box}");
+            }
+        // Each pack's price stands on its own pack, not over the pack below it.
+        foreach (
+            var grid in Sight.Widgets.Where(widget =>
+                widget is { Name: "Packs", IsActive: true } && widget.IsUnder(card)
+            )
+        )
+        foreach (var cell in grid.Children.Where(cell => cell.IsActive))
+        {
+            var (whole, price) = (Sight.OnScreen(cell), Sight.OnScreen(cell.DepthFirst("Buy pack")!));
+            Expect(
+                price.Y >= whole.Y - 1 && price.Max.Y <= whole.Max.Y + 1,
+                $"at {shape}, the price of {cell.Name} at {price} within its cell at {whole}"
+            );
+        }
         var labels = Sight.Widgets.Where(widget => widget.IsUnder(card)).Select(widget => widget.Get<Label>());
         foreach (var words in labels.OfType<Label>())
             Expect(!words.IsTruncated, $"at {shape}, \"{words.PlainText}\" in the {shop} whole, not cut short");

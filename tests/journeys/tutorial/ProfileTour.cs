@@ -73,6 +73,9 @@ static class ProfileTour
     [Journey("profile-tour", act: 8)]
     static void TheCardsStandClearSmall() => TheCardsStandClear(1024, 576, "Joy");
 
+    [Journey("profile-tour", act: 9)]
+    static void TheCardsStandClearNearlySquare() => TheCardsStandClear(900, 1000, "Noa");
+
     /// <summary>A card on show as the window turns upright, and back, takes its place for the new shape.</summary>
     [Journey("profile-tour", act: 7)]
     static void TheCardMovesWithTheWindow()

@@ -65,6 +65,28 @@ static class WatchedGameJourney
         JoinAGameUnderWay(botSkill: 0, "joined-falling", looks: 60);
         Step("the game ends: the rooms' cameras take the first tiles back, each drawn");
         Until(() => !GameManager.instance.GetGamesInProgress().Values.Any(game => game is HoldFast), seconds: 120);
+        ExpectRoomTilesKept("watched-game-over-cameras");
+    }
+
+    /// <summary>
+    /// A spectator who goes back to the chat while the game ends finds the rooms' cameras drawn when they look at the
+    /// cameras again: the tiles are made afresh for cameras that drew nothing while no one looked.
+    /// </summary>
+    [Journey("watched-game-over-while-chatting")]
+    static void TheRoomsCamerasAreDrawnWhenTheCamerasAreOpenedAfterTheGame()
+    {
+        JoinAGameUnderWay(botSkill: 0, "over-while-chatting", looks: 6);
+        Step("back to the chat while the game ends, then to the cameras");
+        Click("Spectator chat");
+        Until(() => !GameManager.instance.GetGamesInProgress().Values.Any(game => game is HoldFast), seconds: 120);
+        Linger(3);
+        Click("Cameras");
+        ExpectRoomTilesKept("watched-game-over-while-chatting");
+    }
+
+    /// <summary>Once the game is over, a tile for each room's camera, each drawn and kept so.</summary>
+    static void ExpectRoomTilesKept(string picture)
+    {
         var list = Scenes.FindAll<SpectatorCamerasListView>().Single(view => view.IsActiveAndEnabled);
         Until(
             () =>
@@ -72,7 +94,7 @@ static class WatchedGameJourney
                 == ClipFullSizeScreen.instance.cameras.Count,
             what: "a tile for each room's camera"
         );
-        ExpectTilesKept(list, "watched-game-over-cameras", looks: 24);
+        ExpectTilesKept(list, picture, looks: 24);
     }
 
     static void JoinAGameUnderWay(double botSkill, string picture, int looks = 24)

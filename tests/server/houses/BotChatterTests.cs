@@ -53,5 +53,15 @@ public sealed class BotChatterTests : HouseTest
             repeat == default,
             $"\"{repeat.Later.Text}\" said by one bot at {repeat.First.At:T} and again at {repeat.Later.At:T}"
         );
+        // Two other bots playing out an exchange the house has just heard give the script away.
+        var openers = Halvenor.Server.BotLines.Exchanges.Select(exchange => exchange[0]).ToHashSet();
+        var replayed = lines
+            .Where(line => openers.Contains(line.Text))
+            .GroupBy(line => line.Text)
+            .FirstOrDefault(opened => opened.Count() > 1);
+        Assert.True(
+            replayed is null,
+            $"the exchange opening \"{replayed?.Key}\" heard again at {string.Join(", ", replayed?.Select(line => $"{line.At:T}") ?? [])}"
+        );
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class SpectatorChatViewController
         audioController.PlaySFX(clickClip);
         if (publicVoteInterface is not { } panel || StandingNominees() is not { Count: > 0 } nominees)
             return;
-        var votes = (Runtime.getEventsArray() ?? []).FindAll(IsPublicVote);
+        var votes = (Runtime.getEventsArray() ?? []).FindAll(entry => entry.IsPublicVote);
         if (votes.Count > 0)
             lastPublicVote = (votes[^1], Runtime.CurrentHouse?.id);
         // A vote closed early for want of a choice drops out of the house's schedule once it is listed again; with
@@ -38,8 +38,6 @@ public sealed partial class SpectatorChatViewController
     List<PlayerController>? StandingNominees() =>
         Runtime.GetNominees()?.Where(nominee => nominee.houseMate is { evicted: false }).ToList();
 
-    static bool IsPublicVote(Event entry) => entry.subType == "publicVote" || entry.type == "publicVote";
-
     /// <summary>
     /// The button stands while a public vote is open with nominees to choose between, and goes once the vote is over or
     /// a nominee's leaving has taken the choice away, as the panel would then open on nothing.
@@ -47,7 +45,7 @@ public sealed partial class SpectatorChatViewController
     void FollowThePublicVote(List<Event> schedule)
     {
         var now = TrueTime.Instance.ServerUtcNow;
-        var open = schedule.FindAll(entry => IsPublicVote(entry) && entry.startTime < now && entry.endTime > now);
+        var open = schedule.FindAll(entry => entry.IsPublicVote && entry.startTime < now && entry.endTime > now);
         if (open.Count > 0 && StandingNominees() is { Count: > 1 })
             foreach (var entry in open)
                 ShowVoteButton(DataManager.instance.DidIVoteInPublicVote(entry.id));

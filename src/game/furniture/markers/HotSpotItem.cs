@@ -72,7 +72,15 @@ public sealed partial class HotSpotItem : Component, IInteractable
         || (hotSpotType != HotSpotType.game && IsPlayerAtAGame)
         // A room's own camera films its own room: a sign beyond its walls would float over the wallpaper.
         || IsBeyondShownRoom(Owner.Position)
+        || IsStoodForByItsArrow
         || IsUnderInterfaceNow();
+
+    /// <summary>
+    /// High in the picture, where the bars along the top stand, a sign counts as out of view and its arrow at the edge
+    /// stands for it, just under it or on it: the player meets one mark for the spot, the arrow, which takes the same
+    /// tap, rather than two, and no sign drawn half off the window's top.
+    /// </summary>
+    bool IsStoodForByItsArrow => FurnitureController.instance.OrNull()?.IsArrowShownFor(hotSpotId) == true;
 
     /// <summary>Whether the player plays a game whose set still stands, to its end and the set's last shots.</summary>
     static bool IsPlayerAtAGame
@@ -90,7 +98,11 @@ public sealed partial class HotSpotItem : Component, IInteractable
     }
 
     /// <summary>A sign that has drifted behind the house's tiles or panels would seem to be part of them.</summary>
-    public bool IsUnderInterface => SeenOutline() is { } outline && IsPanelOver(outline);
+    public bool IsUnderInterface => IsDrawnUnderInterface(renderer);
+
+    /// <summary>Whether a panel of the interface covers any of a sign that floats in the house, as it is seen.</summary>
+    public static bool IsDrawnUnderInterface(Renderer? sign) =>
+        SeenOutline(sign) is { } outline && IsPanelOver(outline);
 
     // Asking the interface what lies under a point searches every panel on show, so a sign asks again only once it has
     // moved on the screen, and a few times a second for panels that come and go: its fade starts that much later.
@@ -99,7 +111,7 @@ public sealed partial class HotSpotItem : Component, IInteractable
 
     bool IsUnderInterfaceNow()
     {
-        if (SeenOutline() is not { } outline)
+        if (SeenOutline(renderer) is not { } outline)
             return false;
         var now = Time.RealElapsed;
         if (lastLook is not var (seen, isCovered, at) || now - at >= PanelsLookedAtEvery || !seen.IsNear(outline))
@@ -128,11 +140,11 @@ public sealed partial class HotSpotItem : Component, IInteractable
             && Vector3.DistanceSquared(Bottom, other.Bottom) < Moved;
     }
 
-    Outline? SeenOutline()
+    static Outline? SeenOutline(Renderer? sign)
     {
-        if (SimsStyleCamera.instance.OrNull()?.SeenCamera is not { } camera || renderer is null)
+        if (SimsStyleCamera.instance.OrNull()?.SeenCamera is not { } camera || sign is null)
             return null;
-        var (centre, reach) = (renderer.Bounds.Center, renderer.Bounds.Extents.Y * 0.9f);
+        var (centre, reach) = (sign.Bounds.Center, sign.Bounds.Extents.Y * 0.9f);
         var (across, up) = (camera.Owner.Right * reach, camera.Owner.Up * reach);
         return new(
             camera.WorldToScreenPoint(centre),

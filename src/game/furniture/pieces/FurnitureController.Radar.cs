@@ -45,6 +45,14 @@ public sealed partial class FurnitureController
         }
     }
 
+    /// <summary>Whether a marker's arrow is on show at the screen's edge, where a tap reaches it.</summary>
+    public bool IsArrowShownFor(string hotSpotId) =>
+        hotSpotRadarGroup is { Alpha: > 0 }
+        && radarItems.TryGetValue(hotSpotId, out var arrow)
+        && arrow.Exists()
+        && arrow is { Enabled: true, image.Enabled: true }
+        && arrow.Owner.IsActive;
+
     static bool DeservesArrow(HotSpotItem marker, int arrowsShown) =>
         !marker.IsOnScreen
         && (arrowsShown < OrdinaryArrowLimit || marker.IsHighImportanceType())

@@ -9,6 +9,9 @@ public sealed partial class LocomotionSimpleAgent
     /// <summary>The seated poses lie this far apart along <see cref="SittingIndex"/>.</summary>
     public const float PoseStep = 1 / 9f;
 
+    /// <summary>1 while the avatar wears a skirt that hangs below the knee, which changes how its legs may cross.</summary>
+    public const string InALongSkirt = "LongSkirt";
+
     static readonly int[] PoseFlags = Locomotion.Ids(
         "sitting",
         "sunbathing",

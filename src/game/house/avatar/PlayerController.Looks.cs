@@ -115,7 +115,12 @@ public sealed partial class PlayerController
             builder = null;
     }
 
-    void MeasureHeels() => heelHeight = Avatar!.WardrobeRecipes.Values.Sum(recipe => recipe.heelHeight);
+    // What is worn changes how the avatar stands and sits: heels raise it, and a long skirt keeps its knees together.
+    void FitToClothes()
+    {
+        heelHeight = Avatar!.WardrobeRecipes.Values.Sum(recipe => recipe.heelHeight);
+        animator?.SetFloat(LocomotionSimpleAgent.InALongSkirt, Avatar.IsInALongSkirt ? 1 : 0);
+    }
 
     static bool HasEffect(Material material) => material.Shader.IsSliced || material.Shader.HasOutline;
 

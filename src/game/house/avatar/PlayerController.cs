@@ -93,7 +93,7 @@ public sealed partial class PlayerController : Component
         agent = Get<NavAgent>();
         locoAgent = Avatar?.Owner.GetInChildren<LocomotionSimpleAgent>(includeInactive: true);
         Avatar?.LoadComplete += ReconfigureAvatarRenderer;
-        Avatar?.CharacterUpdated += MeasureHeels;
+        Avatar?.CharacterUpdated += FitToClothes;
         SetAllPlayerCamerasOff();
     }
 

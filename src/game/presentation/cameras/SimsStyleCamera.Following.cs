@@ -23,15 +23,24 @@ public sealed partial class SimsStyleCamera
             return;
         }
         var room = GetRoomNameForPosition(housemate.Owner.Position);
-        var isWalking = housemate.agent is { } walker && walker.DesiredVelocity != Vector3.Zero;
-        if (!isWalking || !IsFreeToFollow)
+        if (housemate.agent is not { } walker || !IsWalking(housemate) || !IsFreeToFollow)
             _isFollowingIntoRoom = false;
-        else if (_housematesRoom is not null && room != _housematesRoom && room != _currentRoom)
+        // A view sent ahead into the room where the walk ends waits there, while the walk passes through the rooms
+        // between.
+        else if (
+            _housematesRoom is not null
+            && room != _housematesRoom
+            && room != _currentRoom
+            && GetRoomNameForPosition(walker.Destination) != _currentRoom
+        )
             _isFollowingIntoRoom = true;
         _housematesRoom = room;
         if (_isFollowingIntoRoom)
             FocusOntoPlayer(housemate.Owner);
     }
+
+    static bool IsWalking(PlayerController housemate) =>
+        housemate.agent is { } walker && walker.DesiredVelocity != Vector3.Zero;
 
     static bool IsOwnHouseView => CurrentHouse is not (null or WatchingHouse or ClipHouse);
 

@@ -45,11 +45,14 @@ public sealed partial class SimsStyleCamera
     const float UprightRevealTilt = 14;
     const float UprightRevealFieldOfView = 78;
 
-    /// <summary>The reveal's view of the TV in a tall window, or the tour's, whose card stands where the caption does.</summary>
+    /// <summary>
+    /// The reveal's view of the TV in a tall window, or the tour's, whose card stands where the caption does. A game that
+    /// looks at the TV frames it its own way, also while a tour has stood aside for it.
+    /// </summary>
     bool IsUprightRevealView =>
         _viewMode == ViewMode.RevealMode
         && IsUpright
-        && (HouseMoment.IsReveal || TutorialSequencer.IsAnyTutorialInProgress());
+        && (HouseMoment.IsReveal || TutorialSequencer.IsAnyTutorialOnShow());
 
     /// <summary>How far the reveal's aim is moved to the viewer's left in a wide window.</summary>
     const float RevealClearOfTheChat = 0.7f;

@@ -120,9 +120,16 @@ public sealed partial class SimsStyleCamera
             SetViewMode(ViewMode.HouseMode);
     }
 
+    /// <summary>
+    /// The player's housemate is on their way somewhere, sent by a tap or a room's arrow. The orbit keeps to its distance
+    /// from a housemate who stands still; one who walks toward its lens would come face first into it while it caught up,
+    /// and a player who has just sent them off is not idle.
+    /// </summary>
+    static bool IsHousemateWalking => LocalHousemate is { } housemate && IsWalking(housemate);
+
     void UpdateRoofAndOrbit()
     {
-        if (IsPlayerTakenUp)
+        if (IsPlayerTakenUp || IsHousemateWalking)
             HoldIdle();
         if (NeedsRoof)
         {

@@ -33,7 +33,23 @@ public sealed partial class HouseMateProfileScreen
                 CharacterSetupController.instance.ResetAndHideAvatar,
                 toGifting
             );
+        // The house's own record of a housemate counts nobody's follows: the player's record does.
+        instance.OrNull()?.CountFollows(housemate.id);
     }
+
+    /// <summary>Shows how many follow the player on show and how many they follow, as their record now has it.</summary>
+    void CountFollows(string id) =>
+        Client.instance.HR.GetPlayerById(
+            id,
+            player =>
+            {
+                if (ActiveID != id)
+                    return;
+                followingCountHousemate.Text = player.following.ToString();
+                followersCountHousemate.Text = player.followers.ToString();
+            },
+            error => HVLogger.DebugWarning($"The follows of a player could not be counted: {error}")
+        );
 
     /// <summary>A housemate's standing in the show, as the title of their profile and their row give it.</summary>
     public static string StatusOf(bool nominated, bool headOfHouse, bool evicted, bool have) =>

@@ -264,6 +264,7 @@ public sealed partial class HouseMateProfileScreen : UIItem
         {
             favouriteMark.SetActive(isOn);
             isFavourited = isOn;
+            CountFollows(ActiveID);
             hr.ListFavouritePlayers(null, page => HouseListing.instance.OrNull()?.SetFavPlayers([.. page]));
         }
     }

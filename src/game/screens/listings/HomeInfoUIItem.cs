@@ -167,7 +167,7 @@ public sealed class HomeInfoUIItem : Component
             return director.IsVoteAvailable() || director.IsFinalVoteAvailable()
                 ? director.GetVoteEndTime().ToUniversalTime()
                 : null;
-        openVote = HouseCountdowns.OpenPublicVote(Schedule, now);
+        openVote = MyHouseGameFullScreen.OpenPublicVote(Schedule, now);
         return openVote?.endTime;
     }
 

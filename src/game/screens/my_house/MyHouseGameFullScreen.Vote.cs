@@ -21,7 +21,7 @@ public sealed partial class MyHouseGameFullScreen
         for (var i = 0; i < schedule?.Count; i++)
         {
             var entry = schedule[i];
-            var isOpen = entry.subType == "publicVote" && entry.startTime < now && now < entry.endTime;
+            var isOpen = entry.IsPublicVote && entry.startTime < now && now < entry.endTime;
             if (isOpen && (open is null || entry.startTime < open.startTime))
                 open = entry;
         }

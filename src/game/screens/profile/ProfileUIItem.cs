@@ -132,7 +132,8 @@ public sealed partial class ProfileUIItem : Component
         ShowStanding();
     }
 
-    static bool IsCovered =>
+    /// <summary>Whether the own house, a watched one or a clip stands over the menus' pages and their bars.</summary>
+    public static bool IsCovered =>
         IsShowing(MyHouseGameFullScreen.instance)
         || IsShowing(OtherHouseFullScreen.Instance)
         || IsShowing(ClipFullSizeScreen.instance);

@@ -36,6 +36,9 @@ public sealed class TutorialSequencer : Component
 
     public static bool IsAnyTutorialInProgress() => allTutorials.Count > 0;
 
+    /// <summary>A tour in progress that has not stood aside for a game.</summary>
+    public static bool IsAnyTutorialOnShow() => allTutorials.Exists(tutorial => !tutorial.IsStandingAside);
+
     public static void StopAllTutorials() => allTutorials.ToList().ForEach(tutorial => tutorial.Abort());
 
     /// <summary>Starts from the first step, even if it is playing already.</summary>

@@ -67,9 +67,20 @@ sealed class BotTalk(OpenHouse house) : HouseFeature
         }
     }
 
-    /// <summary>Whether the two can take turns with the lines, none of which either has said lately.</summary>
+    /// <summary>
+    /// Whether the two can take turns with the lines, none of which either has said lately, and which the house has not
+    /// heard played out by another pair lately either: a scripted exchange heard twice gives the script away.
+    /// </summary>
     bool IsFresh(string[] lines, Resident opener, Resident partner) =>
-        lines.Index().All(turn => Repertoire.IsFresh(turn.Index % 2 == 0 ? opener : partner, turn.Item));
+        lines
+            .Index()
+            .All(turn =>
+                Repertoire.IsFresh(turn.Index % 2 == 0 ? opener : partner, turn.Item)
+                && !Repertoire.WasHeardWithin(turn.Item, ExchangeRest)
+            );
+
+    /// <summary>How long the house goes before it may hear one exchange again.</summary>
+    public static readonly TimeSpan ExchangeRest = TimeSpan.FromMinutes(30);
 
     IEnumerable<Pause> Exchange(Resident speaker, Resident listener, string[] lines)
     {

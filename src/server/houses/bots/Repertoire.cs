@@ -12,6 +12,7 @@ sealed class Repertoire(Random chance, HouseClock clock)
     // What is left of each list in this round, by the list.
     readonly Dictionary<object, List<int>> decks = [];
     readonly Dictionary<(Resident Bot, string Line), DateTimeOffset> said = [];
+    readonly Dictionary<string, DateTimeOffset> heard = [];
     string? last;
 
     public bool IsFresh(Resident bot, string line) =>
@@ -19,9 +20,13 @@ sealed class Repertoire(Random chance, HouseClock clock)
 
     public void Said(Resident bot, string line)
     {
-        said[(bot, line)] = clock.Now;
+        said[(bot, line)] = heard[line] = clock.Now;
         last = line;
     }
+
+    /// <summary>Whether anybody in the house has said the line within the span.</summary>
+    public bool WasHeardWithin(string line, TimeSpan span) =>
+        heard.TryGetValue(line, out var at) && clock.Now - at < span;
 
     /// <summary>The first of the lists that has a line fresh for the bot gives it one; none, if no list has.</summary>
     public string? LineFor(Resident bot, params string[][] lists) =>

@@ -17,6 +17,9 @@ public sealed class Event : ListableItem
 
     public Event() { }
 
+    /// <summary>The public's vote on who leaves, listed among the house's votes.</summary>
+    public bool IsPublicVote => subType == "publicVote";
+
     public Event(Json data) => update(data);
 
     public static Page<Event> ParsePage(Json data) => Page<Event>.Read(data, listKey, element => new(element));

@@ -39,7 +39,7 @@ sealed class DiaryRoomCompetition(OpenHouse house, CompetitionSetting setting, b
     public override void TakePlaces()
     {
         if (Players[0].IsPresent)
-            House.Feature<Movement>().Walk(Players[0], MarkerPiece.Place.StandingPoint);
+            House.Feature<Movement>().Walk(Players[0], MarkerPiece.Place.GameMark);
     }
 
     /// <summary>
