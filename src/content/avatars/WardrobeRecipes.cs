@@ -33,7 +33,7 @@ public static class WardrobeRecipes
         new(Earrings, Dyes.Accessory),
         new(Glasses, Dyes.Frames),
         new(Hair, Dyes.Hair),
-        new(Beard, Dyes.Hair),
+        new(Beard, Dyes.Beard),
         new(Eyebrows, Dyes.Hair),
         new(Eyes, Dyes.Eyes),
         new(Eyelashes, Dyes.Eyelashes),
