@@ -42,6 +42,7 @@ static class DunkJourneys
         Until(() => CanvasGroup.StateOf(chrome).Alpha > 0.99f, what: "the chat open");
         Until(() => isAsked, seconds: 60, what: "the tank to ask for a pin");
         Frames(3);
+        Step($"the pins beside the open chat at {shape}");
         var pins = game.gameUI!.Owner.DepthFirst("Pins")!.Children.ToList();
         foreach (var pin in pins)
         {
@@ -53,6 +54,18 @@ static class DunkJourneys
             Expect(Sight.Aim(pin) is not null, $"the {pin.Name} pin tappable: {Sight.WhyUnreachable(pin)}");
         }
         Picture($"dunk-chat-open-{shape}");
+        // The way out answers during the game, on a notice clear of the game's banner.
+        Click("House name/Leave");
+        var notice = See("Held in the house");
+        Expect(
+            notice.GetInChildren<Label>()?.Text == MyHouseGameFullScreen.WhyHeldInHouse,
+            $"the way out to say why it is held, not \"{notice.GetInChildren<Label>()?.Text}\""
+        );
+        ShapeChecks.ExpectWhole(notice, "the held notice");
+        Expect(
+            !Sight.OnScreen(notice).Overlaps(Sight.OnScreen(game.scrollText.Owner)),
+            $"the held notice at {Sight.OnScreen(notice)} clear of the banner at {Sight.OnScreen(game.scrollText.Owner)}"
+        );
         var shots = CompetitionSteps.ShotsOf(record);
         var poses = shots.Select(shot => (shot.Owner.Position, shot.Owner.Rotation)).ToList();
         Click("Fold chat");
@@ -71,6 +84,7 @@ static class DunkJourneys
         Until(() => !game.gameUI.Interactable, seconds: 2, what: "the pull to be taken");
         Expect(pulled.Find("Pin")!.Rect.OffsetMin.X != 0, $"the {pulled.Name} pin to slide out as it is pulled");
 
+        Step($"the dunk tank's result at {shape}");
         Until(() => GameManager.instance.GetPlayingGame() is null, seconds: 120, what: "the tank to be over");
         Frames(2);
         var isDunked = dunked?.Exists(one => one.id == Myself.playerID) == true;
