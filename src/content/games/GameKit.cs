@@ -217,7 +217,10 @@ static class GameKit
                 canvas.WorldToScreen(piece.Rect.WorldPoint(Vector2.Zero)),
                 canvas.WorldToScreen(piece.Rect.WorldPoint(Vector2.One))
             );
-            measured[key] = edge(Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b)));
+            var seenAt = Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+            // Controls that climb over the open chat are measured at their own place: the chat moves no shot.
+            var lift = (piece.Get<AboveTheOpenChat>()?.Lift ?? 0) * seenAt.Height / MathF.Max(piece.Rect.Height, 1);
+            measured[key] = edge(seenAt) - lift;
         }
         return measured.TryGetValue(key, out var seen) ? seen : null;
     }
