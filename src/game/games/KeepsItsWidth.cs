@@ -119,9 +119,26 @@ public sealed class KeepsItsWidth : Component
         pitched = (float.NaN, 0, 0, default, default, 0);
     }
 
+    /// <summary>
+    /// How many times a frame a shot that frames what it keeps as its lens last drew it puts itself right, at the most:
+    /// enough that it is framed on the first frame at a new shape rather than settling over the next few.
+    /// </summary>
+    const int MostPasses = 16;
+
     protected override void OnLateUpdate()
     {
         var shot = Owner.Require<VirtualCamera>();
+        for (var pass = 0; pass < (FrameFor is null ? 1 : MostPasses); pass++)
+        {
+            var (was, lens) = (Owner.Forward, shot.FieldOfView);
+            Frame(shot);
+            if (pass > 0 && Vector3.Distance(was, Owner.Forward) < 1e-4f && MathF.Abs(lens - shot.FieldOfView) < 1e-3f)
+                break;
+        }
+    }
+
+    void Frame(VirtualCamera shot)
+    {
         if (float.IsNaN(framed))
             (framed, aim) = (shot.FieldOfView, Owner.LocalRotation);
         var aspect = Camera.Main.OrNull()?.Aspect ?? FramedFor;
