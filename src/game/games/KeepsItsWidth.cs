@@ -95,6 +95,15 @@ public sealed class KeepsItsWidth : Component
     /// </summary>
     public float Back;
 
+    /// <summary>
+    /// Where a tall window's shot stands, which way it looks and how wide its lens is, for the window's shape, width
+    /// over height, in place of all the above: for a shot framed anew in a tall picture. None where it keeps its width.
+    /// </summary>
+    public Func<float, (Vector3 At, Quaternion Facing, float Lens)?>? Upright;
+
+    /// <summary>Where the shot stood, as it keeps its width, while it stands where <see cref="Upright"/> puts it.</summary>
+    Vector3? home;
+
     float framed = float.NaN;
     Quaternion aim;
     Vector3 moved;
@@ -144,6 +153,14 @@ public sealed class KeepsItsWidth : Component
         var aspect = Camera.Main.OrNull()?.Aspect ?? FramedFor;
         var isWatched = HouseManager.instance.OrNull()?.CurrentHouse is WatchingHouse or ClipHouse;
         var isUpright = !isWatched && aspect < 1;
+        if (isUpright && Upright?.Invoke(aspect) is var (at, facing, lens))
+        {
+            home ??= Owner.LocalPosition - moved;
+            (Owner.Position, Owner.Rotation, shot.FieldOfView) = (at, facing, lens);
+            return;
+        }
+        if (home is { } back)
+            (Owner.LocalPosition, home) = (back + moved, null);
         // Moved by the difference from last frame's move, so that what the game moves the shot by itself it keeps.
         var move = isUpright ? Vector3.UnitY * (RiseFor?.Invoke(aspect) ?? Rise) - Level(aim) * Back : Vector3.Zero;
         Owner.LocalPosition += move - moved;

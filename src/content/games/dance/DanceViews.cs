@@ -88,6 +88,7 @@ static class DanceViews
         game.inputGraphics = [.. Moves.Select(Picture)];
         var garden = FloorPlan.Room(RoomNames.Garden).Area;
         game.shotsKeepOver = (new(garden.MinX, garden.MinZ), new(garden.MaxX, garden.MaxZ));
+        game.underTheTiles = GameKit.UnderTheTiles;
         (game.gameSnapShot, game.completeSnapshot) = (Mixers.ShowSnapshot, Mixers.AfterShowSnapshot);
         root.Add(game);
         return root;
