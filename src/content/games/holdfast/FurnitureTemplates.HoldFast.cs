@@ -40,12 +40,15 @@ public sealed partial class FurnitureTemplates
     }
 
     /// <summary>
-    /// A shot of one pole and its holder, which in a tall window keeps its width and stands the pole under what to do, so
-    /// that a close shot keeps the holder's head clear of it.
+    /// A shot of one post and its holder, which in a tall window keeps its width and stands the holder under what to do,
+    /// so that a close shot keeps the holder's head clear of it.
     /// </summary>
     static SceneObject PoleShot(string name, Vector3 from, Vector3 at, float fieldOfView) =>
         Shot(name, from, at, fieldOfView)
-            .With(new KeepsItsWidth { Clear = () => GameKit.ClearBetween("How to play", null) });
+            .With(new KeepsItsWidth { Clear = () => GameKit.ClearBetween("How to play", null), Within = HolderRoom });
+
+    /// <summary>The room a holder takes at the post, from the floor to over their head, which a tall window's shot frames.</summary>
+    static readonly (Vector3 Min, Vector3 Max) HolderRoom = (new(-0.62f, 0, -0.62f), new(0.62f, 2.8f, 0.62f));
 
     /// <summary>"cylinder_top": the hand targets, which the holder's grip lifts as it loosens.</summary>
     static SceneObject GripPoints()
