@@ -15,6 +15,9 @@ static class GameKit
     /// <summary>In a tall window, right of this the house's tiles run down from under the purse.</summary>
     public const float ClearOfTheTiles = 104;
 
+    /// <summary>In a tall window, the house's tiles run down its right side from under the purse to here.</summary>
+    public const float UnderTheTiles = 312;
+
     /// <summary>In a tall window, the chat's bar runs along the foot of the window up to here.</summary>
     public const float OverTheChatBar = 80;
 
