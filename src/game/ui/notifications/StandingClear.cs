@@ -1,7 +1,7 @@
 namespace Halvenor;
 
 /// <summary>Where a piece put over the interface for a moment may stand so as to hide as little of it as it can.</summary>
-static class StandingClear
+public static class StandingClear
 {
     /// <summary>A panel larger than this share of the screen is a backdrop or a sheet, not a card of its own.</summary>
     const float LargestCard = 0.25f;
