@@ -286,7 +286,7 @@ static class ShopScreens
     /// </summary>
     sealed class SheetWithinTheMargins : Component
     {
-        /// <summary>Inside the 16 units from the window's edges at which the house's own controls stand.</summary>
+        /// <summary>In the house's units: inside the 16 from the window's edges at which its own controls stand.</summary>
         const float NearerThanTheHouse = 8;
 
         protected override void OnLateUpdate()
@@ -299,7 +299,9 @@ static class ShopScreens
             var (isTopShown, isBottomShown) = (IsOnShow(top), IsOnShow(bottom));
             var under = isTopShown ? MathF.Max(0, Screen.Height - top!.OnScreen().Min.Y) * unitsAPixel : 0;
             var over = isBottomShown ? MathF.Max(0, bottom!.OnScreen().Max.Y) * unitsAPixel : 0;
-            var margin = isTopShown || isBottomShown ? Theme.Margin : NearerThanTheHouse;
+            // The house's interface is scaled to the window's width by its own measure, not the shop's.
+            var houseUnit = Screen.Width / ScaleMenuCanvasForDevice.UprightWidth * unitsAPixel;
+            var margin = isTopShown || isBottomShown ? Theme.Margin : NearerThanTheHouse * houseUnit;
             var (least, most) = (new Vector2(margin, over + margin), new Vector2(-margin, -under - margin));
             // The card spreads over the window upright; its offsets are set again only when they change.
             if (
