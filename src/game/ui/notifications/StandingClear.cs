@@ -106,10 +106,11 @@ public static class StandingClear
     /// </summary>
     public static Rect? AvatarFace()
     {
-        // From the head's bone, about the width of the hair either side and from the chin to the top of the hair.
+        // From the head's bone, about the width of the hair either side and from the chin to the top of the hair and of
+        // a cap or hat worn on it.
         const float Side = 0.15f;
         const float Below = 0.08f;
-        const float Above = 0.24f;
+        const float Above = 0.32f;
         if (
             CharacterSetupController.instance.OrNull() is not { } creator
             || creator.Avatar.OrNull() is not { Hide: false } avatar
