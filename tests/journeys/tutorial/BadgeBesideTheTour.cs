@@ -3,8 +3,8 @@ using Badge = Halvenor.Catalogue.Badge;
 namespace Halvenor.Journeys;
 
 /// <summary>
-/// A badge's toast that comes up on the profile just before the profile's tour keeps off the tour's card once it comes
-/// up, and off the avatar's head, a cap or hat on it included, for as long as it stays.
+/// A badge's toast that has come up on the profile keeps off the profile tour's card once it comes up over it, and off
+/// the avatar's head, a cap or hat on it included, for as long as it stays.
 /// </summary>
 static class BadgeBesideTheTour
 {
@@ -17,16 +17,20 @@ static class BadgeBesideTheTour
         {
             var shape = $"{width}x{height}";
             Step($"a badge as the profile's tour begins at {shape}");
-            Stored.OnDevice.ClearExcept("deviceId");
             ResizeWindow(width, height);
-            Given(Account.Arriving with { Name = name, TutorialStage = 0 });
+            Given(Account.Named with { Name = name });
             Until(() => ProfileUIItem.IsOnShow, seconds: 30, what: "the profile");
+            // The toast has settled on the profile by the time the tour comes up over it, as after the interview.
             Backend.Backstage.Award(Me.PlayerId, Badge.Chatterbox);
             See("Badge toast", seconds: 15);
+            Linger(2);
+            ProfileUIItem.instance.spectateTutorial!.StartTutorial();
             Until(() => Screen.Shows("This is your profile"), seconds: 20);
             for (var frame = 0; frame < 90 && Screen.Has("Badge toast"); frame++)
             {
-                var (toast, card) = (Sight.OnScreen(See("Badge toast")), Sight.OnScreen(See("Tutorial message")));
+                // Under the tour's shade, the toast is drawn but can't be reached.
+                var under = Sight.Widgets.First(widget => widget.Name == "Badge toast");
+                var (toast, card) = (Sight.OnScreen(under), Sight.OnScreen(See("Tutorial message")));
                 Expect(
                     !toast.Overlaps(card),
                     $"at {shape}, frame {frame}: the toast at {toast} clear of the tour's card at {card}"
