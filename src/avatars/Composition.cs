@@ -15,6 +15,17 @@ public sealed record Composition(
     /// <summary>Whether it wears a skirt that hangs below the knee.</summary>
     public bool IsInALongSkirt { get; init; }
 
+    /// <summary>The colours that a look saved before it had them takes from others of its own.</summary>
+    static IEnumerable<SharedColor> Inherited(CharacterSystem library, IReadOnlyList<SharedColor> colors)
+    {
+        foreach (var (name, from) in library.InheritedColors)
+            if (
+                !colors.Any(color => color.Name == name)
+                && colors.FirstOrDefault(color => color.Name == from) is { } source
+            )
+                yield return new(name, source.Color) { Additive = source.Additive };
+    }
+
     /// <summary>The race, slots and overlays are the library's; any that are on their way are built as their stand-ins.</summary>
     public static Composition Of(
         CharacterSystem library,
@@ -27,7 +38,7 @@ public sealed record Composition(
         var visible = Visible(worn);
         var female = library.RaceLibrary.Get(race)?.IsFemale ?? race == Races.Female;
         var figure = new Figure(female, dna, visible.Sum(recipe => recipe.heelHeight));
-        var tailor = new Tailor(figure, colors);
+        var tailor = new Tailor(figure, [.. colors, .. Inherited(library, colors)]);
         List<SlotAsset> slots = [];
         foreach (var recipe in visible)
         {

@@ -7,7 +7,7 @@ public sealed class DynamicAvatarTests : EngineTest
 {
     static readonly Color Cloth = Color.Hex(0x00FF00);
 
-    readonly CharacterSystem system = new();
+    readonly CharacterSystem system = new() { InheritedColors = new() { ["Beard"] = "Hair" } };
     readonly DynamicAvatar avatar;
 
     public DynamicAvatarTests()
@@ -235,6 +235,26 @@ public sealed class DynamicAvatarTests : EngineTest
         avatar.Load(preset, LoadOptions.BodyColors);
         Assert.Equal((Color.Red, Color.Blue), (avatar.GetColor("Skin"), avatar.GetColor("Top")));
         Assert.Equal((Races.Male, 1), (avatar.Race, avatar.WardrobeRecipes.Count));
+    }
+
+    [Fact]
+    public void ALookSavedBeforeItHadAColourIsDrawnInTheOneItCameFrom()
+    {
+        AddRecipe(
+            "Stubble",
+            "Beard",
+            layer: 3,
+            cut: t => t.Cloth(t.Torso, 1.4f, 1.45f, 0.01f, t.Makeup),
+            color: "Beard"
+        );
+        Wear("Stubble");
+        avatar.SetColor("Hair", Color.Red);
+        var older = avatar.Pack();
+
+        avatar.Load(older);
+        RunFrames(5);
+        Assert.Equal(older, avatar.Pack());
+        Assert.Contains(avatar.Body.Mesh!.Vertices, vertex => vertex.Color == Color.Red);
     }
 
     [Fact]
@@ -530,7 +550,8 @@ public sealed class DynamicAvatarTests : EngineTest
         int layer,
         string suppresses = "",
         List<string>? races = null,
-        Action<Tailor>? cut = null
+        Action<Tailor>? cut = null,
+        string? color = null
     ) =>
         system.AddRecipe(
             new(name)
@@ -540,6 +561,7 @@ public sealed class DynamicAvatarTests : EngineTest
                 Layer = layer,
                 SuppressedSlots = [suppresses],
                 Cut = cut,
+                SharedColors = color is null ? [] : [new(color, Color.White)],
             }
         );
 }

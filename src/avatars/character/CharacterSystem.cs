@@ -11,6 +11,12 @@ public sealed class CharacterSystem
     /// <summary>The shared colours that belong to the person rather than to what they wear.</summary>
     public HashSet<string> BodyColors { get; init; } = [SharedColor.Skin];
 
+    /// <summary>
+    /// Colours that an avatar saved before it had them takes from another of its own, by name: the colour it lacks, and
+    /// the one it takes.
+    /// </summary>
+    public Dictionary<string, string> InheritedColors { get; init; } = [];
+
     public IEnumerable<MorfaTextRecipe> Recipes => recipes.Values;
 
     /// <summary>The races that avatars are built as; the two of the game are always there.</summary>

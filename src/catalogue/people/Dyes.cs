@@ -56,6 +56,20 @@ public static class Dyes
         0x2EC4A8,
         0xD92F4B
     );
+
+    /// <summary>A beard's own colour, from the natural shades of hair: dyed hair need not take the beard with it.</summary>
+    public static readonly Dye Beard = new(
+        "Beard",
+        0x3B2822,
+        0x27212B,
+        0x5C3824,
+        0x8A5630,
+        0xA8401F,
+        0xDD7430,
+        0xE0AE55,
+        0xF3DDA0,
+        0xC4C6D4
+    );
     public static readonly Dye Eyes = new(
         "Eyes",
         0x7A4722,
@@ -125,6 +139,7 @@ public static class Dyes
     [
         Skin,
         Hair,
+        Beard,
         Eyes,
         Eyelashes,
         Eyeshadow,

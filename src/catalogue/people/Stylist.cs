@@ -78,6 +78,9 @@ sealed class Stylist(int seed, Genders gender, bool freeOnly)
                 ? hair[NaturalHairColours.End..]
                 : hair[isDark ? DarkHairColours : NaturalHairColours]
         );
+        // Only natural hair comes with a beard, which matches it.
+        var hairColour = look.Colors[Dyes.Hair];
+        look.Colors[Dyes.Beard] = Dyes.Beard.Swatches.Contains(hairColour) ? hairColour : Dyes.Beard.Swatches[0];
         look.Colors[Dyes.Eyes] = Pick(Dyes.Eyes.Swatches[..(isDark ? 3 : 7)]);
         look.Colors[Dyes.Eyelashes] = Dyes.Eyelashes.Swatches[0];
         look.Colors[Dyes.Top] = look.Colors[Dyes.Outfit] = look.Colors[Dyes.Swimwear] = scheme[0];

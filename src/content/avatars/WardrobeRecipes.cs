@@ -33,7 +33,7 @@ public static class WardrobeRecipes
         new(Earrings, Dyes.Accessory),
         new(Glasses, Dyes.Frames),
         new(Hair, Dyes.Hair),
-        new(Beard, Dyes.Hair),
+        new(Beard, Dyes.Beard),
         new(Eyebrows, Dyes.Hair),
         new(Eyes, Dyes.Eyes),
         new(Eyelashes, Dyes.Eyelashes),
@@ -92,7 +92,9 @@ public static class WardrobeRecipes
     {
         var system = new CharacterSystem
         {
-            BodyColors = [Dyes.Skin.Name, Dyes.Hair.Name, Dyes.Eyes.Name, Dyes.Eyelashes.Name],
+            BodyColors = [Dyes.Skin.Name, Dyes.Hair.Name, Dyes.Beard.Name, Dyes.Eyes.Name, Dyes.Eyelashes.Name],
+            // A beard took the hair's colour until it had one of its own.
+            InheritedColors = new() { [Dyes.Beard.Name] = Dyes.Hair.Name },
             DefaultCharacters = Characters
                 .Defaults.DistinctBy(person => person.Gender)
                 .ToDictionary(person => Characters.RaceOf(person.Gender), person => person.Character),

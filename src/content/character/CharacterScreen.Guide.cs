@@ -78,8 +78,11 @@ sealed partial class CharacterScreen
         void ShowStep(int? position)
         {
             bodies.SetActive(position is not null);
-            // Its slot goes too, so that the quick looks leave no gap for it.
-            photoSlot.Owner.SetActive(position is null);
+            // Its slot goes too, so that the quick looks leave no gap for it; it wipes in once the guide is done.
+            var wasAway = !photoHolder.ActiveSelf;
+            photoHolder.SetActive(position is null);
+            if (position is null && wasAway)
+                photoSlot.Show();
             Panel.SaveRow.SetActive(position is null);
             welcome.SetActive(position < 0);
             progress.SetActive(position >= 0);

@@ -12,6 +12,12 @@ sealed partial class CharacterScreen
     /// <summary>The quick looks' way into the photo booth, whose slot the guide puts away while it runs.</summary>
     UIButtonWithLineItem photoSlot = null!;
 
+    /// <summary>
+    /// What holds the way into the photo booth, which the guide puts away: the button itself comes back with every change
+    /// of body, as a button that suits the new body does.
+    /// </summary>
+    SceneObject photoHolder = null!;
+
     public CharacterScreen(CharacterStage stage, AudioController audio)
     {
         var booth = new PhotoBoothPanels(stage);
@@ -45,7 +51,16 @@ sealed partial class CharacterScreen
         var restyling = Restyling(out var loading);
         upright.AddNotice(restyling);
         Root = Overlay("Character screen", SortOrder.Pages + 30, contents, restyling)
-            .With(new UprightScaling { ShapeChanged = upright.Place });
+            .With(
+                new UprightScaling
+                {
+                    ShapeChanged = isUpright =>
+                    {
+                        upright.Place(isUpright);
+                        FrameTheMenu(isUpright);
+                    },
+                }
+            );
         Controller = Root.Add(
             new CharacterSetupController
             {
@@ -169,6 +184,23 @@ sealed partial class CharacterScreen
             Controller.SetUtilityRecipe(utility, rebuildNow: true);
     }
 
+    /// <summary>
+    /// Upright, the quick looks' card stands under the avatar, so the menu frames the whole body above it; a window
+    /// turned upright while the menu is on show frames it so at once.
+    /// </summary>
+    void FrameTheMenu(bool isUpright)
+    {
+        var station = Panel.Station;
+        station.menuFraming = isUpright ? CharacterCameraStyle.Full : CharacterCameraStyle.Head;
+        if (
+            isUpright
+            && station.Owner.IsActive
+            && station.CurrentSubsection() == ""
+            && MouseOrbit.TargetCameraStyle == CharacterCameraStyle.Head
+        )
+            Controller.UpdateViewToNewTarget(CharacterCameraStyle.Full);
+    }
+
     void ShowNewLook()
     {
         var station = Panel.Station;
@@ -228,7 +260,7 @@ sealed partial class CharacterScreen
                     .Spaced(Theme.Gap)
                     .As(out var restyling),
                 LookColours.Build(out outfitColours),
-                PhotoButton(out var photo)
+                Column(PhotoButton(out var photo)).Named("Photo holder").As(out photoHolder)
             )
             .Rounded(20)
             .Sized(StationPanel.EditorWidth)

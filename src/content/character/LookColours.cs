@@ -3,8 +3,8 @@ using Halvenor.Catalogue;
 namespace Halvenor.Content;
 
 /// <summary>
-/// The colours that run through several pieces of a look at once, such as the hair with the brows and the beard, each a
-/// swatch that opens a row of its shades under it.
+/// The colours that run through several pieces of a look at once, such as the hair with the brows, each a swatch that
+/// opens a row of its shades under it.
 /// </summary>
 static class LookColours
 {

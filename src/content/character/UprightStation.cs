@@ -376,11 +376,14 @@ sealed class UprightStation
         if (skinBar.Rect.AnchoredPosition != new Vector2(ShelfLeft, 0))
             skinBar.Rect.AnchoredPosition = new(ShelfLeft, 0);
         var (top, isCardOnly) = (float.MinValue, guide?.IsActive != true);
+        shortCardTop = null;
         foreach (var sheet in sheets)
         {
             if (!IsScreen(sheet))
             {
                 isCardOnly &= !sheet.IsActive;
+                if (sheet.IsActive && guide?.IsActive != true && !IsLow)
+                    shortCardTop = MathF.Min(SheetFoot + SheetHeight, SheetFoot + sheet.Rect.Height);
                 continue;
             }
             var empty = sheet.Find(UIAvatarScreenItem.ItemsList)?.Rect.OffsetMin.Y ?? 0;
@@ -441,10 +444,16 @@ sealed class UprightStation
     /// <summary>The room the station leaves the avatar in its shape, in units from the foot of its canvas.</summary>
     public Rect AvatarRoom => IsUpright ? Room() : WideRoom;
 
+    /// <summary>
+    /// Where a card that keeps its own height, as the quick looks, ends while it is the one on show with no guide over
+    /// it: the avatar's room comes down to it rather than leave a band empty above it.
+    /// </summary>
+    float? shortCardTop;
+
     /// <summary>The room the upright station leaves the avatar, in units: right of the rail, between sheet and title.</summary>
     Rect Room()
     {
-        var foot = SheetFoot + SheetHeight + 8;
+        var foot = (shortCardTop ?? SheetFoot + SheetHeight) + 8;
         return new(RoomLeft, foot, Width - Theme.Margin - RoomLeft, Height - RoomHeadroom - foot);
     }
 

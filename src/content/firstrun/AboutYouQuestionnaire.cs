@@ -42,23 +42,7 @@ public sealed class AboutYouQuestionnaire
                 Button("Start", () => data().QuestionaireDonePart(0), Tone.Main)
             ),
             .. Questions.Select((asked, i) => QuestionPart(i, asked.Question, asked.Hint)),
-            Part(
-                "Your answers",
-                Column(Questions.Select((asked, i) => ReviewRow(asked.Question, out review[i]))).Spaced(4),
-                Button("Looks right", () => data().QuestionaireDonePart(8), Tone.Main)
-            ),
-            Part(
-                "On your profile",
-                Text("Your answers go on your profile, and you can change them there whenever you like."),
-                Button("Next", () => data().QuestionaireDonePart(9), Tone.Main)
-            ),
-            Part(
-                "All set",
-                Text("That's everything. The house will know you a little better."),
-                Button("Finish", () => data().QuestionaireDone(), Tone.Main)
-            ),
         ];
-        parts[8].Add(new ReviewFiller(answers, review));
 
         var controller = new AnimatorController(Title);
         var asking = controller.State(Steps[0], OnlyShowing(Steps[0]));
@@ -67,19 +51,24 @@ public sealed class AboutYouQuestionnaire
 
         var pages = Column(
                 Column(parts).Named(Steps[0]),
+                // The one page after the questions: what was kept, and where it goes.
                 Column(
                         Heading("Thank you!"),
-                        Text("Your housemates will see your answers on your profile."),
+                        Text("Your answers go on your profile, where you can change them whenever you like."),
+                        Column(Questions.Select((asked, i) => ReviewRow(asked.Question, out review[i]))).Spaced(4),
                         Button("Continue", Close, Tone.Main)
                     )
                     .Named(Steps[1])
                     .Spaced(Theme.Gap)
+                    .With(new ReviewFiller(answers, review))
                     .Inactive()
             )
             .Named("Pages")
             .With(new Animator(controller), out animator);
         putOff = Row(Spacer(), LinkButton("Not now", Close)).Named("Put off");
-        Root = Overlay("About you", SortOrder.Sheets + 40, Modal(Title, null, Width, pages, putOff)).Inactive();
+        Root = Overlay("About you", SortOrder.Sheets + 40, Modal(Title, null, Width, pages, putOff))
+            .With(new UprightScaling())
+            .Inactive();
     }
 
     public SceneObject Root { get; }
@@ -162,12 +151,15 @@ public sealed class AboutYouQuestionnaire
         after?.Invoke();
     }
 
+    /// <summary>A page of one question; the last one's button keeps the answers.</summary>
     SceneObject QuestionPart(int i, string question, string hint) =>
         Part(
             question,
             Caption($"Question {i + 1} of {Questions.Length}").Tinted(Theme.Quiet),
             TextField(question, out answers[i], AnswerLimit, placeholder: hint),
-            Button("Next", () => DataController.instance.QuestionaireDonePart(i + 1), Tone.Main)
+            i < Questions.Length - 1
+                ? Button("Next", () => DataController.instance.QuestionaireDonePart(i + 1), Tone.Main)
+                : Button("Finish", () => DataController.instance.QuestionaireDone(), Tone.Main)
         );
 
     static SceneObject ReviewRow(string question, out Label answer) =>
@@ -200,7 +192,7 @@ public sealed class AboutYouQuestionnaire
         }
     }
 
-    /// <summary>Reads the answers back on the page before they are kept.</summary>
+    /// <summary>Reads the answers back as they were kept.</summary>
     sealed class ReviewFiller(TextField[] fields, Label[] labels) : Component
     {
         protected override void OnUpdate()

@@ -15,6 +15,9 @@ static class GameKit
     /// <summary>In a tall window, right of this the house's tiles run down from under the purse.</summary>
     public const float ClearOfTheTiles = 104;
 
+    /// <summary>In a tall window, the house's tiles run down its right side from under the purse to here.</summary>
+    public const float UnderTheTiles = 312;
+
     /// <summary>In a tall window, the chat's bar runs along the foot of the window up to here.</summary>
     public const float OverTheChatBar = 80;
 
@@ -217,7 +220,10 @@ static class GameKit
                 canvas.WorldToScreen(piece.Rect.WorldPoint(Vector2.Zero)),
                 canvas.WorldToScreen(piece.Rect.WorldPoint(Vector2.One))
             );
-            measured[key] = edge(Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b)));
+            var seenAt = Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+            // Controls that climb over the open chat are measured at their own place: the chat moves no shot.
+            var lift = (piece.Get<AboveTheOpenChat>()?.Lift ?? 0) * seenAt.Height / MathF.Max(piece.Rect.Height, 1);
+            measured[key] = edge(seenAt) - lift;
         }
         return measured.TryGetValue(key, out var seen) ? seen : null;
     }

@@ -278,12 +278,17 @@ static class ShopScreens
     }
 
     /// <summary>
-    /// Upright, where the card spreads over the window, it keeps the kit's margin all round, which keeps its edges, its
-    /// corners and the lights along its top in view; and it stands between the menus' bars while they are on show, so
-    /// that the bars, the balances and the tabs on them stay whole rather than cut by its edges.
+    /// Upright, where the card spreads over the window, it keeps a margin all round, which keeps its edges, its corners
+    /// and the lights along its top in view; and it stands between the menus' bars while they are on show, so that the
+    /// bars, the balances and the tabs on them stay whole rather than cut by its edges. The kit's margin is kept beside
+    /// the bars; with none on show, in the house, whose name plate, purse, tools and chat stand a little further in from
+    /// the window's edges than the kit's margin, the card comes nearer the edges than they do and covers them whole.
     /// </summary>
     sealed class SheetWithinTheMargins : Component
     {
+        /// <summary>In the house's units: inside the 16 from the window's edges at which its own controls stand.</summary>
+        const float NearerThanTheHouse = 8;
+
         protected override void OnLateUpdate()
         {
             if (Screen.Width >= Screen.Height || Owner.Parent is not { } parent)
@@ -291,12 +296,13 @@ static class ShopScreens
             var unitsAPixel = parent.Rect.Height / MathF.Max(parent.OnScreen().Height, 1);
             var top = TopBarUIItem.instance.OrNull()?.Owner;
             var bottom = BottomBarUI.instance.OrNull()?.bottomBarRectTransform.Owner;
-            var under = IsOnShow(top) ? MathF.Max(0, Screen.Height - top!.OnScreen().Min.Y) * unitsAPixel : 0;
-            var over = IsOnShow(bottom) ? MathF.Max(0, bottom!.OnScreen().Max.Y) * unitsAPixel : 0;
-            var (least, most) = (
-                new Vector2(Theme.Margin, over + Theme.Margin),
-                new Vector2(-Theme.Margin, -under - Theme.Margin)
-            );
+            var (isTopShown, isBottomShown) = (IsOnShow(top), IsOnShow(bottom));
+            var under = isTopShown ? MathF.Max(0, Screen.Height - top!.OnScreen().Min.Y) * unitsAPixel : 0;
+            var over = isBottomShown ? MathF.Max(0, bottom!.OnScreen().Max.Y) * unitsAPixel : 0;
+            // The house's interface is scaled to the window's width by its own measure, not the shop's.
+            var houseUnit = Screen.Width / ScaleMenuCanvasForDevice.UprightWidth * unitsAPixel;
+            var margin = isTopShown || isBottomShown ? Theme.Margin : NearerThanTheHouse * houseUnit;
+            var (least, most) = (new Vector2(margin, over + margin), new Vector2(-margin, -under - margin));
             // The card spreads over the window upright; its offsets are set again only when they change.
             if (
                 Vector2.Distance(Owner.Rect.OffsetMin, least) > 0.5f

@@ -79,8 +79,9 @@ sealed class TeaserScript(Camera camera, SceneObject set, IReadOnlyList<int> nom
     TeaserStep Arrival() =>
         Shot(
             "This is you, and these strangers are your new housemates.",
-            // Alongside the walk from the gate, the lens kept on the player, whom it never comes close to.
-            Follow(6, You, from: new(7.4f, 1.9f, 27.5f), to: new(6.6f, 2.1f, 22.4f)),
+            // From behind the end of the housemates' line, the lens kept on the player's face all the way from the gate,
+            // looking between the last two housemates' shoulders.
+            Follow(6, You, from: new(4.8f, 2, 15.2f), to: new(6.25f, 1.9f, 14.8f)),
             new SignalTrack()
                 .Call(0, () => LineUp(2, 16.4f))
                 .Call(0.3f, () => Actor(You).MoveToLocalWalk("(2, 0, 19.6)"))

@@ -132,10 +132,12 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
                 message = "Beds go fast around here. This one is free: click it!",
                 canvasPosition = Low,
             },
-            TutorialLayer.HandsOn(
-                "Most furniture has a menu like this. Claim the bed to make it yours.",
-                new(-370, -260),
-                MenuClosed
+            OverTheHouse(
+                TutorialLayer.HandsOn(
+                    "Most furniture has a menu like this. Claim the bed to make it yours.",
+                    new(-370, -260),
+                    MenuClosed
+                )
             ),
             new FurnitureTutorial
             {
@@ -238,6 +240,54 @@ sealed class Tutorials(AudioController audio, Camera spotlight)
             arrow.Owner.LocalScale *= scale;
             rect.AnchoredPosition = new((onLeft ? -1 : 1) * (TutorialLayer.ArrowSize * scale / 2 - into), 0);
         };
+
+    /// <summary>
+    /// Stands the step's card over the house itself, nearest first to where the step would have it: clear of every control
+    /// and panel of the interface, the bars along the bottom, the name plate, the purse and the tools, and the menu the
+    /// step speaks of, and a margin in from the window's edges, in a window of any shape. It looks again a few times a
+    /// second, as the menu opens and follows its piece.
+    /// </summary>
+    static T OverTheHouse<T>(T step)
+        where T : ITutorialSegment
+    {
+        const float Gap = 12;
+        const float LookEvery = 0.2f;
+        var (home, lookedAt) = (step.canvasPosition, float.NegativeInfinity);
+        step.placeBox = box =>
+        {
+            if (Time.RealElapsed - lookedAt < LookEvery)
+                return box.AnchoredPosition;
+            lookedAt = Time.RealElapsed;
+            var card = box.Owner;
+            var gap = Gap * (Canvas.RootOf(card)?.ScaleFactor ?? 1);
+            var obstacles = StandingClear.Controls(card);
+            obstacles.AddRange(StandingClear.Panels(card));
+            obstacles =
+            [
+                .. obstacles.Select(seen => new Rect(seen.Min - new Vector2(gap), seen.Size + new Vector2(2 * gap))),
+            ];
+            var (width, height) = (Screen.Width, Screen.Height);
+            obstacles.AddRange([
+                new(0, 0, gap, height),
+                new(width - gap, 0, gap, height),
+                new(0, 0, width, gap),
+                new(0, height - gap, width, gap),
+            ]);
+            StandingClear.Move(card, home, AnywhereNearestFirst, obstacles);
+            return box.AnchoredPosition;
+        };
+        return step;
+    }
+
+    /// <summary>Every way across the window by a fine step, nearest first.</summary>
+    static readonly Vector2[] AnywhereNearestFirst =
+    [
+        .. (
+            from row in Enumerable.Range(-60, 121)
+            from side in Enumerable.Range(-50, 101)
+            select new Vector2(side, row) * 16
+        ).OrderBy(shift => shift.LengthSquared()),
+    ];
 
     static HighlightTextTutorial Show(Rectangle element, TutorialArrowAlignment side, string message) =>
         new()

@@ -2,19 +2,24 @@ namespace Halvenor;
 
 /// <summary>
 /// In a tall window the chat, when open, stands over the foot of the screen that a game's controls are pinned to: the
-/// controls climb a gap above the open chat while it is open, and come down to their own place as it folds.
+/// controls climb a gap above the open chat while it is open, and come down to their own place as it folds. A layout
+/// that moves them to another place of their own, as a change of the window's shape may, is followed.
 /// </summary>
 public sealed class AboveTheOpenChat : Component
 {
     const float Gap = 8;
 
     float own = float.NaN;
+    float placed = float.NaN;
     SceneObject? chat;
+
+    /// <summary>How far above their own place the controls stand now, in the interface's units.</summary>
+    public float Lift => float.IsNaN(own) ? 0 : Owner.Rect.AnchoredPosition.Y - own;
 
     protected override void OnLateUpdate()
     {
         var place = Owner.Rect;
-        if (float.IsNaN(own))
+        if (float.IsNaN(own) || MathF.Abs(place.AnchoredPosition.Y - placed) > 0.5f)
             own = place.AnchoredPosition.Y;
         var height = own;
         if (Screen.Size.X < Screen.Size.Y && Owner.Parent is { } frame && OpenChat() is { } open)
@@ -25,6 +30,7 @@ public sealed class AboveTheOpenChat : Component
         }
         if (MathF.Abs(place.AnchoredPosition.Y - height) > 0.5f)
             place.AnchoredPosition = place.AnchoredPosition with { Y = height };
+        placed = place.AnchoredPosition.Y;
     }
 
     /// <summary>The chat's chrome, with its header over the lines, which shows only while the chat is open.</summary>

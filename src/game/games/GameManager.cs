@@ -64,8 +64,13 @@ public sealed partial class GameManager : Component
 
     public IGame? GetPlayingGame() => _playingGame;
 
+    /// <summary>When the player's last game let them go, in game time; never, before their first.</summary>
+    public float PlayingGameEndedAt { get; private set; } = float.NegativeInfinity;
+
     public void ClearPlayingGame()
     {
+        if (_playingGame is not null)
+            PlayingGameEndedAt = Time.Elapsed;
         _playingGame = null;
         ClearRunningPlayers();
     }

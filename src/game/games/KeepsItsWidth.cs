@@ -95,6 +95,15 @@ public sealed class KeepsItsWidth : Component
     /// </summary>
     public float Back;
 
+    /// <summary>
+    /// Where a tall window's shot stands, which way it looks and how wide its lens is, for the window's shape, width
+    /// over height, in place of all the above: for a shot framed anew in a tall picture. None where it keeps its width.
+    /// </summary>
+    public Func<float, (Vector3 At, Quaternion Facing, float Lens)?>? Upright;
+
+    /// <summary>Where the shot stood, as it keeps its width, while it stands where <see cref="Upright"/> puts it.</summary>
+    Vector3? home;
+
     float framed = float.NaN;
     Quaternion aim;
     Vector3 moved;
@@ -119,14 +128,39 @@ public sealed class KeepsItsWidth : Component
         pitched = (float.NaN, 0, 0, default, default, 0);
     }
 
+    /// <summary>
+    /// How many times a frame a shot that frames what it keeps as its lens last drew it puts itself right, at the most:
+    /// enough that it is framed on the first frame at a new shape rather than settling over the next few.
+    /// </summary>
+    const int MostPasses = 16;
+
     protected override void OnLateUpdate()
     {
         var shot = Owner.Require<VirtualCamera>();
+        for (var pass = 0; pass < (FrameFor is null ? 1 : MostPasses); pass++)
+        {
+            var (was, lens) = (Owner.Forward, shot.FieldOfView);
+            Frame(shot);
+            if (pass > 0 && Vector3.Distance(was, Owner.Forward) < 1e-4f && MathF.Abs(lens - shot.FieldOfView) < 1e-3f)
+                break;
+        }
+    }
+
+    void Frame(VirtualCamera shot)
+    {
         if (float.IsNaN(framed))
             (framed, aim) = (shot.FieldOfView, Owner.LocalRotation);
         var aspect = Camera.Main.OrNull()?.Aspect ?? FramedFor;
         var isWatched = HouseManager.instance.OrNull()?.CurrentHouse is WatchingHouse or ClipHouse;
         var isUpright = !isWatched && aspect < 1;
+        if (isUpright && Upright?.Invoke(aspect) is var (at, facing, lens))
+        {
+            home ??= Owner.LocalPosition - moved;
+            (Owner.Position, Owner.Rotation, shot.FieldOfView) = (at, facing, lens);
+            return;
+        }
+        if (home is { } back)
+            (Owner.LocalPosition, home) = (back + moved, null);
         // Moved by the difference from last frame's move, so that what the game moves the shot by itself it keeps.
         var move = isUpright ? Vector3.UnitY * (RiseFor?.Invoke(aspect) ?? Rise) - Level(aim) * Back : Vector3.Zero;
         Owner.LocalPosition += move - moved;

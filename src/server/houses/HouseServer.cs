@@ -65,5 +65,11 @@ public sealed partial class HouseServer
     // A closed house catches up when it opens.
     void Refresh(string houseId) => loops.GetValueOrDefault(houseId)?.PostIfOpen(house => house.RefreshRoster());
 
+    /// <summary>
+    /// Whether the house has run everything posted to it. A clock's tick posted while a socket's command was still
+    /// being worked through runs on that socket's thread, after the tick has returned.
+    /// </summary>
+    public bool IsIdle(string houseId) => loops.GetValueOrDefault(houseId)?.IsIdle ?? true;
+
     HouseLoop LoopOf(string houseId) => loops.GetOrAdd(houseId, id => new(id, this));
 }

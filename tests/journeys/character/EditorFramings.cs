@@ -28,14 +28,14 @@ static class EditorFramings
         Click("Change my look");
         Linger(1);
         string? open = null;
-        foreach (var (width, height) in new[] { (1280, 720), (720, 1280), (768, 1024), (900, 1600) })
+        foreach (var (width, height) in new[] { (1280, 720), (720, 1280), (768, 1024), (900, 1600), (900, 1000) })
         foreach (var (category, subsection, style, bones) in Rails)
         {
             Step($"the {subsection} rail frames its part of the avatar at {width}x{height}");
-            if (Screen.Width != width)
+            if (Screen.Width != width || Screen.Height != height)
             {
                 ResizeWindow(width, height);
-                Until(() => Screen.Width == width, what: $"the window {width} wide");
+                Until(() => Screen.Width == width && Screen.Height == height, what: $"the window {width}x{height}");
                 open = null;
             }
             if (open != category)
@@ -52,6 +52,7 @@ static class EditorFramings
                     : "Editor/Items Scroll View"
             );
             ExpectInView(card, style, bones);
+            ExpectPartWhole(style, card);
             ExpectNailsShown(style == CharacterCameraStyle.Nails);
             Picture($"editor-framing-{subsection.ToLowerInvariant()}-{width}x{height}");
         }
@@ -73,6 +74,49 @@ static class EditorFramings
     }
 
     /// <summary>
+    /// What a rail dresses, beyond its bones: the tops and the whole body take in the face, hair and all, inside the
+    /// window and clear of the balance in the top bar; the shoes stand in the middle of the avatar's room, up and down,
+    /// rather than at one edge of an empty stage. Judged once the camera has come to rest.
+    /// </summary>
+    public static void ExpectPartWhole(CharacterCameraStyle style, SceneObject card)
+    {
+        if (style is CharacterCameraStyle.Torso or CharacterCameraStyle.Full)
+        {
+            var neck = Avatar.Owner.Find(NeckBone)!.Position.Y;
+            var (head, balance) = (
+                ProfileAvatarWholeJourney.DrawnBox(point => point.Y > neck),
+                Sight.OnScreen(See("Cash"))
+            );
+            Expect(
+                head.Max.Y <= Screen.Height && !head.Overlaps(balance),
+                $"the head drawn at {head} inside the window and clear of the balance at {balance}, framed {style}"
+            );
+        }
+        if (style != CharacterCameraStyle.Feet)
+            return;
+        var camera = MouseOrbit.Instance.MainCamera;
+        var feet = ((string[])["LeftFoot", "RightFoot", "LeftToeBase", "RightToeBase"])
+            .Select(bone => camera.WorldToScreenPoint(Avatar.Owner.DepthFirst(bone)!.Position).Y)
+            .Average();
+        // The room runs from the cards across the window's foot (the editor's, the guide's above it), or the window's
+        // foot beside them, to the top bar.
+        var floor = ((SceneObject[])[card, .. Sight.Matching("Guide")])
+            .Select(Sight.OnScreen)
+            .Where(shown => shown.Width > Screen.Width / 2f)
+            .Select(shown => shown.Max.Y)
+            .DefaultIfEmpty(0)
+            .Max();
+        var ceiling = Sight.OnScreen(See("Cash")).Min.Y;
+        var height = (feet - floor) / (ceiling - floor);
+        Expect(
+            height is > 0.25f and < 0.75f,
+            $"the feet at {feet:0}, {height:P0} of the way up the room from {floor:0} to {ceiling:0}, not near its middle"
+        );
+    }
+
+    const string NeckBone = "Root/Global/Position/Hips/LowerBack/Spine/Spine1/Neck";
+
+    /// <summary>
     /// The bones where the camera comes to rest: in front of it, right of the menu, above the footer, and left of the
     /// card, or above it where the card is a sheet across the window.
     /// </summary>
@@ -92,13 +136,13 @@ static class EditorFramings
                 && point.Y > footer
                 && point.Y < Screen.Height;
         }
-        // Judged where the camera comes to rest, not on its way there.
-        var last = camera.Owner.Position;
+        // Judged where the camera comes to rest, not on its way there: still from one frame to the next.
+        var (last, lastFrame) = (camera.Owner.Position, Time.Frame);
         bool AtRest()
         {
-            var (now, before) = (camera.Owner.Position, last);
-            last = now;
-            return Vector3.Distance(now, before) < 0.0005f;
+            var (now, before, isLater) = (camera.Owner.Position, last, Time.Frame > lastFrame);
+            (last, lastFrame) = (now, Time.Frame);
+            return isLater && Vector3.Distance(now, before) < 0.0005f;
         }
         Until(
             () => MouseOrbit.CurrentCameraStyle == style && AtRest() && bones.All(InView),

@@ -67,6 +67,34 @@ static class EditorQuickLooks
         }
     }
 
+    /// <summary>
+    /// The card beside the avatar keeps its place and size as a newcomer picks a body and the avatar is dressed anew,
+    /// in every shape: nothing it holds only later, as the way into the photo booth, comes in with the new body.
+    /// </summary>
+    [Journey("editor-quick-looks-hold-still")]
+    static void HoldStill()
+    {
+        AtTheEditorsWelcome();
+        foreach (var (width, height) in new[] { (1280, 720), (720, 1280), (900, 1000) })
+        {
+            ResizeWindow(width, height);
+            Until(() => Screen.Width == width && Screen.Height == height, what: $"the window {width}x{height}");
+            foreach (var (body, race) in new[] { ("Male", Races.Male), ("Female", Races.Female) })
+            {
+                Step($"picking {body} at {width}x{height}");
+                Linger(0.5f);
+                var before = Sight.OnScreen(See("Quick looks"));
+                Click(body);
+                Until(() => !Creator.IsRandomising && !Avatar.Hide && Avatar.Race == race, what: $"a {body} look");
+                Linger(0.5f);
+                var after = Sight.OnScreen(See("Quick looks"));
+                Expect(after == before, $"the card at {before} still, not moved to {after} by picking {body}");
+                Expect(!Screen.Has("Take a photo"), "the photo booth's way in kept for after the guide");
+            }
+            Picture($"editor-quick-looks-still-{width}x{height}");
+        }
+    }
+
     [Journey("editor-none-tile")]
     static void GoingWithout()
     {

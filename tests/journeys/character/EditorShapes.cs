@@ -179,11 +179,16 @@ static class EditorShapes
         if (Dialogs.Current is not null)
             Click("No");
         See("Change my look");
+        // Near square, the way a player comes back to the menu: the profile's questions first, then back.
+        ResizeWindow(900, 1000);
+        Until(() => Screen.Width == 900, what: "the window near square");
         CharacterJourneys.OpenEditor();
         Until(() => CanClick("Categories/Clothes"), what: "the editor's menu");
         Linger(1);
         ExpectAvatarFramed(Sight.OnScreen(See("Quick looks")), chestShown: true, hipsShown: true);
+        ExpectNothingOfTheAvatarUnder(See("Quick looks"));
         ExpectRoomDrawnWhole();
+        Picture("editor-reopened-900x1000");
         Click("Leave");
         // The editor asks about saving only when the avatar was changed.
         if (Dialogs.Current is not null)
@@ -226,6 +231,7 @@ static class EditorShapes
                 "the skin shelf clear of the quick looks' card"
             );
             ExpectAvatarFramed(Sight.OnScreen(quickLooks), chestShown: true, hipsShown: true);
+            ExpectNothingOfTheAvatarUnder(quickLooks);
             ExpectRoomDrawnWhole();
             Picture($"editor-menu-{width}x{height}");
         }
@@ -234,6 +240,19 @@ static class EditorShapes
     }
 
     static void ExpectReadable(SceneObject root) => TallWindowJourneys.ExpectReadable(root);
+
+    /// <summary>
+    /// The avatar as drawn, every vertex of it, clear of the card: where the card stands under the avatar, the avatar
+    /// stands whole above it rather than with its legs running on behind it.
+    /// </summary>
+    static void ExpectNothingOfTheAvatarUnder(SceneObject card)
+    {
+        var shown = Sight.OnScreen(card);
+        Until(
+            () => !ProfileAvatarWholeJourney.DrawnBox().Overlaps(shown),
+            what: $"the avatar drawn at {ProfileAvatarWholeJourney.DrawnBox()} clear of the card at {shown}"
+        );
+    }
 
     /// <summary>
     /// The long rails, the clothes' ten sections and the emotes' eight, in every shape: each button is whole in the rail's
@@ -434,8 +453,21 @@ static class EditorShapes
             hips.Z > 0 && new Rect(Vector2.Zero, Screen.Size).Contains(hips.XY) && !card.Contains(hips.XY),
             $"the hips at {hips.XY} in the window, clear of the card at {card}"
         );
-        Expect(span >= LeastAvatarSpan, $"the avatar from head to hips {span:P0} of the window's short side");
+        // The menu of a window held upright frames the whole body above its card, which is a smaller figure.
+        if (MouseOrbit.CurrentCameraStyle == CharacterCameraStyle.Full)
+        {
+            var tall = ProfileAvatarWholeJourney.DrawnBox().Height / shortSide;
+            Expect(tall >= LeastAvatarHeight, $"the whole avatar {tall:P0} of the window's short side tall");
+        }
+        else
+            Expect(span >= LeastAvatarSpan, $"the avatar from head to hips {span:P0} of the window's short side");
     }
+
+    /// <summary>
+    /// The least share of the window's short side that the avatar stands, framed whole above the card of a window held
+    /// upright: half of it in a phone's shape, and a little less than a third in a low one, the shortest room.
+    /// </summary>
+    const float LeastAvatarHeight = 0.28f;
 
     const string HipsBone = "Root/Global/Position/Hips";
 

@@ -1,6 +1,9 @@
 namespace Halvenor.Journeys;
 
-/// <summary>The intro film frames the player whole and keeps every spoken line inside the picture, wide and upright.</summary>
+/// <summary>
+/// The intro film frames the player whole, and from the front as they arrive, and keeps every spoken line inside the
+/// picture, wide and upright.
+/// </summary>
 static class TeaserFraming
 {
     const string Arrival = "This is you";
@@ -68,6 +71,8 @@ static class TeaserFraming
                         && body.Y + body.Height <= top,
                     $"the player whole in the picture ({Screen.Width}x{Screen.Height}), not at {body}"
                 );
+                ExpectFaceOn(whole);
+                ExpectUnhidden(whole);
             }
             foreach (var bubble in Bubbles())
                 Expect(
@@ -134,10 +139,46 @@ static class TeaserFraming
             )
             .Where(box => box.Width > 0 && box.X + box.Width > 0 && box.X < Screen.Width);
 
-    // A standing avatar's room: a little over head height, a shoulder's width about its feet.
-    static Bounds Figure(PlayerController actor) =>
-        Bounds.Between(
-            actor.Owner.Position - new Vector3(0.3f, 0, 0.3f),
-            actor.Owner.Position + new Vector3(0.3f, 1.85f, 0.3f)
+    /// <summary>The player turned to the camera, face on or in three-quarters, never showing the back or a profile.</summary>
+    static void ExpectFaceOn(PlayerController actor)
+    {
+        const float Widest = 60;
+        var toCamera = Teaser.teaserCamera.Owner.Position - actor.Owner.Position;
+        var (facing, seen) = (actor.Owner.Forward with { Y = 0 }, toCamera with { Y = 0 });
+        var angle = MathF.Acos(Vector3.Dot(Vector3.Normalize(facing), Vector3.Normalize(seen))) * 180 / MathF.PI;
+        Expect(
+            angle <= Widest,
+            $"the player seen from the front, within {Widest}° of their face, not {angle:0}° round"
         );
+    }
+
+    /// <summary>No housemate standing between the camera and the player hides the player's face or chest.</summary>
+    static void ExpectUnhidden(PlayerController actor)
+    {
+        var camera = Teaser.teaserCamera;
+        var depth = camera.WorldToScreenPoint(actor.Owner.Position).Z;
+        foreach (var (part, height) in new[] { ("face", 1.55f), ("chest", 1.15f) })
+        {
+            var point = camera.WorldToScreenPoint(actor.Owner.Position + Vector3.Up * height).XY;
+            foreach (var other in Teaser.Cast.Where(other => other != actor && other.Owner.IsActive))
+            {
+                var nearer = camera.WorldToScreenPoint(other.Owner.Position).Z;
+                var body = Sight.OnScreen(camera, [Figure(other, Slim)]);
+                Expect(
+                    nearer <= 0 || nearer >= depth || !body.Contains(point),
+                    $"the player's {part} at {point} hidden behind {other.Owner.Name} at {body}"
+                );
+            }
+        }
+    }
+
+    // A standing avatar's room: a little over head height, a shoulder's width about its feet.
+    static Bounds Figure(PlayerController actor, float across = 0.3f) =>
+        Bounds.Between(
+            actor.Owner.Position - new Vector3(across, 0, across),
+            actor.Owner.Position + new Vector3(across, 1.85f, across)
+        );
+
+    /// <summary>Half a body's width, without the room its arms may swing out to.</summary>
+    const float Slim = 0.2f;
 }

@@ -23,7 +23,7 @@ static class AboutYouJourneys
     {
         MakeTheFirstAvatar();
         var pages = See("About you/Pages/Questions").Children;
-        Expect(pages.Count == 11, $"eleven pages, not {pages.Count}");
+        Expect(pages.Count == 8, $"a welcome and a page for each question, not {pages.Count} pages");
         ShowingOnly(pages, 0);
         Picture("about-you-welcome");
         Click("Welcome/Start");
@@ -35,32 +35,32 @@ static class AboutYouJourneys
             Type(Replies[i]);
             if (i == 0)
                 Picture("about-you-question");
-            Click($"{question}/Next");
+            if (i < Replies.Length - 1)
+                Click($"{question}/Next");
         }
-        ShowingOnly(pages, 8);
+        Expect(Data.GetplayerProfileKeyMovies() == "", "nothing kept before the end");
+        Click($"{AboutYouQuestionnaire.Questions[^1].Question}/Finish");
+
+        Step("one page after the questions, which reads the answers back and closes");
+        var thanks = See("About you/Pages/Thanks");
+        Expect(!pages[^1].ActiveSelf && !See("About you/Pages").Children[0].ActiveSelf, "the questions gone");
+        Expect(!CanClick("Put off/Not now"), "nothing left to put off once the answers are kept");
         foreach (var (i, (question, _)) in AboutYouQuestionnaire.Questions.Index())
         {
-            var read = See($"Your answers/{question}").GetAllInChildren<Label>().Last();
+            var read = See($"Thanks/{question}").GetAllInChildren<Label>().Last();
             Expect(read.Text == Replies[i] && Sight.IsInView(read.Owner), $"{question} read back, not {read.Text}");
         }
-        Picture("about-you-review");
-        ResizeWindow(720, 1280);
-        Linger(1);
-        Expect(Sight.IsInView(See("Your answers/Looks right")), "the way on in a tall window");
-        Picture("about-you-review-tall");
+        Picture("about-you-thanks");
+        foreach (var (width, height) in new[] { (720, 1280), (900, 1000) })
+        {
+            ResizeWindow(width, height);
+            Linger(1);
+            Expect(Sight.IsInView(See("Thanks/Continue")), $"the way on at {width}x{height}");
+            TallWindowJourneys.ExpectReadable(thanks);
+            Picture($"about-you-thanks-{width}x{height}");
+        }
         ResizeWindow(1280, 720);
         Linger(1);
-        Click("Your answers/Looks right");
-        ShowingOnly(pages, 9);
-        Click("On your profile/Next");
-        ShowingOnly(pages, 10);
-        Expect(Data.GetplayerProfileKeyMovies() == "", "nothing kept before the end");
-        Click("All set/Finish");
-
-        var thanks = See("About you/Pages/Thanks");
-        Expect(!pages[10].ActiveSelf && !See("About you/Pages").Children[0].ActiveSelf, "the questions gone");
-        Expect(!CanClick("Put off/Not now"), "nothing left to put off once the answers are kept");
-        Picture("about-you-thanks");
         Click("Thanks/Continue");
         Until(() => QuizPopoup.Instance.Owner.IsActive, what: "the application quiz after the questions");
         Expect(!thanks.IsActive, "the questionnaire closed");
@@ -98,11 +98,9 @@ static class AboutYouJourneys
         var films = AboutYouQuestionnaire.Questions[0].Question;
         Fill($"{films}/{films}", "Musicals");
         Click($"{films}/Next");
-        for (var part = 2; part <= 7; part++)
+        for (var part = 2; part <= 6; part++)
             Click($"{AboutYouQuestionnaire.Questions[part - 1].Question}/Next");
-        Click("Your answers/Looks right");
-        Click("On your profile/Next");
-        Click("All set/Finish");
+        Click($"{AboutYouQuestionnaire.Questions[^1].Question}/Finish");
         Click("Thanks/Continue");
         var first = See($"{AboutYouQuestionnaire.Title}/{films}").GetAllInChildren<Label>().Last();
         Until(() => first.Text == "Musicals", what: $"the changed answer on the profile, not {first.Text}");

@@ -122,8 +122,12 @@ static class DanceStageInSight
             if (upright)
             {
                 var chatBar = Sight.OnScreen(MyHouseGameFullScreen.instance.Owner.DepthFirst("Chat bar")!);
+                // The band between the game's banner and its pad that the shots frame the dancers in.
+                var band = shots[0].Owner.Require<KeepsItsWidth>().Clear!()!.Value;
                 foreach (var shot in shots)
-                    faults.AddRange(FramedWell(shot, framed[shot], dancers, picture, chatBar.Max.Y));
+                    faults.AddRange(
+                        FramedWell(shot, framed[shot], dancers, picture, (chatBar.Max.Y, band.Top * height))
+                    );
                 if (!shots.Any(shot => Inside(CompetitionSteps.Seen(shot, words.Boxes), picture)))
                     faults.Add("the television's words whole in none of the shots");
                 foreach (var dancer in dancers)
@@ -166,14 +170,14 @@ static class DanceStageInSight
     /// <summary>
     /// What an upright shot of the cycle does wrong by the dancers it shows: it frames too few of them, or frames them
     /// too small to see their faces and moves, looks down on their heads, cuts one at the picture's side, or spends
-    /// the foot of the picture on the lawn before them.
+    /// the foot of the picture on the lawn before them or its top on the sky and the house behind them.
     /// </summary>
     static IEnumerable<string> FramedWell(
         VirtualCamera shot,
         List<PlayerController> whole,
         List<PlayerController> dancers,
         Rect picture,
-        float overTheChatBar
+        (float OverTheChatBar, float BandsTop) between
     )
     {
         var name = shot.Owner.Name;
@@ -197,9 +201,12 @@ static class DanceStageInSight
             if (isInFront && inside > 0 && box.Max.Y > 0 && box.Min.Y < picture.Max.Y)
                 yield return $"{dancer.playerName} cut at the side of the \"{name}\" shot, {inside:0} of {box.Size.X:0} px in it";
         }
-        var lawn = seen.Min(box => box.Min.Y) - overTheChatBar;
+        var lawn = seen.Min(box => box.Min.Y) - between.OverTheChatBar;
         if (lawn > MostLawn * picture.Size.Y)
             yield return $"{lawn / picture.Size.Y:P0} of the \"{name}\" shot between the dancers' feet and the chat's bar, more than {MostLawn:P0}";
+        var over = between.BandsTop - seen.Max(box => box.Max.Y);
+        if (over > MostOverTheDancers * picture.Size.Y)
+            yield return $"{over / picture.Size.Y:P0} of the \"{name}\" shot between the dancers' heads and the banner, more than {MostOverTheDancers:P0}";
     }
 
     /// <summary>How many dancers an upright shot of a full stage frames whole, at the least.</summary>
@@ -216,6 +223,13 @@ static class DanceStageInSight
 
     /// <summary>How much of an upright picture a shot may spend on the lawn before the dancers, over the chat's bar.</summary>
     const float MostLawn = 0.2f;
+
+    /// <summary>
+    /// How much of an upright picture a shot may leave between the dancers' heads and the foot of the game's banner, as
+    /// sky or the house behind them: the dancers fill the room the game's screen leaves them, the house's tiles down the
+    /// right of the banner's foot being left to what stands far off.
+    /// </summary>
+    const float MostOverTheDancers = 0.25f;
 
     static bool Inside(Rect seen, Rect picture) =>
         seen.Min.X >= 0 && seen.Min.Y >= 0 && seen.Max.X <= picture.Max.X && seen.Max.Y <= picture.Max.Y;

@@ -40,8 +40,8 @@ static class ProfileAvatarWholeJourney
         }
     }
 
-    /// <summary>Where every vertex of the avatar, in its present pose, is drawn.</summary>
-    static Rect DrawnBox()
+    /// <summary>Where every vertex of the avatar, in its present pose, is drawn; or those of them that stand in a part.</summary>
+    internal static Rect DrawnBox(Func<Vector3, bool>? isInPart = null)
     {
         var camera = MouseOrbit.Instance.MainCamera;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
@@ -56,9 +56,10 @@ static class ProfileAvatarWholeJourney
                 continue;
             foreach (var vertex in mesh.Vertices)
             {
-                var point = camera
-                    .WorldToScreenPoint(Vector3.Transform(vertex.Position, renderer.Owner.LocalToWorld))
-                    .XY;
+                var world = Vector3.Transform(vertex.Position, renderer.Owner.LocalToWorld);
+                if (isInPart?.Invoke(world) == false)
+                    continue;
+                var point = camera.WorldToScreenPoint(world).XY;
                 (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
             }
         }

@@ -11,14 +11,23 @@ static class QuizStandingJourneys
     [Journey("fastest-finger-own-score")]
     static void FastestFinger() => AtThePodiums("fastestFinger", pointsForARightAnswer: 2);
 
+    /// <summary>A player called by the first name of the housemate they play against reads only their own lines.</summary>
+    [Journey("quiz-night-own-score-beside-a-namesake")]
+    static void QuizNightBesideANamesake() => AtThePodiums("personalQuiz", pointsForARightAnswer: 1, name: "Farah");
+
     /// <summary>
     /// The player answers right, first, then wrong: after each tap the card's line says what they answered, and once the
     /// show has judged it, the show's line about them with their score so far, which stays in sight into the next
     /// question.
     /// </summary>
-    static void AtThePodiums(string kind, int pointsForARightAnswer)
+    static void AtThePodiums(string kind, int pointsForARightAnswer, string? name = null)
     {
-        GivenInHouse();
+        GivenInHouse(name is null ? null : Account.InHouse with { Name = name });
+        if (name is not null)
+            Expect(
+                Housemates[0].playerName.StartsWith(name + " ", StringComparison.Ordinal),
+                $"the player's opponent named {name} and more, not {Housemates[0].playerName}"
+            );
         CompetitionSteps.JoinCompetition<MultipleChoiceGame>(kind, botSkill: 0, $"{kind}-own-score-marker");
         var quiz = (MultipleChoiceGame)GameManager.instance.GetPlayingGame()!;
         var score = 0;

@@ -5,7 +5,7 @@ namespace Halvenor.Tests;
 public sealed class BotChatterTests : HouseTest
 {
     /// <summary>
-    /// Half an hour of a player who keeps chatting on a few topics, among bots who talk, post pictures and answer: no
+    /// An hour of a player who keeps chatting on a few topics, among bots who talk, post pictures and answer: no
     /// bot says one line twice within five minutes, and no line follows the same line.
     /// </summary>
     [Fact]
@@ -15,7 +15,7 @@ public sealed class BotChatterTests : HouseTest
         Backend.Houses.IsQuiet = false;
         string[] chatter = ["hi", "lol", "what do you think?", "nice", "so what now"];
         List<JsonNode> events = [];
-        for (var turn = 0; turn < 120; turn++)
+        for (var turn = 0; turn < 240; turn++)
         {
             events.AddRange(await socket.Send("chat/say", new { text = chatter[turn % chatter.Length] }));
             Pass(15);
@@ -35,7 +35,7 @@ public sealed class BotChatterTests : HouseTest
                 )
             )
             .ToList();
-        Assert.InRange(lines.Count, 150, 400);
+        Assert.InRange(lines.Count, 300, 800);
         var echo = lines.Zip(lines.Skip(1)).FirstOrDefault(pair => pair.First.Text == pair.Second.Text);
         Assert.True(
             echo == default,
@@ -55,13 +55,21 @@ public sealed class BotChatterTests : HouseTest
         );
         // Two other bots playing out an exchange the house has just heard give the script away.
         var openers = Halvenor.Server.BotLines.Exchanges.Select(exchange => exchange[0]).ToHashSet();
-        var replayed = lines
-            .Where(line => openers.Contains(line.Text))
-            .GroupBy(line => line.Text)
-            .FirstOrDefault(opened => opened.Count() > 1);
+        var opened = lines.Where(line => openers.Contains(line.Text)).ToList();
+        var replayed = opened
+            .Zip(
+                opened
+                    .Index()
+                    .Select(first =>
+                        opened.Skip(first.Index + 1).FirstOrDefault(later => later.Text == first.Item.Text)
+                    )
+            )
+            .FirstOrDefault(pair =>
+                pair.Second != default && pair.Second.At - pair.First.At < Halvenor.Server.BotTalk.ExchangeRest
+            );
         Assert.True(
-            replayed is null,
-            $"the exchange opening \"{replayed?.Key}\" heard again at {string.Join(", ", replayed?.Select(line => $"{line.At:T}") ?? [])}"
+            replayed == default,
+            $"the exchange opening \"{replayed.First.Text}\" heard at {replayed.First.At:T} and again at {replayed.Second.At:T}"
         );
     }
 }

@@ -27,11 +27,20 @@ public abstract class HouseTest : BackendTest
         return socket;
     }
 
-    /// <summary>A second at a time, since a script takes one step for each jump of the clock.</summary>
+    /// <summary>
+    /// A second at a time, since a script takes one step for each jump of the clock; each second's work has run before
+    /// the next, wherever the house ran it.
+    /// </summary>
     protected void Pass(int seconds)
     {
         for (; seconds > 0; seconds--)
+        {
             Clock.Advance(TimeSpan.FromSeconds(1));
+            Assert.True(
+                SpinWait.SpinUntil(() => Backend.Houses.IsIdle(HouseId), TimeSpan.FromSeconds(10)),
+                "The house never finished the second's work."
+            );
+        }
     }
 
     /// <summary>Holds on in whatever game is running, once a second for as many seconds, and gives back the replies.</summary>

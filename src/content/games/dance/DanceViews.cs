@@ -10,6 +10,17 @@ static class DanceViews
 {
     const float PadButton = 88;
 
+    /// <summary>The banner's height, and the height of the line over the pad that says what to do.</summary>
+    const float BannerHeight = 96;
+
+    const float HowToPlayHeight = 44;
+
+    /// <summary>Above the bottom bar's chat and room names, whose top stands 64 units up.</summary>
+    const float OverTheBar = 80;
+
+    /// <summary>The pad's height, what to do over its moves, whether or not it is on show.</summary>
+    const float PadHeight = HowToPlayHeight + Theme.Gap + PadButton;
+
     static readonly (string Move, Sprite Icon, Color Color)[] Moves =
     [
         ("left", Icons.ArrowLeft, Theme.Main),
@@ -33,9 +44,9 @@ static class DanceViews
     static SceneObject Build(Func<DanceDanceGame> make)
     {
         DanceDanceGame game = null!;
-        var banner = ScrollBanner(96, 40, out var scroll).Named("Dance banner").Sized(560);
+        var banner = ScrollBanner(BannerHeight, 40, out var scroll).Named("Dance banner").Sized(BannerWidth);
         var pad = Column(
-                Row(GameKit.Instruction(Icons.Dance, "Dance the moves back, in order")),
+                Row(GameKit.Instruction(Icons.Dance, "Dance the moves back, in order")).Sized(height: HowToPlayHeight),
                 Row(
                         Moves.Select(move =>
                             IconButton(move.Move, move.Icon, () => game.SendInput(move.Move), Tone.Main, PadButton)
@@ -46,16 +57,21 @@ static class DanceViews
             )
             .Spaced(Theme.Gap)
             .Centered()
-            // Above the bottom bar's chat and room names, whose top stands 64 units up.
-            .Pinned(Alignment.Bottom, 0, 80)
-            .With(new AboveTheOpenChat())
+            .Pinned(Alignment.Bottom, 0, 0)
             .Named("Pad")
             .Inactive();
+        // The pad's place, which keeps the room it takes while the pad is away, so that the shots frame the dancers
+        // over it before it has first come up.
+        var padRoom = new SceneObject("Pad room")
+            .Sized(BannerWidth, PadHeight)
+            .Pinned(Alignment.Bottom, 0, OverTheBar)
+            .With(new AboveTheOpenChat())
+            .Holding(pad);
         var root = new SceneObject("Dance-off")
             .With(Mixers.InterfacePlayer(), out var audio)
             .Holding(
                 GameKit.AtTheWindowsScale(
-                    Overlay("Dance Screen", SortOrder.Games, Area("Dance", banner, pad).Grouped(out var group)),
+                    Overlay("Dance Screen", SortOrder.Games, Area("Dance", banner, padRoom).Grouped(out var group)),
                     // Under the name plate in a tall window, left of the house's tiles; the pad keeps above the chat.
                     isUpright =>
                     {
@@ -72,9 +88,29 @@ static class DanceViews
         game.inputGraphics = [.. Moves.Select(Picture)];
         var garden = FloorPlan.Room(RoomNames.Garden).Area;
         game.shotsKeepOver = (new(garden.MinX, garden.MinZ), new(garden.MaxX, garden.MaxZ));
+        game.underTheTiles = GameKit.UnderTheTiles;
         (game.gameSnapShot, game.completeSnapshot) = (Mixers.ShowSnapshot, Mixers.AfterShowSnapshot);
         root.Add(game);
         return root;
+    }
+
+    const float BannerWidth = 560;
+
+    /// <summary>
+    /// In a tall window, the band of the picture that the player's dance screen leaves clear, between the banner's foot
+    /// and the top of the pad's place, as shares of the window's height from its foot. Worked out from where the screen
+    /// puts them at the window's present size, so that it holds on the first frame at a new size, before the interface
+    /// has laid itself out again, and whether or not the pad is on show.
+    /// </summary>
+    public static (float Foot, float Top)? UprightBand()
+    {
+        if (Screen.Height <= Screen.Width || GameManager.instance.OrNull()?.GetPlayingGame() is not DanceDanceGame game)
+            return null;
+        var units = Screen.Width / ScaleMenuCanvasForDevice.UprightWidth;
+        var top = Screen.Height - (GameKit.UprightTop + BannerHeight) * units;
+        // The pad's place climbs over an open chat, in units up from the window's foot.
+        var raised = game.inputPad?.Parent?.Rect.AnchoredPosition.Y ?? OverTheBar;
+        return ((raised + PadHeight) * units / Screen.Height, top / Screen.Height);
     }
 
     static Sprite Picture((string Move, Sprite Icon, Color Color) move)

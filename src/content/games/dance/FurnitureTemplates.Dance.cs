@@ -127,7 +127,7 @@ sealed partial class FurnitureTemplates
                     BelowShare = 0.5f,
                     Beside = SetTelevisionNear,
                     Back = UprightStepBack,
-                    Clear = () => GameKit.ClearBetween("Dance banner", "How to play"),
+                    Clear = DanceViews.UprightBand,
                     Toward = 0.1f,
                 }
             );

@@ -28,6 +28,7 @@ sealed class DunkGame : IContentPack
                 .Named("Pins")
                 .Tuned<GridLayout>(grid => grid.Columns = 2)
                 .Pinned(Alignment.Right, BesideTheTiles, -24)
+                .With(new AboveTheOpenChat())
         );
         var game = new DunkTank
         {
@@ -39,7 +40,8 @@ sealed class DunkGame : IContentPack
         return new SceneObject("DunkTank").Holding(screen).With(player).With(game);
     }
 
-    // A tall window has no room beside the tanks: the pins lie in three columns across its foot, over the chat's bar.
+    // A tall window has no room beside the tanks: the pins lie in three columns across its foot, over the chat's bar,
+    // and above the chat while it is open.
     static void Reshape(SceneObject screen, bool isUpright)
     {
         PlaceTheTop(screen, isUpright);

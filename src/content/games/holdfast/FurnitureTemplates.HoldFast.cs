@@ -5,23 +5,31 @@ namespace Halvenor.Content;
 
 public sealed partial class FurnitureTemplates
 {
-    const float PoleHeight = 2.6f;
+    /// <summary>
+    /// A post no taller than the holder's chest, its grip at the top: a holder's face stands above it from every lens
+    /// at their height or over it, where a taller pole would stand across the face in most of the game's shots.
+    /// </summary>
+    const float PoleHeight = 1.3f;
+
     const float PoleRadius = 0.065f;
 
-    /// <summary>Where a holder's hands close round the pole, about chest high.</summary>
-    const float GripHeight = 1.3f;
+    /// <summary>Where the game's marker stands over the post, above the head of whoever holds it.</summary>
+    const float MarkerHeight = 3.1f;
+
+    /// <summary>Where a holder's hands close round the post, at its top; the holder's own chest height moves them.</summary>
+    const float GripHeight = PoleHeight;
 
     static readonly Color PoleCandy = Color.Hex(0xFF3D8B);
     static readonly Color PoleChrome = Color.Hex(0xE9E6F5);
     static readonly Color StageNight = Color.Hex(0x241A66);
 
-    /// <summary>The holder stands on its -z side, facing +z, hugging the pole.</summary>
+    /// <summary>The holder stands on its -z side, facing +z, hugging the post.</summary>
     SceneObject HoldFastPole(PieceKind kind)
     {
         var pole = SetPiece(
             kind,
             PoleModel,
-            markerHeight: PoleHeight + 0.5f,
+            markerHeight: MarkerHeight,
             PoleShot("Face", new(1.3f, 1.75f, 2.2f), new(0, 1.4f, -0.3f), 36),
             PoleShot("Side", new(2.3f, 1.2f, 0.7f), new(0, 1.35f, -0.25f), 40),
             PoleShot("High", new(-1.4f, 3.3f, 2), new(0, 1.1f, -0.3f), 44)
@@ -32,12 +40,15 @@ public sealed partial class FurnitureTemplates
     }
 
     /// <summary>
-    /// A shot of one pole and its holder, which in a tall window keeps its width and stands the pole under what to do, so
-    /// that a close shot keeps the holder's head clear of it.
+    /// A shot of one post and its holder, which in a tall window keeps its width and stands the holder under what to do,
+    /// so that a close shot keeps the holder's head clear of it.
     /// </summary>
     static SceneObject PoleShot(string name, Vector3 from, Vector3 at, float fieldOfView) =>
         Shot(name, from, at, fieldOfView)
-            .With(new KeepsItsWidth { Clear = () => GameKit.ClearBetween("How to play", null) });
+            .With(new KeepsItsWidth { Clear = () => GameKit.ClearBetween("How to play", null), Within = HolderRoom });
+
+    /// <summary>The room a holder takes at the post, from the floor to over their head, which a tall window's shot frames.</summary>
+    static readonly (Vector3 Min, Vector3 Max) HolderRoom = (new(-0.62f, 0, -0.62f), new(0.62f, 2.8f, 0.62f));
 
     /// <summary>"cylinder_top": the hand targets, which the holder's grip lifts as it loosens.</summary>
     static SceneObject GripPoints()
@@ -58,8 +69,8 @@ public sealed partial class FurnitureTemplates
     static Shape PoleModel()
     {
         var stripes = Shape.Repeat(
-            9,
-            i => Drum(PoleRadius + 0.004f, 0.09f, i % 2 == 0 ? PoleCandy : Color.White, 0.01f, 18).Up(0.55f + i * 0.19f)
+            3,
+            i => Drum(PoleRadius + 0.004f, 0.09f, i % 2 == 0 ? PoleCandy : Color.White, 0.01f, 18).Up(0.5f + i * 0.17f)
         );
         return Shape.Group(
             Drum(0.62f, 0.12f, StageNight, 0.04f, 40).Glossy(0.4f),
@@ -69,9 +80,9 @@ public sealed partial class FurnitureTemplates
             Spun(PoleChrome, 20, (0.16f, 0.16f), (0.11f, 0.3f), (PoleRadius, 0.42f)).Glossy(),
             Post(PoleRadius, PoleHeight, PoleChrome, 18).Glossy(0.9f),
             stripes.Glossy(0.8f),
-            Drum(PoleRadius + 0.025f, 0.32f, Color.Hex(0x2B2447), 0.02f, 18).Up(GripHeight - 0.22f),
-            Ball(0.12f, Theme.Gold).Up(PoleHeight).Glossy(),
-            Ball(0.07f, PoleCandy).Up(PoleHeight + 0.14f).Glowing(0.6f)
+            Drum(PoleRadius + 0.025f, 0.3f, Color.Hex(0x2B2447), 0.02f, 18).Up(PoleHeight - 0.32f),
+            Drum(PoleRadius + 0.035f, 0.035f, Theme.Gold, 0.012f, 18).Up(PoleHeight - 0.02f).Glossy(),
+            Hoop(PoleRadius + 0.035f, 0.012f, PoleCandy, 18).Up(PoleHeight + 0.015f).Glowing(0.6f)
         );
     }
 

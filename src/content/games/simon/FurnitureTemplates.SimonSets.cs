@@ -27,7 +27,11 @@ public sealed partial class FurnitureTemplates
                 kind,
                 model,
                 markerHeight: 2.3f,
-                [.. cameras, Shot("LoseCam", new(0.9f, 1.8f, 3.4f), new(0, 1.15f, -0.5f), 40)]
+                [
+                    .. cameras,
+                    // Upright, the close look keeps its width, so that it shows the loser's set rather than a part of it.
+                    Shot("LoseCam", new(0.9f, 1.8f, 3.4f), new(0, 1.15f, -0.5f), 40).With(new KeepsItsWidth()),
+                ]
             )
             .With(new Animator(Blast))
             .With(new AudioSource(Sounds.Explosion) { PlaysOnEnable = false })

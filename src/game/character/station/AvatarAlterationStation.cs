@@ -32,6 +32,12 @@ public sealed partial class AvatarAlterationStation : Component
     public MorfaTextRecipe? menuUtilityRecipe;
     public bool isThisGiftingAlterationStation;
 
+    /// <summary>
+    /// How the category menu frames the avatar on the way back to it. A screen that sets its card under the avatar,
+    /// as a window held upright does, has the menu take in the whole body rather than leave the legs behind the card.
+    /// </summary>
+    public CharacterCameraStyle menuFraming = CharacterCameraStyle.Head;
+
     /// <summary>Told the subsection that has opened, and nothing on a return to the category menu.</summary>
     public Action<Subsection?>? Navigated;
 
@@ -190,7 +196,7 @@ public sealed partial class AvatarAlterationStation : Component
         Creator.EndEmote();
         Open(_targetAvatar);
         WearUtility(menuUtilityRecipe);
-        Creator.UpdateViewToNewTarget(CharacterCameraStyle.Head);
+        Creator.UpdateViewToNewTarget(menuFraming);
         backButton.Clicked = null;
     }
 

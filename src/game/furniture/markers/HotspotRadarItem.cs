@@ -143,6 +143,10 @@ public sealed class HotspotRadarItem : Component
         var steps = (int)MathF.Ceiling(Vector2.Dot(size, along) / step);
         // Past the end of the edge a way stops at the margin: a spot already tried there is not asked about again.
         Span<Vector2> tried = [new(float.NaN), new(float.NaN)];
+        // The spot itself is asked about alone, as it is mostly clear; past it, the spots are asked about a few at a
+        // time, in one walk of the interface, and the nearest clear one of them is taken.
+        Span<Vector2> spots = stackalloc Vector2[SpotsPerWalk];
+        var (count, batch) = (0, 1);
         for (var i = 0; i <= steps; i++)
         {
             for (var way = 0; way < 2; way++)
@@ -151,10 +155,27 @@ public sealed class HotspotRadarItem : Component
                 if (moved == tried[0] || moved == tried[1])
                     continue;
                 tried[way] = moved;
-                if (!IsUnderAPanel(moved, size) && !(makesWay && IsNearAnother(moved)))
-                    return moved;
+                spots[count++] = moved;
+                if (count < batch)
+                    continue;
+                if (FirstClear(spots[..count], size, makesWay) is { } clear)
+                    return clear;
+                (count, batch) = (0, SpotsPerWalk);
             }
         }
+        return FirstClear(spots[..count], size, makesWay);
+    }
+
+    const int SpotsPerWalk = 6;
+
+    /// <summary>The first of the spots that no panel covers and, for an arrow that makes way, no arrow before it holds.</summary>
+    Vector2? FirstClear(ReadOnlySpan<Vector2> spots, Vector2 size, bool makesWay)
+    {
+        Span<bool> covered = stackalloc bool[spots.Length];
+        AreUnderAPanel(spots, size, covered);
+        for (var i = 0; i < spots.Length; i++)
+            if (!covered[i] && !(makesWay && IsNearAnother(spots[i])))
+                return spots[i];
         return null;
     }
 
@@ -186,24 +207,42 @@ public sealed class HotspotRadarItem : Component
     /// </summary>
     bool IsUnderAPanel(Vector2 point, Vector2 size)
     {
-        // One walk of the interface for all five points: the search asks this of every spot it tries.
-        var reach = Reach / 2;
-        ReadOnlySpan<Vector2> spots =
-        [
-            point * Screen.Size / size,
-            (point + new Vector2(reach, 0)) * Screen.Size / size,
-            (point - new Vector2(reach, 0)) * Screen.Size / size,
-            (point + new Vector2(0, reach)) * Screen.Size / size,
-            (point - new Vector2(0, reach)) * Screen.Size / size,
-        ];
-        Pointer.TopsAt(spots, Tops);
-        foreach (var top in Tops)
-            if (top is not null && top.Owner.GetInParents<Canvas>()?.Owner != canvasParentRect.Owner)
-                return true;
-        return false;
+        Span<bool> covered = [false];
+        AreUnderAPanel([point], size, covered);
+        return covered[0];
     }
 
-    static readonly Graphic?[] Tops = new Graphic?[5];
+    /// <summary>
+    /// <see cref="IsUnderAPanel(Vector2, Vector2)"/> for each of a few spots, in one walk of the interface for the five
+    /// points round each of them: the search asks this of every spot it tries.
+    /// </summary>
+    void AreUnderAPanel(ReadOnlySpan<Vector2> points, Vector2 size, Span<bool> covered)
+    {
+        var reach = Reach / 2;
+        var scale = Screen.Size / size;
+        Span<Vector2> spots = stackalloc Vector2[points.Length * PointsPerSpot];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var point = points[i];
+            spots[i * PointsPerSpot] = point * scale;
+            spots[i * PointsPerSpot + 1] = (point + new Vector2(reach, 0)) * scale;
+            spots[i * PointsPerSpot + 2] = (point - new Vector2(reach, 0)) * scale;
+            spots[i * PointsPerSpot + 3] = (point + new Vector2(0, reach)) * scale;
+            spots[i * PointsPerSpot + 4] = (point - new Vector2(0, reach)) * scale;
+        }
+        Pointer.TopsAt(spots, Tops);
+        for (var i = 0; i < points.Length; i++)
+        {
+            covered[i] = false;
+            foreach (var top in Tops.AsSpan(i * PointsPerSpot, PointsPerSpot))
+                if (top is not null && top.Owner.GetInParents<Canvas>()?.Owner != canvasParentRect.Owner)
+                    covered[i] = true;
+        }
+    }
+
+    const int PointsPerSpot = 5;
+
+    static readonly Graphic?[] Tops = new Graphic?[SpotsPerWalk * PointsPerSpot];
 
     float Reach => Owner.Rect.Size.X * Owner.LocalScale.X;
 

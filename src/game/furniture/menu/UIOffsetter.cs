@@ -73,7 +73,14 @@ public sealed class UIOffsetter : Component
             (placedFor, placedIn, pointerAtOpening) = (objectTarget, Screen.Size, Input.MousePosition);
 
         var middle = Screen.Size / 2;
-        var target = SimsStyleCamera.instance.SeenCamera.WorldToScreenPoint(objectTarget.Position).XY - middle;
+        var seen = SimsStyleCamera.instance.SeenCamera.WorldToScreenPoint(objectTarget.Position);
+        // A housemate who walks out of the picture takes their menu with them: it would stand over someone else.
+        if (IsOutOfThePicture(seen) && objectTarget.Get<PlayerController>() is not null)
+        {
+            Owner.Get<UIInteractionLayer>()?.ForceCancel();
+            return;
+        }
+        var target = seen.XY - middle;
         var over = target + new Vector2(0, LiftPixels * scale) + PositionTuner / UnitsPerPixel * scale;
         // A housemate walks on under their menu: once the player has moved the pointer onto one of its buttons, the
         // menu holds still, so that the press lands on the button aimed at, until they walk out of its box.
@@ -157,6 +164,9 @@ public sealed class UIOffsetter : Component
         var box = control.Rect.WorldBounds;
         return box.Width > 0 && box.Height > 0 ? box : null;
     }
+
+    static bool IsOutOfThePicture(Vector3 seen) =>
+        seen.Z <= 0 || seen.X < 0 || seen.Y < 0 || seen.X > Screen.Width || seen.Y > Screen.Height;
 
     bool IsAimingAtAButton() =>
         Input.MousePosition != pointerAtOpening

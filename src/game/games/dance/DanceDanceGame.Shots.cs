@@ -56,6 +56,7 @@ public partial class DanceDanceGame
         if (Part(shot) is { } part)
         {
             FramePartUpright(keeps, lens, part, (reach, rise, room.Value), beside);
+            keeps.Upright = aspect => AlongTheRow(shot, keeps, aspect);
             return;
         }
         // Upright, the shot already stands back over the ground as far as it may: it climbs instead, as far as the

@@ -13,6 +13,12 @@ public sealed class DunkTank : SimonGame
     SceneObject? _pinsParent;
     Rectangle? _pulledPin;
 
+    /// <summary>The show's last words on the banner, which end in its verdict.</summary>
+    string _lastMessage = "";
+
+    /// <summary>The player was among those the explosion named: they are the ones in the water.</summary>
+    bool _isDunked;
+
     IEnumerable<SceneObject> Pins => _pinsParent?.Children ?? [];
 
     public override void Subscribe(Game game)
@@ -79,6 +85,8 @@ public sealed class DunkTank : SimonGame
     public override void OnShowMessage(GameMessage message)
     {
         base.OnShowMessage(message);
+        if (message.messages is [.., var last])
+            _lastMessage = last;
         ShowPins(false);
     }
 
@@ -90,6 +98,7 @@ public sealed class DunkTank : SimonGame
 
     public override void OnExploded(List<Housemate> housemates)
     {
+        _isDunked = _localPlayerInGame && housemates.Exists(IsMe);
         PutPinBack();
         base.OnExploded(housemates);
         if (housemates is [var dunked, ..])
@@ -105,6 +114,32 @@ public sealed class DunkTank : SimonGame
     public override void OnCompletedGame(List<Housemate> housemates)
     {
         PutPinBack();
+        var wasPlaying = _localPlayerInGame;
+        var hasWon = !_isDunked && housemates.Exists(IsMe);
         base.OnCompletedGame(housemates);
+        if (!wasPlaying)
+            return;
+        // The player reads the verdict a while, with how it went for them under it; there is nothing left to pull.
+        ShowPins(false);
+        scrollText.ShowMessage(ResultFor(_lastMessage, _isDunked, hasWon));
+        KeepTheResultOnScreen();
+        gameUI?.Interactable = false;
+        _isDunked = false;
     }
+
+    /// <summary>The show's verdict, then the player's own fate: in the water, the winner, or dry.</summary>
+    public static string ResultFor(string verdict, bool isDunked, bool hasWon)
+    {
+        var own =
+            isDunked ? InTheWater
+            : hasWon ? YouWin
+            : StayedDry;
+        return verdict.Length == 0 ? own : $"{verdict} {own}";
+    }
+
+    public const string InTheWater = "You're in the water!";
+    public const string YouWin = "You win!";
+    public const string StayedDry = "You stayed dry!";
+
+    static bool IsMe(Housemate housemate) => housemate.id == PlayerController.mainPlayerId;
 }

@@ -267,8 +267,19 @@ public abstract class MultipleChoiceGame : IGame
     public static VirtualCamera? TelevisionCamera => RevealScreen.instance.OrNull()?.tvCamera;
 
     /// <summary>Whether a message is about the housemate followed; in the diary room every message is.</summary>
+    /// <summary>
+    /// Whether a line of the show is about the player: their name is the longest of the house's names in it, so that a
+    /// line about "Farah P" is not taken for one about "Farah".
+    /// </summary>
     protected virtual bool IsAboutTarget(string line) =>
-        _targetPlayer?.playerName is { Length: > 0 } name && line.Contains(name);
+        _targetPlayer?.playerName is { Length: > 0 } name
+        && line.Contains(name)
+        && !HousematesNames().Any(other => other.Length > name.Length && other.Contains(name) && line.Contains(other));
+
+    static IEnumerable<string> HousematesNames() =>
+        HouseManager.instance.OrNull()?.currentHouse is LiveHouse { housemates: var housemates }
+            ? housemates.Values.Select(housemate => housemate.name)
+            : [];
 
     /// <summary>The first of the game's cameras, then one at random every few seconds; none yet, then wait for some.</summary>
     protected IEnumerator<Wait> TakeTurns()

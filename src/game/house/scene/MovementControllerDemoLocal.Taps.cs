@@ -16,7 +16,12 @@ public sealed partial class MovementControllerDemoLocal
     void Tap(Vector2 pixel)
     {
         // A house that another screen hides has its camera switched off, and the player can't tap what they can't see.
-        if (HouseCamera.IsControlInProgress() || HouseMoment.IsReveal || !RaycastCamera.IsActiveAndEnabled)
+        if (
+            HouseCamera.IsControlInProgress()
+            || HouseMoment.IsReveal
+            || !RaycastCamera.IsActiveAndEnabled
+            || _pressedOnGameScreen
+        )
             return;
         // From the reveal area, or from a close look at a piece, a tap on the house only goes back to the house view.
         if (

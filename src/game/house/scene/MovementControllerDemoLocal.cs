@@ -36,6 +36,9 @@ public sealed partial class MovementControllerDemoLocal : Component
     Vector2? _initialInputPosition;
     Vector2 _lastFrameMousePosition;
     bool _inputCancelled;
+
+    /// <summary>The press under way began while the player's game had the screen; its tap is the game's, not the house's.</summary>
+    bool _pressedOnGameScreen;
     float _inputBuffer = TapSeriesGap;
 
     public int DetectionMask { get; set; } = _defautDetectionMask;
@@ -90,8 +93,18 @@ public sealed partial class MovementControllerDemoLocal : Component
             Release();
     }
 
+    /// <summary>
+    /// How long after the player's game lets them go a press is still taken as one on the game's screen: the screen
+    /// goes as the game ends, and a press on a control that was there a moment before never reaches the house behind.
+    /// </summary>
+    const float GameScreenGrace = 0.4f;
+
     void Press()
     {
+        _pressedOnGameScreen =
+            HouseMoment.IsOnGameSet(_playerController.playerID)
+            || Time.Elapsed - (GameManager.instance.OrNull()?.PlayingGameEndedAt ?? float.NegativeInfinity)
+                < GameScreenGrace;
         _initialInputPosition = _lastFrameMousePosition = Input.MousePosition;
         (TracedDistance, _inputBuffer) = (0, 0);
         TapCount++;

@@ -38,12 +38,13 @@ public sealed partial class MouseOrbit
         Full => new(RootBone, 1, 2.55f, Lift: 1.1f, Pitch: -5, StartsBeyond: 2.55f),
         FullPose => new(LowerBackBone, 1.8f, 2.55f, Lift: 0.3f, Pitch: -5),
         EmoteCC => new(RootBone, 1.9f, 2.4f, Lift: 1, Pitch: -5),
-        // The tops' and socks' rails back off far enough to show the whole chest or both legs, however near the face's
-        // close-up had come.
-        Torso => new(RootBone, 0.75f, 2.25f, Lift: 1.2f, Pitch: -5, StartsBeyond: 1.6f),
+        // The tops' and socks' rails back off to show the whole chest with the head above it, or both legs, however near
+        // the face's close-up had come: nearer, a tall body's head rises past the top bar.
+        Torso => new(RootBone, 0.75f, 2.25f, Lift: 1.2f, Pitch: -5, StartsBeyond: 2.25f),
         stockings => new(RootBone, 0.75f, 2.25f, Lift: 0.6f, Pitch: -5, StartsBeyond: 2.25f),
         bra => new(ChestBone, 0.5f, 1.8f, Pitch: -5),
-        Feet => new(PositionBone, 1.4f, 2.2f, Shift: new(0, -0.15f, 0.55f), Pitch: 15, StartsAt: 1.8f),
+        // Looks down on the ankles, which stand in the middle of the picture, from above the stage's floor.
+        Feet => new(PositionBone, 1.4f, 2.2f, Lift: 0.1f, Shift: new(0, 0, 0.55f), Pitch: 20, StartsAt: 1.8f),
         Nails => new(RootBone, 0.6f, 0.8f, Lift: 0.7f * HeightOf(body), Shift: new(0, -0.15f, 0)),
         Out_Of_View => new(RootBone, 1.5f, 2, Lift: 1000, Pitch: -5),
 

@@ -197,7 +197,7 @@ public sealed partial class HouseInfoUIItem : UIItem
         eventsList?.ShowWithEntries(received);
         foreach (var entry in received.OrderBy(entry => entry.startTime))
         {
-            if (entry.subType != "publicVote" && entry.type != "publicVote")
+            if (!entry.IsPublicVote)
                 continue;
             noPublicVoteSymbol.SetActive(false);
             var voted = DataManager.instance.DidIVoteInPublicVote(entry.id);

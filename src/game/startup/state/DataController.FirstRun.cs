@@ -3,8 +3,6 @@ namespace Halvenor;
 // The first-run questionnaire's handlers. The scene that shows the questionnaire sets its pages and inputs.
 public sealed partial class DataController
 {
-    const int LastQuestionairePart = 10;
-
     /// <summary>Set once the questionnaire has been offered, whether it was answered or put off.</summary>
     public static string questionaireOfferedKey = "questionaireOffered";
 
@@ -40,9 +38,10 @@ public sealed partial class DataController
         QuestionaireParts[part + 1].SetActive(true);
     }
 
+    /// <summary>Keeps the answers from the questionnaire's last page, which is the one on show.</summary>
     public void QuestionaireDone()
     {
-        QuestionaireParts[LastQuestionairePart].SetActive(false);
+        QuestionaireParts[^1].SetActive(false);
         Advance(
             "questionaireDone",
             (playerProfileKeyMovies, inputQuestionsMovies.Text),

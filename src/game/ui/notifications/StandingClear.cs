@@ -1,7 +1,7 @@
 namespace Halvenor;
 
 /// <summary>Where a piece put over the interface for a moment may stand so as to hide as little of it as it can.</summary>
-static class StandingClear
+public static class StandingClear
 {
     /// <summary>A panel larger than this share of the screen is a backdrop or a sheet, not a card of its own.</summary>
     const float LargestCard = 0.25f;
@@ -106,10 +106,11 @@ static class StandingClear
     /// </summary>
     public static Rect? AvatarFace()
     {
-        // From the head's bone, about the width of the hair either side and from the chin to the top of the hair.
+        // From the head's bone, about the width of the hair either side and from the chin to the top of the hair and of
+        // a cap or hat worn on it.
         const float Side = 0.15f;
         const float Below = 0.08f;
-        const float Above = 0.24f;
+        const float Above = 0.32f;
         if (
             CharacterSetupController.instance.OrNull() is not { } creator
             || creator.Avatar.OrNull() is not { Hide: false } avatar

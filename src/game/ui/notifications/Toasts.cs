@@ -12,6 +12,7 @@ public sealed class BadgeNotification : UIItem
     Vector2 home;
     bool wasOnTheProfile;
     Rect? faceMovedFrom;
+    Rect? tourCardMovedFrom;
 
     /// <param name="icon">With none, the template's own stays.</param>
     public void Setup(string title, string message, Sprite? icon)
@@ -36,12 +37,24 @@ public sealed class BadgeNotification : UIItem
             obstacles.Add(shown);
         StandingClear.Move(Owner, home, Shifts(), obstacles);
         (wasOnTheProfile, faceMovedFrom) = (ProfileUIItem.IsOnShow, face);
+        tourCardMovedFrom = TourCardUnder();
+    }
+
+    /// <summary>A tour's card or arrow that stands over the toast, if one does.</summary>
+    Rect? TourCardUnder()
+    {
+        var here = Owner.OnScreen();
+        foreach (var card in TutorialSequencer.CardsOnShow())
+            if (card.Overlaps(here))
+                return card;
+        return null;
     }
 
     /// <summary>
     /// A toast may come up over another screen, the studio's as an interview ends or the watch list's, and the profile
     /// come in under it: it stands clear again of the profile's cards once they are on show, and of the face whenever the
-    /// face comes under it and has moved since the toast last stood aside, so that one it can't clear keeps it still.
+    /// face comes under it and has moved since the toast last stood aside, so that one it can't clear keeps it still. A
+    /// tour's card that comes up, or moves, over the toast sends it aside in the same way.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -51,6 +64,11 @@ public sealed class BadgeNotification : UIItem
             StandClear();
             for (var look = 1; look <= Looks; look++)
                 After(look * LookEvery, StandClear);
+            return;
+        }
+        if (TourCardUnder() is { } card && card != tourCardMovedFrom)
+        {
+            StandClear();
             return;
         }
         if (

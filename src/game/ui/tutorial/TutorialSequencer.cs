@@ -39,6 +39,14 @@ public sealed class TutorialSequencer : Component
     /// <summary>A tour in progress that has not stood aside for a game.</summary>
     public static bool IsAnyTutorialOnShow() => allTutorials.Exists(tutorial => !tutorial.IsStandingAside);
 
+    /// <summary>Where the cards and arrows of the tours on show stand, in pixels.</summary>
+    public static IEnumerable<Rect> CardsOnShow() =>
+        allTutorials
+            .Where(tutorial => !tutorial.IsStandingAside && tutorial.canvasGroup.Owner.IsActive)
+            .SelectMany(tutorial => tutorial.canvasGroup.Owner.Children)
+            .Where(card => card.IsActive)
+            .Select(card => card.OnScreen());
+
     public static void StopAllTutorials() => allTutorials.ToList().ForEach(tutorial => tutorial.Abort());
 
     /// <summary>Starts from the first step, even if it is playing already.</summary>

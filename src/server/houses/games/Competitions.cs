@@ -228,10 +228,6 @@ sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionH
         game.Receive(command.Sender, command.Data["toGame"]);
     }
 
-    /// <summary>
-    /// For journeys: "kind" names one (else one is drawn), "players" lists who plays (else everybody present, the
-    /// house's players first), with "rewardType" and a fixed "botSkill" from 0 to 1.
-    /// </summary>
     /// <summary>The show's next competition, whatever its reward, is of the kind named, its bots at the skill given.</summary>
     void RehearseTheNextDraw(CommandData details) => rehearsed = (Named(details.Text("kind")), SkillOf(details));
 
@@ -242,6 +238,10 @@ sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionH
     static double? SkillOf(CommandData details) =>
         details["botSkill"].Element.ValueKind == JsonValueKind.Number ? details["botSkill"].Element.GetDouble() : null;
 
+    /// <summary>
+    /// For journeys: "kind" names one (else one is drawn), "players" lists who plays (else everybody present, the
+    /// house's players first), with "rewardType" and a fixed "botSkill" from 0 to 1.
+    /// </summary>
     void Rehearse(CommandData details)
     {
         var rewardType = details.TextOrNull("rewardType") ?? "cash";

@@ -17,6 +17,9 @@ sealed class HouseLoop(string houseId, HouseServer server)
     ITimer? timer;
     bool isStopped;
 
+    /// <summary>Nobody is working through the mailbox, so all that was posted has run.</summary>
+    public bool IsIdle => Volatile.Read(ref pending) == 0;
+
     public Task<T> Ask<T>(Func<OpenHouse, T> work)
     {
         var answer = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);

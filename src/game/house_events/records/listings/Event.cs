@@ -17,8 +17,8 @@ public sealed class Event : ListableItem
 
     public Event() { }
 
-    /// <summary>The public's vote on who leaves, listed among the house's votes.</summary>
-    public bool IsPublicVote => subType == "publicVote";
+    /// <summary>The public's vote on who leaves: listed among the house's votes, or, by a game's record, as one itself.</summary>
+    public bool IsPublicVote => subType == "publicVote" || type == "publicVote";
 
     public Event(Json data) => update(data);
 

@@ -1,0 +1,110 @@
+namespace Halvenor.Journeys;
+
+/// <summary>
+/// A whole house holds on at the black hole's poles: in a wide window and a tall one, no pole stands across a holder's
+/// face in any of the game's shots, the bench's or a holder's own close-ups.
+/// </summary>
+static class HoldFastFacesJourney
+{
+    [Journey("hold-fast-faces-clear")]
+    static void NoPoleAcrossAFace()
+    {
+        GivenInHouse();
+        CompetitionSteps.JoinCompetition<Singularity>("holdFastSingularity", 0.2, "hold-faces-marker", everyone: true);
+        var game = (HoldFast)GameManager.instance.GetPlayingGame()!;
+        var record = HouseManager.instance.CurrentHouse!.getGame(game.ID)!;
+        var holding = false;
+        record.onCanStartHolding += _ => holding = true;
+        var poles = record
+            .config.furnitureIds["poleIds"]
+            .Select(id => FurnitureController.instance.GetFurnitureItem(id)!)
+            .ToList();
+        // Every pole is filled by the time holding starts, and the first five seconds of it are pinged whatever the
+        // player does: time enough to look through every lens in both shapes.
+        Until(
+            () => holding && poles.TrueForAll(pole => pole.SeatedPlayerID is not null),
+            seconds: 40,
+            what: "holding to start"
+        );
+        Frames(2);
+        var holders = poles
+            .Select(pole => HouseManager.instance.GetPlayers().First(player => player.playerID == pole.SeatedPlayerID))
+            .ToList();
+        Expect(holders.Count == 8, $"eight holders, not {holders.Count}");
+        var surfaces = poles
+            .SelectMany(pole =>
+                pole.Owner.GetAllInChildren<MeshRenderer>()
+                    .Where(renderer =>
+                        renderer.IsActiveAndEnabled
+                        && renderer.Mesh is not null
+                        && renderer.Owner.GetInParents<PlayerController>() is null
+                    )
+            )
+            .Select(SightLines.Surface.Of)
+            .ToList();
+        foreach (var (width, height) in new[] { (1280, 720), (720, 1280) })
+        {
+            if (Screen.Size != new Vector2(width, height))
+            {
+                ResizeWindow(width, height);
+                Frames(2);
+            }
+            var lenses = poles
+                .Append(FurnitureController.instance.GetFurnitureItem(record.config.furnitureIds["setId"][0])!)
+                .SelectMany(piece => piece.Owner.Find("GameCams")!.GetAllInChildren<VirtualCamera>())
+                .Append(game.BenchCam)
+                .Concat(
+                    holders.SelectMany(holder =>
+                        new[]
+                        {
+                            holder.playerCameraStraightOn,
+                            holder.playerCameraSideOnLeft,
+                            holder.playerCameraSideOnRight,
+                        }.OfType<VirtualCamera>()
+                    )
+                )
+                .ToList();
+            List<string> faults = [];
+            foreach (var lens in lenses)
+            foreach (var holder in holders)
+                if (Crossing(lens, holder, surfaces) is { } pole)
+                    faults.Add($"{pole} across {holder.playerName}'s face in the \"{lens.Owner.Path}\" shot");
+            Picture($"hold-faces-{width}x{height}");
+            Expect(faults.Count == 0, $"at {width}x{height}: {string.Join("; ", faults.Distinct())}");
+        }
+        ResizeWindow(1280, 720);
+    }
+
+    /// <summary>A face's middle, brow, chin and cheeks, from the head's joint in metres of a housemate of normal size.</summary>
+    static readonly (float Up, float Across)[] FacePoints =
+    [
+        (0.09f, 0),
+        (0.16f, 0),
+        (0.02f, 0),
+        (0.09f, 0.06f),
+        (0.09f, -0.06f),
+    ];
+
+    /// <summary>The pole met on the way from the lens to a point of a face it has in its picture, if any.</summary>
+    static string? Crossing(VirtualCamera shot, PlayerController holder, List<SightLines.Surface> poles)
+    {
+        var lens = shot.Owner;
+        var head = holder.Owner.DepthFirst("Head")!.Position;
+        var scale = holder.Owner.LocalScale.Y;
+        var middle = head + holder.Owner.Up * FacePoints[0].Up * scale;
+        var offset = middle - lens.Position;
+        var depth = Vector3.Dot(offset, lens.Forward);
+        var half = MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad);
+        var (x, y) = (Vector3.Dot(offset, lens.Right) / depth, Vector3.Dot(offset, lens.Up) / depth);
+        if (depth <= 0.1f || MathF.Abs(y) > half || MathF.Abs(x) > half * Screen.Width / Screen.Height)
+            return null;
+        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, offset));
+        foreach (var (up, side) in FacePoints)
+        {
+            var point = head + holder.Owner.Up * up * scale + across * side * scale;
+            if (SightLines.FirstHit(poles, lens.Position, point) is { } pole)
+                return pole;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,124 @@
+namespace Halvenor.Journeys;
+
+static class DunkJourneys
+{
+    static readonly (int Width, int Height)[] Shapes =
+    [
+        (720, 1280),
+        (900, 1000),
+        (768, 1024),
+        (1280, 720),
+        (1024, 576),
+    ];
+
+    /// <summary>
+    /// A dunk tank in each shape of window, with the chat open: every pin whole, clear of the chat and tappable; folding
+    /// the chat moves no shot of the set; and once it is over the banner tells the player how it went for them.
+    /// </summary>
+    [Journey("dunk-beside-the-chat")]
+    static void DunkInEveryShape()
+    {
+        GivenInHouse();
+        foreach (var (width, height) in Shapes)
+        {
+            ResizeWindow(width, height);
+            Step($"a dunk tank at {width}x{height}");
+            PlayOneDunk($"{width}x{height}");
+        }
+        ResizeWindow(1280, 720);
+    }
+
+    static void PlayOneDunk(string shape)
+    {
+        var named = CompetitionSteps.JoinCompetition<DunkTank>("boomGoesTheBombShark", 1, $"dunk-marker-{shape}");
+        var game = (DunkTank)GameManager.instance.GetPlayingGame()!;
+        var record = HouseManager.instance.CurrentHouse!.games.Values.Single();
+        var (isAsked, dunked) = (false, (List<Housemate>?)null);
+        record.onWaitingForInput += _ => isAsked = true;
+        record.onExploded += those => dunked = those;
+        var chrome = MyHouseGameFullScreen.instance.Owner.DepthFirst("Chat frame")!.Find("Chat chrome")!;
+        if (CanvasGroup.StateOf(chrome).Alpha < 0.5f)
+            Click("Open chat");
+        Until(() => CanvasGroup.StateOf(chrome).Alpha > 0.99f, what: "the chat open");
+        Until(() => isAsked, seconds: 60, what: "the tank to ask for a pin");
+        Frames(3);
+        Step($"the pins beside the open chat at {shape}");
+        var pins = game.gameUI!.Owner.DepthFirst("Pins")!.Children.ToList();
+        foreach (var pin in pins)
+        {
+            ShapeChecks.ExpectWhole(pin, $"the {pin.Name} pin");
+            Expect(
+                !Sight.OnScreen(pin).Overlaps(Sight.OnScreen(chrome)),
+                $"the {pin.Name} pin at {Sight.OnScreen(pin)} clear of the open chat at {Sight.OnScreen(chrome)}"
+            );
+            Expect(Sight.Aim(pin) is not null, $"the {pin.Name} pin tappable: {Sight.WhyUnreachable(pin)}");
+        }
+        Picture($"dunk-chat-open-{shape}");
+        // The way out answers during the game, on a notice clear of the game's banner.
+        Click("House name/Leave");
+        var notice = See("Held in the house");
+        Expect(
+            notice.GetInChildren<Label>()?.Text == MyHouseGameFullScreen.WhyHeldInHouse,
+            $"the way out to say why it is held, not \"{notice.GetInChildren<Label>()?.Text}\""
+        );
+        ShapeChecks.ExpectWhole(notice, "the held notice");
+        Expect(
+            !Sight.OnScreen(notice).Overlaps(Sight.OnScreen(game.scrollText.Owner)),
+            $"the held notice at {Sight.OnScreen(notice)} clear of the banner at {Sight.OnScreen(game.scrollText.Owner)}"
+        );
+        var shots = CompetitionSteps.ShotsOf(record);
+        var poses = shots.Select(shot => (shot.Owner.Position, shot.Owner.Rotation)).ToList();
+        Click("Fold chat");
+        Until(() => CanvasGroup.StateOf(chrome).Alpha < 0.01f, what: "the chat folded");
+        Frames(3);
+        for (var i = 0; i < shots.Count; i++)
+            Expect(
+                Vector3.Distance(shots[i].Owner.Position, poses[i].Position) < 0.01f
+                    && Quaternion.Dot(shots[i].Owner.Rotation, poses[i].Rotation) is > 0.9999f or < -0.9999f,
+                $"the \"{shots[i].Owner.Name}\" shot to keep still as the chat folds"
+            );
+        Picture($"dunk-chat-folded-{shape}");
+
+        var pulled = pins[0];
+        Click(pulled);
+        Until(() => !game.gameUI.Interactable, seconds: 2, what: "the pull to be taken");
+        Expect(pulled.Find("Pin")!.Rect.OffsetMin.X != 0, $"the {pulled.Name} pin to slide out as it is pulled");
+
+        Step($"the dunk tank's result at {shape}");
+        Until(() => GameManager.instance.GetPlayingGame() is null, seconds: 120, what: "the tank to be over");
+        Frames(2);
+        var isDunked = dunked?.Exists(one => one.id == Myself.playerID) == true;
+        var own =
+            isDunked ? DunkTank.InTheWater
+            : dunked is null && named.Exists(one => one.id == Myself.playerID) ? DunkTank.YouWin
+            : DunkTank.StayedDry;
+        Until(
+            () => BannerReads(game, own),
+            seconds: 3,
+            what: $"the banner to end in \"{own}\", not \"{string.Join(" / ", BannerTexts(game))}\""
+        );
+        CompetitionSteps.ExpectTheBannerWhole(game.scrollText);
+        // The close look at the loser's tank shows its water whole across the window, not the inside of its rim.
+        var set = FurnitureController.instance.GetFurnitureItem(record.config.furnitureIds["set"][0])!.Owner;
+        var water = CompetitionSteps.Seen(
+            set.Find("GameCams/LoseCam")!.Require<VirtualCamera>(),
+            CompetitionSteps.Drawn("the tank's water", set.Find("Blast")!).Boxes
+        );
+        Expect(
+            water.Min.X >= 0 && water.Max.X <= Screen.Width,
+            $"the tank's water whole across the close look at {water}, in a window {Screen.Width} wide"
+        );
+        Picture($"dunk-result-{shape}");
+        CompetitionSteps.UntilOverAndWalking(seconds: 120);
+    }
+
+    static IEnumerable<string> BannerTexts(DunkTank game) =>
+        game
+            .scrollText.Owner.GetAllInChildren<Label>()
+            .Where(label => Sight.IsInView(label.Owner))
+            .Select(label => label.Text);
+
+    static bool BannerReads(DunkTank game, string own) =>
+        CanvasGroup.StateOf(game.scrollText.Owner).Alpha > 0.99f
+        && BannerTexts(game).Any(text => text.EndsWith(own, StringComparison.Ordinal));
+}
