@@ -33,6 +33,15 @@ public sealed class CameraBrain : Component
     public bool IsBlending => blend.Elapsed < blend.Seconds;
     public Camera OutputCamera => Require<Camera>();
 
+    /// <summary>The shot that a timeline shows over <see cref="Live"/>, weighing most in the picture, if one does.</summary>
+    public VirtualCamera? TimelineShot =>
+        Shots
+            .Where(shot => shot.Weight >= 0.5f && shot.Camera.Exists() && IsShownHere(shot))
+            .MaxBy(shot => shot.Weight)
+            ?.Camera;
+
+    bool IsShownHere(CameraShot shot) => shot.Brain is null ? Sees(OutputCamera, shot.Camera) : shot.Brain == this;
+
     /// <summary>What timelines are showing, over any priority.</summary>
     internal static List<CameraShot> Shots { get; } = [];
 
@@ -111,11 +120,7 @@ public sealed class CameraBrain : Component
         var (mixed, total) = (default(CameraView), 0f);
         foreach (var shot in Shots)
         {
-            if (
-                shot.Weight <= 0
-                || !shot.Camera.Exists()
-                || !(shot.Brain is null ? Sees(camera, shot.Camera) : shot.Brain == this)
-            )
+            if (shot.Weight <= 0 || !shot.Camera.Exists() || !IsShownHere(shot))
                 continue;
             mixed =
                 total == 0

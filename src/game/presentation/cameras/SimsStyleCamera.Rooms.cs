@@ -118,20 +118,24 @@ public sealed partial class SimsStyleCamera
             EnterRoom(GetRoomNameForPosition(own.Owner.Position));
             return;
         }
-        // A game's own shot has the picture: the room on show is the one it films. Once the player's game is over and
-        // the house camera has the picture again, the house view comes back to the player, wherever it was left.
-        if (GameShot() is { } shot)
-        {
-            (_showedAGame, var filmed) = (true, RoomOf(shot));
-            if (filmed.Length > 0)
-                EnterRoom(filmed);
-            return;
-        }
-        if (_showedAGame && GameManager.instance.OrNull()?.GetPlayingGame() is null)
+        // Another shot has the picture, a game's or a show's: the room on show is the one it films. Once the player's
+        // game is over and the house camera has the picture again, the house view comes back to the player, wherever
+        // it was left.
+        var shot =
+            cameraBrain.TimelineShot ?? (cameraBrain.Live is { } live && live != houseVirtualCamera ? live : null);
+        var isAGameShot = shot is not null && IsAGameShot(shot);
+        _showedAGame |= isAGameShot;
+        if (_showedAGame && !isAGameShot && GameManager.instance.OrNull()?.GetPlayingGame() is null)
         {
             _showedAGame = false;
             if (LocalHousemate is { } player)
                 FocusOntoPlayer(player.Owner);
+        }
+        if (shot is not null)
+        {
+            if (RoomOf(shot) is { Length: > 0 } filmed)
+                EnterRoom(filmed);
+            return;
         }
         if (roomRects.Find(room => room.roomName != _currentRoom && room.Holds(cameraTarget)) is { } entered)
             EnterRoom(entered.roomName);
@@ -145,14 +149,9 @@ public sealed partial class SimsStyleCamera
 
     bool _showedAGame;
 
-    /// <summary>The shot of a game in progress that has the picture, if one has.</summary>
-    VirtualCamera? GameShot() =>
-        cameraBrain.Live is { } live
-        && live != houseVirtualCamera
-        && GameManager.instance.OrNull() is { } games
-        && games.GetGamesInProgress().Values.Any(game => game.GetGameCams().Contains(live))
-            ? live
-            : null;
+    static bool IsAGameShot(VirtualCamera shot) =>
+        GameManager.instance.OrNull()?.GetGamesInProgress().Values.Any(game => game.GetGameCams().Contains(shot))
+        == true;
 
     void EnterRoom(string room)
     {
