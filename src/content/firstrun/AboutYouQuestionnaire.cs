@@ -152,15 +152,22 @@ public sealed class AboutYouQuestionnaire
     }
 
     /// <summary>A page of one question; the last one's button keeps the answers.</summary>
-    SceneObject QuestionPart(int i, string question, string hint) =>
-        Part(
+    SceneObject QuestionPart(int i, string question, string hint)
+    {
+        var isLast = i == Questions.Length - 1;
+        Action goOn = isLast
+            ? () => DataController.instance.QuestionaireDone()
+            : () => DataController.instance.QuestionaireDonePart(i + 1);
+        var part = Part(
             question,
             Caption($"Question {i + 1} of {Questions.Length}").Tinted(Theme.Quiet),
             TextField(question, out answers[i], AnswerLimit, placeholder: hint),
-            i < Questions.Length - 1
-                ? Button("Next", () => DataController.instance.QuestionaireDonePart(i + 1), Tone.Main)
-                : Button("Finish", () => DataController.instance.QuestionaireDone(), Tone.Main)
+            Button(isLast ? "Finish" : "Next", goOn, Tone.Main)
         );
+        // Enter in the field goes on, as the button does.
+        answers[i].Submitted = _ => goOn();
+        return part;
+    }
 
     static SceneObject ReviewRow(string question, out Label answer) =>
         Row(Caption(question).Tinted(Theme.Quiet).OneLine().Sized(220), Text("", out answer).Bold().OneLine().Wide())

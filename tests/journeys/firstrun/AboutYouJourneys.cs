@@ -35,7 +35,10 @@ static class AboutYouJourneys
             Type(Replies[i]);
             if (i == 0)
                 Picture("about-you-question");
-            if (i < Replies.Length - 1)
+            // Enter in the field goes on as the button does.
+            if (i < Replies.Length - 1 && i % 2 == 1)
+                Press(Key.Enter);
+            else if (i < Replies.Length - 1)
                 Click($"{question}/Next");
         }
         Expect(Data.GetplayerProfileKeyMovies() == "", "nothing kept before the end");

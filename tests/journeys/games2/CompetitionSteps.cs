@@ -87,6 +87,22 @@ static class CompetitionSteps
 
     /// <summary>Waits for the game's end and removal, then walks: the house camera is the house's again.</summary>
     /// <param name="to">Where to walk; by default a step aside.</param>
+    /// <summary>
+    /// Turns the window while a question is up, so that the choices on show were made for the shape before; a new shape
+    /// opens the chat as a phone's turn does, and the player folds it again.
+    /// </summary>
+    public static void TurnDuringAQuestion(MultipleChoiceGame quiz, int width, int height, float settle)
+    {
+        Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
+        ResizeWindow(width, height);
+        Linger(settle);
+        if (CanClick("Fold chat"))
+        {
+            Click("Fold chat");
+            Linger(0.5f);
+        }
+    }
+
     public static void UntilOverAndWalking(float seconds = 120, Vector3? to = null)
     {
         Until(() => GameManager.instance.GetPlayingGame() is null, seconds, "the game to end");

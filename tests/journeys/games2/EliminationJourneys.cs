@@ -99,16 +99,7 @@ static class EliminationJourneys
         foreach (var (width, height) in new[] { (1280, 720), (1024, 576), (720, 1280), (768, 1024), (900, 1600) })
         {
             Step($"at {width}x{height}");
-            // Turned while a question is up, so that the choices on show were made for the shape before.
-            Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
-            ResizeWindow(width, height);
-            Linger(0.5f);
-            // A new shape of window opens the chat as a phone's turn does; the player folds it again.
-            if (CanClick("Fold chat"))
-            {
-                Click("Fold chat");
-                Linger(0.5f);
-            }
+            CompetitionSteps.TurnDuringAQuestion(quiz, width, height, settle: 0.5f);
             // The player's own booth, held against the quiz's turns for the picture, while a question is up.
             Until(
                 () =>

@@ -55,13 +55,7 @@ static class DunkJourneys
         }
         Picture($"dunk-chat-open-{shape}");
         // The way out answers during the game, on a notice clear of the game's banner.
-        Click("House name/Leave");
-        var notice = See("Held in the house");
-        Expect(
-            notice.GetInChildren<Label>()?.Text == MyHouseGameFullScreen.WhyHeldInHouse,
-            $"the way out to say why it is held, not \"{notice.GetInChildren<Label>()?.Text}\""
-        );
-        ShapeChecks.ExpectWhole(notice, "the held notice");
+        var notice = LeaveDuringADance.ExpectHeldInTheHouse();
         Expect(
             !Sight.OnScreen(notice).Overlaps(Sight.OnScreen(game.scrollText.Owner)),
             $"the held notice at {Sight.OnScreen(notice)} clear of the banner at {Sight.OnScreen(game.scrollText.Owner)}"

@@ -41,11 +41,7 @@ static class QuizInEveryShape
         foreach (var (width, height) in Shapes)
         {
             Step($"at {width}x{height}");
-            Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
-            ResizeWindow(width, height);
-            Linger(0.5f);
-            if (CanClick("Fold chat"))
-                Click("Fold chat");
+            CompetitionSteps.TurnDuringAQuestion(quiz, width, height, settle: 0.5f);
             var asked = quiz.questionText!.Text;
             foreach (var (id, booth) in quiz.Booths)
             {
@@ -86,12 +82,8 @@ static class QuizInEveryShape
         foreach (var (width, height) in Shapes)
         {
             Step($"at {width}x{height}");
-            Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
-            ResizeWindow(width, height);
             // The view of the television settles on the new shape, as the quiz aims it afresh each half second.
-            Linger(1.5f);
-            if (CanClick("Fold chat"))
-                Click("Fold chat");
+            CompetitionSteps.TurnDuringAQuestion(quiz, width, height, settle: 1.5f);
             Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
             var asked = quiz.questionText!.Text;
             // Each of the quiz's own shots in turn, as its turns would bring them round; the fastest finger has only the
