@@ -595,11 +595,17 @@ static class WatchingJourneys
         Picture("spectate-back");
 
         Step("the watch page is marked as spectating only while the player is on it");
+        // The page itself goes with the tab; the mark is put away too, so that it doesn't stand up with the page again
+        // anywhere but on the watch tab.
         var spectating = See("Header/Spectating");
+        var mark = spectating.Parent!;
         Click("Profile");
-        Until(() => !spectating.ActiveSelf, what: "the mark put away on leaving the watch tab");
+        Until(() => !mark.ActiveSelf, what: "the mark put away on leaving the watch tab");
         Click("Watch tab");
-        Until(() => spectating.ActiveSelf && Sight.IsInView(spectating), what: "the mark back on the watch tab");
+        Until(
+            () => mark.ActiveSelf && spectating.IsActive && Sight.IsInView(spectating),
+            what: "the mark back on the watch tab"
+        );
     }
 
     /// <summary>A friend's shared watch link opens the game on the search for their house, and it stays there.</summary>
