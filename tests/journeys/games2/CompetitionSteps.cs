@@ -91,7 +91,13 @@ static class CompetitionSteps
     /// Turns the window while a question is up, so that the choices on show were made for the shape before; a new shape
     /// opens the chat as a phone's turn does, and the player folds it again.
     /// </summary>
-    public static void TurnDuringAQuestion(MultipleChoiceGame quiz, int width, int height, float settle)
+    public static void TurnDuringAQuestion(
+        MultipleChoiceGame quiz,
+        int width,
+        int height,
+        float settle,
+        float afterFolding = 0.5f
+    )
     {
         Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
         ResizeWindow(width, height);
@@ -99,7 +105,7 @@ static class CompetitionSteps
         if (CanClick("Fold chat"))
         {
             Click("Fold chat");
-            Linger(0.5f);
+            Linger(afterFolding);
         }
     }
 

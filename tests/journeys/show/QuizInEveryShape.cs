@@ -41,7 +41,7 @@ static class QuizInEveryShape
         foreach (var (width, height) in Shapes)
         {
             Step($"at {width}x{height}");
-            CompetitionSteps.TurnDuringAQuestion(quiz, width, height, settle: 0.5f);
+            CompetitionSteps.TurnDuringAQuestion(quiz, width, height, settle: 0.5f, afterFolding: 0);
             var asked = quiz.questionText!.Text;
             foreach (var (id, booth) in quiz.Booths)
             {
@@ -83,7 +83,7 @@ static class QuizInEveryShape
         {
             Step($"at {width}x{height}");
             // The view of the television settles on the new shape, as the quiz aims it afresh each half second.
-            CompetitionSteps.TurnDuringAQuestion(quiz, width, height, settle: 1.5f);
+            CompetitionSteps.TurnDuringAQuestion(quiz, width, height, settle: 1.5f, afterFolding: 0);
             Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
             var asked = quiz.questionText!.Text;
             // Each of the quiz's own shots in turn, as its turns would bring them round; the fastest finger has only the
