@@ -450,16 +450,13 @@ enum WindowShape
 /// <param name="Height">The window's height in units of the house's interface, where it is held 720 across.</param>
 readonly record struct ChatShape(WindowShape Kind, float Height)
 {
-    /// <summary>A tall window less high than this, in units of its 720 across, is nearly square.</summary>
-    const float LowestUpright = 900;
-
-    public static ChatShape Of(Vector2 size, bool isUpright)
-    {
-        if (!isUpright)
-            return new(WindowShape.Wide, 0);
-        var height = size.Y / (size.X / ScaleMenuCanvasForDevice.UprightWidth);
-        return new(height < LowestUpright ? WindowShape.NearSquare : WindowShape.Upright, height);
-    }
+    public static ChatShape Of(Vector2 size, bool isUpright) =>
+        !isUpright
+            ? new(WindowShape.Wide, 0)
+            : new(
+                ScaleMenuCanvasForDevice.IsNearlySquare(size) ? WindowShape.NearSquare : WindowShape.Upright,
+                ScaleMenuCanvasForDevice.UprightHeight(size)
+            );
 }
 
 /// <param name="Root">Fills the screen; it belongs in the own house's overlay.</param>

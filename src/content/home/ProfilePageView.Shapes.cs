@@ -6,9 +6,6 @@ namespace Halvenor.Content;
 // two rows of three along the page's foot, under the avatar too.
 sealed partial class ProfilePageView
 {
-    /// <summary>A tall window less high than this, in units of its 720 across, is nearly square.</summary>
-    const float LowestUpright = 960;
-
     const float UprightAvatarWidth = 220;
     const float UprightButtonHeight = 76;
     const int UprightButtonColumns = 2;
@@ -48,10 +45,8 @@ sealed partial class ProfilePageView
                 ? ((Vector2?)null, units)
                 : (new Vector2(1280, 720), 1f);
             Cards.Stretched(new(Theme.Margin, TopRoom, Theme.Margin, BottomRoom));
-            var height = size.Y / units;
-            var isLow = IsUpright && height < LowUprightHeight;
-            // A window of 3 by 4 is held exactly as high, give or take the rounding.
-            var isNearSquare = IsUpright && height < LowestUpright - 0.5f;
+            var isLow = IsUpright && ScaleMenuCanvasForDevice.UprightHeight(size) < LowUprightHeight;
+            var isNearSquare = IsUpright && ScaleMenuCanvasForDevice.IsNearlySquare(size);
             if (IsUpright)
                 Upright(
                     isLow ? LowButtonHeight : UprightButtonHeight,

@@ -39,6 +39,18 @@ public sealed class ScaleMenuCanvasForDevice : ScreenListener
     public const float UprightWidth = 720;
     static readonly Vector2 Wide = new(1280, 720);
 
+    /// <summary>
+    /// A tall window held 720 units across is laid out as a phone upright only from this height in those units; a lower
+    /// one, as 900 by 1000, is nearly square, and the pages that need the height keep to a corner or a shorter layout.
+    /// </summary>
+    const float LowestUprightHeight = 880;
+
+    /// <summary>The window's height in units of a tall window's interface, held 720 across.</summary>
+    public static float UprightHeight(Vector2 size) => size.Y * UprightWidth / size.X;
+
+    /// <summary>Taller than wide, but by too little to be laid out as a phone held upright.</summary>
+    public static bool IsNearlySquare(Vector2 size) => size.X < size.Y && UprightHeight(size) < LowestUprightHeight;
+
     public void SetUpScaler(ScreenOrientation orientation)
     {
         var isPortrait = orientation == ScreenOrientation.Portrait;
