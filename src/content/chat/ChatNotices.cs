@@ -12,18 +12,23 @@ static class ChatNotices
     {
         // Those online come first; one whose connection drops goes to the end of the row.
         panel.housemateIconPrefab = new("Resident", Resident);
-        // Each layout starts with the house's sign, which stays where it is while the faces move between them.
-        var row = Row().Spaced(4).Named("Faces").Stretched().As(out panel.playersInRoomParent);
+        // Each layout starts with the house's sign, which stays where it is while the faces move between them. The row's
+        // faces close up over each other when many come, so there the sign stands apart at its left, ahead of their room.
+        var row = Row()
+            .Spaced(RowGap)
+            .Padded(new(SignSide + RowGap, 0, 0, 0))
+            .Named("Faces")
+            .Stretched()
+            .As(out panel.playersInRoomParent);
         var grid = Grid(new Vector2(SmallFace))
             .Tuned<GridLayout>(cells => (cells.Rows, cells.Spacing, cells.StretchCells) = (2, new(2), false))
             .Named("Small faces")
             .Stretched()
             .Inactive();
+        row.Add(new SignFirst { sign = Sign().OutsideLayout().Anchored(Alignment.Left).Place(row) });
+        grid.Add(new SignFirst { sign = Sign().Place(grid) });
         foreach (var faces in (SceneObject[])[row, grid])
-        {
-            faces.Add(new SignFirst { sign = Sign().Place(faces) });
             faces.Add(new ShrunkToFit());
-        }
         var picker = new ContainerPicker
         {
             containerConditions =
@@ -48,7 +53,10 @@ static class ChatNotices
         return title;
     }
 
-    static SceneObject Sign() => Icon(Icons.Home, 16, Theme.Quiet).Named("Residents sign");
+    const float SignSide = 16;
+    const float RowGap = 4;
+
+    static SceneObject Sign() => Icon(Icons.Home, SignSide, Theme.Quiet).Named("Residents sign");
 
     /// <summary>Keeps the sign ahead of the faces, which put themselves first when they come online.</summary>
     sealed class SignFirst : Component
@@ -81,7 +89,7 @@ static class ChatNotices
             var room = Owner.Rect.Bounds;
             var (end, shown) = (room.X, 0);
             foreach (var face in Owner.Children)
-                if (face.ActiveSelf)
+                if (face.ActiveSelf && face.Get<LayoutElement>() is not { IgnoreLayout: true })
                     (end, shown) = (MathF.Max(end, face.LocalPosition.X + face.Rect.Bounds.Max.X), shown + 1);
             var over = end - room.X - room.Width;
             if (Owner.Get<HorizontalLayout>() is { } line && shown > 1)

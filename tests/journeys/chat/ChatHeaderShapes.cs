@@ -53,6 +53,13 @@ static class ChatHeaderShapes
                     $"no face over \"{name}\" at {width}x{height}, found a face at {(over is null ? "" : Sight.OnScreen(over.Owner))} over {button}, the faces' row at {Sight.OnScreen(row)}"
                 );
             }
+            // The house's sign leads the row, and no face stands over it.
+            var sign = Sight.OnScreen(Faces()[0].Owner.Parent!.Find("Residents sign")!);
+            var onSign = Faces().Find(face => Sight.OnScreen(face.Owner).Overlaps(sign));
+            Expect(
+                onSign is null,
+                $"no face over the house's sign at {width}x{height}, found one at {(onSign is null ? "" : Sight.OnScreen(onSign.Owner))} over {sign}"
+            );
             Expect(
                 ResidentsRowJourney.AllInside(row, Faces(), Faces()[0].Owner.Parent!.Name),
                 $"every face inside the header at {width}x{height}"
