@@ -6,6 +6,9 @@ static class ChatLines
     const float Face = 34;
     const float Indent = Face + Theme.Gap;
 
+    /// <summary>The height of a picture shared in a line.</summary>
+    public const float PictureHeight = 150;
+
     static readonly Color Secret = Color.Hex(0x5B3FD1);
 
     public static Template Other { get; } = new("Line", () => Line(Theme.Raised, Theme.Live, isMine: false));
@@ -39,7 +42,7 @@ static class ChatLines
                     )
                     .Named("BG"),
                 // Drawn whole in its frame, whatever width the line's bubble comes to have.
-                Photo(out var picture, height: 150)
+                Photo(out var picture, height: PictureHeight)
                     .Tuned<RawImage>(shown => shown.Fit = PictureFit.Contain)
                     .Named("Chat picture")
                     .Clickable(null, out var enlarge)

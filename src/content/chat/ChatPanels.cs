@@ -26,6 +26,9 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
     const float NearSquareWidth = 268;
     const int NearSquareHeight = 144;
 
+    /// <summary>A shared picture's height in the nearly square frame, low enough for its line to stand there whole.</summary>
+    const float NearSquarePictureHeight = 72;
+
     /// <summary>The gap between the small chat's frame and its bar, where a nearly square window keeps it low.</summary>
     const float NearSquareGap = Theme.Gap;
 
@@ -80,8 +83,8 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
     const string QuietSign = "Quiet chat";
     const string UnfoldTab = "Unfold chat";
 
-    /// <summary>The share of the frame's height that the folded lines keep.</summary>
-    const float FoldedShare = 0.56f;
+    /// <summary>The share of the frame's height that the folded lines keep, unless the newest line needs more.</summary>
+    public const float FoldedShare = 0.56f;
 
     // Folded, the panel is only its newest lines over the house, and lets clicks through to the floor but for the tab
     // on their top edge, which says it is the chat, folded, and opens it again. While a game's set stands the folded
@@ -97,7 +100,8 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
         // The window shuts from the top, so the lines are held at the newest, which would otherwise be cut off below.
         Action<Mask, float> reveal = (window, open) =>
         {
-            window.Owner.Rect.AnchorMax = new(1, FoldedShare + (1 - FoldedShare) * open);
+            var share = window.Owner.Get<WholeLinesWhenFolded>()?.Share ?? FoldedShare;
+            window.Owner.Rect.AnchorMax = new(1, share + (1 - share) * open);
             if (open < 1)
                 foreach (var lines in window.Owner.GetAllInChildren<ScrollView>())
                     if (lines.IsActiveAndEnabled)
@@ -159,6 +163,11 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             .Padded(new(Theme.Gap, 0))
             .Spaced(4)
             .Docked(Alignment.Top, BarHeight);
+        var unfold = Button("Chat", panel.Maximise, Tone.Glass, Icons.Up, ButtonSize.Small)
+            .Named(UnfoldTab)
+            .Anchored(Alignment.BottomLeft, Theme.Gap, Theme.Gap / 2)
+            .Tuned<Rectangle>(rect => rect.AnchorMin = rect.AnchorMax = new(0, FoldedShare))
+            .Grouped(out _);
         var frame = new SceneObject("Chat frame")
             .Sized(Width, 205)
             .Anchored(Alignment.BottomLeft, Inset, Inset + BarHeight + Inset)
@@ -174,12 +183,8 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
                     .Stretched(new(Theme.Gap, 0))
                     .Clipped()
                     .Grouped(out _)
-                    .With(new WholeLinesWhenFolded()),
-                Button("Chat", panel.Maximise, Tone.Glass, Icons.Up, ButtonSize.Small)
-                    .Named(UnfoldTab)
-                    .Anchored(Alignment.BottomLeft, Theme.Gap, Theme.Gap / 2)
-                    .Tuned<Rectangle>(rect => rect.AnchorMin = rect.AnchorMax = new(0, FoldedShare))
-                    .Grouped(out _)
+                    .With(new WholeLinesWhenFolded { tab = unfold }),
+                unfold
             );
 
         var prompt = Row(
@@ -229,6 +234,8 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
             var gap = isNearSquare ? NearSquareGap : Inset;
             frame.Anchored(Alignment.BottomLeft, Inset, Inset + BarHeight + gap);
             sizer.smallHeight = isNearSquare ? NearSquareHeight : null;
+            panel.pictureHeight = isNearSquare ? NearSquarePictureHeight : ChatLines.PictureHeight;
+            panel.RefitLines();
             if (isUpright)
                 strip.Anchored(Alignment.BottomRight, -Inset, Inset);
             else
@@ -379,12 +386,22 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
 
 /// <summary>
 /// Folded, the chat's window shows only the lines it holds whole: an older line that its top edge cuts through is left
-/// out rather than shown in part under the tab. The newest line always shows, though a tall one is cut. Folded lines
-/// keep no scroll bar: without the frame round them it would stand alone beside them.
+/// out rather than shown in part under the tab. The window stands as high as the newest line, such as a picture, needs
+/// (the tab on its top edge rising with it) up to most of the frame's height; a line taller than that is cut. Folded
+/// lines keep no scroll bar: without the frame round them it would stand alone beside them.
 /// </summary>
 sealed class WholeLinesWhenFolded : Component
 {
+    /// <summary>The most of the frame's height that the folded window takes for its newest line.</summary>
+    const float MostShare = 0.9f;
+
+    /// <summary>The tab that stands on the folded window's top edge.</summary>
+    public required SceneObject tab;
+
     bool isTrimming;
+
+    /// <summary>The share of the frame's height that the folded window keeps.</summary>
+    public float Share { get; private set; } = ChatPanels.FoldedShare;
 
     ScrollView[] Lists => field ??= [.. Owner.GetAllInChildren<ScrollView>()];
 
@@ -395,11 +412,15 @@ sealed class WholeLinesWhenFolded : Component
             return;
         isTrimming = isFolded;
         var window = Owner.Rect.WorldBounds;
+        var frame = Owner.Parent!.Rect.WorldBounds.Height;
+        var newestHeight = 0f;
         foreach (var list in Lists)
         {
             list.Indicator?.Owner.Parent?.SetActive(!isFolded);
             var lines = list.Content.Owner.Children;
             var newest = lines.LastOrDefault(line => line.IsActive);
+            if (newest is not null && list.IsActiveAndEnabled)
+                newestHeight = MathF.Max(newestHeight, newest.Rect.WorldBounds.Height);
             foreach (var line in lines)
             {
                 if (!line.IsActive)
@@ -412,6 +433,11 @@ sealed class WholeLinesWhenFolded : Component
                 else if (alpha < 1)
                     line.Add(new CanvasGroup { Alpha = alpha });
             }
+        }
+        if (frame > 0)
+        {
+            Share = Math.Clamp(newestHeight / frame, ChatPanels.FoldedShare, MostShare);
+            tab.Rect.AnchorMin = tab.Rect.AnchorMax = new(0, Share);
         }
     }
 }

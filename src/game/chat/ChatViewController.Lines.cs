@@ -21,6 +21,9 @@ public sealed partial class ChatViewController
     /// <summary>Bubble widths are reckoned for lettering of 24 units; this fits them to the templates' own.</summary>
     public float bubbleScale = 1;
 
+    /// <summary>The height of a shared picture in a line; a low frame keeps it lower, so that the line fits there whole.</summary>
+    public float pictureHeight = 150;
+
     /// <summary>Blocks paging while set.</summary>
     public bool ScrolledToTop;
 
@@ -151,7 +154,7 @@ public sealed partial class ChatViewController
         var image = ImageLine.Parse(m.text);
         line.Bind(m, image?.Caption ?? m.text, sender, isLandscape);
         line.SetShowNewChatNotice(m.createdAt > Settings.GetLastChatTimeCheck());
-        line.Owner.Children[0].Rect.Width = bubbleScale * BubbleWidth(m, sender?.playerName ?? "");
+        FitBubble(line, sender);
         if (image is not null)
             ShowImage(line, image);
         if (m.type != "voice")
@@ -160,6 +163,28 @@ public sealed partial class ChatViewController
         Runtime.StartRoutine(
             Client.instance.S3.getAudioMessage(Runtime.houseId, m.housemateId, m.audioId, line.AudioCallback)
         );
+    }
+
+    /// <summary>Fits the lines already held to a new shape of window, as they would be made in it.</summary>
+    public void RefitLines()
+    {
+        foreach (var line in pooledChats)
+        {
+            var sender = Runtime.GetPlayerForID(line.chatDataObject.housemateId);
+            FitBubble(line, sender);
+            if (line.Owner.Find("Sizer_width/BG/User")?.Get<Label>() is { } user)
+                FitSender(line.Owner, user);
+        }
+    }
+
+    /// <summary>A bubble as wide as its words ask, but never wider than its list leaves it beside the sender's face.</summary>
+    void FitBubble(ChatItem line, PlayerController? sender)
+    {
+        var width = bubbleScale * BubbleWidth(line.chatDataObject, sender?.playerName ?? "");
+        if (line.Owner.Parent?.Parent is { } view && line.Owner.Get<LayoutGroup>() is { } row)
+            width = MathF.Min(width, MathF.Max(view.Rect.Width - row.Padding.Total.X, NarrowestBubble * bubbleScale));
+        line.Owner.Children[0].Rect.Width = width;
+        line.chatImageObject.Sized(height: pictureHeight);
     }
 
     float BubbleWidth(Chat m, string senderName)
@@ -189,6 +214,8 @@ public sealed partial class ChatViewController
                 {
                     line.chatImageObject.SetActive(true);
                     line.chatImage.Texture = picture;
+                    // The frame's placeholder would show through a picture drawn faint, as in the folded chat.
+                    line.chatImageObject.Find("Icon")?.SetActive(false);
                 }
             )
         );
