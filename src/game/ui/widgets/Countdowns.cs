@@ -94,28 +94,41 @@ public sealed class HVCountDownTextTicker : Component
     const float SecondsEach = 4;
     const int SemiFinalTier = 6;
 
-    /// <summary>What the banner tells this player, in the order that it is told; chosen each time it is shown.</summary>
+    /// <summary>
+    /// What the banner tells this player, in the order that it is told: chosen at its first frame, then told round in
+    /// turn, going on where it was whenever the banner is shown again.
+    /// </summary>
     public readonly List<string> messages = [];
 
     float timer;
+    bool isFilled;
 
+    // The banner's first frame is the one in which it first shows: the news is chosen then, and its first line is on
+    // the banner in that very frame, rather than a frame later on the updates.
     protected override void OnEnable()
     {
-        messages.Clear();
-        messages.AddRange(NewsFor(Standing.OfThisPlayer(), Time.Now));
-        timer = 0;
+        if (!isFilled)
+        {
+            isFilled = true;
+            messages.AddRange(NewsFor(Standing.OfThisPlayer(), Time.Now));
+        }
+        TellWhenDue();
     }
 
     protected override void OnUpdate()
     {
-        if (timer <= 0 && messages.Count > 0)
-        {
-            Require<JuicyScroll>().ShowMessage(messages[0]);
-            messages.Add(messages[0]);
-            messages.RemoveAt(0);
-            timer = SecondsEach;
-        }
+        TellWhenDue();
         timer -= Time.Delta;
+    }
+
+    void TellWhenDue()
+    {
+        if (timer > 0 || messages.Count == 0)
+            return;
+        Require<JuicyScroll>().ShowMessage(messages[0]);
+        messages.Add(messages[0]);
+        messages.RemoveAt(0);
+        timer = SecondsEach;
     }
 
     /// <summary>What the news needs to know of the player and the season.</summary>
