@@ -7,8 +7,8 @@ namespace Halvenor.Journeys;
 /// </summary>
 static class FoldedChatPicture
 {
-    [Journey("folded-chat-picture")]
-    static void ThePictureClearOfTheTab()
+    /// <summary>In the house, a tall picture picked to share from the chat, its card open.</summary>
+    internal static void OpenAPictureToShare()
     {
         GivenInHouse(Account.InHouse);
         Click("Chat input");
@@ -16,6 +16,12 @@ static class FoldedChatPicture
         var picture = Bitmap.Shade(900, 1200, uv => Color.FromHsv(uv.Y, 0.5f, 0.7f)).EncodeJpeg();
         File.WriteAllBytes(platform.FileToPick = Path.Combine(App.DataFolder, "portrait.jpg"), picture);
         Click("Share a picture");
+    }
+
+    [Journey("folded-chat-picture")]
+    static void ThePictureClearOfTheTab()
+    {
+        OpenAPictureToShare();
         Click("Share with the house/Send picture");
         Until(() => See("Chat picture").GetInChildren<RawImage>()!.Texture is { Width: > 0 }, what: "the picture sent");
         Click("Close chat");

@@ -43,12 +43,7 @@ static class ChatPopupShapes
     [Journey("chat-share-shapes")]
     static void PictureToShareInEveryShape()
     {
-        GivenInHouse(Account.InHouse);
-        Click("Chat input");
-        var platform = (WindowlessPlatform)Platform.Current;
-        var picture = Bitmap.Shade(900, 1200, uv => Color.FromHsv(uv.Y, 0.5f, 0.7f)).EncodeJpeg();
-        File.WriteAllBytes(platform.FileToPick = Path.Combine(App.DataFolder, "portrait.jpg"), picture);
-        Click("Share a picture");
+        FoldedChatPicture.OpenAPictureToShare();
         var card = See("Share with the house/Card");
         foreach (var (width, height) in Shapes)
         {
