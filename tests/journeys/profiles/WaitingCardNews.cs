@@ -57,6 +57,7 @@ static class WaitingCardNews
             what: "the waiting card back"
         );
         Expect(onReturn != First, $"the news going on from \"{second}\" on the card's return, found \"{onReturn}\"");
+        Linger(1);
         Picture("waiting-card-news-back");
     }
 }
