@@ -185,20 +185,19 @@ sealed partial class CharacterScreen
     }
 
     /// <summary>
-    /// Upright, the quick looks' card stands under the avatar, so the menu frames the whole body above it; a window
-    /// turned upright while the menu is on show frames it so at once.
+    /// Upright, the quick looks' card stands under the avatar, so the menu frames the whole body above it, and wide it
+    /// frames the head and shoulders beside the card; a window turned either way while the menu is on show is framed
+    /// for its new shape at once.
     /// </summary>
     void FrameTheMenu(bool isUpright)
     {
         var station = Panel.Station;
-        station.menuFraming = isUpright ? CharacterCameraStyle.Full : CharacterCameraStyle.Head;
-        if (
-            isUpright
-            && station.Owner.IsActive
-            && station.CurrentSubsection() == ""
-            && MouseOrbit.TargetCameraStyle == CharacterCameraStyle.Head
-        )
-            Controller.UpdateViewToNewTarget(CharacterCameraStyle.Full);
+        var (framing, other) = isUpright
+            ? (CharacterCameraStyle.Full, CharacterCameraStyle.Head)
+            : (CharacterCameraStyle.Head, CharacterCameraStyle.Full);
+        station.menuFraming = framing;
+        if (station.Owner.IsActive && station.CurrentSubsection() == "" && MouseOrbit.TargetCameraStyle == other)
+            Controller.UpdateViewToNewTarget(framing);
     }
 
     void ShowNewLook()

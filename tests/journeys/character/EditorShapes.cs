@@ -217,6 +217,10 @@ static class EditorShapes
             Until(() => Screen.Width == width, what: $"the window {width} wide");
             Linger(1);
             var quickLooks = See("Quick looks");
+            // Upright the menu shows the whole avatar over its card; wide, the head and shoulders beside it, even
+            // after the window stood upright.
+            var framing = width < height ? CharacterCameraStyle.Full : CharacterCameraStyle.Head;
+            Until(() => MouseOrbit.TargetCameraStyle == framing, what: $"the menu framed {framing}");
             ExpectReadable(See("Editor controls"));
             ShapeChecks.ExpectWhole(quickLooks, "the quick looks' card");
             ShapeChecks.ExpectWhole(See("Skin tones"), "the skin shelf");
