@@ -179,6 +179,8 @@ static class DunkJourneys
                     $"the loser at {loser.Center} nearer the close look's middle than the other player at {other.Center}"
                 );
             Picture($"dunk-close-on-the-{who}");
+            Linger(1.2f);
+            Picture($"dunk-close-on-the-{who}-in-the-water");
             CompetitionSteps.UntilOverAndWalking(seconds: 120);
         }
     }
