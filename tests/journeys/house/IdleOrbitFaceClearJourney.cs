@@ -8,16 +8,6 @@ namespace Halvenor.Journeys;
 /// </summary>
 static class IdleOrbitFaceClearJourney
 {
-    /// <summary>A face's middle, brow, chin and cheeks, from the head's joint, in metres of a housemate of normal size.</summary>
-    static readonly (float Up, float Across)[] FacePoints =
-    [
-        (0.09f, 0),
-        (0.16f, 0),
-        (0.02f, 0),
-        (0.09f, 0.06f),
-        (0.09f, -0.06f),
-    ];
-
     static readonly (string Room, int Spot)[] Spots =
     [
         (RoomNames.Kitchen, 6),
@@ -91,14 +81,10 @@ static class IdleOrbitFaceClearJourney
     {
         var camera = HouseCamera.SeenCamera;
         var lens = camera.Owner;
-        var head = Myself.Owner.DepthFirst("Head")!.Position;
-        var scale = Myself.Owner.LocalScale.Y;
         if (!IsFaceInThePicture)
             return null;
-        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, head - lens.Position));
-        foreach (var (up, side) in FacePoints)
+        foreach (var point in SightLines.FacePoints(Myself, lens.Position))
         {
-            var point = head + Myself.Owner.Up * up * scale + across * side * scale;
             var way = Vector3.Normalize(point - lens.Position);
             var from = lens.Position + way * (camera.Near / Vector3.Dot(way, lens.Forward));
             if (SightLines.FirstHit(house, from, point) is { } piece)
