@@ -75,36 +75,20 @@ static class HoldFastFacesJourney
         ResizeWindow(1280, 720);
     }
 
-    /// <summary>A face's middle, brow, chin and cheeks, from the head's joint in metres of a housemate of normal size.</summary>
-    static readonly (float Up, float Across)[] FacePoints =
-    [
-        (0.09f, 0),
-        (0.16f, 0),
-        (0.02f, 0),
-        (0.09f, 0.06f),
-        (0.09f, -0.06f),
-    ];
-
     /// <summary>The pole met on the way from the lens to a point of a face it has in its picture, if any.</summary>
     static string? Crossing(VirtualCamera shot, PlayerController holder, List<SightLines.Surface> poles)
     {
         var lens = shot.Owner;
-        var head = holder.Owner.DepthFirst("Head")!.Position;
-        var scale = holder.Owner.LocalScale.Y;
-        var middle = head + holder.Owner.Up * FacePoints[0].Up * scale;
-        var offset = middle - lens.Position;
+        var points = SightLines.FacePoints(holder, lens.Position).ToList();
+        var offset = points[0] - lens.Position;
         var depth = Vector3.Dot(offset, lens.Forward);
         var half = MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad);
         var (x, y) = (Vector3.Dot(offset, lens.Right) / depth, Vector3.Dot(offset, lens.Up) / depth);
         if (depth <= 0.1f || MathF.Abs(y) > half || MathF.Abs(x) > half * Screen.Width / Screen.Height)
             return null;
-        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, offset));
-        foreach (var (up, side) in FacePoints)
-        {
-            var point = head + holder.Owner.Up * up * scale + across * side * scale;
+        foreach (var point in points)
             if (SightLines.FirstHit(poles, lens.Position, point) is { } pole)
                 return pole;
-        }
         return null;
     }
 }

@@ -106,6 +106,87 @@ static class DunkJourneys
         CompetitionSteps.UntilOverAndWalking(seconds: 120);
     }
 
+    /// <summary>
+    /// The close look after a dunk films the loser in their own tank, whether the player pulled the wrong pin or the
+    /// housemate forgot it: the loser's middle inside the picture and nearer its middle than the other player's.
+    /// </summary>
+    [Journey("dunk-close-on-the-loser")]
+    static void CloseOnTheLoser()
+    {
+        GivenInHouse();
+        foreach (var isPlayerWrong in new[] { true, false })
+        {
+            var who = isPlayerWrong ? "player" : "housemate";
+            Step($"a dunk that the {who} loses");
+            CompetitionSteps.JoinCompetition<DunkTank>(
+                "boomGoesTheBombShark",
+                isPlayerWrong ? 1 : 0,
+                $"dunk-loser-{who}"
+            );
+            var game = (DunkTank)GameManager.instance.GetPlayingGame()!;
+            var record = HouseManager.instance.CurrentHouse!.games.Values.Single();
+            var (sequence, asked, isAsked) = (Array.Empty<string>(), "", false);
+            List<Housemate>? dunked = null;
+            record.onShowSequence += shown => sequence = shown.sequence ?? [];
+            record.onShowMessage += said =>
+                asked = said.messages.LastOrDefault(line => line.Contains(" that came ")) ?? asked;
+            record.onWaitingForInput += _ => isAsked = true;
+            record.onExploded += those => dunked = those;
+            // The housemate never remembers a pin, the player always does, or the other way round.
+            while (dunked is null)
+            {
+                Until(() => isAsked || dunked is not null, seconds: 60, what: "the tank to ask for a pin, or a dunk");
+                if (dunked is not null)
+                    break;
+                isAsked = false;
+                var wanted = sequence[Array.IndexOf(Places, asked.Split(' ')[^1].TrimEnd('!'))];
+                var pins = game.gameUI!.Owner.DepthFirst("Pins")!.Children.ToList();
+                Click(pins.First(pin => pin.Name == wanted != isPlayerWrong));
+                Until(() => !game.gameUI.Interactable, seconds: 2, what: "the pull to be taken");
+            }
+            var loserId = isPlayerWrong
+                ? Myself.playerID
+                : record.config.playingHousemateIds.Single(id => id != Myself.playerID);
+            Expect(
+                dunked is [var one] && one.id == loserId,
+                $"the {who} alone in the water, not {string.Join(", ", dunked.Select(one => one.name))}"
+            );
+            Step($"the close look at the {who} in the water");
+            var brain = SimsStyleCamera.instance.cameraBrain;
+            Until(
+                () => brain.Live?.Owner.Name == "LoseCam" && !brain.IsBlending,
+                seconds: 3,
+                what: "the close look at the loser"
+            );
+            var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+            var seen = record
+                .config.playingHousemateIds.Select(id => HouseManager.instance.GetPlayerForID(id)!)
+                .ToDictionary(
+                    avatar => avatar.playerID,
+                    avatar => CompetitionSteps.Seen(brain.Live!, CompetitionSteps.Upright(avatar).Boxes)
+                );
+            var loser = seen[loserId];
+            Expect(
+                loser.Center.X is > 0 and var x
+                    && x < Screen.Width
+                    && loser.Center.Y > 0
+                    && loser.Center.Y < Screen.Height,
+                $"the loser's middle inside the close look, not at {loser.Center}"
+            );
+            foreach (var (id, other) in seen)
+                Expect(
+                    id == loserId || Vector2.Distance(other.Center, middle) > Vector2.Distance(loser.Center, middle),
+                    $"the loser at {loser.Center} nearer the close look's middle than the other player at {other.Center}"
+                );
+            Picture($"dunk-close-on-the-{who}");
+            Linger(1.2f);
+            Picture($"dunk-close-on-the-{who}-in-the-water");
+            CompetitionSteps.UntilOverAndWalking(seconds: 120);
+        }
+    }
+
+    static readonly string[] Places = ["first", "second", "third", "fourth", "fifth", "sixth", "seventh", "eighth"];
+
     static IEnumerable<string> BannerTexts(DunkTank game) =>
         game
             .scrollText.Owner.GetAllInChildren<Label>()

@@ -100,10 +100,25 @@ public sealed class DunkTank : SimonGame
     {
         _isDunked = _localPlayerInGame && housemates.Exists(IsMe);
         PutPinBack();
+        if (
+            housemates is [var loser, ..]
+            && TankOf(loser)?.Owner.Find("GameCams/LoseCam")?.Get<VirtualCamera>() is { } close
+        )
+            _loseCam = close;
         base.OnExploded(housemates);
         if (housemates is [var dunked, ..])
             StartRoutine(Dunk(dunked));
     }
+
+    /// <summary>The tank a housemate sits on: each player has their own, and the close look films the loser's.</summary>
+    FurnitureItem? TankOf(Housemate housemate) =>
+        AvatarOf(housemate) is { } avatar
+            ? _thisGame
+                .config.furnitureIds.GetValueOrDefault("set", [])
+                .Select(id => FurnitureController.instance.GetFurnitureItem(id))
+                .OfType<FurnitureItem>()
+                .MinBy(tank => Vector3.DistanceSquared(tank.Owner.Position, avatar.Owner.Position))
+            : null;
 
     IEnumerator<Wait> Dunk(Housemate dunked)
     {
