@@ -43,27 +43,58 @@ static class QuizInEveryShape
             Step($"at {width}x{height}");
             CompetitionSteps.TurnDuringAQuestion(quiz, width, height, settle: 0.5f, afterFolding: 0);
             var asked = quiz.questionText!.Text;
-            foreach (var (id, booth) in quiz.Booths)
+            bool StillAsked() => quiz.questionText.Text == asked && quiz.choiceParent!.Children.Count > 0;
+            // From the moment the chat is folded, the player's own booth first, then each of the others in turn: every
+            // frame that a booth's shot is drawn, its player and the television's words whole and clear of the card.
+            var mine = quiz.Booths[Me.PlayerId!];
+            foreach (var (id, booth) in quiz.Booths.OrderBy(each => each.Value != mine))
             {
-                if (!GameManager.instance.IsPlayerInGame(id) || quiz.choiceParent!.Children.Count == 0)
+                if (!GameManager.instance.IsPlayerInGame(id) || !StillAsked())
                     continue;
-                var shot = booth.cameras[0];
-                CompetitionSteps.UntilLive(
-                    quiz.Booths.Values.SelectMany(each => each.cameras),
-                    shot,
-                    $"the shot of {id}'s booth"
-                );
-                Linger(0.2f);
-                if (id == Me.PlayerId)
-                    Picture($"elimination-every-shape-{width}x{height}");
-                if (quiz.questionText.Text == asked && quiz.choiceParent.Children.Count > 0)
-                    ExpectAllInSight(quiz, $"the shot of {id}'s booth at {width}x{height}", only: id);
+                foreach (var shot in booth.cameras)
+                {
+                    var where = $"the {shot.Owner.Name} of {id}'s booth at {width}x{height}";
+                    var read = WhileDrawn(
+                        quiz.Booths.Values.SelectMany(each => each.cameras),
+                        shot,
+                        seconds: booth == mine ? 1.2f : 0.4f,
+                        () =>
+                        {
+                            if (StillAsked())
+                                ExpectAllInSight(quiz, where, only: id);
+                        }
+                    );
+                    Expect(read > 0 || !StillAsked(), $"{where} to be drawn");
+                    if (booth == mine && shot == booth.cameras[0])
+                        Picture($"elimination-every-shape-{width}x{height}");
+                }
             }
             if (quiz.questionText.Text == asked && quiz.choiceParent!.Children.Count > 0)
                 Click($"Choices/{RightAnswer(quiz)}");
         }
         ResizeWindow(1280, 720);
         CompetitionSteps.UntilOverAndWalking(seconds: 240);
+    }
+
+    /// <summary>
+    /// Holds one of a game's shots on screen against the game's own turns among them for a while, and reads it on each
+    /// frame it was the one drawn, not blending into it; says how many frames it read.
+    /// </summary>
+    static int WhileDrawn(IEnumerable<VirtualCamera> shots, VirtualCamera shot, float seconds, Action read)
+    {
+        var brain = SimsStyleCamera.instance.cameraBrain;
+        var (frames, drawn) = (Maths.CeilToInt(seconds / FrameTime), 0);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            foreach (var other in shots)
+                other.Priority = other == shot ? int.MaxValue : IGame.Dropped;
+            Frames(1);
+            if (brain.Live != shot || brain.IsBlending)
+                continue;
+            read();
+            drawn++;
+        }
+        return drawn;
     }
 
     static string RightAnswer(MultipleChoiceGame quiz) =>
