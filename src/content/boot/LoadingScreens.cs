@@ -13,7 +13,7 @@ static class LoadingScreens
             SortOrder.Loading + 50,
             Backdrop(
                 BootScene.Masthead(out var eye, out var mouth).As(out var logo),
-                BootScene.Progress("", out var bar, out var percentage, out var message),
+                BootScene.Progress("", out var bar, out var percentage, out var message).As(out var progress),
                 // Until the server knows who is playing, and again after a log-out.
                 Row(Spinner(20), Caption("Signing in").Bold())
                     .Named("Signing in")
@@ -46,6 +46,7 @@ static class LoadingScreens
                 messageText = message,
                 hintText = hint,
                 hintParent = hintParent,
+                progressParent = progress,
                 loadingImage = bar,
                 loadingPercentageText = percentage,
                 animator = root.Add(new Animator(Entrance())),

@@ -38,6 +38,9 @@ public sealed partial class LoadingScreenOpaque : UIItem
     public List<AudioMixerSnapshot> loadingSnapshots = [];
     public SceneObject? tutorialParent;
 
+    /// <summary>The bar, its figure and its words, which leave with the logo as the cover begins to go.</summary>
+    public SceneObject? progressParent;
+
     /// <summary>Raised when the fade-out begins.</summary>
     public Action? onHideStart;
 
@@ -67,6 +70,7 @@ public sealed partial class LoadingScreenOpaque : UIItem
         hintText.Text = "";
         tutorialParent?.SetActive(false);
         logoRenderObject.SetActive(true);
+        progressParent?.SetActive(true);
         Owner.SetActive(true);
         StartRoutine(_showHints());
         LEDScreenAnimator.SetBool("Done", false);
@@ -163,6 +167,9 @@ public sealed partial class LoadingScreenOpaque : UIItem
         onHideStart?.Invoke();
         logoRenderObject.SetActive(false);
         messageText.Text = "";
+        // Nothing is left standing on the bare backdrop as it fades: a bar at 99 % would look stuck.
+        progressParent?.SetActive(false);
+        hintParent.SetActive(false);
         SetTakesInput(false);
         HVLogger.DebugOnce(FirstScreenReady);
         HVLogger.DebugOnce(MenusReady);
