@@ -2,12 +2,15 @@ using static Halvenor.Content.Joinery;
 
 namespace Halvenor.Content;
 
-/// <summary>A lit board on the machine's top that lists the ten best scores.</summary>
+/// <summary>
+/// A lit board on the machine's top that lists the best scores. Its letters are large enough to read from across the
+/// room, so only the first few rows stand on it.
+/// </summary>
 static class ArcadeScoreboard
 {
     const float Width = 0.86f;
     const float Height = 0.74f;
-    const float Pixel = 0.002f;
+    const float Pixel = 0.0055f;
     const float Legs = 0.1f;
 
     public static SceneObject Build(out SceneObject rows)
@@ -17,7 +20,7 @@ static class ArcadeScoreboard
             out rows,
             Column(
                     Heading("No scores yet").Centered(),
-                    Caption("Play the machine to be the first.").Centered().Tinted(Theme.Quiet)
+                    Text("Play the machine to be the first.").Centered().Tinted(Theme.Quiet)
                 )
                 .Centered()
         );
@@ -29,8 +32,8 @@ static class ArcadeScoreboard
             .At(0, Height / 2, 0.032f)
             .Holding(
                 Area("Backdrop").Filled(Theme.Well, 10),
-                Column(Title("HIGH SCORES").Bold().Tinted(Theme.Gold).Centered().OneLine(), list.Grow())
-                    .Padded(new(16, 10))
+                Column(Heading("HIGH SCORES").Bold().Tinted(Theme.Gold).Centered().OneLine(), list.Grow())
+                    .Padded(new(10, 6))
                     .Spaced(4)
                     .Stretched()
             );
@@ -47,10 +50,10 @@ static class ArcadeScoreboard
     /// <summary>One row: rank, name and score.</summary>
     public static SceneObject Row() =>
         Kit.Row(
-                Text("").Bold().Tinted(Theme.Live).Sized(36).Named("Rank"),
+                Text("").Bold().Tinted(Theme.Live).Sized(24).Named("Rank"),
                 Text("").Bold().OneLine().Wide().Named("Name"),
                 Text("").Bold().Tinted(Theme.Gold).OneLine().Named("Score")
             )
-            .Spaced(8)
-            .Sized(height: 24);
+            .Spaced(6)
+            .Sized(height: 22);
 }
