@@ -45,8 +45,10 @@ static class DanceViews
     {
         DanceDanceGame game = null!;
         var banner = ScrollBanner(BannerHeight, 40, out var scroll).Named("Dance banner").Sized(BannerWidth);
+        var howTo = GameKit.Instruction(Icons.Dance, "Dance the moves back, in order");
+        var howToPlace = Row(howTo).Sized(height: HowToPlayHeight);
         var pad = Column(
-                Row(GameKit.Instruction(Icons.Dance, "Dance the moves back, in order")).Sized(height: HowToPlayHeight),
+                howToPlace,
                 Row(
                         Moves.Select(move =>
                             IconButton(move.Move, move.Icon, () => game.SendInput(move.Move), Tone.Main, PadButton)
@@ -59,6 +61,7 @@ static class DanceViews
             .Centered()
             .Pinned(Alignment.Bottom, 0, 0)
             .Named("Pad")
+            .With(new ActivateObjectWithThis { TargetForActivation = howTo })
             .Inactive();
         // The pad's place, which keeps the room it takes while the pad is away, so that the shots frame the dancers
         // over it before it has first come up.
@@ -71,14 +74,32 @@ static class DanceViews
             .With(Mixers.InterfacePlayer(), out var audio)
             .Holding(
                 GameKit.AtTheWindowsScale(
-                    Overlay("Dance Screen", SortOrder.Games, Area("Dance", banner, padRoom).Grouped(out var group)),
+                    Overlay(
+                        "Dance Screen",
+                        SortOrder.Games,
+                        Area("Dance", banner, padRoom).As(out var area).Grouped(out var group)
+                    ),
                     // Under the name plate in a tall window, left of the house's tiles; the pad keeps above the chat.
                     isUpright =>
                     {
                         if (isUpright)
+                        {
                             banner.Pinned(Alignment.TopLeft, GameKit.Edge, GameKit.UprightTop);
+                            // Upright the dancers' pads come down to the pad's place, so what to do goes under the
+                            // banner, as in the other games, while the pad is up.
+                            howTo.SetParent(area, keepWorldPose: false);
+                            howTo.Pinned(
+                                Alignment.TopLeft,
+                                GameKit.Edge,
+                                GameKit.UprightTop + BannerHeight + Theme.Gap
+                            );
+                        }
                         else
+                        {
                             banner.Pinned(Alignment.Top, 0, 20);
+                            howTo.SetParent(howToPlace, keepWorldPose: false);
+                            howTo.Require<LayoutElement>().IgnoreLayout = false;
+                        }
                     }
                 )
             );
