@@ -225,7 +225,11 @@ static class DanceJourneys
         Until(() => CanvasGroup.StateOf(chrome).Alpha > 0.99f, what: "the chat open");
         Frames(2);
         var pad = game.inputPad!;
-        SceneObject[] parts = [pad.DepthFirst("How to play")!, .. pad.GetAllInChildren<Button>().Select(b => b.Owner)];
+        SceneObject[] parts =
+        [
+            game.gameUI!.Owner.DepthFirst("How to play")!,
+            .. pad.GetAllInChildren<Button>().Select(b => b.Owner),
+        ];
         foreach (var part in parts)
         {
             ShapeChecks.ExpectWhole(part, $"the pad's {part.Name}");

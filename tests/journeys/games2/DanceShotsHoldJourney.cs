@@ -48,12 +48,12 @@ static class DanceShotsHoldJourney
         Until(() => game.inputPad.ActiveSelf, seconds: 60, what: "the pad to open");
         Linger(0.5f);
         ExpectFramedAlike(shots, beforeThePad, "before the pad came up", "with the pad up");
-        // The band the shots were framed for ends where the pad's words begin.
-        var howTo = Sight.OnScreen(game.inputPad.DepthFirst("How to play")!);
+        // The band the shots were framed for ends where the pad's place begins (upright, its words stand under the banner).
+        var howTo = Sight.OnScreen(game.inputPad);
         var foot = shots[0].Owner.Require<KeepsItsWidth>().Clear!()!.Value.Foot * Screen.Height;
         Expect(
             MathF.Abs(howTo.Max.Y - foot) < 6,
-            $"the shots' band to end at the pad's words, {howTo.Max.Y:0} px up, not at {foot:0} px"
+            $"the shots' band to end at the pad, {howTo.Max.Y:0} px up, not at {foot:0} px"
         );
         Picture("dance-shots-hold-pad");
         ResizeWindow(1280, 720);

@@ -98,7 +98,8 @@ static class DanceViews
                         {
                             banner.Pinned(Alignment.Top, 0, 20);
                             howTo.SetParent(howToPlace, keepWorldPose: false);
-                            howTo.Require<LayoutElement>().IgnoreLayout = false;
+                            if (howTo.Get<LayoutElement>() is { } placed)
+                                placed.IgnoreLayout = false;
                         }
                     }
                 )
