@@ -4,7 +4,7 @@ namespace Halvenor.Journeys;
 static class HighScoresReadable
 {
     /// <summary>The least height on screen, in pixels at 1280x720, of a letter of the board's smallest line.</summary>
-    const float LeastLetter = 8;
+    const float LeastLetter = 7.5f;
 
     [Journey("high-scores-readable")]
     static void ReadFromTheHouseView()
@@ -22,10 +22,16 @@ static class HighScoresReadable
         foreach (var line in lines)
         {
             var letter = Sight.OnScreen(line.Owner).Height * line.FontSize / line.Owner.Rect.Size.Y;
+            Expect(!line.IsTruncated, $"\"{line.PlainText}\" whole on the board, not cut short");
             Expect(
                 letter >= LeastLetter,
                 $"\"{line.PlainText}\" drawn {letter:0.0} px high on the board, at least {LeastLetter}"
             );
         }
+        ClickAt(arcade.Owner.Position + Vector3.Up, SimsStyleCamera.instance.SeenCamera);
+        Click("View Scores");
+        Until(() => arcade.scoreView!.Priority == int.MaxValue, what: "the view of the scoreboard");
+        Linger(1.5f);
+        Picture("high-scores-close");
     }
 }

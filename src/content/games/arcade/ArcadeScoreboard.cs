@@ -10,7 +10,7 @@ static class ArcadeScoreboard
 {
     const float Width = 0.86f;
     const float Height = 0.74f;
-    const float Pixel = 0.0055f;
+    const float Pixel = 0.005f;
     const float Legs = 0.1f;
 
     public static SceneObject Build(out SceneObject rows)
@@ -19,7 +19,7 @@ static class ArcadeScoreboard
             "Scores",
             out rows,
             Column(
-                    Heading("No scores yet").Centered(),
+                    Text("No scores yet").Bold().Centered().OneLine(),
                     Text("Play the machine to be the first.").Centered().Tinted(Theme.Quiet)
                 )
                 .Centered()
@@ -32,7 +32,7 @@ static class ArcadeScoreboard
             .At(0, Height / 2, 0.032f)
             .Holding(
                 Area("Backdrop").Filled(Theme.Well, 10),
-                Column(Heading("HIGH SCORES").Bold().Tinted(Theme.Gold).Centered().OneLine(), list.Grow())
+                Column(Heading("HIGH SCORES").Bold().Tinted(Theme.Gold).Centered().OneLine().BestFit(16), list.Grow())
                     .Padded(new(10, 6))
                     .Spaced(4)
                     .Stretched()
