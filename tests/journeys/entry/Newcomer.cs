@@ -196,7 +196,7 @@ static class Newcomer
 
     static void WalkAndChat()
     {
-        WalkTo(FloorPlan.RoomAt(FloorPlan.Spawn).StandingPoints[0]);
+        WalkToAClearSpot(FloorPlan.RoomAt(FloorPlan.Spawn).StandingPoints);
         Snap("walking");
         Step("chatting");
         Click("Chat input");
