@@ -68,10 +68,11 @@ static class DanceShotsHoldJourney
     }
 
     /// <summary>
-    /// How long the shots along the row may take to work out in one frame, in milliseconds: three frames of a busy
-    /// machine's frame, which the player sees as a hitch at the most, not a stall.
+    /// How long the shots along the row may take to work out in one frame, in milliseconds: a hitch at the most, where
+    /// they once stalled a turn upright for 390–530 ms a search, several times over. On this machine, shared by several
+    /// builds at once, the search takes 17–30 ms quiet and up to 60 ms under load; the bound leaves room for a busier one.
     /// </summary>
-    const double MostSearch = 50;
+    const double MostSearch = 120;
 
     /// <summary>Every dancer head to foot inside the picture of every shot.</summary>
     static void ExpectEveryDancerWhole(DanceDanceGame game, List<VirtualCamera> shots, string when)
