@@ -96,8 +96,6 @@ static class HoldFastFacesJourney
         ResizeWindow(1280, 720);
     }
 
-<<<<<<< HEAD
-=======
     /// <summary>
     /// How far from the post's drawn surface a hand's joint, at the wrist, stands in a hand that closes round it: the
     /// palm's length. A hand that has let go of a post's top stands 0.11–0.25 m off it.
@@ -126,17 +124,6 @@ static class HoldFastFacesJourney
         return new Vector2(MathF.Max(0, level - PostRadius), above).Length();
     }
 
-    /// <summary>A face's middle, brow, chin and cheeks, from the head's joint in metres of a housemate of normal size.</summary>
-    static readonly (float Up, float Across)[] FacePoints =
-    [
-        (0.09f, 0),
-        (0.16f, 0),
-        (0.02f, 0),
-        (0.09f, 0.06f),
-        (0.09f, -0.06f),
-    ];
-
->>>>>>> s12-games
     /// <summary>The pole met on the way from the lens to a point of a face it has in its picture, if any.</summary>
     static string? Crossing(VirtualCamera shot, PlayerController holder, List<SightLines.Surface> poles)
     {
