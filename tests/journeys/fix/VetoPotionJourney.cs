@@ -55,7 +55,14 @@ static class VetoPotionJourney
             var left = TimeLeftShown(game);
             Expect(left >= 10, $"the time left shown well above nought as the choices come, not {left} s");
             if (round == 1)
+            {
                 Picture("veto-potion-turn");
+                // Six seconds of slow frames: the count goes down by the house's seconds, not the frame clock's.
+                for (var frame = 0; frame < 10; frame++)
+                    Stage.Current.Step(SlowFrame);
+                var later = TimeLeftShown(game);
+                Expect(later <= left - 5, $"the count down from {left} s by six seconds' worth, not at {later} s");
+            }
             var right = sequence[Array.FindIndex(Places, place => question.Contains($"came {place}"))];
             Click(shown.Single(button => button.GetInChildren<Label>()!.Text == right));
             Until(() => counted == round, seconds: 20, what: $"the player's pick counted in round {round}");
