@@ -121,8 +121,7 @@ public sealed partial class SimsStyleCamera
         // Another shot has the picture, a game's or a show's: the room on show is the one it films. Once the player's
         // game is over and the house camera has the picture again, the house view comes back to the player, wherever
         // it was left.
-        var shot =
-            cameraBrain.TimelineShot ?? (cameraBrain.Live is { } live && live != houseVirtualCamera ? live : null);
+        var shot = ShotOnShow;
         var isAGameShot = shot is not null && IsAGameShot(shot);
         _showedAGame |= isAGameShot;
         if (_showedAGame && !isAGameShot && GameManager.instance.OrNull()?.GetPlayingGame() is null)
@@ -148,6 +147,13 @@ public sealed partial class SimsStyleCamera
     }
 
     bool _showedAGame;
+
+    /// <summary>The shot that has the picture in place of the house camera's, a game's or a show's, if one has.</summary>
+    public VirtualCamera? ShotOnShow =>
+        cameraBrain.TimelineShot ?? (cameraBrain.Live is { } live && live != houseVirtualCamera ? live : null);
+
+    /// <summary>The house camera is sent to look at the set by the television, as the player's game begins.</summary>
+    public bool IsOnTheSet => _viewMode == ViewMode.RevealMode;
 
     static bool IsAGameShot(VirtualCamera shot)
     {
