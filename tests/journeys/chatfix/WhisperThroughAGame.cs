@@ -14,8 +14,8 @@ static class WhisperThroughAGame
         GivenInHouse();
         var landscape = MobileChatClickTrap.instance.chatViewControllerLandscape;
         var box = MobileChatClickTrap.instance.inputBoxPortrait;
-        // The last in the house's list, so that a conversation that fell back to a place among the avatars shows.
-        var confidant = Housemates[^1];
+        // One from the middle of the house's list, whose place in it changes as the avatars are built again.
+        var confidant = Housemates[^2];
         Click("Whispers");
         Click($"Conversations/{confidant.playerName}");
         Until(() => landscape.privateChatHousemateName!.Text == confidant.playerName, what: "the conversation open");
