@@ -43,27 +43,83 @@ static class QuizInEveryShape
             Step($"at {width}x{height}");
             CompetitionSteps.TurnDuringAQuestion(quiz, width, height, settle: 0.5f, afterFolding: 0);
             var asked = quiz.questionText!.Text;
-            foreach (var (id, booth) in quiz.Booths)
+            bool StillAsked() => quiz.questionText.Text == asked && quiz.choiceParent!.Children.Count > 0;
+            // From the moment the chat is folded, the player's own booth first, then each of the others in turn: every
+            // frame that a booth's shot is drawn, its player head to foot and the television's words whole and clear of
+            // the card; in the close shot, the player from over the desk.
+            var mine = quiz.Booths[Me.PlayerId!];
+            foreach (var (id, booth) in quiz.Booths.OrderBy(each => each.Value != mine))
             {
-                if (!GameManager.instance.IsPlayerInGame(id) || quiz.choiceParent!.Children.Count == 0)
+                if (!GameManager.instance.IsPlayerInGame(id) || !StillAsked())
                     continue;
-                var shot = booth.cameras[0];
-                CompetitionSteps.UntilLive(
-                    quiz.Booths.Values.SelectMany(each => each.cameras),
-                    shot,
-                    $"the shot of {id}'s booth"
+                foreach (var shot in booth.cameras)
+                {
+                    var where = $"the {shot.Owner.Name} of {id}'s booth at {width}x{height}";
+                    var read = WhileDrawn(
+                        quiz.Booths.Values.SelectMany(each => each.cameras),
+                        shot,
+                        seconds: booth == mine ? 1.2f : 0.4f,
+                        () =>
+                        {
+                            if (StillAsked())
+                                ExpectAllInSight(quiz, where, only: id, close: shot != booth.cameras[0]);
+                        }
+                    );
+                    Expect(read > 0 || !StillAsked(), $"{where} to be drawn");
+                    if (booth == mine)
+                        Picture($"elimination-every-shape-{width}x{height}-{Array.IndexOf(booth.cameras, shot)}");
+                }
+                ExpectApart(
+                    booth.cameras,
+                    HouseManager.instance.GetPlayerForID(id)!,
+                    $"{id}'s booth at {width}x{height}"
                 );
-                Linger(0.2f);
-                if (id == Me.PlayerId)
-                    Picture($"elimination-every-shape-{width}x{height}");
-                if (quiz.questionText.Text == asked && quiz.choiceParent.Children.Count > 0)
-                    ExpectAllInSight(quiz, $"the shot of {id}'s booth at {width}x{height}", only: id);
             }
             if (quiz.questionText.Text == asked && quiz.choiceParent!.Children.Count > 0)
                 Click($"Choices/{RightAnswer(quiz)}");
         }
         ResizeWindow(1280, 720);
         CompetitionSteps.UntilOverAndWalking(seconds: 240);
+    }
+
+    /// <summary>
+    /// A booth's two shots are two pictures, not one moved a step: they stand well apart, and the second draws its
+    /// player well larger than the first.
+    /// </summary>
+    static void ExpectApart(VirtualCamera[] shots, PlayerController player, string where)
+    {
+        Expect(shots.Length == 2, $"two shots of {where}, not {shots.Length}");
+        var apart = Vector3.Distance(shots[0].Owner.Position, shots[1].Owner.Position);
+        var body = CompetitionSteps.Upright(player).Boxes;
+        var (far, near) = (CompetitionSteps.Seen(shots[0], body).Height, CompetitionSteps.Seen(shots[1], body).Height);
+        Expect(
+            apart >= LeastApart && near >= far * LeastCloser,
+            $"the shots of {where} at least {LeastApart} m apart and {player.playerName} {LeastCloser} times as tall in the close one, not {apart:0.00} m and {near:0} px against {far:0}"
+        );
+    }
+
+    const float LeastApart = 1.5f;
+    const float LeastCloser = 1.25f;
+
+    /// <summary>
+    /// Holds one of a game's shots on screen against the game's own turns among them for a while, and reads it on each
+    /// frame it was the one drawn, not blending into it; says how many frames it read.
+    /// </summary>
+    static int WhileDrawn(IEnumerable<VirtualCamera> shots, VirtualCamera shot, float seconds, Action read)
+    {
+        var brain = SimsStyleCamera.instance.cameraBrain;
+        var (frames, drawn) = (Maths.CeilToInt(seconds / FrameTime), 0);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            foreach (var other in shots)
+                other.Priority = other == shot ? int.MaxValue : IGame.Dropped;
+            Frames(1);
+            if (brain.Live != shot || brain.IsBlending)
+                continue;
+            read();
+            drawn++;
+        }
+        return drawn;
     }
 
     static string RightAnswer(MultipleChoiceGame quiz) =>
@@ -114,7 +170,12 @@ static class QuizInEveryShape
     /// the television's words whole inside the window, with nothing of the card or the house's interface over a face or
     /// over the words.
     /// </summary>
-    internal static void ExpectAllInSight(MultipleChoiceGame quiz, string where, string? only = null)
+    internal static void ExpectAllInSight(
+        MultipleChoiceGame quiz,
+        string where,
+        string? only = null,
+        bool close = false
+    )
     {
         var card = quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0];
         ShapeChecks.ExpectWhole(card, $"the quiz's card in {where}");
@@ -127,11 +188,12 @@ static class QuizInEveryShape
             camera,
             [.. new Vector2[] { new(0, 0), new(1, 0), new(0, 1), new(1, 1) }.Select(words.WorldPoint)]
         );
-        Check(
-            "the television's words",
-            seenWords,
-            [seenWords.Center, seenWords.Min + seenWords.Size * 0.1f, seenWords.Max - seenWords.Size * 0.1f]
-        );
+        if (!close)
+            Check(
+                "the television's words",
+                seenWords,
+                [seenWords.Center, seenWords.Min + seenWords.Size * 0.1f, seenWords.Max - seenWords.Size * 0.1f]
+            );
         foreach (
             var player in HouseManager
                 .instance.GetPlayers()
@@ -140,18 +202,19 @@ static class QuizInEveryShape
                 )
         )
         {
-            var feet = player.Owner.Position;
+            // A close shot has the player from over the booth's desk, which hides their legs, to the head.
+            var feet = player.Owner.Position + (close ? Vector3.UnitY * OverTheDesk : Vector3.Zero);
             var across = camera.Owner.Right with { Y = 0 };
             var body = Drawn(
                 camera,
                 [
                     feet - across * 0.25f,
                     feet + across * 0.25f,
-                    feet + Vector3.UnitY * 1.75f - across * 0.25f,
-                    feet + Vector3.UnitY * 1.75f + across * 0.25f,
+                    player.Owner.Position + Vector3.UnitY * 1.75f - across * 0.25f,
+                    player.Owner.Position + Vector3.UnitY * 1.75f + across * 0.25f,
                 ]
             );
-            var face = camera.WorldToScreenPoint(feet + Vector3.UnitY * 1.55f).XY;
+            var face = camera.WorldToScreenPoint(player.Owner.Position + Vector3.UnitY * 1.55f).XY;
             Check(player.playerName, body, [face]);
         }
         Expect(faults.Count == 0, string.Join("; ", faults));
@@ -167,6 +230,9 @@ static class QuizInEveryShape
                     faults.Add($"nothing over {what} at {point} in {where}, not {cover.Owner.Path}");
         }
     }
+
+    /// <summary>How high a booth's desk stands.</summary>
+    const float OverTheDesk = 1.1f;
 
     static Rect Drawn(Camera camera, IEnumerable<Vector3> corners)
     {

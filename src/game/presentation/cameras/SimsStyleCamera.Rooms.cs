@@ -149,9 +149,15 @@ public sealed partial class SimsStyleCamera
 
     bool _showedAGame;
 
-    static bool IsAGameShot(VirtualCamera shot) =>
-        GameManager.instance.OrNull()?.GetGamesInProgress().Values.Any(game => game.GetGameCams().Contains(shot))
-        == true;
+    static bool IsAGameShot(VirtualCamera shot)
+    {
+        if (GameManager.instance.OrNull() is not { } games)
+            return false;
+        foreach (var game in games.GetGamesInProgress().Values)
+            if (game.GetGameCams().Contains(shot))
+                return true;
+        return false;
+    }
 
     void EnterRoom(string room)
     {
