@@ -77,7 +77,7 @@ static class Newcomer
         Click("Put off/Not now");
     }
 
-    static void WatchTeaser()
+    internal static void WatchTeaser()
     {
         Step("watching the teaser");
         Until(TeaserManager.IsTeaserInProgress);
