@@ -105,6 +105,7 @@ static class QuizInEveryShape
         foreach (var (width, height) in Shapes)
         {
             var where = $"the bench's view at {width}x{height}";
+            Step(where);
             ResizeWindow(width, height);
             Linger(0.5f);
             if (CanClick("Fold chat"))
