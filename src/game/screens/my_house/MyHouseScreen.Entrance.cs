@@ -33,6 +33,7 @@ public sealed partial class MyHouseScreen
 
     void StageEntrance(HouseSummary house)
     {
+        Logbook.Info($"The entrance stage presents the first housemates of {house.name}");
         DataManager.instance.SetEntranceSeen(house.id);
         IsEntranceOnStage = true;
         recheck?.Stop();
