@@ -76,6 +76,8 @@ public sealed class EntranceManager : Component
         contestantAge.Text = info.age > 0 ? info.age.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
         contestantName.Text = info.name;
         contestantLocation.Text = info.location;
+        // The location's line, with its pin, goes when there is no location to put on it.
+        contestantLocation.Owner.Parent?.SetActive(info.location != "");
         contestants[contestantIndex].Animator.SetTrigger(animatorTriggers[contestantIndex]);
     }
 
