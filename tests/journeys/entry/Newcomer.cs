@@ -77,7 +77,7 @@ static class Newcomer
         Click("Put off/Not now");
     }
 
-    static void WatchTeaser()
+    internal static void WatchTeaser()
     {
         Step("watching the teaser");
         Until(TeaserManager.IsTeaserInProgress);
@@ -196,7 +196,7 @@ static class Newcomer
 
     static void WalkAndChat()
     {
-        WalkTo(FloorPlan.RoomAt(FloorPlan.Spawn).StandingPoints[0]);
+        WalkToAClearSpot(FloorPlan.RoomAt(FloorPlan.Spawn).StandingPoints);
         Snap("walking");
         Step("chatting");
         Click("Chat input");

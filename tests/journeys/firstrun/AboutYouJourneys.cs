@@ -139,7 +139,7 @@ static class AboutYouJourneys
     }
 
     /// <summary>The shortest way through the editor on a first start, up to saving the avatar.</summary>
-    static void MakeTheFirstAvatar()
+    internal static void MakeTheFirstAvatar()
     {
         Given(Account.New);
         if (Screen.Shows("Accept all"))

@@ -81,10 +81,10 @@ static class DunkJourneys
         Step($"the dunk tank's result at {shape}");
         Until(() => GameManager.instance.GetPlayingGame() is null, seconds: 120, what: "the tank to be over");
         Frames(2);
-        var isDunked = dunked?.Exists(one => one.id == Myself.playerID) == true;
+        // Only the first the blast names falls in; the show's verdict names the winner.
         var own =
-            isDunked ? DunkTank.InTheWater
-            : dunked is null && named.Exists(one => one.id == Myself.playerID) ? DunkTank.YouWin
+            dunked is [var first, ..] && first.id == Myself.playerID ? DunkTank.InTheWater
+            : BannerTexts(game).Any(text => text.Contains($"{Myself.playerName} wins!")) ? DunkTank.YouWin
             : DunkTank.StayedDry;
         Until(
             () => BannerReads(game, own),
@@ -186,6 +186,52 @@ static class DunkJourneys
     }
 
     static readonly string[] Places = ["first", "second", "third", "fourth", "fifth", "sixth", "seventh", "eighth"];
+
+    /// <summary>
+    /// The player pulls the right pin in every round against a housemate who forgets: when the blast catches the
+    /// housemate, the house names the player the winner apart from those it caught, and the player reads that they won.
+    /// </summary>
+    [Journey("dunk-winner-told")]
+    static void TheWinnerIsTold()
+    {
+        GivenInHouse();
+        CompetitionSteps.JoinCompetition<DunkTank>("boomGoesTheBombShark", 0, "dunk-winner-marker");
+        var game = (DunkTank)GameManager.instance.GetPlayingGame()!;
+        var record = HouseManager.instance.CurrentHouse!.games.Values.Single();
+        var (sequence, asked, caught) = ((string[]?)null, (string?)null, (List<Housemate>?)null);
+        record.onShowSequence += shown => sequence = shown.sequence;
+        record.onShowMessage += message => asked = message.messages.LastOrDefault(line => line.Contains(" that came "));
+        record.onExploded += those => caught = those;
+        string[] places = ["first", "second", "third", "fourth", "fifth", "sixth", "seventh", "eighth"];
+        while (GameManager.instance.GetPlayingGame() is not null && caught is null)
+        {
+            if (!game.gameUI!.Interactable || asked is null || sequence is null || !CanClick(sequence[0]))
+            {
+                Frames();
+                continue;
+            }
+            var place = Array.FindIndex(places, place => asked.EndsWith($" that came {place}!"));
+            Step($"pulling the pin that came {places[place]}");
+            Click(sequence[place]);
+            (asked, sequence) = (null, null);
+        }
+        Until(() => GameManager.instance.GetPlayingGame() is null, seconds: 120, what: "the tank to be over");
+        Expect(
+            caught is [var first, ..] && first.id != Myself.playerID,
+            $"the blast to catch the housemate, not {string.Join(", ", caught?.Select(one => one.name) ?? [])}"
+        );
+        Until(
+            () => BannerReads(game, DunkTank.YouWin),
+            seconds: 3,
+            what: $"the banner to end in \"{DunkTank.YouWin}\", not \"{string.Join(" / ", BannerTexts(game))}\""
+        );
+        Expect(
+            BannerTexts(game).Any(text => text.Contains($"{Myself.playerName} wins!")),
+            $"the show's verdict naming {Myself.playerName} the winner"
+        );
+        Picture("dunk-winner-told");
+        CompetitionSteps.UntilOverAndWalking(seconds: 120);
+    }
 
     static IEnumerable<string> BannerTexts(DunkTank game) =>
         game

@@ -83,6 +83,49 @@ static class QuizInEveryShape
     }
 
     /// <summary>
+    /// A full house at the booths, the player out on the first question while the others go on: in every shape, the
+    /// bench's view has the television's words whole and clear of the card that tells the player they are out.
+    /// </summary>
+    [Journey("elimination-out-in-every-shape")]
+    static void OutOfTheElimination()
+    {
+        GivenInHouse();
+        CompetitionSteps.JoinCompetition<EliminationQuiz>(
+            "eliminationQuiz",
+            1,
+            "elimination-out-shape",
+            everyone: true
+        );
+        var quiz = (EliminationQuiz)GameManager.instance.GetPlayingGame()!;
+        Until(() => quiz.Booths.Count == 8, seconds: 60, what: "every booth taken");
+        Until(() => quiz.choiceParent!.Children.Count > 0, seconds: 60, what: "a question");
+        Click($"Choices/{WrongAnswer(quiz)}");
+        Until(() => quiz.IsOut, seconds: 60, what: "the player out");
+        var brain = SimsStyleCamera.instance.cameraBrain;
+        foreach (var (width, height) in Shapes)
+        {
+            var where = $"the bench's view at {width}x{height}";
+            Step(where);
+            ResizeWindow(width, height);
+            Linger(0.5f);
+            if (CanClick("Fold chat"))
+                Click("Fold chat");
+            Expect(GameManager.instance.GetPlayingGame() == quiz, $"the quiz still on for {where}");
+            Until(() => brain.Live == quiz.BenchCamera && !brain.IsBlending, what: where);
+            // Over a second of the show's lines coming and going on the card, which grows and shrinks with them.
+            for (var frame = 0; frame < Maths.CeilToInt(1 / FrameTime); frame++)
+            {
+                Frames(1);
+                ShapeChecks.ExpectWhole(quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0], $"the card in {where}");
+                ExpectTheWordsInSight(quiz, where);
+            }
+            Picture($"elimination-out-{width}x{height}");
+        }
+        ResizeWindow(1280, 720);
+        CompetitionSteps.UntilOverAndWalking(seconds: 240);
+    }
+
+    /// <summary>
     /// A booth's two shots are two pictures, not one moved a step: they stand well apart, and the second draws its
     /// player well larger than the first.
     /// </summary>
@@ -122,11 +165,14 @@ static class QuizInEveryShape
         return drawn;
     }
 
-    static string RightAnswer(MultipleChoiceGame quiz) =>
+    static string RightAnswer(MultipleChoiceGame quiz) => Asked(quiz).Right;
+
+    static string WrongAnswer(MultipleChoiceGame quiz) => Asked(quiz).Wrong[0];
+
+    static Server.QuizQuestion Asked(MultipleChoiceGame quiz) =>
         Server
             .QuestionBanks.Topics.Values.SelectMany(bank => bank)
-            .Single(entry => entry.Text == quiz.questionText!.Text)
-            .Right;
+            .Single(entry => entry.Text == quiz.questionText!.Text);
 
     static void InEveryShape(string kind)
     {
@@ -183,17 +229,8 @@ static class QuizInEveryShape
         var onCard = Sight.OnScreen(card);
         var camera = SimsStyleCamera.instance.SeenCamera;
         List<string> faults = [];
-        var words = quiz.Television!.countDownText.Owner.Parent!.Rect;
-        var seenWords = Drawn(
-            camera,
-            [.. new Vector2[] { new(0, 0), new(1, 0), new(0, 1), new(1, 1) }.Select(words.WorldPoint)]
-        );
         if (!close)
-            Check(
-                "the television's words",
-                seenWords,
-                [seenWords.Center, seenWords.Min + seenWords.Size * 0.1f, seenWords.Max - seenWords.Size * 0.1f]
-            );
+            CheckTheWords(quiz, camera, onCard, where, faults);
         foreach (
             var player in HouseManager
                 .instance.GetPlayers()
@@ -215,20 +252,47 @@ static class QuizInEveryShape
                 ]
             );
             var face = camera.WorldToScreenPoint(player.Owner.Position + Vector3.UnitY * 1.55f).XY;
-            Check(player.playerName, body, [face]);
+            Check(player.playerName, body, [face], onCard, where, faults);
         }
         Expect(faults.Count == 0, string.Join("; ", faults));
+    }
 
-        void Check(string what, Rect seen, Vector2[] points)
-        {
-            if (!(seen.Min.X >= 0 && seen.Min.Y >= 0 && seen.Max.X <= Screen.Size.X && seen.Max.Y <= Screen.Size.Y))
-                faults.Add($"{what} whole in {where}, not at {seen}");
-            if (seen.Overlaps(onCard))
-                faults.Add($"{what} at {seen} clear of the card at {onCard} in {where}");
-            foreach (var point in points)
-                if (Pointer.TopAt(point) is { } cover)
-                    faults.Add($"nothing over {what} at {point} in {where}, not {cover.Owner.Path}");
-        }
+    /// <summary>The television's words, as the camera draws them, whole inside the window and clear of the card.</summary>
+    static void ExpectTheWordsInSight(MultipleChoiceGame quiz, string where)
+    {
+        List<string> faults = [];
+        var card = Sight.OnScreen(quiz.gameUI!.Owner.DepthFirst("Card")!.Children[0]);
+        CheckTheWords(quiz, SimsStyleCamera.instance.SeenCamera, card, where, faults);
+        Expect(faults.Count == 0, string.Join("; ", faults));
+    }
+
+    static void CheckTheWords(MultipleChoiceGame quiz, Camera camera, Rect card, string where, List<string> faults)
+    {
+        var words = quiz.Television!.countDownText.Owner.Parent!.Rect;
+        var seen = Drawn(
+            camera,
+            [.. new Vector2[] { new(0, 0), new(1, 0), new(0, 1), new(1, 1) }.Select(words.WorldPoint)]
+        );
+        Check(
+            "the television's words",
+            seen,
+            [seen.Center, seen.Min + seen.Size * 0.1f, seen.Max - seen.Size * 0.1f],
+            card,
+            where,
+            faults
+        );
+    }
+
+    /// <summary>What the camera draws of something whole inside the window, clear of the card, with nothing over it.</summary>
+    static void Check(string what, Rect seen, Vector2[] points, Rect card, string where, List<string> faults)
+    {
+        if (!(seen.Min.X >= 0 && seen.Min.Y >= 0 && seen.Max.X <= Screen.Size.X && seen.Max.Y <= Screen.Size.Y))
+            faults.Add($"{what} whole in {where}, not at {seen}");
+        if (seen.Overlaps(card))
+            faults.Add($"{what} at {seen} clear of the card at {card} in {where}");
+        foreach (var point in points)
+            if (Pointer.TopAt(point) is { } cover)
+                faults.Add($"nothing over {what} at {point} in {where}, not {cover.Owner.Path}");
     }
 
     /// <summary>How high a booth's desk stands.</summary>
