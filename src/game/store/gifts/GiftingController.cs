@@ -199,17 +199,14 @@ public sealed partial class GiftingController : Component
         }
     }
 
-    /// <summary>A sender's name reads in the interface's colour for a name, as in the chat.</summary>
-    const string NameColor = "#27E0C3ff";
-
     IEnumerator<Wait> IntroduceSender(Gift gift)
     {
         if (gift.fromId == "")
         {
             messageBox.SetActive(false);
             gift.message = "";
-            messageText.Text = $"<size=32><color={NameColor}><b>HV</b></color></size>\n{Markup.Literal(gift.message)}";
-            title.Text = $"Gift from <b><color={NameColor}>Halvenor</color></b>";
+            messageText.Text = $"<size=32><color=#ff00ffff><b>HV</b></color></size>\n{Markup.Literal(gift.message)}";
+            title.Text = "Gift from <b><color=#ff00ffff>Halvenor</color></b>";
             yield break;
         }
 
@@ -241,9 +238,8 @@ public sealed partial class GiftingController : Component
         if (gift.message == "")
             gift.message = NoMessage;
         var sender = Markup.Literal(name);
-        messageText.Text =
-            $"<size=32><color={NameColor}><b>{sender}:</b></color></size>\n{Markup.Literal(gift.message)}";
-        title.Text = $"Gift from <b><color={NameColor}>{sender}</color></b>";
+        messageText.Text = $"<size=32><color=#ff00ffff><b>{sender}:</b></color></size>\n{Markup.Literal(gift.message)}";
+        title.Text = $"Gift from <b><color=#ff00ffff>{sender}</color></b>";
     }
 
     // Without a picture, the frame's silhouette shows through.

@@ -26,13 +26,9 @@ public sealed partial class NotificationsManager
     /// <summary>A line of text over the house, for a few seconds.</summary>
     public void OnScreenNotice(string message)
     {
-        onScreenNotification.Owner.GetInChildren<Label>(includeInactive: true)!.Text = OneLine(message);
+        onScreenNotification.Owner.GetInChildren<Label>(includeInactive: true)!.Text = message;
         onScreenNotification.FireOnTime(NoticeSeconds);
     }
-
-    /// <summary>The notice is a single line: a break in its words reads as a space, so that it never stands two high.</summary>
-    static string OneLine(string message) =>
-        string.Join(' ', message.Split(['\r', '\n', ' '], StringSplitOptions.RemoveEmptyEntries));
 
     /// <summary>
     /// A push message's words on screen, unless the popup is telling the same news: the notice would cover its card
@@ -47,7 +43,7 @@ public sealed partial class NotificationsManager
     /// <summary>The popup has come on show with these words: a notice that says them too goes.</summary>
     public void PutAwayNoticeOf(string message)
     {
-        if (onScreenNotification.Owner.GetInChildren<Label>(includeInactive: true)?.Text == OneLine(message))
+        if (onScreenNotification.Owner.GetInChildren<Label>(includeInactive: true)?.Text == message)
             onScreenNotification.PutAway();
     }
 
