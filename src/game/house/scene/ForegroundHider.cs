@@ -5,7 +5,8 @@ namespace Halvenor;
 /// stands between the camera and the room it shows, over that room's floor on screen, fades to a ghost of itself and
 /// lets taps through to the room, and fills in again as soon as it no longer stands there. A piece of the room shown
 /// never gives way, nor one hung on a wall, which goes with its wall. While every wall is wanted (a reveal, a room's
-/// own camera, a watched house) every piece stands. It changes nothing but how solid a piece is drawn and whether rays
+/// own camera, a watched house) every piece stands, except that a game's or the show's shot has the pieces between
+/// its lens and the faces it films give way. It changes nothing but how solid a piece is drawn and whether rays
 /// pass through it, so what the game shows, hides or switches off on a piece meanwhile is kept when it fills in again.
 /// </summary>
 public sealed class ForegroundHider : Component
