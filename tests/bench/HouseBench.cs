@@ -76,6 +76,9 @@ static class HouseBench
                 ["fullLookFrameMs"] = MathF.Round(fullLookTimes.Average(), 1),
                 ["fullLookFrameP99Ms"] = MathF.Round(Percentile(fullLookTimes, 99), 1),
                 ["fullLookFrameMaxMs"] = MathF.Round(fullLookTimes[^1], 1),
+                // Processor time follows the work more closely than the time taken on a busy machine, though not wholly.
+                ["frameCpuMs"] = MathF.Round(frames.Average(frame => frame.OwnCpuMs), 1),
+                ["otherThreadsCpuMs"] = MathF.Round(frames.Average(frame => frame.OtherCpuMs), 1),
                 ["allocBytes"] = (int)frames.Average(frame => frame.Bytes),
                 ["drawCalls"] = drawCalls,
                 ["triangles"] = triangles,
@@ -124,26 +127,40 @@ static class HouseBench
             ? load
             : -1;
 
-    static List<float> Times(List<(float Milliseconds, long Bytes)> frames) =>
-        [.. frames.Select(frame => frame.Milliseconds).Order()];
+    static List<float> Times(List<Frame> frames) => [.. frames.Select(frame => frame.Milliseconds).Order()];
 
     static float Percentile(List<float> ordered, int percent) => ordered[(ordered.Count - 1) * percent / 100];
 
-    static List<(float Milliseconds, long Bytes)> Measure(int frames, bool draw, Talk talk) =>
+    static List<Frame> Measure(int frames, bool draw, Talk talk) =>
         [.. Enumerable.Range(0, frames).Select(_ => MeasureFrame(draw, talk))];
 
     // Only the game's own frame is timed, and not the wait for the backend between frames.
-    static (float, long) MeasureFrame(bool draw, Talk talk)
+    static Frame MeasureFrame(bool draw, Talk talk)
     {
         talk.Next();
         Stage.Current.Settle(FrameTime);
+        var (ownCpu, allCpu) = (OwnProcessorNanoseconds(), Environment.CpuUsage.TotalTime);
         var (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         Host.Step(FrameTime, draw);
         if (draw)
             Host.Renderer.Finish();
         var elapsed = (float)Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        return (elapsed, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var ownMs = (OwnProcessorNanoseconds() - ownCpu) / 1e6f;
+        var allMs = (float)(Environment.CpuUsage.TotalTime - allCpu).TotalMilliseconds;
+        return new(elapsed, bytes, ownMs, allMs - ownMs);
     }
+
+    /// <summary>What a frame cost: how long it took, what it allocated, and the processor time it took.</summary>
+    /// <param name="OwnCpuMs">Spent on the game's own thread: its update, and handing the drawing to the renderer.</param>
+    /// <param name="OtherCpuMs">Spent meanwhile on the process's other threads, where a software renderer draws.</param>
+    readonly record struct Frame(float Milliseconds, long Bytes, float OwnCpuMs, float OtherCpuMs);
+
+    /// <summary>The processor time this thread has had, to the nanosecond, on a system that keeps the count.</summary>
+    static long OwnProcessorNanoseconds() =>
+        File.Exists("/proc/thread-self/schedstat")
+            ? long.Parse(File.ReadAllText("/proc/thread-self/schedstat").Split(' ')[0])
+            : 0;
 
     /// <summary>Has the housemates say a line in turn, every few frames, as a lively chat would.</summary>
     sealed class Talk(List<string> speakers)

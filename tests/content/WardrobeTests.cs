@@ -166,6 +166,43 @@ public sealed class WardrobeTests : EngineTest
         );
     }
 
+    // Glasses' arms run back along the sides of the head, resting on them, on heads of every width: from the hinges
+    // behind the lenses to the ears, no point of an arm's tube, its far side included, stands more than a wire's
+    // width and a few millimetres off the skin.
+    [Theory]
+    [InlineData("Round Glasses")]
+    [InlineData("Square Glasses")]
+    [InlineData("Cat-Eye Glasses")]
+    [InlineData("Sunglasses")]
+    public void GlassesArmsLieAlongTheSidesOfTheHead(string glasses)
+    {
+        const float Lenses = 0.035f;
+        const float Farthest = 0.012f;
+        People.Avatar("Avatar", out var avatar, wardrobe: WardrobeRecipes.Workshop);
+        foreach (var seed in Enumerable.Range(0, 8))
+        {
+            avatar.Load(Characters.Generate(seed, seed % 2 == 0 ? Genders.Male : Genders.Female));
+            avatar.ClearSlot(WardrobeSlots.Hair);
+            avatar.ClearSlot(WardrobeSlots.Hat);
+            avatar.ClearSlot(WardrobeSlots.Glasses);
+            var skin = SkinOf(avatar);
+            var bare = skin.SelectMany(triangle => new[] { triangle.A, triangle.B, triangle.C }).ToHashSet();
+            avatar.SetSlot(WardrobeRecipes.Workshop.GetRecipe(glasses));
+            var added = LookOf(avatar).Select(vertex => vertex.Position).Where(point => !bare.Contains(point)).ToList();
+            var front = added.Max(point => point.Z);
+            var arms = added.Where(point => point.Z < front - Lenses).ToList();
+            Assert.NotEmpty(arms);
+            var head = arms.Aggregate(Vector3.Add) / arms.Count;
+            var near = skin.Where(triangle => Vector3.Distance(triangle.A, head) < 0.25f).ToList();
+            var (farthest, at) = arms.Select(arm => (Off: near.Min(triangle => triangle.DistanceTo(arm)), arm))
+                .MaxBy(pair => pair.Off);
+            Assert.True(
+                farthest < Farthest,
+                $"{glasses} on head {seed}: an arm {farthest * 1000:0.0} mm off the head at {at}"
+            );
+        }
+    }
+
     // Text from the content host that isn't a recipe the game can cut is turned away, leaving the stand-in worn.
     [Theory]
     [InlineData("Tracksuit", "not a recipe", "not a JSON object")]
@@ -271,6 +308,47 @@ public sealed class WardrobeTests : EngineTest
 
     static EqualityComparer<Vertex> SameVertex { get; } =
         EqualityComparer<Vertex>.Create((a, b) => a.Position == b.Position && a.Color == b.Color);
+
+    readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C)
+    {
+        /// <summary>How far a point lies from the nearest point of the triangle.</summary>
+        public float DistanceTo(Vector3 point)
+        {
+            var normal = Vector3.Normalize(Vector3.Cross(B - A, C - A));
+            var onPlane = point - normal * Vector3.Dot(point - A, normal);
+            if (IsInside(onPlane, normal))
+                return Vector3.Distance(point, onPlane);
+            return MathF.Min(ToEdge(point, A, B), MathF.Min(ToEdge(point, B, C), ToEdge(point, C, A)));
+        }
+
+        bool IsInside(Vector3 point, Vector3 normal) =>
+            Vector3.Dot(Vector3.Cross(B - A, point - A), normal) >= 0
+            && Vector3.Dot(Vector3.Cross(C - B, point - B), normal) >= 0
+            && Vector3.Dot(Vector3.Cross(A - C, point - C), normal) >= 0;
+
+        static float ToEdge(Vector3 point, Vector3 from, Vector3 to)
+        {
+            var along = Maths.Clamp(Vector3.Dot(point - from, to - from) / (to - from).LengthSquared(), 0, 1);
+            return Vector3.Distance(point, from + (to - from) * along);
+        }
+    }
+
+    /// <summary>The body's triangles, as built, in the body's space.</summary>
+    static List<Triangle> SkinOf(DynamicAvatar avatar)
+    {
+        avatar.BuildNow();
+        var mesh = avatar.Body.Mesh!;
+        return
+        [
+            .. Enumerable
+                .Range(0, mesh.IndexCount / 3)
+                .Select(i => new Triangle(
+                    mesh.Vertices[mesh.Indices[3 * i]].Position,
+                    mesh.Vertices[mesh.Indices[3 * i + 1]].Position,
+                    mesh.Vertices[mesh.Indices[3 * i + 2]].Position
+                )),
+        ];
+    }
 
     static Vertex[] LookOf(DynamicAvatar avatar)
     {

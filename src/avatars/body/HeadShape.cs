@@ -75,6 +75,14 @@ public sealed class HeadShape
         return new(x, y, centre + round.Y * depth + MathF.Max(round.Y, 0) * Relief(x, y));
     }
 
+    /// <summary>How far out the side of the head lies at a height and a depth, as a temple seen from above.</summary>
+    public float SideAt(float y, float z)
+    {
+        var (width, depth, centre) = Slice(y);
+        var forward = MathF.Min(MathF.Abs(z - centre) / depth, 1);
+        return width * MathF.Pow(1 - MathF.Pow(forward, Squareness), 1 / Squareness);
+    }
+
     /// <summary>A point that stands off the head.</summary>
     public Vector3 Point(float azimuth, float elevation, float lift)
     {

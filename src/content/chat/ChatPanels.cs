@@ -45,6 +45,15 @@ sealed class ChatPanels(AudioController audio, ChatPopups popups, Action<Housema
         portrait.Owner.Add(new PortraitChatView { landscape = frame });
         popups.Whispers.linkedChatViewController = landscape;
         var field = portrait.ChatInput!;
+        var prompt = landscape.bottomBarChat!.GetInChildren<Label>()!;
+        landscape.Owner.Add(
+            new DraftOnTheBar
+            {
+                prompt = prompt,
+                draft = field,
+                draftColor = Theme.Text,
+            }
+        );
         field.Display.Owner.Holding(Text("", out var typed).Aligned(Alignment.Left).Stretched().Named("Typed"));
         trap = new()
         {

@@ -33,13 +33,12 @@ public sealed class AboutYouQuestionnaire
 
     public AboutYouQuestionnaire()
     {
-        var data = () => DataController.instance;
         parts =
         [
             Part(
                 "Welcome",
                 Text("Seven quick questions, so your housemates know who is moving in. Skip any you like."),
-                Button("Start", () => data().QuestionaireDonePart(0), Tone.Main)
+                Button("Start", () => TurnTo(0), Tone.Main)
             ),
             .. Questions.Select((asked, i) => QuestionPart(i, asked.Question, asked.Hint)),
         ];
@@ -155,9 +154,7 @@ public sealed class AboutYouQuestionnaire
     SceneObject QuestionPart(int i, string question, string hint)
     {
         var isLast = i == Questions.Length - 1;
-        Action goOn = isLast
-            ? () => DataController.instance.QuestionaireDone()
-            : () => DataController.instance.QuestionaireDonePart(i + 1);
+        Action goOn = isLast ? () => DataController.instance.QuestionaireDone() : () => TurnTo(i + 1);
         var part = Part(
             question,
             Caption($"Question {i + 1} of {Questions.Length}").Tinted(Theme.Quiet),
@@ -167,6 +164,13 @@ public sealed class AboutYouQuestionnaire
         // Enter in the field goes on, as the button does.
         answers[i].Submitted = _ => goOn();
         return part;
+    }
+
+    /// <summary>Turns from a page to the next question, whose field takes the keys at once.</summary>
+    void TurnTo(int part)
+    {
+        DataController.instance.QuestionaireDonePart(part);
+        answers[part].Focus();
     }
 
     static SceneObject ReviewRow(string question, out Label answer) =>

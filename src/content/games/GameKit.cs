@@ -156,7 +156,8 @@ static class GameKit
                         Emblem(heading.Icon, heading.Colour, 40),
                         Column(
                                 Heading(heading.Title).OneLine(),
-                                Caption(hint).Tinted(Theme.Quiet).OneLine().Named("Heading hint").Inactive()
+                                // A line too long for the width, such as a verdict about a long name, goes on under it.
+                                Caption(hint).Tinted(Theme.Quiet).Named("Heading hint").Inactive()
                             )
                             .Spaced(0)
                             .Wide(),

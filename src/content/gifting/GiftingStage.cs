@@ -42,23 +42,25 @@ sealed class GiftingStage : IContentPack
         // The holder slides through the podium's top, which is where every gift stands.
         var podium = new SceneObject("Podium").At(0, PodiumTop, 0).Holding(holder).Inactive();
         var (camera, dolly, track, focus) = Cameras(layer);
+        var sponsors = ShowAdverts.Placements();
         var set = new SceneObject("Gifting set")
             .At(Place)
-            .Holding(
-                Scenery().ToObject("Scenery"),
-                podium,
-                track,
-                ShowAdverts.Placements().At(2.2f, 2.55f, -3.4f).Turned(yaw: -18)
-            )
+            .Holding(Scenery().ToObject("Scenery"), podium, track, sponsors)
             .OnLayer(GameLayers.Gifting)
             .Inactive();
 
         var details = Details(out var next);
         // Held upright, the window is too narrow for the gift and the card side by side: the camera looks straight at the
         // podium, which stands whole in the upper part, and the card spans the window's width under it.
+        // The sponsors hang high at the back and to the right in a wide window; upright, where the picture is narrower
+        // and its top comes lower down the curtain, they hang lower, nearer the middle, still over the gift.
         void Reshape(bool isUpright)
         {
             focus.At(isUpright ? UprightFocus : WideFocus);
+            if (isUpright)
+                sponsors.At(0.65f, 1.75f, -3.6f).Turned(yaw: 0);
+            else
+                sponsors.At(2.2f, 2.55f, -3.4f).Turned(yaw: -18);
             if (isUpright)
                 details.Card.Sized(UprightCardWidth).Pinned(Alignment.Bottom, 0, Theme.Margin);
             else
@@ -176,18 +178,21 @@ sealed class GiftingStage : IContentPack
     static Shape Bulb(int index) =>
         Ball(0.08f, Theme.Gold.Lighter(0.4f)).Glowing().At(0, 3.2f, -4.1f).Turned(yaw: (index - 6.5f) * 6.2f);
 
-    /// <summary>An open treasure chest brimming with coins, banded in gold.</summary>
+    /// <summary>
+    /// An open treasure chest brimming with coins, banded in gold: a hollow box heaped with gold above its rim, and one
+    /// lid, hinged along the back and thrown open behind it.
+    /// </summary>
     static SceneObject MoneyCase()
     {
         const float Width = 0.9f,
             Height = 0.38f,
-            Depth = 0.56f;
+            Depth = 0.56f,
+            Wall = 0.05f;
         var wood = Theme.Violet.Darker(0.15f);
         var gold = Theme.Gold.Lighter(0.15f);
         var lid = Shape
             .Group(
-                Block(Width, 0.09f, Depth, wood, 0.04f),
-                Block(Width - 0.08f, 0.01f, Depth - 0.08f, Theme.Main.Darker(0.2f), 0).At(0, -0.005f, 0),
+                Block(Width, 0.09f, Depth, wood, 0.04f).Glossy(0.3f),
                 Shape.Repeat(
                     2,
                     i => Block(0.07f, 0.1f, Depth + 0.02f, gold, 0.02f).At(i == 0 ? -0.3f : 0.3f, -0.005f, 0)
@@ -196,16 +201,25 @@ sealed class GiftingStage : IContentPack
             .At(0, 0, Depth / 2)
             .Turned(pitch: -115)
             .At(0, Height, -Depth / 2);
-        return Shape
+        // The straps run up the front and the back, where the open top leaves them nothing to cross.
+        static Shape Strap(float x, float z) =>
+            Block(0.07f, Height + 0.02f, 0.02f, Theme.Gold.Lighter(0.15f), 0.01f).At(x, -0.01f, z);
+        var chest = Shape
             .Group(
-                Block(Width, Height, Depth, wood, 0.05f).Glossy(0.3f),
-                Shape.Repeat(
-                    2,
-                    i => Block(0.07f, Height + 0.02f, Depth + 0.02f, gold, 0.02f).At(i == 0 ? -0.3f : 0.3f, -0.01f, 0)
+                Block(Width, Wall, Depth, wood, 0.02f),
+                Block(Width, Height, Wall, wood, 0.02f).At(0, 0, (Depth - Wall) / 2).Glossy(0.3f),
+                Block(Width, Height, Wall, wood, 0.02f).At(0, 0, -(Depth - Wall) / 2).Glossy(0.3f),
+                Block(Wall, Height, Depth - 2 * Wall, wood, 0.02f).At((Width - Wall) / 2, 0, 0).Glossy(0.3f),
+                Block(Wall, Height, Depth - 2 * Wall, wood, 0.02f).At(-(Width - Wall) / 2, 0, 0).Glossy(0.3f),
+                Shape.Group(
+                    from x in (float[])[-0.3f, 0.3f]
+                    from z in (float[])[Depth / 2 + 0.005f, -Depth / 2 - 0.005f]
+                    select Strap(x, z)
                 ),
                 Block(Width + 0.02f, 0.05f, Depth + 0.02f, gold, 0.015f).Glossy(),
                 Block(0.16f, 0.14f, 0.03f, gold, 0.02f).At(0, Height - 0.19f, Depth / 2 + 0.01f).Glossy(),
                 Drum(0.025f, 0.02f, Theme.Ink, 0.005f, 10).Turned(pitch: 90).At(0, Height - 0.12f, Depth / 2 + 0.035f),
+                // The heap fills the box to its walls and rises over the rim.
                 Ball(0.3f, gold).Scaled(1.4f, 0.75f, 0.85f).At(0, Height - 0.02f, 0).Glossy().Glowing(0.3f),
                 Shape.Repeat(
                     7,
@@ -217,11 +231,10 @@ sealed class GiftingStage : IContentPack
                                 0.1f * MathF.Sin(i * 2.1f)
                             )
                 ),
-                Shape.Repeat(5, SpilledCoin),
-                lid
+                Shape.Repeat(5, SpilledCoin)
             )
-            .ToObject("Money case")
-            .With(new RotatorAutomatic { rotationDir = new(0, 25, 0) });
+            .ToObject("Money case");
+        return chest.Holding(lid.ToObject("Lid")).With(new RotatorAutomatic { rotationDir = new(0, 25, 0) });
     }
 
     static Shape Coins(int index) =>

@@ -7,8 +7,22 @@ sealed partial class MainScene
     partial void AddStore()
     {
         var radio = HouseAdverts.Radio();
-        Add(ShopScreens.TokenShop());
-        Add(ShopScreens.CashPopup(radio));
+        var (tokens, cash) = (ShopScreens.TokenShop(), ShopScreens.CashPopup(radio));
+        Add(tokens);
+        Add(cash);
+        Later(() =>
+        {
+            var bar = OwnChat.Landscape.Owner;
+            SceneObject?[] edges =
+            [
+                HouseHud.Owner.DepthFirst("House name"),
+                HouseHud.Owner.DepthFirst("Purse"),
+                bar.DepthFirst("Chat bar"),
+                bar.DepthFirst("Rooms"),
+            ];
+            foreach (var shop in (Component[])[tokens, cash])
+                shop.Require<ClearOfTheHouse>().controls = [.. edges.OfType<SceneObject>()];
+        });
         Add(radio);
         Add(new SceneObject("Store").With(new RealStoreManager { platform = new LocalStore(StoreListings.All) }));
     }

@@ -15,6 +15,9 @@ sealed class HouseEntranceStage : IContentPack
     const float Opening = 2;
     const float StageTop = 0.4f;
 
+    /// <summary>Far from the house, which may already stand at home behind the menus, and from the other sets.</summary>
+    static readonly Vector3 Away = new(600, 0, 0);
+
     /// <summary>Where the contestants wait, at the back of the stage before its wall.</summary>
     const float WaitingZ = 1.4f;
 
@@ -60,7 +63,16 @@ sealed class HouseEntranceStage : IContentPack
             .At(0, 2.1f, -8)
             .Facing(new(0, 1.2f, 0))
             .Tagged(Camera.MainTag)
-            .With(new Camera { Background = Theme.BackdropBottom, FieldOfView = 42 }, out var lens);
+            // Over the menus' own cameras, as the other stages of the show are.
+            .With(
+                new Camera
+                {
+                    Background = Theme.BackdropBottom,
+                    FieldOfView = 42,
+                    Depth = 3,
+                },
+                out var lens
+            );
         var panel = InfoPanel(out var age, out var name, out var town, out var pictures);
         var crowd = Audience.Build("Audience", rows: 2, perRow: 12, seed: 5).At(0, -0.45f, -3.2f).Turned(yaw: 180);
 
@@ -73,12 +85,21 @@ sealed class HouseEntranceStage : IContentPack
                     t =>
                     {
                         var x = PlaceOf(0) + (PlaceOf(Contestants - 1) - PlaceOf(0)) * t;
-                        camera.Position = new(x * 0.8f, 3.1f, -7.2f);
+                        camera.LocalPosition = new(x * 0.8f, 3.1f, -7.2f);
                         camera.Facing(new(x, 1.3f, 0));
                     },
                     Ease.Linear
                 ),
                 Presenting(),
+                // The contestants step forward from the back of the stage as the show begins.
+                new SignalTrack().Call(
+                    0,
+                    () =>
+                    {
+                        foreach (var walk in walks)
+                            walk.Enabled = true;
+                    }
+                ),
                 new CrowdTrack(crowd.Require<CrowdAgentController>())
                     .React(0, Opening, AnimationType.Idle)
                     .React(Opening, Contestants * SecondsEach, AnimationType.Cheer),
@@ -95,10 +116,11 @@ sealed class HouseEntranceStage : IContentPack
             infoPics = pictures,
         };
 
-        yield return new SceneObject("House entrance")
-            .Holding(Stage(), row, crowd, camera, panel, SampleTray(show, walks))
-            .With(show.director)
-            .With(show);
+        var stage = new SceneObject("House entrance").At(Away).Holding(Stage(), row, crowd, camera, panel);
+        // The game brings its own contestants; a stage on its own, with no backend, plays made-up ones.
+        if (Client.instance.OrNull() is null)
+            stage.Holding(SampleTray(show));
+        yield return stage.With(show.director).With(show);
         yield return new SceneObject("Key light")
             .Turned(50, 160)
             .With(new Light(LightType.Directional) { CastsShadows = true, Intensity = 1.1f });
@@ -168,7 +190,7 @@ sealed class HouseEntranceStage : IContentPack
     static SceneObject InfoPanel(out Label age, out Label name, out Label town, out Image[] pictures)
     {
         var faces = new Image[Contestants];
-        var portraits = Enumerable.Range(0, Contestants).Select(i => SpritePortrait(out faces[i], 56)).ToList();
+        var portraits = Enumerable.Range(0, Contestants).Select(i => SpritePortrait(out faces[i], 48)).ToList();
         pictures = faces;
         return Overlay(
             "Contestant",
@@ -182,7 +204,7 @@ sealed class HouseEntranceStage : IContentPack
                 )
                 .Filled(Theme.Glass.WithAlpha(0.94f), radius: 22)
                 .Sized(560)
-                .Pinned(Alignment.BottomLeft, 32, 32)
+                .Pinned(Alignment.BottomLeft, 24, 24)
         );
     }
 
@@ -190,22 +212,20 @@ sealed class HouseEntranceStage : IContentPack
     /// Made-up contestants, whose details are known at once since there is no backend to ask; their portraits are taken
     /// of the very characters who walk on.
     /// </summary>
-    static SceneObject SampleTray(EntranceManager show, EntranceHelper[] walks) =>
+    static SceneObject SampleTray(EntranceManager show) =>
         Overlay(
             "Entrance tray",
             SortOrder.Dialogs - 1,
             GlassCard(
                     Heading("House entrance"),
-                    Button("Play the show", () => Play(show, walks), Tone.Plain, size: ButtonSize.Small)
+                    Button("Play the show", () => Play(show), Tone.Plain, size: ButtonSize.Small)
                 )
                 .Sized(240)
                 .Pinned(Alignment.TopRight, 16, 16)
         );
 
-    static void Play(EntranceManager show, EntranceHelper[] walks)
+    static void Play(EntranceManager show)
     {
-        foreach (var walk in walks)
-            walk.Enabled = true;
         var poses = PhotoPoses.Poses;
         var players = Enumerable
             .Range(0, Contestants)

@@ -270,11 +270,12 @@ static class ShopScreens
                     landscapeParent = modal.Rect,
                     fillLandscape = true,
                     landscapeRectOffset = new(0, -margin, 0, margin),
-                    onLandscape = () => card.Spanning(new(0, 0.5f), new(1, 0.5f), new(margin, 0)),
+                    // Of a fixed width about the middle, so that it keeps its width where it is drawn smaller.
+                    onLandscape = () => card.Spanning(new(0.5f, 0.5f), new(0.5f, 0.5f), new(-width / 2, 0)),
                 }
             );
         card.With(new WithinALowWindow());
-        return overlay.With(new ScaleOverlayCanvasForDevice());
+        return overlay.With(new ScaleOverlayCanvasForDevice()).With(new ClearOfTheHouse { card = card });
     }
 
     /// <summary>
@@ -406,11 +407,12 @@ static class ShopScreens
 
     /// <summary>
     /// The cells keep their shape as the grid's width changes, but are never made lower than the tallest of the goods in
-    /// them: on a narrow sheet a pack's price would otherwise hang over the pack below it.
+    /// them: on a narrow sheet a pack's price would otherwise hang over the pack below it. It follows the grid's own
+    /// sizing in the same step, so that the grid is measured at one height all the frame.
     /// </summary>
     sealed class CellsHoldTheirGoods : Component
     {
-        protected override void OnLateUpdate()
+        protected override void OnUpdate()
         {
             var grid = Require<GridLayout>();
             var tallest = 0f;

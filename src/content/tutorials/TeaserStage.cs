@@ -151,12 +151,15 @@ static class TeaserStage
     }
 
     /// <summary>
-    /// Lowers a housemate's speech bubble that would rise under the title bar, so that its words stay in the
-    /// picture whatever the shot and the window's shape.
+    /// Lowers a housemate's speech bubble that would rise under the title bar, and moves one that would run past a side
+    /// of the window back in, so that its words stay whole in the picture whatever the shot and the window's shape.
     /// </summary>
     sealed class BubblesUnderTheBar(Camera camera, SceneObject titleBar) : Component
     {
         const float Margin = 8;
+
+        /// <summary>The bubble's scale at the height of its pop, over its scale at rest.</summary>
+        const float LargestPop = 1.1f;
 
         protected override void OnBeforeDraw()
         {
@@ -165,33 +168,51 @@ static class TeaserStage
             var pictureTop = canvas.WorldToScreen(titleBar.Rect.WorldPoint(Vector2.Zero)).Y - Margin;
             foreach (var bubble in Teaser.Cast.SelectMany(actor => actor.Owner.Children))
                 if (bubble.IsActive && bubble.GetInChildren<TextMesh>() is not null)
-                    Lower(bubble, pictureTop);
+                    KeepInThePicture(bubble, pictureTop);
         }
 
-        void Lower(SceneObject bubble, float pictureTop)
+        void KeepInThePicture(SceneObject bubble, float pictureTop)
         {
-            var (top, depth) = (float.MinValue, 0f);
+            var (top, left, right, depth) = (float.MinValue, float.MaxValue, float.MinValue, 0f);
+            // Measured at the largest it pops up to, so that it is kept in while it grows.
+            var growth = bubble.LocalScale.X > 0.01f ? LargestPop / bubble.LocalScale.X : 1;
             foreach (var drawn in bubble.GetAllInChildren<Renderer>().Where(each => each.Enabled))
             {
                 var (min, max) = (drawn.Bounds.Min, drawn.Bounds.Max);
                 for (var corner = 0; corner < 8; corner++)
                 {
-                    var point = camera.WorldToScreenPoint(
-                        new(
-                            (corner & 1) == 0 ? min.X : max.X,
-                            (corner & 2) == 0 ? min.Y : max.Y,
-                            (corner & 4) == 0 ? min.Z : max.Z
-                        )
+                    var at = new Vector3(
+                        (corner & 1) == 0 ? min.X : max.X,
+                        (corner & 2) == 0 ? min.Y : max.Y,
+                        (corner & 4) == 0 ? min.Z : max.Z
                     );
+                    var point = camera.WorldToScreenPoint(bubble.Position + (at - bubble.Position) * growth);
                     if (point.Y > top)
                         (top, depth) = (point.Y, point.Z);
+                    (left, right) = (MathF.Min(left, point.X), MathF.Max(right, point.X));
                 }
             }
-            if (top <= pictureTop || depth <= 0)
+            if (depth <= 0)
                 return;
             // A pixel at the bubble's depth, in world units, from the lens's height in pixels.
             var unit = 2 * depth * MathF.Tan(camera.FieldOfView * MathF.PI / 360) / MathF.Max(Screen.Height, 1);
-            bubble.Position -= camera.Owner.Rotation * Vector3.Up * ((top - pictureTop) * unit);
+            if (top > pictureTop)
+                bubble.Position -= camera.Owner.Rotation * Vector3.Up * ((top - pictureTop) * unit);
+            // Wider than the window, as a close shot in a narrow one makes it, it is drawn smaller, about its foot.
+            var room = Screen.Width - 2 * Margin;
+            if (right - left > room)
+            {
+                var fit = room / (right - left);
+                foreach (var part in bubble.Children)
+                    (part.LocalScale, part.LocalPosition) = (part.LocalScale * fit, part.LocalPosition * fit);
+                (left, right) = ((left + right) / 2 - room / 2, (left + right) / 2 + room / 2);
+            }
+            var across =
+                left < Margin ? Margin - left
+                : right > Screen.Width - Margin ? Screen.Width - Margin - right
+                : 0;
+            if (across != 0)
+                bubble.Position += camera.Owner.Rotation * Vector3.Right * (across * unit);
         }
     }
 }

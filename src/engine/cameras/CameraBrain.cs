@@ -34,11 +34,23 @@ public sealed class CameraBrain : Component
     public Camera OutputCamera => Require<Camera>();
 
     /// <summary>The shot that a timeline shows over <see cref="Live"/>, weighing most in the picture, if one does.</summary>
-    public VirtualCamera? TimelineShot =>
-        Shots
-            .Where(shot => shot.Weight >= 0.5f && shot.Camera.Exists() && IsShownHere(shot))
-            .MaxBy(shot => shot.Weight)
-            ?.Camera;
+    public VirtualCamera? TimelineShot
+    {
+        get
+        {
+            // Asked every frame: a plain walk, which makes no garbage.
+            CameraShot? heaviest = null;
+            foreach (var shot in Shots)
+                if (
+                    shot.Weight >= 0.5f
+                    && (heaviest is null || shot.Weight > heaviest.Weight)
+                    && shot.Camera.Exists()
+                    && IsShownHere(shot)
+                )
+                    heaviest = shot;
+            return heaviest?.Camera;
+        }
+    }
 
     bool IsShownHere(CameraShot shot) => shot.Brain is null ? Sees(OutputCamera, shot.Camera) : shot.Brain == this;
 

@@ -4,8 +4,11 @@ public sealed partial class ChatViewController
 {
     static readonly TimeSpan ShownAsTime = TimeSpan.FromHours(20);
 
-    /// <summary>Whom the player is whispering to, as a place among the house's avatars.</summary>
-    static int houseMateIndex;
+    /// <summary>
+    /// Whom the player is whispering to, by id: the house's avatars are rebuilt and reordered as the show goes on, as
+    /// when its state comes again, so a place among them would soon name someone else.
+    /// </summary>
+    static string confidantId = "";
 
     public SceneObject? topBarPrivateChatUserBarObject;
     public SceneObject? topBarPrivateChatOverviewBarObject;
@@ -28,7 +31,7 @@ public sealed partial class ChatViewController
     Housemate? listeningTo;
     int newPrivateMessageCount;
 
-    static PlayerController? Confidant => Runtime.GetPlayers().ElementAtOrDefault(houseMateIndex);
+    static PlayerController? Confidant => Runtime.GetPlayers().FirstOrDefault(player => player.playerID == confidantId);
 
     public static void CalculateAllUnreadCounterPrivate() =>
         chatViews.ForEach(view => view.CalculateUnreadCounterPrivate());
@@ -42,8 +45,8 @@ public sealed partial class ChatViewController
 
     public void ShowPrivateChat(string houseMateID)
     {
-        if (Runtime.GetPlayers().ToList().FindLastIndex(player => player.playerID == houseMateID) is var index and >= 0)
-            houseMateIndex = index;
+        if (Runtime.GetPlayers().Any(player => player.playerID == houseMateID))
+            confidantId = houseMateID;
         ShowPrivateChat(0);
     }
 
@@ -53,7 +56,9 @@ public sealed partial class ChatViewController
         listeningTo?.onPrivateChat -= AddPrivateMessage;
         if (PickConfidant(direction) is not { houseMate: { } housemate } player)
         {
-            ShowPublicChat();
+            // While the confidant's avatar is being built again the conversation stays theirs, to be shown once it is.
+            if (!IsConfidantMomentarilyAway)
+                ShowPublicChat();
             return;
         }
 
@@ -127,20 +132,28 @@ public sealed partial class ChatViewController
     static List<PrivateChat> WhispersWith(PlayerController player) =>
         [.. player.houseMate.privateChats.Values.OrderBy(whisper => whisper.createdAt)];
 
-    /// <summary>None when the index was left by another house, or the player is alone.</summary>
+    /// <summary>
+    /// None when the player is alone or not in their own house. One whose avatar is gone for the moment, as while the
+    /// house's avatars are built again, stays the one whispered to; with none chosen yet, the first housemate is.
+    /// </summary>
     static PlayerController? PickConfidant(int direction)
     {
-        var count = Runtime.GetPlayers().Count;
-        if (houseMateIndex >= count || count < 2 || Runtime.currentHouse is not LiveHouse)
-        {
-            houseMateIndex = 0;
+        var players = Runtime.GetPlayers().ToList();
+        if (players.Count < 2 || Runtime.currentHouse is not LiveHouse)
             return null;
-        }
-        houseMateIndex = (houseMateIndex + direction + count) % count;
-        if (PlayerController.IsMainPlayerId(Confidant!.playerID))
-            houseMateIndex = (houseMateIndex + (direction == 0 ? 1 : direction) + count) % count;
-        return Confidant;
+        var index = players.FindIndex(player => player.playerID == confidantId);
+        if (index < 0 && IsConfidantMomentarilyAway)
+            return null;
+        index = (Math.Max(index, 0) + direction + players.Count) % players.Count;
+        if (PlayerController.IsMainPlayerId(players[index].playerID))
+            index = (index + (direction == 0 ? 1 : direction) + players.Count) % players.Count;
+        confidantId = players[index].playerID;
+        return players[index];
     }
+
+    static bool IsConfidantMomentarilyAway =>
+        Runtime.currentHouse?.getHousemate(confidantId) is { evicted: false }
+        && !Runtime.GetPlayers().Any(player => player.playerID == confidantId);
 
     bool PrivateMessagesContainsPrivateMessage(PrivateChat m) => privateMessages.Exists(held => IsSameLine(held, m));
 

@@ -10,10 +10,19 @@ public abstract class ShopPanel : UIItem
         GameManager.instance.OrNull()?.IsLocalPlayerInGame == true
         || ActivityManager.instance.OrNull()?.IsPlayerInActivity(PlayerController.mainPlayerId) == true;
 
+    static readonly List<ShopPanel> opened = [];
+
+    /// <summary>A shop's sheet is up, and not faded out.</summary>
+    public static bool IsAnyOnShow => opened.Exists(shop => !shop.Hidden);
+
     protected override void OnCreate()
     {
         base.OnCreate();
         Owner.SetActive(false);
         onShowComplete += () => Analytics.Record(analyticsEvent);
     }
+
+    protected override void OnEnable() => opened.Add(this);
+
+    protected override void OnDisable() => opened.Remove(this);
 }

@@ -57,6 +57,9 @@ sealed class Member : Row
 
     /// <summary>Seeded as having made their entrance already.</summary>
     public bool StartsInside { get; set; }
+
+    /// <summary>Has come through the door at least once.</summary>
+    public bool Entered { get; set; }
     public bool Online { get; set; }
     public bool HeadOfHouse { get; set; }
     public bool Have { get; set; } = true;

@@ -165,10 +165,10 @@ sealed class Houses(World world)
             spectatorsOnlne = house.SpectatorsOnline,
             house.CreatedAt,
             house.UpdatedAt,
-            housemates = MembersOf(house.Id).ConvertAll(View),
+            housemates = MembersOf(house.Id).ConvertAll(member => View(house, member)),
         };
 
-    object View(Member member) =>
+    object View(House house, Member member) =>
         new
         {
             id = member.PlayerId,
@@ -179,6 +179,12 @@ sealed class Houses(World world)
             member.Evicted,
             member.Online,
             member.Won,
+            // Moved in as the doors opened, with the rest of the first eight, and not yet been inside.
+            openingNight = member.EnteredAt == house.CreatedAt
+                && !member.IsBot
+                && !member.StartsInside
+                && !member.Entered
+                && member.Outcome is null,
         };
 
     void MoveIn(House house, Player player, DateTimeOffset at)

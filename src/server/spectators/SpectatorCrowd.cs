@@ -50,10 +50,16 @@ sealed class SpectatorCrowd(OpenHouse house) : HouseFeature
         }
     }
 
+    /// <summary>A line is said again only once this many others have come between: a remark heard twice gives the crowd away.</summary>
+    public static int LinesBetweenRepeats => Lines.Length / 2;
+
     void Chat()
     {
-        if (Someone() is { } spectator)
-            house.Feature<Audience>().Say(spectator, house.Chance.Pick(Lines));
+        if (Someone() is not { } spectator)
+            return;
+        var audience = house.Feature<Audience>();
+        var heard = audience.Latest(LinesBetweenRepeats).ToHashSet();
+        audience.Say(spectator, house.Chance.Pick(Lines.Where(line => !heard.Contains(line))));
     }
 
     void React(int count) => house.Feature<Audience>().React(house.Chance.Pick(Audience.Reactions), count);

@@ -43,6 +43,12 @@ public class CameraRigTests : EngineTest
         RunSeconds(1.5f);
         Assert.Equal(8, brain.Owner.Position.X, 1e-3f);
         Assert.Equal(180, brain.Owner.EulerAngles.Y, 0.1f);
+        // Asked every frame, the shot on show costs no garbage.
+        Assert.Equal(crane, brain.TimelineShot);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            _ = brain.TimelineShot;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         RunSeconds(1);
         Assert.Equal(0, brain.Owner.Position.X);
     }

@@ -14,7 +14,7 @@ public class EntranceHelperTests : EngineTest
 
         var stage = SceneObject.Spawn("Stage").At(60, 0, 0);
         SceneObject.Spawn("Boards", stage).At(0, -0.1f, 0).Add(new BoxCollider(new Vector3(8, 0.2f, 4)));
-        stage.Add(new StageFloor { bounds = new(new(60, 1, 0), new(10, 3, 6)) });
+        stage.Add(new StageFloor { bounds = new(new(0, 1, 0), new(10, 3, 6)) });
         RunUntil(() => Navigation.SamplePosition(new(61, 0, 1), out _, 0.3f));
 
         Assert.Same(build.Mesh, Navigation.Mesh);

@@ -136,6 +136,21 @@ static class AvatarSheets
             columns: Wardrobe.For(WardrobeSlots.Hair, Genders.Female).Count()
         );
 
+    /// <summary>Each pair of glasses from the side and from the front, where their arms meet the temples.</summary>
+    [Journey("avatar-glasses")]
+    static void GlassesFromTheSide() =>
+        Sheet(
+            "avatars-glasses",
+            from gender in (Genders[])[Genders.Female, Genders.Male]
+            from glasses in Wardrobe.For(WardrobeSlots.Glasses, gender)
+            from yaw in (float[])[90, 0]
+            select (
+                $"{glasses.Key} {yaw}°",
+                Wearing(gender, [glasses.Key], Framing.Head with { Yaw = yaw, Pitch = 4, Size = 0.36f }, 220, 220)
+            ),
+            columns: 8
+        );
+
     [Journey("avatar-dna")]
     static void DnaAtBothEnds() =>
         Sheet(

@@ -432,8 +432,13 @@ static partial class HouseWardrobeJourney
         var isFemale = DataManager.IsFemale(CharacterSetupController.instance.CurrentRace);
         var gender = isFemale ? "female " : "male ";
         Expect(first.outfitsList.TrueForAll(outfit => outfit.Name.StartsWith(gender, StringComparison.Ordinal)));
-        var wearer = See("Ready to wear/Wearer").Require<UIRaceDependentItem>();
-        Expect(wearer.female.ActiveSelf == isFemale && wearer.male.ActiveSelf != isFemale, "the wearer's own sign");
+        // The sign that shows is the one named for the player's body, whichever way the component was wired.
+        var wearer = See("Ready to wear/Wearer");
+        var shown = wearer.Children.Where(sign => sign.ActiveSelf).Select(sign => sign.Name).ToList();
+        Expect(
+            shown.SequenceEqual([isFemale ? "Female" : "Male"]),
+            $"the wearer's own sign alone, not {string.Join(", ", shown)}"
+        );
         Linger(1.5f);
         Picture("dressing-up-rail-outfits");
         // One that the player isn't already wearing, so that putting it on shows.

@@ -77,7 +77,7 @@ static class Newcomer
         Click("Put off/Not now");
     }
 
-    static void WatchTeaser()
+    internal static void WatchTeaser()
     {
         Step("watching the teaser");
         Until(TeaserManager.IsTeaserInProgress);
@@ -100,6 +100,14 @@ static class Newcomer
         Snap("welcome");
         Press(Key.Space);
         Expect(Screen.Shows("A reality TV game"), "a key to cut the line short");
+        Linger(0.5f);
+        Hold(Key.Space, " ");
+        Hear("choose a name");
+        var name = QuizPopoup.Instance.answerInput;
+        Expect(
+            name.Text == "" && name.IsFocused,
+            $"the name's field empty and taking the typing once the space that cut the line short is up, not \"{name.Text}\""
+        );
 
         Reply("choose a name", "Answer", "");
         Hear("Name is not available");
@@ -188,7 +196,7 @@ static class Newcomer
 
     static void WalkAndChat()
     {
-        WalkTo(FloorPlan.RoomAt(FloorPlan.Spawn).StandingPoints[0]);
+        WalkToAClearSpot(FloorPlan.RoomAt(FloorPlan.Spawn).StandingPoints);
         Snap("walking");
         Step("chatting");
         Click("Chat input");

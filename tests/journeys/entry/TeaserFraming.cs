@@ -76,8 +76,11 @@ static class TeaserFraming
             }
             foreach (var bubble in Bubbles())
                 Expect(
-                    bubble.Y >= bottom && bubble.Y + bubble.Height <= top,
-                    $"a speech bubble inside the picture's bars ({bottom:0}..{top:0}), not at {bubble}"
+                    bubble.Y >= bottom
+                        && bubble.Y + bubble.Height <= top
+                        && bubble.X >= 0
+                        && bubble.Max.X <= Screen.Width,
+                    $"a speech bubble whole inside the window and the picture's bars ({bottom:0}..{top:0}), not at {bubble}"
                 );
             if (!pictured && after >= 0)
             {

@@ -108,6 +108,17 @@ static class AboutYouJourneys
         var first = See($"{AboutYouQuestionnaire.Title}/{films}").GetAllInChildren<Label>().Last();
         Until(() => first.Text == "Musicals", what: $"the changed answer on the profile, not {first.Text}");
         Expect(Data.GetplayerProfileKeyWorst() == Replies[6], "the other answers as they were");
+
+        Step("the profile's own questions that the questionnaire asked too, answered from it");
+        foreach (
+            var (title, answer) in (ReadOnlySpan<(string, string)>)
+                [("Film", "Musicals"), ("Music", Replies[1]), ("Books", Replies[2])]
+        )
+        {
+            var row = See($"About me box/{title}").GetAllInChildren<Label>().Last();
+            Until(() => row.Text == answer, what: $"the profile's {title} answered \"{answer}\", not \"{row.Text}\"");
+        }
+        Picture("about-you-carried-into-the-profile");
     }
 
     [Journey("about-you-put-off")]
@@ -128,7 +139,7 @@ static class AboutYouJourneys
     }
 
     /// <summary>The shortest way through the editor on a first start, up to saving the avatar.</summary>
-    static void MakeTheFirstAvatar()
+    internal static void MakeTheFirstAvatar()
     {
         Given(Account.New);
         if (Screen.Shows("Accept all"))

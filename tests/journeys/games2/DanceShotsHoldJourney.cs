@@ -24,6 +24,7 @@ static class DanceShotsHoldJourney
         var shots = CompetitionSteps.ShotsOf(HouseManager.instance.CurrentHouse!.getGame(game.ID)!);
 
         Step("the first frame upright");
+        game.LongestSearchAlongTheRow = 0;
         Host.Window.Resize(720, 1280);
         var size = new Vector2(720, 1280);
         // The poses the first frame at the new size was drawn with.
@@ -34,13 +35,20 @@ static class DanceShotsHoldJourney
             Frames();
         } while (Screen.Size != size);
         var first = shots.Select(Framing).ToList();
+        // Turned upright, the chat opens, and the pad's place climbs over it: the shots stay framed for it at rest.
+        Until(() => CanClick("Fold chat"), seconds: 5, what: "the chat open upright");
         Linger(1);
-        if (CanClick("Fold chat"))
-        {
-            Click("Fold chat");
-            Linger(0.5f);
-        }
-        ExpectFramedAlike(shots, first, "on the first frame at 720x1280", "once the interface has laid itself out");
+        ExpectEveryDancerWhole(game, shots, "with the chat open");
+        ExpectFramedAlike(shots, first, "on the first frame at 720x1280", "with the chat open");
+        // Worked out within the frames of the turn, the shots along the row cost no frame the player would feel.
+        Expect(
+            game.LongestSearchAlongTheRow < MostSearch,
+            $"the shots along the row worked out within {MostSearch} ms a frame, not {game.LongestSearchAlongTheRow:0} ms"
+        );
+        Picture("dance-shots-hold-chat-open");
+        Click("Fold chat");
+        Linger(0.5f);
+        ExpectFramedAlike(shots, first, "on the first frame at 720x1280", "once the chat is folded");
         Picture("dance-shots-hold-upright");
 
         Step("the pad comes up");
@@ -57,6 +65,38 @@ static class DanceShotsHoldJourney
         );
         Picture("dance-shots-hold-pad");
         ResizeWindow(1280, 720);
+    }
+
+    /// <summary>
+    /// How long the shots along the row may take to work out in one frame, in milliseconds: a hitch at the most, where
+    /// they once stalled a turn upright for 390–530 ms a search, several times over. On this machine, shared by several
+    /// builds at once, the search takes 17–30 ms quiet and up to 60 ms under load; the bound leaves room for a busier one.
+    /// </summary>
+    const double MostSearch = 120;
+
+    /// <summary>Every dancer head to foot inside the picture of every shot.</summary>
+    static void ExpectEveryDancerWhole(DanceDanceGame game, List<VirtualCamera> shots, string when)
+    {
+        var record = HouseManager.instance.CurrentHouse!.getGame(game.ID)!;
+        var dancers = HouseManager
+            .instance.GetPlayers()
+            .Where(player => record.config.playingHousemateIds.Contains(player.playerID) && player.Avatar is not null)
+            .ToList();
+        Expect(dancers.Count == 8, $"eight dancers, not {dancers.Count}");
+        var picture = Rect.Between(Vector2.Zero, Screen.Size);
+        List<string> cut = [];
+        foreach (var shot in shots)
+        foreach (var dancer in dancers)
+        {
+            var at = dancer.Owner.Position;
+            var seen = CompetitionSteps.Seen(
+                shot,
+                [(at + new Vector3(-0.3f, 0, -0.3f), at + new Vector3(0.3f, 1.9f, 0.3f))]
+            );
+            if (seen.Min.X < 0 || seen.Min.Y < 0 || seen.Max.X > picture.Max.X || seen.Max.Y > picture.Max.Y)
+                cut.Add($"{dancer.playerName} in \"{shot.Owner.Name}\"");
+        }
+        Expect(cut.Count == 0, $"every dancer whole in every shot {when}, not {string.Join(", ", cut)}");
     }
 
     static (Vector3 At, Vector3 Ahead, float Lens) Framing(VirtualCamera shot) =>

@@ -77,11 +77,22 @@ static class DanceStageInSight
             Step($"at {width}x{height}");
             ResizeWindow(width, height);
             Linger(0.5f);
-            // A new shape of window opens the chat as a phone's turn does; the player folds it again.
+            // A new shape of window opens the chat as a phone's turn does; the player folds it again. The shots are
+            // framed for the pad at rest, so that what they show below holds with the chat open as well.
             if (CanClick("Fold chat"))
             {
+                var withTheChat = shots.Select(shot => (shot.Owner.Position, shot.Owner.Forward)).ToList();
                 Click("Fold chat");
                 Linger(0.5f);
+                var moved = shots
+                    .Where(
+                        (shot, i) =>
+                            Vector3.Distance(shot.Owner.Position, withTheChat[i].Position) > 0.02f
+                            || Vector3.Dot(shot.Owner.Forward, withTheChat[i].Forward) < MathF.Cos(0.2f * Maths.Deg2Rad)
+                    )
+                    .Select(shot => shot.Owner.Name)
+                    .ToList();
+                Expect(moved.Count == 0, $"no shot moved as the chat folded, not {string.Join(", ", moved)}");
             }
             // The shot held live against the game's own cycle of shots, which may raise another at any moment.
             var brain = SimsStyleCamera.instance.cameraBrain;

@@ -159,11 +159,28 @@ static class EliminationJourneys
                     CompetitionSteps.Drawn($"{player.playerName}'s booth", booth.Owner),
                     CompetitionSteps.Upright(player),
                 ];
-                CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(booth.cameras, shown, whole: true);
-                CompetitionSteps.ExpectTheTelevisionWordsWhole(monitor, booth.cameras, everyShot: true);
+                // The square-on shot has the television with the booth; the close one has the booth alone.
+                var (square, close) = (booth.cameras[..1], booth.cameras[1..]);
+                CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(square, shown, whole: true);
+                var (feet, half) = (player.Owner.Position, new Vector3(0.25f, 0, 0.25f));
+                (string, IReadOnlyList<(Vector3, Vector3)>)[] overTheDesk =
+                [
+                    (
+                        $"{player.playerName} over the desk",
+                        [(feet - half + Vector3.UnitY * OverTheDesk, feet + half + Vector3.UnitY * 1.75f)]
+                    ),
+                ];
+                if (booth.Owner.Find("Sign") is { } sign)
+                    overTheDesk = [.. overTheDesk, CompetitionSteps.Drawn("answer sign", sign)];
+                CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(close, overTheDesk, whole: true);
+                CompetitionSteps.ExpectTheTelevisionWordsWhole(monitor, square, everyShot: true);
                 // Beside the game's card in a wide window, under it in a tall one, and never behind it.
                 foreach (var shot in booth.cameras)
-                foreach (var (what, boxes) in shown.Where(each => each.What != $"{player.playerName}'s booth"))
+                foreach (
+                    var (what, boxes) in close.Contains(shot)
+                        ? overTheDesk
+                        : shown.Where(each => each.What != $"{player.playerName}'s booth")
+                )
                     Expect(
                         !CompetitionSteps.Seen(shot, boxes).Overlaps(onCard),
                         $"the {what} in {player.playerName}'s shot at {CompetitionSteps.Seen(shot, boxes)} clear of the game's card at {onCard}"
@@ -173,6 +190,9 @@ static class EliminationJourneys
         }
         ResizeWindow(1280, 720);
     }
+
+    /// <summary>How high a booth's desk stands, which the close shot films its player over.</summary>
+    const float OverTheDesk = 1.1f;
 
     /// <summary>How high a choice stands on a wide window's card.</summary>
     const float WideChoice = 52;
@@ -238,6 +258,37 @@ static class EliminationJourneys
 
     [Journey("elimination-full-house-keep")]
     static void FullHouseInTheKeep() => EveryoneAtTheBooths(HouseTheme.Keep);
+
+    /// <summary>
+    /// The close shot of a housemate's booth, live, sees their face and chest with nothing of the room or of another
+    /// booth before them.
+    /// </summary>
+    static void ExpectCloseShotClear(EliminationQuiz quiz, PlayerController player)
+    {
+        var booth = quiz.Booths[player.playerID];
+        CompetitionSteps.UntilLive(
+            quiz.Booths.Values.SelectMany(each => each.cameras),
+            booth.cameras[1],
+            $"the close camera on {player.playerName}'s booth"
+        );
+        var camera = SimsStyleCamera.instance.SeenCamera;
+        var solid = Layers.Mask(GameLayers.Furniture, GameLayers.Player, GameLayers.Walls);
+        foreach (var height in (ReadOnlySpan<float>)[1.55f, 1.3f])
+        {
+            var point = player.Owner.Position + Vector3.UnitY * height;
+            var towards = point - camera.Owner.Position;
+            var isHit = Physics.Raycast(
+                new Ray(camera.Owner.Position, Vector3.Normalize(towards)),
+                out var hit,
+                towards.Length() + 0.5f,
+                solid
+            );
+            Expect(
+                !isHit || hit.Object.IsUnder(booth.Owner),
+                $"nothing before {player.playerName} {height} m up in their close shot, not {hit.Object?.Path}"
+            );
+        }
+    }
 
     static void EveryoneAtTheBooths(HouseTheme theme, bool isChatQuiet = false)
     {
@@ -314,6 +365,7 @@ static class EliminationJourneys
                 plate.Owner.IsActive && plate.Text == player.playerName,
                 $"{player.playerName}'s booth to bear their name, not \"{plate.Text}\""
             );
+            ExpectCloseShotClear(quiz, player);
         }
         Expect(
             !suggestions.Children.Any(IsShown),

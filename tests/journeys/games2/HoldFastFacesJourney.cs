@@ -31,6 +31,27 @@ static class HoldFastFacesJourney
             .Select(pole => HouseManager.instance.GetPlayers().First(player => player.playerID == pole.SeatedPlayerID))
             .ToList();
         Expect(holders.Count == 8, $"eight holders, not {holders.Count}");
+        // Held fast and let go, each holder's hands close round their post: a loose grip rises along it, not off it.
+        foreach (var grip in (ReadOnlySpan<float>)[0, 1])
+        {
+            foreach (var holder in holders)
+                holder.Avatar!.Owner.GetInChildren<Animator>()!.SetFloat("HoldFastGrip", grip);
+            Frames(3);
+            List<string> off = [];
+            for (var i = 0; i < poles.Count; i++)
+                foreach (var hand in (string[])["LeftHand", "RightHand"])
+                {
+                    var at = holders[i].Avatar!.Owner.DepthFirst(hand)!.Position;
+                    var apart = FromThePost(poles[i].Owner, at);
+                    if (apart > MostOffThePost)
+                        off.Add($"{holders[i].playerName}'s {hand} {apart:0.00} m off the post, {at.Y:0.00} m up");
+                }
+            Expect(off.Count == 0, $"every hand on its post at grip {grip}: {string.Join("; ", off)}");
+        }
+        // The faces are looked at as the holders hold on.
+        foreach (var holder in holders)
+            holder.Avatar!.Owner.GetInChildren<Animator>()!.SetFloat("HoldFastGrip", 0);
+        Frames(3);
         var surfaces = poles
             .SelectMany(pole =>
                 pole.Owner.GetAllInChildren<MeshRenderer>()
@@ -75,36 +96,48 @@ static class HoldFastFacesJourney
         ResizeWindow(1280, 720);
     }
 
-    /// <summary>A face's middle, brow, chin and cheeks, from the head's joint in metres of a housemate of normal size.</summary>
-    static readonly (float Up, float Across)[] FacePoints =
-    [
-        (0.09f, 0),
-        (0.16f, 0),
-        (0.02f, 0),
-        (0.09f, 0.06f),
-        (0.09f, -0.06f),
-    ];
+    /// <summary>
+    /// How far from the post's drawn surface a hand's joint, at the wrist, stands in a hand that closes round it: the
+    /// palm's length. A hand that has let go of a post's top stands 0.11–0.25 m off it.
+    /// </summary>
+    const float MostOffThePost = 0.12f;
+
+    /// <summary>The post's radius, as drawn.</summary>
+    const float PostRadius = 0.065f;
+
+    /// <summary>
+    /// How far a point stands from the drawn surface of a post: an upright cylinder from the floor to its top, or to the
+    /// top of whatever slender piece of it reaches higher.
+    /// </summary>
+    static float FromThePost(SceneObject pole, Vector3 point)
+    {
+        var top = pole.DepthFirst("cylinder_top")!.Position.Y;
+        foreach (var renderer in pole.GetAllInChildren<MeshRenderer>())
+        {
+            var bounds = renderer.Bounds;
+            var slender = MathF.Max(bounds.Max.X - bounds.Min.X, bounds.Max.Z - bounds.Min.Z) < 3 * PostRadius;
+            if (renderer.IsActiveAndEnabled && slender && renderer.Owner.GetInParents<PlayerController>() is null)
+                top = MathF.Max(top, bounds.Max.Y);
+        }
+        var level = Vector2.Distance(new(point.X, point.Z), new(pole.Position.X, pole.Position.Z));
+        var above = MathF.Max(0, point.Y - top) + MathF.Max(0, pole.Position.Y - point.Y);
+        return new Vector2(MathF.Max(0, level - PostRadius), above).Length();
+    }
 
     /// <summary>The pole met on the way from the lens to a point of a face it has in its picture, if any.</summary>
     static string? Crossing(VirtualCamera shot, PlayerController holder, List<SightLines.Surface> poles)
     {
         var lens = shot.Owner;
-        var head = holder.Owner.DepthFirst("Head")!.Position;
-        var scale = holder.Owner.LocalScale.Y;
-        var middle = head + holder.Owner.Up * FacePoints[0].Up * scale;
-        var offset = middle - lens.Position;
+        var points = SightLines.FacePoints(holder, lens.Position).ToList();
+        var offset = points[0] - lens.Position;
         var depth = Vector3.Dot(offset, lens.Forward);
         var half = MathF.Tan(shot.FieldOfView / 2 * Maths.Deg2Rad);
         var (x, y) = (Vector3.Dot(offset, lens.Right) / depth, Vector3.Dot(offset, lens.Up) / depth);
         if (depth <= 0.1f || MathF.Abs(y) > half || MathF.Abs(x) > half * Screen.Width / Screen.Height)
             return null;
-        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, offset));
-        foreach (var (up, side) in FacePoints)
-        {
-            var point = head + holder.Owner.Up * up * scale + across * side * scale;
+        foreach (var point in points)
             if (SightLines.FirstHit(poles, lens.Position, point) is { } pole)
                 return pole;
-        }
         return null;
     }
 }

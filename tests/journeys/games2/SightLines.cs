@@ -60,6 +60,26 @@ static class SightLines
         }
     }
 
+    /// <summary>A face's middle, brow, chin and cheeks, from the head's joint in metres of a housemate of normal size.</summary>
+    static readonly (float Up, float Across)[] FaceOffsets =
+    [
+        (0.09f, 0),
+        (0.16f, 0),
+        (0.02f, 0),
+        (0.09f, 0.06f),
+        (0.09f, -0.06f),
+    ];
+
+    /// <summary>The points of a housemate's face, its middle first, with the cheeks across the way from a lens.</summary>
+    public static IEnumerable<Vector3> FacePoints(PlayerController housemate, Vector3 lens)
+    {
+        var head = housemate.Owner.DepthFirst("Head")!.Position;
+        var scale = housemate.Owner.LocalScale.Y;
+        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, head - lens));
+        foreach (var (up, side) in FaceOffsets)
+            yield return head + housemate.Owner.Up * up * scale + across * side * scale;
+    }
+
     /// <summary>The first piece of the house met on the way from one point to another, if any.</summary>
     public static string? FirstHit(List<Surface> house, Vector3 from, Vector3 to)
     {

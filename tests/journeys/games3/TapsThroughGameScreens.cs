@@ -5,29 +5,52 @@ namespace Halvenor.Journeys;
 static class TapsThroughGameScreens
 {
     /// <summary>
-    /// A tap on the dunk tank's screen in the moment the game ends, where a pin stood over the other tank's sitter, is
-    /// the game's: it opens no menu in the house and walks nobody.
+    /// A press on the dance pad's place in the moment the player's dance-off ends, over a housemate on the next pad, is
+    /// the game's: once let go, it opens no menu in the house and walks nobody, though the game has let the player go.
     /// </summary>
     [Journey("tap-as-a-game-ends")]
     static void TheLastTapStaysOnTheGame()
     {
         ResizeWindow(900, 1000);
         GivenInHouse();
-        CompetitionSteps.JoinCompetition<DunkTank>("boomGoesTheBombShark", 0, "tap-as-a-game-ends-marker");
-        var record = HouseManager.instance.CurrentHouse!.games.Values.Single();
+        CompetitionSteps.JoinCompetition<HeadOfHula>("danceDanceRevolutionHeadofhula", 0, "tap-as-a-game-ends-marker");
+        var game = (DanceDanceGame)GameManager.instance.GetPlayingGame()!;
         var other = Housemates[0];
-        Until(() => GameManager.instance.GetPlayingGame() is null, seconds: 120, what: "the tank to be over");
-        // The sitter on the other tank, as the picture shows them the moment the game's screen goes.
-        var camera = SimsStyleCamera.instance.SeenCamera;
-        var body = camera.WorldToScreenPoint(other.Owner.DepthFirst("Hips")!.Position);
-        Expect(body.Z > 0, "the other sitter before the camera");
-        ClickAt(body.XY);
+        Until(() => game.inputPad!.ActiveSelf, seconds: 60, what: "the pad up");
+        Until(() => GameManager.instance.GetPlayingGame() is null, seconds: 180, what: "the dance-off to be over");
+        // The house's view comes back as the game's shots go; the press lands on the other dancer as it shows them.
+        Frames(2);
+        var camera = SimsStyleCamera.instance.GetActiveCamera();
+        var picture = new Rect(Vector2.Zero, Screen.Size);
+        // A point of them, or of the pad that holds them, that a tap on the house would reach, clear of the interface.
+        var body = ((string[])["Spine1", "Hips", "Head", "LeftLeg", "RightLeg"])
+            .Select(bone => camera.WorldToScreenPoint(other.Owner.DepthFirst(bone)!.Position))
+            .FirstOrDefault(seen =>
+                seen.Z > 0
+                && picture.Contains(seen.XY)
+                && !MovementControllerDemoLocal.IsPanelAt(seen.XY)
+                && Physics.Raycast(camera.ScreenPointToRay(seen.XY), out var hit, float.PositiveInfinity)
+                && (
+                    hit.Object.IsUnder(other.Owner)
+                    || other.sittingDownFurniture is { } pad && hit.Object.IsUnder(pad.Owner)
+                )
+            );
+        Expect(body.Z > 0, "the other dancer in the picture, within reach of a tap and clear of the interface");
+        MoveTo(body.XY);
+        PressButton();
+        Frames();
+        var late = Time.Elapsed - GameManager.instance.PlayingGameEndedAt;
+        Expect(late < 0.35f, $"the press within a moment of the game's end, not {late:0.00} s after it");
+        Expect(
+            !GameManager.instance.IsPlayerInGame(Myself.playerID),
+            "the game to have let the player go as the press came"
+        );
+        ReleaseButton();
         Frames(10);
         Expect(
             !UIInteractionLayer.instance.IsOpen(),
-            $"no menu opened in the house by the tap on the game's screen, not one over {UIInteractionLayer.instance.titleBoxText.Text}"
+            $"no menu opened in the house by the press on the game's screen, not one over {UIInteractionLayer.instance.titleBoxText.Text}"
         );
-        Expect(record.config.playingHousemateIds.Contains(Myself.playerID), "the player still listed in the game");
         Picture("tap-as-a-game-ends");
         CompetitionSteps.UntilOverAndWalking(seconds: 120);
         ResizeWindow(1280, 720);

@@ -160,6 +160,25 @@ static partial class Steps
         Linger(0.6f);
     }
 
+    /// <summary>
+    /// Walks to the first of a room's spots that no housemate stands in front of, as a player who only wants to cross
+    /// the room picks a clear one; when a housemate is in the way of every spot, waits at the first as
+    /// <see cref="WalkTo"/> does.
+    /// </summary>
+    public static void WalkToAClearSpot(IReadOnlyList<Vector3> points)
+    {
+        foreach (var point in points)
+        {
+            BringIntoView(point);
+            if (Blocker(point)?.GetInParents<PlayerController>() is null)
+            {
+                WalkTo(point);
+                return;
+            }
+        }
+        WalkTo(points[0]);
+    }
+
     static SceneObject? Blocker(Vector3 point) =>
         Physics.Linecast(HouseView.Owner.Position, point, out var hit, Myself.movementController!.DetectionMask)
         && hit.Object.Layer != GameLayers.Floor

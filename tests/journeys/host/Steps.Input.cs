@@ -54,6 +54,23 @@ static partial class Steps
             Send(new(InputKind.KeyUp, Key: key));
     }
 
+    /// <summary>
+    /// Leans on a key for half a second and more: the keyboard types its text as it goes down and again with each of
+    /// its repeats, and lets it go.
+    /// </summary>
+    public static void Hold(Key key, string text, int repeats = 3)
+    {
+        Input.Send(new(InputKind.KeyDown, Key: key));
+        Send(new(InputKind.Text, Text: text));
+        Linger(0.5f);
+        for (var repeat = 0; repeat < repeats; repeat++)
+        {
+            Input.Send(new(InputKind.KeyRepeat, Key: key));
+            Send(new(InputKind.Text, Text: text));
+        }
+        Send(new(InputKind.KeyUp, Key: key));
+    }
+
     /// <summary>Resizes the window, and waits until the interface has heard of its new shape.</summary>
     public static void ResizeWindow(int width, int height)
     {

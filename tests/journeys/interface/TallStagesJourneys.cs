@@ -12,7 +12,7 @@ static class TallStagesJourneys
     static void OpeningAGiftInBothShapes()
     {
         GivenInHouse();
-        foreach (var (width, height) in Shapes)
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[.. Shapes, (900, 1000)])
         {
             Step($"a gift opened at {width}x{height}");
             ResizeWindow(width, height);
@@ -46,6 +46,33 @@ static class TallStagesJourneys
                         && point.Y <= height
                         && !shown.Contains(point.XY),
                     $"the gift whole in the {width}x{height} window and clear of the card at {shown}, not a corner at {point.XY}"
+                );
+            }
+            // One lid, thrown open: it stands higher than the heap of gold that the open chest shows.
+            var lids = stage.moneyCase.Branch().Where(part => part.Name == "Lid").ToArray();
+            Expect(lids.Length == 1, $"one lid on the chest, not {lids.Length}");
+            var heap = stage.moneyCase.Require<MeshRenderer>().Bounds;
+            var lid = lids[0].Require<MeshRenderer>().Bounds;
+            Expect(
+                lid.Max.Y > heap.Max.Y + 0.15f,
+                $"the lid open, its top at {lid.Max.Y:0.00} over the heap's {heap.Max.Y:0.00}"
+            );
+
+            // The sponsors' billboard and poster stand whole in the picture.
+            foreach (var name in (string[])["Billboard", "Poster"])
+            {
+                var surface = stage.gifting3D.DepthFirst(name)!.Require<MeshRenderer>();
+                var pixels = surface.Bounds.Corners.Select(corner => camera.WorldToScreenPoint(corner)).ToArray();
+                var (least, most) = (
+                    pixels.Aggregate(new Vector2(float.MaxValue), (min, point) => Vector2.Min(min, point.XY)),
+                    pixels.Aggregate(new Vector2(float.MinValue), (max, point) => Vector2.Max(max, point.XY))
+                );
+                Expect(
+                    pixels.All(point => point.Z > 0)
+                        && least is { X: >= 0, Y: >= 0 }
+                        && most.X <= width
+                        && most.Y <= height,
+                    $"the {name} whole in the {width}x{height} window, not at {least}…{most}"
                 );
             }
             Picture($"gift-stage-{width}x{height}");

@@ -84,5 +84,13 @@ static class ClipWallJourney
             var over = placed.Find(other => other != at && at.Intersection(other) is { Width: > 1, Height: > 1 });
             Expect(over == default, $"no tile over another with {when}: {at} and {over}");
         }
+        // A few clips already make a wall across the panel, not a column down its middle.
+        if (count < 3)
+            return;
+        var (left, right) = (placed.Min(at => at.X), placed.Max(at => at.Max.X));
+        Expect(
+            placed.Select(at => MathF.Round(at.X)).Distinct().Count() >= 2 && right - left >= frame.Width * 0.6f,
+            $"the tiles across the panel in columns with {when}: {left}…{right} of {frame}"
+        );
     }
 }

@@ -1,8 +1,9 @@
 namespace Halvenor.Journeys;
 
 /// <summary>
-/// Upright, the shop opened from the house's purse is a sheet that covers each of the house's own controls whole or
-/// leaves it whole: none is cut by its edges, whichever way the shop was opened.
+/// The shop opened from the house's purse covers each of the house's own controls whole or leaves it whole: none is cut
+/// by its edges, whichever way the shop was opened. Upright it is a sheet over them; in a wide window a card between the
+/// controls along the top and those along the bottom, which shows all it sells without scrolling.
 /// </summary>
 static class ShopOverTheHouse
 {
@@ -13,7 +14,10 @@ static class ShopOverTheHouse
     {
         GivenInHouse();
         var house = MyHouseGameFullScreen.instance.Owner;
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 1280), (900, 1600), (768, 1024)])
+        foreach (
+            var (width, height) in (ReadOnlySpan<(int, int)>)
+                [(720, 1280), (900, 1600), (768, 1024), (1280, 720), (1920, 1080), (1024, 576)]
+        )
         foreach (var opener in (string[])["Purse/More Cash", "Purse/Cash"])
         {
             var shape = $"{width}x{height}";
@@ -27,20 +31,31 @@ static class ShopOverTheHouse
             foreach (var name in HouseControls)
             {
                 var control = Sight.OnScreen(house.DepthFirst(name)!);
-                var isCovered =
-                    control.X >= card.X
-                    && control.Y >= card.Y
-                    && control.Max.X <= card.Max.X
-                    && control.Max.Y <= card.Max.Y;
                 Expect(
-                    isCovered || !control.Overlaps(card),
+                    IsWithin(control, card) || !control.Overlaps(card),
                     $"at {shape}, the house's {name} at {control} covered whole or left whole by the shop's card at {card}"
                 );
             }
+            // In a wide window everything on sale is in view at once, none of it scrolled out of the goods' view.
+            var goods = shop.DepthFirst("Goods")!;
+            if (width > height)
+                foreach (var words in goods.Branch().Where(part => part.IsActive).Select(part => part.Get<Label>()))
+                    if (words is not null)
+                        Expect(
+                            IsWithin(Sight.OnScreen(words.Owner), Sight.OnScreen(goods)),
+                            $"at {shape}, \"{words.PlainText}\" at {Sight.OnScreen(words.Owner)} in view, inside {Sight.OnScreen(goods)}"
+                        );
             Picture($"shop-over-the-house-{shape}");
             Click("Cash popup/Close");
             Until(() => !shop.IsActive, what: "the cash shop closed");
         }
         ResizeWindow(1280, 720);
     }
+
+    /// <summary>Within half a pixel, for edges that meet.</summary>
+    static bool IsWithin(Rect inner, Rect outer) =>
+        inner.X > outer.X - 0.5f
+        && inner.Y > outer.Y - 0.5f
+        && inner.Max.X < outer.Max.X + 0.5f
+        && inner.Max.Y < outer.Max.Y + 0.5f;
 }

@@ -32,7 +32,10 @@ static class GameCameras
         Until(() => booths.TrueForAll(viewer.cameras.Contains), what: "the booths' cameras to be on the list");
         ExpectThumbnails(viewer, "with the quiz on");
         Step("each booth's tile is named after the housemate in it");
-        var named = players.Select(housemate => $"{housemate.name}'s booth").Order().ToList();
+        var named = players
+            .SelectMany(housemate => new[] { $"{housemate.name}'s booth", $"{housemate.name}'s booth, close" })
+            .Order()
+            .ToList();
         Until(
             () =>
                 booths
@@ -41,7 +44,7 @@ static class GameCameras
                     .SequenceEqual(named),
             what: $"the booths' tiles reading {string.Join(" and ", named)}"
         );
-        Step("each booth's camera shows every booth whole in the narrowed picture");
+        Step("each booth's square-on camera shows every booth whole in the narrowed picture");
         var brain = SimsStyleCamera.instance.cameraBrain;
         var toggle = Sight.Matching("Cameras tab/Automatic camera").First(found => found.Get<Button>() is not null);
         Until(() => quiz.Booths.Count == players.Length, seconds: 60, what: "every booth to be known");
@@ -63,7 +66,9 @@ static class GameCameras
                 Frames();
                 if (IsOut(camera) || brain.Live != camera)
                     continue;
-                ExpectEveryBoothWhole(quiz, camera, $"at {width}x{height}");
+                // The square-on shot has the row; the close one only its own booth's player.
+                if (quiz.Booths.Values.Any(booth => booth.cameras[0] == camera))
+                    ExpectEveryBoothWhole(quiz, camera, $"at {width}x{height}");
                 shown++;
             }
             Expect(shown > 0, $"a booth's camera to look through at {width}x{height}");

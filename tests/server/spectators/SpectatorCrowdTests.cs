@@ -1,3 +1,5 @@
+using Halvenor.Server;
+
 namespace Halvenor.Tests;
 
 public class SpectatorCrowdTests : HouseTest
@@ -25,6 +27,20 @@ public class SpectatorCrowdTests : HouseTest
         );
         Assert.NotEmpty(seen.DataOf("spectatorReactions"));
         Assert.NotEmpty(housemate.Take().DataOf("spectatorReactions"));
+    }
+
+    [Fact]
+    public async Task TheCrowdNeverSaysALineThatTheSpectatorsHaveJustSeen()
+    {
+        await MoveIn();
+        Backend.Houses.IsQuiet = false;
+        var viewer = await Watch();
+        Pass(3600);
+        var said = viewer.Take().DataOf("newChatMessage").ConvertAll(line => line["message"]!.Text("text") ?? "");
+        Assert.InRange(said.Count, 40, 200);
+        var between = SpectatorCrowd.LinesBetweenRepeats;
+        for (var i = 1; i < said.Count; i++)
+            Assert.DoesNotContain(said[i], said[Math.Max(0, i - between)..i]);
     }
 
     [Fact]

@@ -143,6 +143,9 @@ static class Headwear
         t.OnHead(Shape.Group(band, point.At(0, 0, 0.098f).Around(8)).At(0, 0.1f, 0).Turned(pitch: -8));
     }
 
+    /// <summary>How far a glasses' arm stands off the skin of the temple.</summary>
+    const float TempleClearance = 0.0015f;
+
     static void Glasses(Tailor t, Vector2[] lens, float wire, bool isDark = false)
     {
         var frame = t.Dye with { Gloss = 0.5f };
@@ -150,19 +153,17 @@ static class Headwear
         var glint = Shape.Quad(0.007f, 0.04f).Turned(roll: 35).At(0.01f, 0.002f, 0.001f).In(Color.Hex(0x6F63B5));
         var glass = isDark ? Shape.Group(glint, Shape.Polygon(lens).In(new Paint(Color.Hex(0x241C3D), 0.9f))) : null;
         var level = t.Head.Eye.Y + 0.003f;
+        // The arm runs back from its hinge beside the lens along the side of the head, resting on it, to the ear.
+        var hinge = new Vector3(0.086f, level + 0.01f, 0.12f);
+        var arm = new List<Vector3> { hinge };
+        foreach (var z in (ReadOnlySpan<float>)[0.09f, 0.06f, 0.03f, 0, -0.01f])
+        {
+            var y = level + 0.012f;
+            arm.Add(new(MathF.Max(t.Head.SideAt(y, z) + wire + TempleClearance, hinge.X), y, z));
+        }
         var half = Shape.Group(
             Shape.Group(rim, glass).Turned(yaw: 12).At(0.051f, level, 0.127f),
-            Shape
-                .Tube(
-                    [
-                        new(0.086f, level + 0.01f, 0.12f),
-                        new(0.109f, level + 0.012f, 0.075f),
-                        new(0.124f, level + 0.01f, -0.01f),
-                    ],
-                    wire,
-                    4
-                )
-                .In(frame),
+            Shape.Tube(arm, wire, 4).In(frame),
             Shape.Rod(new(0, level + 0.008f, 0.136f), new(0.017f, level + 0.005f, 0.134f), wire, 4).In(frame)
         );
         t.OnHead(half.MirroredX());

@@ -108,9 +108,10 @@ static class DanceViews
             return null;
         var units = Screen.Width / ScaleMenuCanvasForDevice.UprightWidth;
         var top = Screen.Height - (GameKit.UprightTop + BannerHeight) * units;
-        // The pad's place climbs over an open chat, in units up from the window's foot.
-        var raised = game.inputPad?.Parent?.Rect.AnchoredPosition.Y ?? OverTheBar;
-        return ((raised + PadHeight) * units / Screen.Height, top / Screen.Height);
+        // The pad's place at rest, in units up from the window's foot: it climbs over an open chat, which moves no shot.
+        var room = game.inputPad?.Parent;
+        var rest = room is null ? OverTheBar : room.Rect.AnchoredPosition.Y - (room.Get<AboveTheOpenChat>()?.Lift ?? 0);
+        return ((rest + PadHeight) * units / Screen.Height, top / Screen.Height);
     }
 
     static Sprite Picture((string Move, Sprite Icon, Color Color) move)

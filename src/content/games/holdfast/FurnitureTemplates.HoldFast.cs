@@ -31,13 +31,26 @@ public sealed partial class FurnitureTemplates
             PoleModel,
             markerHeight: MarkerHeight,
             PoleShot("Face", new(1.3f, 1.75f, 2.2f), new(0, 1.4f, -0.3f), 36),
-            PoleShot("Side", new(2.3f, 1.2f, 0.7f), new(0, 1.35f, -0.25f), 40),
+            PoleShot("Side", new(2.3f, 1.65f, 0.7f), new(0, 1.3f, -0.25f), 40),
             PoleShot("High", new(-1.4f, 3.3f, 2), new(0, 1.1f, -0.3f), 44)
         );
         pole.Require<FurnitureItem>().seatType = FurnitureItem.SeatType.PoleHoldFast;
         WithSeat(pole, kind, new(0, 0, -0.34f));
-        return pole.Holding(GripPoints());
+        return pole.Holding(GripPoints(), GripRod());
     }
+
+    /// <summary>
+    /// The post's chrome, reaching on up from its top as far as its holder's hands rise as the grip loosens: a metre
+    /// tall, shortened to the holder as they take the post, so that a loose grip still closes round it. Away until then.
+    /// </summary>
+    SceneObject GripRod() =>
+        Part(
+                HoldFast_StateBehavior.GripRod,
+                () => Post(PoleRadius * 0.8f, 1, PoleChrome, 18).Glossy(0.9f),
+                "HoldFastRod"
+            )
+            .At(0, PoleHeight, 0)
+            .Inactive();
 
     /// <summary>
     /// A shot of one post and its holder, which in a tall window keeps its width and stands the holder under what to do,

@@ -28,6 +28,34 @@ sealed class EliminationViews : IContentPack
     static SceneObject BoothBlocker() =>
         FurnitureTemplates.QuizBlocker(new(BoothSet.Width, 0.2f), FurnitureTemplates.BoothDesk, rebuilds: false);
 
+    static readonly Vector3 BenchAt = QuizSet.Middle + new Vector3(-6, 2.4f, 2.2f);
+    static readonly Vector3 BenchAim = QuizSet.Middle + new Vector3(-0.8f, 1.2f, -1.25f);
+
+    /// <summary>
+    /// What a player who is out watches: the television and the booths from across the lounge. In a wide window the
+    /// card takes the right of the picture, so the view looks past the near end of the row, and the television and
+    /// the booths stand left of it. Upright the card lies across the top: the view turns to the middle of the
+    /// television and the booths, takes a lens just wide enough for them, and stands them under the card.
+    /// </summary>
+    static SceneObject Bench(out VirtualCamera camera)
+    {
+        var bench = new SceneObject("Bench camera")
+            .At(BenchAt)
+            .Facing(BenchAim)
+            .With(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 48 }, out camera);
+        var heading = MathF.Atan2(BenchAim.X - BenchAt.X, BenchAim.Z - BenchAt.Z);
+        return bench.With(
+            new KeepsItsWidth
+            {
+                Beside = _ => QuizViews.TheSet(bench, "boothIds"),
+                FrameFor = aspect => QuizViews.Across(bench, QuizViews.TheSet(bench, "boothIds"), aspect, heading),
+                Clear = () => GameKit.ClearBetween("Card/Card", null),
+                // Near the card rather than under a wide band of ceiling, with room left for a line more on it.
+                Toward = 0.8f,
+            }
+        );
+    }
+
     static SceneObject Build()
     {
         var question = Title("", out var asked).Inactive();
@@ -41,10 +69,7 @@ sealed class EliminationViews : IContentPack
             out var parts,
             asked
         );
-        var bench = new SceneObject("Bench camera")
-            .At(QuizSet.Middle + new Vector3(-6, 2.4f, 2.2f))
-            .Facing(QuizSet.Middle + new Vector3(0, 1.2f, 0))
-            .With(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 45 }, out var benchCamera);
+        var bench = Bench(out var benchCamera);
         var root = new SceneObject("Elimination Quiz")
             .With(Mixers.InterfacePlayer(), out var audio)
             .Holding(screen, bench);

@@ -67,10 +67,23 @@ sealed partial class FurnitureTemplates
                 Area("Plate").Filled(Theme.Ink, 10),
                 Heading("", out var name).FontSize(30).Bold().Centered().Stretched()
             );
-        // Far enough back for the whole of the television behind the booth, between the house's bars at the top and
-        // foot of the picture, wherever the booth stands in the row before it; a little to the booth's side, so that
-        // the player stands left of the middle, clear of the game's card at the right.
-        var front = new SceneObject("Booth camera")
+        var front = BoothCamera("Booth camera");
+        var close = CloseOnTheBooth();
+        (answers.PlayerName, answers.cameras) = (
+            name,
+            [front.Require<VirtualCamera>(), close.Require<VirtualCamera>()]
+        );
+        return booth.Holding(answerParts).Holding(plate, front, close).With(answers);
+    }
+
+    /// <summary>
+    /// A booth's camera, square on before it. Far enough back for the whole of the television behind the booth, between
+    /// the house's bars at the top and foot of the picture, wherever the booth stands in the row before it; a little to
+    /// the booth's side, so that the player stands left of the middle, clear of the game's card at the right.
+    /// </summary>
+    static SceneObject BoothCamera(string name)
+    {
+        var front = new SceneObject(name)
             .At(BoothShotAside, 1.9f, BoothShotBack)
             .Facing(new(BoothShotAside, 1.9f - BoothShotBack * MathF.Tan(BoothShotPitch * Maths.Deg2Rad), 0));
         front.Add(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = 50 });
@@ -89,9 +102,33 @@ sealed partial class FurnitureTemplates
                 Back = -0.6f,
             }
         );
-        (answers.PlayerName, answers.cameras) = (name, [front.Require<VirtualCamera>()]);
-        return booth.Holding(answerParts).Holding(plate, front).With(answers);
+        return front;
     }
+
+    /// <summary>
+    /// A booth's second camera, close on its player from the booth's other side: the player from the feet to the answer
+    /// sign over them, turned a little across the row, with the neighbours cut at the sides. It stands well inside the
+    /// floor before the row that the square-on shot films over, so nothing of the room comes between.
+    /// </summary>
+    static SceneObject CloseOnTheBooth()
+    {
+        var close = new SceneObject("Close camera")
+            .At(CloseAside, CloseHeight, CloseBack)
+            .Facing(new(CloseAim, CloseAimHeight, 0));
+        close.Add(new VirtualCamera { Priority = IGame.Dropped, FieldOfView = CloseLens });
+        // Upright, the lens widens to keep the shot's width, and the booth stands in what the card leaves clear.
+        close.Add(new KeepsItsWidth { Clear = () => GameKit.ClearBetween("Card/Card", null) });
+        return close;
+    }
+
+    // Where the close camera stands, measured from the booth, where it aims, to the player's left so that they stand
+    // left of the middle, clear of the game's card, and how wide it sees: the player's feet to the top of the sign.
+    const float CloseAside = 0.3f;
+    const float CloseHeight = 1.6f;
+    const float CloseBack = 3.8f;
+    const float CloseAim = -0.6f;
+    const float CloseAimHeight = 1.5f;
+    const float CloseLens = 44;
 
     static SceneObject? TheTelevision() =>
         FurnitureController.instance.OrNull()?.GetFurnitureTVReveal()?.Owner.Find("Screen");

@@ -134,21 +134,21 @@ static class QuizViews
             .With(
                 new KeepsItsWidth
                 {
-                    Beside = _ => TheSet(shot),
+                    Beside = _ => TheSet(shot, "podiumIds"),
                     CentresBeside = true,
-                    FrameFor = aspect => (LensFor(shot, aspect), 0),
+                    FrameFor = aspect => (Across(shot, TheSet(shot, "podiumIds"), aspect).Lens, 0),
                     Clear = () => GameKit.ClearBetween("Card/Card", null),
                 }
             );
     }
 
-    /// <summary>The house's television and the podiums before it, which a quiz's shot is about.</summary>
-    static IEnumerable<SceneObject> TheSet(SceneObject shot) =>
+    /// <summary>The house's television and the quiz's pieces before it under that key, which a quiz's shot is about.</summary>
+    internal static IEnumerable<SceneObject> TheSet(SceneObject shot, string key) =>
         [
             .. FurnitureController.instance.OrNull()?.GetFurnitureTVReveal()?.Owner.Find("Screen") is { } screen
                 ? [screen]
                 : Array.Empty<SceneObject>(),
-            .. shot.GetInParents<MultipleChoiceGame>()?.SetPieces("podiumIds") ?? [],
+            .. shot.GetInParents<MultipleChoiceGame>()?.SetPieces(key) ?? [],
         ];
 
     /// <summary>The share of the picture's width that the set keeps from either side, for the television's lit frame.</summary>
@@ -156,25 +156,30 @@ static class QuizViews
 
     /// <summary>
     /// The upright lens, in degrees, that takes in the whole set across from where the shot stands, once the shot has
-    /// turned to its middle, with <see cref="SetMargin"/> to spare at either side.
+    /// turned to its middle, with <see cref="SetMargin"/> to spare at either side; and how far, in radians, the shot
+    /// turns right from the way it looks along the ground to its middle, or from <paramref name="heading"/>.
     /// </summary>
-    static float LensFor(SceneObject shot, float aspect)
+    internal static (float Lens, float Aside) Across(
+        SceneObject shot,
+        IEnumerable<SceneObject> set,
+        float aspect,
+        float? heading = null
+    )
     {
-        var corners = TheSet(shot)
-            .SelectMany(piece => piece.GetAllInChildren<Renderer>())
+        var corners = set.SelectMany(piece => piece.GetAllInChildren<Renderer>())
             .Where(renderer => renderer.IsActiveAndEnabled)
             .SelectMany(renderer => renderer.Bounds.Corners)
             .ToList();
         if (corners.Count == 0)
-            return KeepsItsWidth.WidestLens;
-        var heading = MathF.Atan2(shot.Forward.X, shot.Forward.Z);
+            return (KeepsItsWidth.WidestLens, 0);
+        var from = heading ?? MathF.Atan2(shot.Forward.X, shot.Forward.Z);
         float Bearing(Vector3 corner)
         {
             var way = corner - shot.Position;
-            return MathF.IEEERemainder(MathF.Atan2(way.X, way.Z) - heading, 2 * MathF.PI);
+            return MathF.IEEERemainder(MathF.Atan2(way.X, way.Z) - from, 2 * MathF.PI);
         }
         var (left, right) = (corners.Min(Bearing), corners.Max(Bearing));
         var across = MathF.Tan((right - left) / 2) / (1 - 2 * SetMargin);
-        return 2 * MathF.Atan(across / aspect) * Maths.Rad2Deg;
+        return (2 * MathF.Atan(across / aspect) * Maths.Rad2Deg, (left + right) / 2);
     }
 }

@@ -157,7 +157,10 @@ public sealed class SpectatorCamerasListView : Component
         var rooms = HouseManager.instance.currentHouse?.rooms.Keys ?? Enumerable.Empty<string>();
         if (camera.Owner.Parent?.Name is { } room && rooms.Contains(room))
             return ChatViewController.RoomName(room, rooms);
-        return camera.Owner.GetInParents<QuizBooth>() is { } booth ? NameOf(booth, listed) : camera.Owner.Name;
+        if (camera.Owner.GetInParents<QuizBooth>() is not { } booth)
+            return camera.Owner.Name;
+        // A booth's later cameras come closer in than its first.
+        return Array.IndexOf(booth.cameras, camera) > 0 ? $"{NameOf(booth, listed)}, close" : NameOf(booth, listed);
     }
 
     static string NameOf(QuizBooth booth, IReadOnlyList<VirtualCamera> listed)

@@ -82,14 +82,14 @@ public sealed class HotspotRadarItem : Component
         // way as soon as its marker rose past the margin, the view easing by half a pixel would throw it aside from
         // under the player's finger.
         var makesWay = isWalledOff || !IsOnOrUnder(point, held, size);
+        keepsItsSpot = !makesWay;
         var clear = KeptOrClearSpot(held, size, makesWay);
         // With no spot along its edge clear of the panels, it would lie under one: it is neither seen nor tapped.
         ShowPictures(clear is not null);
         Owner.Rect.AnchoredPosition = point = clear ?? held;
         if (!rotate)
             return;
-        var inwards = size / 2 - point;
-        Owner.LocalEulerAngles = new(0, 0, float.RadiansToDegrees(MathF.Atan2(-inwards.X, inwards.Y)));
+        Owner.LocalEulerAngles = new(0, 0, TurnAt(point, size));
         image.Owner.Rotation = Quaternion.Identity;
     }
 
@@ -179,26 +179,81 @@ public sealed class HotspotRadarItem : Component
         return null;
     }
 
-    /// <summary>Whether an arrow before this one, among its siblings, lies where this one would overlap it.</summary>
+    /// <summary>
+    /// Whether an arrow would cover another where this one stands at <paramref name="point"/>: one before it among its
+    /// siblings, or one that keeps its spot on its marker and so makes way for nobody. Each is measured by what it draws,
+    /// its disc and the point turned to its marker, which reaches past the disc.
+    /// </summary>
     bool IsNearAnother(Vector2 point)
     {
         const float Gap = 8;
         if (Owner.Parent is not { } group)
             return false;
+        var own = Footprint(point, TurnAt(point, canvasParentRect.Size));
+        own = Rect.Between(own.Min - new Vector2(Gap), own.Max + new Vector2(Gap));
         // By index, since this runs for every arrow in every frame.
+        var isBefore = true;
         for (var i = 0; i < group.Children.Count; i++)
         {
             var other = group.Children[i];
             if (other == Owner)
-                break;
+            {
+                isBefore = false;
+                continue;
+            }
             if (
                 other.Get<HotspotRadarItem>() is { Enabled: true, image.Enabled: true } arrow
+                && (isBefore || arrow.keepsItsSpot)
                 && other.IsActive
-                && Vector2.Distance(point, other.Rect.AnchoredPosition) < (Reach + arrow.Reach) / 2 + Gap
+                && own.Overlaps(arrow.Footprint(other.Rect.AnchoredPosition, other.LocalEulerAngles.Z))
             )
                 return true;
         }
         return false;
+    }
+
+    /// <summary>The arrow lies on its marker, where a tap on the marker finds it, rather than along the edge.</summary>
+    bool keepsItsSpot;
+
+    /// <summary>How far the arrow turns at a spot, in degrees: its point away from the middle, toward the edge.</summary>
+    float TurnAt(Vector2 point, Vector2 size)
+    {
+        if (!rotate)
+            return 0;
+        var inwards = size / 2 - point;
+        return float.RadiansToDegrees(MathF.Atan2(-inwards.X, inwards.Y));
+    }
+
+    // What the point's picture fills of its square, its foot being the tip: across, and from the tip to the top of its
+    // ring, measured from the square's middle.
+    const float PaintedHalfWidth = 0.375f;
+    const float PaintedTip = 0.486f;
+    const float PaintedTop = 0.396f;
+
+    /// <summary>The box on the canvas that the arrow's disc and point fill, standing at a spot and turned so far.</summary>
+    Rect Footprint(Vector2 at, float degrees)
+    {
+        var scale = Owner.LocalScale.X;
+        var disc = Reach / 2;
+        if (pointer is null)
+            return Rect.Between(at - new Vector2(disc), at + new Vector2(disc));
+        var side = pointer.Owner.Rect.Size.X * scale;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(degrees));
+        var (min, max) = (at - new Vector2(disc), at + new Vector2(disc));
+        foreach (
+            var corner in (ReadOnlySpan<Vector2>)
+                [
+                    new(-PaintedHalfWidth, -PaintedTip),
+                    new(PaintedHalfWidth, -PaintedTip),
+                    new(-PaintedHalfWidth, PaintedTop),
+                    new(PaintedHalfWidth, PaintedTop),
+                ]
+        )
+        {
+            var turned = at + Vector2.Transform(corner * side, turn);
+            (min, max) = (Vector2.Min(min, turned), Vector2.Max(max, turned));
+        }
+        return Rect.Between(min, max);
     }
 
     /// <summary>

@@ -42,6 +42,9 @@ public sealed class UIOffsetter : Component
     SceneObject? placedFor;
     Vector2 placedIn;
     Vector2 pointerAtOpening;
+    VirtualCamera? openedUnder;
+    bool openedOnTheSet;
+    bool wasInThePicture;
     readonly List<Rect> covered = [];
 
     /// <summary>Where the menu's middle stands, in pixels from the window's middle, upwards.</summary>
@@ -69,13 +72,22 @@ public sealed class UIOffsetter : Component
         }
         var scale = Scale;
         Owner.LocalScale = new(growth * UnitsPerPixel * scale);
+        var camera = SimsStyleCamera.instance;
+        if (placedFor != objectTarget)
+            (openedUnder, openedOnTheSet, wasInThePicture) = (camera.ShotOnShow, camera.IsOnTheSet, false);
         if (placedFor != objectTarget || placedIn != Screen.Size)
             (placedFor, placedIn, pointerAtOpening) = (objectTarget, Screen.Size, Input.MousePosition);
 
         var middle = Screen.Size / 2;
-        var seen = SimsStyleCamera.instance.SeenCamera.WorldToScreenPoint(objectTarget.Position);
-        // A housemate who walks out of the picture takes their menu with them: it would stand over someone else.
-        if (IsOutOfThePicture(seen) && objectTarget.Get<PlayerController>() is not null)
+        var seen = camera.SeenCamera.WorldToScreenPoint(objectTarget.Position);
+        // What the menu is for has left the picture, a housemate walking off or a piece the view turned from, or a
+        // game or the show has taken the picture from the house: the menu would stand over something else, or the sky.
+        // A piece may be tapped by a part of it at the window's edge, its middle outside: it counts once it was in.
+        var isOut = IsOutOfThePicture(seen);
+        wasInThePicture |= !isOut;
+        var isAHousemate = objectTarget.Get<PlayerController>() is not null;
+        var isTaken = (camera.ShotOnShow is { } shot && shot != openedUnder) || (camera.IsOnTheSet && !openedOnTheSet);
+        if ((isOut && (isAHousemate || wasInThePicture)) || isTaken)
         {
             Owner.Get<UIInteractionLayer>()?.ForceCancel();
             return;

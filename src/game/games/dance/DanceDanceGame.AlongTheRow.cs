@@ -1,3 +1,7 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Halvenor;
 
 public partial class DanceDanceGame
@@ -34,6 +38,12 @@ public partial class DanceDanceGame
 
     readonly Dictionary<(float Aspect, (float, float) Band), Pose[]> alongTheRow = [];
 
+    /// <summary>The most shapes of window whose shots along the row are kept: a phone turns between two.</summary>
+    const int ShapesKept = 4;
+
+    /// <summary>The longest that working out the shots along the row for one shape has taken, in milliseconds.</summary>
+    public double LongestSearchAlongTheRow { get; set; }
+
     readonly record struct Pose(Vector3 At, Quaternion Facing, float Lens);
 
     /// <summary>
@@ -53,12 +63,37 @@ public partial class DanceDanceGame
             var pads = Pads().ToList();
             if (pads.Count < (_thisGame.config.furnitureIds.GetValueOrDefault("padIds")?.Length ?? 0))
                 return null;
+            if (alongTheRow.Count >= ShapesKept)
+                alongTheRow.Clear();
+            var started = Stopwatch.GetTimestamp();
             alongTheRow[key] = poses = LooksAlongTheRow(pads, aspect, band);
+            LongestSearchAlongTheRow = Math.Max(
+                LongestSearchAlongTheRow,
+                Stopwatch.GetElapsedTime(started).TotalMilliseconds
+            );
         }
         var index = _gameCams.IndexOf(shot);
         return index >= 0 && index < poses.Length ? (poses[index].At, poses[index].Facing, poses[index].Lens) : null;
     }
 
+    static Task? compiled;
+
+    /// <summary>
+    /// Has the search's arithmetic compiled, optimised, away from the frame, once a process: the first turn upright
+    /// otherwise pays for it in the frame that works out its shots.
+    /// </summary>
+    static void CompileTheSearchAlongTheRow() =>
+        compiled ??= Task.Run(() =>
+        {
+            const BindingFlags all = BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance;
+            foreach (
+                var name in (string[])
+                    [nameof(LooksAlongTheRow), nameof(Framed), nameof(HidesAHead), nameof(Spread), nameof(SeesTheRow)]
+            )
+                RuntimeHelpers.PrepareMethod(typeof(DanceDanceGame).GetMethod(name, all)!.MethodHandle);
+        });
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Pose[] LooksAlongTheRow(List<SceneObject> pads, float aspect, (float Foot, float Top) band)
     {
         var units = Screen.Width / 720f;
@@ -67,6 +102,7 @@ public partial class DanceDanceGame
         var along = Level(last - first);
         var stage = _setFurniture!.Owner;
         var front = Level(stage.Forward);
+        var row = new Row(pads);
         var candidates = new List<(float Score, Pose Pose)>();
         foreach (var (end, outward) in new[] { (first, -along), (last, along) })
             for (var beyond = 1f; beyond <= 14; beyond += 1)
@@ -76,7 +112,7 @@ public partial class DanceDanceGame
                 var eye = end + outward * beyond + front * aside + Vector3.UnitY * high;
                 if (
                     IsOverTheKeptGround(eye)
-                    && Framed(eye, pads, aspect, (band.Foot, top)) is { } framed
+                    && Framed(eye, row, aspect, (band.Foot, top)) is { } framed
                     && MathF.Abs(Vector3.Dot(Level(Vector3.Transform(Vector3.UnitZ, framed.Pose.Facing)), along))
                         <= SquarestAlong
                 )
@@ -93,17 +129,20 @@ public partial class DanceDanceGame
             .Select(candidate => candidate.Pose)
             .ToList();
         // Each further shot stands well away from those before it, or, where the ground allows no more, nearer.
+        // Whether each sees the row, looked at once: the rays are the dearest part of the search.
+        var sees = new bool?[best.Count];
         foreach (var apart in (ReadOnlySpan<float>)[ApartAlong, ApartAlong / 2, ApartAlong / 5])
-        foreach (var pose in best)
-        {
-            if (chosen.Count == 3)
-                return [.. chosen];
-            if (
-                !chosen.Exists(other => Vector3.Distance(other.At, pose.At) < apart)
-                && SeesTheRow(pose, pads, set, aspect)
-            )
-                chosen.Add(pose);
-        }
+            for (var i = 0; i < best.Count; i++)
+            {
+                var pose = best[i];
+                if (chosen.Count == 3)
+                    return [.. chosen];
+                if (
+                    !chosen.Exists(other => Vector3.Distance(other.At, pose.At) < apart)
+                    && (sees[i] ??= SeesTheRow(pose, pads, set, aspect))
+                )
+                    chosen.Add(pose);
+            }
         return [.. chosen];
     }
 
@@ -115,22 +154,45 @@ public partial class DanceDanceGame
         return eye.X >= low.X && eye.X <= high.X && eye.Z >= low.Y && eye.Z <= high.Y;
     }
 
+    /// <summary>The dancers of a row as the search along it measures them, each once for every lens it tries.</summary>
+    sealed class Row
+    {
+        public readonly Vector3[] Pads;
+
+        /// <summary>The corners of each dancer's room from the shins up, eight a dancer, one after another.</summary>
+        public readonly Vector3[] Bodies;
+
+        /// <summary>The corners of the room of each dancer's head, eight a dancer.</summary>
+        public readonly Vector3[] Heads;
+
+        public readonly Vector3 Middle;
+
+        public Row(List<SceneObject> pads)
+        {
+            Pads = [.. pads.Select(pad => pad.Position)];
+            Bodies = [.. Pads.SelectMany(at => Corners(at, Dancer.Min with { Y = Shins }, Dancer.Max))];
+            Heads = [.. Pads.SelectMany(at => Corners(at, new(-0.15f, 1.55f, -0.15f), new(0.15f, 1.95f, 0.15f)))];
+            Middle = Bodies.Aggregate(Vector3.Zero, (sum, point) => sum + point) / Bodies.Length;
+        }
+
+        public ReadOnlySpan<Vector3> Body(int dancer) => Bodies.AsSpan(dancer * 8, 8);
+
+        public ReadOnlySpan<Vector3> Head(int dancer) => Heads.AsSpan(dancer * 8, 8);
+    }
+
+    /// <summary>How little a pass of the framing below turns the lens, in radians, once it has come to rest.</summary>
+    const float AtRest = 1e-5f;
+
     /// <summary>
     /// How a lens at <paramref name="eye"/> frames the whole row in the band, and how well: the share of the band's
     /// height the dancers take, less where the farthest is small. None where it would look down too steeply, need too
     /// wide a lens, or have one dancer's head behind another.
     /// </summary>
-    static (float Score, Pose Pose)? Framed(
-        Vector3 eye,
-        List<SceneObject> pads,
-        float aspect,
-        (float Foot, float Top) band
-    )
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static (float Score, Pose Pose)? Framed(Vector3 eye, Row row, float aspect, (float Foot, float Top) band)
     {
-        var bodies = pads.Select(pad => Corners(pad.Position, Dancer.Min with { Y = Shins }, Dancer.Max)).ToList();
-        var points = bodies.SelectMany(corners => corners).ToList();
-        var middle = points.Aggregate(Vector3.Zero, (sum, point) => sum + point) / points.Count;
-        var facing = Quaternion.LookRotation(middle - eye);
+        var points = row.Bodies.AsSpan();
+        var facing = Quaternion.LookRotation(row.Middle - eye);
         var half = 1f;
         // Turned and tilted until the row stands in the middle across, and up and down in the band with most of what it
         // leaves over the row, where the lawn before the dancers would be a waste of the picture.
@@ -138,49 +200,48 @@ public partial class DanceDanceGame
         {
             if (Spread(points, eye, facing) is not var (left, right, low, high))
                 return null;
-            facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan((left + right) / 2)) * facing;
+            var turn = MathF.Atan((left + right) / 2);
+            facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn) * facing;
             if (Spread(points, eye, facing) is not var (l, r, lo, hi))
                 return null;
             half = MathF.Max((r - l) / 2 / (1 - AlongMargin) / aspect, (hi - lo) / (2 * (band.Top - band.Foot)));
             var wanted = (2 * band.Foot - 1) * half + ((band.Top - band.Foot) * 2 * half - (hi - lo)) * SpareBelow;
-            facing =
-                Quaternion.CreateFromAxisAngle(
-                    Vector3.Transform(Vector3.UnitX, facing),
-                    MathF.Atan(wanted) - MathF.Atan(lo)
-                ) * facing;
+            var tilt = MathF.Atan(wanted) - MathF.Atan(lo);
+            facing = Quaternion.CreateFromAxisAngle(Vector3.Transform(Vector3.UnitX, facing), tilt) * facing;
+            if (MathF.Abs(turn) < AtRest && MathF.Abs(tilt) < AtRest)
+                break;
         }
         var lens = 2 * MathF.Atan(half) * Maths.Rad2Deg;
         var down = MathF.Asin(-Vector3.Transform(Vector3.UnitZ, facing).Y) * Maths.Rad2Deg;
         if (lens > WidestLens || down > SteepestUpright || Spread(points, eye, facing) is not var (_, _, bottom, top))
             return null;
-        var smallest = bodies.Min(corners =>
-            Spread(corners, eye, facing) is var (_, _, a, b) ? (b - a) / (2 * half) : 0
-        );
-        if (smallest < FarthestSeen || HidesAHead(pads, bodies, eye, facing))
+        var smallest = float.MaxValue;
+        for (var i = 0; i < row.Pads.Length; i++)
+            smallest = MathF.Min(
+                smallest,
+                Spread(row.Body(i), eye, facing) is var (_, _, a, b) ? (b - a) / (2 * half) : 0
+            );
+        if (smallest < FarthestSeen || HidesAHead(row, eye, facing))
             return null;
         var fill = (top - bottom) / (2 * half * (band.Top - band.Foot));
         return (fill * MathF.Min(1, smallest / (2 * FarthestSeen)), new(eye, facing, lens));
     }
 
     /// <summary>Whether a nearer dancer stands across much of the head of one behind them, as the lens sees them.</summary>
-    static bool HidesAHead(List<SceneObject> pads, List<Vector3[]> bodies, Vector3 eye, Quaternion facing)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static bool HidesAHead(Row row, Vector3 eye, Quaternion facing)
     {
         var forward = Vector3.Transform(Vector3.UnitZ, facing);
-        for (var i = 0; i < pads.Count; i++)
+        for (var i = 0; i < row.Pads.Length; i++)
         {
-            var head = Spread(
-                Corners(pads[i].Position, new(-0.15f, 1.55f, -0.15f), new(0.15f, 1.95f, 0.15f)),
-                eye,
-                facing
-            );
-            if (head is not var (hl, hr, hb, ht))
+            if (Spread(row.Head(i), eye, facing) is not var (hl, hr, hb, ht))
                 return true;
-            var far = Vector3.Dot(pads[i].Position - eye, forward);
-            for (var j = 0; j < pads.Count; j++)
+            var far = Vector3.Dot(row.Pads[i] - eye, forward);
+            for (var j = 0; j < row.Pads.Length; j++)
             {
-                if (j == i || Vector3.Dot(pads[j].Position - eye, forward) >= far)
+                if (j == i || Vector3.Dot(row.Pads[j] - eye, forward) >= far)
                     continue;
-                if (Spread(bodies[j], eye, facing) is not var (bl, br, bb, bt))
+                if (Spread(row.Body(j), eye, facing) is not var (bl, br, bb, bt))
                     return true;
                 var across = MathF.Max(0, MathF.Min(br, hr) - MathF.Max(bl, hl));
                 var up = MathF.Max(0, MathF.Min(bt, ht) - MathF.Max(bb, hb));
@@ -223,17 +284,18 @@ public partial class DanceDanceGame
     }
 
     /// <summary>Where across and up the points stand from the lens's axis, as slopes; none where one is behind it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static (float Left, float Right, float Low, float High)? Spread(
-        IEnumerable<Vector3> points,
+        ReadOnlySpan<Vector3> points,
         Vector3 eye,
         Quaternion facing
     )
     {
-        var unturn = Quaternion.Inverse(facing);
+        var unturn = Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(facing));
         var (left, right, low, high) = (float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
         foreach (var point in points)
         {
-            var local = Vector3.Transform(point - eye, unturn);
+            var local = Vector3.TransformNormal(point - eye, unturn);
             if (local.Z < 0.1f)
                 return null;
             var (x, y) = (local.X / local.Z, local.Y / local.Z);

@@ -43,6 +43,7 @@ public partial class DanceDanceGame : IGame
     public override void Subscribe(Game game)
     {
         base.Subscribe(game);
+        CompileTheSearchAlongTheRow();
         _setFurniture = game.config.furnitureIds.GetValueOrDefault("set") is [var id, ..]
             ? FurnitureController.instance.GetFurnitureItem(id).OrNull()
             : null;

@@ -16,8 +16,8 @@ public sealed class DunkTank : SimonGame
     /// <summary>The show's last words on the banner, which end in its verdict.</summary>
     string _lastMessage = "";
 
-    /// <summary>The player was among those the explosion named: they are the ones in the water.</summary>
-    bool _isDunked;
+    /// <summary>Those the explosion named, the first of whom falls in; empty where nothing exploded.</summary>
+    List<string> _caught = [];
 
     IEnumerable<SceneObject> Pins => _pinsParent?.Children ?? [];
 
@@ -98,12 +98,27 @@ public sealed class DunkTank : SimonGame
 
     public override void OnExploded(List<Housemate> housemates)
     {
-        _isDunked = _localPlayerInGame && housemates.Exists(IsMe);
+        _caught = [.. housemates.Select(housemate => housemate.id)];
         PutPinBack();
+        if (
+            housemates is [var loser, ..]
+            && TankOf(loser)?.Owner.Find("GameCams/LoseCam")?.Get<VirtualCamera>() is { } close
+        )
+            _loseCam = close;
         base.OnExploded(housemates);
         if (housemates is [var dunked, ..])
             StartRoutine(Dunk(dunked));
     }
+
+    /// <summary>The tank a housemate sits on: each player has their own, and the close look films the loser's.</summary>
+    FurnitureItem? TankOf(Housemate housemate) =>
+        AvatarOf(housemate) is { } avatar
+            ? _thisGame
+                .config.furnitureIds.GetValueOrDefault("set", [])
+                .Select(id => FurnitureController.instance.GetFurnitureItem(id))
+                .OfType<FurnitureItem>()
+                .MinBy(tank => Vector3.DistanceSquared(tank.Owner.Position, avatar.Owner.Position))
+            : null;
 
     IEnumerator<Wait> Dunk(Housemate dunked)
     {
@@ -115,31 +130,28 @@ public sealed class DunkTank : SimonGame
     {
         PutPinBack();
         var wasPlaying = _localPlayerInGame;
-        var hasWon = !_isDunked && housemates.Exists(IsMe);
         base.OnCompletedGame(housemates);
         if (!wasPlaying)
             return;
         // The player reads the verdict a while, with how it went for them under it; there is nothing left to pull.
         ShowPins(false);
-        scrollText.ShowMessage(ResultFor(_lastMessage, _isDunked, hasWon));
+        var own = FateOf(_caught, _thisGame.winnerId, PlayerController.mainPlayerId);
+        scrollText.ShowMessage(_lastMessage.Length == 0 ? own : $"{_lastMessage} {own}");
         KeepTheResultOnScreen();
         gameUI?.Interactable = false;
-        _isDunked = false;
+        _caught = [];
     }
 
-    /// <summary>The show's verdict, then the player's own fate: in the water, the winner, or dry.</summary>
-    public static string ResultFor(string verdict, bool isDunked, bool hasWon)
-    {
-        var own =
-            isDunked ? InTheWater
-            : hasWon ? YouWin
-            : StayedDry;
-        return verdict.Length == 0 ? own : $"{verdict} {own}";
-    }
+    /// <summary>
+    /// The player's own fate, under the show's verdict: in the water where the blast caught them first, for only the
+    /// first it names falls in; the winner where the house names them; dry otherwise.
+    /// </summary>
+    public static string FateOf(IReadOnlyList<string> caught, string winnerId, string? me) =>
+        caught is [var first, ..] && first == me ? InTheWater
+        : winnerId == me ? YouWin
+        : StayedDry;
 
     public const string InTheWater = "You're in the water!";
     public const string YouWin = "You win!";
     public const string StayedDry = "You stayed dry!";
-
-    static bool IsMe(Housemate housemate) => housemate.id == PlayerController.mainPlayerId;
 }

@@ -4,6 +4,18 @@ namespace Halvenor;
 public sealed class HoldFast_StateBehavior : StateBehaviour
 {
     const float LooseLift = 0.25f;
+
+    /// <summary>The post's reach over its top, a metre tall, which is shortened to its holder.</summary>
+    public const string GripRod = "Grip rod";
+
+    /// <summary>How far over its hand target a hand closes round the post.</summary>
+    const float HandsBreadth = 0.05f;
+
+    /// <summary>How far under the head's joint the post's reach ends, clear of the chin from every lens.</summary>
+    const float UnderTheChin = 0.12f;
+
+    /// <summary>The highest the hands rise as the grip loosens: a hand under the top of the post.</summary>
+    float _highest = float.MaxValue;
     const string GripParameter = "HoldFastGrip";
 
     PlayerController? _playerController;
@@ -23,7 +35,7 @@ public sealed class HoldFast_StateBehavior : StateBehaviour
     void SetPoints(float offset)
     {
         foreach (var point in _ikPoints.Where(point => point.Exists()))
-            point.Position = point.Position with { Y = _chestLocation.Y + offset };
+            point.Position = point.Position with { Y = MathF.Min(_chestLocation.Y + offset, _highest) };
     }
 
     /// <summary>Places the avatar on the first seat of what it sits on, and shows it.</summary>
@@ -42,6 +54,17 @@ public sealed class HoldFast_StateBehavior : StateBehaviour
         if (_ikParent is null || player.Owner.DepthFirst("Spine1") is not { } chest)
             yield break;
         _chestLocation = chest.Position;
+        // The post reaches on up behind the hands to under the holder's chin, and a loosening grip slides the hands up
+        // it, as far as a hand under its top: they never hold air over a short post, nor the post stand over a face.
+        var top = _ikParent.Position.Y;
+        if (piece.Owner.DepthFirst(GripRod) is { } rod && player.Owner.DepthFirst("Head") is { } head)
+        {
+            var reach = head.Position.Y - UnderTheChin - rod.Position.Y;
+            rod.LocalScale = new(1, MathF.Max(reach, 0.01f), 1);
+            rod.SetActive(reach > 0);
+            top = MathF.Max(top, rod.Position.Y + reach);
+        }
+        _highest = MathF.Max(top - HandsBreadth, _chestLocation.Y);
         foreach (var child in _ikParent.Children.Where(child => child.Tag == "IK"))
         {
             SetPoints(0);

@@ -266,7 +266,6 @@ public abstract class MultipleChoiceGame : IGame
     /// <summary>The reveal screen's camera, which films the house's television.</summary>
     public static VirtualCamera? TelevisionCamera => RevealScreen.instance.OrNull()?.tvCamera;
 
-    /// <summary>Whether a message is about the housemate followed; in the diary room every message is.</summary>
     /// <summary>
     /// Whether a line of the show is about the player: their name is the longest of the house's names in it, so that a
     /// line about "Farah P" is not taken for one about "Farah".

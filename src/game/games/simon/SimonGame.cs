@@ -118,7 +118,8 @@ public partial class SimonGame : IGame
     {
         if (gameUI is not { Interactable: true })
             return;
-        _countdownTime = MathF.Max(0, _countdownTime - Time.Delta);
+        // The house closes the question on its own clock: slow frames mustn't stretch the time shown.
+        _countdownTime = MathF.Max(0, _countdownTime - Time.RealDelta);
         scrollText.ShowMessageOverWrite(TimeLeft(_countdownTime));
     }
 

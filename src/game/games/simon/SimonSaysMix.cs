@@ -34,9 +34,19 @@ public partial class SimonSaysMix : SimonGame
             Preload(items);
     }
 
-    public void ShowSequence(GameSequence sequence) =>
-        StartRoutine(PlaySequence([.. sequence.sequence ?? []], sequence));
+    public void ShowSequence(GameSequence sequence)
+    {
+        replaying?.Stop();
+        replayed = [.. sequence.sequence ?? []];
+        replaying = StartRoutine(PlaySequence(replayed, sequence));
+    }
 
+    /// <summary>The sequence being read out, and the reading, until its buttons are made.</summary>
+    List<string> replayed = [];
+    Routine? replaying;
+
+    // The reading keeps the house's pace in real seconds: the frame clock is capped, and falls behind it when frames
+    // are slow, which left the player's buttons still unmade when the house asked for their choice.
     IEnumerator<Wait> PlaySequence(List<string> items, GameSequence sequence)
     {
         for (var i = 0; i < items.Count; i++)
@@ -45,10 +55,16 @@ public partial class SimonSaysMix : SimonGame
             scrollText.ShowMessage(spoken);
             PollyRequests.Instance.RequestSentence(spoken, SetPosition, Speech);
             var timing = sequence.timings is { } timings && i < timings.Length ? timings[i] : 0;
-            yield return Wait.Seconds((timing + sequence.delayBetweenMessages) * 0.001f);
+            yield return Wait.RealSeconds((timing + sequence.delayBetweenMessages) * 0.001f);
         }
+        MakeButtons(items);
+    }
+
+    void MakeButtons(List<string> items)
+    {
+        replaying = null;
         if (!_localPlayerInGame)
-            yield break;
+            return;
         var container = items.Count > MostInAColumn ? gridLayout : vertLayout;
         foreach (var item in items)
         {
@@ -71,6 +87,12 @@ public partial class SimonSaysMix : SimonGame
 
     public override void OnWaitingForInput(GameAwaitingInput input)
     {
+        // Asked before the reading is done: the choice is the player's now, so the buttons come at once.
+        if (replaying is { IsRunning: true } reading)
+        {
+            reading.Stop();
+            MakeButtons(replayed);
+        }
         foreach (var button in liveButtons)
             button.SetActive(true);
         base.OnWaitingForInput(input);
@@ -97,6 +119,8 @@ public partial class SimonSaysMix : SimonGame
 
     void ClearButtons()
     {
+        replaying?.Stop();
+        replaying = null;
         vertLayout.ClearChildren();
         gridLayout.ClearChildren();
         liveButtons.Clear();

@@ -60,6 +60,7 @@ public static class GameEventProcessor
     static void completedGame(House house, Json e)
     {
         var (game, housemates) = (GameOf(house, e), house.SubjectsOf(e));
+        game.winnerId = e["data"]["winnerId"].Text ?? "";
         if (e["data"]["exploded"].Bool)
             game.onExploded?.Invoke(housemates);
         game.onCompletedGame?.Invoke(housemates);

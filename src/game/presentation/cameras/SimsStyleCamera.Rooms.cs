@@ -121,8 +121,7 @@ public sealed partial class SimsStyleCamera
         // Another shot has the picture, a game's or a show's: the room on show is the one it films. Once the player's
         // game is over and the house camera has the picture again, the house view comes back to the player, wherever
         // it was left.
-        var shot =
-            cameraBrain.TimelineShot ?? (cameraBrain.Live is { } live && live != houseVirtualCamera ? live : null);
+        var shot = ShotOnShow;
         var isAGameShot = shot is not null && IsAGameShot(shot);
         _showedAGame |= isAGameShot;
         if (_showedAGame && !isAGameShot && GameManager.instance.OrNull()?.GetPlayingGame() is null)
@@ -149,9 +148,22 @@ public sealed partial class SimsStyleCamera
 
     bool _showedAGame;
 
-    static bool IsAGameShot(VirtualCamera shot) =>
-        GameManager.instance.OrNull()?.GetGamesInProgress().Values.Any(game => game.GetGameCams().Contains(shot))
-        == true;
+    /// <summary>The shot that has the picture in place of the house camera's, a game's or a show's, if one has.</summary>
+    public VirtualCamera? ShotOnShow =>
+        cameraBrain.TimelineShot ?? (cameraBrain.Live is { } live && live != houseVirtualCamera ? live : null);
+
+    /// <summary>The house camera is sent to look at the set by the television, as the player's game begins.</summary>
+    public bool IsOnTheSet => _viewMode == ViewMode.RevealMode;
+
+    static bool IsAGameShot(VirtualCamera shot)
+    {
+        if (GameManager.instance.OrNull() is not { } games)
+            return false;
+        foreach (var game in games.GetGamesInProgress().Values)
+            if (game.GetGameCams().Contains(shot))
+                return true;
+        return false;
+    }
 
     void EnterRoom(string room)
     {

@@ -11,7 +11,7 @@ public sealed partial class MyHouseScreen : Component
     Routine? recheck;
 
     /// <summary>The player has asked to go in, and the house is on its way.</summary>
-    public bool IsEntering => enterPressed;
+    public bool IsEntering => enterPressed || IsEntranceOnStage;
 
     static SettingsManager Settings => SettingsManager.instance;
     static LoadingScreenOpaque Loading => LoadingScreenOpaque.instance;
@@ -47,6 +47,9 @@ public sealed partial class MyHouseScreen : Component
 
     public void RefreshView()
     {
+        // The house entry goes on when the entrance show is over.
+        if (IsEntranceOnStage)
+            return;
         var (hasHouse, isWaiting) = (Settings.hasHouseAssigned(), Settings.isWaitingForHouse());
         if (Client.instance.isGuest)
             TurnAway();
@@ -69,6 +72,8 @@ public sealed partial class MyHouseScreen : Component
 
     public void StartHouseEntry()
     {
+        if (IsEntranceOnStage)
+            return;
         if (HouseManager.instance.CurrentHouse is not null)
         {
             RefreshView();
@@ -106,6 +111,11 @@ public sealed partial class MyHouseScreen : Component
 
     void Enter(HouseSummary house)
     {
+        if (IsEntranceDue(house))
+        {
+            StageEntrance(house);
+            return;
+        }
         if (house.tier is >= 1 and <= HighestTier)
         {
             var scene = HouseScene.OfTier(house.tier);

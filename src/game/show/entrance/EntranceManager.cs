@@ -72,9 +72,12 @@ public sealed class EntranceManager : Component
             || !contestantScreenInfo.TryGetValue(players[contestantIndex].name, out var info)
         )
             return;
-        contestantAge.Text = info.age.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // An age that the profile doesn't give is left off rather than shown as 0.
+        contestantAge.Text = info.age > 0 ? info.age.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
         contestantName.Text = info.name;
         contestantLocation.Text = info.location;
+        // The location's line, with its pin, goes when there is no location to put on it.
+        contestantLocation.Owner.Parent?.SetActive(info.location != "");
         contestants[contestantIndex].Animator.SetTrigger(animatorTriggers[contestantIndex]);
     }
 
@@ -84,12 +87,12 @@ public sealed class EntranceManager : Component
             s_instance = this;
     }
 
-    void Remember(Player player, Profile profile)
-    {
-        if (profile.answers.Count == 0)
-            return;
-        contestantScreenInfo.TryAdd(player.name, new(profile.age, player.name, profile.answers.Values.Last()));
-    }
+    // The profile's questions are optional: a contestant who has answered none is still presented, by name and age.
+    void Remember(Player player, Profile profile) =>
+        contestantScreenInfo.TryAdd(
+            player.name,
+            new(profile.age, player.name, profile.answers.Count == 0 ? "" : profile.answers.Values.Last())
+        );
 
     IEnumerator<Wait> PlayThenReport()
     {

@@ -7,6 +7,7 @@ namespace Halvenor;
 /// </summary>
 public sealed class StageFloor : Component
 {
+    /// <summary>Where the floor lies, about the stage's own place.</summary>
     public required Bounds bounds;
 
     NavMeshApplier? laid;
@@ -25,7 +26,8 @@ public sealed class StageFloor : Component
     IEnumerator<Wait> Bake()
     {
         isBaking = true;
-        var build = Navigation.Build(Navigation.CollectSources(bounds, Layers.Everything), bounds);
+        var about = new Bounds(Owner.Position + bounds.Center, bounds.Size);
+        var build = Navigation.Build(Navigation.CollectSources(about, Layers.Everything), about);
         yield return Wait.Until(() => build.IsDone);
         isBaking = false;
         // The stage may have been put away while its floor was being baked.

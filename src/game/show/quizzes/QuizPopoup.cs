@@ -37,6 +37,9 @@ public sealed partial class QuizPopoup : UIItem
     int multipleChoiceAnswer;
     float movedOnByClickAt = float.MinValue;
 
+    /// <summary>The key that last cut a line short, which may still be down as the next field opens.</summary>
+    Key? movedOnByKey;
+
     public static QuizPopoup Instance => s_instance;
 
     public Rectangle header { get; private set; } = null!;
@@ -107,7 +110,7 @@ public sealed partial class QuizPopoup : UIItem
         while (Time.RealElapsed < end)
         {
             yield return Wait.Frame;
-            if (WasAnythingPressed())
+            if (WasAnythingPressed(out movedOnByKey))
                 break;
         }
         skipHint?.SetActive(false);
@@ -133,11 +136,15 @@ public sealed partial class QuizPopoup : UIItem
         }
     }
 
-    static bool WasAnythingPressed()
+    static bool WasAnythingPressed(out Key? key)
     {
+        key = null;
         foreach (var input in Input.Events)
             if (input.Kind is InputKind.KeyDown or InputKind.PointerDown)
+            {
+                key = input.Kind == InputKind.KeyDown ? input.Key : null;
                 return true;
+            }
         return false;
     }
 
@@ -163,7 +170,20 @@ public sealed partial class QuizPopoup : UIItem
         field.Placeholder?.Text = placeholder;
         field.Owner.SetActive(true);
         continueButton.SetActive(true);
-        field.Focus();
+        StartRoutine(FocusOnceLetGo(field));
+    }
+
+    /// <summary>
+    /// Gives the field the keyboard once the key that cut the last line short is up, so that a space pressed to go on,
+    /// or its repeats, is not typed into the answer.
+    /// </summary>
+    IEnumerator<Wait> FocusOnceLetGo(TextField field)
+    {
+        while (movedOnByKey is { } key && Input.IsHeld(key))
+            yield return Wait.Frame;
+        movedOnByKey = null;
+        if (field.Owner.IsActive)
+            field.Focus();
     }
 
     string CloseField(TextField field)

@@ -52,6 +52,39 @@ public sealed partial class DataController
             (playerProfileKeyBest, inputQuestionsBest.Text),
             (playerProfileKeyWorst, inputQuestionsWorst.Text)
         );
+        CarryIntoTheProfile(
+            ("Film", inputQuestionsMovies.Text),
+            ("Music", inputQuestionsBands.Text),
+            ("Books", inputQuestionsBooks.Text)
+        );
+    }
+
+    /// <summary>
+    /// The questions that the profile's own answers ask too take the player's answers from here, so that the profile
+    /// doesn't ask them again: each that was answered and differs from the profile's goes to the server in one request.
+    /// </summary>
+    static void CarryIntoTheProfile(params ReadOnlySpan<(string Title, string Text)> answers)
+    {
+        var (client, settings) = (Client.instance.OrNull(), SettingsManager.instance.OrNull());
+        if (client is not { isUser: true } || settings is null)
+            return;
+        var held = settings.getProfile()?.quizAnswers ?? [];
+        var changed = new List<QuizAnswer>();
+        foreach (var (title, typed) in answers)
+        {
+            var text = typed.Trim();
+            if (text != "" && held.FindLast(answer => answer.title == title)?.answer != text)
+                changed.Add(
+                    new QuizAnswer
+                    {
+                        title = title,
+                        answer = text,
+                        type = "choice",
+                    }
+                );
+        }
+        if (changed.Count > 0)
+            client.HR.UpdateProfile(changed, settings.SetProfile);
     }
 
     /// <summary>

@@ -35,6 +35,7 @@ public sealed partial class DataController
     // Each of these is followed directly by an id.
     public const string publicVoteVotedKey = "publicVoteVotedKey";
     public const string eventSeenKey = "eventSeenKey";
+    public const string entranceSeenKey = "entranceSeenKey";
     public const string catchUpClipSeenKey = "catchUpClipSeenKey";
     public const string catchUpLogSeenKey = "catchUpLogSeenKey";
 

@@ -72,6 +72,11 @@ public sealed partial class DataManager
 
     public bool GetEventSeen(string eventId) => IsMarked(eventSeenKey + eventId);
 
+    /// <summary>The stage show that presents a new house's contestants has played for the house.</summary>
+    public void SetEntranceSeen(string houseId) => Save(entranceSeenKey + houseId, 1);
+
+    public bool GetEntranceSeen(string houseId) => IsMarked(entranceSeenKey + houseId);
+
     public void SetClipSeen(string clipId) => Save(catchUpClipSeenKey + clipId, 1);
 
     public bool GetClipSeen(string clipId) => IsMarked(catchUpClipSeenKey + clipId);

@@ -81,8 +81,10 @@ public sealed class ScaleOverlayCanvasForDevice : ScreenListener
     {
         var scaler = Require<CanvasScaler>();
         scaler.ReferenceSize = null;
-        scaler.ScaleFactor = size.Y < size.X ? size.X / 740 * 0.65f : size.X / 665 * 1.3f;
+        scaler.ScaleFactor = FactorFor(size);
     }
+
+    public static float FactorFor(Vector2 size) => size.Y < size.X ? size.X / 740 * 0.65f : size.X / 665 * 1.3f;
 }
 
 /// <summary>Keeps a corner button at the margins that suit the device and the way it is held.</summary>

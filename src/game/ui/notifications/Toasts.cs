@@ -113,9 +113,12 @@ public sealed class OnScreenNotice : Component, ITimedLife
 
     Vector2? home;
 
+    /// <summary>How much of the notice shows by its own time, whatever a shop over it hides.</summary>
+    float fading;
+
     public void FireOnTime(float time)
     {
-        canvasGroup.Alpha = 1;
+        canvasGroup.Alpha = fading = 1;
         StandClear();
         disappearing?.Stop();
         disappearing = Routine.Start(Disappear(time));
@@ -125,8 +128,11 @@ public sealed class OnScreenNotice : Component, ITimedLife
     public void PutAway()
     {
         disappearing?.Stop();
-        canvasGroup.Alpha = 0;
+        canvasGroup.Alpha = fading = 0;
     }
+
+    // The house's news belongs to the house: an open shop's sheet, which the player is reading, stands over it.
+    protected override void OnLateUpdate() => canvasGroup.Alpha = ShopPanel.IsAnyOnShow ? 0 : fading;
 
     /// <summary>
     /// Moves the notice from where it was put, down the screen and to either side, to the first place where it covers
@@ -197,6 +203,6 @@ public sealed class OnScreenNotice : Component, ITimedLife
     IEnumerator<Wait> Disappear(float time)
     {
         yield return Wait.Seconds(time / 2);
-        yield return Wait.For(Ramp.Up(time / 2, t => canvasGroup.Alpha = 1 - t));
+        yield return Wait.For(Ramp.Up(time / 2, t => fading = 1 - t));
     }
 }

@@ -155,6 +155,8 @@ sealed partial class Competitions(OpenHouse house) : HouseFeature, ICompetitionH
                 gameId = game.Id,
                 housemateIds = game.Named.Select(player => player.Id),
                 exploded = game.Exploded,
+                // An exploded round lists those it caught, not the winner, who is named here either way.
+                winnerId = game.Winner?.Id ?? "",
             }
         );
         var powers = house.Feature<PowerObjects>();

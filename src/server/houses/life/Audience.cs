@@ -37,6 +37,9 @@ sealed class Audience(OpenHouse house) : HouseFeature
         house.TellSpectators("newChatMessage", new { message = line });
     }
 
+    /// <summary>The words of the spectators' latest lines, oldest first.</summary>
+    public IEnumerable<string> Latest(int count) => lines.TakeLast(count).Select(line => line.Text);
+
     public void React(string reaction, int count = 1) =>
         house.Tell("spectatorReactions", new { reactions = new Dictionary<string, int> { [reaction] = count } });
 

@@ -32,6 +32,7 @@ sealed class Presence(OpenHouse house) : HouseFeature
         if (resident.InHouse)
             return;
         resident.InHouse = true;
+        house.World.Houses.Members.Change(Member.IdOf(house.Id, resident.Id), member => member.Entered = true);
         house.Tell("enteredHouse", new { housemate = resident });
         Entered?.Invoke(resident);
     }

@@ -18,6 +18,9 @@ public sealed class Game
     /// <summary>Who it started with, once it has; a game shown after its start picks it up from here.</summary>
     public List<Housemate>? startedWith;
 
+    /// <summary>Who won, once it is over: none where nobody did.</summary>
+    public string winnerId = "";
+
     public Action<GameCountdown>? onCountdown;
     public Action? onUpdate;
     public Action<Housemate>? onJoin;

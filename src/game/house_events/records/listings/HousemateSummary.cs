@@ -11,6 +11,9 @@ public sealed class HousemateSummary
     public bool online;
     public bool won;
 
+    /// <summary>One of the first housemates, who moved in as the house opened and is still to come through its door.</summary>
+    public bool openingNight;
+
     public HousemateSummary() { }
 
     public HousemateSummary(Json data) => update(data);
@@ -25,5 +28,6 @@ public sealed class HousemateSummary
         evicted = data["evicted"].Bool;
         online = data["online"].Bool;
         won = data["won"].Bool;
+        openingNight = data["openingNight"].Bool;
     }
 }
