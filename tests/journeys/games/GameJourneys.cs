@@ -123,7 +123,7 @@ static partial class GameJourneys
     }
 
     /// <summary>Listens to each sequence and the question, then taps the item asked for, or another to lose.</summary>
-    static void Remember(Game game, bool win)
+    internal static void Remember(Game game, bool win)
     {
         var (sequence, question, asked) = (Array.Empty<string>(), "", false);
         List<Housemate> named = [];

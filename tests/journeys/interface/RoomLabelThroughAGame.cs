@@ -41,13 +41,19 @@ static class RoomLabelThroughAGame
 
         Step("the game over, the house view comes back to the player");
         Until(() => GameManager.instance.GetPlayingGame() is null, seconds: 150, what: "the game to end");
-        Until(() => !game.GetGameCams().Contains(camera.cameraBrain.Live!), seconds: 20, what: "the house view back");
+        // The game's closing shot, on its set, may stand a while after its last move.
+        Until(
+            () => camera.cameraBrain.Live == camera.houseVirtualCamera,
+            seconds: 30,
+            what: "the house view back after the game's closing shot"
+        );
         Until(
             () => FloorPlan.RoomAt(camera.cameraRoot.Position).Name == Here(),
             seconds: 5,
             what: $"the house camera back in the player's room, the {Here()}, not the {FloorPlan.RoomAt(camera.cameraRoot.Position).Name}"
         );
         Names(Here(), "the player's room, on show");
+        BackToThePlayer.ExpectThePlayerFilmed("the dance");
         Picture("room-label-after-the-dance");
     }
 }

@@ -5,7 +5,8 @@ namespace Halvenor;
 /// stands between the camera and the room it shows, over that room's floor on screen, fades to a ghost of itself and
 /// lets taps through to the room, and fills in again as soon as it no longer stands there. A piece of the room shown
 /// never gives way, nor one hung on a wall, which goes with its wall. While every wall is wanted (a reveal, a room's
-/// own camera, a watched house) every piece stands. It changes nothing but how solid a piece is drawn and whether rays
+/// own camera, a watched house) every piece stands, except that a game's or the show's shot has the pieces between
+/// its lens and the faces it films give way. It changes nothing but how solid a piece is drawn and whether rays
 /// pass through it, so what the game shows, hides or switches off on a piece meanwhile is kept when it fills in again.
 /// </summary>
 public sealed class ForegroundHider : Component
@@ -157,13 +158,150 @@ public sealed class ForegroundHider : Component
     {
         Refresh();
         var shown = ShownRoom(out var camera);
-        if (shown is not null)
+        var isFilming = shown is null && FindFilmedFaces(out camera);
+        if (shown is not null || isFilming)
             FindWanted();
+        // Lines to the faces meet the pieces' triangles, so they are looked at a few times a second, and each piece
+        // keeps its answer in between.
+        var looksAtFaces = isFilming && ++sinceFacesLookedAt >= FacesLookedAtEvery;
+        if (looksAtFaces)
+            sinceFacesLookedAt = 0;
         foreach (var (piece, parts) in pieces)
             parts.Step(
-                shown is not null && piece.Exists() && !wanted.Contains(piece) && StandsInTheWay(parts, shown, camera!),
+                piece.Exists()
+                    && !wanted.Contains(piece)
+                    && (
+                        shown is not null
+                            ? StandsInTheWay(parts, shown, camera!)
+                            : isFilming && (looksAtFaces ? HidesAFace(parts, camera!) : parts.IsGivingWay)
+                    ),
                 Time.Delta
             );
+    }
+
+    /// <summary>How high a housemate's face stands over their feet, in metres of a housemate of normal size.</summary>
+    const float FaceHeight = 1.5f;
+
+    /// <summary>How far to either side of a face's middle its cheeks are looked at, in metres.</summary>
+    const float FaceHalfWidth = 0.12f;
+
+    /// <summary>A piece this much nearer the lens than a face, or less, stands beside it rather than before it.</summary>
+    const float BesideAFace = 0.4f;
+
+    readonly List<Vector3> faces = [];
+
+    /// <summary>How many frames apart the lines to the filmed faces are looked at.</summary>
+    const int FacesLookedAtEvery = 6;
+
+    int sinceFacesLookedAt = FacesLookedAtEvery;
+
+    /// <summary>
+    /// While a game's or the show's shot has the picture (neither the house view nor a room's own camera), the faces of
+    /// the housemates in it: any piece of the house between the lens and one of them gives way, as for the house view.
+    /// The set the game stands on never does.
+    /// </summary>
+    bool FindFilmedFaces(out Camera? camera)
+    {
+        camera = null;
+        faces.Clear();
+        if (
+            SimsStyleCamera.instance.OrNull() is not { } house
+            || (house.cameraBrain.TimelineShot ?? house.cameraBrain.Live) is not { } shot
+            || shot == house.houseVirtualCamera
+            || RoomCamera.IsAnyShowing
+            || HouseManager.instance.OrNull() is not { CurrentHouse: not (null or WatchingHouse or ClipHouse) } manager
+        )
+            return false;
+        camera = house.SeenCamera;
+        if (!camera.Enabled)
+            return false;
+        var across = camera.Owner.Right * FaceHalfWidth;
+        foreach (var player in manager.GetPlayers())
+        {
+            if (!player.Exists() || !player.Owner.IsActive || !player.IsOnStage)
+                continue;
+            var face = player.Owner.Position + Vector3.Up * (FaceHeight * player.Owner.LocalScale.Y);
+            var seen = camera.WorldToScreenPoint(face);
+            if (seen.Z <= camera.Near || seen.X < 0 || seen.Y < 0 || seen.X > Screen.Width || seen.Y > Screen.Height)
+                continue;
+            faces.Add(face);
+            faces.Add(face - across);
+            faces.Add(face + across);
+        }
+        FindTheSets(manager);
+        return faces.Count > 0;
+    }
+
+    readonly HashSet<string> setPieces = [];
+
+    void FindTheSets(HouseManager manager)
+    {
+        setPieces.Clear();
+        foreach (var game in manager.CurrentHouse!.games.Values)
+        foreach (var ids in game.config.furnitureIds.Values)
+            setPieces.UnionWith(ids);
+    }
+
+    /// <summary>Whether a piece is drawn across the line from the lens to a filmed face, short of the face.</summary>
+    bool HidesAFace(Piece parts, Camera camera)
+    {
+        if (parts.owner.Get<FurnitureItem>() is { } item && setPieces.Contains(item.furnitureID))
+            return false;
+        var eye = camera.Owner.Position;
+        foreach (var part in parts.renderers)
+        {
+            if (part is not MeshRenderer { Mesh: { } mesh } || !part.Exists())
+                continue;
+            var box = part.Bounds;
+            foreach (var face in faces)
+            {
+                var reach = Vector3.Distance(eye, face) - BesideAFace;
+                if (
+                    box.IntersectRay(new(eye, face - eye), out var along)
+                    && along < reach
+                    && Meets(part, mesh, eye, face, reach)
+                )
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Whether a ray from the lens toward a face meets one of a part's triangles, from either side, within reach.</summary>
+    static bool Meets(Renderer part, Mesh mesh, Vector3 eye, Vector3 face, float reach)
+    {
+        var toLocal = part.Owner.WorldToLocal;
+        var (from, to) = (Vector3.Transform(eye, toLocal), Vector3.Transform(face, toLocal));
+        var (direction, scale) = (
+            Vector3.Normalize(to - from),
+            Vector3.Distance(from, to) / Vector3.Distance(eye, face)
+        );
+        var length = reach * scale;
+        var (vertices, indices) = (mesh.Vertices, mesh.Indices);
+        for (var i = 0; i + 2 < mesh.IndexCount; i += 3)
+        {
+            var (a, b, c) = (
+                vertices[indices[i]].Position,
+                vertices[indices[i + 1]].Position,
+                vertices[indices[i + 2]].Position
+            );
+            var (ab, ac) = (b - a, c - a);
+            var p = Vector3.Cross(direction, ac);
+            var det = Vector3.Dot(ab, p);
+            if (MathF.Abs(det) < 1e-9f)
+                continue;
+            var offset = from - a;
+            var u = Vector3.Dot(offset, p) / det;
+            if (u < 0 || u > 1)
+                continue;
+            var q = Vector3.Cross(offset, ab);
+            var v = Vector3.Dot(direction, q) / det;
+            if (v < 0 || u + v > 1)
+                continue;
+            if (Vector3.Dot(ac, q) / det is > 0 and var along && along < length)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>

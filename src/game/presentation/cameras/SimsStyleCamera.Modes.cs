@@ -227,7 +227,8 @@ public sealed partial class SimsStyleCamera
         switch (mode)
         {
             case ViewMode.HouseMode:
-                if (_viewMode == ViewMode.OusideMode && LocalHousemate is { } housemate)
+                // Back from the outside or from the television, the house view finds the player where they are now.
+                if (_viewMode is ViewMode.OusideMode or ViewMode.RevealMode && LocalHousemate is { } housemate)
                     FocusOntoPlayer(housemate.Owner);
 
                 // Inverted limits hold the distance at the first of them.
