@@ -10,6 +10,9 @@ public sealed partial class ChatViewController
     /// </summary>
     static string confidantId = "";
 
+    /// <summary>The place among the house's avatars, as they stand now, of the one whispered to; −1 when they are gone.</summary>
+    static int houseMateIndex => Runtime.GetPlayers().ToList().FindIndex(player => player.playerID == confidantId);
+
     public SceneObject? topBarPrivateChatUserBarObject;
     public SceneObject? topBarPrivateChatOverviewBarObject;
     public Label? topBarPrivateChatUserName;
@@ -141,7 +144,7 @@ public sealed partial class ChatViewController
         var players = Runtime.GetPlayers().ToList();
         if (players.Count < 2 || Runtime.currentHouse is not LiveHouse)
             return null;
-        var index = players.FindIndex(player => player.playerID == confidantId);
+        var index = houseMateIndex;
         if (index < 0 && IsConfidantMomentarilyAway)
             return null;
         index = (Math.Max(index, 0) + direction + players.Count) % players.Count;
