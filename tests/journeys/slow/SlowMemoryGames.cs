@@ -66,7 +66,10 @@ static class SlowMemoryGames
             var shown = game.gameUI!.Owner.DepthFirst(controls)!.Children.Where(one => one.IsActive).ToList();
             Expect(shown.Count > 0, $"the {controls.ToLowerInvariant()} out as the house asks");
             var counts = Counts(game, display);
-            Expect(counts.All(left => left >= 10), $"each count near the house's 12 s, not {string.Join(", ", counts)}");
+            Expect(
+                counts.All(left => left >= 10),
+                $"each count near the house's 12 s, not {string.Join(", ", counts)}"
+            );
             if (round == 1)
             {
                 Picture($"slow-{kind}");
@@ -75,7 +78,10 @@ static class SlowMemoryGames
                     Stage.Current.Step(SlowFrame);
                 var later = Counts(game, display);
                 for (var i = 0; i < counts.Count; i++)
-                    Expect(later[i] <= counts[i] - 5, $"a count down from {counts[i]} s by six seconds, not at {later[i]} s");
+                    Expect(
+                        later[i] <= counts[i] - 5,
+                        $"a count down from {counts[i]} s by six seconds, not at {later[i]} s"
+                    );
             }
             var before = picked;
             Click(shown[0]);
