@@ -26,7 +26,8 @@ static class SlowMemoryGames
         Compete(kind, [Myself, Housemates[0]], botSkill: 1);
         Until(() => HouseManager.instance.CurrentHouse!.games.Count == 1, what: "the game to be created");
         var record = HouseManager.instance.CurrentHouse!.games.Values.Single();
-        var (asked, over, picked) = (false, false, 0);
+        var (put, asked, over, picked) = (false, false, false, 0);
+        record.onShowMessage += message => put |= message.messages[^1].Contains("came");
         record.onWaitingForInput += _ => asked = true;
         record.onCorrectChoice += housemate => picked += housemate.id == Myself.playerID ? 1 : 0;
         record.onExploded += those => picked += those.Any(one => one.id == Myself.playerID) ? 1 : 0;
@@ -53,7 +54,15 @@ static class SlowMemoryGames
                 if (waited > 90)
                     Fail("waited 90 s for the house to ask");
                 Stage.Current.Step(SlowFrame);
+                // Once the house has put its question, the banner says it until the house asks, with no item of the
+                // order read over it.
+                var banner = BannerTexts(game);
+                Expect(
+                    !put || asked || banner.Any(text => text.Contains("came")),
+                    $"the question on the banner, not {string.Join(" | ", banner)}"
+                );
             }
+            put = false;
             if (over)
                 break;
             asked = false;
@@ -90,13 +99,18 @@ static class SlowMemoryGames
         Until(() => HouseManager.instance.CurrentHouse!.games.Count == 0, seconds: 60, what: "the game cleared away");
     }
 
+    static List<string> BannerTexts(SimonGame game) =>
+        [
+            .. game
+                .scrollText.Owner.GetAllInChildren<Label>()
+                .Where(label => label.Owner.IsActive)
+                .Select(label => label.Text),
+        ];
+
     /// <summary>The whole seconds left on the banner's count and, for the bomb, on its own display.</summary>
     static List<int> Counts(SimonGame game, BoomGoesTheBombGame_BombItem? display)
     {
-        var banner = game
-            .scrollText.Owner.GetAllInChildren<Label>()
-            .Where(label => label.Owner.IsActive)
-            .Select(label => label.Text)
+        var banner = BannerTexts(game)
             .LastOrDefault(text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^\d+:\d\d$"));
         Expect(banner is not null, "a count on the banner");
         var parts = banner!.Split(':');
