@@ -3,8 +3,6 @@ namespace Halvenor.Journeys;
 /// <summary>The dance-off played in a window whose frames come slowly.</summary>
 static class SlowDance
 {
-    const float SlowFrame = 0.6f;
-
     /// <summary>
     /// A round over slow frames: the moves are all shown by the time the house says go, so that the banner keeps its
     /// "Go!" while the player dances them back on the pad.
@@ -18,22 +16,19 @@ static class SlowDance
         var record = HouseManager.instance.CurrentHouse!.games.Values.Single();
         var asked = false;
         record.onWaitingForInput += _ => asked = true;
-        for (var waited = 0f; !asked; waited += SlowFrame)
-        {
-            if (waited > 90)
-                Fail("waited 90 s for the house to say go");
-            Stage.Current.Step(SlowFrame);
-        }
+        SlowFrames.Until(() => asked, "the house to say go");
         Step("the house says go over slow frames");
-        for (var frame = 0; frame < 4; frame++)
-        {
-            Stage.Current.Step(SlowFrame);
-            var banner = game.messageBox!.Owner.GetAllInChildren<Label>()
-                .Where(label => label.Owner.IsActive)
-                .Select(label => label.Text)
-                .ToList();
-            Expect(banner.Contains("Go!"), $"\"Go!\" kept on the banner, not {string.Join(" | ", banner)}");
-        }
+        SlowFrames.For(
+            2.4f,
+            each: () =>
+            {
+                var banner = game.messageBox!.Owner.GetAllInChildren<Label>()
+                    .Where(label => label.Owner.IsActive)
+                    .Select(label => label.Text)
+                    .ToList();
+                Expect(banner.Contains("Go!"), $"\"Go!\" kept on the banner, not {string.Join(" | ", banner)}");
+            }
+        );
         Picture("slow-dance");
     }
 }

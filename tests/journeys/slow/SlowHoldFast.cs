@@ -3,8 +3,6 @@ namespace Halvenor.Journeys;
 /// <summary>Hold-fast played in a window whose frames come slowly.</summary>
 static class SlowHoldFast
 {
-    const float SlowFrame = 0.6f;
-
     /// <summary>
     /// The player takes hold and keeps the button held over twenty seconds of slow frames, past the house's grace: the
     /// house hears them still holding and doesn't drop them.
@@ -27,12 +25,14 @@ static class SlowHoldFast
         MoveTo(button.Position.XY);
         PressButton();
         Step("holding on over slow frames");
-        for (var held = 0f; held < 20; held += SlowFrame)
-        {
-            MoveTo(button.Position.XY);
-            Stage.Current.Step(SlowFrame);
-            Expect(fellAfter is null, $"the player still holding, not dropped after {fellAfter} s");
-        }
+        SlowFrames.For(
+            20,
+            each: () =>
+            {
+                Expect(fellAfter is null, $"the player still holding, not dropped after {fellAfter} s");
+                MoveTo(button.Position.XY);
+            }
+        );
         Picture("slow-hold-fast");
         ReleaseButton();
         Until(() => fellAfter is not null, seconds: 30, what: "the player's fall once they let go");

@@ -3,10 +3,6 @@ namespace Halvenor.Journeys;
 /// <summary>The bomb and the dunk tank played in a window whose frames come slowly.</summary>
 static class SlowMemoryGames
 {
-    // A frame of a busy window drawn in software: longer than the frame clock's cap, so the game's own clock falls
-    // behind the house's.
-    const float SlowFrame = 0.6f;
-
     /// <summary>
     /// Every round of each game over slow frames: when the house asks, its question is on the monitor rather than an
     /// item of the order still being read, the player's wires or pins are all out, and each count on screen starts
@@ -49,24 +45,25 @@ static class SlowMemoryGames
 
         for (var round = 1; !over; round++)
         {
-            for (var waited = 0f; !asked && !over; waited += SlowFrame)
-            {
-                if (waited > 90)
-                    Fail("waited 90 s for the house to ask");
-                Stage.Current.Step(SlowFrame);
-                // Once the house has put its question, the banner says it until the house asks, with no item of the
-                // order read over it.
-                var banner = BannerTexts(game);
-                Expect(
-                    !put || asked || banner.Any(text => text.Contains("came")),
-                    $"the question on the banner, not {string.Join(" | ", banner)}"
-                );
-            }
+            // Once the house has put its question, the banner says it until the house asks, with no item of the order
+            // read over it.
+            SlowFrames.Until(
+                () => asked || over,
+                "the house to ask",
+                each: () =>
+                {
+                    var banner = BannerTexts(game);
+                    Expect(
+                        !put || asked || banner.Any(text => text.Contains("came")),
+                        $"the question on the banner, not {string.Join(" | ", banner)}"
+                    );
+                }
+            );
             put = false;
             if (over)
                 break;
             asked = false;
-            Stage.Current.Step(SlowFrame);
+            SlowFrames.For(SlowFrames.Frame);
             Step($"round {round} of {kind}, as the house asks");
             Expect(
                 monitor.countDownText.Text.Contains("came"),
@@ -83,8 +80,7 @@ static class SlowMemoryGames
             {
                 Picture($"slow-{kind}");
                 // Six seconds of slow frames: each count goes down by the house's seconds, not the frame clock's.
-                for (var frame = 0; frame < 10; frame++)
-                    Stage.Current.Step(SlowFrame);
+                SlowFrames.For(6);
                 var later = Counts(game, display);
                 for (var i = 0; i < counts.Count; i++)
                     Expect(

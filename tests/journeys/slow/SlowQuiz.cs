@@ -3,8 +3,6 @@ namespace Halvenor.Journeys;
 /// <summary>The personal quiz played in a window whose frames come slowly.</summary>
 static class SlowQuiz
 {
-    const float SlowFrame = 0.6f;
-
     /// <summary>
     /// A question over slow frames: its ring counts down by the house's seconds, so that it shows no time the house no
     /// longer allows, and an answer tapped with time left is taken.
@@ -19,19 +17,13 @@ static class SlowQuiz
         GameQuestion? asked = null;
         record.onAskMultipleChoiceQuestion += question => asked = question;
         var game = (MultipleChoiceGame)GameManager.instance.GetPlayingGame()!;
-        for (var waited = 0f; asked is null; waited += SlowFrame)
-        {
-            if (waited > 90)
-                Fail("waited 90 s for a question");
-            Stage.Current.Step(SlowFrame);
-        }
-        Stage.Current.Step(SlowFrame);
+        SlowFrames.Until(() => asked is not null, "a question");
+        SlowFrames.For(SlowFrames.Frame);
         var first = SecondsShown(game);
         Expect(first >= asked!.timeToAnswer - 2, $"the ring near the question's {asked.timeToAnswer} s, not {first} s");
         Picture("slow-quiz");
         // Six seconds of slow frames: the ring goes down by the house's seconds, not the frame clock's.
-        for (var frame = 0; frame < 10; frame++)
-            Stage.Current.Step(SlowFrame);
+        SlowFrames.For(6);
         var later = SecondsShown(game);
         Expect(later <= first - 5, $"the ring down from {first} s by six seconds, not at {later} s");
     }
