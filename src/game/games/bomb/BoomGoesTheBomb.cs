@@ -70,12 +70,17 @@ public sealed class BoomGoesTheBomb : SimonGame
     /// <summary>The monitor and the voice share one list: the voice takes each item off as it speaks it.</summary>
     public void ShowSequence(GameSequence sequence)
     {
-        List<string> items = [.. sequence.sequence ?? []];
+        _reading = [.. sequence.sequence ?? []];
         TVAnnouncerController.instance.OrNull()?.ShowTVGame(gameTextIcon);
-        _monitorFurniture?.ShowSequence(items);
-        StartRoutine(SpeakSequence(items, SequenceStep, SetPosition));
+        _monitorFurniture?.ShowSequence(_reading);
+        ReadOut(SpeakSequence(_reading, SequenceStep, SetPosition));
         ShowWires(false);
     }
+
+    List<string> _reading = [];
+
+    // The monitor shows what is left to read: emptied, it gives way to the house's question.
+    protected override void OnReadingCut() => _reading.Clear();
 
     public override void OnWaitingForInput(GameAwaitingInput input)
     {

@@ -61,7 +61,8 @@ public sealed class BoomGoesTheBombGame_BombItem : Component
     {
         if (time <= 0)
             return;
-        time -= Time.Delta;
+        // The house times the wire in real seconds, which slow frames mustn't stretch.
+        time -= Time.RealDelta;
         countDownText.Owner.SetActive(true);
         countDownText.Text = time <= 0 ? NoTime : Clock(time);
     }

@@ -76,7 +76,7 @@ public sealed class BoomGoesTheBombGame_MonitorItem : Component
         while (items.Count > 0)
         {
             countDownText.Text = items[0].Replace('_', ' ');
-            yield return Wait.Seconds(SequenceStep);
+            yield return Wait.Frame;
         }
         yield return Wait.Seconds(SequenceStep);
         messageRoutine = null;

@@ -233,7 +233,8 @@ public partial class DanceDanceGame : IGame
                 next++;
             }
             yield return Wait.Frame;
-            timer += Time.Delta;
+            // The house shows each move for its own seconds, which slow frames mustn't stretch.
+            timer += Time.RealDelta;
         }
     }
 

@@ -72,7 +72,7 @@ public sealed class DunkTank : SimonGame
         PutPinBack();
         TVAnnouncerController.instance.OrNull()?.ShowTVGame(gameTextIcon);
         var voiceAt = _monitorFurniture?.Owner.Position ?? SetPosition;
-        StartRoutine(SpeakSequence([.. sequence.sequence ?? []], SequenceStep, voiceAt));
+        ReadOut(SpeakSequence([.. sequence.sequence ?? []], SequenceStep, voiceAt));
         ShowPins(false);
     }
 

@@ -5,13 +5,13 @@ static class HoldingTasks
 {
     const int FirstPings = 10;
     const float FirstPingGap = 0.5f;
-    const float Step = 0.1f;
-    const int StepsAPing = 5;
+    const float PingGap = 0.5f;
     const double SecondsBeforeCounting = 5;
 
     /// <summary>
-    /// Ten pings over the first five seconds of game time whatever the button does, then one every half second of real
-    /// time for as long as the button is held; the first release ends it.
+    /// Ten pings over the first five seconds whatever the button does, then one every half second for as long as the
+    /// button is held; the first release ends it. The house hears them on its own clock, so they keep real seconds: the
+    /// frame clock is capped, and a ping a fixed number of frames apart falls silent too long when frames are slow.
     /// </summary>
     public static IEnumerator<Wait> Ping(string gameId, SceneObject button, Func<bool> holding)
     {
@@ -19,16 +19,18 @@ static class HoldingTasks
         for (var ping = 0; ping < FirstPings; ping++)
         {
             if (ping > 0)
-                yield return Wait.Seconds(FirstPingGap);
+                yield return Wait.RealSeconds(FirstPingGap);
             HouseManager.instance.PingHoldGame(gameId);
         }
-        for (var step = 1; ; step++)
+        for (var pingAt = Time.RealElapsed + PingGap; ; )
         {
-            yield return Wait.RealSeconds(Step);
+            yield return Wait.Frame;
             if (!holding())
                 yield break;
-            if (step % StepsAPing == 0)
-                HouseManager.instance.PingHoldGame(gameId);
+            if (Time.RealElapsed < pingAt)
+                continue;
+            HouseManager.instance.PingHoldGame(gameId);
+            pingAt = Time.RealElapsed + PingGap;
         }
     }
 

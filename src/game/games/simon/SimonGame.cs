@@ -92,9 +92,35 @@ public partial class SimonGame : IGame
 
     public override void OnShowMessage(GameMessage message)
     {
+        CutReading();
         base.OnShowMessage(message);
         StartRoutine(ShowMessages(message));
     }
+
+    Routine? _reading;
+
+    /// <summary>Reads out the house's sequence, in place of any reading still running.</summary>
+    protected void ReadOut(IEnumerator<Wait> reading)
+    {
+        _reading?.Stop();
+        _reading = StartRoutine(reading);
+    }
+
+    /// <summary>
+    /// Ends a reading that the house has moved past. The frame clock is capped and falls behind the house's when
+    /// frames are slow, so a reading may still be going when the house puts its question or asks for the choice.
+    /// </summary>
+    protected void CutReading()
+    {
+        if (_reading is not { IsRunning: true } reading)
+            return;
+        reading.Stop();
+        _reading = null;
+        OnReadingCut();
+    }
+
+    /// <summary>What a family does with the rest of a reading cut short.</summary>
+    protected virtual void OnReadingCut() { }
 
     IEnumerator<Wait> ShowMessages(GameMessage message)
     {
@@ -109,6 +135,7 @@ public partial class SimonGame : IGame
 
     public virtual void OnWaitingForInput(GameAwaitingInput input)
     {
+        CutReading();
         gameUI?.Interactable = true;
         _tickingID = audioController.PlayLoopingSource(tickTick);
         _countdownTime = input.timeToAnswer;
@@ -176,7 +203,10 @@ public partial class SimonGame : IGame
 
     void StopTick() => audioController.StopSingleSFX(_tickingID);
 
-    /// <summary>Shows each item of a sequence on the banner and speaks it, with underscores read as spaces.</summary>
+    /// <summary>
+    /// Shows each item of a sequence on the banner and speaks it, with underscores read as spaces, at the house's pace
+    /// in real seconds.
+    /// </summary>
     protected IEnumerator<Wait> SpeakSequence(List<string> items, float step, Vector3 voiceAt)
     {
         while (items.Count > 0)
@@ -185,7 +215,7 @@ public partial class SimonGame : IGame
             scrollText.ShowMessage(spoken);
             PollyRequests.Instance.RequestSentence(spoken, voiceAt, Speech);
             items.RemoveAt(0);
-            yield return Wait.Seconds(step);
+            yield return Wait.RealSeconds(step);
         }
     }
 

@@ -36,17 +36,14 @@ public partial class SimonSaysMix : SimonGame
 
     public void ShowSequence(GameSequence sequence)
     {
-        replaying?.Stop();
         replayed = [.. sequence.sequence ?? []];
-        replaying = StartRoutine(PlaySequence(replayed, sequence));
+        ReadOut(PlaySequence(replayed, sequence));
     }
 
-    /// <summary>The sequence being read out, and the reading, until its buttons are made.</summary>
+    /// <summary>The sequence being read out, whose buttons are made once the reading ends.</summary>
     List<string> replayed = [];
-    Routine? replaying;
 
-    // The reading keeps the house's pace in real seconds: the frame clock is capped, and falls behind it when frames
-    // are slow, which left the player's buttons still unmade when the house asked for their choice.
+    // The reading keeps the house's pace in real seconds, so that the buttons are made by the time the house asks.
     IEnumerator<Wait> PlaySequence(List<string> items, GameSequence sequence)
     {
         for (var i = 0; i < items.Count; i++)
@@ -60,9 +57,11 @@ public partial class SimonSaysMix : SimonGame
         MakeButtons(items);
     }
 
+    // Cut short by the house moving on: the choice will be the player's, so the buttons are made at once.
+    protected override void OnReadingCut() => MakeButtons(replayed);
+
     void MakeButtons(List<string> items)
     {
-        replaying = null;
         if (!_localPlayerInGame)
             return;
         var container = items.Count > MostInAColumn ? gridLayout : vertLayout;
@@ -87,12 +86,7 @@ public partial class SimonSaysMix : SimonGame
 
     public override void OnWaitingForInput(GameAwaitingInput input)
     {
-        // Asked before the reading is done: the choice is the player's now, so the buttons come at once.
-        if (replaying is { IsRunning: true } reading)
-        {
-            reading.Stop();
-            MakeButtons(replayed);
-        }
+        CutReading();
         foreach (var button in liveButtons)
             button.SetActive(true);
         base.OnWaitingForInput(input);
@@ -119,8 +113,8 @@ public partial class SimonSaysMix : SimonGame
 
     void ClearButtons()
     {
-        replaying?.Stop();
-        replaying = null;
+        replayed = [];
+        CutReading();
         vertLayout.ClearChildren();
         gridLayout.ClearChildren();
         liveButtons.Clear();

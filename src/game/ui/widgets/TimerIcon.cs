@@ -32,7 +32,8 @@ public sealed class TimerIcon : Component
         var written = -1;
         for (var counter = 0f; counter < time; )
         {
-            counter += Time.Delta;
+            // The house closes the question on its own clock, which slow frames mustn't stretch.
+            counter += Time.RealDelta;
             UpdateValue(1 - counter / time);
             var left = (int)MathF.Round(time - counter);
             if (left != written)
