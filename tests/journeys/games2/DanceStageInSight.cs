@@ -48,21 +48,7 @@ static class DanceStageInSight
     static void AShortRowUpright(int count)
     {
         GivenInHouse(Account.InHouse);
-        CompetitionSteps.JoinCompetition<HeadOfHula>(
-            "danceDanceRevolutionHeadofhula",
-            0,
-            $"dance-short-row-{count}-marker",
-            few: count
-        );
-        var game = (DanceDanceGame)GameManager.instance.GetPlayingGame()!;
-        Until(() => game.Sequence.Count > 0, seconds: 60, what: "the dancers on their pads");
-        var record = HouseManager.instance.CurrentHouse!.getGame(game.ID)!;
-        var shots = CompetitionSteps.ShotsOf(record);
-        var dancers = HouseManager
-            .instance.GetPlayers()
-            .Where(player => record.config.playingHousemateIds.Contains(player.playerID) && player.Avatar is not null)
-            .ToList();
-        Expect(dancers.Count == count, $"{count} dancers, not {dancers.Count}");
+        var (_, shots, dancers) = Dancing($"dance-short-row-{count}-marker", count);
         foreach (var (width, height) in new[] { (720, 1280), (900, 1000) })
         {
             Step($"at {width}x{height}");
@@ -143,25 +129,26 @@ static class DanceStageInSight
         Bone.RightLeg,
     ];
 
-    static void EveryShotOfAFullStage(HouseTheme theme)
+    /// <summary>That many of the house, the player among them, dance on the stage, their moves begun.</summary>
+    static (Game Record, List<VirtualCamera> Shots, List<PlayerController> Dancers) Dancing(string marker, int count)
     {
-        GivenInHouse(Account.InHouse with { Tier = HouseTheme.All.ToList().IndexOf(theme) + 1 });
-        Expect(Housemates.Count == 7, $"a full house of eight, not {Housemates.Count + 1}");
-        CompetitionSteps.JoinCompetition<HeadOfHula>(
-            "danceDanceRevolutionHeadofhula",
-            0,
-            $"dance-stage-in-sight-{theme.Bundle}-marker",
-            everyone: true
-        );
+        CompetitionSteps.JoinCompetition<HeadOfHula>("danceDanceRevolutionHeadofhula", 0, marker, few: count);
         var game = (DanceDanceGame)GameManager.instance.GetPlayingGame()!;
         Until(() => game.Sequence.Count > 0, seconds: 60, what: "the dancers on their pads");
         var record = HouseManager.instance.CurrentHouse!.getGame(game.ID)!;
-        var shots = CompetitionSteps.ShotsOf(record);
         var dancers = HouseManager
             .instance.GetPlayers()
             .Where(player => record.config.playingHousemateIds.Contains(player.playerID) && player.Avatar is not null)
             .ToList();
-        Expect(dancers.Count == 8, $"eight dancers, not {dancers.Count}");
+        Expect(dancers.Count == count, $"{count} dancers, not {dancers.Count}");
+        return (record, CompetitionSteps.ShotsOf(record), dancers);
+    }
+
+    static void EveryShotOfAFullStage(HouseTheme theme)
+    {
+        GivenInHouse(Account.InHouse with { Tier = HouseTheme.All.ToList().IndexOf(theme) + 1 });
+        Expect(Housemates.Count == 7, $"a full house of eight, not {Housemates.Count + 1}");
+        var (record, shots, dancers) = Dancing($"dance-stage-in-sight-{theme.Bundle}-marker", 8);
         var set = record
             .config.furnitureIds.Values.SelectMany(ids => ids)
             .Select(id => FurnitureController.instance.GetFurnitureItem(id)!.Owner)
