@@ -8,14 +8,12 @@ static class CompetitionSteps
 
     /// <summary>Starts a game of that kind for the player and one housemate, taps its marker and plays.</summary>
     /// <param name="everyone">Every housemate plays, as in a full house's quiz.</param>
-    /// <param name="few">That many play, the player among them.</param>
     public static List<Housemate> JoinCompetition<T>(
         string kind,
         double botSkill,
         string picture,
         bool alone = false,
-        bool everyone = false,
-        int? few = null
+        bool everyone = false
     )
         where T : IGame
     {
@@ -26,8 +24,6 @@ static class CompetitionSteps
             {
                 kind,
                 players = alone ? [Myself.playerID]
-                : few is { } count
-                    ? [Myself.playerID, .. Housemates.Take(count - 1).Select(housemate => housemate.playerID)]
                 : everyone ? [Myself.playerID, .. Housemates.Select(housemate => housemate.playerID)]
                 : new[] { Myself.playerID, Housemates[0].playerID },
                 botSkill,

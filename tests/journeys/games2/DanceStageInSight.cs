@@ -25,92 +25,6 @@ static class DanceStageInSight
     [Journey("dance-stage-in-sight-keep")]
     static void InTheKeepGarden() => EveryShotOfAFullStage(HouseTheme.Keep);
 
-    [Journey("dance-short-row-2")]
-    static void TwoDancers() => AShortRowUpright(2);
-
-    [Journey("dance-short-row-3")]
-    static void ThreeDancers() => AShortRowUpright(3);
-
-    [Journey("dance-short-row-4")]
-    static void FourDancers() => AShortRowUpright(4);
-
-    /// <summary>
-    /// How tall the farthest dancer of a short row stands in each upright shot, ankles to the top of the head, as a
-    /// share of the picture's height: a row of four or fewer leaves room for each to fill nearly a fifth of it, four
-    /// abreast just under it in a near-square window, whose width they fill.
-    /// </summary>
-    const float FarthestOfAShortRow = 0.19f;
-
-    /// <summary>
-    /// A short row dances in a tall window and a near-square one: every shot frames each dancer whole and large, the
-    /// farthest a fifth of the picture tall, with no more than the usual band over their heads, and no two shots alike.
-    /// </summary>
-    static void AShortRowUpright(int count)
-    {
-        GivenInHouse(Account.InHouse);
-        var (_, shots, dancers) = Dancing($"dance-short-row-{count}-marker", count);
-        foreach (var (width, height) in new[] { (720, 1280), (900, 1000) })
-        {
-            Step($"at {width}x{height}");
-            ResizeWindow(width, height);
-            Linger(0.5f);
-            if (CanClick("Fold chat"))
-                Click("Fold chat");
-            var brain = SimsStyleCamera.instance.cameraBrain;
-            bool Holds(VirtualCamera shot)
-            {
-                foreach (var other in shots)
-                    other.Priority = other == shot ? int.MaxValue : IGame.Dropped;
-                return brain.Live == shot && !brain.IsBlending;
-            }
-            var picture = Rect.Between(Vector2.Zero, Screen.Size);
-            var band = shots[0].Owner.Require<KeepsItsWidth>().Clear!()!.Value;
-            List<string> faults = [];
-            foreach (var shot in shots)
-            {
-                Holds(shot);
-                Linger(0.3f);
-                Until(() => Holds(shot), seconds: 10, what: $"the \"{shot.Owner.Name}\" shot live");
-                Picture($"dance-short-row-{count}-{shot.Owner.Name.ToLowerInvariant()}-{width}x{height}");
-                var seen = dancers
-                    .Select(dancer => (dancer, Box: CompetitionSteps.Seen(shot, Body(dancer, feet: true).Boxes)))
-                    .ToList();
-                foreach (var (dancer, box) in seen.Where(each => !Inside(each.Box, picture)))
-                    faults.Add($"{dancer.playerName} not whole in the \"{shot.Owner.Name}\" shot");
-                var smallest = seen.Min(each => each.Box.Size.Y);
-                if (smallest < FarthestOfAShortRow * height)
-                    faults.Add(
-                        $"the \"{shot.Owner.Name}\" shot's farthest dancer {smallest / height:P0} of the picture tall, under {FarthestOfAShortRow:P0}"
-                    );
-                var over = band.Top * height - seen.Max(each => each.Box.Max.Y);
-                if (over > MostOverTheDancers * height)
-                    faults.Add($"{over / height:P0} of the \"{shot.Owner.Name}\" shot over the dancers' heads");
-            }
-            faults.AddRange(Alike(shots));
-            Expect(faults.Count == 0, string.Join("; ", faults));
-        }
-        ResizeWindow(1280, 720);
-    }
-
-    /// <summary>Two shots closer than this, in metres, and turned less than <see cref="LeastTurn"/> apart show one picture.</summary>
-    const float LeastApart = 1.5f;
-
-    const float LeastTurn = 20;
-
-    /// <summary>The pairs of shots that stand close and look the same way, as they stand now.</summary>
-    static IEnumerable<string> Alike(List<VirtualCamera> shots)
-    {
-        for (var i = 0; i < shots.Count; i++)
-        for (var j = i + 1; j < shots.Count; j++)
-        {
-            var (one, other) = (shots[i].Owner, shots[j].Owner);
-            var apart = Vector3.Distance(one.Position, other.Position);
-            var turn = MathF.Acos(Math.Clamp(Vector3.Dot(one.Forward, other.Forward), -1, 1)) * Maths.Rad2Deg;
-            if (apart < LeastApart && turn < LeastTurn)
-                yield return $"the \"{one.Name}\" and \"{other.Name}\" shots {apart:0.0} m and {turn:0}° apart";
-        }
-    }
-
     /// <summary>How near the lens a piece of the house counts as standing before it.</summary>
     const float NearTheLens = 4;
 
@@ -129,26 +43,25 @@ static class DanceStageInSight
         Bone.RightLeg,
     ];
 
-    /// <summary>That many of the house, the player among them, dance on the stage, their moves begun.</summary>
-    static (Game Record, List<VirtualCamera> Shots, List<PlayerController> Dancers) Dancing(string marker, int count)
-    {
-        CompetitionSteps.JoinCompetition<HeadOfHula>("danceDanceRevolutionHeadofhula", 0, marker, few: count);
-        var game = (DanceDanceGame)GameManager.instance.GetPlayingGame()!;
-        Until(() => game.Sequence.Count > 0, seconds: 60, what: "the dancers on their pads");
-        var record = HouseManager.instance.CurrentHouse!.getGame(game.ID)!;
-        var dancers = HouseManager
-            .instance.GetPlayers()
-            .Where(player => record.config.playingHousemateIds.Contains(player.playerID) && player.Avatar is not null)
-            .ToList();
-        Expect(dancers.Count == count, $"{count} dancers, not {dancers.Count}");
-        return (record, CompetitionSteps.ShotsOf(record), dancers);
-    }
-
     static void EveryShotOfAFullStage(HouseTheme theme)
     {
         GivenInHouse(Account.InHouse with { Tier = HouseTheme.All.ToList().IndexOf(theme) + 1 });
         Expect(Housemates.Count == 7, $"a full house of eight, not {Housemates.Count + 1}");
-        var (record, shots, dancers) = Dancing($"dance-stage-in-sight-{theme.Bundle}-marker", 8);
+        CompetitionSteps.JoinCompetition<HeadOfHula>(
+            "danceDanceRevolutionHeadofhula",
+            0,
+            $"dance-stage-in-sight-{theme.Bundle}-marker",
+            everyone: true
+        );
+        var game = (DanceDanceGame)GameManager.instance.GetPlayingGame()!;
+        Until(() => game.Sequence.Count > 0, seconds: 60, what: "the dancers on their pads");
+        var record = HouseManager.instance.CurrentHouse!.getGame(game.ID)!;
+        var shots = CompetitionSteps.ShotsOf(record);
+        var dancers = HouseManager
+            .instance.GetPlayers()
+            .Where(player => record.config.playingHousemateIds.Contains(player.playerID) && player.Avatar is not null)
+            .ToList();
+        Expect(dancers.Count == 8, $"eight dancers, not {dancers.Count}");
         var set = record
             .config.furnitureIds.Values.SelectMany(ids => ids)
             .Select(id => FurnitureController.instance.GetFurnitureItem(id)!.Owner)
@@ -213,7 +126,7 @@ static class DanceStageInSight
             foreach (var shot in shots)
                 CompetitionSteps.ExpectClearOfTheInterfaceInEveryShot(
                     [shot],
-                    [.. upright ? [] : new[] { words }, .. framed[shot].Select(dancer => Body(dancer))],
+                    [.. upright ? [] : new[] { words }, .. framed[shot].Select(Body)],
                     whole: true
                 );
             List<string> faults = [];
@@ -353,15 +266,10 @@ static class DanceStageInSight
         Expect(met > 0, $"no ray across the garden's fence meets it among {house.Count} pieces of the house");
     }
 
-    /// <summary>A box round a dancer as posed, round the joints, with a head's top of hair, and the ankles where asked.</summary>
-    static (string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes) Body(
-        PlayerController dancer,
-        bool feet = false
-    )
+    /// <summary>A box round a dancer as posed, round the joints, with a head's top of hair.</summary>
+    static (string What, IReadOnlyList<(Vector3 Min, Vector3 Max)> Boxes) Body(PlayerController dancer)
     {
-        var joints = (feet ? (Bone[])[.. Seen, Bone.LeftFoot, Bone.RightFoot] : Seen)
-            .Select(bone => dancer.Avatar!.Owner.DepthFirst(bone.ToString())!.Position)
-            .ToList();
+        var joints = Seen.Select(bone => dancer.Avatar!.Owner.DepthFirst(bone.ToString())!.Position).ToList();
         var head = dancer.Avatar!.Owner.DepthFirst(nameof(Bone.Head))!.Position;
         var (low, high) = (joints.Aggregate(Vector3.Min), joints.Aggregate(Vector3.Max));
         var margin = new Vector3(0.1f, 0, 0.1f);

@@ -103,59 +103,48 @@ public partial class DanceDanceGame
         var stage = _setFurniture!.Owner;
         var front = Level(stage.Forward);
         var row = new Row(pads);
-        var candidates = new List<(float Score, Pose Pose, int End)>();
-        // A short row is small enough to be framed from before it as well, halfway along it from either end.
-        var nearest = pads.Count <= WholeRowUpright ? -MathF.Floor(Vector3.Distance(first, last) / 2) : 1;
-        var farthestSeen = pads.Count <= WholeRowUpright ? FarthestOfAShortRow : FarthestSeen;
-        foreach (var (end, outward, side) in new[] { (first, -along, 0), (last, along, 1) })
-            for (var beyond = nearest; beyond <= 14; beyond += 1)
+        var candidates = new List<(float Score, Pose Pose)>();
+        foreach (var (end, outward) in new[] { (first, -along), (last, along) })
+            for (var beyond = 1f; beyond <= 14; beyond += 1)
             for (var aside = -2f; aside <= 8; aside += 1)
             for (var high = 2.5f; high <= 9; high += 0.5f)
             {
                 var eye = end + outward * beyond + front * aside + Vector3.UnitY * high;
                 if (
                     IsOverTheKeptGround(eye)
-                    && Framed(eye, row, aspect, (band.Foot, top), farthestSeen) is { } framed
+                    && Framed(eye, row, aspect, (band.Foot, top)) is { } framed
                     && MathF.Abs(Vector3.Dot(Level(Vector3.Transform(Vector3.UnitZ, framed.Pose.Facing)), along))
                         <= SquarestAlong
                 )
-                    candidates.Add((framed.Score, framed.Pose, side));
+                    candidates.Add(framed);
             }
         var set = _thisGame
             .config.furnitureIds.Values.SelectMany(ids => ids)
             .Select(id => FurnitureController.instance.GetFurnitureItem(id).OrNull()?.Owner)
             .OfType<SceneObject>()
             .ToList();
-        List<(Pose Pose, int End)> chosen = [];
-        var best = candidates.OrderByDescending(candidate => candidate.Score).ToList();
-        // The first two shots look from each end of the row where both ends allow one, and every further shot stands
-        // well away from those before it, or, where the ground allows no more, nearer.
+        List<Pose> chosen = [];
+        var best = candidates
+            .OrderByDescending(candidate => candidate.Score)
+            .Select(candidate => candidate.Pose)
+            .ToList();
+        // Each further shot stands well away from those before it, or, where the ground allows no more, nearer.
         // Whether each sees the row, looked at once: the rays are the dearest part of the search.
         var sees = new bool?[best.Count];
-        foreach (
-            var (apart, eachEnd) in (ReadOnlySpan<(float, bool)>)
-                [(ApartAlong, true), (ApartAlong, false), (ApartAlong / 2, false), (ApartAlong / 5, false)]
-        )
+        foreach (var apart in (ReadOnlySpan<float>)[ApartAlong, ApartAlong / 2, ApartAlong / 5])
             for (var i = 0; i < best.Count; i++)
             {
-                var (_, pose, end) = best[i];
+                var pose = best[i];
                 if (chosen.Count == 3)
-                    return [.. chosen.Select(each => each.Pose)];
+                    return [.. chosen];
                 if (
-                    !(eachEnd && chosen.Count == 1 && chosen[0].End == end)
-                    && !chosen.Exists(other => Vector3.Distance(other.Pose.At, pose.At) < apart)
+                    !chosen.Exists(other => Vector3.Distance(other.At, pose.At) < apart)
                     && (sees[i] ??= SeesTheRow(pose, pads, set, aspect))
                 )
-                    chosen.Add((pose, end));
+                    chosen.Add(pose);
             }
-        return [.. chosen.Select(each => each.Pose)];
+        return [.. chosen];
     }
-
-    /// <summary>
-    /// Smaller than this share of the picture's height, the farthest dancer of a short row is smaller than the room
-    /// the row leaves them: four dancers or fewer stand near enough to the lens for each to be seen well.
-    /// </summary>
-    const float FarthestOfAShortRow = 0.2f;
 
     bool IsOverTheKeptGround(Vector3 eye)
     {
@@ -200,13 +189,7 @@ public partial class DanceDanceGame
     /// wide a lens, or have one dancer's head behind another.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static (float Score, Pose Pose)? Framed(
-        Vector3 eye,
-        Row row,
-        float aspect,
-        (float Foot, float Top) band,
-        float farthestSeen
-    )
+    static (float Score, Pose Pose)? Framed(Vector3 eye, Row row, float aspect, (float Foot, float Top) band)
     {
         var points = row.Bodies.AsSpan();
         var facing = Quaternion.LookRotation(row.Middle - eye);
@@ -238,10 +221,10 @@ public partial class DanceDanceGame
                 smallest,
                 Spread(row.Body(i), eye, facing) is var (_, _, a, b) ? (b - a) / (2 * half) : 0
             );
-        if (smallest < farthestSeen || HidesAHead(row, eye, facing))
+        if (smallest < FarthestSeen || HidesAHead(row, eye, facing))
             return null;
         var fill = (top - bottom) / (2 * half * (band.Top - band.Foot));
-        return (fill * MathF.Min(1, smallest / (2 * farthestSeen)), new(eye, facing, lens));
+        return (fill * MathF.Min(1, smallest / (2 * FarthestSeen)), new(eye, facing, lens));
     }
 
     /// <summary>Whether a nearer dancer stands across much of the head of one behind them, as the lens sees them.</summary>

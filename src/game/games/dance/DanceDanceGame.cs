@@ -62,16 +62,10 @@ public partial class DanceDanceGame : IGame
         {
             _loseCam = cameras.Find("LoseCam")?.Get<VirtualCamera>();
             _gameCams = [.. cameras.GetAllInChildren<VirtualCamera>().Where(camera => camera != _loseCam)];
-            var pads = game.config.furnitureIds.GetValueOrDefault("padIds")?.Length ?? 0;
-            var back = StandBack(pads);
-            foreach (var shot in _gameCams)
-            {
-                if (back > 0)
+            var back = StandBack(game.config.furnitureIds.GetValueOrDefault("padIds")?.Length ?? 0);
+            if (back > 0)
+                foreach (var shot in _gameCams)
                     StandBack(shot, back);
-                // A short row fills a tall picture only looked at from near, before or along it: framed as a long row is.
-                if (pads is > 1 and <= WholeRowUpright && shot.Owner.Get<KeepsItsWidth>() is { } keeps)
-                    keeps.Upright = aspect => AlongTheRow(shot, keeps, aspect);
-            }
         }
     }
 
